@@ -1,0 +1,22 @@
+namespace Vardok.Platform;
+
+/// <summary>How a motion spreads over its time.</summary>
+public enum Ease
+{
+    Linear,
+    InQuad,
+    OutQuad,
+    InOutQuad,
+    InCubic,
+    OutCubic,
+    InOutCubic,
+    InSine,
+    OutSine,
+    InOutSine,
+    InExpo,
+    OutExpo,
+    InBack,
+    OutBack,
+    OutBounce,
+    Step,
+}

@@ -1,0 +1,23 @@
+namespace Vardok.Platform;
+
+/// <summary>An event without an argument.</summary>
+public class Signal : SignalBase<Action>
+{
+    public void Invoke()
+    {
+        var added = Added;
+        Authored?.Invoke();
+        added?.Invoke();
+    }
+}
+
+/// <summary>An event with one argument.</summary>
+public class Signal<T> : SignalBase<Action<T>>
+{
+    public void Invoke(T argument)
+    {
+        var added = Added;
+        Authored?.Invoke(argument);
+        added?.Invoke(argument);
+    }
+}
