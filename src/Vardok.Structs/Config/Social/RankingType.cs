@@ -1,0 +1,8 @@
+namespace Vardok.Structs.Config;
+
+/// <summary>Who is ranked.</summary>
+public enum RankingType
+{
+    Player = 1,
+    Alliance = 2,
+}

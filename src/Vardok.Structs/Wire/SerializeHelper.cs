@@ -1,0 +1,71 @@
+using System.Text;
+
+namespace Vardok.Structs.Helper;
+
+/// <summary>Turns records and envelopes into wire text and back: JSON, gzip, cipher, Base64.</summary>
+/// <remarks>Malformed input of every kind fails with an <see cref="InvalidDataException"/>.</remarks>
+public static class SerializeHelper
+{
+    /// <summary>The cipher shared with the peer; unless one is given, that of the settings file beside the program.</summary>
+    public static WireCipher Cipher
+    {
+        get => field ??= WireCipher.FromSettingsFile(Path.Combine(AppContext.BaseDirectory, "settings.json"));
+        set;
+    }
+
+    /// <summary>Writes an object by its own class; compression applies only together with encryption.</summary>
+    public static string Serialize(object obj, bool isEncryption, bool isCompress)
+    {
+        var json = JsonMapper.ToJson(obj);
+        return isEncryption ? AESCrypt(json, isCompress) : json;
+    }
+
+    public static object Deserialize(string json, Type t, bool isEncryption, bool isCompress) =>
+        JsonMapper.ToObject(isEncryption ? AESDecrypt(json, isCompress) : json, t);
+
+    public static T Deserialize<T>(string json, bool isEncryption, bool isCompress) =>
+        (T)Deserialize(json, typeof(T), isEncryption, isCompress);
+
+    /// <summary>Writes an object, running its hook first if it is a record.</summary>
+    public static string StructSerialize(object obj, bool isEncryption, bool isCompress)
+    {
+        (obj as BaseVardokStruct)?.BeforeSerialize();
+        return Serialize(obj, isEncryption, isCompress);
+    }
+
+    /// <summary>Reads an object, running its hook afterwards if it is a record.</summary>
+    public static object StructDeserialize(string json, Type t, bool isEncryption, bool isCompress)
+    {
+        var result = Deserialize(json, t, isEncryption, isCompress);
+        (result as BaseVardokStruct)?.AfterDeserialize();
+        return result;
+    }
+
+    public static T StructDeserialize<T>(string json, bool isEncryption, bool isCompress)
+        where T : BaseVardokStruct => (T)StructDeserialize(json, typeof(T), isEncryption, isCompress);
+
+    public static string AESCrypt(string str, bool isCompress)
+    {
+        var bytes = Encoding.UTF8.GetBytes(str);
+        return Convert.ToBase64String(Cipher.Encipher(isCompress ? Gzip.Compress(bytes) : bytes));
+    }
+
+    /// <summary>Deciphers a text, which without compression ends in one NUL for each byte of padding.</summary>
+    public static string AESDecrypt(string str, bool isCompress)
+    {
+        var bytes = Cipher.Decipher(FromBase64(str));
+        return Encoding.UTF8.GetString(isCompress ? Gzip.Decompress(bytes) : bytes);
+    }
+
+    private static byte[] FromBase64(string text)
+    {
+        try
+        {
+            return Convert.FromBase64String(text);
+        }
+        catch (FormatException error)
+        {
+            throw new InvalidDataException("The text is not Base64.", error);
+        }
+    }
+}
