@@ -1,7 +1,7 @@
 namespace Vardok.Structs;
 
 /// <summary>An amount of each of the four gift goods.</summary>
-public class GiftStruct : BaseVardokStruct
+public class GiftStruct : BaseVardokStruct, IAmounts<GiftType>
 {
     public int Flower;
     public int Wear;

@@ -1,7 +1,7 @@
 namespace Vardok.Structs;
 
 /// <summary>An amount of each of the three resources.</summary>
-public class ResourceStruct : BaseVardokStruct
+public class ResourceStruct : BaseVardokStruct, IAmounts<ResourceType>
 {
     public int Oil;
     public int Metal;

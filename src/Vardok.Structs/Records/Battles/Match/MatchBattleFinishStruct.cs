@@ -1,0 +1,81 @@
+namespace Vardok.Structs;
+
+/// <summary>Reports a match-battle attack; the answer adds the rewards and the alliances' standing.</summary>
+public class MatchBattleFinishStruct : BaseBattleFinishStruct
+{
+    public List<LootResourceFromProduction> LootResourcesFromProduction = null!;
+    public List<LootGiftFromProduction> LootGiftsFromProduction = null!;
+    public int Ring;
+    public ResourceStruct Resource = new();
+    public GiftStruct Gift = new();
+
+    /// <summary>One tank id for every defending unit destroyed.</summary>
+    public List<long> LostDefenseVardoks = null!;
+    public AllianceStruct Alliance = null!;
+    public AllianceStruct EnemyAlliance = null!;
+    public int AllianceStarBeforeBattle;
+    public int AllianceStarAfterBattle;
+    public int EnemyObtaindeStar;
+    public int TotalStar;
+    public bool IsMatchBattleFinished;
+    public bool UsedSupport;
+
+    public static MatchBattleFinishStruct FinishFactory(
+        long battleId,
+        int star,
+        int destructionRate,
+        ResourceStruct lootResourceFromStorage,
+        List<LootResourceFromProduction> lootResourcesFromProduction,
+        GiftStruct lootGiftFromStorage,
+        List<LootGiftFromProduction> lootGiftsFromProduction,
+        List<SallyUserVardok> sallyUserVardoks,
+        List<LostUserVardok> lostUserVardoks,
+        List<long> loseUserCharacterIds,
+        List<UseSkill> useSkills,
+        List<DestroyBuilding> destroyBuildings,
+        List<long> lostDefenseVardoks,
+        FinishType finishType,
+        int time,
+        bool usedSupport
+    ) =>
+        new()
+        {
+            BattleId = battleId,
+            Star = star,
+            DestructionRate = destructionRate,
+            LootResourceFromStorage = lootResourceFromStorage,
+            LootResourcesFromProduction = lootResourcesFromProduction,
+            LootGiftFromStorage = lootGiftFromStorage,
+            LootGiftsFromProduction = lootGiftsFromProduction,
+            SallyUserVardoks = sallyUserVardoks,
+            LostUserVardoks = lostUserVardoks,
+            LoseUserCharacterIds = loseUserCharacterIds,
+            UseSkills = useSkills,
+            DestroyBuildings = destroyBuildings,
+            LostDefenseVardoks = lostDefenseVardoks,
+            FinishType = finishType,
+            Time = time,
+            UsedSupport = usedSupport,
+            RequestCode = MatchBattleFinishStructRequestCode.Finish,
+        };
+
+    /// <summary>The resources taken from one production building.</summary>
+    public class LootResourceFromProduction
+    {
+        public long userBuildingId;
+        public ResourceStruct resource = null!;
+    }
+
+    /// <summary>The gifts taken from one production building.</summary>
+    public class LootGiftFromProduction
+    {
+        public long userBuildingId;
+        public GiftStruct gift = null!;
+    }
+}
+
+/// <summary>The requests made with a <see cref="MatchBattleFinishStruct"/>.</summary>
+public class MatchBattleFinishStructRequestCode : StructRequestCode
+{
+    public const int Finish = 3;
+}

@@ -1,0 +1,52 @@
+namespace Vardok.Structs;
+
+/// <summary>Reports a stage battle; the answer adds what it unlocked and earned.</summary>
+public class SingleBattleFinishStruct : BaseBattleFinishStruct
+{
+    public int StageId;
+    public SingleBattleAreaRewardStruct? AreaClearReward;
+    public SingleBattleAreaRewardStruct? AreaCompleteReward;
+    public string? UnlockAreaName;
+    public int UnlockStageId;
+
+    public bool HasAreaClearReward => AreaClearReward != null;
+
+    public bool HasAreaCompleteReward => AreaCompleteReward != null;
+
+    public static SingleBattleFinishStruct FinishFactory(
+        long battleId,
+        int star,
+        int destructionRate,
+        ResourceStruct lootResourceFromStorage,
+        GiftStruct lootGiftFromStorage,
+        List<SallyUserVardok> sallyUserVardoks,
+        List<LostUserVardok> lostUserVardoks,
+        List<long> loseUserCharacterIds,
+        List<UseSkill> useSkills,
+        List<DestroyBuilding> destroyBuildings,
+        FinishType finishType,
+        int time
+    ) =>
+        new()
+        {
+            BattleId = battleId,
+            Star = star,
+            DestructionRate = destructionRate,
+            LootResourceFromStorage = lootResourceFromStorage,
+            LootGiftFromStorage = lootGiftFromStorage,
+            SallyUserVardoks = sallyUserVardoks,
+            LostUserVardoks = lostUserVardoks,
+            LoseUserCharacterIds = loseUserCharacterIds,
+            UseSkills = useSkills,
+            DestroyBuildings = destroyBuildings,
+            FinishType = finishType,
+            Time = time,
+            RequestCode = SingleBattleFinishStructRequestCode.Finish,
+        };
+}
+
+/// <summary>The requests made with a <see cref="SingleBattleFinishStruct"/>.</summary>
+public class SingleBattleFinishStructRequestCode : StructRequestCode
+{
+    public const int Finish = 3;
+}
