@@ -1,0 +1,15 @@
+namespace Vardok.Platform;
+
+/// <summary>A colour in four bytes, as vertices carry it; the channels are not multiplied by alpha.</summary>
+public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
+{
+    public static Color32 White => new(255, 255, 255);
+
+    public static implicit operator Color32(Color color) =>
+        new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+
+    public static implicit operator Color(Color32 color) =>
+        new(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
+
+    static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);
+}
