@@ -1,0 +1,24 @@
+namespace Vardok.Platform;
+
+/// <summary>A master group with named groups below it; each exposes its gain as "&lt;name&gt;Volume", in decibels.</summary>
+public sealed class AudioMixer : Asset
+{
+    const string Master = "Master";
+
+    readonly AudioMixerGroup[] groups;
+
+    public AudioMixer(params string[] groupNames)
+    {
+        var master = new AudioMixerGroup(Master, null);
+        groups = [master, .. groupNames.Select(name => new AudioMixerGroup(name, master))];
+    }
+
+    /// <summary>The group with a path such as "Master/Bgm".</summary>
+    public AudioMixerGroup? FindGroup(string path) => Array.Find(groups, group => group.Path == path);
+
+    public void SetFloat(string parameter, float decibels) => Exposing(parameter).Decibels = decibels;
+
+    public float GetFloat(string parameter) => Exposing(parameter).Decibels;
+
+    AudioMixerGroup Exposing(string parameter) => groups.Single(group => group.Name + "Volume" == parameter);
+}

@@ -1,0 +1,136 @@
+namespace Vardok.Platform;
+
+/// <summary>The ground as a square of cell-centred nodes around the origin, each with a tag and a penalty.</summary>
+/// <remarks>No node is unwalkable: what stands on the ground only makes it dear.</remarks>
+public sealed class GridGraph
+{
+    public const int StraightCost = 1000;
+    public const int DiagonalCost = 1414;
+
+    readonly int[] penalties;
+    readonly byte[] tags;
+    readonly int[] costs;
+    readonly int[] distances;
+    readonly PriorityQueue<int, long> frontier = new();
+
+    public GridGraph(int side, float nodeSize, int initialPenalty)
+    {
+        Side = side;
+        NodeSize = nodeSize;
+        InitialPenalty = initialPenalty;
+        penalties = new int[side * side];
+        tags = new byte[side * side];
+        costs = new int[side * side];
+        distances = new int[side * side];
+        Reset();
+    }
+
+    public int Side { get; }
+
+    public float NodeSize { get; }
+
+    public int InitialPenalty { get; }
+
+    /// <summary>A point off the map snaps to the nearest node.</summary>
+    public int NodeAt(Vector3 point) => CellOf(point.X) + CellOf(point.Z) * Side;
+
+    public Vector3 PositionOf(int node) =>
+        new((node % Side + 0.5f - Side / 2f) * NodeSize, 0, (node / Side + 0.5f - Side / 2f) * NodeSize);
+
+    public int TagOf(int node) => tags[node];
+
+    public int PenaltyOf(int node) => penalties[node];
+
+    internal void Reset()
+    {
+        Array.Fill(penalties, InitialPenalty);
+        Array.Clear(tags);
+    }
+
+    /// <summary>Updates the nodes inside the polygon, or the nearest one when it is too small to hold any.</summary>
+    internal void Update(ReadOnlySpan<Vector2> polygon, Vector3 center, int? tag, int penaltyDelta)
+    {
+        Vector2 min = center.XZ,
+            max = min;
+        foreach (var point in polygon)
+        {
+            min = Vector2.Min(min, point);
+            max = Vector2.Max(max, point);
+        }
+        var any = false;
+        for (var z = CellOf(min.Y); z <= CellOf(max.Y); z++)
+        for (var x = CellOf(min.X); x <= CellOf(max.X); x++)
+        {
+            if (!Contains(polygon, PositionOf(x + z * Side).XZ))
+                continue;
+            any = true;
+            Update(x + z * Side, tag, penaltyDelta);
+        }
+        if (!any)
+            Update(NodeAt(center), tag, penaltyDelta);
+    }
+
+    /// <summary>For every node, the neighbour that lies next on its cheapest way to the goal; the goal names itself.</summary>
+    /// <remarks>
+    /// A step costs its length plus the penalty and tag cost of the node that it enters. A diagonal step also pays the
+    /// dearer tag of the two nodes that it squeezes between, since a vehicle cannot slip past a corner.
+    /// </remarks>
+    internal ushort[] Flood(int goal, ReadOnlySpan<int> tagCosts)
+    {
+        for (var node = 0; node < costs.Length; node++)
+            costs[node] = tags[node] < tagCosts.Length ? tagCosts[tags[node]] : 0;
+        var next = new ushort[costs.Length];
+        Array.Fill(distances, int.MaxValue);
+        distances[goal] = 0;
+        next[goal] = (ushort)goal;
+        frontier.Enqueue(goal, goal);
+
+        // The priority holds the distance above the node, so that ties go by node and the result never varies.
+        while (frontier.TryDequeue(out var node, out var priority))
+        {
+            if (priority >> 16 != distances[node])
+                continue;
+            var (z, x) = Math.DivRem(node, Side);
+            var entered = distances[node] + Math.Max(0, penalties[node]) + costs[node];
+            for (var dz = z > 0 ? -1 : 0; dz <= (z < Side - 1 ? 1 : 0); dz++)
+            for (var dx = x > 0 ? -1 : 0; dx <= (x < Side - 1 ? 1 : 0); dx++)
+            {
+                var neighbour = node + dx + dz * Side;
+                var distance =
+                    entered
+                    + (
+                        dx == 0 || dz == 0
+                            ? StraightCost
+                            : DiagonalCost + Math.Max(costs[node + dx], costs[node + dz * Side])
+                    );
+                if (distance >= distances[neighbour])
+                    continue;
+                distances[neighbour] = distance;
+                next[neighbour] = (ushort)node;
+                frontier.Enqueue(neighbour, (long)distance << 16 | (uint)neighbour);
+            }
+        }
+        return next;
+    }
+
+    static bool Contains(ReadOnlySpan<Vector2> polygon, Vector2 point)
+    {
+        var inside = false;
+        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
+        {
+            var (a, b) = (polygon[i], polygon[j]);
+            if (a.Y > point.Y != b.Y > point.Y && point.X < a.X + (b.X - a.X) * (point.Y - a.Y) / (b.Y - a.Y))
+                inside = !inside;
+        }
+        return inside;
+    }
+
+    int CellOf(float coordinate) => Math.Clamp(Maths.FloorToInt(coordinate / NodeSize + Side / 2f), 0, Side - 1);
+
+    void Update(int node, int? tag, int penaltyDelta)
+    {
+        penalties[node] += penaltyDelta;
+        if (tag is { } given)
+            tags[node] = (byte)given;
+    }
+}

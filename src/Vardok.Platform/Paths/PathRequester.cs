@@ -1,0 +1,32 @@
+namespace Vardok.Platform;
+
+/// <summary>Asks the active path finder for ways on behalf of one vehicle, with that vehicle's costs.</summary>
+public sealed class PathRequester : Component
+{
+    /// <summary>What entering a node costs on top of its length and penalty, by the node's tag.</summary>
+    public int[] TagCosts { get; set; } = [];
+
+    static PathFinder Finder => PathFinder.Active ?? throw new InvalidOperationException("The map has no path finder.");
+
+    /// <summary>Starts a flood over the ground; it finishes, and calls back, in the path finder's next step.</summary>
+    public FloodSearch StartFlood(Vector3 goal, Action<FloodSearch> onFinished)
+    {
+        var search = new FloodSearch(Finder.Ground, goal);
+        Finder.Enqueue(() =>
+        {
+            search.Run(TagCosts);
+            onFinished(search);
+        });
+        return search;
+    }
+
+    /// <summary>
+    /// Starts a search on the point graph. The callback always comes in the path finder's next step, with the objects
+    /// on the way, or with none when the graph is empty.
+    /// </summary>
+    public void StartPointPath(Vector3 start, Vector3 goal, Action<IReadOnlyList<SceneObject>> onFinished)
+    {
+        var points = Finder.Points;
+        Finder.Enqueue(() => onFinished(points.FindPath(start, goal)));
+    }
+}

@@ -1,0 +1,72 @@
+namespace Vardok.Platform;
+
+/// <summary>Queries over the enabled colliders, filtered by the layer of each collider's own object.</summary>
+public static class Physics
+{
+    /// <summary>
+    /// Writes the colliders that the solid sphere touches, in order of creation, and gives their number. With radius 0
+    /// they are those that contain the point.
+    /// </summary>
+    public static int OverlapSphere(Vector3 center, float radius, Span<Collider> results, int mask = Layers.All)
+    {
+        var found = Host.System<ColliderGrid>().Near(center, radius, mask);
+        var count = 0;
+        for (var i = 0; i < found.Count; i++)
+            if (found[i].Overlaps(center, radius))
+                found[count++] = found[i];
+        found.RemoveRange(count, found.Count - count);
+        found.Sort(static (a, b) => a.Serial - b.Serial);
+        count = Math.Min(count, results.Length);
+        for (var i = 0; i < count; i++)
+            results[i] = found[i];
+        return count;
+    }
+
+    /// <summary>
+    /// Every collider that the segment enters, by distance and then in order of creation. The direction may have any
+    /// length; a collider that contains the origin is not reported.
+    /// </summary>
+    public static RayHit[] CastAll(Vector3 origin, Vector3 direction, float length, int mask = Layers.All)
+    {
+        var hits = Collect(origin, direction, length, mask);
+        hits.Sort(Compare);
+        return [.. hits];
+    }
+
+    /// <summary>The first hit of <see cref="CastAll"/>.</summary>
+    public static bool Cast(
+        Vector3 origin,
+        Vector3 direction,
+        out RayHit hit,
+        float length = float.PositiveInfinity,
+        int mask = Layers.All
+    )
+    {
+        var hits = Collect(origin, direction, length, mask);
+        hits.Sort(Compare);
+        hit = hits.Count > 0 ? hits[0] : default;
+        return hits.Count > 0;
+    }
+
+    static int Compare(RayHit a, RayHit b) =>
+        a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Serial - b.Collider.Serial;
+
+    static List<RayHit> Collect(Vector3 origin, Vector3 direction, float length, int mask)
+    {
+        const float Farthest = 1e5f;
+        var hits = Host.System<HitBuffer>();
+        hits.Clear();
+        direction = direction.Normalized;
+        if (direction == Vector3.Zero || !(length > 0))
+            return hits;
+        foreach (
+            var collider in Host.System<ColliderGrid>()
+                .Along(origin, origin + direction * MathF.Min(length, Farthest), mask)
+        )
+            if (collider.IsEntered(origin, direction, out var distance) && distance <= length)
+                hits.Add(new RayHit(collider, origin + direction * distance, distance));
+        return hits;
+    }
+
+    sealed class HitBuffer : List<RayHit>;
+}
