@@ -1,0 +1,86 @@
+namespace Vardok.Client;
+
+/// <summary>The counted lock that keeps the player's hands off the screen, and the cover that fades over it.</summary>
+public sealed partial class ModalService : SingletonComponent<ModalService>
+{
+    private SceneObject screen = null!;
+    private int count;
+    private int fadeCount;
+
+    public bool IsLocked => count > 0;
+
+    /// <summary>Blocks input and shows the loading indicator until the result is disposed.</summary>
+    public LockObject ScopeLock() => new(this);
+
+    public void Lock()
+    {
+        if (LoadingService.Valid)
+        {
+            LoadingService.Instance.IncrementApi();
+            LoadingService.Instance.IncrementDownload();
+        }
+
+        SetCount(count + 1);
+    }
+
+    public void Unlock()
+    {
+        if (LoadingService.Valid)
+        {
+            LoadingService.Instance.DecrementApi();
+            LoadingService.Instance.DecrementDownload();
+        }
+
+        SetCount(Math.Max(0, count - 1));
+    }
+
+    /// <summary>Darkens the screen. The cover shows only under a lock, so hold one until <see cref="FadeIn"/>.</summary>
+    public IEnumerator FadeOut()
+    {
+        if (++fadeCount > 1)
+            yield break;
+
+        using (ScopeLock())
+            yield return screen.GetComponent<ITransitionEffect>()!.In();
+    }
+
+    /// <summary>Clears the screen when this undoes the last <see cref="FadeOut"/>.</summary>
+    public IEnumerator FadeIn()
+    {
+        if (--fadeCount > 0)
+            yield break;
+
+        using (ScopeLock())
+            yield return screen.GetComponent<ITransitionEffect>()!.Out();
+    }
+
+    private void SetCount(int value)
+    {
+        count = value;
+        if (screen != null)
+            screen.SetActive(IsLocked);
+    }
+
+    /// <summary>One hold on the lock.</summary>
+    public sealed class LockObject : IDisposable
+    {
+        private readonly ModalService service;
+        private bool isUnlocked;
+
+        internal LockObject(ModalService service)
+        {
+            this.service = service;
+            service.Lock();
+        }
+
+        public void Dispose()
+        {
+            if (isUnlocked)
+                return;
+
+            isUnlocked = true;
+            if (service != null)
+                service.Unlock();
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace Vardok.Client;
+
+/// <summary>Turns text ids into texts, from the server's table or else the small one built into the client.</summary>
+public sealed class LanguageService : SingletonComponent<LanguageService>
+{
+    private readonly Dictionary<string, string> embedText = [];
+    private Dictionary<string, string> downloadText = [];
+
+    /// <summary>The built-in table: one "id,text" per line, so a text cannot hold a comma.</summary>
+    public string? EmbedTextFile { get; set; } = EmbeddedText.Read("Texts/Embed");
+
+    public bool IsLoadedLanguage => downloadText.Count > 0;
+
+    /// <summary>The text with its arguments filled in; without arguments its placeholders stay as they are.</summary>
+    public string Text(string? id, params object?[]? args)
+    {
+        id ??= "";
+        var text = downloadText.TryGetValue(id, out var downloaded) ? downloaded : embedText.GetValueOrDefault(id);
+        if (string.IsNullOrEmpty(text))
+            return $"[{id}] is not exist";
+
+        text = text.Replace(@"\n", "\n");
+        return args is { Length: > 0 } ? string.Format(CultureInfo.InvariantCulture, text, args) : text;
+    }
+
+    public void LoadEmbedText()
+    {
+        if (EmbedTextFile is null)
+            return;
+
+        embedText.Clear();
+        foreach (var line in EmbedTextFile.Split('\n'))
+        {
+            if (line.Split(',') is [var id, var text, ..])
+                embedText[id] = text;
+        }
+    }
+
+    public IEnumerator DownloadText()
+    {
+        while (!WebAPIService.Valid || !WebAPIService.Instance.Connected)
+            yield return null;
+
+        downloadText.Clear();
+        yield return WebAPIService.Instance.SendCoroutine<TextStruct>(TextStruct.GetFactory(), OnReceiveText);
+    }
+
+    internal void OnReceiveText(TextStruct? answer)
+    {
+        if (answer != null && answer.TextList is { } table)
+            downloadText = table;
+    }
+
+    protected override IEnumerator OnInitialize()
+    {
+        LoadEmbedText();
+        StartRoutine(DownloadText());
+        yield break;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Vardok.Client;
+
+public sealed class CanvasGroup : Behaviour
+{
+    public float Alpha { get; set; } = 1;
+}

@@ -1,0 +1,9 @@
+namespace Vardok.Client;
+
+public sealed class ExternalService : SingletonComponent<ExternalService>
+{
+    public IEnumerator RegisterDevice(Action<RegisterDeviceStruct?>? onDone)
+    {
+        yield break;
+    }
+}

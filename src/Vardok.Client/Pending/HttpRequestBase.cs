@@ -1,0 +1,6 @@
+namespace Vardok.Client;
+
+public abstract class HttpRequestBase
+{
+    public static void ResetConnection() { }
+}

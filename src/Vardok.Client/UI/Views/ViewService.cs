@@ -1,0 +1,177 @@
+namespace Vardok.Client;
+
+/// <summary>The stack of open screens: it opens, replaces and closes them, each under the modal lock.</summary>
+public sealed partial class ViewService : SingletonComponent<ViewService>
+{
+    private readonly List<ViewBase> views = [];
+    private readonly List<IEnumerator> removeRequests = [];
+    private Routine? change;
+
+    /// <summary>Raised with each new screen as soon as it is stacked, before its load handlers run.</summary>
+    public ViewEvent OnInstantiateView { get; } = new();
+
+    /// <summary>Raised once per removal, with the screen it was asked for and not with those above it.</summary>
+    public ViewEvent OnDestroyView { get; } = new();
+
+    public bool IsChangeView => change is not null;
+
+    public Routine AddView(ViewContext context) => AddView(context.GetViewName(), context);
+
+    /// <summary>Opens a screen on top of the others.</summary>
+    public Routine AddView(string viewName, ViewContext? context = null) => StartRoutine(Add(viewName, context));
+
+    public void ChangeView(ViewContext context, ViewBase? fromView = null) =>
+        ChangeView(context.GetViewName(), context, fromView);
+
+    /// <summary>Replaces a screen, by default the bottom one, and all above it, under a fade.</summary>
+    public void ChangeView(string viewName, ViewContext? context = null, ViewBase? fromView = null) =>
+        change = StartRoutine(Change(viewName, context, fromView));
+
+    /// <summary>Closes a screen and all above it, after the removals asked for earlier; null when it is already gone.</summary>
+    public Routine? RemoveView(ViewBase? view, Action? onDone = null, bool immediate = false) =>
+        view == null ? null : StartRoutine(InTurn(Remove(view, onDone, immediate)));
+
+    /// <summary>Closes the screen that the object belongs to.</summary>
+    public void RemoveViewInParent(SceneObject o) => RemoveView(o.GetComponentInParent<ViewBase>());
+
+    /// <summary>The lowest screen of that name.</summary>
+    public ViewBase? GetView(string viewName) => views.Find(view => view != null && view.SceneObject.Name == viewName);
+
+    public T? GetView<T>()
+        where T : ViewBase => GetView(typeof(T).Name) as T;
+
+    /// <summary>The screens of that class, bottom first.</summary>
+    public T[] GetViews<T>()
+        where T : ViewBase => [.. views.OfType<T>().Where(view => view != null)];
+
+    private IEnumerator Add(string viewName, ViewContext? context)
+    {
+        yield return Wait.EndOfFrame;
+
+        ViewBase view = null!;
+        yield return Open(viewName, context, opened => view = opened);
+        view.IsLoaded = true;
+    }
+
+    private IEnumerator Change(string viewName, ViewContext? context, ViewBase? fromView)
+    {
+        using var modal = ModalService.Instance.ScopeLock();
+        if (fromView == null)
+            fromView = GetViews<ViewBase>().FirstOrDefault();
+        var replaced = FromTopDownTo(fromView);
+
+        yield return ModalService.Instance.FadeOut();
+        yield return UntilLoaded(replaced);
+        foreach (var old in replaced)
+        foreach (var handler in Handlers<IViewWillChangeHandler>(old))
+            handler.OnViewWillChange();
+        yield return RemoveView(fromView, immediate: true);
+
+        ViewBase view = null!;
+        yield return Open(viewName, context, opened => view = opened);
+        yield return ModalService.Instance.FadeIn();
+        foreach (var handler in Handlers<IViewDidChangeHandler>(view))
+            handler.OnViewDidChange();
+
+        view.IsLoaded = true;
+        change = null;
+    }
+
+    private IEnumerator Open(string viewName, ViewContext? context, Action<ViewBase> onOpened)
+    {
+        using var modal = ModalService.Instance.ScopeLock();
+        ViewBase? view = null;
+        yield return LoadView(viewName, loaded => view = loaded);
+        if (view == null)
+            throw new InvalidOperationException($"There is no screen named {viewName}.");
+
+        views.Add(view);
+        view.OwnScene = view.SceneObject.Scene;
+        view.SceneObject.EnsureRectTransform();
+        var group = view.SceneObject.GetOrAddComponent<CanvasGroup>();
+        var alpha = group.Alpha;
+        group.Alpha = 0;
+        OnInstantiateView.Invoke(view);
+
+        var loadEvent = new ViewLoadEvent { Context = context };
+        foreach (var handler in Handlers<IViewDidLoadBeforeHandler>(view))
+            yield return handler.OnViewDidLoadBefore(loadEvent);
+        yield return view.OnViewDidLoad(loadEvent);
+        foreach (var handler in Handlers<IViewDidLoadAfterHandler>(view))
+            yield return handler.OnViewDidLoadAfter(loadEvent);
+
+        group.Alpha = alpha;
+        view.OwnScene?.Add(view.SceneObject);
+        foreach (var handler in Handlers<IViewDidAddHandler>(view))
+            handler.OnViewDidAdd(loadEvent);
+        foreach (var handler in Handlers<IViewAnimateAddHandler>(view))
+            yield return handler.OnViewAnimateAdd();
+
+        onOpened(view);
+    }
+
+    private IEnumerator InTurn(IEnumerator removal)
+    {
+        removeRequests.Add(removal);
+        while (removeRequests[0] != removal)
+            yield return null;
+
+        yield return removal;
+        removeRequests.Remove(removal);
+    }
+
+    private IEnumerator Remove(ViewBase view, Action? onDone, bool immediate)
+    {
+        using var modal = ModalService.Instance.ScopeLock();
+        var removed = FromTopDownTo(view);
+        if (removed.Length == 0)
+            yield break;
+
+        yield return UntilLoaded(removed);
+        if (!immediate)
+        {
+            var animations = Array.ConvertAll(
+                Handlers<IViewAnimateRemoveHandler>(view),
+                handler => StartRoutine(handler.OnViewAnimateRemove())
+            );
+            foreach (var animation in animations)
+                yield return animation;
+        }
+
+        OnDestroyView.Invoke(view);
+        foreach (var leaving in removed)
+            yield return Unload(leaving);
+
+        yield return AssetBundleHelper.UnloadUnusedAssets();
+        onDone?.Invoke();
+    }
+
+    private IEnumerator Unload(ViewBase view)
+    {
+        foreach (var handler in Handlers<IViewWillRemoveHandler>(view))
+        {
+            if (SceneEntity.Exists(handler))
+                yield return handler.OnViewWillRemove();
+        }
+
+        views.Remove(view);
+        if (view.OwnScene is { } scene)
+            yield return Scenes.UnloadAsync(scene);
+    }
+
+    /// <summary>The screen and all above it, top first; none when it is not on the stack.</summary>
+    private ViewBase[] FromTopDownTo(ViewBase? view) =>
+        [.. GetViews<ViewBase>().SkipWhile(stacked => stacked != view).Reverse()];
+
+    private static IEnumerator UntilLoaded(ViewBase[] screens)
+    {
+        while (!Array.TrueForAll(screens, view => view.IsLoaded))
+            yield return null;
+    }
+
+    private static T[] Handlers<T>(ViewBase view)
+        where T : class => view.GetComponentsInChildren<T>(includeInactive: true);
+
+    /// <summary>An event about one screen.</summary>
+    public sealed class ViewEvent : Signal<ViewBase>;
+}
