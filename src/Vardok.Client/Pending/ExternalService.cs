@@ -1,9 +1,0 @@
-namespace Vardok.Client;
-
-public sealed class ExternalService : SingletonComponent<ExternalService>
-{
-    public IEnumerator RegisterDevice(Action<RegisterDeviceStruct?>? onDone)
-    {
-        yield break;
-    }
-}

@@ -1,6 +1,0 @@
-namespace Vardok.Client;
-
-public abstract class HttpRequestBase
-{
-    public static void ResetConnection() { }
-}

@@ -1,7 +1,0 @@
-namespace Vardok.Client;
-
-public sealed class LoginService : SingletonComponent<LoginService>
-{
-    public long PlatformId { get; set; }
-    public string? SessionId { get; set; }
-}

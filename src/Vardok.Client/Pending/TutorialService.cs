@@ -1,0 +1,6 @@
+namespace Vardok.Client;
+
+public sealed class TutorialService : SingletonComponent<TutorialService>
+{
+    public bool IsLoadedTutorial => true;
+}
