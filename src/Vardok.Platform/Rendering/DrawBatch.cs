@@ -1,9 +1,10 @@
 namespace Vardok.Platform;
 
 /// <summary>What unlit, see-through triangles must share to be drawn in one go; no texture means white.</summary>
+/// <param name="Premultiplied">Whether the corners' colours are, which lets glowing and covering triangles share a batch.</param>
 public readonly record struct TriangleStyle(
     Texture? Texture,
-    bool Additive = false,
+    bool Premultiplied = false,
     bool TestsDepth = false,
     Matrix4x4? ColorMatrix = null
 );

@@ -41,7 +41,7 @@ public sealed class LineRenderer : Renderer
         }
         var toWorld = UseWorldSpace ? Matrix4x4.Identity : Transform.LocalToWorld;
         var (left, right) = EdgeAt(0, toWorld, pass.Forward);
-        var style = new TriangleStyle(Material?.MainTexture, Material?.Blend == BlendMode.Additive, TestsDepth: true);
+        var style = new TriangleStyle(Material?.MainTexture, Premultiplied: true, TestsDepth: true);
         var vertices = pass.Reserve(
             (positions.Length - 1) * Quads.VertexCount,
             style,
@@ -64,7 +64,8 @@ public sealed class LineRenderer : Renderer
         var side = Vector3.Cross(Vector3.TransformNormal(direction, toWorld).Normalized, viewDirection).Normalized;
         var offset = side * float.Lerp(StartWidth, EndWidth, along) / 2;
         var center = Vector3.Transform(positions[index], toWorld);
-        var color = Color.Lerp(StartColor, EndColor, along) * (Material?.Tint ?? Color.White);
+        var tint = Color.Lerp(StartColor, EndColor, along) * (Material?.Tint ?? Color.White);
+        var color = Color32.Premultiply(tint, Material?.Blend == BlendMode.Additive);
         return (new(center + offset, new Vector2(along, 0), color), new(center - offset, new Vector2(along, 1), color));
     }
 }

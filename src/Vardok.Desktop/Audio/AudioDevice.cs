@@ -1,0 +1,42 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Vardok.Desktop;
+
+/// <summary>The machine's loudspeakers, fed from a software mixer on the device's own thread.</summary>
+sealed unsafe class AudioDevice : IDisposable
+{
+    const int SampleRate = 44100;
+    const uint BitsPerSample = 32;
+    const uint Channels = 1;
+
+    // The device's callback carries no state of its own.
+    static readonly SoftwareMixer Mixer = new(SampleRate);
+
+    readonly AudioStream stream = Raylib.LoadAudioStream(SampleRate, BitsPerSample, Channels);
+
+    AudioDevice()
+    {
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+    }
+
+    public IAudioOutput Output => Mixer;
+
+    /// <summary>None when the machine has no sound.</summary>
+    public static AudioDevice? TryOpen()
+    {
+        Raylib.InitAudioDevice();
+        return Raylib.IsAudioDeviceReady() ? new AudioDevice() : null;
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Fill(void* samples, uint count) => Mixer.Fill(new Span<float>(samples, (int)count));
+}

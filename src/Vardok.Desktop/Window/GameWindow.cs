@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Vardok.Desktop;
+
+/// <summary>The window that the game is played in: it feeds input in, ticks the host and shows what comes out.</summary>
+public sealed class GameWindow : IDisposable
+{
+    const int SmallestWidth = 640;
+    const int SmallestHeight = 360;
+
+    /// <summary>A little under a sixtieth of a second, so that a display's own pacing wins where it has any.</summary>
+    static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(16);
+
+    readonly FrameRenderer renderer = new();
+    readonly AudioDevice? audio = AudioDevice.TryOpen();
+
+    GameWindow()
+    {
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+    }
+
+    /// <summary>For <see cref="HostServices.Audio"/>; none when the machine has no sound.</summary>
+    public IAudioOutput? Audio => audio?.Output;
+
+    /// <summary>None when there is no display.</summary>
+    public static GameWindow? TryOpen(string title) => NativeWindow.TryOpen(title) ? new GameWindow() : null;
+
+    /// <summary>Runs the started host until the window is closed, the game quits or the caller cancels.</summary>
+    public void Run(CancellationToken cancellation = default)
+    {
+        Quality.Level = NativeWindow.IsSoftwareRendered ? QualityLevel.Low : QualityLevel.High;
+        var frameStart = Stopwatch.GetTimestamp();
+        while (!Raylib.WindowShouldClose() && !Host.IsQuitRequested && !cancellation.IsCancellationRequested)
+        {
+            var now = Stopwatch.GetTimestamp();
+            RunFrame((float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds);
+            frameStart = now;
+            if (ShortestFrame - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } spare)
+                Thread.Sleep(spare);
+        }
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    void RunFrame(float elapsed)
+    {
+        Raylib.PollInputEvents();
+        bool shown = !Raylib.IsWindowMinimized();
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (shown)
+            Screen.FitInto(width, height);
+        Host.SetPaused(!shown);
+        DrawList.Current.Wanted = shown;
+        Host.Tick(elapsed);
+        if (!shown)
+            return;
+        renderer.Draw();
+        renderer.Present(width, height);
+        Raylib.SwapScreenBuffer();
+    }
+}
