@@ -46,8 +46,15 @@ public sealed class RectTransform : Transform
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set => Change(ref sizeDelta, value);
+        set
+        {
+            Want(value);
+            Change(ref sizeDelta, value);
+        }
     }
+
+    /// <summary>The size last set by hand; on an axis where it is 0, layout sizes the element to its content.</summary>
+    public Vector2 WantedSize { get; private set; } = new(100);
 
     /// <summary>The actual size, whatever the anchors.</summary>
     public Vector2 Size
@@ -87,12 +94,8 @@ public sealed class RectTransform : Transform
     /// <summary>Sets the whole placement in one change.</summary>
     public void Place(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
     {
-        this.anchorMin = anchorMin;
-        this.anchorMax = anchorMax;
-        this.pivot = pivot;
-        this.anchoredPosition = anchoredPosition;
-        this.sizeDelta = sizeDelta;
-        FollowParentRect();
+        Want(sizeDelta);
+        Drive(anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta);
     }
 
     public void SetOffsets(Vector2 min, Vector2 max) =>
@@ -107,6 +110,23 @@ public sealed class RectTransform : Transform
         corners[3] = TransformPoint(new Vector3(Rect.XMax, Rect.YMin, 0));
     }
 
+    /// <summary>Places the element for a layout, which leaves <see cref="WantedSize"/> alone.</summary>
+    internal void Drive(
+        Vector2 anchorMin,
+        Vector2 anchorMax,
+        Vector2 pivot,
+        Vector2 anchoredPosition,
+        Vector2 sizeDelta
+    )
+    {
+        this.anchorMin = anchorMin;
+        this.anchorMax = anchorMax;
+        this.pivot = pivot;
+        this.anchoredPosition = anchoredPosition;
+        this.sizeDelta = sizeDelta;
+        FollowParentRect();
+    }
+
     internal override Transform CopyPlacement() =>
         CopyPlacementTo(
             new RectTransform
@@ -117,6 +137,7 @@ public sealed class RectTransform : Transform
                 anchoredPosition = anchoredPosition,
                 sizeDelta = sizeDelta,
                 Rect = Rect,
+                WantedSize = WantedSize,
             }
         );
 
@@ -133,6 +154,14 @@ public sealed class RectTransform : Transform
         foreach (var component in SceneObject.Components)
             if (component.IsActiveAndEnabled)
                 component.OnRectChanged();
+    }
+
+    void Want(Vector2 size)
+    {
+        if (WantedSize == size && sizeDelta == size)
+            return;
+        WantedSize = size;
+        Layout.Invalidate(this);
     }
 
     void Change(ref Vector2 field, Vector2 value)

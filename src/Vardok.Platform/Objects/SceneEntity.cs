@@ -24,7 +24,7 @@ public abstract class SceneEntity
     public sealed override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
 
     /// <summary>Destroys this at the end of the frame.</summary>
-    public void Destroy() => Host.System<Lifecycle>().DestroyAtEndOfFrame(this);
+    public virtual void Destroy() => Host.System<Lifecycle>().DestroyAtEndOfFrame(this);
 
     /// <summary>Destroys this at the end of the frame in which the given game time has passed.</summary>
     public void Destroy(float seconds) => Host.System<Timers>().Add(this, seconds, Destroy);

@@ -45,6 +45,9 @@ public sealed partial class SceneObject : SceneEntity
 
     public ReadOnlySpan<Component> Components => components;
 
+    /// <summary>Whether the object goes at the end of this frame; the interface already leaves it out.</summary>
+    internal bool IsDoomed { get; private set; }
+
     /// <summary>Creates an interface element: an object with a rectangle transform.</summary>
     public static SceneObject WithRect(string name = "Rect", Transform? parent = null) =>
         new(name, new RectTransform(), parent);
@@ -109,6 +112,13 @@ public sealed partial class SceneObject : SceneEntity
 
     /// <summary>Copies this subtree without putting the copy into a scene.</summary>
     public SceneObject CloneDormant() => Cloner.Clone(this);
+
+    public override void Destroy()
+    {
+        base.Destroy();
+        IsDoomed = true;
+        Layout.Invalidate(Transform);
+    }
 
     public override void DestroyNow()
     {

@@ -1,7 +1,7 @@
 namespace Vardok.Platform;
 
 /// <summary>A region of a texture, given in pixels from its top left, for an image or a particle to show.</summary>
-public sealed class Sprite(Texture texture, Rect rect) : Asset
+public class Sprite(Texture texture, Rect rect) : Asset
 {
     public Sprite(Texture texture)
         : this(texture, new Rect(0, 0, texture.Width, texture.Height)) { }

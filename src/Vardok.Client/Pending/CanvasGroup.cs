@@ -1,6 +1,0 @@
-namespace Vardok.Client;
-
-public sealed class CanvasGroup : Behaviour
-{
-    public float Alpha { get; set; } = 1;
-}
