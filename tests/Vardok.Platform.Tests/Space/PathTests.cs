@@ -1,0 +1,115 @@
+using System.Numerics;
+
+namespace Vardok.Platform.Tests;
+
+public sealed class PathTests : HostTest
+{
+    const int Side = 12;
+
+    readonly PathFinder finder;
+    readonly PathRequester requester;
+
+    public PathTests()
+    {
+        finder = Spawn().AddComponent<PathFinder>(f => (f.GridSide, f.NodeSize) = (Side, 1));
+        requester = Spawn().AddComponent<PathRequester>(r => r.TagCosts = [0, 5000, 30000]);
+    }
+
+    GridGraph Ground => finder.Ground;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TracedWaysAreAsCheapAsRepeatedRelaxationFinds(int seed)
+    {
+        var random = new Random(seed);
+        for (var i = 0; i < 25; i++)
+            AddArea(
+                Ground.PositionOf(random.Next(Side * Side)),
+                random.Next(1, 3) - 0.5f,
+                random.Next(3),
+                random.Next(3) * 700
+            );
+        finder.Scan();
+        var goal = random.Next(Side * Side);
+        var flood = requester.StartFlood(Ground.PositionOf(goal), _ => { });
+        finder.Step();
+
+        var nodes = Enumerable.Range(0, Side * Side).ToArray();
+        var best = Array.ConvertAll(nodes, node => node == goal ? 0 : long.MaxValue / 2);
+        for (var pass = 0; pass < 40; pass++)
+            foreach (var from in nodes)
+                best[from] = nodes
+                    .Where(to => AreNeighbours(from, to))
+                    .Select(to => best[to] + Cost(from, to))
+                    .Append(best[from])
+                    .Min();
+
+        Assert.All(
+            nodes,
+            start =>
+            {
+                var way = flood.Trace(Ground.PositionOf(start)).Waypoints!.ConvertAll(Ground.NodeAt);
+                Assert.Equal((start, goal), (way[0], way[^1]));
+                Assert.Equal(best[start], way.Zip(way.Skip(1), Cost).Sum());
+            }
+        );
+    }
+
+    [Fact]
+    public void AFloodFinishesInTheNextStepAndIsFrozenThen()
+    {
+        var finished = 0;
+        var flood = requester.StartFlood(new Vector3(99, 0, 0.5f), _ => finished++);
+        Assert.False(flood.IsFinished);
+        finder.Step();
+        AddArea(new Vector3(0.5f, 0, 0.5f), 0.1f, 2, 0).Apply();
+        var later = requester.StartFlood(flood.StartPoint, _ => finished++);
+        finder.Step();
+
+        var start = new Vector3(-3.5f, 0, 0.5f);
+        Assert.Equal(2, finished);
+        Assert.Contains(new Vector3(0.5f, 0, 0.5f), flood.Trace(start).Waypoints!);
+        Assert.DoesNotContain(new Vector3(0.5f, 0, 0.5f), later.Trace(start).Waypoints!);
+    }
+
+    [Fact]
+    public void APointPathEndsAtTheReachableNodeNearestTheGoalAndAlwaysCallsBack()
+    {
+        var ways = new List<string>();
+        Request();
+        finder.Points.Root = Spawn().Transform;
+        foreach (var (name, x, z) in new[] { ("a", 0, 0), ("b", 1, 0), ("c", 1, 1), ("apart", 2, 2) })
+            new SceneObject(name, finder.Points.Root).Transform.Position = new Vector3(x + 0.125f, 0, z);
+        finder.Scan();
+        Request();
+        Assert.Equal(["", "a b c"], ways);
+
+        void Request()
+        {
+            requester.StartPointPath(Vector3.Zero, new Vector3(2, 0, 2), way => ways.Add(string.Join(' ', way)));
+            finder.Step();
+        }
+    }
+
+    static bool AreNeighbours(int a, int b) =>
+        a != b && Math.Abs(a % Side - b % Side) <= 1 && Math.Abs(a / Side - b / Side) <= 1;
+
+    static PathArea AddArea(Vector3 at, float halfSize, int tag, int penalty)
+    {
+        var area = Spawn().AddComponent<PathArea>(a => (a.Tag, a.PenaltyDelta) = (tag, penalty));
+        area.Transform.Position = at;
+        area.ScalePoints(halfSize);
+        return area;
+    }
+
+    long Cost(int from, int to)
+    {
+        var straight = from % Side == to % Side || from / Side == to / Side;
+        var corners = Math.Max(TagCost(from % Side + to / Side * Side), TagCost(to % Side + from / Side * Side));
+        return (straight ? 1000 : 1414 + corners) + Ground.PenaltyOf(to) + TagCost(to);
+    }
+
+    int TagCost(int node) => requester.TagCosts[Ground.TagOf(node)];
+}
