@@ -49,11 +49,13 @@ public sealed class ExternalService : SingletonComponent<ExternalService>
         if (batch.ApiList?.FirstOrDefault() is not { } envelope)
             return null;
 
+        if (envelope.GetDataStruct(isEncryption: false, isCompress: false) is not T record)
+            throw new InvalidDataException($"The server answered with {envelope.DataType}, not {typeof(T).Name}.");
+
         // A registration carries the account's token.
-        if (typeof(T) != typeof(RegisterDeviceStruct))
+        if (record is not RegisterDeviceStruct)
             Log.Info(envelope.DataStructString);
-        return envelope.GetDataStruct(isEncryption: false, isCompress: false) as T
-            ?? throw new InvalidDataException($"The server answered with {envelope.DataType}, not {typeof(T).Name}.");
+        return record;
     }
 
     private static string GameAddress(string path) => $"{ConfigService.Config.GameURL.TrimEnd('/')}/{path}";
