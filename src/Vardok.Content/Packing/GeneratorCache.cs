@@ -11,10 +11,10 @@ internal sealed class GeneratorCache(string repository, string folder, TextWrite
 
     private readonly ConcurrentBag<FileStream> openFiles = [];
 
-    public IReadOnlyList<PackedAsset> OutputOf(IContentGenerator generator)
+    public IReadOnlyList<PackedAsset> OutputOf(IContentGenerator generator, Hash128 key)
     {
         var name = generator.GetType().FullName!;
-        var path = Path.Combine(folder, name, $"{KeyOf(generator)}.bundle");
+        var path = Path.Combine(folder, name, $"{key}.bundle");
         if (TryOpen(path) is { } cached)
             return cached;
 
@@ -32,7 +32,7 @@ internal sealed class GeneratorCache(string repository, string folder, TextWrite
             file.Dispose();
     }
 
-    private Hash128 KeyOf(IContentGenerator generator)
+    public Hash128 KeyOf(IContentGenerator generator)
     {
         var listing = generator
             .Inputs.Select(input => Path.Combine(repository, input))

@@ -6,6 +6,7 @@ public sealed class AssetBundle
 {
     private readonly Func<string, ReadOnlyMemory<byte>> read;
     private readonly Dictionary<string, object> decoded = [];
+    private readonly Dictionary<string, WeakReference> released = [];
     private readonly HashSet<string> paths;
 
     private AssetBundle(IEnumerable<string> paths, Func<string, ReadOnlyMemory<byte>> read)
@@ -34,7 +35,7 @@ public sealed class AssetBundle
         if (!paths.Contains(path))
             return null;
         if (!decoded.TryGetValue(path, out var asset))
-            decoded[path] = asset = Decode(path);
+            decoded[path] = asset = released.GetValueOrDefault(path)?.Target ?? Decode(path);
         return asset as T ?? (asset as Sprite)?.Texture as T;
     }
 
@@ -48,7 +49,18 @@ public sealed class AssetBundle
                 template.DestroyNow();
         }
         decoded.Clear();
+        released.Clear();
         paths.Clear();
+    }
+
+    /// <summary>Leaves pictures and sounds to the garbage collector; one that is still in use is handed out again.</summary>
+    internal void ReleaseUnused()
+    {
+        foreach (var (path, asset) in decoded.Where(entry => entry.Value is Asset).ToList())
+        {
+            released[path] = new(asset);
+            decoded.Remove(path);
+        }
     }
 
     /// <summary>Makes a new, unshared copy of the asset.</summary>

@@ -14,10 +14,18 @@ internal static class AssetDecoder
         return Path.GetExtension(path) switch
         {
             ".png" or ".jpg" or ".tga" => DecodePicture(name, bytes.ToArray()),
+            ".wav" => DecodeSound(name, bytes),
             ".json" or ".txt" => new TextAsset(Encoding.UTF8.GetString(bytes.Span)) { Name = name },
             AssetPath.TemplateExtension or AssetPath.SceneExtension => ModelFile.Read(bytes.ToArray()).Build(),
             _ => throw new InvalidDataException($"'{path}' is of no known kind."),
         };
+    }
+
+    private static AudioClip DecodeSound(string name, ReadOnlyMemory<byte> bytes)
+    {
+        var clip = AudioClip.FromWav(bytes);
+        clip.Name = name;
+        return clip;
     }
 
     private static Sprite DecodePicture(string name, byte[] bytes)

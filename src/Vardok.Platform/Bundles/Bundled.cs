@@ -16,6 +16,9 @@ public static class Bundled
         Host.System<LoadedBundles>().Use<T>(path)
         ?? throw new InvalidOperationException($"No loaded bundle holds the {typeof(T).Name} '{path}'.");
 
+    /// <summary>Lets the garbage collector take the decoded pictures and sounds that nothing refers to any more.</summary>
+    public static void ReleaseUnused() => Host.System<LoadedBundles>().ReleaseUnused();
+
     /// <summary>Adds the named scene, from a loaded bundle or else from the built-in ones, to the open scenes.</summary>
     public static SceneLoad LoadSceneAsync(string name) =>
         Scenes.LoadAsync(

@@ -25,6 +25,12 @@ public sealed class LoadedBundles
             holders.Remove(path);
     }
 
+    internal void ReleaseUnused()
+    {
+        foreach (var bundle in holders.Values.Distinct())
+            bundle.ReleaseUnused();
+    }
+
     internal T? Use<T>(string path)
         where T : class
     {

@@ -1,6 +1,4 @@
 using System.Text;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Org.BouncyCastle.Crypto.Engines;
 using Org.BouncyCastle.Crypto.Modes;
 using Org.BouncyCastle.Crypto.Parameters;
@@ -26,13 +24,8 @@ public sealed class WireCipher
     /// <summary>Reads the key and the vector from the "Wire" section of a settings file.</summary>
     public static WireCipher FromSettingsFile(string path)
     {
-        var section = JsonNode
-            .Parse(File.ReadAllText(path), documentOptions: new() { CommentHandling = JsonCommentHandling.Skip })
-            ?["Wire"];
-        return new WireCipher(Setting("AESKey"), Setting("AESInitVector"));
-
-        string Setting(string name) =>
-            (string?)section?[name] ?? throw new InvalidOperationException($"{path} lacks the setting Wire.{name}.");
+        var settings = new SettingsFile(path);
+        return new WireCipher(settings.Get("Wire", "AESKey"), settings.Get("Wire", "AESInitVector"));
     }
 
     public byte[] Encipher(byte[] plain)

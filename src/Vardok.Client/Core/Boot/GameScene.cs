@@ -19,6 +19,11 @@ public static class GameScene
             Service<ViewService>(),
             Service<FrameUpdateService>(),
             Service<SpService>(),
+            Service<AssetBundleService>(),
+            Service<BackgroundDownoadService>(),
+            LoadingService.Build(),
+            Service<SoundService>(),
+            Service<CharacterVoiceService>(),
         ];
 
     [Builds(Name + AssetPath.SceneExtension, BuiltIn = true)]

@@ -10,6 +10,22 @@ public sealed record ModelCollider(ModelColliderShape Shape, Vector3 Center, Vec
 
     public static ModelCollider Sphere(Vector3 center, float radius) =>
         new(ModelColliderShape.Sphere, center, new(radius * 2));
+
+    internal void AddTo(SceneObject owner, Mesh? mesh)
+    {
+        switch (Shape)
+        {
+            case ModelColliderShape.Box:
+                owner.AddComponent<BoxCollider>(box => (box.Center, box.Size) = (Center, Size));
+                break;
+            case ModelColliderShape.Sphere:
+                owner.AddComponent<SphereCollider>(sphere => (sphere.Center, sphere.Radius) = (Center, Size.X / 2));
+                break;
+            case ModelColliderShape.Mesh:
+                owner.AddComponent<MeshCollider>(collider => collider.LocalBounds = mesh?.Bounds ?? default);
+                break;
+        }
+    }
 }
 
 /// <summary>The kinds of <see cref="ModelCollider"/>.</summary>

@@ -53,6 +53,7 @@ public sealed class ModelNode(string name)
             renderer.CastsShadow = CastsShadow;
             renderer.Combinable = Combinable;
         }
+        Collider?.AddTo(built, Mesh);
         foreach (var child in Children)
             child.Build(built.Transform, textured);
         return built;
