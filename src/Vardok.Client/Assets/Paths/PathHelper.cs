@@ -67,7 +67,7 @@ public static class PathHelper
         $"UI/icon_{icon}{(highcolor ? "_highcolor" : "")}.png";
 
     /// <summary>An icon's name, as <see cref="IconTexturePath"/> takes it.</summary>
-    public static string SkillIconName(SkillType skillType) => $"activeskill_{(int)skillType + 1}";
+    public static string SkillIconName(View.Units.SkillType skillType) => $"activeskill_{(int)skillType + 1}";
 
     public static string AllianceImagePath(EmblemId emblemId) =>
         $"UI/icon_flag_alliance_{AllianceEmblemFilename(emblemId == EmblemId.None ? EmblemId.Emblem1 : emblemId)}.png";
