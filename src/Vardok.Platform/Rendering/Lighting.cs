@@ -9,10 +9,10 @@ public sealed record Lighting(Vector3 SunDirection, Color Sun, Color SkyAmbient,
     /// <summary>A warm afternoon sun under a cool sky; a surface that faces up keeps about its own colour.</summary>
     public static Lighting Daylight { get; } =
         new(
-            Vector3.Normalize(new Vector3(0.62f, -0.95f, -0.12f)),
-            Sun: new Color(0.56f, 0.49f, 0.37f),
-            SkyAmbient: new Color(0.58f, 0.62f, 0.70f),
-            GroundAmbient: new Color(0.50f, 0.49f, 0.52f),
+            Vector3.Normalize(new Vector3(-0.14f, -0.95f, 0.6f)),
+            Sun: new Color(0.47f, 0.41f, 0.29f),
+            SkyAmbient: new Color(0.63f, 0.67f, 0.75f),
+            GroundAmbient: new Color(0.68f, 0.66f, 0.68f),
             ShadowTint: new Color(0.58f, 0.64f, 0.76f)
         );
 

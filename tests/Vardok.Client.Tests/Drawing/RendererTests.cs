@@ -26,13 +26,13 @@ public sealed class RendererTests : IDisposable
     public void ModelsAreLitWhereTheCameraSaysAndShadeTheGround(QualityLevel quality)
     {
         Quality.Level = quality;
+        var light = camera.Lighting = Lighting.Daylight with { SunDirection = new Vector3(0.6f, -0.8f, 0) };
         AddGround();
         AddBox(new Vector3(-1.5f, 0.5f, 0), Vector3.One, Color.Rgb(0xC04030));
         AddBox(new Vector3(1.5f, 0.5f, 1), new Vector3(-1, 1, 1), Color.Rgb(0x3060C0));
 
         using var picture = SKBitmap.Decode(Pictures.Save($"LitModels{quality}"));
 
-        var light = Lighting.Daylight;
         var shadowOfTop = new Vector3(-1.3f, 1, 0) + light.SunDirection / -light.SunDirection.Y;
         AssertSeen(picture, new Vector3(-1.5f, 1, 0), Color.Rgb(0xC04030) * light.Shade(Vector3.Up));
         AssertSeen(picture, new Vector3(1.5f, 0.5f, 0.5f), Color.Rgb(0x3060C0) * light.Shade(-Vector3.UnitZ));
