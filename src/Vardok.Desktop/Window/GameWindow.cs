@@ -13,6 +13,7 @@ public sealed class GameWindow : IDisposable
     static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(16);
 
     readonly FrameRenderer renderer = new();
+    readonly WindowInput input = new();
     readonly AudioDevice? audio = AudioDevice.TryOpen();
 
     GameWindow()
@@ -51,7 +52,7 @@ public sealed class GameWindow : IDisposable
 
     void RunFrame(float elapsed)
     {
-        Raylib.PollInputEvents();
+        input.Poll();
         bool shown = !Raylib.IsWindowMinimized();
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (shown)
@@ -61,7 +62,11 @@ public sealed class GameWindow : IDisposable
         Host.Tick(elapsed);
         if (!shown)
             return;
+
+        // A click that begins and ends between two polls is lost, so a slow frame looks more than once.
+        input.Poll();
         renderer.Draw();
+        input.Poll();
         renderer.Present(width, height);
         Raylib.SwapScreenBuffer();
     }

@@ -35,7 +35,7 @@ public sealed class Mesh : Asset
         Vector2[]? uvs = null
     )
     {
-        if (indices.Length % 3 != 0 || indices.AsSpan().ContainsAnyExceptInRange(0, positions.Length - 1))
+        if (indices.Length % 3 != 0 || indices.Any(index => (uint)index >= positions.Length))
         {
             throw new ArgumentException("The indices must be whole triangles of the given positions.", nameof(indices));
         }

@@ -1,0 +1,105 @@
+using Raylib_cs;
+
+namespace Vardok.Desktop;
+
+/// <summary>Passes the window's mouse, keys and clipboard on to the game.</summary>
+sealed class WindowInput : IClipboard
+{
+    static readonly (MouseButton Native, PointerButton Button)[] Buttons =
+    [
+        (MouseButton.Left, PointerButton.Primary),
+        (MouseButton.Right, PointerButton.Secondary),
+        (MouseButton.Middle, PointerButton.Middle),
+    ];
+
+    static readonly Dictionary<KeyboardKey, Key> Keys = new()
+    {
+        [KeyboardKey.Escape] = Key.Escape,
+        [KeyboardKey.Enter] = Key.Enter,
+        [KeyboardKey.KpEnter] = Key.Enter,
+        [KeyboardKey.Backspace] = Key.Backspace,
+        [KeyboardKey.Delete] = Key.Delete,
+        [KeyboardKey.Left] = Key.Left,
+        [KeyboardKey.Right] = Key.Right,
+        [KeyboardKey.Up] = Key.Up,
+        [KeyboardKey.Down] = Key.Down,
+        [KeyboardKey.Home] = Key.Home,
+        [KeyboardKey.End] = Key.End,
+        [KeyboardKey.LeftShift] = Key.Shift,
+        [KeyboardKey.RightShift] = Key.Shift,
+        [KeyboardKey.LeftControl] = Key.Control,
+        [KeyboardKey.RightControl] = Key.Control,
+        [KeyboardKey.LeftSuper] = Key.Control,
+        [KeyboardKey.RightSuper] = Key.Control,
+        [KeyboardKey.A] = Key.A,
+        [KeyboardKey.C] = Key.C,
+        [KeyboardKey.V] = Key.V,
+        [KeyboardKey.X] = Key.X,
+    };
+
+    readonly HashSet<KeyboardKey> heldKeys = [];
+    Vector2 mouse;
+
+    public string Text
+    {
+        get => Raylib.GetClipboardText_() ?? "";
+        set => Raylib.SetClipboardText(value);
+    }
+
+    /// <summary>Queues what has happened since the last call.</summary>
+    public void Poll()
+    {
+        Raylib.PollInputEvents();
+        var feed = Input.Feed;
+        feed.Clipboard = this;
+        FeedMouse(feed);
+        FeedKeys(feed);
+    }
+
+    void FeedMouse(InputFeed feed)
+    {
+        var position = ToGameArea(Raylib.GetMousePosition());
+        if (position != mouse)
+            feed.MoveMouse(mouse = position);
+        foreach (var (native, button) in Buttons)
+        {
+            if (Raylib.IsMouseButtonPressed(native))
+                feed.PressMouse(button);
+            if (Raylib.IsMouseButtonReleased(native))
+                feed.ReleaseMouse(button);
+        }
+        if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)
+            feed.Wheel(notches);
+    }
+
+    /// <summary>Presses come from the library's queue, which also keeps a key that went down and up between two polls.</summary>
+    void FeedKeys(InputFeed feed)
+    {
+        for (int letter; (letter = Raylib.GetCharPressed()) != 0; )
+            feed.Type(char.ConvertFromUtf32(letter));
+        for (KeyboardKey native; (native = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null; )
+        {
+            if (!Keys.TryGetValue(native, out var key))
+                continue;
+            if (!heldKeys.Add(native))
+                feed.ReleaseKey(key);
+            feed.PressKey(key);
+        }
+        foreach (var native in heldKeys)
+        {
+            if (Raylib.IsKeyPressedRepeat(native))
+                feed.PressKey(Keys[native]);
+            if (!Raylib.IsKeyDown(native) && heldKeys.Remove(native))
+                feed.ReleaseKey(Keys[native]);
+        }
+    }
+
+    /// <summary>The window counts in points from its top left, which on a dense screen are larger than pixels.</summary>
+    static Vector2 ToGameArea(Vector2 point)
+    {
+        var points = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var pixels = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var fromCenter = (point / Vector2.Max(points, Vector2.One) - new Vector2(0.5f)) * pixels;
+        return Screen.Size / 2 + fromCenter with { Y = -fromCenter.Y };
+    }
+}

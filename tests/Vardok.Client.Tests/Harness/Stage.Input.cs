@@ -1,0 +1,172 @@
+namespace Vardok.Client.Tests;
+
+partial class Stage
+{
+    const int GestureFrames = 8;
+
+    /// <summary>Taps the control with this label, text id or object name, once it can be reached.</summary>
+    public void Tap(string name) => TapAt(Reach(name));
+
+    /// <summary>Taps the control of that name inside one widget, such as a row of a list.</summary>
+    public void Tap(string name, Component inside) =>
+        TapAt(
+            Reach($"\"{name}\" in {inside}", () => Sight.Named(name).Where(item => item.IsChildOf(inside.Transform)))
+        );
+
+    public void Tap(Component target) => TapAt(Reach(target));
+
+    /// <summary>Taps the first matching component that can be reached.</summary>
+    public void Tap<T>(Func<T, bool>? match = null)
+        where T : Component =>
+        TapAt(Reach($"such {typeof(T).Name}", () => Matching(match).Select(found => found.Transform)));
+
+    /// <summary>Taps where the main camera shows a point of the world.</summary>
+    public void Tap(Vector3 worldPosition) => TapAt(Reach(worldPosition));
+
+    /// <summary>Presses a screen point, in pixels from the bottom left, whatever is there.</summary>
+    public void TapAt(Vector2 point, float heldSeconds = FrameSeconds)
+    {
+        Press(point);
+        Pass(heldSeconds);
+        Release();
+    }
+
+    /// <summary>Whether a control of that name could be tapped in this very frame.</summary>
+    public bool CanTap(string name) => Sight.Named(name).Any(target => Sight.Obstacle(target) is null);
+
+    /// <summary>Waits until the control can be tapped, scrolling it into view, and returns its screen point.</summary>
+    public Vector2 Reach(string name) => Reach($"control \"{Sight.Wording(name)}\"", () => Sight.Named(name));
+
+    public Vector2 Reach(Component target) =>
+        Reach($"active {target}", () => target.SceneObject.ActiveInHierarchy ? [target.Transform] : []);
+
+    /// <summary>Waits until a point of the world is in view with no lock, dialog or button over it.</summary>
+    public Vector2 Reach(Vector3 worldPosition)
+    {
+        WaitWhile(() => Sight.Obstacle(worldPosition));
+        return Sight.ScreenPointOf(worldPosition);
+    }
+
+    /// <summary>Presses, moves in even steps and lets go; unless flung, the pointer rests before it is lifted.</summary>
+    public void Drag(Vector2 from, Vector2 to, bool fling = false)
+    {
+        Press(from);
+        MoveTo(to);
+        if (!fling)
+            Step(2);
+        Release();
+    }
+
+    public void Drag(Vector3 fromWorld, Vector3 toWorld) => Drag(Reach(fromWorld), Sight.ScreenPointOf(toWorld));
+
+    public void Press(Vector2 point)
+    {
+        Input.Feed.MoveMouse(point);
+        Input.Feed.PressMouse();
+        Step();
+    }
+
+    public void MoveTo(Vector2 point)
+    {
+        var from = Input.MousePosition;
+        Glide(share => Input.Feed.MoveMouse(Vector2.Lerp(from, point, share)));
+    }
+
+    public void Release()
+    {
+        Input.Feed.ReleaseMouse();
+        Step();
+    }
+
+    /// <summary>Turns the wheel over a screen point; positive is away from the player.</summary>
+    public void Wheel(Vector2 point, float notches)
+    {
+        Input.Feed.MoveMouse(point);
+        Input.Feed.Wheel(new Vector2(0, notches));
+        Step();
+    }
+
+    /// <summary>Moves two fingers, level on either side of a screen point, from one distance apart to another.</summary>
+    public void Pinch(Vector2 center, float fromSpan, float toSpan)
+    {
+        Vector2 Finger(int id, float share) =>
+            center + Vector2.UnitX * ((id - 0.5f) * float.Lerp(fromSpan, toSpan, share));
+        int[] fingers = [0, 1];
+        Array.ForEach(fingers, id => Input.Feed.TouchDown(id, Finger(id, 0)));
+        Step();
+        Glide(share => Array.ForEach(fingers, id => Input.Feed.TouchMove(id, Finger(id, share))));
+        Array.ForEach(fingers, Input.Feed.TouchUp);
+        Step();
+    }
+
+    /// <summary>Replaces the text of the field that has the focus, or else of the first that can be tapped.</summary>
+    public void Type(string text)
+    {
+        if (EventSystem.Focused is not InputField)
+            Tap<InputField>();
+        Input.Feed.PressKey(Key.Control);
+        Hit(Key.A);
+        Input.Feed.ReleaseKey(Key.Control);
+        Hit(Key.Backspace);
+        Input.Feed.Type(text);
+        Step();
+    }
+
+    public void Escape() => Hit(Key.Escape);
+
+    public void Hit(Key key)
+    {
+        Input.Feed.PressKey(key);
+        Step();
+        Input.Feed.ReleaseKey(key);
+        Step();
+    }
+
+    /// <summary>A control counts as reached once it has stood still for a frame, so that it does not slide from under the tap.</summary>
+    Vector2 Reach(string what, Func<IEnumerable<Transform>> find)
+    {
+        Vector2? point = null;
+        WaitWhile(() =>
+        {
+            var candidates = find().ToList();
+            var former = point;
+            point = candidates.Find(target => Sight.Obstacle(target) is null) is { } free
+                ? Sight.ScreenPointOf(free)
+                : null;
+            if (point is { } now)
+                return former is { } before && Vector2.Distance(before, now) < 2 ? null : $"the {what} kept moving";
+            _ = candidates.Any(ScrollIntoView);
+            return candidates.Count == 0
+                ? $"there was no {what}"
+                : string.Join("; ", candidates.Take(3).Select(Sight.Obstacle));
+        });
+        return point!.Value;
+    }
+
+    /// <summary>Moves only lists that a player could get at.</summary>
+    static bool ScrollIntoView(Transform target)
+    {
+        var scrolled = false;
+        for (var at = target.Parent; at is not null && target is RectTransform item; at = at.Parent)
+        {
+            if (at.GetComponent<ScrollView>() is not { Enabled: true } list || !item.IsChildOf(list.Content))
+                continue;
+            var isOpen = EventSystem.Raycast(list.Viewport.ScreenCenter)?.Transform.IsChildOf(at) == true;
+            if (isOpen && !list.Viewport.ContainsScreenPoint(item.ScreenCenter))
+            {
+                list.Reveal(item);
+                scrolled = true;
+            }
+        }
+        return scrolled;
+    }
+
+    void Glide(Action<float> moveTo)
+    {
+        for (var frame = 1; frame <= GestureFrames; frame++)
+        {
+            moveTo((float)frame / GestureFrames);
+            Step();
+        }
+    }
+}
