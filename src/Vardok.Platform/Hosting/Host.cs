@@ -18,6 +18,9 @@ public static class Host
     /// <summary>Set when the game wants its window closed.</summary>
     public static bool IsQuitRequested { get; private set; }
 
+    /// <summary>Asks the back end to keep the display from going to sleep.</summary>
+    public static bool KeepsScreenAwake { get; set; }
+
     /// <summary>Begins a run with no scenes and time at zero, ending the previous one.</summary>
     public static void Start(HostServices? services = null)
     {

@@ -19,6 +19,8 @@ public static class Input
 
     public static bool WasPressed(PointerButton button) => State.PressedButtons.Contains(button);
 
+    public static bool WasReleased(PointerButton button) => State.ReleasedButtons.Contains(button);
+
     public static bool IsHeld(Key key) => State.HeldKeys.Contains(key);
 
     /// <summary>True in the frame in which the key went down, unless the focused control used it.</summary>

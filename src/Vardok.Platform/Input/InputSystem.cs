@@ -17,6 +17,8 @@ sealed class InputSystem : IFrameSystem
 
     public HashSet<PointerButton> PressedButtons { get; } = [];
 
+    public HashSet<PointerButton> ReleasedButtons { get; } = [];
+
     public HashSet<Key> HeldKeys { get; } = [];
 
     public HashSet<Key> PressedKeys { get; } = [];
@@ -32,6 +34,7 @@ sealed class InputSystem : IFrameSystem
     void ForgetLastFrame()
     {
         PressedButtons.Clear();
+        ReleasedButtons.Clear();
         PressedKeys.Clear();
         Touches.RemoveAll(touch => touch.Phase == TouchPhase.Ended);
         for (var i = 0; i < Touches.Count; i++)
@@ -52,6 +55,7 @@ sealed class InputSystem : IFrameSystem
                 router.Mouse(button).Press(MousePosition);
                 break;
             case InputKind.MouseUp when HeldButtons.Remove(button):
+                ReleasedButtons.Add(button);
                 router.Mouse(button).Release();
                 break;
             case InputKind.Wheel:

@@ -10,6 +10,8 @@ public enum Ease
     InCubic,
     OutCubic,
     InOutCubic,
+    InQuint,
+    InOutQuint,
     InSine,
     OutSine,
     InOutSine,

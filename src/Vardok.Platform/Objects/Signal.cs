@@ -21,3 +21,14 @@ public class Signal<T> : SignalBase<Action<T>>
         added?.Invoke(argument);
     }
 }
+
+/// <summary>An event with two arguments.</summary>
+public class Signal<T1, T2> : SignalBase<Action<T1, T2>>
+{
+    public void Invoke(T1 first, T2 second)
+    {
+        var added = Added;
+        Authored?.Invoke(first, second);
+        added?.Invoke(first, second);
+    }
+}

@@ -11,6 +11,9 @@ public abstract class SignalBase<TListener>
 
     public bool HasListeners => authored is not null || added is not null;
 
+    /// <summary>Whether a scene or template has given it a listener.</summary>
+    public bool IsBound => authored is not null;
+
     private protected TListener? Authored => authored;
 
     private protected TListener? Added => added;

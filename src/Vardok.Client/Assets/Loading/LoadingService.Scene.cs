@@ -15,7 +15,9 @@ public sealed partial class LoadingService
     {
         var root = SceneObject.WithRect("ShortLoading", parent);
         root.Layer = Layers.UI;
-        root.AddComponent<Canvas>(canvas => (canvas.SortingLayer, canvas.SortingOrder) = (SortingLayer.Modal, 50));
+        root.AddComponent<Canvas>(canvas =>
+            (canvas.SortingLayer, canvas.SortingOrder) = (SortingLayer.Modal, (int)Overlay.Order.Indicator)
+        );
         var group = root.AddComponent<CanvasGroup>(faded => faded.Alpha = 0);
 
         var disc = SceneObject.WithRect("Disc", root.Transform).RectTransform;

@@ -3,6 +3,9 @@ namespace Vardok.Client;
 /// <summary>Holds the working copy of the configuration, which outlives a restart of the client.</summary>
 public sealed class ConfigService
 {
+    /// <summary>The section of the settings file that the configuration is read from.</summary>
+    public const string LoadPath = "Config";
+
     public const string ExternalConfigPath = "Configs/External.asset";
 
     private Config? config;

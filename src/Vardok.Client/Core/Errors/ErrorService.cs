@@ -95,12 +95,12 @@ public sealed partial class ErrorService : SingletonComponent<ErrorService>
         yield break;
     }
 
-    // Scripts only: cameras, canvases and pointer input go on, so that the popup is seen and can be pressed.
+    // Game code only: cameras, canvases and pointer input go on, so that the popup is seen and can be pressed.
     private void Freeze()
     {
         foreach (var script in Scenes.FindComponents<Script>())
         {
-            if (!script.Transform.IsChildOf(Transform))
+            if (script is not UiBehaviour && !script.Transform.IsChildOf(Transform))
                 script.Enabled = false;
         }
     }

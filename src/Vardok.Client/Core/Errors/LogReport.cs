@@ -76,7 +76,13 @@ public sealed class LogReport : Script
 
     private IEnumerator Upload(string url, string json)
     {
-        yield break;
+        var request = new HttpRequest();
+        yield return request.Request(
+            url,
+            HttpHelper.GetPostData(new Dictionary<string, object?> { ["crashReport"] = json })
+        );
+        if (request.IsSuccess)
+            Forget(json);
     }
 
     // The file is read afresh, as a new report may have joined it while the upload was under way.

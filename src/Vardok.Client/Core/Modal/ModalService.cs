@@ -3,7 +3,10 @@ namespace Vardok.Client;
 /// <summary>The counted lock that keeps the player's hands off the screen, and the cover that fades over it.</summary>
 public sealed partial class ModalService : SingletonComponent<ModalService>
 {
+    private Canvas canvas = null!;
     private SceneObject screen = null!;
+    private string tapEffectPath = null!;
+    private SceneObject? tapEffect;
     private int count;
     private int fadeCount;
 
@@ -53,6 +56,41 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
         using (ScopeLock())
             yield return screen.GetComponent<ITransitionEffect>()!.Out();
     }
+
+    public IEnumerator LoadTapEffect()
+    {
+        yield return AssetBundleService.Instance.LoadAssetAsync<SceneObject>(
+            tapEffectPath,
+            template =>
+            {
+                if (template != null)
+                    tapEffect = SceneObjectHelper.Instantiate(
+                        template,
+                        Vector3.Zero,
+                        Quaternion.Identity,
+                        canvas.Transform
+                    );
+            }
+        );
+        tapEffect?.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (tapEffect == null || ReleasePoint() is not { } point)
+            return;
+
+        tapEffect.RectTransform.AnchoredPosition = CameraService
+            .Instance.UiCamera.ScreenToWorldPoint(point.WithZ(0))
+            .XY;
+        tapEffect.SetActive(false);
+        tapEffect.SetActive(true);
+    }
+
+    private static Vector2? ReleasePoint() =>
+        Input.Touches is [{ Phase: TouchPhase.Ended } touch, ..] ? touch.Position
+        : Input.WasReleased(PointerButton.Primary) ? Input.MousePosition
+        : null;
 
     private void SetCount(int value)
     {

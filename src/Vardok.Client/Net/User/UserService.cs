@@ -153,17 +153,9 @@ public sealed class UserService : SingletonComponent<UserService>
         Cache.RemoveInList(removed.RemoveData);
     }
 
-    private void ClearCache()
+    /// <summary>The records that a snapshot holds.</summary>
+    internal static IEnumerable<BaseVardokStruct> RecordsOf(UserDataCacheStruct snapshot)
     {
-        IsCacheLoaded = false;
-        Cache.Clear();
-    }
-
-    private void StoreSnapshot(UserDataCacheStruct? snapshot)
-    {
-        if (snapshot is null)
-            return;
-
         BaseVardokStruct?[] records =
         [
             snapshot.User,
@@ -182,7 +174,21 @@ public sealed class UserService : SingletonComponent<UserService>
             snapshot.CharacterLevelMst,
             snapshot.CharacterGrowthTypeMst,
         ];
-        foreach (var record in records)
+        return records.OfType<BaseVardokStruct>();
+    }
+
+    private void ClearCache()
+    {
+        IsCacheLoaded = false;
+        Cache.Clear();
+    }
+
+    private void StoreSnapshot(UserDataCacheStruct? snapshot)
+    {
+        if (snapshot is null)
+            return;
+
+        foreach (var record in RecordsOf(snapshot))
             Cache.Set(record);
         IsCacheLoaded = true;
     }

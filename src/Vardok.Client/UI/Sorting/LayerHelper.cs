@@ -29,8 +29,8 @@ public static class LayerHelper
     /// <summary>What the second foreground camera draws, over that: the world canvas.</summary>
     public static readonly int Front2Layer = Layers.Define("Front2");
 
-    /// <summary>The canvas of the gauges and balloons that float over the map.</summary>
-    public static SceneObject GetWorldCanvas() => Scenes.FindWithTag(WorldCanvasTag)!;
+    /// <summary>The canvas of the gauges and balloons that float over the map: the newest screen's, or else the root scene's.</summary>
+    public static SceneObject GetWorldCanvas() => Scenes.FindAllWithTag(WorldCanvasTag).Last();
 
     public static int GetAllLayerMask() =>
         GetDefenserLayerMask() | Mask(ObstacleThroughLayer, AttackVardokLayer, DefenseThroughLayer);

@@ -5,7 +5,7 @@ public class UserPushNoticeList : BaseVardokList<UserPushNoticeStruct>
 {
     public string? PushToken;
 
-    public static UserPushNoticeList UpdatePushTokenFactory(string pushToken) =>
+    public static UserPushNoticeList UpdatePushTokenFactory(string? pushToken) =>
         new() { PushToken = pushToken, RequestCode = UserPushNoticeListRequestCode.UpdatePushToken };
 }
 

@@ -1,0 +1,6 @@
+namespace Vardok.Client;
+
+public interface IDefenseObject
+{
+    Transform CachedTransform { get; }
+}

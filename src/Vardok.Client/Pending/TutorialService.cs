@@ -1,8 +1,0 @@
-namespace Vardok.Client;
-
-public sealed class TutorialService : SingletonComponent<TutorialService>
-{
-    public bool IsLoadedTutorial => true;
-
-    public bool IsTutorial => false;
-}

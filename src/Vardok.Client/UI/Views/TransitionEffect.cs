@@ -1,0 +1,32 @@
+namespace Vardok.Client;
+
+/// <summary>Fades a cover between clear and opaque; asked in the middle of a fade, it does nothing.</summary>
+public sealed class TransitionEffect : CachedBehaviour, ITransitionEffect
+{
+    /// <summary>In seconds.</summary>
+    public float FadeTime = 0.5f;
+
+    public Image Background { get; set; } = null!;
+
+    public IEnumerator In() => Fade(0, 1);
+
+    public IEnumerator Out() => Fade(1, 0);
+
+    private IEnumerator Fade(float from, float to)
+    {
+        if (Background.Color.A != from)
+            yield break;
+
+        yield return Tween
+            .Value(
+                Background.SceneObject,
+                from,
+                to,
+                FadeTime,
+                alpha => Background.Color = Background.Color.WithAlpha(alpha),
+                Ease.InOutCubic,
+                TweenKind.Alpha
+            )
+            .Finished;
+    }
+}

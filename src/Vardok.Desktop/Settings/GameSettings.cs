@@ -1,0 +1,139 @@
+using System.Collections;
+using System.Text.Json;
+using Microsoft.Extensions.Configuration;
+using Vardok.Client;
+using Config = Vardok.Client.Config;
+using Form = Vardok.Desktop.Setting.Form;
+
+namespace Vardok.Desktop;
+
+/// <summary>What the game is started with: the settings file, overridden by the environment and then the command line.</summary>
+public sealed class GameSettings
+{
+    const string VariablePrefix = "VARDOK_";
+
+    static readonly Setting[] All =
+    [
+        new(nameof(DataDir), "Where the account, the cache and the local server's world are kept", Form.Folder),
+        new(
+            nameof(Config.EnvironmentURL),
+            "Another server's environment list; no local server starts",
+            Form.WebAddress
+        ),
+        new(nameof(Config.TargetEnvironment), "The environment to take from that list", Form.Text),
+        new(nameof(Config.UseEnvironmentSelect), "Ask which environment, when there are several", Form.Switch),
+        new(nameof(Config.PlatformType), "The edition to run as", Form.Edition),
+        new(nameof(Config.IsDevelopment), "Development features, in the client and the local server", Form.Switch),
+        new(nameof(Config.UseTestLogin), "Log in with a typed id; the server must be in development", Form.Switch),
+        new(nameof(Config.IsOutputDebugLog), "Print the debug log", Form.Switch),
+        new(nameof(Config.DisableVersionCheck), "Report a version that every server accepts", Form.Switch),
+        new(nameof(Config.CacheSize), "The limit of the download cache", Form.Bytes),
+        new(nameof(Config.ProxyUri), "A proxy for the game connection, in development", Form.WebAddress),
+        new(nameof(Config.VersionCode), "The client code sent for the environment list", Form.Hexadecimal(32)),
+        new(nameof(Config.AccountEncryptKey), "The key of the account file", Form.Hexadecimal(32)),
+        new(nameof(Config.AccountEncryptIv), "The initialisation vector of the account file", Form.Hexadecimal(16)),
+        new(nameof(Config.AppStoreURL), "The store page of the iOS edition", Form.StoreLink),
+        new(nameof(Config.GooglePlayURL), "The store page of the Android edition", Form.StoreLink),
+        new(nameof(Config.SkuId), "The game's id in the store", Form.Text),
+        new(nameof(Config.AppleDeveloperTeamId), "The team id of the iOS edition", Form.Text),
+    ];
+
+    public Config Config { get; } = new();
+
+    public string DataDir { get; private set; } =
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Vardok"
+        );
+
+    public static string Help =>
+        $"""
+            Usage: run [--Name value]...
+
+            {string.Join(
+                '\n',
+                All.Select(setting => $"  --{setting.Name, -22}{setting.Purpose} ({setting.Value.Description})")
+            )}
+
+            Each can also be set in the section "{ConfigService.LoadPath}" of settings.json, or as the variable {VariablePrefix}<Name>.
+            """;
+
+    static string ShippedFile => Path.Combine(AppContext.BaseDirectory, "settings.json");
+
+    /// <summary>Reads the file beside the program, unless another is given, and then whichever other sources are.</summary>
+    /// <exception cref="SettingsException">A setting is unknown or malformed.</exception>
+    public static GameSettings Load(
+        IReadOnlyList<string>? arguments = null,
+        IDictionary? variables = null,
+        string? file = null
+    )
+    {
+        var settings = new GameSettings();
+        foreach (var entry in ReadFile(file ?? ShippedFile))
+            settings.Set(entry.Key, entry.Value, $"{entry.Key} in settings.json");
+
+        // Other tools of the project have variables with this prefix, so only known names are taken.
+        foreach (var name in variables?.Keys.Cast<string>() ?? [])
+        {
+            if (
+                name.StartsWith(VariablePrefix, StringComparison.Ordinal)
+                && Find(name[VariablePrefix.Length..]) is { } setting
+            )
+                settings.Set(setting.Name, (string?)variables![name], name);
+        }
+
+        settings.ReadArguments(new Queue<string>(arguments ?? []));
+        return settings;
+    }
+
+    static IEnumerable<IConfigurationSection> ReadFile(string path)
+    {
+        try
+        {
+            return new ConfigurationBuilder()
+                .AddJsonFile(path)
+                .Build()
+                .GetSection(ConfigService.LoadPath)
+                .GetChildren();
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or JsonException)
+        {
+            throw new SettingsException($"{path} cannot be read: {e.GetBaseException().Message}");
+        }
+    }
+
+    static Setting? Find(string name) =>
+        Array.Find(All, setting => setting.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+
+    void ReadArguments(Queue<string> arguments)
+    {
+        while (arguments.TryDequeue(out var argument))
+        {
+            if (!argument.StartsWith("--", StringComparison.Ordinal))
+                throw new SettingsException($"'{argument}' is not a setting: write --Name value.");
+
+            var parts = argument[2..].Split('=', 2);
+            var value =
+                parts is [_, var attached] ? attached
+                : arguments.TryDequeue(out var next) ? next
+                : null;
+            Set(parts[0], value, $"--{parts[0]}");
+        }
+    }
+
+    // The value is left out of the message: it may be a key.
+    void Set(string name, string? text, string writtenAs)
+    {
+        var setting = Find(name) ?? throw new SettingsException($"There is no setting {writtenAs}; --help lists them.");
+        var value =
+            (text is null ? null : setting.Value.Read(text))
+            ?? throw new SettingsException($"{writtenAs} must be {setting.Value.Description}.");
+        if (setting.Name == nameof(DataDir))
+            DataDir = Path.GetFullPath((string)value);
+        else
+            typeof(Config).GetProperty(setting.Name)!.SetValue(Config, value);
+    }
+}
