@@ -9,10 +9,10 @@ public sealed record Lighting(Vector3 SunDirection, Color Sun, Color SkyAmbient,
     /// <summary>A warm afternoon sun under a cool sky; a surface that faces up keeps about its own colour.</summary>
     public static Lighting Daylight { get; } =
         new(
-            Vector3.Normalize(new Vector3(-0.14f, -0.95f, 0.6f)),
-            Sun: new Color(0.47f, 0.41f, 0.29f),
+            Vector3.Normalize(new Vector3(-0.16f, -0.9f, 0.66f)),
+            Sun: new Color(0.48f, 0.43f, 0.32f),
             SkyAmbient: new Color(0.63f, 0.67f, 0.75f),
-            GroundAmbient: new Color(0.68f, 0.66f, 0.68f),
+            GroundAmbient: new Color(0.78f, 0.75f, 0.77f),
             ShadowTint: new Color(0.58f, 0.64f, 0.76f)
         );
 

@@ -49,7 +49,7 @@ public sealed class ModelSheetTests
         var tanks = TankDesign.ReadAll(Content);
         var paints = Liveries.ReadPaints(Content);
         PixelGrid Picture(TankDesign tank, string paint, bool detailed = true) =>
-            Thumbnail.OfTank(TankModel.Whole(tank, detailed), Liveries.Paint(paint, tank.Nation));
+            Thumbnail.OfTank(TankModel.Whole(tank, detailed), Liveries.Paint(paint, tank.Nation, tank.Type));
         var roster = tanks.Select(tank => Picture(tank, Liveries.FactoryPaint)).ToList();
         var painted = paints.Select(paint => Picture(tanks[10], paint)).ToList();
         var plain = tanks.DistinctBy(tank => tank.Type).ToList();

@@ -74,7 +74,7 @@ internal static class GunModels
             using (kit.At(yaw: bearing))
             {
                 kit.Prism(grade.Masonry * .85f, 0, .36f, .8f, (0, 0), (0, .4f), (1.3f, .16f), (1.3f, 0));
-                kit.Cylinder(Iron, 0, 0, 1.25f, .22f, .24f, 6);
+                kit.Cylinder(grade.Trim, 0, 0, 1.25f, .2f, .2f, 6);
             }
         kit.Cylinder(Iron, 0, 0, 0, .55f, .5f, 8);
 
@@ -102,7 +102,7 @@ internal static class GunModels
         foreach (float x in grade.Step >= 10 ? Spread(2, -.2f, .2f) : Spread(1, 0, 0))
         {
             kit.Tube(armour * .85f, x, 0, -.5f, .65f, .17f);
-            kit.Tube(Iron, x, 0, .65f, length, .1f, 6);
+            kit.Tube(Steel * .85f, x, 0, .65f, length, .11f, 6);
             kit.Box(grade.Pick(Soot, Soot, Red, Gold), x, -.12f, length - .1f, .33f, .24f, .3f);
         }
     }

@@ -46,7 +46,7 @@ internal static class HeadquartersModel
         else
             kit.HipRoof(grade.Team * 1.1f, 0, height + .06f, 0, 1.65f, .9f, 1.65f);
         using (kit.Part("flutter", 0, height + .8f, 0))
-            kit.Flag(grade.Team * 1.15f, 0, 0, 0, 1.25f, 1);
+            kit.Flag(grade.Step >= 10 ? grade.Team * 1.15f : Gold, 0, 0, 0, 1.35f, 1);
     }
 
     private static void Grounds(MeshKit kit, Grade grade)

@@ -134,7 +134,7 @@ internal static class MilitaryModels
 
         using var spin = kit.Part("spin", -.2f, 1.6f, -.25f, yaw: 190);
         using var tilt = kit.At(pitch: 48);
-        kit.Dish(White, grade.Grow(.8f, 1.05f));
+        kit.Dish(grade.Pick(Steel, Steel, Steel, Brass) * 1.1f, grade.Grow(.8f, 1.05f));
     }
 
     public static void DefenceBase(MeshKit kit, Grade grade)

@@ -191,7 +191,9 @@ internal static class ResourceModels
         {
             kit.Cylinder(Iron, 0, 0, 0, .66f, .08f, 12);
             kit.Cylinder(Steel, 0, 0, 0, .54f, .16f, 12);
-            kit.Star(Gold * 1.1f, 0, .17f, 0, .42f, 6);
+            kit.Ring(Gold * 1.1f, .16f, .26f, .37f, .08f, 10);
+            foreach (float bearing in Around(5))
+                kit.Beam(Iron, Polar(0, 0, .2f), Polar(bearing, .3f, .2f), .09f);
         }
         if (grade.Step >= 6)
             using (kit.At(0, height + 1.3f, .65f, yaw: 135))

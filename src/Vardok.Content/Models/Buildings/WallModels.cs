@@ -63,8 +63,8 @@ internal static class WallModels
         using var gate = kit.Part("reference");
         foreach (float side in Sides)
         {
-            kit.Box(body, side * .6f, 0, 0, .26f, height + .3f, .5f);
-            kit.Box(cap, side * .6f, height + .3f, 0, .34f, .24f, .58f, taper: .3f);
+            kit.Box(body, side * .6f, 0, 0, .26f, height + .45f, .5f);
+            kit.Box(cap, side * .6f, height + .45f, 0, .34f, .24f, .58f, taper: .3f);
             using var leaf = kit.Part(side < 0 ? "leaf_left" : "leaf_right", side * .48f);
             foreach (var (i, y) in Spread(3, .08f, .08f + height * .56f).Index())
                 kit.Box(i == 1 ? White : Red, -side * .235f, y, 0, .46f, height * .28f, .12f);

@@ -234,18 +234,17 @@ public sealed partial class MeshKit
     public void Disc(Swatch colour, float x, float y, float z, float radius, int sides = 10) =>
         Patch(colour, Circle(x, y + Skin, z, radius, sides));
 
-    /// <summary>A star drawn on a level face.</summary>
-    public void Star(Swatch colour, float x, float y, float z, float radius, int points = 4)
+    /// <summary>A four-pointed star drawn on a level face.</summary>
+    public void Star(Swatch colour, float x, float y, float z, float radius)
     {
         var centre = new Vector3(x, y + Skin, z);
-        float half = 180f / points;
-        foreach (float bearing in Around(points))
+        foreach (float bearing in Around(4))
             Patch(
                 colour,
                 centre,
-                centre + Polar(bearing - half, radius * .42f),
+                centre + Polar(bearing - 45, radius * .42f),
                 centre + Polar(bearing, radius),
-                centre + Polar(bearing + half, radius * .42f)
+                centre + Polar(bearing + 45, radius * .42f)
             );
     }
 

@@ -27,7 +27,7 @@ public sealed class ModelExport
     public static Vector3 Grounded(Face face, int corner, float height)
     {
         var colour = (face.Blend?[corner] ?? face.Colour).Rgb;
-        return face.Surface == Surface.Ground ? colour : colour * float.Lerp(.84f, 1, Math.Clamp(height / .9f, 0, 1));
+        return face.Surface == Surface.Ground ? colour : colour * float.Lerp(.9f, 1, Math.Clamp(height / .9f, 0, 1));
     }
 
     private ModelNode ToNode(Piece piece, Matrix4x4 parent, bool undersides)

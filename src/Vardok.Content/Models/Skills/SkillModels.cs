@@ -71,7 +71,7 @@ public static class SkillModels
             Wing(kit, skin * 1.08f, side, .5f, 4, 1.7f);
             Wing(kit, skin * 1.08f, side, -2.55f, 1.4f, .85f);
             kit.Disc(marking, side * 3.1f, .18f, .4f, .4f);
-            kit.Star(White, side * 3.1f, .2f, .4f, .33f);
+            kit.Disc(White, side * 3.1f, .2f, .4f, .33f, sides: 3);
             kit.Prism(
                 marking,
                 enginesPerWing == 1 ? side * 1.35f : 0,

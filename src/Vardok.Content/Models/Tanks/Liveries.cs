@@ -11,15 +11,15 @@ public static class Liveries
     public static List<string> ReadPaints(ContentFolder content) =>
         Rosters.Read(content, "paints", cell => cell("PaintIcon"));
 
-    public static PaintTexture Paint(string name, CountryId nation) =>
+    public static PaintTexture Paint(string name, CountryId nation, VardokType type) =>
         name switch
         {
-            FactoryPaint => new(Of(nation).Armour, [Of(nation).Armour * .93f]),
+            FactoryPaint => Factory(Of(nation).Armour, type),
             "woodland" => new(Swatch.Hex(0x86A650), [Swatch.Hex(0x41693A), Swatch.Hex(0x8A6038)]),
             "desert" => new(Swatch.Hex(0xEED39A), [Swatch.Hex(0xCB9658), Swatch.Hex(0xA5683C)], Stretch: 2),
             "winter" => new(White, [Swatch.Hex(0xB3C6D6), Swatch.Hex(0x75879A)]),
             "night" => new(Swatch.Hex(0x465180), [Swatch.Hex(0x2A2F4E), Swatch.Hex(0x7D72C0)], Stretch: 4),
-            "parade" => new(Swatch.Hex(0xE2453C), [Gold], Stretch: 40),
+            "parade" => new(Swatch.Hex(0xE2453C), [Gold, White], Stretch: 7),
             _ => throw new InvalidDataException($"The paint {name} has no colours."),
         };
 
@@ -35,5 +35,16 @@ public static class Liveries
             CountryId.Fr => (Swatch.Hex(0x74A6E2), Gold, 4),
             CountryId.It => (Swatch.Hex(0xEFC56E), Red, 6),
             _ => (Swatch.Hex(0xD9E4E6), Oil, 5),
+        };
+
+    /// <summary>Each type wears its nation's colour in its own way, so that a nation's tanks can be told apart.</summary>
+    private static PaintTexture Factory(Swatch armour, VardokType type) =>
+        type switch
+        {
+            VardokType.Light => new(armour.Towards(White, .18f), []),
+            VardokType.Heavy => new(armour.Towards(Soot, .24f), []),
+            VardokType.Destroyer => new(armour, [armour.Towards(Soot, .42f)], Stretch: 4),
+            VardokType.Self => new(armour, [armour.Towards(Plaster, .5f)]),
+            _ => new(armour, []),
         };
 }

@@ -60,7 +60,7 @@ public sealed class TankGenerator : IContentGenerator
         foreach (string paint in paints)
             yield return new(
                 TexturePath(paint),
-                () => PixelGrid.Paint(size, size, Liveries.Paint(paint, tank.Nation).At).ToPng()
+                () => PixelGrid.Paint(size, size, Liveries.Paint(paint, tank.Nation, tank.Type).At).ToPng()
             );
     }
 
@@ -80,12 +80,15 @@ public sealed class TankGenerator : IContentGenerator
     private static ContentItem Picture(TankDesign tank, string paint) =>
         new(
             $"Tanks/{tank.Model}/Thumbnail/thumbnail_{paint}.png",
-            () => Thumbnail.OfTank(TankModel.Whole(tank, detailed: true), Liveries.Paint(paint, tank.Nation)).ToPng()
+            () =>
+                Thumbnail
+                    .OfTank(TankModel.Whole(tank, detailed: true), Liveries.Paint(paint, tank.Nation, tank.Type))
+                    .ToPng()
         );
 
     private static IEnumerable<ContentItem> Swatches(string paint)
     {
-        var texture = Liveries.Paint(paint, CountryId.Us);
+        var texture = Liveries.Paint(paint, CountryId.Us, VardokType.Medium);
         yield return new(
             $"Tanks/ColorIcon/icon_texture_{paint}.png",
             () => PixelGrid.Paint(256, 96, uv => texture.Pattern(uv * new Vector2(1, .375f))).ToPng()

@@ -6,12 +6,14 @@ namespace Vardok.Content.Models;
 
 public sealed partial class TankModel
 {
+    private const float RingHeight = .06f;
+
     private bool IsArtillery => design.Type == VardokType.Self;
 
     /// <summary>Half the turret's width.</summary>
     private float Reach => width * (design.Type == VardokType.Heavy || IsArtillery ? .38f : .35f);
 
-    private float TurretHeight => IsArtillery ? .6f : .2f + Reach * .5f;
+    private float TurretHeight => IsArtillery ? .6f : .16f + Reach * .48f;
 
     private void Armament()
     {
@@ -32,6 +34,8 @@ public sealed partial class TankModel
             Gun(.38f, 0);
             return;
         }
+        kit.Cylinder(Soot * 1.3f, 0, 0, 0, Reach * .92f, RingHeight, Roundness);
+        using var raised = kit.At(y: RingHeight);
         Turret();
         Gun(TurretHeight * .52f, Reach * .8f);
     }
@@ -165,7 +169,7 @@ public sealed partial class TankModel
     private void Masts(float y)
     {
         if (Has(TankFeatures.Aerial))
-            kit.Rod(Iron, new(-Reach * .5f, y, -Reach * .55f), new(-Reach * .55f, y + .65f, -Reach * .8f), .02f, 3);
+            kit.Rod(Iron, new(-Reach * .5f, y, -Reach * .55f), new(-Reach * .55f, y + .5f, -Reach * .8f), .02f, 3);
         if (!Has(TankFeatures.Banner))
             return;
         float z = -Reach * .8f;

@@ -41,7 +41,7 @@ public sealed partial class TankModel
     public static Piece Whole(TankDesign design, bool detailed)
     {
         var tank = new TankModel(design, detailed);
-        using (tank.kit.At(scale: .86f + design.Tier * .045f))
+        using (tank.kit.At(scale: .74f + design.Tier * .04f))
         using (tank.kit.Part("body"))
         {
             tank.RunningGear();
@@ -272,8 +272,15 @@ public sealed partial class TankModel
     {
         foreach (float side in Sides)
         {
-            kit.Tube(Iron, side * beam * .3f, waist + .1f, Nose - .4f, Nose - .1f, .075f);
-            kit.Tube(Gold.Towards(White, .6f), side * beam * .3f, waist + .1f, Nose - .1f, Nose - .085f, .058f);
+            kit.Tube(Armour * .85f, side * beam * .34f, waist + .06f, Nose - .4f, Nose - .13f, .09f);
+            kit.Tube(
+                Gold.Towards(White, .5f) * 1.3f,
+                side * beam * .34f,
+                waist + .06f,
+                Nose - .13f,
+                Nose - .115f,
+                .072f
+            );
             kit.Tube(Rust, side * beam * .25f, waist, .2f - Nose, -.08f - Nose, .055f, 6);
             kit.Box(Iron, side * beam * .2f, waist * .62f, Nose - .07f, .05f, .09f, .12f);
         }

@@ -30,7 +30,7 @@ internal static class HallModel
         kit.Panel(Pine * .85f, 0, -.1f, Half, Half * 2, 1.3f);
         foreach (float x in Props.Slots(4, Half * 2))
         {
-            kit.Box(Slate, x + Half / 4, 0, Half - .15f, .35f, 9, .3f);
+            kit.Panel(Slate, x + Half / 4 - .18f, 0, Half - .1f, .35f, 9);
             foreach (float pane in Props.Slots(3, 2.1f))
                 kit.Panel(Glass * 1.2f, x + pane, 1.9f, Half, .62f, 1.5f);
         }
@@ -41,6 +41,9 @@ internal static class HallModel
         kit.Crate(Timber, 3 + shift, 0, Half - .7f, .9f);
         kit.Crate(Olive, 3.1f + shift, .77f, Half - .7f, .6f);
         kit.Block(Red, shift, 0, Half - .5f, 1.6f, .7f, .6f, .04f);
+        foreach (float x in Props.Slots(2, 1.5f))
+        foreach (float y in Spread(3, .1f, .48f))
+            kit.Panel(Red * .7f, shift + x, y, Half - .8f, .62f, .13f);
         kit.IngotStack(Steel, shift, .7f, Half - .5f, 2, .45f);
     }
 }

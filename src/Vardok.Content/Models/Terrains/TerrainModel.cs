@@ -70,7 +70,7 @@ public sealed class TerrainModel(Landscape land, bool tradeLine)
                 x.Second + .02f,
                 z.Second + .02f,
                 -.02f,
-                point => land.Outside * Noise.Between(.92f, 1.06f, (int)MathF.Round(point.X), (int)MathF.Round(point.Z))
+                point => land.Outside * (.9f + .18f * Noise.Smooth(point.X / 11, point.Z / 11, 2))
             );
     }
 

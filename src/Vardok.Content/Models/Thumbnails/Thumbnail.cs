@@ -8,7 +8,7 @@ public sealed record Thumbnail(int Width, int Height, float Yaw, float Pitch)
     public static PixelGrid OfBuilding(Piece model) => new Thumbnail(256, 256, Yaw: 36, Pitch: 31).Take(model);
 
     public static PixelGrid OfTank(Piece model, PaintTexture? paint) =>
-        new Thumbnail(256, 256, Yaw: 0, Pitch: 25) { Turn = 140 }.Take(model, paint);
+        new Thumbnail(256, 256, Yaw: 0, Pitch: 23) { Turn = 127 }.Take(model, paint);
 
     /// <summary>How far the model is turned about its upright axis, in degrees.</summary>
     public float Turn { get; init; }
@@ -18,12 +18,17 @@ public sealed record Thumbnail(int Width, int Height, float Yaw, float Pitch)
         model.Rotation *= MeshKit.Turn(Turn);
         var faces = model.Flatten().ToList();
         var solids = faces.Where(face => face.Surface == Surface.Solid).ToList();
-        using var rasteriser = new Rasteriser(Width, Height, Fit(faces));
+
+        // Shadows are shortened so that they take up little of the picture.
+        var casters = solids.Select(face => face.Moved(point => point with { Y = point.Y * .3f })).ToList();
+        using var rasteriser = new Rasteriser(
+            Width,
+            Height,
+            Fit([.. faces, .. casters.Select(face => face.Moved(Rasteriser.ShadowOf))])
+        );
         foreach (var face in faces.Where(face => face.Surface == Surface.Ground))
             rasteriser.Draw(face, paint);
-
-        // A tall model's shadow is shortened so that it stays inside the picture.
-        rasteriser.CastShadows(solids.Select(face => face.Moved(point => point with { Y = point.Y * .4f })));
+        rasteriser.CastShadows(casters);
         foreach (var face in solids)
             rasteriser.Draw(face, paint);
         rasteriser.Outline(2);
