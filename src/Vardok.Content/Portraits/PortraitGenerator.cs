@@ -79,7 +79,7 @@ public sealed class PortraitGenerator : ArtGenerator
     }
 
     private static ContentItem Picture(string path, int width, Action<SKCanvas> draw) =>
-        Raster.Item(path, Bust.Size, width / Bust.Size.Width, draw, Raster.Webp);
+        Raster.Item(path, Bust.Size, width / Bust.Size.Width, draw);
 
     private static ContentItem Thumbnail(string path, Bust bust, Pose pose) =>
         Raster.Item(

@@ -6,7 +6,7 @@ namespace Vardok.Content.Pictures;
 public static class Raster
 {
     private const int JpegQuality = 88;
-    private const int QuickCompression = 3;
+    private const int QuickCompression = 4;
 
     public static SKImage Draw(int width, int height, Action<SKCanvas> draw)
     {
@@ -44,14 +44,10 @@ public static class Raster
         );
 
     public static byte[] Png(SKImage image) =>
-        Encode(image, pixels => pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, QuickCompression)));
+        Encode(image, pixels => pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.None, QuickCompression)));
 
     public static byte[] Jpeg(SKImage image) =>
         Encode(image, pixels => pixels.Encode(SKEncodedImageFormat.Jpeg, JpegQuality));
-
-    /// <summary>Lossless like PNG and about half its size on large cel-shaded pictures.</summary>
-    public static byte[] Webp(SKImage image) =>
-        Encode(image, pixels => pixels.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossless, 0)));
 
     private static byte[] Encode(SKImage image, Func<SKPixmap, SKData?> encode)
     {
