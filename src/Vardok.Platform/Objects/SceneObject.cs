@@ -85,9 +85,12 @@ public sealed partial class SceneObject : SceneEntity
         return component;
     }
 
-    public Component AddComponent(Type type)
+    public Component AddComponent(Type type) => Adopt((Component)Activator.CreateInstance(type, nonPublic: true)!);
+
+    /// <summary>Adds a component that has been made but belongs to no object yet.</summary>
+    public T Adopt<T>(T component)
+        where T : Component
     {
-        var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
         Attach(component);
         component.Create();
         component.SyncEnabled();

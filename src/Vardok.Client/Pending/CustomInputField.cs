@@ -1,3 +1,0 @@
-namespace Vardok.Client;
-
-public class CustomInputField : InputField;

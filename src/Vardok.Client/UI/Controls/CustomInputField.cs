@@ -1,0 +1,4 @@
+namespace Vardok.Client;
+
+/// <summary>An input field whose text the web edition's hosting page may collect.</summary>
+public sealed class CustomInputField : InputField;
