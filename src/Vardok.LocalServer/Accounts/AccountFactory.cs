@@ -1,0 +1,118 @@
+namespace Vardok.LocalServer;
+
+/// <summary>Makes players from their templates.</summary>
+public static class AccountFactory
+{
+    /// <summary>The ids below are kept for the rivals.</summary>
+    private const long FirstUserId = 10_000;
+
+    /// <summary>The producers have been at work this long, so that there is something to collect or to loot at once.</summary>
+    private const long HeadStartSeconds = 600;
+
+    private static readonly ItemId[] Consumables =
+    [
+        ItemId.BoostResearch,
+        ItemId.BoostScout,
+        ItemId.ExpSmall,
+        ItemId.ExpMedium,
+        ItemId.ExpLarge,
+        ItemId.ExpExtraLarge,
+    ];
+
+    public static Player CreateNewcomer(Transaction transaction) =>
+        Create(transaction, transaction.World.ReadyAccounts[0]);
+
+    public static Player CreateForTestLogin(Transaction transaction, long platformId) =>
+        transaction.World.ReadyAccounts.FirstOrDefault(account => account.Id == platformId) is { } ready
+            ? Create(transaction, ready)
+            : CreateNewcomer(transaction);
+
+    /// <summary>Adds the rivals that the database lacks.</summary>
+    internal static void SeedRivals(Transaction transaction)
+    {
+        var known = transaction.Database.Query<long>("SELECT id FROM players WHERE id < $1", FirstUserId);
+        foreach (var rival in transaction.World.Rivals.Where(rival => !known.Contains(rival.Id)))
+        {
+            var player = Equip(transaction.AddPlayer(rival.Id), rival);
+            player.IsRival = true;
+            player.BattleCount = rival.Medal / 8;
+            player.AttackWinCount = player.BattleCount * 3 / 4;
+            player.DefenseWinCount = player.BattleCount / 5;
+            player.MaxWinningStreakCount = (int)Math.Sqrt(player.AttackWinCount);
+        }
+    }
+
+    private static Player Create(Transaction transaction, AccountTemplate template) =>
+        Equip(transaction.AddPlayer(FirstUserId + transaction.Documents.NextId<Player>()), template);
+
+    private static Player Equip(Player player, AccountTemplate template)
+    {
+        player.Nickname = template.Nickname;
+        player.Medal = template.Medal;
+        player.Stone = template.Stone;
+        player.MilitaryCurrency = template.MilitaryCurrency;
+        player.EngineerMax = template.Engineers;
+        player.SetLevel(template.Level);
+
+        // Only those who start from nothing have the beginners' campaigns ahead of them.
+        if (template.Level > 1)
+            player.CreatedAt -= SharedConfig.BeginnerPeriodSecond;
+
+        Build(player, template.Base);
+        Stock(player, template);
+        Muster(player, template);
+        foreach (var stage in player.World.Stages.Take(template.ClearedStages))
+            player.StageStars[stage.Master.StageId] = SharedConfig.MaxBattleStar;
+        return player;
+    }
+
+    private static void Build(Player player, BaseMap map)
+    {
+        var world = player.World;
+        var scenery = world.Grounds.Plots.Where(plot => !map.Plots.Any(built => Placement.Clash(plot, built)));
+        foreach (var plot in map.Plots.Concat(scenery))
+            player.AddBuilding(plot.Kind.BuildingTypeId, plot.Level, plot.X, plot.Y).CollectedAt -= HeadStartSeconds;
+        player.SeenBuildingTypes.UnionWith(
+            world.BuildingKinds.Where(kind => player.BuildingLimit(kind) > 0).Select(kind => kind.BuildingTypeId)
+        );
+    }
+
+    private static void Stock(Player player, AccountTemplate template)
+    {
+        player.Resource = ResourceHelper.MatchBattleRewardMulti(player.ResourceMax, template.StockPercent / 100.0);
+        var each = player.GiftMax * template.StockPercent / 100 / Enum.GetValues<GiftType>().Length;
+        player.Gift = new GiftStruct(each, each, each, each);
+        foreach (var item in Consumables.Where(_ => template.Consumables > 0))
+            player.Grant((int)item, template.Consumables);
+    }
+
+    private static void Muster(Player player, AccountTemplate template)
+    {
+        var attackers = template.Tanks.Select(id => player.AddTank(id, template.Units)).ToList();
+        var defenders = new Queue<OwnedTank>(template.Defenders.Select(id => player.AddTank(id, template.Units)));
+        var officers = template.Officers.Select(id => player.AddOfficer(id, template.OfficerLevel)).ToList();
+
+        var cost = 0;
+        foreach (
+            var (slot, tank, officer) in player
+                .AttackDecks[0]
+                .Take(player.Limits.AttackDeckSlots)
+                .Zip(attackers, officers)
+        )
+        {
+            if ((cost += player.MasterOf(tank).DeckCost) <= player.Limits.AttackDeckMaxCost)
+                (slot.TankId, slot.OfficerId) = (tank.Id, officer.Id);
+        }
+
+        player.LeadUnlockedDecks();
+        foreach (var (deck, defenseBase) in player.DefenseDecks.Zip(player.DefenseBases))
+        {
+            for (
+                var slot = 0;
+                slot < player.MasterOf(defenseBase).DefenseDeckSlotCount && defenders.TryDequeue(out var tank);
+                slot++
+            )
+                deck[slot] = tank.Id;
+        }
+    }
+}

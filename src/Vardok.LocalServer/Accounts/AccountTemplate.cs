@@ -1,0 +1,31 @@
+namespace Vardok.LocalServer;
+
+/// <summary>What an account begins with.</summary>
+public sealed class AccountTemplate
+{
+    /// <summary>A rival's user id, or the platform id of a test login.</summary>
+    public long Id { get; init; }
+    public string Nickname { get; init; } = "";
+    public int Level { get; init; }
+    public int Medal { get; init; }
+    public BaseMap Base { get; init; } = new();
+
+    /// <summary>How full the storages are.</summary>
+    public int StockPercent { get; init; }
+    public int Stone { get; init; }
+    public int MilitaryCurrency { get; init; }
+    public int Engineers { get; init; }
+
+    /// <summary>The first of them fill the first attack deck, as far as its slots and its cost allow.</summary>
+    public int[] Tanks { get; init; } = [];
+    public int[] Officers { get; init; } = [];
+
+    /// <summary>Further tanks, which fill the defence decks.</summary>
+    public int[] Defenders { get; init; } = [];
+    public int Units { get; init; }
+    public int OfficerLevel { get; init; }
+
+    /// <summary>How many of each boost item and experience book.</summary>
+    public int Consumables { get; init; }
+    public int ClearedStages { get; init; }
+}

@@ -1,0 +1,40 @@
+using System.Text;
+
+namespace Vardok.LocalServer;
+
+/// <summary>Checking and taking a nickname.</summary>
+internal static class NicknameHandlers
+{
+    private const string Punctuation = " -_.'!?";
+
+    [Handles(NickNameStructRequestCode.CheckNickname)]
+    private static NickNameStruct Check(Request request, NickNameStruct check)
+    {
+        Vet(request.World, check.Nickname);
+        return check;
+    }
+
+    [Handles(UserStructRequestCode.SetNickname)]
+    [Handles(UserStructRequestCode.TutorialSetNickname)]
+    private static UserStruct Set(Request request, UserStruct user)
+    {
+        request.Player.Nickname = Vet(request.World, user.Nickname);
+        return request.Player.UserRecord();
+    }
+
+    private static string Vet(World world, string? nickname)
+    {
+        Refusal.Unless(!string.IsNullOrWhiteSpace(nickname), StatusCode.ContainNotValidWord);
+        Refusal.Unless(nickname.Length <= SharedConfig.MaxNicknameLength, StatusCode.OverMaxNicknameLength);
+        Refusal.Unless(
+            nickname.EnumerateRunes().All(rune => Rune.IsLetterOrDigit(rune) || Punctuation.Contains(rune.ToString())),
+            StatusCode.ContainNotValidWord
+        );
+        var letters = string.Concat(nickname.Where(char.IsLetterOrDigit));
+        Refusal.Unless(
+            !world.BannedWords.Any(word => letters.Contains(word, StringComparison.OrdinalIgnoreCase)),
+            StatusCode.ContainNgWord
+        );
+        return nickname.Trim();
+    }
+}

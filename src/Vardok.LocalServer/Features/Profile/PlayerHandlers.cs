@@ -1,0 +1,66 @@
+namespace Vardok.LocalServer;
+
+/// <summary>Reading the player's records again, and the small changes that belong to no one screen.</summary>
+internal static class PlayerHandlers
+{
+    [Handles(StructRequestCode.Get)]
+    private static UserStruct GetUser(Request request, UserStruct _) => request.Player.UserRecord();
+
+    [Handles(StructRequestCode.Get)]
+    private static OtherUserStruct GetOtherUser(Request request, OtherUserStruct other) =>
+        request.GetPlayer(other.UserId).OtherUserRecord();
+
+    [Handles(StructRequestCode.Get)]
+    private static UserBuildingList GetBuildings(Request request, UserBuildingList _) =>
+        request.Player.BuildingRecords();
+
+    [Handles(StructRequestCode.Get)]
+    private static ShopBuildingList GetShopBuildings(Request request, ShopBuildingList _) =>
+        request.Player.ShopBuildingRecords();
+
+    [Handles(StructRequestCode.Get)]
+    private static UserVardokList GetTanks(Request request, UserVardokList _) => request.Player.TankRecords();
+
+    [Handles(StructRequestCode.Get)]
+    private static UserCharacterList GetOfficers(Request request, UserCharacterList _) =>
+        request.Player.OfficerRecords();
+
+    [Handles(StructRequestCode.Get)]
+    private static UserAttackDeckList GetAttackDecks(Request request, UserAttackDeckList _) =>
+        request.Player.AttackDeckRecords();
+
+    [Handles(StructRequestCode.Get)]
+    private static UserDefenseDeckList GetDefenseDecks(Request request, UserDefenseDeckList _) =>
+        request.Player.DefenseDeckRecords();
+
+    [Handles(StructRequestCode.Get)]
+    private static UserItemList GetItems(Request request, UserItemList _) => request.Player.ItemRecords();
+
+    [Handles(StructRequestCode.Get)]
+    private static PresentBoxList GetPresents(Request request, PresentBoxList _) => request.Player.PresentBoxRecord();
+
+    [Handles(StructRequestCode.Get)]
+    private static BattleParameterList GetBattleParameters(Request request, BattleParameterList _) =>
+        new() { ListData = [.. request.World.BattleParameters] };
+
+    [Handles(UserGrowthStructRequestCode.Growth)]
+    private static UserGrowthStruct TakeGrowth(Request request, UserGrowthStruct _) => request.Player.TakeGrowth();
+
+    [Handles(UserStructRequestCode.UpdateActiveAttackDeck)]
+    private static UserStruct ChooseAttackDeck(Request request, UserStruct user)
+    {
+        Refusal.Unless(request.Player.HasAttackDeck(user.ActiveAttackDeckIndex), StatusCode.NoUnlock);
+        request.Player.ActiveAttackDeckIndex = user.ActiveAttackDeckIndex;
+        return request.Player.UserRecord();
+    }
+
+    [Handles(StructRequestCode.Set)]
+    private static UserCharacterVoiceStruct HearVoice(Request request, UserCharacterVoiceStruct voice)
+    {
+        Refusal.Unless(request.World.Officers.ContainsKey(voice.CharacterId) && Enum.IsDefined(voice.VoiceId));
+        var heard = new HeardVoice(voice.CharacterId, voice.VoiceId);
+        if (!request.Player.HeardVoices.Contains(heard))
+            request.Player.HeardVoices.Add(heard);
+        return new UserCharacterVoiceStruct(request.Player.UserId, voice.CharacterId, voice.VoiceId);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Vardok.LocalServer;
+
+/// <summary>The forms that a client posts before it has a socket.</summary>
+internal static class ExternalRoutes
+{
+    private const int MaxLoggedReportLength = 2000;
+
+    /// <summary>Offers this server under the address at which the client has reached it.</summary>
+    [Serves(GameServer.EnvironmentsPath)]
+    private static WebReply Environments(Transaction transaction, WebCall call)
+    {
+        var site = call.Url.GetLeftPart(UriPartial.Authority);
+        var host = call.Url.Authority;
+        var environment = new VardokEnvironmentStruct
+        {
+            Environment = transaction.Settings.EnvironmentName,
+            AppId = "vardok",
+            Domain = host,
+            ImageDomain = host,
+            AssetDomain = host,
+            GameUrl = $"{site}/",
+            ApiUrl = $"{(call.Url.Scheme == Uri.UriSchemeHttps ? "wss" : "ws")}://{host}{GameServer.SocketPath}",
+            ImageUrl = $"{site}/",
+            AssetUrl = site + GameServer.AssetsPath,
+            SupportUrl = $"{site}/Support/",
+        };
+        return WebReply.Record(new VardokEnvironmentList { ListData = [environment] }, transaction.Now);
+    }
+
+    [Serves("/External/ServiceStatus")]
+    private static WebReply ServiceStatus(Transaction transaction, WebCall call)
+    {
+        var settings = transaction.Settings;
+        var status = ServiceStatusStruct.GetFactory(settings.MaintenanceStartAt, settings.MaintenanceEndAt);
+        status.StatusCode = settings.ServiceStatusFor(call["clientVersion"]);
+        return WebReply.Record(status, transaction.Now);
+    }
+
+    [Serves("/External/RegisterDevice")]
+    private static WebReply RegisterDevice(Transaction transaction, WebCall call)
+    {
+        if (!call.IsPost)
+            return WebReply.Status(405);
+        var status = transaction.Settings.ServiceStatusFor(call["clientVersion"]);
+        return WebReply.Record(
+            status == StatusCode.Ok
+                ? Credentials.RegisterDevice(transaction)
+                : new RegisterDeviceStruct { StatusCode = status },
+            transaction.Now
+        );
+    }
+
+    [Serves("/CrashReport/Index")]
+    private static WebReply CrashReport(Transaction transaction, WebCall call)
+    {
+        try
+        {
+            var report = JsonMapper.ToObject<UserCrashReportStruct>(call["crashReport"]);
+            var summary = $"{report.ErrorCode} in version {report.Version}: {report.ErrorMessage}";
+            transaction.Log.LogWarning(
+                "A client reported error {Summary}",
+                string.Concat(
+                    summary.Take(MaxLoggedReportLength).Select(letter => char.IsControl(letter) ? ' ' : letter)
+                )
+            );
+            return WebReply.Status(200);
+        }
+        catch (InvalidDataException)
+        {
+            return WebReply.Status(400);
+        }
+    }
+}

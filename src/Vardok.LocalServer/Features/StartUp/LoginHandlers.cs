@@ -1,0 +1,75 @@
+namespace Vardok.LocalServer;
+
+/// <summary>What a client asks between its greeting and its first screen.</summary>
+internal static class LoginHandlers
+{
+    [Handles(StructRequestCode.Get)]
+    private static TextStruct GetTexts(Request request, TextStruct _) =>
+        new() { Keys = [.. request.World.Texts.Keys], Values = [.. request.World.Texts.Values] };
+
+    [Handles(UserStructRequestCode.Login)]
+    private static UserStruct Login(Request request, UserStruct _)
+    {
+        request.Player.LastLoginDate = request.Now;
+        return request.Player.UserRecord();
+    }
+
+    /// <summary>A client that reconnects may have missed the news of an attack on its base.</summary>
+    [Handles(StructRequestCode.Get)]
+    private static PingStruct Ping(Request request, PingStruct _)
+    {
+        request.Send(request.Player.TankRecords());
+        request.Send(request.Player.UserRecord());
+        return new PingStruct { UserId = request.Player.UserId };
+    }
+
+    [Handles(StructRequestCode.Get)]
+    private static UserDataCacheStruct GetSnapshot(Request request, UserDataCacheStruct _) => Snapshot(request.Player);
+
+    public static UserDataCacheStruct Snapshot(Player player) =>
+        new()
+        {
+            User = player.UserRecord(),
+            UserBuildings = player.BuildingRecords(),
+            UserBuildingAssignCharacters = player.SeatRecords(),
+            MaxLevelBuildings = new()
+            {
+                ListData = [.. player.World.BuildingKinds.Select(kind => kind.Levels[^1].Master)],
+            },
+            UserVardoks = player.TankRecords(),
+            UserCharacters = player.OfficerRecords(),
+            AttackDecks = player.AttackDeckRecords(),
+            DefenseDecks = player.DefenseDeckRecords(),
+            ShopBuildings = player.ShopBuildingRecords(),
+            UserItems = player.ItemRecords(),
+            UnlockVoiceIds = player.VoiceRecords(),
+            DebugParameters = [],
+            BattleParameters = new() { ListData = [.. player.World.BattleParameters] },
+            UserPushNotices = player.PushNoticeRecords(),
+            CharacterLevelMst = player.World.OfficerLevels,
+            CharacterGrowthTypeMst = player.World.OfficerGrowth,
+        };
+
+    /// <summary>A battle is kept under its attacker's user id from its start to its finish.</summary>
+    [Handles(StructRequestCode.Get)]
+    [Handles(BattleTempStructRequestCode.TryGet)]
+    private static BattleTempStruct GetUnfinishedBattle(Request request, BattleTempStruct _) =>
+        request.Documents.Find<BattleTempStruct>(request.Player.UserId) ?? new BattleTempStruct(request.Player.UserId);
+
+    /// <summary>No tutorial has steps to show, so each stands at its last.</summary>
+    [Handles(StructRequestCode.Get)]
+    private static UserTutorialProgressList GetTutorialProgress(Request request, UserTutorialProgressList _) =>
+        new()
+        {
+            ListData =
+            [
+                .. Enum.GetValues<TutorialType>()
+                    .Select(type => new UserTutorialProgressStruct(request.Player.UserId)
+                    {
+                        TutorialType = type,
+                        UserTutorialProgress = TutorialHelper.GetLastProgress(type),
+                        AllTutorialProgresses = [.. TutorialHelper.GetProgresses(type)],
+                    }),
+            ],
+        };
+}

@@ -1,0 +1,173 @@
+namespace Vardok.LocalServer;
+
+/// <summary>The socket side: connections and the requests that arrive on them.</summary>
+public sealed partial class GameServer
+{
+    private const int MaxGuidLength = 64;
+
+    private readonly Dictionary<RequestKind, Handler> handlers = new(HandlerTable.Handlers);
+
+    /// <summary>Raised with the user id and the record of every request that is about to be run.</summary>
+    public event Action<long, BaseVardokStruct>? Received;
+
+    /// <summary>Accepts a socket; it is greeted, and closed again unless its address proves an account.</summary>
+    public Connection Connect(Uri address)
+    {
+        lock (gate)
+        {
+            var userId = Settings.Maintenance
+                ? null
+                : Transact(transaction => Credentials.Identify(transaction, WebCall.ParseFields(address.Query)));
+            var status =
+                Settings.Maintenance ? StatusCode.Maintenance
+                : userId is null ? StatusCode.AuthentificationError
+                : StatusCode.Ok;
+            var connection = new Connection(this, userId ?? 0) { WantsPieces = Settings.SplitGreeting };
+            connection.Send(Batch.Encode(new AuthentificationStruct { StatusCode = status }, Now));
+            if (status == StatusCode.Ok)
+                connections.Add(connection);
+            else
+                connection.Dispose();
+            return connection;
+        }
+    }
+
+    /// <summary>Answers one kind of request with the given handler until the result is disposed.</summary>
+    public IDisposable Override<T>(int requestCode, Func<Request, T, T> handler)
+        where T : BaseVardokStruct
+    {
+        var kind = new RequestKind(typeof(T), requestCode);
+        lock (gate)
+        {
+            var former = handlers.GetValueOrDefault(kind);
+            handlers[kind] = (request, record) => handler(request, (T)record);
+            return new Restoration(this, kind, former);
+        }
+    }
+
+    /// <summary>Refuses one kind of request until the result is disposed.</summary>
+    public IDisposable Refuse<T>(int requestCode, StatusCode status)
+        where T : BaseVardokStruct => Override<T>(requestCode, (_, _) => throw new Refusal(status));
+
+    internal void Forget(Connection connection)
+    {
+        lock (gate)
+            connections.Remove(connection);
+    }
+
+    internal void Receive(Connection connection, string frame)
+    {
+        if (Read(frame) is not var (envelope, record))
+        {
+            connection.Dispose();
+            return;
+        }
+
+        lock (gate)
+        {
+            if (connection.IsClosed)
+                return;
+            connection.WantsPieces = envelope.IsMessageSplit;
+            var status = Settings.ServiceStatusFor(envelope.ClientVersion);
+            var answer =
+                status == StatusCode.Ok ? AnswerSafely(connection, envelope, record) : Batch.Failure(envelope, status);
+            connection.Send(Batch.Encode(answer, Now));
+        }
+    }
+
+    /// <summary>Null for a malformed frame; a well-formed one of an unknown class has no record.</summary>
+    private (APIStruct Envelope, BaseVardokStruct? Record)? Read(string frame)
+    {
+        try
+        {
+            if (frame.Length > Connection.MaxFrameLength)
+                throw new InvalidDataException("The frame is too long.");
+            var envelope = new APIStruct(frame);
+            if (envelope.GUID is not { Length: > 0 and <= MaxGuidLength })
+                throw new InvalidDataException("The request has no usable GUID.");
+            return (envelope, RecordTypes.Find(envelope.DataType) is null ? null : envelope.GetDataStruct(true, true));
+        }
+        // Reading runs a record's own hook on a stranger's data, so any failure means a malformed frame.
+        catch (Exception error)
+        {
+            Log.LogWarning("Closing a connection that sent a malformed frame: {Reason}", error.Message);
+            return null;
+        }
+    }
+
+    private List<APIStruct> AnswerSafely(Connection connection, APIStruct envelope, BaseVardokStruct? record)
+    {
+        if (
+            record is null
+            || !handlers.TryGetValue(new RequestKind(record.GetType(), envelope.RequestCode), out var handler)
+        )
+        {
+            Log.LogError(
+                "No handler for {Record} request {Code}",
+                record?.GetType().Name ?? "an unknown record's",
+                envelope.RequestCode
+            );
+            return Batch.Failure(envelope, StatusCode.Error);
+        }
+
+        try
+        {
+            return Answer(connection, envelope, record, handler);
+        }
+        catch (Exception error)
+        {
+            Log.LogError(error, "{Record} request {Code} failed", record.GetType().Name, envelope.RequestCode);
+            return Batch.Failure(envelope, StatusCode.Error);
+        }
+    }
+
+    private List<APIStruct> Answer(Connection connection, APIStruct envelope, BaseVardokStruct record, Handler handler)
+    {
+        var userId = connection.UserId;
+        using var request = new Request(this, database, Now, userId, envelope.PlatformType);
+        if (StoredAnswers.Find(request, userId, envelope.GUID) is { } stored)
+            return stored;
+
+        Received?.Invoke(userId, record);
+        var answer = Run(request, record, handler);
+        var news = request.Save();
+        var batch = Batch.Answer(envelope, answer, news[userId]);
+        batch.AddRange(CachedRecords.Retraction(request, answer).Select(Batch.Envelope));
+
+        // A question that changed nothing may safely be asked again, and its answer can be large.
+        if (request.HasWritten || envelope.RequestCode != StructRequestCode.Get)
+            StoredAnswers.Keep(request, userId, envelope.GUID, batch);
+        request.Commit();
+        Deliver(news, except: connection);
+        return batch;
+    }
+
+    private static BaseVardokStruct Run(Request request, BaseVardokStruct record, Handler handler)
+    {
+        try
+        {
+            return handler(request, record);
+        }
+        catch (Refusal refusal)
+        {
+            request.Undo();
+            var answer = refusal.Answer ?? CachedRecords.Truth(request.Player, record);
+            answer.StatusCode = refusal.Status;
+            return answer;
+        }
+    }
+
+    private sealed class Restoration(GameServer server, RequestKind kind, Handler? former) : IDisposable
+    {
+        public void Dispose()
+        {
+            lock (server.gate)
+            {
+                if (former is null)
+                    server.handlers.Remove(kind);
+                else
+                    server.handlers[kind] = former;
+            }
+        }
+    }
+}

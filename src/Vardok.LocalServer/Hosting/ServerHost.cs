@@ -1,0 +1,106 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Extensions;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Vardok.LocalServer;
+
+/// <summary>Puts a <see cref="GameServer"/> on the network.</summary>
+public sealed class ServerHost : IAsyncDisposable
+{
+    /// <summary>The address that takes any free port on this machine.</summary>
+    public const string FreeLoopbackPort = "http://127.0.0.1:0";
+
+    private readonly WebApplication application;
+
+    private ServerHost(GameServer server, bool stopsOnInterrupt)
+    {
+        Server = server;
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder
+            .WebHost.UseKestrelCore()
+            .UseUrls(server.Settings.Address)
+            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = WebCall.MaxBodyBytes);
+        if (!stopsOnInterrupt)
+            builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        application = builder.Build();
+        application.UseWebSockets();
+        application.Run(ServeAsync);
+    }
+
+    public GameServer Server { get; }
+
+    /// <summary>The address at which a client begins.</summary>
+    public string EnvironmentUrl => application.Urls.First() + GameServer.EnvironmentsPath;
+
+    /// <exception cref="ServerStartException">The content, the database or the address cannot be used.</exception>
+    public static async Task<ServerHost> StartAsync(
+        ServerSettings settings,
+        ILogger? log = null,
+        TimeProvider? clock = null,
+        bool stopsOnInterrupt = false
+    )
+    {
+        var host = new ServerHost(new GameServer(settings, clock, log), stopsOnInterrupt);
+        try
+        {
+            await host.application.StartAsync();
+            return host;
+        }
+        catch (IOException error)
+        {
+            await host.DisposeAsync();
+            throw new ServerStartException($"The server cannot listen on {settings.Address}: {error.Message}", error);
+        }
+    }
+
+    public Task WaitForShutdownAsync() => application.WaitForShutdownAsync();
+
+    public async ValueTask DisposeAsync()
+    {
+        await application.StopAsync();
+        await application.DisposeAsync();
+        Server.Dispose();
+    }
+
+    private async Task ServeAsync(HttpContext context)
+    {
+        if (!Uri.TryCreate(context.Request.GetEncodedUrl(), UriKind.Absolute, out var url))
+        {
+            context.Response.StatusCode = StatusCodes.Status400BadRequest;
+        }
+        else if (context.WebSockets.IsWebSocketRequest && url.AbsolutePath == GameServer.SocketPath)
+        {
+            using var socket = await context.WebSockets.AcceptWebSocketAsync();
+            using var connection = Server.Connect(url);
+            await SocketPump.RunAsync(socket, connection, application.Lifetime.ApplicationStopping);
+        }
+        else
+        {
+            var reply = Server.Handle(new WebCall(url, await ReadFormAsync(context.Request)));
+            context.Response.StatusCode = reply.StatusCode;
+            context.Response.ContentType = reply.ContentType;
+            context.Response.ContentLength = reply.Body.Length;
+            await context.Response.Body.WriteAsync(reply.Body, context.RequestAborted);
+        }
+    }
+
+    private static async Task<byte[]?> ReadFormAsync(HttpRequest request)
+    {
+        if (!HttpMethods.IsPost(request.Method))
+            return null;
+        using var body = new MemoryStream();
+        await request.Body.CopyToAsync(body);
+        return body.ToArray();
+    }
+
+    /// <summary>Leaves the process's signals to the program that embeds the server.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

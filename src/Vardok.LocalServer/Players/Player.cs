@@ -1,0 +1,147 @@
+namespace Vardok.LocalServer;
+
+/// <summary>Everything the server knows of one player; each feature adds its own part in a file of its own.</summary>
+/// <remarks>Auto-properties are stored. What time changes is never stored but worked out from timestamps, which are Unix seconds.</remarks>
+public sealed partial class Player
+{
+    private const long IdsPerPlayer = 1_000_000;
+
+    public long UserId { get; init; }
+    public long PlatformId { get; set; }
+    public string SpId { get; set; } = "";
+    public string Nickname { get; set; } = "";
+
+    /// <summary>One of the players that the world comes with; nobody logs in as them.</summary>
+    public bool IsRival { get; set; }
+    public long CreatedAt { get; set; }
+    public long LastLoginDate { get; set; }
+    public long AllianceId { get; set; }
+    public int Medal { get; set; }
+    public long ShieldExpireDate { get; set; }
+    public int BattleCount { get; set; }
+    public int AttackWinCount { get; set; }
+    public int DefenseWinCount { get; set; }
+    public int MaxWinningStreakCount { get; set; }
+
+    /// <summary>The best result on each campaign stage that has been won, by stage id.</summary>
+    public Dictionary<int, int> StageStars { get; } = [];
+
+    [JsonInclude]
+    private long IdsUsed { get; set; }
+
+    [JsonIgnore]
+    public Transaction Transaction { get; internal set; } = null!;
+
+    public World World => Transaction.World;
+
+    public long Now => Transaction.Now;
+
+    public string PlayerId => $"{UserId:D9}";
+
+    public bool IsBeginner => Now < BeginnerUntil;
+
+    public bool HasShield => ShieldExpireDate > Now;
+
+    private long BeginnerUntil => CreatedAt + SharedConfig.BeginnerPeriodSecond;
+
+    /// <summary>An id for something that this player owns, which nothing of any player shares.</summary>
+    public long NextId() => UserId * IdsPerPlayer + ++IdsUsed;
+
+    public UserStruct UserRecord()
+    {
+        var (position, rank) = Standing();
+        return new UserStruct
+        {
+            UserId = UserId,
+            PlayerId = PlayerId,
+            PlatformId = PlatformId,
+            SpId = SpId,
+            Nickname = Nickname,
+            Level = Level,
+            Medal = Medal,
+            Rank = rank,
+            PlayerRank = position,
+            VardokMax = TankCapacity,
+            CharacterMax = OfficerCapacity,
+            EngineerMax = EngineerMax,
+            FriendMax = Limits.FriendMax,
+            AllianceId = AllianceId,
+            Resource = Resource,
+            ResourceMax = ResourceMax,
+            Gift = Gift,
+            MilitaryCurrency = MilitaryCurrency,
+            GiftMax = GiftMax,
+            FreeStone = Stone,
+            Ring = Ring,
+            Engineer = FreeEngineers,
+            Exp = Exp,
+            PrevNeedExp = Limits.NeedExp,
+            NextNeedExp = World.PlayerLevel(Level + 1).NeedExp,
+            ActiveAttackDeckIndex = ActiveAttackDeckIndex,
+            AttackDeckMaxCost = Limits.AttackDeckMaxCost,
+            DefenseDeckMaxCost = Limits.DefenseDeckMaxCost,
+            ShieldExpireDate = HasShield ? ShieldExpireDate : 0,
+            LastLoginDate = LastLoginDate,
+            LeaderVardokId = Leader.TankId,
+            LeaderCharacterId = Leader.OfficerId,
+            BattleCount = BattleCount,
+            AttackWinCount = AttackWinCount,
+            DefenseWinCount = DefenseWinCount,
+            MaxWinningStreakCount = MaxWinningStreakCount,
+            Campaigns =
+            [
+                .. CampaignIds.Select(id => new CampaignStruct
+                {
+                    CampaignId = id,
+                    StartDate = CreatedAt,
+                    EndDate = BeginnerUntil,
+                }),
+            ],
+        };
+    }
+
+    public List<CampaignId> CampaignIds =>
+        IsBeginner ? [CampaignId.BeginnerCharacterExpBoost, CampaignId.BeginnerFactoryBoost] : [];
+
+    /// <summary>The player as others see them.</summary>
+    public OtherUserStruct OtherUserRecord()
+    {
+        var (position, rank) = Standing();
+        return new OtherUserStruct(UserId)
+        {
+            PlayerId = PlayerId,
+            NickName = Nickname,
+            PlayerRank = position,
+            UserLevel = Level,
+            Medal = Medal,
+            FriendMax = Limits.FriendMax,
+            Rank = rank,
+            AllianceId = AllianceId,
+            LeaderVardok = Record(Tank(Leader.TankId)),
+            LeaderCharacter = Record(Officer(Leader.OfficerId)),
+            LastLoginDate = LastLoginDate,
+            BattleCount = BattleCount,
+            AttackWinCount = AttackWinCount,
+            DefenseWinCount = DefenseWinCount,
+            MaxWinningStreakCount = MaxWinningStreakCount,
+            AttackDeck = PublicDeckRecord(),
+            CanReceiveFriendRequest = true,
+        };
+    }
+
+    /// <summary>In so small a world any position is a high one, so a rank also asks for the medals that it keeps at a reset.</summary>
+    private (int Position, UserRank Rank) Standing()
+    {
+        var position =
+            1
+            + Transaction.Database.Find<int>(
+                "SELECT count(*) FROM players WHERE medal > $1 AND id <> $2",
+                Medal,
+                UserId
+            );
+        var rank = UserHelper.GetUserRank(position);
+        while (UserHelper.GetResetMedal(rank) > Math.Max(0, Medal))
+            rank--;
+        return (position, rank);
+    }
+}

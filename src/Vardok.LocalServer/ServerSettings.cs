@@ -1,0 +1,83 @@
+using Microsoft.Extensions.Configuration;
+
+namespace Vardok.LocalServer;
+
+/// <summary>The "Server" section of the settings file; a running server follows changes to the service state.</summary>
+public sealed class ServerSettings
+{
+    public const string InMemory = ":memory:";
+
+    /// <summary>Where to listen; port 0 takes a free one.</summary>
+    public string Address { get; set; } = "http://127.0.0.1:5180";
+
+    /// <summary>The database file, or <see cref="InMemory"/>.</summary>
+    public string Database { get; set; } =
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Vardok",
+            "server.db"
+        );
+
+    /// <summary>The folder of the tables, maps and texts.</summary>
+    public string ContentFolder { get; set; } = InCheckout("content");
+
+    /// <summary>The folder of the packed bundles and their indexes.</summary>
+    public string AssetFolder { get; set; } = InCheckout("artifacts/content");
+
+    /// <summary>The name under which the environment list offers this server.</summary>
+    public string EnvironmentName { get; set; } = "Local";
+
+    /// <summary>Allows the test login, its ready accounts and the development commands.</summary>
+    public bool Development { get; set; }
+
+    public bool Maintenance { get; set; }
+
+    /// <summary>The maintenance period announced to players, in Unix seconds.</summary>
+    public long MaintenanceStartAt { get; set; }
+
+    public long MaintenanceEndAt { get; set; }
+
+    /// <summary>Older clients are told to update.</summary>
+    public Version? MinimumClientVersion { get; set; }
+
+    /// <summary>For clients that want their answers in pieces: the greeting leaves before they can say so.</summary>
+    public bool SplitGreeting { get; set; }
+
+    /// <summary>Makes the draws repeatable.</summary>
+    public int? RandomSeed { get; set; }
+
+    /// <summary>Reads the settings file beside the program, then arguments such as <c>--Server:Development=true</c>.</summary>
+    public static ServerSettings Load(params string[] arguments)
+    {
+        var settings = new ServerSettings();
+        new ConfigurationBuilder()
+            .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "settings.json"), optional: true)
+            .AddCommandLine(arguments)
+            .Build()
+            .GetSection("Server")
+            .Bind(settings);
+        return settings;
+    }
+
+    /// <summary>What stands between a client of this version and the game, if anything.</summary>
+    public StatusCode ServiceStatusFor(string? clientVersion)
+    {
+        if (Maintenance)
+            return StatusCode.Maintenance;
+        var isOutdated =
+            MinimumClientVersion is not null
+            && !(Version.TryParse(clientVersion, out var version) && version >= MinimumClientVersion);
+        return isOutdated ? StatusCode.VersionUp : StatusCode.Ok;
+    }
+
+    private static string InCheckout(string path)
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Vardok.slnx")))
+            folder = folder.Parent;
+        return Path.Combine(folder?.FullName ?? AppContext.BaseDirectory, path);
+    }
+}

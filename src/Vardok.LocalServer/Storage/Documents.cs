@@ -1,0 +1,58 @@
+namespace Vardok.LocalServer;
+
+/// <summary>Stores objects of any class by id; one that was found or put is saved as it stands when the transaction ends.</summary>
+/// <remarks>The class's name is stored with it, so renaming the class needs a migration.</remarks>
+public sealed class Documents
+{
+    private readonly Database database;
+    private readonly Dictionary<(string Kind, long Id), (object Document, string? Stored)> loaded = [];
+
+    internal Documents(Database database) => this.database = database;
+
+    /// <summary>An id, from 1, that this class has never used.</summary>
+    public long NextId<T>() =>
+        database.Find<long>(
+            "INSERT INTO counters VALUES ($1, 1) ON CONFLICT (name) DO UPDATE SET value = value + 1 RETURNING value",
+            typeof(T).Name
+        );
+
+    public T? Find<T>(long id)
+        where T : class
+    {
+        var key = (Kind: typeof(T).Name, id);
+        if (loaded.TryGetValue(key, out var entry))
+            return (T)entry.Document;
+        if (
+            database.Find<string>("SELECT state FROM documents WHERE kind = $1 AND id = $2", key.Kind, id)
+            is not { } stored
+        )
+            return null;
+        var document = StateJson.Read<T>(stored);
+        loaded[key] = (document, stored);
+        return document;
+    }
+
+    public T Put<T>(long id, T document)
+        where T : class
+    {
+        loaded[(typeof(T).Name, id)] = (document, null);
+        return document;
+    }
+
+    public void Remove<T>(long id)
+    {
+        loaded.Remove((typeof(T).Name, id));
+        database.Execute("DELETE FROM documents WHERE kind = $1 AND id = $2", typeof(T).Name, id);
+    }
+
+    internal void Save()
+    {
+        foreach (var ((kind, id), (document, stored)) in loaded)
+        {
+            if (StateJson.Write(document) is var state && state != stored)
+                database.Execute("INSERT OR REPLACE INTO documents VALUES ($1, $2, $3)", kind, id, state);
+        }
+    }
+
+    internal void Forget() => loaded.Clear();
+}

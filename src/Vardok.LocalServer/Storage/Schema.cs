@@ -1,0 +1,32 @@
+namespace Vardok.LocalServer;
+
+/// <summary>The tables of the database; its version is the number of migrations that it has been through.</summary>
+internal static class Schema
+{
+    /// <summary>Only ever appended to, since saved games have been through the earlier ones.</summary>
+    private static readonly string[] Migrations =
+    [
+        """
+            CREATE TABLE players (id INTEGER PRIMARY KEY, medal INTEGER NOT NULL, state TEXT NOT NULL);
+            CREATE INDEX players_by_medal ON players (medal);
+            CREATE TABLE logins (name TEXT PRIMARY KEY, user_id INTEGER NOT NULL, secret_hash BLOB NOT NULL);
+            CREATE TABLE documents (kind TEXT NOT NULL, id INTEGER NOT NULL, state TEXT NOT NULL, PRIMARY KEY (kind, id));
+            CREATE TABLE counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
+            CREATE TABLE answers (
+                user_id INTEGER NOT NULL, guid TEXT NOT NULL, answered_at INTEGER NOT NULL, batch BLOB NOT NULL,
+                PRIMARY KEY (user_id, guid)
+            );
+            """,
+    ];
+
+    public static void Migrate(Database database)
+    {
+        database.Execute("BEGIN EXCLUSIVE");
+        var version = database.Find<int>("PRAGMA user_version");
+        if (version > Migrations.Length)
+            throw new InvalidDataException("It was written by a newer version of the game.");
+        foreach (var migration in Migrations[version..])
+            database.Execute($"{migration}; PRAGMA user_version = {++version}");
+        database.Execute("COMMIT");
+    }
+}

@@ -1,0 +1,28 @@
+using System.Text;
+
+namespace Vardok.LocalServer;
+
+/// <summary>Remembers answers under their request's GUID, so that a request sent again is not run again.</summary>
+internal static class StoredAnswers
+{
+    /// <summary>A client gives a request up within minutes.</summary>
+    private const long KeptSeconds = SharedConfig.WeekSecond;
+
+    public static List<APIStruct>? Find(Transaction transaction, long userId, string guid) =>
+        transaction.Database.Find<byte[]>("SELECT batch FROM answers WHERE user_id = $1 AND guid = $2", userId, guid)
+            is { } stored
+            ? StateJson.Read<List<APIStruct>>(Encoding.UTF8.GetString(Gzip.DefaultDecompress(stored)))
+            : null;
+
+    public static void Keep(Transaction transaction, long userId, string guid, List<APIStruct> batch) =>
+        transaction.Database.Execute(
+            "INSERT INTO answers VALUES ($1, $2, $3, $4)",
+            userId,
+            guid,
+            transaction.Now,
+            Gzip.DefaultCompress(Encoding.UTF8.GetBytes(StateJson.Write(batch)))
+        );
+
+    public static void ForgetOld(Transaction transaction) =>
+        transaction.Database.Execute("DELETE FROM answers WHERE answered_at < $1", transaction.Now - KeptSeconds);
+}

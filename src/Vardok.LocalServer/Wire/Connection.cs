@@ -1,0 +1,50 @@
+using System.Threading.Channels;
+
+namespace Vardok.LocalServer;
+
+/// <summary>One client's socket as the server sees it; disposing it closes it.</summary>
+public sealed class Connection : IDisposable
+{
+    /// <summary>Several times the longest chunk of a battle log, the largest thing a client sends.</summary>
+    public const int MaxFrameLength = 4 * 1024 * 1024;
+
+    private const int MaxWaitingFrames = 4096;
+
+    private readonly GameServer server;
+    private readonly Channel<string> outgoing = Channel.CreateBounded<string>(MaxWaitingFrames);
+
+    internal Connection(GameServer server, long userId)
+    {
+        this.server = server;
+        UserId = userId;
+    }
+
+    /// <summary>The player whom every request on this connection acts for; 0 when it was refused.</summary>
+    public long UserId { get; }
+
+    /// <summary>The frames for the client. Those sent before the connection closed can still be read.</summary>
+    public ChannelReader<string> Frames => outgoing.Reader;
+
+    public bool IsClosed { get; private set; }
+
+    internal bool WantsPieces { get; set; }
+
+    /// <summary>Takes one frame from the client; its answer is in <see cref="Frames"/> on return.</summary>
+    public void Receive(string frame) => server.Receive(this, frame);
+
+    public void Dispose()
+    {
+        server.Forget(this);
+        IsClosed = true;
+        outgoing.Writer.TryComplete();
+    }
+
+    internal void Send(string batch)
+    {
+        IEnumerable<string> frames = WantsPieces ? SplitStructUtil.GetSplitMessage(batch) : [batch];
+
+        // A client that has stopped reading is dropped rather than buffered for without end.
+        if (!frames.All(outgoing.Writer.TryWrite))
+            Dispose();
+    }
+}

@@ -1,0 +1,73 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Vardok.LocalServer.Tests;
+
+/// <summary>A server in memory on a clock that the test moves; an error that it logs fails the test when it is disposed.</summary>
+public sealed class TestServer : IDisposable, ILogger
+{
+    public const long Newcomer = 1;
+    public const long Veteran = 2;
+    public const long Marshal = 3;
+
+    public static readonly World World = World.Load(new ServerSettings().ContentFolder);
+
+    private readonly FakeTimeProvider clock = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+
+    public TestServer(string database = ServerSettings.InMemory) =>
+        Game = new GameServer(
+            new ServerSettings
+            {
+                Database = database,
+                Development = true,
+                RandomSeed = 1,
+            },
+            clock,
+            this,
+            World
+        );
+
+    public GameServer Game { get; private set; }
+
+    /// <summary>A test that expects an error takes it out.</summary>
+    public List<string> Errors { get; } = [];
+
+    public long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    public void Advance(long seconds) => clock.Advance(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>Connects through the test login; any platform id but the three ready ones is a further newcomer.</summary>
+    public TestClient Login(long platformId = Newcomer) => Connect($"PlatformId={platformId}");
+
+    public TestClient Connect(string query) => new(Game, query);
+
+    /// <summary>Starts again on the same database, which must be a file.</summary>
+    public void Restart()
+    {
+        Game.Dispose();
+        Game = new GameServer(Game.Settings, clock, this, World);
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        if (Errors.Count > 0)
+            Assert.Fail(string.Join('\n', Errors));
+    }
+
+    IDisposable? ILogger.BeginScope<TState>(TState state) => null;
+
+    bool ILogger.IsEnabled(LogLevel logLevel) => true;
+
+    void ILogger.Log<TState>(
+        LogLevel logLevel,
+        Microsoft.Extensions.Logging.EventId eventId,
+        TState state,
+        Exception? exception,
+        Func<TState, Exception?, string> formatter
+    )
+    {
+        if (logLevel >= LogLevel.Error)
+            Errors.Add($"{formatter(state, exception)} {exception}");
+    }
+}
