@@ -1,7 +1,5 @@
-using SkiaSharp;
 using Vardok.Content;
 using Vardok.Content.Models;
-using Vardok.Content.Pictures;
 
 namespace Vardok.Client.Tests;
 
@@ -92,27 +90,6 @@ public sealed class ModelSheetTests
                     : 0
             );
 
-    static void Save(string name, IEnumerable<PixelGrid> pictures, int columns)
-    {
-        var cells = pictures.ToList();
-        using var sheet = Raster.Draw(
-            columns * Cell,
-            (cells.Count + columns - 1) / columns * Cell,
-            canvas =>
-            {
-                canvas.Clear(new SKColor(0x4C, 0x6A, 0x5E));
-                foreach (var (i, picture) in cells.Index())
-                {
-                    using var image = SKImage.FromEncodedData(picture.ToPng());
-                    canvas.DrawImage(
-                        image,
-                        SKRect.Create(i % columns * Cell, i / columns * Cell, Cell, Cell),
-                        new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
-                    );
-                }
-            }
-        );
-        Directory.CreateDirectory(Repository.PathOf("artifacts", "sheets"));
-        File.WriteAllBytes(Repository.PathOf("artifacts", "sheets", $"{name}.png"), Raster.Png(sheet));
-    }
+    static void Save(string name, IEnumerable<PixelGrid> pictures, int columns) =>
+        ContactSheet.Save(name, pictures.Select(picture => picture.ToPng()), columns, new(Cell, Cell));
 }

@@ -86,8 +86,8 @@ public sealed class BackdropGenerator : ArtGenerator
                 land.AddTank("heavy", 830, 790, 560);
                 AddOfficer(canvas, art, looks["1020"], 110, 0.72f);
                 AddOfficer(canvas, art, looks["1203616"], 320, 0.76f);
-                AddOfficer(canvas, art, looks["1015"], 1490, 0.7f);
-                AddOfficer(canvas, art, looks["1022"], 1290, 0.76f);
+                AddOfficer(canvas, art, looks["1022"], 1470, 0.72f);
+                AddOfficer(canvas, art, looks["1015"], 1270, 0.76f);
             }
         );
         yield return Raster.Item(
