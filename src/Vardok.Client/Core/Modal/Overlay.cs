@@ -7,6 +7,7 @@ public static class Overlay
     public enum Order
     {
         Cover = 0,
+        LoadingScreen = 20,
         Indicator = 50,
         TapEffect = 500,
         Diagnostics = 600,

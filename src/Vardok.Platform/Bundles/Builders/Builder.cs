@@ -21,6 +21,9 @@ public sealed class Builder
 
     public bool IsBuiltIn { get; }
 
+    /// <summary>The class that declares the builder.</summary>
+    public Type Owner => method.DeclaringType!;
+
     /// <summary>What a bundle holds for this asset: only the builder's name, so that a download can never bring code.</summary>
     public byte[] Descriptor => [.. Signature, .. Encoding.UTF8.GetBytes(Path)];
 

@@ -1,0 +1,6 @@
+namespace Vardok.Client.View;
+
+public sealed class WebLinkageView : ViewBase
+{
+    public sealed class Context : ViewContext;
+}

@@ -1,0 +1,56 @@
+using System.Text.RegularExpressions;
+
+namespace Vardok.Client.Tests.Content;
+
+public sealed partial class ContentCheck
+{
+    private const string IdInCode =
+        @"(?:\bTextId\.(?<id>[A-Z]\w*[\d_]\w*)|""(?<id>(?:Embed\.)?[A-Z][A-Za-z]+\d{3,4})"")";
+
+    /// <summary>One more argument of a call: anything up to the next comma outside brackets and strings.</summary>
+    private const string Argument =
+        @"\s*,(?<argument>(?>""[^""]*""|(?<open>[(\[{])|(?<-open>[)\]}])|[^,()\[\]{}""]|(?(open),|(?!)))+)";
+
+    private static readonly ILookup<string, string> Wordings = Directory
+        .EnumerateFiles(Repository.PathOf("content", "texts"), "*.txt")
+        .SelectMany(File.ReadLines)
+        .Where(line => line.Length > 0)
+        .Select(line => line.Split(',', 2))
+        .ToLookup(parts => parts[0], parts => parts.ElementAtOrDefault(1) ?? "");
+
+    [Fact]
+    public void EveryTextIdInCodeIsWordedOnceAndGivenItsArguments()
+    {
+        var unworded = ClientSource
+            .Find(IdInCode)
+            .Select(use => (use.File, Id: use.Match.Groups["id"].Value))
+            .Where(use =>
+                !Wordings.Contains(use.Id)
+                && !Enum.IsDefined(typeof(SeId), use.Id)
+                && !Enum.IsDefined(typeof(BgmId), use.Id)
+            )
+            .Select(use => $"{use.File}: {use.Id} has no wording");
+        var shortOfArguments = ClientSource
+            .Find($@"LanguageService\s*\.Instance\s*\.Text\(\s*{IdInCode}(?:{Argument})*\s*\)")
+            .Select(call =>
+                (call.File, Id: call.Match.Groups["id"].Value, Given: call.Match.Groups["argument"].Captures.Count)
+            )
+            .Where(call => Wordings[call.Id].Any(wording => ArgumentsOf(wording) > call.Given))
+            .Select(call => $"{call.File}: {call.Id} has more placeholders than its {call.Given} arguments");
+        var repeated = Wordings.Where(id => id.Count() > 1).Select(id => $"{id.Key} is worded twice");
+
+        AssertNone([.. unworded, .. shortOfArguments, .. repeated]);
+    }
+
+    private static int ArgumentsOf(string wording) =>
+        Regex
+            .Matches(wording, @"\{(\d+)")
+            .Select(placeholder => int.Parse(placeholder.Groups[1].Value) + 1)
+            .DefaultIfEmpty()
+            .Max();
+
+    private static IEnumerable<string> UnwordedLabels(SceneObject root) =>
+        root.GetComponentsInChildren<CustomText>(includeInactive: true)
+            .Where(label => !string.IsNullOrEmpty(label.TextId) && !Wordings.Contains(label.TextId))
+            .Select(label => $"{label.TextId} on {label.Transform.Path} has no wording");
+}
