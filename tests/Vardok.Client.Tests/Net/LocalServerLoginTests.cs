@@ -1,0 +1,95 @@
+using System.Collections;
+using System.Diagnostics;
+using Vardok.LocalServer;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+
+namespace Vardok.Client.Tests.Net;
+
+/// <summary>The client's network services against the local server, over real HTTP and a real socket.</summary>
+public sealed class LocalServerLoginTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ANewDeviceRegistersLogsInAndHasItsCacheKeptUpToDate(bool splitsMessages)
+    {
+        using var log = new FaultLog();
+        var settings = new ServerSettings
+        {
+            Address = ServerHost.FreeLoopbackPort,
+            Database = ServerSettings.InMemory,
+            SplitGreeting = splitsMessages,
+        };
+        await using var host = await ServerHost.StartAsync(settings, log);
+        try
+        {
+            var engine = StartWithoutBooting();
+            WebAPIService.Instance.IsMessageSplit = splitsMessages;
+
+            var session = engine.StartRoutine(PlaySession(host));
+            var watch = Stopwatch.StartNew();
+            while (session.IsRunning && !ErrorService.Instance.IsShown && watch.Elapsed < Patience)
+            {
+                // The game's clock runs slower than the real one, so a busy machine cannot cause a time-out.
+                Thread.Sleep(1);
+                Host.Tick(0.001f);
+            }
+
+            Assert.Empty(log.Faults);
+            Assert.True(session.IsDone, string.Join('\n', log.LastLines));
+        }
+        finally
+        {
+            Host.Stop();
+        }
+    }
+
+    private static Engine StartWithoutBooting()
+    {
+        Host.Start();
+        ConfigService.Instance.ConfigSource = new Config
+        {
+            AccountEncryptKey = SettingsFile.Shipped.Get("Config", nameof(Config.AccountEncryptKey)),
+            AccountEncryptIv = SettingsFile.Shipped.Get("Config", nameof(Config.AccountEncryptIv)),
+        };
+        var root = GameScene.Build();
+        var engine = root.GetComponent<Engine>()!;
+        engine.Enabled = false;
+        Scenes.Load(GameScene.Name, root);
+        Host.Tick(0);
+        return engine;
+    }
+
+    private static IEnumerator PlaySession(ServerHost host)
+    {
+        yield return ExternalService.Instance.GetEnvironments(
+            host.EnvironmentUrl,
+            list => ConfigService.Config.EnvironmentInfo = list![0]
+        );
+        yield return ExternalService.Instance.GetServiceStatus(status =>
+            Assert.Equal(StatusCode.Ok, status!.StatusCode)
+        );
+        SpService.Instance.Setup();
+        yield return SpService.Instance.Create();
+        yield return LoginService.Instance.Connect();
+        yield return LoginService.Instance.Login();
+
+        var users = UserService.Instance;
+        var user = users.Cache.Get<UserStruct>();
+        Assert.Equal((users.UserId, SpService.Instance.SpId), (user.UserId, user.SpId));
+        Assert.Contains(
+            users.Cache.Get<UserBuildingList>().ListData,
+            building => building.BuildingTypeId == BuildingTypeId.Headquarters
+        );
+        Assert.True(LanguageService.Instance.IsLoadedLanguage);
+
+        yield return WebAPIService.Instance.SendCoroutine(UserStruct.SetNicknameFactory("Marta"));
+        Assert.Equal("Marta", user.Nickname);
+
+        host.Server.Arrange(users.UserId, player => player.Stone = 4321);
+        yield return Wait.Until(() => user.GetStone() == 4321);
+    }
+}
