@@ -5,6 +5,8 @@ namespace Vardok.Desktop;
 /// <summary>The graphics card's copy of a texture; for a render target, the surface that cameras draw into.</summary>
 sealed unsafe class GpuTexture : IDisposable
 {
+    const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+
     readonly Texture texture;
     readonly uint id;
 
@@ -19,7 +21,7 @@ sealed unsafe class GpuTexture : IDisposable
         }
         texture.TakeWrittenRows();
         fixed (byte* pixels = texture.ReadPixels())
-            id = Create(texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, pixels, texture.Repeats);
+            id = Create(texture.Width, texture.Height, pixels, texture.Repeats);
         if (texture.Encoded is not null)
             AddMipmaps();
     }
@@ -27,9 +29,9 @@ sealed unsafe class GpuTexture : IDisposable
     public Surface? Surface { get; }
 
     /// <summary>Creates a smoothly filtered texture and returns its name.</summary>
-    public static uint Create(int width, int height, PixelFormat format, byte* pixels = null, bool repeats = false)
+    public static uint Create(int width, int height, byte* pixels = null, bool repeats = false)
     {
-        var id = Rlgl.LoadTexture(pixels, width, height, format, 1);
+        var id = Rlgl.LoadTexture(pixels, width, height, Format, 1);
         var wrap = repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
@@ -42,7 +44,7 @@ sealed unsafe class GpuTexture : IDisposable
     {
         if (texture.TakeWrittenRows() is (var top, > 0 and var count))
             fixed (byte* rows = texture.ReadPixels()[(top * texture.Width * Texture.BytesPerPixel)..])
-                Rlgl.UpdateTexture(id, 0, top, texture.Width, count, PixelFormat.UncompressedR8G8B8A8, rows);
+                Rlgl.UpdateTexture(id, 0, top, texture.Width, count, Format, rows);
         Rlgl.EnableTexture(id);
     }
 
@@ -58,7 +60,7 @@ sealed unsafe class GpuTexture : IDisposable
     void AddMipmaps()
     {
         int levels;
-        Rlgl.GenTextureMipmaps(id, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, &levels);
+        Rlgl.GenTextureMipmaps(id, texture.Width, texture.Height, Format, &levels);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
     }
 }

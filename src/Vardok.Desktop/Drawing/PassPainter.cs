@@ -12,7 +12,9 @@ sealed class PassPainter : IDisposable
     static readonly Matrix4x4 WidenDepth = Matrix4x4.Identity with { M33 = 2, M43 = -1 };
 
     readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
-    readonly GpuCache<int, ShadowMask> shadowMasks = new(size => new ShadowMask(size));
+    readonly GpuCache<(Camera Camera, QualityLevel Quality), ShadowMask> shadowMasks = new(key => new ShadowMask(
+        key.Quality
+    ));
     readonly Dictionary<(string Name, ShaderOptions Options), ShaderProgram> shaders = [];
     readonly StreamBuffer placements = new();
     readonly StreamBuffer vertices = new();
@@ -79,9 +81,9 @@ sealed class PassPainter : IDisposable
     void CastShadows(QualityLevel quality)
     {
         shadows = null;
-        if (pass is not { Camera: not null, GroundHeight: { } groundHeight })
+        if (pass is not { Camera: { } camera, GroundHeight: { } groundHeight })
             return;
-        shadows = shadowMasks[quality == QualityLevel.Low ? 512 : 1024];
+        shadows = shadowMasks[(camera, quality)];
         shadows.Draw(pass, groundHeight, placements, meshes);
         Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.EnableTexture(shadows.TextureId);

@@ -4,7 +4,7 @@ namespace Vardok.Desktop;
 
 /// <summary>A small blurred picture of the ground in view, white wherever something stands between it and the sun.</summary>
 /// <remarks>Only the ground takes shadows, so no depths are compared and a pixel pays for a single look-up.</remarks>
-sealed class ShadowMask(int size) : IDisposable
+sealed class ShadowMask(QualityLevel quality) : IDisposable
 {
     /// <summary>How far the mask reaches, against the distance to the nearest ground in view.</summary>
     const float Reach = 3;
@@ -12,11 +12,13 @@ sealed class ShadowMask(int size) : IDisposable
     /// <summary>The mask's span grows in steps of this ratio, so that edges do not crawl while the camera zooms.</summary>
     const float SpanStep = 1.1f;
 
-    readonly Surface sharp = Surface.Mask(size, size);
-    readonly Surface soft = Surface.Mask(size, size);
+    readonly Surface sharp = CreateSurface(quality);
+    readonly Surface soft = CreateSurface(quality);
     readonly ShaderProgram flatten = new("Shadow");
     readonly ShaderProgram blur = new("Blur");
     readonly uint emptyArray = Rlgl.LoadVertexArray();
+
+    bool isFresh;
 
     public uint TextureId => soft.TextureId;
 
@@ -25,7 +27,13 @@ sealed class ShadowMask(int size) : IDisposable
 
     public void Draw(DrawPass pass, float groundHeight, StreamBuffer placements, GpuCache<Mesh, GpuMesh> meshes)
     {
-        FromWorld = Cover(pass, groundHeight);
+        // Under a still camera the lowest quality shows each mask twice; a shadow one frame late does not show.
+        var cover = Cover(pass, groundHeight);
+        isFresh = !(isFresh && quality == QualityLevel.Low && cover == FromWorld);
+        if (!isFresh)
+            return;
+
+        FromWorld = cover;
         sharp.Activate();
         Surface.Clear(Color.Black, Gl.ColorBit);
         Rlgl.DisableDepthTest();
@@ -57,11 +65,19 @@ sealed class ShadowMask(int size) : IDisposable
         soft.Activate();
         Rlgl.DisableBackfaceCulling();
         blur.Use();
-        blur.Set("pixel", 1f / size);
+        blur.Set("pixel", 1f / sharp.Width);
         Rlgl.EnableTexture(sharp.TextureId);
         Rlgl.EnableVertexArray(emptyArray);
         Rlgl.DrawVertexArray(0, 3);
     }
+
+    static Surface CreateSurface(QualityLevel quality) =>
+        quality switch
+        {
+            QualityLevel.Low => Surface.Mask(512, 512),
+            QualityLevel.Medium => Surface.Mask(768, 768),
+            _ => Surface.Mask(1024, 1024),
+        };
 
     static Matrix4x4 AlongSun(Vector3 sun, float groundHeight)
     {
@@ -98,7 +114,7 @@ sealed class ShadowMask(int size) : IDisposable
         }
 
         var span = new Vector2(RoundUp(max.X - min.X), RoundUp(max.Y - min.Y));
-        var center = Vector2.Round((min + max) / 2 / span * size) * span / size;
+        var center = Vector2.Round((min + max) / 2 / span * sharp.Width) * span / sharp.Width;
         return turn
             * Matrix4x4.CreateTranslation(-center.X, -center.Y, 0)
             * Matrix4x4.CreateScale(2 / span.X, 2 / span.Y, 1);

@@ -21,10 +21,7 @@ sealed unsafe class Surface : IDisposable
 
     /// <summary>Colour and depth.</summary>
     public static Surface Plain(int width, int height) =>
-        new Surface(width, height)
-            .WithTexture(PixelFormat.UncompressedR8G8B8A8)
-            .With(Gl.DepthAttachment, Gl.Depth24, 0)
-            .Wiped();
+        new Surface(width, height).WithTexture().With(Gl.DepthAttachment, Gl.Depth24, 0).Wiped();
 
     /// <summary>Colour and depth with several samples to a pixel, to be copied onto a plain surface.</summary>
     public static Surface Multisampled(int width, int height) =>
@@ -32,9 +29,8 @@ sealed unsafe class Surface : IDisposable
             .With(Gl.ColorAttachment, Gl.Rgba8, Samples)
             .With(Gl.DepthAttachment, Gl.Depth24, Samples);
 
-    /// <summary>One channel and no depth.</summary>
-    public static Surface Mask(int width, int height) =>
-        new Surface(width, height).WithTexture(PixelFormat.UncompressedGrayscale);
+    /// <summary>Colour alone.</summary>
+    public static Surface Mask(int width, int height) => new Surface(width, height).WithTexture();
 
     /// <summary>Wipes the surface that is being drawn into.</summary>
     public static void Clear(Color color, uint bits = Gl.ColorBit | Gl.DepthBit)
@@ -90,9 +86,9 @@ sealed unsafe class Surface : IDisposable
         Rlgl.BindFramebuffer(Gl.Framebuffer, target);
     }
 
-    Surface WithTexture(PixelFormat format)
+    Surface WithTexture()
     {
-        TextureId = GpuTexture.Create(Width, Height, format);
+        TextureId = GpuTexture.Create(Width, Height);
         Rlgl.FramebufferAttach(
             framebuffer,
             TextureId,

@@ -10,9 +10,12 @@ public static class Credentials
     private const int SecretDigits = 64;
 
     /// <summary>Makes a new account for a device.</summary>
-    public static RegisterDeviceStruct RegisterDevice(Transaction transaction)
+    public static RegisterDeviceStruct RegisterDevice(Transaction transaction) =>
+        RegisterDevice(transaction, AccountFactory.CreateNewcomer(transaction));
+
+    /// <summary>Lets a device log in as this player.</summary>
+    public static RegisterDeviceStruct RegisterDevice(Transaction transaction, Player player)
     {
-        var player = AccountFactory.CreateNewcomer(transaction);
         player.SpId = RandomNumberGenerator.GetHexString(IdDigits, lowercase: true);
         return new RegisterDeviceStruct
         {

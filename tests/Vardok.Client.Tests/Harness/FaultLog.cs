@@ -6,6 +6,7 @@ namespace Vardok.Client.Tests;
 sealed class FaultLog : ILogger, IDisposable
 {
     const int LinesKept = 8;
+    const int LongestLine = 120;
 
     readonly Queue<string> lastLines = [];
 
@@ -45,7 +46,7 @@ sealed class FaultLog : ILogger, IDisposable
 
     void Keep(string line)
     {
-        lastLines.Enqueue(line);
+        lastLines.Enqueue(line.Length > LongestLine ? $"{line[..LongestLine]}..." : line);
         if (lastLines.Count > LinesKept)
             lastLines.Dequeue();
     }

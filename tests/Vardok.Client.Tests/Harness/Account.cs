@@ -1,0 +1,15 @@
+namespace Vardok.Client.Tests;
+
+/// <summary>Who plays a journey; the numbers are the platform ids of the server's ready accounts.</summary>
+public enum Account
+{
+    /// <summary>Whatever the server makes of a device that it has never seen.</summary>
+    Stranger = 0,
+    Newcomer = 1,
+
+    /// <summary>Every feature is unlocked.</summary>
+    MidGame = 2,
+
+    /// <summary>Everything is at its limit.</summary>
+    Veteran = 3,
+}
