@@ -6,6 +6,8 @@ public sealed partial class WebAPIService : SingletonComponent<WebAPIService>, W
     private const string KeepAliveFrame = "PONG";
 
     private readonly SplitStructUtil messagePacker = new();
+
+    [NotCloned]
     private WebSocketBehaviour websocket = null!;
 
     /// <summary>The sends of one request before it is given up.</summary>
