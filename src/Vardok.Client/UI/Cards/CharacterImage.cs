@@ -1,17 +1,30 @@
 namespace Vardok.Client;
 
 /// <summary>An officer's portrait; the larger normal ones blink and speak through a face controller on the same object.</summary>
-public partial class CharacterImage : CachedBehaviour
+public class CharacterImage : CachedBehaviour
 {
     private int latestSetup;
 
-    public Image Image => field ??= GetComponent<Image>()!;
+    public Image Image
+    {
+        get => field ??= GetComponent<Image>()!;
+        protected set;
+    }
 
     public CharacterImageType ImageType { get; set; } = CharacterImageType.Normal;
 
     public CharacterImageSize ImageSize { get; set; } = CharacterImageSize.Small;
 
     public bool Blink { get; set; } = true;
+
+    /// <summary>A portrait for a scene; a bust is four wide to five high, a thumbnail square.</summary>
+    public static CharacterImage Build(CharacterImageSize size, CharacterImageType type = CharacterImageType.Normal)
+    {
+        var picture = Picture().Named("Portrait");
+        if (CharacterHelper.BlinkEnable(type, size))
+            picture.Add<FaceController>();
+        return picture.Add<CharacterImage>(portrait => (portrait.ImageType, portrait.ImageSize) = (type, size));
+    }
 
     public IEnumerator Setup(CharacterStruct? character) => SetupCoroutine(character, ImageType, ImageSize, Blink);
 

@@ -1,0 +1,9 @@
+namespace Vardok.Client.View.Units;
+
+public sealed class CharacterDetailView : ViewBase
+{
+    public sealed class Context : ViewContext
+    {
+        public UserCharacterStruct? UserCharacter;
+    }
+}
