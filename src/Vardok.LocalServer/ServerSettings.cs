@@ -2,7 +2,7 @@ using Microsoft.Extensions.Configuration;
 
 namespace Vardok.LocalServer;
 
-/// <summary>The "Server" section of the settings file; a running server follows changes to the service state.</summary>
+/// <summary>The "Server" section of the settings file.</summary>
 public sealed class ServerSettings
 {
     public const string InMemory = ":memory:";

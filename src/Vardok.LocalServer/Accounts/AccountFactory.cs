@@ -4,7 +4,7 @@ namespace Vardok.LocalServer;
 public static class AccountFactory
 {
     /// <summary>The ids below are kept for the rivals.</summary>
-    private const long FirstUserId = 10_000;
+    internal const long FirstUserId = 10_000;
 
     /// <summary>The producers have been at work this long, so that there is something to collect or to loot at once.</summary>
     private const long HeadStartSeconds = 600;

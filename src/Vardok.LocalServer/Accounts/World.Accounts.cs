@@ -20,6 +20,10 @@ public sealed partial class World
             account.Officers.Length > 0 && account.Officers.All(Officers.ContainsKey),
             "The officers are missing or unknown."
         );
+        ContentFault.Unless(
+            account.Id is > 0 and < AccountFactory.FirstUserId,
+            $"The id must lie below {AccountFactory.FirstUserId}."
+        );
         foreach (var (kind, count) in account.Base.Plots.CountBy(plot => plot.Kind))
             ContentFault.Unless(
                 count <= kind.CountAt(account.Base.HeadquartersLevel),

@@ -1,0 +1,105 @@
+using System.Text;
+using Microsoft.Data.Sqlite;
+
+namespace Vardok.LocalServer.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+
+    private string DatabaseFile => folder["server.db"];
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void AResentRequestGetsItsFirstAnswerEvenAfterARestart()
+    {
+        using var server = new TestServer(DatabaseFile);
+        var client = server.Login();
+        var request = new APIStruct(UserGrowthStruct.GrowthFactory());
+        client.Arrange(player => player.GainExp(10));
+        var first = client.Send(request).DataStructString;
+        client.Arrange(player => player.GainExp(5));
+
+        Assert.Equal(first, client.Send(request).DataStructString);
+        server.Restart();
+        client = server.Login();
+        Assert.Equal(first, client.Send(request).DataStructString);
+        Assert.Equal(10, Assert.Single(client.Received<UserStruct>()).Exp);
+        Assert.Equal(5, client.Ok(UserGrowthStruct.GrowthFactory()).AddExp);
+        Assert.NotEqual(first, server.Login(7).Send(request).DataStructString);
+    }
+
+    [Fact]
+    public void ARestartKeepsEverythingAndTimeGoesOnMeanwhile()
+    {
+        using var server = new TestServer(DatabaseFile);
+        var client = server.Login(TestServer.Veteran);
+        client.Arrange(player =>
+        {
+            player.Officers[0].SetCondition(3, player.Now);
+            player.Seats.Add(new Seat(player.Headquarters.Id, 0, player.Officers[9].Id));
+            player.SendPresent("Title", "Description", Items.Tank(105));
+            player.FirstBuilding(BuildingTypeId.OilProduction).CollectedAt = player.Now;
+        });
+        var before = Everything(client);
+
+        server.Restart();
+        client = server.Login(TestServer.Veteran);
+
+        Assert.Equal(before, Everything(client));
+        Assert.True(client.Inspect(player => player.NextId() > player.Presents[0].Id));
+        server.Advance(600);
+        var pump = client.Building(BuildingTypeId.OilProduction);
+        Assert.Equal(10 * pump.ResourceProductionRate.Oil, pump.StorageResource.Oil);
+        Assert.Equal(8, client.Inspect(player => player.Officers[0].ConditionAt(player.Now)));
+    }
+
+    [Fact]
+    public void ATokenIsNotStoredInTheClear()
+    {
+        RegisterDeviceStruct device;
+        using (var server = new TestServer(DatabaseFile))
+            device = server.Game.Transact(Credentials.RegisterDevice);
+
+        var stored = Encoding.Latin1.GetString(File.ReadAllBytes(DatabaseFile));
+        Assert.Contains(device.SpId, stored);
+        Assert.DoesNotContain(device.Token, stored);
+    }
+
+    [Fact]
+    public void ADatabaseInUseIsReported()
+    {
+        using var server = new TestServer(DatabaseFile);
+        server.Restart();
+        Assert.Contains("locked", Assert.Throws<ServerStartException>(() => new TestServer(DatabaseFile)).Message);
+        server.Login().Ok(UserStruct.LoginFactory());
+    }
+
+    [Theory]
+    [InlineData("header")]
+    [InlineData("pages")]
+    [InlineData("version")]
+    public void ADamagedOrNewerDatabaseIsReportedAndLeftAlone(string damage)
+    {
+        new TestServer(DatabaseFile).Dispose();
+        if (damage == "version")
+        {
+            using var connection = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
+            connection.Open();
+            new SqliteCommand("PRAGMA user_version = 1000", connection).ExecuteNonQuery();
+        }
+
+        var bytes = File.ReadAllBytes(DatabaseFile);
+        if (damage != "version")
+            Array.Fill(bytes, (byte)'x', damage == "header" ? 0 : 4096, 8192);
+        File.WriteAllBytes(DatabaseFile, bytes);
+
+        Assert.Contains(DatabaseFile, Assert.Throws<ServerStartException>(() => new TestServer(DatabaseFile)).Message);
+        Assert.Equal(bytes, File.ReadAllBytes(DatabaseFile));
+    }
+
+    private static string Everything(TestClient client) =>
+        FieldJson.Serialize(client.Ok(UserDataCacheStruct.GetFactory()))
+        + FieldJson.Serialize(client.Ok(PresentBoxList.GetFactory()));
+}

@@ -1,0 +1,112 @@
+namespace Vardok.LocalServer.Tests;
+
+public class WorldTests
+{
+    private static readonly World World = TestServer.World;
+
+    [Theory]
+    [InlineData(BuildingTypeId.Cannon, 3, 60, true)]
+    [InlineData(BuildingTypeId.Cannon, 2, 60, false)]
+    [InlineData(BuildingTypeId.Cannon, 3, 61, false)]
+    [InlineData(BuildingTypeId.Bush, 0, 64, true)]
+    [InlineData(BuildingTypeId.Wall, 18, 10, false)]
+    [InlineData(BuildingTypeId.Wall, 19, 10, true)]
+    [InlineData(BuildingTypeId.Bush, 16, 10, true)]
+    [InlineData(BuildingTypeId.Wall, 33, 33, false)]
+    [InlineData(BuildingTypeId.FreightTrain, 30, 30, true)]
+    [InlineData(BuildingTypeId.FreightTrain, 31, 30, false)]
+    public void PlacementKeepsMarginsForestsAndRails(BuildingTypeId type, int x, int y, bool isSound)
+    {
+        Plot[] layout =
+        [
+            new(World.Kind(BuildingTypeId.Forest), 1, 10, 10),
+            new(World.Kind(BuildingTypeId.Rail), 1, 30, 30),
+            new(World.Kind(type), 1, x, y),
+        ];
+        Assert.Equal(isSound, Placement.FindMisplaced(layout) is null);
+    }
+
+    [Fact]
+    public void AMapIsReadFromItsBottomLeftCorner()
+    {
+        var map = BaseMap.Parse(
+            World.BuildingKinds,
+            ["headquarters 12", "corner 10 20", "level Wall 2", "", "TTTTTT#", "TTTTTT.", "TTTTTT."]
+        );
+        Assert.Equal(
+            [(5310, 10, 20), (5310, 13, 20), (5102, 16, 22)],
+            map.Plots.Select(plot => (plot.Master.BuildingId, plot.X, plot.Y))
+        );
+    }
+
+    [Theory]
+    [InlineData("tables/tanks.csv", "TankName102", "Nameless", "tanks.csv, line 3")]
+    [InlineData("tables/tanks.csv", "DeckCost", "DekCost", "DekCost")]
+    [InlineData("tables/officers.csv", "20101001", "5", "no skill 5")]
+    [InlineData("tables/buildings/walls.csv", "Wall,1,1,Metal", "Wall,1,1,Wood", "walls.csv, line 2")]
+    [InlineData("maps/stages/1001-01.txt", "HHHHHH", "HHHHH.", "1001-01.txt")]
+    public void AMistakeInTheContentIsNamed(string file, string right, string wrong, string message)
+    {
+        using var copy = new TemporaryFolder();
+        var content = new ServerSettings().ContentFolder;
+        foreach (
+            var source in new[] { "tables", "maps", "texts" }.SelectMany(part =>
+                Directory.GetFiles(Path.Combine(content, part), "*", SearchOption.AllDirectories)
+            )
+        )
+        {
+            var target = copy[Path.GetRelativePath(content, source)];
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(source, target);
+        }
+
+        File.WriteAllText(copy[file], File.ReadAllText(copy[file]).Replace(right, wrong));
+        Assert.Contains(message, Assert.Throws<ServerStartException>(() => World.Load(copy.Root)).Message);
+    }
+
+    [Fact]
+    public void EveryLevelFitsIntoTheStoragesOfTheHeadquartersThatOpensIt() =>
+        Assert.All(
+            World.BuildingKinds.SelectMany(kind => kind.Levels.Skip(1)),
+            level =>
+            {
+                var master = level.Master;
+                var headquarters = Math.Max(
+                    1,
+                    master.BuildingTypeId == BuildingTypeId.Headquarters
+                        ? master.Level - 1
+                        : level.NeedHeadquartersLevel
+                );
+                foreach (var resource in Enum.GetValues<ResourceType>())
+                {
+                    var capacity = World.BuildingKinds.Sum(kind =>
+                        kind.CountAt(headquarters)
+                        * kind.Levels[kind.TopLevelAt(headquarters)].Master.ResourceMaxStorage[resource]
+                    );
+                    Assert.InRange(master.ConstructionNeedResource[resource], 0, capacity);
+                }
+            }
+        );
+
+    [Fact]
+    public void EveryRivalCanBeAttackedAndCanSupport()
+    {
+        using var server = new TestServer();
+        Assert.All(
+            World.Rivals,
+            rival =>
+                server.Game.Arrange(
+                    rival.Id,
+                    player =>
+                    {
+                        Assert.True(player.HasSoundLayout);
+                        Assert.InRange(player.OtherUserRecord().AttackDeck.Slots.Count, 2, Player.SlotsPerDeck);
+                        Assert.All(
+                            player.DefenseDeckRecords().ListData.Where(deck => deck.IsUnlock),
+                            deck => Assert.NotEqual(0, deck.Slots[0].UserVardokId)
+                        );
+                    }
+                )
+        );
+    }
+}
