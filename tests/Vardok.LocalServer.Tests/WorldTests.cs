@@ -44,7 +44,7 @@ public class WorldTests
     [InlineData("tables/tanks.csv", "DeckCost", "DekCost", "DekCost")]
     [InlineData("tables/officers.csv", "20101001", "5", "no skill 5")]
     [InlineData("tables/buildings/walls.csv", "Wall,1,1,Metal", "Wall,1,1,Wood", "walls.csv, line 2")]
-    [InlineData("maps/stages/1001-01.txt", "HHHHHH", "HHHHH.", "1001-01.txt")]
+    [InlineData("maps/bases/newcomer.txt", "HHHHHH", "HHHHH.", "newcomer.txt")]
     public void AMistakeInTheContentIsNamed(string file, string right, string wrong, string message)
     {
         using var copy = new TemporaryFolder();
