@@ -1,37 +1,22 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using Vardok.Client;
+using Vardok.LocalServer;
 
 namespace Vardok.Desktop;
 
 /// <summary>Stands in for the portal's page, so that the web edition runs in the window.</summary>
-public sealed class LocalHostingPage(IPreferenceStore preferences) : IHostingPage
+/// <param name="server">The server that issues the sessions; without one the player has none that a server accepts.</param>
+public sealed class LocalHostingPage(IPreferenceStore preferences, GameServer? server) : IHostingPage
 {
-    const string SessionKey = "PortalSession";
-
-    /// <summary>The portal's player: made up once, and the same at every later start.</summary>
-    string Session
-    {
-        get
-        {
-            if (preferences.GetString(SessionKey) is { Length: > 0 } kept)
-                return kept;
-
-            var session = string.Create(
-                CultureInfo.InvariantCulture,
-                $"{RandomNumberGenerator.GetInt32(100_000_000, int.MaxValue)},{RandomNumberGenerator.GetHexString(32, lowercase: true)}"
-            );
-            preferences.SetString(SessionKey, session);
-            return session;
-        }
-    }
+    const string PlatformIdKey = "PortalId";
 
     public void Call(string function, IReadOnlyList<string> arguments)
     {
         switch (function, arguments)
         {
             case ("getSession", [var receiver, var method]):
-                Answer(receiver, method, Session);
+                Answer(receiver, method, OpenSession());
                 break;
             case ("getPreferences", [var receiver, var method, var key]):
                 Answer(receiver, method, preferences.GetString(key));
@@ -62,6 +47,19 @@ public sealed class LocalHostingPage(IPreferenceStore preferences) : IHostingPag
                 Log.Warning($"Crash report: {report}");
                 break;
         }
+    }
+
+    // The portal's player is made up once per data folder; the session is new each time and never stored.
+    string OpenSession()
+    {
+        if (!long.TryParse(preferences.GetString(PlatformIdKey), CultureInfo.InvariantCulture, out var platformId))
+        {
+            platformId = RandomNumberGenerator.GetInt32(100_000_000, int.MaxValue);
+            preferences.SetString(PlatformIdKey, platformId.ToString(CultureInfo.InvariantCulture));
+        }
+
+        var sessionId = server?.Transact(transaction => Credentials.OpenPortalSession(transaction, platformId));
+        return string.Create(CultureInfo.InvariantCulture, $"{platformId},{sessionId}");
     }
 
     // A page answers later, never inside the call.

@@ -96,7 +96,7 @@ public sealed class Journey : Stage, IUrlOpener
             Storage = Storage,
             UrlOpener = this,
         };
-        GameClient.Start(services.WithLocalDevice(), Config);
+        GameClient.Start(services.WithLocalDevice(Server), Config);
     }
 
     /// <summary>Closes the program, starts it again and logs in.</summary>

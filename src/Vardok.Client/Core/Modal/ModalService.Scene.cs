@@ -11,7 +11,7 @@ public sealed partial class ModalService
         service.tapEffectPath = TapEffectTemplate;
         service.canvas = Overlay.Canvas(Overlay.Order.Cover, root.Transform);
 
-        var cover = Overlay.Veil(service.canvas, Color.Rgb(0x14201C, alpha: 0));
+        var cover = Overlay.Veil(service.canvas, Theme.Ink.WithAlpha(0));
         cover.SceneObject.AddComponent<TransitionEffect>().Background = cover;
         cover.SetActive(false);
         service.screen = cover.SceneObject;
@@ -29,7 +29,7 @@ public sealed partial class ModalService
             Size = 64,
             SizeOverLife = [0.25f, 0.8f, 1],
             AlphaOverLife = [0.9f, 0.6f, 0],
-            Palette = [Color.Rgb(0xF3ECD9)],
+            Palette = [Theme.Paper],
         };
         var sparks = new ParticleStyle
         {
@@ -40,7 +40,7 @@ public sealed partial class ModalService
             Drag = 5,
             Size = (12, 18),
             SizeOverLife = [1, 0.4f],
-            Palette = [Color.Rgb(0xE5B549)],
+            Palette = [Theme.Brass],
         };
 
         var root = SceneObject.WithRect("TapEffect");

@@ -18,7 +18,7 @@ public sealed partial class CameraService
 
         rig.BackCamera = WorldCamera("BackCamera", LayerHelper.BackLayer, depth: 0);
         rig.BackCamera.Clear = CameraClear.Everything;
-        rig.BackCamera.Background = Color.Rgb(0x14201C);
+        rig.BackCamera.Background = Theme.Ink;
         rig.MainCamera = WorldCamera("MainCamera", Layers.Default, depth: 1);
         rig.MainCamera.SceneObject.Tag = Camera.MainTag;
         rig.FrontCamera = WorldCamera("FrontCamera", LayerHelper.FrontLayer, depth: 2);

@@ -1,0 +1,105 @@
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
+using Vardok.Client;
+using Vardok.LocalServer;
+
+namespace Vardok.Desktop;
+
+/// <summary>Starts the local server, unless another is named, and plays the game in a window.</summary>
+static class Program
+{
+    const int CannotStart = 1;
+    const int BadSetting = 2;
+
+    // Not asynchronous: the window must stay on the thread that the process began with.
+    static int Main(string[] arguments)
+    {
+        if (arguments.Any(argument => argument is "--help" or "-h"))
+        {
+            Console.WriteLine(GameSettings.Help);
+            return 0;
+        }
+
+        try
+        {
+            return Play(GameSettings.Load(arguments, Environment.GetEnvironmentVariables()));
+        }
+        catch (SettingsException e)
+        {
+            return Fail(BadSetting, e.Message);
+        }
+        catch (Exception e) when (e is ServerStartException or IOException or UnauthorizedAccessException)
+        {
+            return Fail(CannotStart, e.Message);
+        }
+    }
+
+    static int Play(GameSettings settings)
+    {
+        using var window = GameWindow.TryOpen("Vardok");
+        if (window is null)
+            return Fail(CannotStart, "No window can be opened: Vardok needs a display with OpenGL 3.3.");
+
+        Directory.CreateDirectory(settings.DataDir);
+        using var logging = LoggerFactory.Create(builder =>
+            builder
+                .SetMinimumLevel(settings.Config.IsOutputDebugLog ? LogLevel.Information : LogLevel.Warning)
+                .AddSimpleConsole(console => console.SingleLine = true)
+        );
+        var server =
+            settings.Config.EnvironmentURL == "" ? StartServer(settings, logging.CreateLogger("Server")) : null;
+        try
+        {
+            settings.Config.EnvironmentURL = server?.EnvironmentUrl ?? settings.Config.EnvironmentURL;
+            var services = new HostServices { Storage = new FolderStorage(settings.DataDir), Audio = window.Audio };
+            RunClient(window, services.WithLocalDevice(server?.Server), settings.Config);
+            return 0;
+        }
+        finally
+        {
+            server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    static ServerHost StartServer(GameSettings settings, ILogger log)
+    {
+        var server = ServerSettings.Load();
+        server.Address = ServerHost.FreeLoopbackPort;
+        server.Database = Path.Combine(settings.DataDir, "server.db");
+        server.Development |= settings.Config.IsDevelopment;
+        return ServerHost.StartAsync(server, log).GetAwaiter().GetResult();
+    }
+
+    static void RunClient(GameWindow window, HostServices services, Config config)
+    {
+        using var interrupted = new CancellationTokenSource();
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseWindow);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseWindow);
+
+        Log.IsVerbose = config.IsOutputDebugLog;
+        Log.Written += Print;
+        GameClient.Start(services, config);
+        window.Run(interrupted.Token);
+        Host.Stop();
+
+        void CloseWindow(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            interrupted.Cancel();
+        }
+    }
+
+    static void Print(LogEntry entry)
+    {
+        if (entry.IsFault)
+            Console.Error.WriteLine($"{entry.Message}\n{entry.StackTrace}");
+        else
+            Console.WriteLine(entry.Message);
+    }
+
+    static int Fail(int exitCode, string message)
+    {
+        Console.Error.WriteLine(message);
+        return exitCode;
+    }
+}

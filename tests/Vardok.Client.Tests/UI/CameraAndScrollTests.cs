@@ -1,0 +1,81 @@
+using Vardok.Client.Tests.Core;
+
+namespace Vardok.Client.Tests.UI;
+
+public sealed class CameraAndScrollTests : CoreFixture
+{
+    private static CameraService Rig => CameraService.Instance;
+
+    [Fact]
+    public void AZoomWidthFillsTheScreenAndScalingStopsAtTheLimits()
+    {
+        var eye = Rig.CameraTransform;
+        Rig.SetZoomDistance(eye, 1.5f, 5, 15);
+        Assert.Equal(640, Rig.WorldToPoint(eye.Right * 7.5f).X, tolerance: 0.1f);
+        Assert.Equal(1 / 3f, Rig.SetScaleDistance(eye, 0.1f, 5, 15), tolerance: 0.001f);
+        Assert.Equal(0, Rig.GetZoomDistance(eye, 5, 15), tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void ADollyBringsItsPointToTheMiddleAndBillboardsFollow()
+    {
+        var target = Place<AnimationHandler>().Transform;
+        var billboard = Place<Billboard>(parent: LayerHelper.GetWorldCanvas().Transform);
+        (billboard.CardinalTransform, billboard.Offset) = (target, Vector3.UnitY);
+        target.Position = new Vector3(3, 0, -2);
+
+        var arrival = CameraHelper.Dolly(target.Position, 10, 1);
+        Settle();
+        Assert.True(Rig.PlaneToRayPosition(new Plane(Vector3.UnitY, 0), Screen.Size / 2, out var seen));
+        AssertNear(target.Position, seen);
+        AssertNear(arrival, Rig.CameraTransform.Position);
+        AssertNear(new Vector3(3, 1, -2), billboard.Transform.Position);
+        AssertNear(Rig.CameraTransform.Forward, billboard.Transform.Forward);
+    }
+
+    [Theory]
+    [InlineData(361, 360, 361)]
+    [InlineData(359, 358, 360)]
+    [InlineData(90, 89, 92)]
+    [InlineData(1, 0, 3)]
+    public void ARangeIsAFanWithAnOutline(int radii, int triangles, int outlinePoints)
+    {
+        var fan = Place<MeshRenderer>();
+        var outline = fan.SceneObject.AddComponent<LineRenderer>();
+        fan.SceneObject.AddComponent<CircleRender>().SetRanges([.. Enumerable.Repeat(2f, radii)], 90);
+        Assert.Equal((triangles, outlinePoints), (fan.Mesh!.TriangleCount, outline.PositionCount));
+        AssertNear(new Vector3(2, 0, 0), fan.Mesh.Positions[1]);
+    }
+
+    [Fact]
+    public void ArrowsShowWhereMoreRemainsAndItemsOutOfViewAreSwitchedOff()
+    {
+        var scroll = Place<ScrollView>(view =>
+        {
+            (view.Horizontal, view.Vertical) = (true, false);
+            view.Content = SceneObject.WithRect("Content", view.Transform).RectTransform;
+            view.Content.Place(Vector2.Zero, Vector2.UnitY, Vector2.Zero, Vector2.Zero, new Vector2(400, 0));
+        });
+        var last = Place<Image>(item => item.RectTransform.AnchoredPosition = new Vector2(150, 0), scroll.Content);
+        var alreadyOff = Place<Image>(item => item.Enabled = false, last.Transform);
+        Place<ScrollMaskCulling>(culling => culling.Scroll = scroll);
+        var arrows = Place<ScrollArrow>(arrow =>
+            (arrow.Prev, arrow.Next, arrow.ScrollView) = (Place<CustomButton>(), Place<CustomButton>(), scroll)
+        );
+        Step(2);
+        Assert.Equal(
+            (false, true, false),
+            (arrows.Prev.SceneObject.ActiveSelf, arrows.Next.SceneObject.ActiveSelf, last.Enabled)
+        );
+
+        arrows.Next.OnClick.Invoke();
+        Step(90);
+        Assert.Equal(
+            (true, false, true, false),
+            (arrows.Prev.SceneObject.ActiveSelf, arrows.Next.SceneObject.ActiveSelf, last.Enabled, alreadyOff.Enabled)
+        );
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.InRange(Vector3.Distance(expected, actual), 0, 0.001f);
+}

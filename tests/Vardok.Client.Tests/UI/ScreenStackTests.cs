@@ -1,0 +1,185 @@
+using System.Collections;
+using Vardok.Client.Tests.Core;
+using Vardok.Structs.Config;
+
+namespace Vardok.Client.Tests.UI;
+
+public sealed class ScreenStackTests : CoreFixture
+{
+    private readonly List<string> seen = [];
+
+    private static string Stack => string.Join(' ', Views.GetViews<ViewBase>().Select(view => view.SceneObject.Name));
+
+    private static float Cover =>
+        ModalService.Instance.GetComponentInChildren<TransitionEffect>(includeInactive: true)!.Background.Color.A;
+
+    private string Seen => string.Join(' ', seen);
+
+    [Fact]
+    public void AScreenLoadsInvisiblyUnderTheLock()
+    {
+        var probe = Stock<Probe>(nameof(Probe), view => view.Seen = seen);
+        Views.AddView(new Probe.Context { Number = 7 });
+        Step(2);
+        Assert.Equal(
+            (0, true, false),
+            (probe.GetComponent<CanvasGroup>()!.Alpha, ModalService.Instance.IsLocked, probe.IsLoaded)
+        );
+
+        Settle();
+        Assert.Equal("Probe.before Probe.load7 Probe.after Probe.add Probe.animateAdd", Seen);
+        Assert.Equal(
+            (1, false, true),
+            (probe.GetComponent<CanvasGroup>()!.Alpha, ModalService.Instance.IsLocked, probe.IsLoaded)
+        );
+    }
+
+    [Fact]
+    public void ARemovalTakesTheScreensAboveAlongAndDropsTheirOwnRemovals()
+    {
+        var (_, middle, top) = (Open("A"), Open("B"), Open("C"));
+        Views.OnDestroyView.AddListener(view => seen.Add($"destroy{view.SceneObject.Name}"));
+        Views.RemoveView(middle, () => seen.Add("doneB"));
+        Views.RemoveView(top, () => seen.Add("doneC"));
+        Settle();
+
+        Assert.Equal("B.animateRemove destroyB C.willRemove B.willRemove doneB", Seen);
+        Assert.Equal(("A", false, false), (Stack, top.IsAlive, ModalService.Instance.IsLocked));
+        Assert.Null(Views.RemoveView(top));
+    }
+
+    [Fact]
+    public void AReplacementHappensBehindTheCoverWhichClearsOnce()
+    {
+        Open("A");
+        Open("B");
+        var next = Stock<Probe>("N", view => view.Seen = seen);
+        next.SceneObject.AddComponent<ViewTransitionEffect>();
+        Views.ChangeView("N");
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Step();
+            if (seen.LastOrDefault() is "N.before" or "N.load0" or "N.after")
+                Assert.Equal((1, true), (Cover, Views.IsChangeView));
+        }
+
+        Assert.Equal(
+            "B.willChange A.willChange B.willRemove A.willRemove N.before N.load0 N.after N.add N.animateAdd N.didChange",
+            Seen
+        );
+        Assert.Equal(("N", 0, false, false), (Stack, Cover, Views.IsChangeView, ModalService.Instance.IsLocked));
+    }
+
+    [Fact]
+    public void ADialogOverAnotherOfItsKindClosesAlone()
+    {
+        var (lower, upper) = (Open("Dialog"), Open("Dialog"));
+        Views.RemoveView(upper);
+        Settle();
+        Assert.Equal((true, false), (lower.IsAlive, upper.IsAlive));
+
+        Views.RemoveView(Stock<Probe>("NeverStacked"));
+        Settle();
+        Assert.Equal("Dialog", Stack);
+    }
+
+    [Fact]
+    public void AMissingScreenIsAFaultThatReleasesTheLock()
+    {
+        Views.AddView("Nowhere");
+        Settle();
+        Assert.Contains("Nowhere", Assert.Single(Faults));
+        Assert.False(ModalService.Instance.IsLocked);
+        Faults.Clear();
+    }
+
+    [Fact]
+    public void DrawingOrderFollowsTheStackAndThenTheHierarchyPastNineSiblings()
+    {
+        var (lower, upper) = (Open("A"), Open("B"));
+        var above = Sortable(upper);
+        Canvas[] canvases = [.. Enumerable.Range(0, 12).Select(_ => Sortable(lower)), above];
+        Step();
+        Assert.Equal(canvases, canvases.Reverse().OrderBy(canvas => canvas.SortingOrder));
+
+        static Canvas Sortable(ViewBase view) =>
+            Place<Canvas>(canvas => canvas.SceneObject.AddComponent<SortableCanvas>(), view.Transform);
+    }
+
+    [Fact]
+    public void TheBackKeyGoesToTheTopmostHandlerThatCanAct()
+    {
+        var (lower, upper) = (Open("A"), Open("B"));
+        Place<BackButtonHandler>(handler => handler.BackEvent.Bind(() => seen.Add("lower")), lower.Transform);
+        var button = Place<CustomButton>(close => close.OnClick.Bind(() => seen.Add("upper")), upper.Transform);
+        Place<BackButtonHandler>(handler => handler.Buttons = [button], upper.Transform)
+            .BackEvent.AddListener(() => seen.Add("unbound"));
+
+        PressBack();
+        button.Interactable = false;
+        PressBack();
+        using (ModalService.Instance.ScopeLock())
+            PressBack();
+        Config.PlatformType = PlatformType.Ios;
+        PressBack();
+        Assert.Equal("upper lower", Seen);
+
+        static void PressBack()
+        {
+            Input.Feed.PressKey(Key.Escape);
+            Input.Feed.ReleaseKey(Key.Escape);
+            Step(2);
+        }
+    }
+
+    private Probe Open(string name)
+    {
+        var probe = Stock<Probe>(name, view => view.Seen = seen);
+        Views.AddView(name);
+        Settle();
+        seen.Clear();
+        return probe;
+    }
+
+    private sealed class Probe
+        : ViewBase,
+            IViewDidLoadBeforeHandler,
+            IViewDidLoadAfterHandler,
+            IViewAnimateAddHandler,
+            IViewAnimateRemoveHandler
+    {
+        public List<string> Seen { get; set; } = [];
+
+        public IEnumerator OnViewDidLoadBefore(ViewLoadEvent viewLoadEvent) => Slowly("before");
+
+        public override IEnumerator OnViewDidLoad(ViewLoadEvent viewLoadEvent) =>
+            Slowly($"load{viewLoadEvent.GetContext<Context>()!.Number}");
+
+        public IEnumerator OnViewDidLoadAfter(ViewLoadEvent viewLoadEvent) => Slowly("after");
+
+        public override void OnViewDidAdd(ViewLoadEvent viewLoadEvent) => Note("add");
+
+        public IEnumerator OnViewAnimateAdd() => Slowly("animateAdd");
+
+        public IEnumerator OnViewAnimateRemove() => Slowly("animateRemove");
+
+        public override IEnumerator OnViewWillRemove() => Slowly("willRemove");
+
+        public override void OnViewWillChange() => Note("willChange");
+
+        public override void OnViewDidChange() => Note("didChange");
+
+        private void Note(string step) => Seen.Add($"{SceneObject.Name}.{step}");
+
+        private IEnumerator Slowly(string step)
+        {
+            Note(step);
+            yield return null;
+        }
+
+        public sealed class Context : ViewContext
+        {
+            public int Number;
+        }
+    }
+}
