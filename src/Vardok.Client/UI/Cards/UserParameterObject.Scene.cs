@@ -43,7 +43,7 @@ public sealed partial class UserParameterObject
                 .Width(220);
             var terms = Column(
                     Amount("power", part.totalPower = Number()),
-                    Amount("tank", card.vardokNum = Number("PlayerCard004").Args(0, 0)),
+                    Amount("tank", card.vardokNum = Label("PlayerCard004").Bold().Args(0, 0)),
                     Amount("gold", part.costText = Number())
                 )
                 .Gap(0)
