@@ -84,5 +84,19 @@ public sealed class StartupJourneyTests
         Assert.False(loading.IsAlive);
     }
 
+    [Fact]
+    public void ATerrainTakesNewObjectsUntilItIsUnloaded()
+    {
+        using var game = Journey.Backstage();
+
+        game.Run(TerrainHelper.LoadTerrainCoroutine("TankFactory"));
+        Assert.NotEmpty(Scenes.Active.Roots[0].GetComponentsInChildren<MeshRenderer>());
+        Assert.Equal("TankFactory", Scenes.Active.Name);
+
+        LoadingService.Instance.StartRoutine(TerrainHelper.UnloadTerrain("TankFactory"));
+        game.Step(2);
+        Assert.Equal(GameScene.Name, Scenes.Active.Name);
+    }
+
     private static IEnumerator Frames(int count) => new object?[count].GetEnumerator();
 }

@@ -42,6 +42,20 @@ public sealed partial class ContentCheck : IDisposable
         AssertNone(faults);
     }
 
+    [Fact]
+    public void TheCheckSeesAnUnwiredFieldAndADeadButton()
+    {
+        var root = new SceneObject("Root");
+        root.AddComponent<VardokRenderCamera>().Wire(null!, root.Transform);
+        SceneObject.WithRect("Dead", root.Transform).AddComponent<CustomButton>();
+        SceneObject.WithRect("Live", root.Transform).AddComponent<CustomButton>().OnClick.Bind(() => { });
+
+        Assert.Equal(
+            ["VardokRenderCamera.renderCamera is not wired on Root", "the button Root/Dead has no listener"],
+            Wiring.FaultsOf(root)
+        );
+    }
+
     private static IEnumerable<string> FaultsOf(string path, Func<object> load)
     {
         try

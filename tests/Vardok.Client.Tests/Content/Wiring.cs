@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Vardok.Client.Tests.Content;
 
@@ -63,12 +64,14 @@ public static class Wiring
         slot.ReadState == NullabilityState.NotNull
         && (slot.Type.IsAssignableTo(typeof(SceneEntity)) || slot.Type.IsAssignableTo(typeof(Asset)));
 
-    /// <summary>Run-time state, and the store behind a property that has no setter and so fills itself.</summary>
+    /// <summary>Run-time state, and the store behind a property whose own getter fills it.</summary>
     private static bool IsFilledOnDemand(FieldInfo field) =>
         field.IsDefined(typeof(NotClonedAttribute))
         || (
             field.Name is ['<', .. var name]
-            && field.DeclaringType!.GetProperty(name[..name.IndexOf('>')], Declared) is not { CanWrite: true }
+            && field
+                .DeclaringType!.GetProperty(name[..name.IndexOf('>')], Declared)
+                ?.GetMethod?.IsDefined(typeof(CompilerGeneratedAttribute)) != true
         );
 
     private static bool IsClients(Type type) => type.Assembly == typeof(Engine).Assembly;

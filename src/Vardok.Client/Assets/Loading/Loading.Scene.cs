@@ -29,7 +29,7 @@ public sealed partial class Loading
                             loading.Gauge = Bar(Theme.Brass, 20).Set(gauge => gauge.PlayAnim = false)
                         )
                         .Width(960)
-                        .At(Anchor.Bottom, 0, 48)
+                        .At(Anchor.Bottom, 0, 24)
                 )
                 .Fill()
                 .Named("Loading")

@@ -2,7 +2,7 @@ namespace Vardok.Client.View;
 
 public sealed partial class TitleView
 {
-    private const float PromptHeight = 132;
+    private const float PromptMargin = 22;
 
     [BuildsScreen]
     private static SceneObject BuildScene() =>
@@ -17,10 +17,10 @@ public sealed partial class TitleView
                     .Tappable(WiredByCode),
                 Box(
                         Surface(Plates.Glow)
-                            .Size(360, 44)
+                            .Size(400, 56)
                             .Tinted(Theme.Brass)
-                            .At(Anchor.Bottom, 0, PromptHeight + 6)
-                            .Pulsing(1.12f, 0.5f),
+                            .At(Anchor.Bottom, 0, PromptMargin)
+                            .Pulsing(1.05f, 0.5f),
                         Prompt("TitleLabel003", Theme.Brass).PopsIn()
                     )
                     .Fill()
@@ -28,11 +28,11 @@ public sealed partial class TitleView
                     .Hidden()
                     .As(out view.startEffectRoot),
                 view.version = Caption().Tinted(Theme.Paper).Outlined().At(Anchor.BottomLeft, 24, 24),
-                Row(
+                Column(
                         TextButton(Tone.Hud, "TitleLabel002", view.OnLinkage, icon: "link").Small(),
                         TextButton(Tone.Hud, TextId.Top004, view.OnCacheClearConfirm, icon: "refresh").Small()
                     )
-                    .At(Anchor.BottomRight, 20, 16),
+                    .At(Anchor.TopRight, 16, 16),
             ]
         );
 
@@ -46,5 +46,5 @@ public sealed partial class TitleView
             .Gap(20)
             .Justify(Align.Center)
             .Size(400, 56)
-            .At(Anchor.Bottom, 0, PromptHeight);
+            .At(Anchor.Bottom, 0, PromptMargin);
 }

@@ -6,9 +6,6 @@ namespace Vardok.Content.Pictures;
 /// <summary>The map of each campaign area and the button that leads to it.</summary>
 public sealed class CampaignPictureGenerator : ArtGenerator
 {
-    /// <summary>The ids of the areas count on from here.</summary>
-    private const int AreaIdBase = 1000;
-
     private static readonly Region[] Areas = [Region.Meadows, Region.Desert, Region.Snowfields];
 
     private static readonly SKRect Button = new(4, 4, 316, 124);
@@ -40,7 +37,7 @@ public sealed class CampaignPictureGenerator : ArtGenerator
             foreach ((string state, SKColor edge, SKColor veil) in ButtonStates)
             {
                 yield return Raster.Item(
-                    $"UI/btn_area0{AreaIdBase + area}_{state}.png",
+                    $"UI/btn_area0{area}_{state}.png",
                     new(320, 128),
                     1,
                     canvas =>
