@@ -27,6 +27,7 @@ sealed unsafe class AudioDevice : IDisposable
     /// <summary>None when the machine has no sound.</summary>
     public static AudioDevice? TryOpen()
     {
+        HushSoundLibrary();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new AudioDevice() : null;
     }
@@ -36,6 +37,19 @@ sealed unsafe class AudioDevice : IDisposable
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
     }
+
+    /// <summary>On a Linux machine with no sound card, the system's library would print a page of complaints.</summary>
+    static void HushSoundLibrary()
+    {
+        if (!NativeLibrary.TryLoad("libasound.so.2", out var library))
+            return;
+        var setErrorHandler = (delegate* unmanaged<delegate* unmanaged<void>, int>)
+            NativeLibrary.GetExport(library, "snd_lib_error_set_handler");
+        setErrorHandler(&IgnoreComplaint);
+    }
+
+    [UnmanagedCallersOnly]
+    static void IgnoreComplaint() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Fill(void* samples, uint count) => Mixer.Fill(new Span<float>(samples, (int)count));

@@ -63,7 +63,7 @@ public sealed class GameWindow : IDisposable
         if (!shown)
             return;
 
-        // A click that begins and ends between two polls is lost, so a slow frame looks more than once.
+        // On some systems a click between two polls is lost, so a slow frame looks more than once.
         input.Poll();
         renderer.Draw();
         input.Poll();

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Vardok.Desktop;
 
 /// <summary>Opens the process's one window, and with it the graphics context of the calling thread.</summary>
-public static partial class NativeWindow
+public static class NativeWindow
 {
     /// <summary>Whether the picture is worked out by the processor, for want of a graphics card.</summary>
     public static unsafe bool IsSoftwareRendered =>
@@ -19,7 +19,8 @@ public static partial class NativeWindow
     /// <summary>False when there is no display to open it on.</summary>
     public static bool TryOpen(string title, bool hidden = false)
     {
-        if (!HasDisplay())
+        // The window library crashes when it finds no display, so the display is asked first.
+        if (OperatingSystem.IsLinux() && !X11.HasDisplay())
             return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(
@@ -33,21 +34,4 @@ public static partial class NativeWindow
         Raylib.InitWindow((int)Screen.Reference.X, (int)Screen.Reference.Y, title);
         return Raylib.IsWindowReady();
     }
-
-    /// <summary>The window library crashes when it finds no display, so the display is asked first.</summary>
-    /// <remarks>The connection stays open: a virtual display resets itself when its last client leaves.</remarks>
-    static bool HasDisplay()
-    {
-        try
-        {
-            return !OperatingSystem.IsLinux() || XOpenDisplay(0) != 0;
-        }
-        catch (DllNotFoundException)
-        {
-            return false;
-        }
-    }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XOpenDisplay(nint name);
 }

@@ -38,6 +38,7 @@ sealed class WindowInput : IClipboard
     };
 
     readonly HashSet<KeyboardKey> heldKeys = [];
+    readonly List<X11.Event> pointerEvents = [];
     Vector2 mouse;
 
     public string Text
@@ -47,7 +48,25 @@ sealed class WindowInput : IClipboard
     }
 
     /// <summary>Queues what has happened since the last call.</summary>
+    /// <remarks>
+    /// The library keeps only a button's last state, so it would miss a quick click or a touchpad's tap. Where the
+    /// display allows, it is shown the mouse's events one at a time.
+    /// </remarks>
     public void Poll()
+    {
+        if (OperatingSystem.IsLinux())
+            X11.TakePointerEvents(pointerEvents);
+        if (pointerEvents.Count == 0)
+            PollOnce();
+        foreach (var pointerEvent in pointerEvents)
+        {
+            X11.PutBack(pointerEvent);
+            PollOnce();
+        }
+        pointerEvents.Clear();
+    }
+
+    void PollOnce()
     {
         Raylib.PollInputEvents();
         var feed = Input.Feed;
