@@ -1,4 +1,4 @@
-# Sourced by run, test and bench: makes sure that the system libraries they need are there.
+# Sourced by run, test and bench: system packages, the build and the virtual screen.
 
 GAME_PACKAGES=(libgl1 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fonts-mplus)
 TEST_PACKAGES=("${GAME_PACKAGES[@]}" xvfb xauth xdotool libgl1-mesa-dri libglx-mesa0)
@@ -25,4 +25,17 @@ need_packages() {
   ((EUID == 0)) || as_root=(sudo)
   "${as_root[@]}" apt-get update -qq
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}
+
+# Builds in Release, saying nothing unless it fails.
+build() {
+  local output
+  output=$(dotnet build "$1" --configuration Release --verbosity quiet 2>&1) || {
+    echo "$output" >&2
+    return 1
+  }
+}
+
+on_virtual_screen() {
+  exec xvfb-run --auto-servernum --server-args="-screen 0 1920x1200x24 -noreset" "$@"
 }
