@@ -50,7 +50,7 @@ public static partial class Kit
     public static CustomToggle SwitchToggle(Action<bool>? onChanged = null)
     {
         const float travel = 14;
-        var lit = Surface(Plates.Gloss).Tinted(Theme.Go).Fill();
+        var lit = Surface(Plates.Gloss).Tinted(Plates.Lit(Theme.Go, 0.12f)).Fill();
         var knob = Surface(Plates.Knob).Size(26).At(Anchor.Center, -travel);
         var toggle = Box(Surface(Plates.Track).Size(60, 32).Holding(lit, knob))
             .Size(64, Theme.Target)
@@ -69,16 +69,16 @@ public static partial class Kit
     }
 
     public static CustomToggle Checkbox(string? textId, Action<bool>? onChanged = null) =>
-        Ticked(Plates.Well, Mark(Symbols.Check, 20), textId, onChanged);
+        Ticked(Plates.Socket, Mark(Symbols.Check, 20), textId, onChanged);
 
     /// <summary>One of several choices; make their parent <c>Exclusive</c>.</summary>
     public static CustomToggle Radio(string? textId, Action<bool>? onChanged = null) =>
-        Ticked(Plates.Track, Surface(Plates.Gloss).Size(16), textId, onChanged);
+        Ticked(Plates.RoundSocket, Surface(Plates.Gloss).Size(16), textId, onChanged);
 
     /// <summary>A knob on a track, from 0 to 1.</summary>
     public static Slider SliderBar(Action<float>? onChanged = null)
     {
-        var fill = Surface(Plates.Gloss).Tinted(Theme.Brass).Fill();
+        var fill = Surface(Plates.Gloss).Tinted(Plates.Lit(Theme.Brass, 0.12f)).Fill();
         var knob = Surface(Plates.Knob).Size(28);
         var track = Box(fill, knob).On(Plates.Track).Height(10).Grow();
         return Row(track)

@@ -81,7 +81,7 @@ public static partial class Kit
 
     internal static Slider BarSlider(Color color, float inset)
     {
-        var fill = Surface(Plates.Gloss).Tinted(color.Lighten(0.1f)).Fill().Named("Fill");
+        var fill = Surface(Plates.Gloss).Tinted(Plates.Lit(color, 0.16f)).Fill().Named("Fill");
         return Box(Box(fill).Fill(inset))
             .Add<Slider>(slider =>
                 (slider.FillRect, slider.TargetGraphic, slider.Transition) = (

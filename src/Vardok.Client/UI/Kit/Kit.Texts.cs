@@ -24,7 +24,12 @@ public static partial class Kit
 
     /// <summary>The large brass word of a result.</summary>
     public static CustomText Headline(string? textId = null) =>
-        Written("Headline", textId, Theme.ResultSize).Bold().Centered().Tinted(Theme.Brass).Outlined();
+        Written("Headline", textId, Theme.ResultSize)
+            .Bold()
+            .Centered()
+            .Tinted(Theme.Brass)
+            .Outlined()
+            .Set(text => text.Sheen = 0.7f);
 
     /// <summary>A bold figure with thousands separators, 0 until it is given its argument.</summary>
     public static CustomText Number(string textId = TextId.Common020) =>
@@ -36,9 +41,9 @@ public static partial class Kit
 
     /// <summary>A word on a coloured lozenge: new, max, a rank.</summary>
     public static RectTransform Tag(string? textId, Color color) =>
-        Row(Caption(textId).Bold().Tinted(Theme.Ink))
+        Row(Caption(textId).Bold().Tinted(color.G > 0.5f ? Theme.Ink : Color.White))
             .On(Plates.Gloss)
-            .Tinted(color.Lighten(0.12f))
+            .Tinted(Plates.Lit(color, 0.16f))
             .Pad(10, 0)
             .Height(22)
             .Justify(Align.Center)
@@ -58,7 +63,7 @@ public static partial class Kit
             .Height(26)
             .MinWidth(26)
             .Justify(Align.Center)
-            .At(Anchor.TopRight, -8, -8)
+            .At(Anchor.TopRight, -4, -8)
             .Named("Badge");
 
     private static CustomText Written(string name, string? textId, float size) =>

@@ -135,21 +135,25 @@ public static class Plates
         ShadowDrop = 1,
     };
 
-    internal static readonly Plate ChosenTab = new(
-        Theme.Brass.Lighten(0.22f),
-        Theme.Brass.Darken(0.04f),
-        Theme.Radius - 2
-    )
+    internal static readonly Plate ChosenTab = new(Lit(Theme.Brass, 0.16f), Theme.Brass.Darken(0.03f), Theme.Radius - 2)
     {
         Light = Shine(0.5f),
     };
 
     internal static readonly Plate Tab = new(Theme.Panel, Theme.Panel.Darken(0.1f), Theme.Radius - 2);
 
+    internal static readonly Plate Socket = new(Theme.Ink, Theme.Radius - 2) { Stroke = Theme.Line, StrokeWidth = 2 };
+
+    internal static readonly Plate RoundSocket = new(Theme.Ink, Plate.Round) { Stroke = Theme.Line, StrokeWidth = 2 };
+
     internal static readonly Plate Track = new(Theme.Ink.Darken(0.35f), Theme.Ink, Plate.Round)
     {
         Stroke = Theme.Line.WithAlpha(0.55f),
     };
+
+    /// <summary>A colour under light from above: brighter, and only a little paler.</summary>
+    internal static Color Lit(Color color, float amount) =>
+        (color * new Color(1 + amount, 1 + amount, 1 + amount)).Lighten(amount / 4);
 
     internal static Color Shine(float alpha) => Color.White.WithAlpha(alpha);
 

@@ -47,7 +47,7 @@ public static class Theme
 
     public static readonly ButtonStyle ButtonStyle = new()
     {
-        Color = new(Color.White, new(1.12f, 1.12f, 1.12f), new(0.92f, 0.92f, 0.92f), new(0.8f, 0.8f, 0.8f, 0.62f)),
+        Color = new(Color.White, new(1.08f, 1.08f, 1.14f), new(0.92f, 0.92f, 0.92f), new(0.8f, 0.8f, 0.8f, 0.7f)),
     };
 
     public static readonly ToggleStyle ToggleStyle = new()

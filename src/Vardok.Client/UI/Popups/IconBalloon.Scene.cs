@@ -30,7 +30,11 @@ public sealed partial class IconBalloon
                 .Bobbing();
             full.IsOn = false;
 
-            var root = Box(body).With(out Billboard _).With(out CanvasGroup group).With(out Animator animator);
+            var root = Box(body)
+                .With(out Billboard _)
+                .With((IconScaler scaler) => scaler.Scale = 1 / scaler.MinDist)
+                .With(out CanvasGroup group)
+                .With(out Animator animator);
             animator
                 .AddState("Appear", new Clip().Scale(body.Transform, Ease.OutBack, (0, 0.3f), (0.25f, 1)))
                 .On("Action", "Burst");

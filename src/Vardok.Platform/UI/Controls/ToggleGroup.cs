@@ -15,11 +15,12 @@ public sealed class ToggleGroup : UiBehaviour
 
     public void SetAllTogglesOff() => SwitchOffAllBut(null, notify: true);
 
+    /// <summary>A toggle that comes back, or is a copy, yields to the one chosen meanwhile.</summary>
     internal void Join(Toggle toggle)
     {
+        if (AnyTogglesOn)
+            toggle.IsOn = false;
         members.Add(toggle);
-        if (toggle.IsOn)
-            SwitchOffAllBut(toggle, notify: true);
     }
 
     internal void Leave(Toggle toggle) => members.Remove(toggle);

@@ -17,6 +17,7 @@ public sealed class Layout : IFrameSystem
     readonly List<Action> followers = [];
     RectTransform? driven;
     int passCount;
+    bool isDraining;
 
     FramePhase IFrameSystem.Phase => FramePhase.Layout;
 
@@ -109,6 +110,9 @@ public sealed class Layout : IFrameSystem
 
     void Drain()
     {
+        if (isDraining)
+            return;
+        isDraining = true;
         for (var round = 0; round < MostRounds && queue.Count > 0; round++)
         {
             var count = queue.Count;
@@ -119,6 +123,7 @@ public sealed class Layout : IFrameSystem
             }
             queue.RemoveRange(0, count);
         }
+        isDraining = false;
     }
 
     void LayOut(RectTransform root)

@@ -26,11 +26,13 @@ sealed class TextFlow
     /// <summary>Whether a word was wider than the box and had to be split.</summary>
     public bool SplitsWord { get; private set; }
 
+    public bool IsTruncated { get; private set; }
+
     public void Set(string text, Font font, float fontSize, float wrapWidth)
     {
         FontSize = fontSize;
         Width = 0;
-        SplitsWord = false;
+        SplitsWord = IsTruncated = false;
         lines.Clear();
         ReadLetters(text, font);
 
@@ -49,6 +51,7 @@ sealed class TextFlow
     /// <summary>Drops what does not fit and ends each line that was cut with an ellipsis.</summary>
     public void Truncate(Font font, float width, int lineCount)
     {
+        IsTruncated = true;
         var dropsLines = lines.Count > lineCount;
         if (dropsLines)
             lines.RemoveRange(lineCount, lines.Count - lineCount);

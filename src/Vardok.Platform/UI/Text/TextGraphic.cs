@@ -22,9 +22,6 @@ public class TextGraphic : Graphic, IContentSize
     [NotCloned]
     (float Width, float Height)? wrapped;
 
-    [NotCloned]
-    bool truncated;
-
     public virtual string Text
     {
         get;
@@ -84,6 +81,13 @@ public class TextGraphic : Graphic, IContentSize
         set => Repaint(ref field, value);
     } = Align.Center;
 
+    /// <summary>How much paler the letters are at their tops, from 0 to 1.</summary>
+    public float Sheen
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
+
     public float OutlineWidth
     {
         get;
@@ -97,7 +101,7 @@ public class TextGraphic : Graphic, IContentSize
     } = Color.Black;
 
     /// <summary>Whether part of the text has been replaced by an ellipsis.</summary>
-    public bool IsTruncated => Fitted() is not null && truncated;
+    public bool IsTruncated => Fitted().IsTruncated;
 
     /// <summary>Whether the text is cut short although it was meant to fit.</summary>
     public bool IsOverflowing => !MayTruncate && IsTruncated;
@@ -192,17 +196,13 @@ public class TextGraphic : Graphic, IContentSize
 
     void Fit(Vector2 size)
     {
-        truncated = false;
         var wrapWidth = Wraps ? size.X : float.PositiveInfinity;
         if (Overflows)
             Trial(wrapWidth);
         else if (
             !ShrinkToFit(size, wrapWidth, maySplitWords: false) && !ShrinkToFit(size, wrapWidth, maySplitWords: true)
         )
-        {
-            truncated = true;
             flow.Truncate(Font, size.X, LinesThatFit(size.Y));
-        }
     }
 
     bool ShrinkToFit(Vector2 size, float wrapWidth, bool maySplitWords)
@@ -251,7 +251,7 @@ public class TextGraphic : Graphic, IContentSize
         mesh.AddQuad(
             new Rect(mesh.Rect.Min + corner / mesh.Density, new Vector2(bounds.Width, bounds.Height) / mesh.Density),
             uv,
-            color,
+            outline > 0 ? color : color.Lighten(Sheen),
             color
         );
     }
