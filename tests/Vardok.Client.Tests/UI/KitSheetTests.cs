@@ -283,12 +283,14 @@ public sealed class KitSheetTests : IDisposable
                                                 "We attack at dawn and take tea at four. New commanders are welcome; bring your own tanks."
                                         ),
                                     Row(
-                                        choice = Choice()
+                                        Choice()
                                             .Grow()
                                             .Set(own =>
                                                 own.AddOptions(["Play every day", "Play at leisure", "Play to win"])
                                             ),
-                                        Choice().Grow().Set(own => own.AddOptions(["Anyone may join"]))
+                                        choice = Choice()
+                                            .Grow()
+                                            .Set(own => own.AddOptions(["Anyone may join", "By approval"]))
                                     )
                                 )
                             )

@@ -3,7 +3,10 @@ namespace Vardok.Client;
 public sealed partial class IconBalloon
 {
     /// <summary>How far above the point it follows the balloon floats, in canvas units.</summary>
-    private const float Altitude = 72;
+    private const float Altitude = 60;
+
+    /// <summary>Brings the balloon to about the size of a button at the usual zoom.</summary>
+    private const float RestingScale = 0.75f;
 
     [Builds(AssetName)]
     private static IconBalloon Build() =>
@@ -36,12 +39,12 @@ public sealed partial class IconBalloon
                 .With(out CanvasGroup group)
                 .With(out Animator animator);
             animator
-                .AddState("Appear", new Clip().Scale(body.Transform, Ease.OutBack, (0, 0.3f), (0.25f, 1)))
+                .AddState("Appear", new Clip().Scale(body.Transform, Ease.OutBack, (0, 0.2f), (0.25f, RestingScale)))
                 .On("Action", "Burst");
             animator.AddState(
                 "Burst",
                 new Clip()
-                    .Scale(body.Transform, Ease.OutCubic, (0, 1), (Theme.MotionSeconds, 1.5f))
+                    .Scale(body.Transform, Ease.OutCubic, (0, RestingScale), (Theme.MotionSeconds, 1.5f * RestingScale))
                     .Value(alpha => group.Alpha = alpha, Ease.Linear, (0, 1), (Theme.MotionSeconds, 0))
                     .Call(Theme.MotionSeconds, root.SceneObject.Destroy)
             );

@@ -48,10 +48,8 @@ public sealed class Plate(Color top, Color bottom, float radius) : DrawnSprite
     internal override void AddTo(UiMesh mesh, Color tint)
     {
         var outer = Inset(mesh.Rect, 0, 0, mesh.Round(Sink));
-        var corner = Math.Min(
-            mesh.Pixels(radius),
-            Math.Min(mesh.Pixels(Math.Min(outer.Width, outer.Height)) / 2, LargestRadiusPixels)
-        );
+        var roundest = Math.Min(mesh.Pixels(Math.Min(outer.Width, outer.Height)) / 2, LargestRadiusPixels);
+        var corner = Math.Min(mesh.Pixels(radius), roundest);
         var hairline = Math.Max(1, mesh.Pixels(1));
         var stroke = Stroke.A > 0 ? Math.Max(1, mesh.Pixels(StrokeWidth)) : 0;
         var face = Inset(outer, 0, mesh.Round(LipHeight), 0);
@@ -69,9 +67,17 @@ public sealed class Plate(Color top, Color bottom, float radius) : DrawnSprite
                 isCovered
             );
         }
+
+        // Rounder than a solid border, so that the fill does not fringe its corners.
+        var fill = new Stencil(
+            Layer.Fill,
+            Math.Min(corner + (Stroke.A < 1 ? 0 : Math.Min(stroke, 3)), roundest),
+            0,
+            Rounded
+        );
         if (LipHeight > 0)
-            Add(outer, new(Layer.Fill, corner, 0, Rounded), Lip, Lip, hollow: false);
-        Add(face, new(Layer.Fill, corner, 0, Rounded), top, bottom, hollow: false);
+            Add(outer, fill, Lip, Lip, hollow: false);
+        Add(face, fill, top, bottom, hollow: false);
         var inside = stroke / mesh.Density;
         Add(
             Inset(face, inside, inside, inside),
