@@ -114,6 +114,20 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(["restart"], heard);
     }
 
+    [Fact]
+    public void AnOpenDialogAllocatesNothingWhileIdle()
+    {
+        Open(new ConfirmView.YesNoContext());
+        DrawList.Current.Wanted = true;
+        stage.Pass(1);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 30; frame++)
+            Host.Tick(Stage.FrameSeconds);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
     Action<ConfirmView> AfterRemoval(string answer) =>
         dialog => heard.Add(dialog == null ? answer : $"{answer} too early");
 

@@ -22,9 +22,12 @@ public sealed class LayerService : SingletonComponent<LayerService>
     /// <summary>Renumbers everything, when something has been registered or moved since the last time.</summary>
     public void Sort()
     {
-        if (!dirty || !ViewService.Valid)
-            return;
+        if (dirty && ViewService.Valid)
+            Renumber();
+    }
 
+    private void Renumber()
+    {
         dirty = false;
         var screens = Array.ConvertAll(ViewService.Instance.GetViews<ViewBase>(), view => view.Transform);
         var sorted = sortableObjects
