@@ -8,6 +8,7 @@ public sealed class GameWindow : IDisposable
 {
     const int SmallestWidth = 640;
     const int SmallestHeight = 360;
+    const int FramesBetweenWakes = 300;
 
     /// <summary>A little under a sixtieth of a second, so that a display's own pacing wins where it has any.</summary>
     static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(16);
@@ -62,6 +63,8 @@ public sealed class GameWindow : IDisposable
         Host.Tick(elapsed);
         if (!shown)
             return;
+        if (Host.KeepsScreenAwake && OperatingSystem.IsLinux() && Time.FrameCount % FramesBetweenWakes == 0)
+            X11.KeepAwake();
 
         // On some systems a click between two polls is lost, so a slow frame looks more than once.
         input.Poll();

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Vardok.Desktop;
 
-/// <summary>The display server of Linux, for the two things that the window library does not do for itself.</summary>
+/// <summary>The display server of Linux, for the few things that the window library does not do for itself.</summary>
 static class X11
 {
     const string Library = "libX11.so.6";
@@ -32,6 +32,16 @@ static class X11
 
     /// <summary>Puts a taken event at the head of the queue.</summary>
     public static void PutBack(Event taken) => XPutBackEvent(glXGetCurrentDisplay(), ref taken);
+
+    /// <summary>Starts the screen saver's idle time afresh.</summary>
+    public static void KeepAwake()
+    {
+        if (glXGetCurrentDisplay() is not 0 and var display)
+            XResetScreenSaver(display);
+    }
+
+    [DllImport(Library)]
+    static extern int XResetScreenSaver(nint display);
 
     [DllImport(Library)]
     static extern nint XOpenDisplay(nint name);

@@ -128,12 +128,7 @@ public static class LanguageHelper
 
     /// <summary>The number in the name of a campaign area, or 0.</summary>
     public static int AreaNameToInt(string areaName) =>
-        int.TryParse(
-            areaName.Replace("エリア", "").Replace("Area", ""),
-            NumberStyles.Integer,
-            CultureInfo.InvariantCulture,
-            out var number
-        )
+        int.TryParse(areaName.Replace("エリア", ""), NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
             ? number
             : 0;
 
