@@ -32,6 +32,26 @@ public static class NativeWindow
                     | ConfigFlags.AlwaysRunWindow
         );
         Raylib.InitWindow((int)Screen.Reference.X, (int)Screen.Reference.Y, title);
-        return Raylib.IsWindowReady();
+        if (!Raylib.IsWindowReady())
+            return false;
+        if (OperatingSystem.IsLinux() && IsSoftwareRendered)
+            KeepFreedMemory();
+        return true;
+    }
+
+    /// <summary>
+    /// The software renderer frees megabytes after every frame. If the allocator hands them back to the system, a busy
+    /// frame spends up to half its time getting them again.
+    /// </summary>
+    static unsafe void KeepFreedMemory()
+    {
+        const int TrimThreshold = -1;
+        const int MapThreshold = -3;
+        const int Megabyte = 1024 * 1024;
+        if (!NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address))
+            return;
+        var setOption = (delegate* unmanaged<int, int, int>)address;
+        setOption(TrimThreshold, 256 * Megabyte);
+        setOption(MapThreshold, 32 * Megabyte);
     }
 }

@@ -50,6 +50,18 @@ public sealed class JourneyTests
     }
 
     [Fact]
+    public void AScreenOpensDirectlyForAnArrangedPlayer()
+    {
+        var question = new ConfirmView.YesNoContext { Title = "Orders", Body = "Advance?" };
+        using var game = Journey.Open(question, Account.Newcomer, player => player.Stone = 1234);
+
+        Assert.Equal(1234, User.GetStone());
+        Assert.True(game.Sees("Advance?"));
+        game.Escape();
+        game.WaitUntilClosed<ConfirmView>();
+    }
+
+    [Fact]
     public void AJumpMovesTheClientsIdeaOfTheServersTime()
     {
         using var game = Journey.Backstage();

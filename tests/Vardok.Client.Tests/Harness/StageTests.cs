@@ -18,7 +18,7 @@ public sealed class StageTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void ATapScrollsItsRowIntoTheMaskedListFirst()
+    public void AMaskedListScrollsForATapAndByDragAndWheel()
     {
         var viewport = Box("List", screen, Vector2.Zero, new(400, 330), Color.Rgb(0x1F2F2A));
         viewport.SceneObject.AddComponent<Mask>();
@@ -33,6 +33,27 @@ public sealed class StageTests : IDisposable
 
         Assert.Equal(["戦車 Tank 15"], tapped);
         Assert.False(stage.CanTap("戦車 Tank 0"));
+
+        stage.Drag(viewport.ScreenCenter, viewport.ScreenCenter - new Vector2(0, 300));
+        Assert.True(stage.CanTap("戦車 Tank 7"));
+        stage.Wheel(viewport.ScreenCenter, 20);
+        stage.WaitUntil(() => stage.CanTap("戦車 Tank 0"));
+        Assert.Single(tapped);
+    }
+
+    [Fact]
+    public void TypingReplacesWhatAFieldHeld()
+    {
+        var box = Box("Field", screen, Vector2.Zero, new(300, 44), Color.Black);
+        var shown = SceneObject.WithRect("Text", box).AddComponent<TextGraphic>();
+        shown.RectTransform.FillParent();
+        var field = box.SceneObject.AddComponent<InputField>(field =>
+            (field.TextComponent, field.Text) = (shown, "Old")
+        );
+
+        stage.Type("New 戦車");
+
+        Assert.Equal("New 戦車", field.Text);
     }
 
     [Fact]
