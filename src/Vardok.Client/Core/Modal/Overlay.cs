@@ -9,6 +9,7 @@ public static class Overlay
         Cover = 0,
         LoadingScreen = 20,
         Indicator = 50,
+        Page = 100,
         TapEffect = 500,
         Diagnostics = 600,
         FatalError = 1000,
