@@ -15,6 +15,9 @@ public abstract class Collider : Component
 
     public Vector3 ClosestPointOnBounds(Vector3 point) => Bounds.ClosestPoint(point);
 
+    /// <summary>Makes queries report this collider after all others, as if it had only just been created.</summary>
+    public void ReportLast() => Serial = Host.System<ColliderGrid>().NextSerial();
+
     /// <summary>Brings the world shape that the two tests use up to date.</summary>
     internal abstract void Settle();
 
@@ -23,7 +26,7 @@ public abstract class Collider : Component
     /// <summary>How far along the ray enters the shape; a ray that starts inside does not.</summary>
     internal abstract bool IsEntered(Vector3 origin, Vector3 direction, out float distance);
 
-    protected override void OnCreated() => Serial = Host.System<ColliderGrid>().NextSerial();
+    protected override void OnCreated() => ReportLast();
 
     protected override void OnEnabled() => Host.System<ColliderGrid>().Add(this);
 

@@ -1,0 +1,59 @@
+namespace Vardok.Client;
+
+public static partial class MapHelper
+{
+    /// <summary>The squared distance below which two points are the same.</summary>
+    private const float CoincidenceSquared = 1e-5f * 1e-5f;
+
+    private static readonly Collider[] colliderBuff = new Collider[2048];
+
+    /// <summary>The colliders of the battle's layers that touch a sphere. The result holds until the next sphere query.</summary>
+    public static IEnumerable<Collider> SphereHitCheck(Vector3 position, float radius, Collider? self = null) =>
+        SphereHitCheck(position, radius, LayerHelper.GetAllLayerMask(), self);
+
+    /// <summary>The colliders on the mask that touch a sphere. The result holds until the next sphere query.</summary>
+    public static IEnumerable<Collider> SphereHitCheck(Vector3 position, float radius, int mask, Collider? self = null)
+    {
+        var count = Physics.OverlapSphere(position, radius, colliderBuff, mask);
+        if (self is not null && Array.IndexOf(colliderBuff, self, 0, count) is >= 0 and var own)
+            Array.Copy(colliderBuff, own + 1, colliderBuff, own, --count - own);
+        return count == 0 ? [] : new ArraySegment<Collider>(colliderBuff, 0, count);
+    }
+
+    /// <summary>Probes ahead with a sphere that touches <paramref name="end"/> from the side of <paramref name="start"/>.</summary>
+    public static IEnumerable<Collider> BoxHitCheck(
+        Vector3 start,
+        Vector3 end,
+        float width,
+        int mask,
+        Collider? self = null
+    ) => SphereHitCheck(end + (start - end).Normalized * width, width, mask, self);
+
+    /// <summary>The colliders of the battle's layers that a segment enters.</summary>
+    public static IEnumerable<Collider> RayHitCheckAll(Vector3 start, Vector3 end, Collider? self = null) =>
+        RayHitCheckAll(start, end, LayerHelper.GetAllLayerMask(), self);
+
+    /// <summary>The colliders on the mask that a segment enters, except those that it merely grazes.</summary>
+    public static IEnumerable<Collider> RayHitCheckAll(Vector3 start, Vector3 end, int mask, Collider? self = null)
+    {
+        var hits = Physics.CastAll(start, end - start, Vector3.Distance(start, end), mask);
+        if (hits.Length == 0)
+            return [];
+
+        var colliders = new List<Collider>(hits.Length);
+        foreach (var hit in hits)
+        {
+            var abreast = MathHelper.NearPosOnLine(hit.Transform.Position, start, end);
+            if (hit.Collider != self && Vector3.DistanceSquared(hit.Point, abreast) >= CoincidenceSquared)
+                colliders.Add(hit.Collider);
+        }
+
+        return colliders;
+    }
+
+    /// <summary>The object of the first collider on a segment.</summary>
+    public static SceneObject? RayHitCheck(Vector3 start, Vector3 end, int mask) =>
+        Physics.Cast(start, end - start, out var hit, Vector3.Distance(start, end), mask)
+            ? hit.Collider.SceneObject
+            : null;
+}

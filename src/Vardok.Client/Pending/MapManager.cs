@@ -1,8 +1,0 @@
-namespace Vardok.Client;
-
-public sealed class MapManager : SingletonComponent<MapManager>
-{
-    public bool RegistLayoutObject(SceneObject o) => false;
-
-    public bool UnregistLayoutObject(SceneObject o) => false;
-}
