@@ -58,6 +58,17 @@ public static class Credentials
         return transaction.Settings.Development ? TestAccount(transaction, platformId) : null;
     }
 
+    /// <summary>Has a registered device log in as another player from now on, with the token it has.</summary>
+    internal static void MoveDevice(Transaction transaction, string spId, Player player)
+    {
+        player.SpId = spId;
+        transaction.Database.Execute(
+            "UPDATE logins SET user_id = $1 WHERE name = $2",
+            player.UserId,
+            DeviceLogin(spId)
+        );
+    }
+
     private static string DeviceLogin(string spId) => $"device:{spId}";
 
     private static string PortalLogin(long platformId) => $"portal:{platformId}";

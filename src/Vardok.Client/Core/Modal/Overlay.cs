@@ -26,6 +26,10 @@ public static class Overlay
         return canvas;
     }
 
+    /// <summary>A layer inside a screen for what the player must be able to use while the modal lock is held.</summary>
+    public static Canvas AboveLock(params Component?[] children) =>
+        Canvas(Order.Page, null).Set(canvas => canvas.OverrideSorting = true).Fill().Holding(children);
+
     /// <summary>Covers the whole canvas and takes every tap, however transparent it is.</summary>
     public static Image Veil(Canvas canvas, Color color)
     {

@@ -7,7 +7,7 @@ public sealed partial class TestLoginView
     [BuildsScreen]
     private static SceneObject BuildScene() =>
         ScreenOf<TestLoginView>(view =>
-            [
+            Overlay.AboveLock(
                 Backdrop(),
                 Window(
                     DialogSize.Small,
@@ -20,7 +20,7 @@ public sealed partial class TestLoginView
                         )
                         .Gap(Theme.Padding),
                     view.LoginButton = PrimaryButton("Embed.TestLogin004", view.Login)
-                ),
-            ]
+                )
+            )
         );
 }

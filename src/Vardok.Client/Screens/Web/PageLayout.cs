@@ -79,6 +79,7 @@ internal sealed class PageLayout(
         {
             IHtmlHeadingElement => Saying(element.LocalName == "h1" ? Heading() : Subheading(), element)
                 .Tinted(Theme.Brass),
+            IHtmlParagraphElement { TextContent.Length: 0 } => null,
             IHtmlParagraphElement => Saying(Paragraph(), element)
                 .Tinted(element.ClassList.Contains("error") ? Theme.Alert : Theme.Paper),
             IHtmlUnorderedListElement or IHtmlOrderedListElement => Column([

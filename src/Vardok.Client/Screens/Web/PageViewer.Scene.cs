@@ -7,9 +7,8 @@ public sealed partial class PageViewer
     /// <summary>A viewer that stays hidden until it is shown, and then lies above the modal blocker.</summary>
     public static PageViewer Create(Transform parent, Action<string> onMessage, Action onError, Action onLoaded)
     {
-        var canvas = Overlay.Canvas(Overlay.Order.Page, null);
-        canvas.OverrideSorting = true;
-        var viewer = canvas.Fill().Add<PageViewer>();
+        var canvas = Overlay.AboveLock();
+        var viewer = canvas.Add<PageViewer>();
         (viewer.onMessage, viewer.onError, viewer.onLoaded) = (onMessage, onError, onLoaded);
         viewer.frame = Column(
                 Backdrop(),

@@ -1,0 +1,7 @@
+namespace Vardok.LocalServer;
+
+public sealed partial class Player
+{
+    /// <summary>The code last issued for this player; 0 when there has been none.</summary>
+    public int LinkageCodeId { get; set; }
+}

@@ -1,0 +1,156 @@
+using Vardok.Client.View;
+using Vardok.LocalServer;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+
+namespace Vardok.Client.Tests;
+
+/// <summary>The small screens around the start-up: maintenance, the developer's choices, name, settings and rating.</summary>
+public sealed class SettingsJourneyTests
+{
+    [Fact]
+    public void MaintenanceShowsItsTimesUntilTheServerOpensAgain()
+    {
+        using var game = new Journey();
+        var start = game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        (game.Server.Settings.Maintenance, game.Server.Settings.MaintenanceStartAt) = (true, start);
+        game.Launch();
+        game.WaitFor<MaintenanceView>();
+        game.Picture("MaintenanceView");
+        Assert.True(game.Sees(TimeHelper.GetDateTimeText(start)) && game.Sees("Embed.Maintenance005"));
+
+        game.Server.Settings.MaintenanceEndAt = start + 3600;
+        Host.SetPaused(true);
+        Host.SetPaused(false);
+        game.WaitFor(TimeHelper.GetDateTimeText(start + 3600));
+
+        game.Server.Settings.Maintenance = false;
+        game.Tap("Embed.Maintenance004");
+        game.WaitFor<TitleView>();
+        Assert.False(game.Storage.Exists("crash.log"));
+    }
+
+    [Fact]
+    public void ADeveloperChoosesAnEnvironmentAndATestAccount()
+    {
+        using var game = new Journey();
+        (game.Config.UseEnvironmentSelect, game.Config.UseTestLogin, game.Server.Settings.Development) = (
+            true,
+            true,
+            true
+        );
+        var offered = game.Server.Handle(new WebCall(new Uri(game.Config.EnvironmentURL), [])).Body;
+        VardokEnvironmentStruct Named(string name)
+        {
+            var environment = ExternalService
+                .ParseStruct<VardokEnvironmentList>(System.Text.Encoding.UTF8.GetString(offered))!
+                .ListData[0];
+            environment.Environment = name;
+            return environment;
+        }
+        game.Network.Replies[GameServer.EnvironmentsPath] = _ =>
+            WebReply.Record(new VardokEnvironmentList { ListData = [Named("Local"), Named("Staging")] }, 1);
+        game.Launch();
+        game.WaitFor("Staging");
+        game.Picture("EnvironmentSelect");
+        game.Tap("Staging");
+
+        game.WaitFor("Embed.TestLogin001");
+        game.Pass(1);
+        game.Type("0");
+        game.Tap("Embed.TestLogin004");
+        game.Picture("TestLoginView");
+        game.Tap<InputField>();
+        game.Type("2");
+        game.Hit(Key.Enter);
+        game.WaitFor<TitleView>();
+        game.Run(LoginService.Instance.Login());
+        Assert.Equal(
+            ("Staging", 2),
+            (ConfigService.Config.EnvironmentInfo!.Environment, UserService.Instance.Cache.Get<UserStruct>().PlatformId)
+        );
+    }
+
+    [Fact]
+    public void ANicknameIsTakenOnlyWhenTheServerAcceptsIt()
+    {
+        var decided = new List<string>();
+        using var game = Journey.Open(new NicknameView.Context { OnDecided = decided.Add }, Account.Newcomer);
+        game.Escape();
+        Assert.False(game.CanTap(DialogText.Ok));
+        game.Type(game.Server.World.BannedWords[0]);
+        game.Tap(DialogText.Ok);
+        game.WaitFor(TextId.Popup066);
+        game.Pass(3.5f);
+
+        game.Find<InputField>().Text = "Ironside";
+        game.Picture("NicknameView");
+        using (game.Server.Refuse<UserStruct>(UserStructRequestCode.SetNickname, StatusCode.OverMaxNicknameLength))
+        {
+            Decide();
+            game.WaitFor(TextId.Popup065);
+            Assert.Empty(decided);
+        }
+
+        Decide();
+        game.WaitUntilClosed<NicknameView>();
+        Assert.Equal(["Ironside"], decided);
+        Assert.Equal("Ironside", game.Inspect(player => player.Nickname));
+
+        void Decide()
+        {
+            game.Tap(DialogText.Ok);
+            game.Tap(DialogText.Yes);
+        }
+    }
+
+    [Fact]
+    public void VolumesAndCutInSwitchesSurviveARestart()
+    {
+        using var game = Journey.Open(new OptionView.Context());
+        Slide(game, "Bgm", 0.27f);
+        Slide(game, "SkillCutin", 0.1f);
+        Slide(game, "Master", 0.1f);
+        game.Picture("OptionView");
+
+        game.Launch();
+        game.WaitFor<TitleView>();
+        game.Run(LoginService.Instance.Login());
+        var (user, sound) = (UserService.Instance, SoundService.Instance);
+        Assert.Equal(
+            (0.25f, 0.5f, true),
+            (
+                sound.GetVolume(SoundService.Group.Bgm),
+                sound.GetVolume(SoundService.Group.Se),
+                sound.GetMute(SoundService.Group.Se)
+            )
+        );
+        Assert.Equal((false, true), (user.UserData.SkillCutinEnable, user.UserData.DamageCutinEnable));
+    }
+
+    [Theory]
+    [InlineData("EvaluationLabel003", false, 0)]
+    [InlineData("EvaluationLabel002", true, 0)]
+    [InlineData("EvaluationLabel004", true, 1)]
+    public void OnlyLaterLetsTheGameAskForARatingAgain(string choice, bool done, int storeVisits)
+    {
+        using var game = Journey.Backstage();
+        EvaluationService.Instance.ShowReview(EvaluationView.OpenCase.GetCompleteReward);
+        game.WaitFor(TextId.Home011);
+        game.Picture("EvaluationView");
+        game.Tap(choice);
+        game.WaitUntilClosed<EvaluationView>();
+        Assert.Equal(
+            (done, storeVisits),
+            (UserService.Instance.UserData.EvaluationState.DoneEvaluation, game.OpenedUrls.Count)
+        );
+    }
+
+    private static void Slide(Journey game, string row, float fraction)
+    {
+        var slider = game.Find<Slider>(candidate => candidate.Transform.Path.Contains($"/{row}/"));
+        game.TapAt(
+            game.Reach(slider) + Vector2.UnitX * (fraction - 0.5f) * slider.RectTransform.Rect.Width * Screen.Scale
+        );
+    }
+}
