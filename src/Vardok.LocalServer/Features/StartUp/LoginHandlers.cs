@@ -50,12 +50,6 @@ internal static class LoginHandlers
             CharacterGrowthTypeMst = player.World.OfficerGrowth,
         };
 
-    /// <summary>A battle is kept under its attacker's user id from its start to its finish.</summary>
-    [Handles(StructRequestCode.Get)]
-    [Handles(BattleTempStructRequestCode.TryGet)]
-    private static BattleTempStruct GetUnfinishedBattle(Request request, BattleTempStruct _) =>
-        request.Documents.Find<BattleTempStruct>(request.Player.UserId) ?? new BattleTempStruct(request.Player.UserId);
-
     /// <summary>No tutorial has steps to show, so each stands at its last.</summary>
     [Handles(StructRequestCode.Get)]
     private static UserTutorialProgressList GetTutorialProgress(Request request, UserTutorialProgressList _) =>

@@ -1,0 +1,25 @@
+namespace Vardok.LocalServer;
+
+/// <summary>One battle as it began, stored by its id; an attack on a player is kept for as long as a log lists it.</summary>
+public sealed class Battle
+{
+    public BattleStartInfoStruct Start { get; init; } = null!;
+
+    /// <summary>0 when the enemy is a player.</summary>
+    public int StageId { get; init; }
+
+    /// <summary>0 when the enemy is a campaign stage.</summary>
+    public long DefenderId { get; init; }
+
+    public long Id => Start.BattleId;
+
+    public long AttackerId => Start.AttackUser.UserId;
+
+    public bool Involves(Player player) => player.UserId == AttackerId || player.UserId == DefenderId;
+
+    public static void Discard(Documents documents, long battleId)
+    {
+        documents.Remove<Battle>(battleId);
+        documents.Remove<ActionLog>(battleId);
+    }
+}

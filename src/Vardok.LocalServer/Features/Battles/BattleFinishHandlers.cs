@@ -1,0 +1,231 @@
+namespace Vardok.LocalServer;
+
+/// <summary>Closing a battle: loot, losses, experience, and what it changes in the campaign or between two players.</summary>
+internal static class BattleFinishHandlers
+{
+    private const int RankBonusPerRank = 30;
+
+    [Handles(SingleBattleFinishStructRequestCode.Finish)]
+    private static SingleBattleFinishStruct FinishStage(Request request, SingleBattleFinishStruct report)
+    {
+        var battle = Close(request, report);
+        var stage = request.World.FindStage(battle.StageId) ?? throw new Refusal(StatusCode.NoBattleStartInfo);
+
+        report.StageId = battle.StageId;
+        ReturnHome(request.Player, battle, report, stage.Master.HeadquartersLevel);
+        StoreLoot(request.Player, report.Star, report.LootResourceFromStorage, report.LootGiftFromStorage);
+        if (report.Star > request.Player.StageStars.GetValueOrDefault(battle.StageId))
+            Advance(request.Player, stage, report);
+        Battle.Discard(request.Documents, battle.Id);
+        return report;
+    }
+
+    [Handles(MultiBattleFinishStructRequestCode.Finish)]
+    private static MultiBattleFinishStruct FinishRaid(Request request, MultiBattleFinishStruct report)
+    {
+        var battle = Close(request, report);
+        Refusal.Unless(battle.DefenderId != 0, StatusCode.NoBattleStartInfo);
+        BattleReport.CapRaid(report, battle.Start);
+
+        var (attacker, defender) = (request.Player, request.GetPlayer(battle.DefenderId));
+        var resource = report.LootResourcesFromProduction.Aggregate(
+            report.LootResourceFromStorage,
+            (sum, row) => ResourceHelper.Add(sum, row.resource)
+        );
+        var gift = report.LootGiftsFromProduction.Aggregate(
+            report.LootGiftFromStorage,
+            (sum, row) => ResourceHelper.Add(sum, row.gift, null)
+        );
+        var bonus = report.Star > 0 ? RankBonusPerRank * (int)battle.Start.AttackUser.Rank : 0;
+        report.RankBonus = new ResourceStruct(bonus, bonus, bonus);
+        report.DiffMedal = BattleHelper.GetMedal(
+            report.Star,
+            battle.Start.AttackUser.Medal,
+            battle.Start.DefenseUser.Medal
+        );
+
+        ReturnHome(attacker, battle, report, defender.Headquarters.Level);
+        StoreLoot(attacker, report.Star, resource, gift);
+        attacker.Store(report.RankBonus);
+        CountAttack(attacker, report);
+
+        // Rivals never log in to rebuild, so they come out of every attack as they went in.
+        if (!defender.IsRival)
+            SufferAttack(defender, report);
+        BattleLogBook.Enter(
+            request.Documents,
+            LogEntry(request, battle, report, resource, gift),
+            !battle.Start.IsRevenge
+        );
+        return report;
+    }
+
+    /// <summary>No match battle can be started here, so none can be open.</summary>
+    [Handles(MatchBattleFinishStructRequestCode.Finish)]
+    private static MatchBattleFinishStruct FinishMatch(Request request, MatchBattleFinishStruct _) =>
+        throw new Refusal(StatusCode.NoBattleStartInfo);
+
+    [Handles(MatchBattleSimulationFinishStructRequestCode.Finish)]
+    private static MatchBattleSimulationFinishStruct FinishSimulation(
+        Request request,
+        MatchBattleSimulationFinishStruct _
+    ) => throw new Refusal(StatusCode.NoBattleStartInfo);
+
+    private static Battle Close(Request request, BaseBattleFinishStruct report)
+    {
+        var battle = request.Documents.Find<Battle>(request.Player.OpenBattleId);
+        Refusal.Unless(battle is not null && battle.Id == report.BattleId, StatusCode.NoBattleStartInfo);
+        request.Player.OpenBattleId = 0;
+        BattleReport.Cap(report, battle.Start);
+        return battle;
+    }
+
+    /// <summary>Takes the lost units away, tires the officers, and gives experience by the stars and the size of the enemy.</summary>
+    private static void ReturnHome(Player player, Battle battle, BaseBattleFinishStruct report, int enemyLevel)
+    {
+        foreach (var lost in report.LostUserVardoks)
+            LoseUnits(player, lost.UserVardokId, lost.LostCount);
+
+        var isBoosted = report.CampaignIds.Contains(CampaignId.BeginnerCharacterExpBoost);
+        var exp = report.Star * (4 + 3 * enemyLevel) * (isBoosted ? SharedConfig.BeginnerCharacterBattleExpRate : 1);
+        var officerIds = battle.Start.Characters.ListData.ConvertAll(officer => officer.UserCharacterId);
+        foreach (var officer in player.Officers.Where(officer => officerIds.Contains(officer.Id)))
+        {
+            var strain =
+                SharedConfig.DecreaseConditionHealthAfterBattle
+                * (report.LoseUserCharacterIds.Contains(officer.Id) ? 2 : 1);
+            officer.SetCondition(officer.ConditionAt(player.Now) - strain, player.Now);
+            player.Train(officer, exp);
+        }
+
+        player.GainExp(report.Star * (1 + 2 * enemyLevel));
+    }
+
+    private static void LoseUnits(Player player, long tankId, int count)
+    {
+        if (player.Tanks.Find(held => held.Id == tankId) is { } tank)
+            tank.Unit = Math.Max(0, tank.Unit - count);
+    }
+
+    private static void StoreLoot(Player player, int star, ResourceStruct resource, GiftStruct gift)
+    {
+        BattleHelper.GetStarBonus(star, resource, gift, out _, out var bonusResource, out var bonusGift);
+        player.Store(bonusResource);
+        player.Store(bonusGift);
+    }
+
+    /// <summary>Records a new best result, with the stage it opens and the area rewards it earns.</summary>
+    private static void Advance(Player player, Stage stage, SingleBattleFinishStruct report)
+    {
+        var world = player.World;
+        var area = AreaOf(stage);
+        var before = LeastStars();
+        if (
+            !player.StageStars.ContainsKey(report.StageId)
+            && world.Stages.FirstOrDefault(other => other.Master.PrestageId == report.StageId) is { } next
+        )
+        {
+            report.UnlockStageId = next.Master.StageId;
+            report.UnlockAreaName = AreaOf(next) == area ? null : AreaOf(next).Master.Name;
+        }
+
+        player.StageStars[report.StageId] = report.Star;
+        report.AreaClearReward = RewardFor(1, area.ClearVardokId);
+        report.AreaCompleteReward = RewardFor(SharedConfig.MaxBattleStar, area.CompleteVardokId);
+
+        Area AreaOf(Stage part) => world.Areas.First(whole => whole.Master.AreaId == part.Master.AreaId);
+
+        int LeastStars() =>
+            world
+                .Stages.Where(other => AreaOf(other) == area)
+                .Min(other => player.StageStars.GetValueOrDefault(other.Master.StageId));
+
+        SingleBattleAreaRewardStruct? RewardFor(int stars, int vardokId) =>
+            before >= stars || LeastStars() < stars
+                ? null
+                : new()
+                {
+                    AreaName = area.Master.Name,
+                    VardokId = vardokId,
+                    SaleMilitaryCurrency = player.GrantTank(vardokId).SaleMilitaryCurrency,
+                };
+    }
+
+    private static void CountAttack(Player attacker, MultiBattleFinishStruct report)
+    {
+        var isWon = report.Star > 0;
+        AddMedals(attacker, isWon ? report.DiffMedal : -report.DiffMedal);
+        attacker.BattleCount++;
+        attacker.AttackWinCount += isWon ? 1 : 0;
+        attacker.WinningStreak = isWon ? attacker.WinningStreak + 1 : 0;
+        attacker.MaxWinningStreakCount = Math.Max(attacker.MaxWinningStreakCount, attacker.WinningStreak);
+    }
+
+    private static void SufferAttack(Player defender, MultiBattleFinishStruct report)
+    {
+        defender.Resource = ResourceHelper.Sub(defender.Resource, report.LootResourceFromStorage);
+        defender.Gift = ResourceHelper.Sub(defender.Gift, report.LootGiftFromStorage);
+        foreach (var row in report.LootResourcesFromProduction)
+            defender.Plunder(row.userBuildingId, row.resource.Total);
+        foreach (var row in report.LootGiftsFromProduction)
+            defender.Plunder(row.userBuildingId, row.gift.Total);
+        foreach (var tankId in report.LostDefenseVardoks)
+            LoseUnits(defender, tankId, SharedConfig.DefenseMaxUnit);
+
+        AddMedals(defender, report.Star > 0 ? -report.DiffMedal : report.DiffMedal);
+        defender.DefenseWinCount += report.Star > 0 ? 0 : 1;
+        if (BattleHelper.GetAddShieldTime(report.DestructionRate) is > 0 and var shield)
+            defender.ShieldExpireDate = Math.Max(defender.ShieldExpireDate, defender.Now + shield);
+        defender.UnseenDefenseIds.Add(report.BattleId);
+    }
+
+    private static void AddMedals(Player player, int count) =>
+        player.Medal = Math.Clamp(player.Medal + count, 0, SharedConfig.MaxUserMedal);
+
+    private static BattleLogStruct LogEntry(
+        Request request,
+        Battle battle,
+        MultiBattleFinishStruct report,
+        ResourceStruct resource,
+        GiftStruct gift
+    )
+    {
+        var start = battle.Start;
+        return new BattleLogStruct(battle.Id)
+        {
+            AttackUserId = battle.AttackerId,
+            AttackUserNickname = start.AttackUser.Nickname,
+            AttackUserMedal = start.AttackUser.Medal,
+            AttackUserDeck = new() { ListData = [.. LogSlots(request.World, start)] },
+            DefenseUserId = battle.DefenderId,
+            DefenseUserNickname = start.DefenseUser.Nickname,
+            DefenseUserMedal = start.DefenseUser.Medal,
+            Star = report.Star,
+            DestructionRate = report.DestructionRate,
+            Medal = report.DiffMedal,
+            Resource = resource,
+            Gift = gift,
+            CanReplay = true,
+            BattleDate = request.Now,
+        };
+    }
+
+    private static IEnumerable<BattleLogSlotStruct> LogSlots(World world, BattleStartInfoStruct start) =>
+        from slot in start.AttackDeck.Slots
+        join tank in start.Vardoks.ListData on slot.UserVardokId equals tank.UserVardokId
+        let officer = start.Characters.ListData.Find(held => held.UserCharacterId == slot.UserCharacterId)
+        select new BattleLogSlotStruct
+        {
+            BattleId = start.BattleId,
+            SlotIndex = slot.SlotIndex,
+            CharacterId = officer?.CharacterId ?? 0,
+            SkillIcon = officer?.Skill.Icon ?? "",
+            VardokId = tank.VardokId,
+            PaintId = tank.PaintId,
+            VardokModel = tank.Model,
+            VardokTypeId = tank.TypeId,
+            VardokTier = tank.Tier,
+            Unit = Math.Min(tank.Unit, tank.MaxUnit),
+            VardokPaint = world.Paints[tank.PaintId].Master,
+        };
+}

@@ -1,0 +1,55 @@
+namespace Vardok.LocalServer;
+
+/// <summary>What is kept of a battle, for its replay and for finishing it after the client has gone.</summary>
+internal static class BattleRecordHandlers
+{
+    [Handles(StructRequestCode.Get)]
+    [Handles(BattleTempStructRequestCode.TryGet)]
+    private static BattleTempStruct GetUnfinishedBattle(Request request, BattleTempStruct _)
+    {
+        var answer = new BattleTempStruct(request.Player.UserId);
+        if (request.Documents.Find<Battle>(request.Player.OpenBattleId) is not { } battle)
+            return answer;
+
+        (answer.BattleId, answer.DefenseUserId, answer.StartInfo) = (battle.Id, battle.DefenderId, battle.Start);
+        if (request.World.FindStage(battle.StageId) is { } stage)
+            (answer.StageId, answer.SingleBattleStageMap) = (battle.StageId, stage.MapRecord());
+        return answer;
+    }
+
+    [Handles(StructRequestCode.Get)]
+    private static BattleStartInfoStruct GetStart(Request request, BattleStartInfoStruct asked) =>
+        OwnBattle(request, asked.BattleId).Start;
+
+    [Handles(StructRequestCode.Get)]
+    private static BattleActionList GetActions(Request request, BattleActionList asked)
+    {
+        var log = request.Documents.Find<ActionLog>(OwnBattle(request, asked.BattleId).Id) ?? new ActionLog();
+        asked.UserId = request.Player.UserId;
+        asked.ListData =
+        [
+            .. log.Entries.Values.Where(entry => entry.Index >= asked.StartIndex && entry.Index <= asked.EndIndex),
+        ];
+        return asked;
+    }
+
+    /// <summary>A batch may come after the battle's finish.</summary>
+    [Handles(StructRequestCode.Set)]
+    private static BattleActionList AddActions(Request request, BattleActionList batch)
+    {
+        var battle = OwnBattle(request, batch.BattleId);
+        Refusal.Unless(battle.AttackerId == request.Player.UserId);
+
+        var log = request.Documents.Find<ActionLog>(battle.Id) ?? request.Documents.Put(battle.Id, new ActionLog());
+        foreach (var entry in batch)
+            log.Entries.TryAdd(entry.Index, entry);
+        batch.UserId = request.Player.UserId;
+        batch.ListData = [];
+        return batch;
+    }
+
+    private static Battle OwnBattle(Request request, long battleId) =>
+        request.Documents.Find<Battle>(battleId) is { } battle && battle.Involves(request.Player)
+            ? battle
+            : throw new Refusal(StatusCode.NoBattleStartInfo);
+}

@@ -1,0 +1,150 @@
+namespace Vardok.LocalServer;
+
+/// <summary>Looking at an enemy base, and paying for and opening the attack on it.</summary>
+internal static class BattleStartHandlers
+{
+    [Handles(StructRequestCode.Get)]
+    private static SingleBattleStageStruct GetStage(Request request, SingleBattleStageStruct asked) =>
+        request.Player.Record(StageOf(request, asked.StageId));
+
+    [Handles(StructRequestCode.Get)]
+    private static SingleBattleStageMapStruct GetStageMap(Request request, SingleBattleStageMapStruct asked) =>
+        StageOf(request, asked.StageId).MapRecord();
+
+    [Handles(UserAttackDeckStructRequestCode.TutorialGet)]
+    private static UserAttackDeckStruct GetTutorialDeck(Request request, UserAttackDeckStruct _) =>
+        request.Player.AttackDeckRecord(0);
+
+    /// <summary>The answer is kept under the attacker's id: the battle, and so its replay, is fought on exactly that base.</summary>
+    [Handles(MultiBattleEnemyStructRequestCode.Attack)]
+    private static MultiBattleEnemyStruct ScoutEnemy(Request request, MultiBattleEnemyStruct asked)
+    {
+        var enemy = AttackablePlayer(request, asked.EnemyUser?.UserId ?? 0);
+        return request.Documents.Put(request.Player.UserId, enemy.TargetRecord(request.Player));
+    }
+
+    [Handles(SingleBattleStartStructRequestCode.Start)]
+    private static SingleBattleStartStruct StartStage(Request request, SingleBattleStartStruct asked)
+    {
+        var stage = StageOf(request, asked.StageId);
+        Refusal.Unless(request.Player.HasOpened(stage), StatusCode.NoUnlock);
+
+        var start = SetOut(request, asked, stage.Master.Cost);
+        start.AvailableLootResource = start.AvailableLootResourceFromStorage = stage.Master.Resource;
+        start.AvailableLootGift = start.AvailableLootGiftFromStorage = stage.Master.Gift;
+        request.Documents.Put(start.BattleId, new Battle { Start = start, StageId = asked.StageId });
+        return asked;
+    }
+
+    [Handles(MultiBattleStartStructRequestCode.Start)]
+    private static MultiBattleStartStruct StartRaid(Request request, MultiBattleStartStruct asked)
+    {
+        var player = request.Player;
+        var enemy = AttackablePlayer(request, asked.DefenseUserId);
+        var target = request.Documents.Find<MultiBattleEnemyStruct>(player.UserId);
+        Refusal.Unless(target is not null && StillStands(target, enemy), StatusCode.ChangedDefenseBuildings);
+        if (asked.IsRevenge)
+            UseRevenge(player, asked);
+
+        var start = SetOut(request, asked, target.Cost);
+        start.RevengeBattleId = asked.RevengeBattleId;
+        start.DefenseUser = PublicRecord(enemy);
+        (start.DefenseBuildings, start.DefenseDecks) = (target.Buildings, target.DefenseDecks);
+        start.DefenseVardoks = target.DefenseVardoks;
+        (start.AvailableLootResource, start.AvailableLootGift) = (
+            target.AvailableLootResource,
+            target.AvailableLootGift
+        );
+        start.AvailableLootResourceFromStorage = target.AvailableLootResourceFromStorage;
+        start.AvailableLootGiftFromStorage = target.AvailableLootGiftFromStorage;
+        (start.AvailableLootMedal, start.DefeatLostMedal) = (target.AvailableLootMedal, target.DefeatLostMedal);
+        player.ShieldExpireDate = 0;
+        request.Documents.Remove<MultiBattleEnemyStruct>(player.UserId);
+        request.Documents.Put(start.BattleId, new Battle { Start = start, DefenderId = enemy.UserId });
+        return asked;
+    }
+
+    /// <summary>The server has no alliances, and so nobody to fight a match with.</summary>
+    [Handles(MatchBattleStartStructRequestCode.Start)]
+    private static MatchBattleStartStruct StartMatch(Request request, MatchBattleStartStruct _) =>
+        throw new Refusal(StatusCode.NoAlliance);
+
+    [Handles(MatchBattleSimulationStartStructRequestCode.Start)]
+    private static MatchBattleSimulationStartStruct StartSimulation(
+        Request request,
+        MatchBattleSimulationStartStruct _
+    ) => throw new Refusal(StatusCode.NoAlliance);
+
+    private static Stage StageOf(Request request, int stageId) =>
+        request.World.FindStage(stageId) ?? throw new Refusal(Refusal.NotAllowed);
+
+    private static Player AttackablePlayer(Request request, long userId)
+    {
+        Refusal.Unless(userId != request.Player.UserId, StatusCode.NoSearchMyUser);
+        var enemy = request.GetPlayer(userId);
+        Refusal.Unless(!enemy.HasShield, StatusCode.EnabledShield);
+        return enemy;
+    }
+
+    private static bool StillStands(MultiBattleEnemyStruct target, Player enemy) =>
+        target.EnemyUser.UserId == enemy.UserId
+        && target
+            .Buildings.ListData.Select(seen =>
+                (seen.UserBuildingId, seen.Level, seen.PlaceX, seen.PlaceY, seen.TargetAngle)
+            )
+            .SequenceEqual(enemy.Buildings.Select(now => (now.Id, now.Level, now.X, now.Y, now.Angle)));
+
+    private static void UseRevenge(Player player, MultiBattleStartStruct asked)
+    {
+        var defense = player.BattleLog.Defenses.Find(entry => entry.BattleId == asked.RevengeBattleId);
+        Refusal.Unless(defense is { CanRevenge: true } && defense.AttackUserId == asked.DefenseUserId);
+        defense.CanRevenge = false;
+    }
+
+    /// <summary>Charges the sortie and writes down the attacking side; a battle that was left open is given up.</summary>
+    private static BattleStartInfoStruct SetOut(Request request, BaseBattleStartStruct asked, int oil)
+    {
+        var player = request.Player;
+        Refusal.Unless(player.HasAttackDeck(asked.SelectAttackDeckIndex), StatusCode.NoUnlock);
+        var supporter = asked.Supporter == null ? null : Hire(request, asked.Supporter.Supporter.UserId);
+        player.Charge(new ResourceStruct { Oil = oil, Gold = supporter?.SupporterCost ?? 0 });
+
+        // A replay numbers the slots as they come, so the locked ones are left out.
+        var deck = player.AttackDeckRecord(asked.SelectAttackDeckIndex);
+        deck.Slots.RemoveAll(slot => !slot.IsUnlock);
+        var manned = deck.Slots.FindAll(slot => slot.UserVardokId != 0 && player.Tank(slot.UserVardokId).Unit > 0);
+        var officers = manned
+            .Where(slot => slot.UserCharacterId != 0)
+            .Select(slot => player.Officer(slot.UserCharacterId));
+
+        Battle.Discard(request.Documents, player.OpenBattleId);
+        asked.BattleId = player.OpenBattleId = request.Documents.NextId<Battle>();
+        asked.AttackUserId = player.UserId;
+        return new BattleStartInfoStruct(asked.BattleId)
+        {
+            AttackUser = PublicRecord(player),
+            AttackDeck = deck,
+            Vardoks = new() { ListData = manned.ConvertAll(slot => player.Record(player.Tank(slot.UserVardokId))) },
+            Characters = new() { ListData = [.. officers.Select(player.Record)] },
+            Supporter = supporter,
+            CampaignIds = player.CampaignIds,
+        };
+    }
+
+    private static SupporterStruct Hire(Request request, long userId)
+    {
+        Refusal.Unless(userId != request.Player.UserId, StatusCode.NoSearchMyUser);
+        var supporter = request.GetPlayer(userId);
+        if (supporter.FriendIds.Contains(request.Player.UserId))
+            supporter.UnseenFriendSupports++;
+        return supporter.SupporterRecord();
+    }
+
+    /// <summary>The other side reads a battle's start too, so it holds nothing that a login could be made with.</summary>
+    private static UserStruct PublicRecord(Player player)
+    {
+        var record = player.UserRecord();
+        (record.PlatformId, record.SpId) = (0, "");
+        return record;
+    }
+}
