@@ -4,6 +4,8 @@ public abstract class BuildingBehaviour : CachedBehaviour
 {
     public virtual Parameter[]? Parameters => null;
 
+    public virtual bool SelectedMenu() => true;
+
     public record struct Parameter(
         float Value,
         float MaxValue,

@@ -5,5 +5,7 @@ public sealed class CharacterDetailView : ViewBase
     public sealed class Context : ViewContext
     {
         public UserCharacterStruct? UserCharacter;
+        public ScoutExecStruct? ScoutResult;
+        public bool IsShowPopup;
     }
 }

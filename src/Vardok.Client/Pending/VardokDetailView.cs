@@ -5,5 +5,6 @@ public sealed class VardokDetailView : ViewBase
     public sealed class Context : ViewContext
     {
         public UserVardokStruct? UserVardok;
+        public VardokStruct? newResearchVardok;
     }
 }

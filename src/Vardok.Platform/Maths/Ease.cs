@@ -10,6 +10,8 @@ public enum Ease
     InCubic,
     OutCubic,
     InOutCubic,
+    InQuart,
+    OutQuart,
     InQuint,
     InOutQuint,
     InSine,

@@ -18,6 +18,8 @@ public static class Easing
             Ease.InCubic => t * t * t,
             Ease.OutCubic => Out(Ease.InCubic, t),
             Ease.InOutCubic => InOut(Ease.InCubic, t),
+            Ease.InQuart => t * t * t * t,
+            Ease.OutQuart => Out(Ease.InQuart, t),
             Ease.InQuint => t * t * t * t * t,
             Ease.InOutQuint => InOut(Ease.InQuint, t),
             Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),

@@ -152,7 +152,8 @@ public sealed partial class RailwayBehaviour : CachedBehaviour, IFrameUpdate, IV
         yield break;
     }
 
-    protected override void OnCreated() => Enabled = !HomeLayoutView.Active;
+    protected override void OnCreated() =>
+        Enabled = ViewService.Instance.GetView<HomeLayoutView>() is not { Active: true };
 
     protected override void OnDisabled() => StopNoise();
 

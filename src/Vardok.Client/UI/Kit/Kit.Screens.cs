@@ -118,8 +118,13 @@ public static partial class Kit
 
         // The back key ends here, rather than closing the screen below.
         veil.Add<BackButtonHandler>().BackEvent.Bind(WiredByCode);
+        return Zooming(window, veil);
+    }
 
-        var root = Box(veil, window).Fill().Named("Popup").With(out CanvasGroup group).With(out Animator animator);
+    /// <summary>Gives a part the "Open" and "Close" animations of a popup; what lies behind it only fades.</summary>
+    public static PopupMiddle Zooming(Component window, Component? behind = null)
+    {
+        var root = Box(behind, window).Fill().Named("Popup").With(out CanvasGroup group).With(out Animator animator);
         animator.UseUnscaledTime = true;
         animator.AddState("Open", Zoom(Theme.MotionSeconds, Ease.OutBack, (0, 0.88f), (1, 1))).With<StateEndTrigger>();
         animator.AddState("Close", Zoom(0.15f, Ease.InQuad, (1, 1), (0, 0.94f))).With<StateEndTrigger>();

@@ -1,0 +1,84 @@
+using Vardok.Client.View.Home;
+
+namespace Vardok.Client.View;
+
+public sealed partial class HomeUI
+{
+    private const float VoicePollSeconds = 0.2f;
+
+    private ResourceGauge resource = null!;
+    private Transform[] homeRoots = [];
+    private Animator facilityDetail = null!;
+    private ForceEntryPlane forceEntryPlane = null!;
+    private Animator voiceWaveAnimation = null!;
+    private bool isOpenFacilityDetail = true;
+
+    /// <summary>The gesture surface, on a canvas of its own so that a tutorial can lift it above its veil.</summary>
+    internal static HomeUI Build()
+    {
+        var surface = OwnCanvas()
+            .Size(Screen.Reference.X, Screen.Reference.Y)
+            .At(Anchor.Center)
+            .Blocking()
+            .Named(nameof(HomeUI));
+        var ui = surface.Add<HomeUI>(added => added.Selected = SelectedBuilding.Build());
+        var gesture = surface.Add<UIGesture>();
+        gesture.EventTap.Bind(ui.OnTap);
+        gesture.EventMoveBegin.Bind(ui.OnMoveBegin);
+        gesture.EventMove.Bind(ui.OnMoving);
+        gesture.EventMoveEnd.Bind(ui.OnMoveEnd);
+        gesture.EventScale.Bind(ui.OnScalingMap);
+        return ui;
+    }
+
+    /// <summary>Hands over the parts of the screen that follow the mode and the selection.</summary>
+    internal void Wire(
+        ResourceGauge holdings,
+        Transform[] hud,
+        Animator bottomPanel,
+        ForceEntryPlane forbiddenCells,
+        Animator waveform
+    ) =>
+        (resource, homeRoots, facilityDetail, forceEntryPlane, voiceWaveAnimation) = (
+            holdings,
+            hud,
+            bottomPanel,
+            forbiddenCells,
+            waveform
+        );
+
+    private void ShowHud(bool isShown)
+    {
+        BuildingMenu.Instance.SetActive(isShown);
+        foreach (var root in homeRoots)
+            root.SetActive(isShown);
+        ViewService.Instance.GetView<CommunicationMenuView>()?.SetActive(isShown);
+    }
+
+    private void OnBuildingDisplay(bool isMenuShown)
+    {
+        if (mode != Mode.Normal || isOpenFacilityDetail != isMenuShown)
+            return;
+        isOpenFacilityDetail = !isMenuShown;
+        facilityDetail.Play(isOpenFacilityDetail ? "Open" : "Close");
+    }
+
+    private IEnumerator WatchVoice()
+    {
+        var played = false;
+        while (Enabled)
+        {
+            if (SoundService.Instance.IsPlaying(SoundService.Group.Voice) != played)
+            {
+                played = !played;
+                voiceWaveAnimation.Play(
+                    played ? "VoiceWaveform" : "VoiceWaveformIdle",
+                    0,
+                    voiceWaveAnimation.GetCurrentState(0).NormalizedTime
+                );
+            }
+
+            yield return Wait.Seconds(VoicePollSeconds);
+        }
+    }
+}

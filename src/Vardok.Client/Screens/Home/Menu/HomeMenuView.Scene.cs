@@ -1,0 +1,80 @@
+namespace Vardok.Client.View;
+
+public sealed partial class HomeMenuView
+{
+    [BuildsScreen]
+    private static SceneObject BuildScene() =>
+        ScreenOf<HomeMenuView>(view =>
+        {
+            var close = CloseButton(view.Close);
+            var news = Entry("bell", "HomeMenuLabel014", view.OpenNotice)
+                .Holding(Badge().Hidden().As(out view.informationNotice));
+            var events = Entry("calendar", "HomeMenuLabel015", view.OpenEvent);
+            view.spButtons = [news, events];
+            view.developmentButtons = new()
+            {
+                [testReplay] = SecondaryButton("HomeMenuLabel019", view.OpenReplay).Small(),
+                [testCameraLayer] = SecondaryButton("HomeMenuLabel020", view.OpenCameraLayer).Small(),
+            };
+
+            var entries = Column(
+                Group(
+                    "HomeMenuLabel001",
+                    Entry("attack", "HomeLabel001", view.OpenBattleView, Tone.Primary),
+                    Entry("deck", "HomeLabel003", view.OpenDeckEditView),
+                    Entry("shop", "HomeLabel002", view.OpenHomeShopView)
+                        .Holding(Badge().Hidden().As(out view.constructionNotice)),
+                    Entry("chat", "HomeMenuLabel005", view.ShowCommunication)
+                        .Holding(Badge().Hidden().As(out view.communicationNotice)),
+                    Entry("mission", "HomeLabel009", view.OpenMissionView)
+                        .Disabled()
+                        .Holding(Badge().Hidden().As(out view.missionNotice))
+                ),
+                Group(
+                    "HomeMenuLabel002",
+                    Entry("factory", "HomeLabel005", view.OpenFactoryView).Needing(BuildingTypeId.Factory),
+                    Entry("research", "HomeLabel006", view.OpenLaboratoryView).Needing(BuildingTypeId.Laboratory),
+                    Entry("scout", "HomeLabel007", view.OpenScoutView),
+                    Entry("hangar", "HomeMenuLabel006", view.OpenHangar).Disabled(),
+                    Entry("dormitory", "HomeMenuLabel007", view.OpenDormitoryView).Disabled()
+                ),
+                Group(
+                    "HomeMenuLabel003",
+                    Entry("garage", "HomeLabel008", view.ChangeGarageView).Disabled(),
+                    Entry("tank", "HomeMenuLabel008", view.OpenVardokDirectoryView).Disabled(),
+                    Entry("officer", "HomeMenuLabel009", view.OpenCharacterDirectoryView).Disabled(),
+                    Entry("profile", "HomeMenuLabel010", view.OpenProfileView).Disabled(),
+                    Entry("ranking", "HomeMenuLabel011", view.OpenRankingView).Disabled()
+                ),
+                Group(
+                    "HomeMenuLabel004",
+                    Entry("present", "HomeLabel010", view.OpenPresentView)
+                        .Disabled()
+                        .Holding(Badge(Label()).Hidden().As(out view.presentNotice)),
+                    news,
+                    events,
+                    Entry("help", "HomeMenuLabel016", view.OpenHelp),
+                    Entry("gear", "HomeMenuLabel017", view.OpenOptionView)
+                )
+            );
+            var window = Window(
+                    DialogSize.Tall,
+                    Heading("HomeLabel004"),
+                    close,
+                    entries.Justify(Align.Center),
+                    [
+                        .. view.developmentButtons.Values,
+                        TextButton(Tone.Secondary, "HomeMenuLabel018", view.ChangeTitleView, icon: "home").Small(),
+                    ]
+                )
+                .Size(586, Screen.Reference.Y - 2 * Theme.Padding)
+                .At(Anchor.Right, Theme.Padding);
+            return [Popup(window, close), view.popupParent = Box().Fill().Named("Popups")];
+        });
+
+    private static RectTransform Group(string titleId, params Component[] entries) =>
+        Section(titleId, Row(entries)).Gap(4);
+
+    private static CustomButton Entry(string icon, string textId, Action onClick, Tone? tone = null) =>
+        TileButton(icon, textId, onClick, tone ?? Tone.Secondary).Width(104);
+}

@@ -1,0 +1,15 @@
+namespace Vardok.LocalServer;
+
+/// <summary>What the home screen asks for when it opens.</summary>
+internal static class HomeHandlers
+{
+    /// <summary>Every notice in the summary is told this once.</summary>
+    [Handles(StructRequestCode.Get)]
+    private static HomeStruct GetHome(Request request, HomeStruct _) =>
+        new(request.Player.UserId)
+        {
+            GrowthStatus = request.Player.TakeGrowth(),
+            BattleNotices = request.Player.TakeBattleNotices(),
+            SupporterNotice = request.Player.TakeSupporterNotice(),
+        };
+}
