@@ -64,7 +64,7 @@ internal static class BuildingTemplates
             Role.Rail => o.AddComponent<RailFacility>(),
             Role.TradeField => o.AddComponent<TradeFieldFacility>(TradeFieldFacility.AddEffects),
             Role.GuardTower => GuardTower(o),
-            Role.Cannon => Gun<CannonFacility>(o, pitch: (22, 48), strongFrom: 4, [Middle, Middle, Middle, Strong]),
+            Role.Cannon => Gun<CannonFacility>(o, pitch: (9, 15), strongFrom: 4, [Middle, Middle, Middle, Strong]),
             Role.AntitankGun => Gun<AntitankGunFacility>(
                 o,
                 pitch: (0, 4),

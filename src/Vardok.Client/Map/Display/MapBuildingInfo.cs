@@ -29,14 +29,15 @@ public sealed class MapBuildingInfo : CachedBehaviour
         NameText.SetTextId(data.Name);
 
         // The pieces of a wall stand so close that their names would run into one another.
-        if (building is WallFacility)
+        var isWallPiece = building is Fortification;
+        if (isWallPiece)
         {
             NameText.SetActive(false);
-            Transform.LocalScale = new Vector3(Scale * 0.6f);
+            Transform.LocalScale = new Vector3(Scale * 0.7f);
         }
 
         var billboard = GetComponent<Billboard>()!;
-        billboard.Offset = Vector3.Up * offsetY;
+        billboard.Offset = Vector3.Up * (isWallPiece ? offsetY * 0.7f : offsetY);
         billboard.CardinalTransform = building.CachedTransform;
     }
 

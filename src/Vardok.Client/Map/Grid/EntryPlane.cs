@@ -37,7 +37,7 @@ public sealed class EntryPlane : CachedBehaviour
     internal static EntryPlane Build(Transform parent)
     {
         var entryPlane = new SceneObject(nameof(EntryPlane), parent).AddComponent<EntryPlane>();
-        entryPlane.plane = CellTiles.Build(entryPlane.Transform, Theme.Sky.Lighten(0.45f), fill: 0.2f);
+        entryPlane.plane = CellTiles.Build(entryPlane.Transform, Theme.Sky.Lighten(0.6f), fill: 0.28f);
         return entryPlane;
     }
 

@@ -9,7 +9,7 @@ public sealed class ForceEntryPlane : CachedBehaviour
     public static ForceEntryPlane Build(MapManager map)
     {
         var forcePlane = new SceneObject(nameof(ForceEntryPlane), map.Transform).AddComponent<ForceEntryPlane>();
-        forcePlane.plane = CellTiles.Build(forcePlane.Transform, Theme.Alert, fill: 0.3f);
+        forcePlane.plane = CellTiles.Build(forcePlane.Transform, Color.Rgb(0xFF3A30), fill: 0.42f);
         return forcePlane;
     }
 

@@ -79,11 +79,12 @@ public sealed partial class RailwayBehaviour : CachedBehaviour, IFrameUpdate, IV
     /// <summary>Takes the route that was found from <paramref name="rail"/>, turning the train if need be.</summary>
     public void OnSetRoute(List<RailFacility> route, RailFacility rail)
     {
+        if (State != RailwayState.PathFinding)
+            return;
         State = RailwayState.None;
 
-        // While the search ran, the train may have been destroyed or put somewhere else.
-        var isWrecked = Facility.Hp == 0 && Facility.MaxHp != 0;
-        if (route.Count <= 1 || trailers.Length == 0 || isWrecked || route[0].LayoutPosition != Facility.LayoutPosition)
+        // A moving train may have left the route's first rail while the search ran.
+        if (route.Count <= 1 || trailers.Length == 0 || route[0].LayoutPosition != Facility.LayoutPosition)
         {
             StopRoute();
             return;
@@ -98,10 +99,17 @@ public sealed partial class RailwayBehaviour : CachedBehaviour, IFrameUpdate, IV
 
     public void StopRoute() => route.Clear();
 
+    /// <summary>Stops the train, and drops the route that is still being searched for as well.</summary>
+    public void CancelRoute()
+    {
+        StopRoute();
+        State = RailwayState.None;
+    }
+
     /// <summary>Stops the train and lays it on the rail of its cell.</summary>
     public void Puted()
     {
-        StopRoute();
+        CancelRoute();
         SetupRailTransform(GetOnRail(false));
     }
 
@@ -135,7 +143,7 @@ public sealed partial class RailwayBehaviour : CachedBehaviour, IFrameUpdate, IV
     /// <summary>The cars stand straight while the player holds them.</summary>
     public void OnSelected()
     {
-        StopRoute();
+        CancelRoute();
         SetupRailTransform(null);
     }
 
@@ -184,17 +192,27 @@ public sealed partial class RailwayBehaviour : CachedBehaviour, IFrameUpdate, IV
     /// <summary>Goes on from between two rails, where a route was cut short; the new one starts on either.</summary>
     private void SetOutFrom(Stretch between)
     {
-        var (behind, ahead, progress) = between;
-        if (route[0] == ahead ? route[1] == behind : route[1] != ahead)
+        if (route[0] == between.Ahead ? route[1] == between.Behind : route[1] != between.Ahead)
+            between = TurnAbout(between);
+        if (route[0] == between.Ahead)
+            route.Insert(0, between.Behind);
+
+        // With its nose in the wrong branch of a junction the train backs out first.
+        var nose = trailers[0].front.outRail;
+        if (route.Count > 2 && !ReferenceEquals(nose, between.Ahead) && !ReferenceEquals(nose, route[2]))
         {
-            Forward = !Forward;
-            stretch = new Stretch(ahead, behind, 1 - progress);
-            (behind, ahead, progress) = stretch.Value;
+            between = TurnAbout(between);
+            route.InsertRange(0, [between.Behind, between.Ahead]);
         }
 
-        if (route[0] == ahead)
-            route.Insert(0, behind);
-        routeInterp = Middle + progress;
+        stretch = between;
+        routeInterp = Middle + between.Progress;
+    }
+
+    private Stretch TurnAbout(Stretch between)
+    {
+        Forward = !Forward;
+        return new Stretch(between.Ahead, between.Behind, 1 - between.Progress);
     }
 
     private void Drive()

@@ -52,7 +52,7 @@ public sealed class RailwayGunFacility : DefenseFacility, IFrameUpdate
     {
         base.OnHitDamageAfter(damage, magnification);
         if (Hp == 0)
-            RailwayBehaviour.StopRoute();
+            RailwayBehaviour.CancelRoute();
     }
 
     public void OnPositionSetuped() => UpdateStartRail();
@@ -126,7 +126,7 @@ public sealed class RailwayGunFacility : DefenseFacility, IFrameUpdate
         if (IsInRange(target))
         {
             turretController!.Target = target.CachedTransform.Position;
-            RailwayBehaviour.StopRoute();
+            RailwayBehaviour.CancelRoute();
             return State.Rotate;
         }
 

@@ -1,4 +1,4 @@
 namespace Vardok.Client;
 
-/// <summary>A gun that fires straight at single tanks.</summary>
+/// <summary>A slow, hard-hitting gun for single tanks.</summary>
 public sealed class AntitankGunFacility : GunFacility;

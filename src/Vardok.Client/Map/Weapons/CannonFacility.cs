@@ -1,4 +1,4 @@
 namespace Vardok.Client;
 
-/// <summary>A gun that lobs its shells over walls.</summary>
+/// <summary>A field gun, whose shells burst among the tanks that it has a clear line to.</summary>
 public sealed class CannonFacility : GunFacility;
