@@ -54,6 +54,9 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Stops emitting; the particles in the air live out their time.</summary>
     public void Stop() => ForFamily(system => system.IsEmitting = false);
 
+    /// <summary>Stops this system emitting, and lets those below it go on.</summary>
+    public void StopAlone() => IsEmitting = false;
+
     /// <summary>Removes the particles in the air.</summary>
     public void Clear() => ForFamily(system => system.particles.Clear());
 

@@ -47,6 +47,7 @@ internal static class BuildingTemplates
         {
             Role.Mine or Role.Rail or Role.TradeField or Role.FreightTrain or Role.RailwayGun => null,
             Role.Gate => MapHelper.GatePathGraphTag,
+            Role.Forest or Role.Obstacle => MapHelper.SceneryPathGraphTag,
             _ => MapHelper.VardokPathGraphTag,
         };
 

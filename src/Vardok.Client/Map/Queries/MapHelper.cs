@@ -12,6 +12,9 @@ public static partial class MapHelper
     /// <summary>The tag of ground under a gate, which stops only attackers.</summary>
     public const int GatePathGraphTag = 2;
 
+    /// <summary>Ground under woods and rocks, which no gun can clear.</summary>
+    public const int SceneryPathGraphTag = 3;
+
     /// <summary>The seconds before a building expires from which its extension is offered.</summary>
     public const int ExtendDispTime = 86400;
 

@@ -99,21 +99,10 @@ public abstract class DefenseFacility : Facility, IAttackObject
         Action<Vector3>? onDamage = null
     )
     {
-        var battle = BattleManager.Instance;
-        if (battle.CreateBullet() is not { } bullet)
+        if (!Bullet.Fire(this, target, muzzle, direction, Data.BulletEffect, onDamage))
             return;
 
-        bullet.AttackObject = this;
-        bullet.TargetObject = target;
-        bullet.Transform.Position =
-            muzzle?.Position ?? CachedTransform.Position + CachedTransform.Forward * MapManager.CellSize / 2;
-        bullet.Transform.LookAt(bullet.TargetPosition);
-        bullet.DamageAction = onDamage;
-        bullet.BulletEffect = Data.BulletEffect;
-        bullet.Shot(direction);
-
         animator?.SetTrigger("Fire");
-        battle.PlayEffect(EffectHelper.GetPath(EffectHelper.Effect.Shelling, (int)Data.BulletEffect), muzzle, true);
         PlayAttackSound();
     }
 

@@ -1,0 +1,39 @@
+namespace Vardok.Client;
+
+/// <summary>A facility's fire control, which takes on the nearest enemy whenever it has no target left to keep.</summary>
+public class NearAttackBehaviour : TargetAttackBehaviour
+{
+    /// <summary>Half the width, in degrees, of the sector in which a target is kept.</summary>
+    public float Angle { get; set; } = 360;
+
+    /// <summary>The middle of that sector.</summary>
+    public Vector3 Forward { get; set; } = Vector3.Forward;
+
+    public override void FrameUpdate()
+    {
+        base.FrameUpdate();
+        if (!IsInAction || KeepsTarget(AttackObject!))
+            return;
+
+        Target = null;
+        Target = NearestEnemy(AttackObject!);
+    }
+
+    private bool KeepsTarget(IAttackObject shooter) =>
+        IsDirectHit
+        && Target is { Hp: not 0, CachedTransform.Position: var position }
+        && BattleHelper.IsDistTarget(shooter, position)
+        && BattleHelper.IsAngleRange(Transform, position, Forward, Angle);
+
+    private IDefenseObject? NearestEnemy(IAttackObject shooter)
+    {
+        var position = Transform.Position;
+        var enemies = BattleHelper.GetLayerMask(BattleHelper.InverseGroup(shooter.BattleGroup));
+        var inRange = MapHelper
+            .SphereHitCheck(position, shooter.Range, enemies, BattleHelper.BodyOf(shooter))
+            .Where(body =>
+                Vector3.DistanceSquared(body.Transform.Position, position) >= shooter.MinRange * shooter.MinRange
+            );
+        return BattleHelper.Nearest(inRange, position) is { } nearest ? BattleHelper.OwnerOf(nearest) : null;
+    }
+}

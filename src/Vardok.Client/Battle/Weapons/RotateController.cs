@@ -1,0 +1,118 @@
+namespace Vardok.Client;
+
+/// <summary>Turns a turret towards a point, within a limited arc, and raises its barrel by the distance.</summary>
+/// <remarks>Angles are in degrees.</remarks>
+public sealed class RotateController : CachedBehaviour, IFrameUpdate
+{
+    private Vector3 foward = Vector3.Forward;
+    private Transform? rotateTarget;
+    private Quaternion rotation = Quaternion.Identity;
+
+    /// <summary>The largest turn to either side of <see cref="Forward"/>.</summary>
+    public float AngleLimit { get; set; }
+
+    public float PitchAngleMin { get; set; }
+
+    public float PitchAngleMax { get; set; }
+
+    /// <summary>Degrees per second, of turret and barrel alike.</summary>
+    public float AngleSpeed { get; set; } = 100;
+
+    /// <summary>The distance at which the barrel reaches <see cref="PitchAngleMax"/>.</summary>
+    public float PitchLength { get; set; }
+
+    /// <summary>Whether the barrel sinks with distance instead.</summary>
+    public bool PitchInverse { get; set; }
+
+    /// <summary>The barrel.</summary>
+    public Transform? PitchTarget { get; set; }
+
+    /// <summary>The world point to aim at; null leaves the turret as it stands.</summary>
+    public Vector3? Target { get; set; }
+
+    /// <summary>Tells the wanted and the present yaw when the target lies beyond <see cref="AngleLimit"/>.</summary>
+    public Signal<float, float> EventLimitAngle { get; } = new();
+
+    /// <summary>Gives the rotation of the frame that the turret sits in, where that is not its parent's.</summary>
+    public Func<Quaternion>? GetParentRotation { get; set; }
+
+    /// <summary>The direction of rest.</summary>
+    public Vector3 Forward
+    {
+        get => foward;
+        set
+        {
+            foward = value;
+            if (HasRotateTarget)
+                Rotation = Quaternion.LookRotation(value);
+        }
+    }
+
+    /// <summary>The turret; the object's own transform stands in where there is none.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public Transform RotateTarget
+    {
+        get => rotateTarget != null ? rotateTarget : Transform;
+        set
+        {
+            rotateTarget = value;
+            if (value != null)
+                rotation = value.LocalRotation;
+        }
+    }
+
+    public bool HasRotateTarget => rotateTarget != null;
+
+    /// <summary>The turret's local rotation.</summary>
+    public Quaternion Rotation
+    {
+        get => rotation;
+        set => RotateTarget.LocalRotation = rotation = value;
+    }
+
+    public void FrameUpdate() => UpdateTarget(FrameUpdateService.SecondPerFrame);
+
+    /// <summary>Aims for that many seconds; with none, all the way at once.</summary>
+    public void UpdateTarget(float time)
+    {
+        if (Target is not { } target)
+            return;
+
+        var rest = Quaternion.LookRotation(foward);
+        var toTarget = target - Transform.Position;
+        var frame = GetParentRotation?.Invoke() ?? RotateTarget.Parent?.Rotation ?? Quaternion.Identity;
+        var look = Quaternion.LookRotation(Quaternion.Inverse(rest) * toTarget) * Quaternion.Inverse(frame);
+        if (PitchTarget == null && rotation.EulerAngles.Y == (rest * look).EulerAngles.Y)
+            return;
+
+        var wanted = look.EulerAngles;
+        var allowedYaw = wanted.Y < 180 ? MathF.Min(wanted.Y, AngleLimit) : MathF.Max(wanted.Y, 360 - AngleLimit);
+        var currentYaw = (rotation * Quaternion.Inverse(rest)).EulerAngles.Y;
+        var turretPitch = wanted.X;
+        if (PitchTarget != null)
+        {
+            var pitch = Turn(PitchTarget.LocalEulerAngles.X, PitchFor(toTarget.Length()), time);
+            if (PitchTarget == rotateTarget)
+                turretPitch = pitch;
+            else
+                PitchTarget.LocalRotation = Quaternion.Euler(pitch, 0, 0);
+        }
+
+        if (HasRotateTarget)
+            Rotation = Quaternion.Euler(turretPitch, Turn(currentYaw, allowedYaw, time), 0) * rest;
+        if (allowedYaw != wanted.Y)
+            EventLimitAngle.Invoke(wanted.Y, currentYaw);
+    }
+
+    private float PitchFor(float distance)
+    {
+        var share = Maths.Clamp01(distance / PitchLength);
+        return 360 - Maths.Lerp(PitchAngleMin, PitchAngleMax, PitchInverse ? 1 - share : share);
+    }
+
+    private float Turn(float current, float wanted, float time)
+    {
+        var delta = Maths.DeltaAngle(current, wanted);
+        return current + (time > 0 ? Maths.Clamp(delta, -AngleSpeed * time, AngleSpeed * time) : delta);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Vardok.Client;
+
+public sealed class BattleUI : MapUI
+{
+    public List<UnitIcon> UnitIcons { get; } = [];
+}

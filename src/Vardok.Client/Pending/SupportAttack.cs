@@ -1,0 +1,6 @@
+namespace Vardok.Client;
+
+public sealed class SupportAttack : SingletonComponent<SupportAttack>
+{
+    public void ExecSupportAttack() { }
+}

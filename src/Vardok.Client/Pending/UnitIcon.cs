@@ -1,0 +1,3 @@
+namespace Vardok.Client;
+
+public sealed class UnitIcon : VardokIcon;

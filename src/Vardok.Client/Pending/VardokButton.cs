@@ -1,0 +1,6 @@
+namespace Vardok.Client;
+
+public sealed class VardokButton : CachedBehaviour
+{
+    public void ReplayExec(Vector3 position) { }
+}
