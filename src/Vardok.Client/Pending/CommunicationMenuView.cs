@@ -13,6 +13,10 @@ public sealed class CommunicationMenuView : ViewBase
 
     public void OpenWindow() { }
 
+    public void HideButton() { }
+
+    public void ShowButton() { }
+
     public void OpenDefenseLog() { }
 
     [BuildsScreen]

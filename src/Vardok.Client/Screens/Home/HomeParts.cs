@@ -1,5 +1,3 @@
-using Vardok.Client.View.Home;
-
 namespace Vardok.Client.View;
 
 /// <summary>What the scenes of the home screen and its menu share.</summary>

@@ -1,5 +1,3 @@
-using Vardok.Client.View.Home;
-
 namespace Vardok.Client.View;
 
 /// <summary>The home map's input: taps select buildings, and drags move the camera or the building being placed.</summary>

@@ -1,5 +1,3 @@
-using Vardok.Client.View.Home;
-
 namespace Vardok.Client.View;
 
 public sealed partial class HomeView

@@ -1,4 +1,3 @@
-using Vardok.Client.View.Home;
 using static Vardok.Client.CardParts;
 
 namespace Vardok.Client.View;

@@ -1,5 +1,3 @@
-using Vardok.Client.View.Home;
-
 namespace Vardok.Client.View;
 
 /// <summary>Has the leader speak up when the home screen has been left alone for a while.</summary>

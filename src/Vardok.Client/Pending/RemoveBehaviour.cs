@@ -1,0 +1,6 @@
+namespace Vardok.Client;
+
+public sealed class RemoveBehaviour : BuildingBehaviour
+{
+    public void RemoveImmediate(Action? onRemoved) { }
+}
