@@ -9,7 +9,10 @@ public static class LanguageHelper
     public const int maxMedal = 9999;
     public const int maxCount = 99;
 
-    private static readonly Dictionary<VardokType, string> VardokTypeLabels = new()
+    public static readonly IReadOnlyDictionary<VardokType, string> VardokTypeLabels = new SortedDictionary<
+        VardokType,
+        string
+    >
     {
         [VardokType.Light] = "Common084",
         [VardokType.Medium] = "Common085",
@@ -32,7 +35,7 @@ public static class LanguageHelper
         [CountryId.De] = "ドイツ",
     };
 
-    private static readonly string[] VardokSortTypeLabels =
+    public static readonly IReadOnlyList<string> VardokSortTypeLabels =
     [
         "Button031",
         "Button032",
@@ -45,7 +48,7 @@ public static class LanguageHelper
         "Button145",
     ];
 
-    private static readonly string[] CharacterSortTypeLabels =
+    public static readonly IReadOnlyList<string> CharacterSortTypeLabels =
     [
         "Button031",
         "Button038",

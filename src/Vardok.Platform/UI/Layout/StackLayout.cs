@@ -18,6 +18,13 @@ public sealed class StackLayout : LayoutGroup
         set => ChangeLayout(ref field, value);
     } = Align.Center;
 
+    /// <summary>Puts the last child first.</summary>
+    public bool Reversed
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    }
+
     private protected override float MeasureMembers(List<RectTransform> members, Axis axis)
     {
         float sum = 0,
@@ -75,8 +82,9 @@ public sealed class StackLayout : LayoutGroup
         }
 
         var start = Padding.Before(Axis) + (room - used) * Justify.Lead();
-        for (var i = 0; i < sizes.Length; i++)
+        for (var place = 0; place < sizes.Length; place++)
         {
+            var i = Reversed ? sizes.Length - 1 - place : place;
             Layout.Put(members[i], Axis, start, sizes[i]);
             start += sizes[i] + Spacing;
         }

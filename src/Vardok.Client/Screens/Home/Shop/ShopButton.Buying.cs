@@ -1,4 +1,4 @@
-using Vardok.Client.View.Units;
+using Vardok.Client.View.Member;
 
 namespace Vardok.Client.View;
 

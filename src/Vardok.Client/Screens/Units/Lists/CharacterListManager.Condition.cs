@@ -1,6 +1,6 @@
 namespace Vardok.Client;
 
-public partial class CharacterListManager
+public sealed partial class CharacterListManager
 {
     /// <summary>The sort and the filters of one kind of character list, as the options store them; an empty filter keeps all.</summary>
     public class Condition

@@ -1,6 +1,6 @@
 namespace Vardok.Client;
 
-public partial class VardokListManager
+public sealed partial class VardokListManager
 {
     /// <summary>The sort and the filters of one kind of tank list, as the options store them; an empty filter keeps all.</summary>
     public class Condition

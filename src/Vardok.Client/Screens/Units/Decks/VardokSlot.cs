@@ -1,0 +1,46 @@
+namespace Vardok.Client.View;
+
+/// <summary>The tank's half of a deck slot.</summary>
+public sealed class VardokSlot : DeckSlotHalf
+{
+    private VardokIcon vardokIcon = null!;
+    private CustomText stock = null!;
+    private CustomText totalSpec = null!;
+    private SceneObject[] stars = [];
+
+    [field: Shared]
+    public UserVardokStruct? UserVardok { get; private set; }
+
+    public override bool HasUnit => UserVardok != null && UserVardok.UserVardokId > 0;
+
+    public static VardokSlot Build() =>
+        Widget<VardokSlot>(half =>
+            half.BuildHalf(
+                    half.vardokIcon = VardokIcon.BuildPicture().Size(136).At(Anchor.Top, 2, -14),
+                    Column(
+                            CardParts.StarRow(5, 17, out half.stars),
+                            Row(
+                                    Amount(Icon("tank", 22), half.stock = Number(TextId.Formation018).Args(0, 0)),
+                                    Amount(Icon("cost", 22), half.totalSpec = Number())
+                                )
+                                .Gap(10)
+                        )
+                        .Gap(0),
+                    "DeckEditLabel005",
+                    lockedTextId: null
+                )
+                .Named("VardokSlot")
+        );
+
+    public void Set(UserVardokStruct? userVardok, DeckEditView.DeckType type)
+    {
+        UserVardok = userVardok;
+        ShowUnit(userVardok?.CountryId, userVardok?.TypeId);
+        StartRoutine(vardokIcon.Setup(userVardok));
+        if (!HasUnit)
+            return;
+        UnitParts.ShowStock(stock, userVardok!.Unit, type == DeckEditView.DeckType.Attack ? userVardok.MaxUnit : 1);
+        totalSpec.SetTextParams(userVardok.DeckCost);
+        UnitParts.ShowStars(stars, userVardok.Tier);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Vardok.Client;
+
+/// <summary>Small parts that the lists, slots and cards of the player's units share.</summary>
+public static class UnitParts
+{
+    /// <summary>The id of a text that shows its one argument as it is.</summary>
+    public const string Plain = "UnitLabel001";
+
+    private const int ShortColor = 0xFF0000;
+    private const int EnoughColor = 0xFFFFFF;
+
+    public static CustomText PlainLabel() => Label(Plain).Args("");
+
+    public static CustomButton InfoButton(Action onClick) =>
+        Box(Icon("info", 30)).Size(Theme.Target).Named("Info").Tappable(onClick);
+
+    public static CustomButton RemoveButton(Action onClick) =>
+        Box(Surface(Plates.Badge).Size(28), Mark(Symbols.Minus, 18))
+            .Size(Theme.Target)
+            .Named("Remove")
+            .Tappable(onClick);
+
+    /// <summary>A figure's line on a card: its icon and name at the left, its values at the right.</summary>
+    public static RectTransform Stat(string icon, string nameId, params Component?[] values) =>
+        Row([Icon(icon, 26), Label(nameId).Muted(), Spacer(), .. values]).Height(30).Named("Stat");
+
+    public static Color FigureColor(bool isShort) => ColorHelper.GetColor(isShort ? ShortColor : EnoughColor);
+
+    public static void ShowStock(CustomText text, int units, int maximum)
+    {
+        text.SetTextParams(units, maximum);
+        text.Color = FigureColor(isShort: units < 1);
+    }
+
+    public static void ShowStars(SceneObject[] stars, int count)
+    {
+        for (var i = 0; i < stars.Length; i++)
+            stars[i].SetActive(i < count);
+    }
+}
