@@ -109,7 +109,7 @@ public sealed partial class HomeView
 
     private static RectTransform LevelUpEffect()
     {
-        var word = Headline("HomeLabel021").Size(320, 64).At(Anchor.Center).With(out CanvasGroup group);
+        var word = Headline("HomeLabel021").FontSize(40).Size(320, 64).At(Anchor.Center).With(out CanvasGroup group);
         var stars = Particles.OnScreen(
             "Stars",
             new ParticleStyle
@@ -144,7 +144,7 @@ public sealed partial class HomeView
 
     private RectTransform LeaderPanel(out Animator waveform)
     {
-        Thumbnail = CharacterImage.Build(CharacterImageSize.Medium).Size(164, 205).At(Anchor.Top, 0, -6);
+        Thumbnail = CharacterImage.Build(CharacterImageSize.Medium).Size(144, 180).At(Anchor.Top, 0, -10);
         var portrait = Box(Box(Thumbnail).Fill(2).Clipped(), waveform = VoiceWaveform().At(Anchor.BottomRight, -6, -6))
             .On(Plates.MarkedCard)
             .Size(96)

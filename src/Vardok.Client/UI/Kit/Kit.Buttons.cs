@@ -4,6 +4,9 @@ public static partial class Kit
 {
     private const float ButtonHeight = 52;
 
+    /// <summary>A disabled tile darkens rather than fades, or the map would show through it.</summary>
+    private static readonly Color OpaqueGrey = new(0.6f, 0.6f, 0.6f);
+
     /// <summary>Stands in for the listener of a button that its screen wires at run time.</summary>
     public static void WiredByCode() { }
 
@@ -70,6 +73,7 @@ public static partial class Kit
                 onClick,
                 sidePadding: 4
             )
+            .Set(tile => tile.Colors = tile.Colors with { Disabled = OpaqueGrey })
             .Size(size)
             .Named(textId ?? icon);
     }

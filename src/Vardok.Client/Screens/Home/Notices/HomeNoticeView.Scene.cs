@@ -19,7 +19,7 @@ public sealed partial class HomeNoticeView
                 Heading("HomeNoticeLabel001"),
                 CloseButton(OnCloseButtonClick),
                 Row(
-                        Icon("support", 96),
+                        Icon("friends", 96),
                         Column(
                                 Paragraph("HomeNoticeLabel002").Muted(),
                                 friendSupportText = Number("HomeNoticeLabel003").Hidden(),

@@ -29,7 +29,7 @@ public sealed partial class HomeShopView
 
             return
             [
-                FullScreen("Shop", view.CommonHeader, Box(view.popupMiddle)),
+                FullScreen("Shop", view.CommonHeader, Box(Solid(Theme.Veil).Fill(-Theme.Padding), view.popupMiddle)),
                 view.buildingTemplate = BuildingShopButton.Build().Hidden(),
                 view.itemTemplate = ShopButton.Build().Hidden(),
                 view.PopupParent = Box()
