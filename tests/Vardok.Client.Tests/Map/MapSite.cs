@@ -12,6 +12,7 @@ public sealed class MapSite : IDisposable
     {
         Game = Journey.Backstage(account);
         var root = new SceneObject("Site");
+        root.AddComponent<SiteView>().IsLoaded = true;
         Map = MapManager.Build();
         Map.Transform.SetParent(root.Transform);
         NoBuildZone = ForceEntryPlane.Build(Map);
@@ -87,5 +88,27 @@ public sealed class MapSite : IDisposable
         Game.Pass(1.1f);
     }
 
+    /// <summary>Brings in a battle director, so that the buildings made from now on take part in a battle.</summary>
+    public BattleManager BeginBattle()
+    {
+        foreach (var family in Enum.GetValues<EffectHelper.Effect>())
+        {
+            if (
+                AssetBundleService.Instance.GetAssetBundleName(EffectHelper.GetPath(family, 1)) is
+                { Length: > 0 } bundle
+            )
+                Game.Run(AssetBundleService.Instance.LoadAssetBundleAsyncByName(bundle, forceAssetBundle: true));
+        }
+
+        var battle = BattleManager.Build(withLog: false);
+        battle.Transform.SetParent(Map.Transform.Parent);
+        foreach (var participant in battle.GetComponentsInChildren<IFrameUpdate>())
+            FrameUpdateService.Instance.RegistFrameUpdate(participant);
+        Game.WaitUntil(() => battle.Initialized);
+        return battle;
+    }
+
     public void Dispose() => Game.Dispose();
+
+    sealed class SiteView : ViewBase;
 }

@@ -17,7 +17,7 @@ public static partial class MapHelper
         var count = Physics.OverlapSphere(position, radius, colliderBuff, mask);
         if (self is not null && Array.IndexOf(colliderBuff, self, 0, count) is >= 0 and var own)
             Array.Copy(colliderBuff, own + 1, colliderBuff, own, --count - own);
-        return count == 0 ? [] : new ArraySegment<Collider>(colliderBuff, 0, count);
+        return count == 0 ? Array.Empty<Collider>() : new ArraySegment<Collider>(colliderBuff, 0, count);
     }
 
     /// <summary>Probes ahead with a sphere that touches <paramref name="end"/> from the side of <paramref name="start"/>.</summary>

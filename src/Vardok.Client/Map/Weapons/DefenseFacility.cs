@@ -28,7 +28,7 @@ public abstract class DefenseFacility : Facility, IAttackObject
 
     public virtual float Range { get; set; }
 
-    public virtual float MinRange => ToWorld(Data.MinAttackRange);
+    public virtual float MinRange => BattleUnits.Length(Data.MinAttackRange);
 
     public virtual float Angle { get; set; }
 
@@ -38,13 +38,13 @@ public abstract class DefenseFacility : Facility, IAttackObject
 
     public bool AttackThrough => Data.BulletType is BulletType.HighAngle or BulletType.ThroughDirect;
 
-    public float BrastOutRange => ToWorld(Data.BrastRange);
+    public float BrastOutRange => BattleUnits.Length(Data.BrastRange);
 
-    public float BrastCoreRange => ToWorld(Data.BrastCoreRange);
+    public float BrastCoreRange => BattleUnits.Length(Data.BrastCoreRange);
 
-    public float DamageOutRate => Data.BrastDamageRate / 1000f;
+    public float DamageOutRate => BattleUnits.Thousandths(Data.BrastDamageRate);
 
-    public float DamageCoreRate => Data.BrastCoreDamageRate / 1000f;
+    public float DamageCoreRate => BattleUnits.Thousandths(Data.BrastCoreDamageRate);
 
     public abstract bool IsStrong { get; }
 
@@ -72,7 +72,7 @@ public abstract class DefenseFacility : Facility, IAttackObject
         power = Data.Attack;
         Range = Data.MaxAttackRange * MapManager.CellSize / 100;
         Angle = AimTolerance;
-        Interval = Data.Fireinterval / 1000f;
+        Interval = BattleUnits.Thousandths(Data.Fireinterval);
     }
 
     public SoundPlayer? PlayAttackSound() =>
@@ -121,6 +121,4 @@ public abstract class DefenseFacility : Facility, IAttackObject
     /// <summary>The animator that plays the recoil, if the model has one.</summary>
     protected Animator? FindFireAnimator() =>
         GetComponentInChildren<Animator>() is { HasStates: true } found ? found : null;
-
-    private static float ToWorld(int hundredthsOfCell) => hundredthsOfCell / 100f * MapManager.CellSize;
 }

@@ -32,6 +32,7 @@ public sealed partial class HomeView
             var map = MapManager.BuildHome();
             var bottomPanel = GivingWay(bottom);
             view.homeUI.Wire(view.resourceGauge, [top, bottom], bottomPanel, ForceEntryPlane.Build(map), waveform);
+            MapBuildingInfoDisplayer.AddTo(view.homeUI);
             view.leavingVoice.BuildingMenu = BuildingMenu.Build();
 
             view.expStagingRoot = Box(

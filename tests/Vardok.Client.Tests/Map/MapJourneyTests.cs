@@ -1,0 +1,34 @@
+using Vardok.Client.View;
+
+namespace Vardok.Client.Tests;
+
+public sealed class MapJourneyTests
+{
+    [Fact]
+    public void TheHomeBaseStandsJoinedUpAndCanBeLookedAround()
+    {
+        using var game = Journey.Open(new HomeView.Context());
+        var (map, camera, pivot) = (MapManager.Instance, game.Find<MapUI>(), CameraService.Instance.LookAt);
+        game.Pass(3);
+        Assert.Equal(MapSite.OwnBase.ListData.Count, map.BuildingList.Count);
+        Assert.All(map.BuildingList.OfType<LinkPiece>(), piece => Assert.NotEmpty(piece.Link.Neighbours));
+        Assert.All(map.BuildingList.OfType<StorageFacility>(), storage => Assert.True(MapSite.Fill(storage) > 0));
+
+        var headquarters = map.BuildingList.OfType<HeadquartersFacility>().Single();
+        var middle = Screen.Size / 2;
+        for (var i = 0; i < 4; i++)
+            game.Wheel(middle, 5);
+        game.WaitFor(headquarters.Data.Name);
+        Assert.Equal(0, camera.ZoomDistance, 0.001f);
+        game.Picture("HomeView.near");
+
+        game.Drag(middle, middle + new Vector2(0, -250), fling: true);
+        var released = pivot.Position;
+        game.Pass(1);
+        Assert.True(pivot.Position.X > released.X);
+
+        for (var i = 0; i < 8; i++)
+            game.Drag(middle, middle + new Vector2(0, -250));
+        Assert.Equal(new Vector3(7.2f, 0, 7.2f), pivot.Position);
+    }
+}
