@@ -11,6 +11,9 @@ public static class UnitParts
 
     public static CustomText PlainLabel() => Label(Plain).Args("");
 
+    /// <summary>A figure out of its maximum.</summary>
+    public static CustomText Fraction() => Label(TextId.Formation018).Bold().Args(0, 0);
+
     public static CustomButton InfoButton(Action onClick) =>
         Box(Icon("info", 30)).Size(Theme.Target).Named("Info").Tappable(onClick);
 

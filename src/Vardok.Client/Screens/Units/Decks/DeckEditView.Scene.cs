@@ -81,8 +81,7 @@ public sealed partial class DeckEditView
     private RectTransform BuildTotals()
     {
         return Row(
-                CostObject = Total("cost", TextId.Button032, deckCost = Number(TextId.Formation018).Args(0, 0))
-                    .Width(228),
+                CostObject = Total("cost", TextId.Button032, deckCost = UnitParts.Fraction()).Width(228),
                 TotalPowerArea = Total("power", "DeckEditLabel007", totalPowerText = Number()).Width(280)
             )
             .Gap(Theme.Padding)

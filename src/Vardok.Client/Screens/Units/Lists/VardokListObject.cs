@@ -41,7 +41,7 @@ public class VardokListObject : VardokListObjectBehaviour
             return cell.BuildCell(
                     cell.vardokIcon,
                     Column(
-                            Figure("tank", cell.stock = Number(TextId.Formation018).Args(0, 0)),
+                            Figure("tank", cell.stock = UnitParts.Fraction()),
                             Figure(price is null ? "cost" : "metal", price ?? cell.cost!)
                         )
                         .Gap(0)
