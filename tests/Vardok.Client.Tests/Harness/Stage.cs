@@ -23,12 +23,12 @@ public partial class Stage : IDisposable
     /// <summary>The texts that are drawn.</summary>
     public IEnumerable<string> Texts => Sight.Labels.Select(label => label.Text);
 
-    public void Step(int frames = 1)
+    public void Step(int frames = 1, float secondsEach = FrameSeconds)
     {
         for (var i = 0; i < frames; i++)
         {
             BeforeFrame();
-            Host.Tick(FrameSeconds);
+            Host.Tick(secondsEach);
             FailOnErrors();
         }
     }

@@ -1,0 +1,268 @@
+using System.Collections;
+using Vardok.LocalServer;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+using Vardok.Structs.Core;
+using static Vardok.Client.BattleManager;
+
+namespace Vardok.Client.Tests;
+
+/// <summary>A logged-in client that fights battles without the battle screen, deploying on a script.</summary>
+public sealed class Battlefield : IDisposable
+{
+    public const long StrongestRival = 1033;
+
+    readonly IDisposable logUploads;
+    Arena? arena;
+    long lastId = 9000;
+
+    public Battlefield()
+    {
+        Game = Journey.Backstage(Account.Newcomer);
+        logUploads = Game.Server.Override<BattleActionList>(
+            StructRequestCode.Set,
+            (_, batch) =>
+            {
+                Uploads.Add(batch.ListData);
+                return new BattleActionList();
+            }
+        );
+    }
+
+    public Journey Game { get; }
+
+    public World World => Game.Server.World;
+
+    /// <summary>The batches of the present battle's log that have reached the server.</summary>
+    public List<List<BattleActionStruct>> Uploads { get; } = [];
+
+    /// <summary>Runs in every logical step of the present battle.</summary>
+    public Action? OnStep { get; set; }
+
+    public static BattleManager Director => BattleManager.Instance;
+
+    public static List<Vardok> Tanks => VardokManager.Instance.Vardoks;
+
+    public static int Frame => ReplayManager.Instance.BattleFrame;
+
+    public static Vector3 At(int x, int y) => MapManager.GetPosition(new CellPosition(x, y));
+
+    public static T Facility<T>()
+        where T : Facility => Director.BattleObjectList.OfType<T>().First();
+
+    public UserVardokStruct Tank(int id, Action<UserVardokStruct>? change = null)
+    {
+        var tank = World.Tanks[id].As<UserVardokStruct>();
+        (tank.UserVardokId, tank.UserId, tank.Unit) = (++lastId, Game.UserId, tank.MaxUnit);
+        change?.Invoke(tank);
+        return tank;
+    }
+
+    public DefenseUserBuildingStruct Building(
+        BuildingTypeId type,
+        int x,
+        int y,
+        Action<DefenseUserBuildingStruct>? change = null
+    )
+    {
+        var building = World.Building(type, 1).As<DefenseUserBuildingStruct>();
+        (building.UserBuildingId, building.PlaceX, building.PlaceY) = (++lastId, x, y);
+        change?.Invoke(building);
+        return building;
+    }
+
+    /// <summary>A closed square of walls with these corners.</summary>
+    public List<DefenseUserBuildingStruct> Walls(int from, int to, Action<DefenseUserBuildingStruct>? change = null) =>
+        [
+            .. from x in Enumerable.Range(@from, to - @from + 1)
+            from y in Enumerable.Range(@from, to - @from + 1)
+            where x == @from || x == to || y == @from || y == to
+            select Building(BuildingTypeId.Wall, x, y, change),
+        ];
+
+    public EnemyBase BaseOf(long rivalId)
+    {
+        var enemy = Game.Server.Inspect(rivalId, rival => rival.TargetRecord(rival));
+        var guards = enemy.DefenseDecks.ListData.Select(deck =>
+            deck.Slots.Select(slot =>
+                    enemy.DefenseVardoks.ListData.Find(tank => tank.UserVardokId == slot.UserVardokId)
+                )
+                .ToArray()
+        );
+        return new EnemyBase(enemy.Buildings.ListData)
+        {
+            Guards = [.. guards],
+            Stock = enemy.AvailableLootResourceFromStorage,
+        };
+    }
+
+    public EnemyBase BaseOf(LocalServer.Stage stage) =>
+        new([
+            .. stage.Map.Plots.Select(plot =>
+                Building(plot.Master.BuildingTypeId, plot.X, plot.Y, building => building.SetBaseBuilding(plot.Master))
+            ),
+        ])
+        {
+            Stock = stage.Master.Resource,
+        };
+
+    /// <summary>Clears the field, builds the base and starts the clock.</summary>
+    /// <param name="replayOf">The log to take the hit points and the end from.</param>
+    public void Start(EnemyBase enemy, UserVardokStruct[] deck, List<BattleActionStruct>? replayOf = null)
+    {
+        Clear();
+        var root = new SceneObject("Battlefield");
+        arena = root.AddComponent<Arena>(view => (view.IsLoaded, view.Field) = (true, this));
+        foreach (var part in (Component[])[MapManager.Build(), BattleManager.Build(), WorldCanvas.Build().Transform])
+            part.Transform.SetParent(root.Transform, keepWorldPlacement: false);
+        root.AddComponent<MapUI>();
+        Scenes.Active.Add(root);
+        Array.ForEach(root.GetComponentsInChildren<IFrameUpdate>(), FrameUpdateService.Instance.RegistFrameUpdate);
+        Game.WaitUntil(() => Director.Initialized);
+
+        Director.BattleData = new BattleInfo
+        {
+            AttackVardoks = [.. deck],
+            EntryCount = new int[deck.Length],
+            SkillCharge = new float[deck.Length],
+        };
+        Game.Run(Muster(enemy, deck));
+        ReplayManager.Instance.Mode = replayOf is null
+            ? ReplayManager.ReplayMode.Record
+            : ReplayManager.ReplayMode.Play;
+        if (replayOf is not null)
+        {
+            Director.Mode = BattleMode.Replay;
+            ReplayManager.Instance.SetReplayData(new BattleActionList { ListData = replayOf });
+        }
+
+        Director.BattleId = 1;
+        Director.BattleSetup();
+        Director.BattleStart();
+        Game.WaitUntil(() => Director.State == BattleState.In);
+    }
+
+    /// <summary>Deploys a unit of the slot now.</summary>
+    public static Vardok Deploy(int slot, Vector3 position)
+    {
+        var deck = Director.BattleData;
+        deck.EntryCount[slot]++;
+        return VardokManager.Instance.CreateVardok(
+            position.ToFixedPoint3().ToVector3(),
+            deck.AttackVardoks[slot]!,
+            null,
+            BattleGroup.Attacker,
+            index: slot
+        );
+    }
+
+    /// <summary>Deploys the whole deck as a player might: a few units a second, in groups at the edge of the base.</summary>
+    public void DeployAll(int seed, IEnumerable<(int X, int Y)>? cells = null) =>
+        FrameUpdateService.Instance.StartFrameCoroutine(DeployInTurn(new System.Random(seed), cells), arena!);
+
+    /// <summary>Plays to the end and until the whole log has arrived.</summary>
+    public void Finish(float framesPerSecond = 30)
+    {
+        while (Director.State != BattleState.After || !ReplayManager.Instance.IsBattleEndReady())
+            Game.Step(secondsEach: 1 / framesPerSecond);
+        Game.Step(5);
+    }
+
+    public void LookAt(Vector3 point, float zoom)
+    {
+        var camera = arena!.GetComponent<MapUI>()!;
+        camera.SetLookAt(point);
+        camera.SetZoomDistance(zoom);
+    }
+
+    public void Dispose()
+    {
+        logUploads.Dispose();
+        Game.Dispose();
+    }
+
+    static IEnumerator Muster(EnemyBase enemy, UserVardokStruct[] deck)
+    {
+        var map = MapManager.Instance;
+        yield return map.CreateBuilding(new DefenseUserBuildingList { ListData = enemy.Buildings });
+        map.SetValues(enemy.Stock);
+        Director.LootResource = enemy.Stock;
+        foreach (
+            var (barracks, guards) in map
+                .BuildingList.OfType<DefenseBaseFacility>()
+                .OrderBy(barracks => barracks.UserBuildingId)
+                .Zip(enemy.Guards)
+        )
+            barracks.DefenseVardok = guards;
+        foreach (var tank in deck.Concat(enemy.Guards.SelectMany(guards => guards)).OfType<UserVardokStruct>())
+            yield return VardokManager.Instance.SetCachedVardok(tank);
+    }
+
+    /// <summary>The free cells just outside everything that is built, all the way round.</summary>
+    static IEnumerable<(int X, int Y)> Outskirts()
+    {
+        var map = MapManager.Instance;
+        var built = map
+            .BuildingList.Where(building => building is Facility { IsIgnore: false } or WallFacility)
+            .Select(MapManager.GetCellPosition)
+            .ToList();
+        var (low, high) = (
+            Math.Max(1, built.Min(cell => Math.Min(cell.IdxX, cell.IdxY)) - 5),
+            Math.Min(64, built.Max(cell => Math.Max(cell.IdxX, cell.IdxY)) + 8)
+        );
+        return from x in Enumerable.Range(low, high - low + 1)
+            from y in Enumerable.Range(low, high - low + 1)
+            where
+                (Math.Min(x, y) <= low + 1 || Math.Max(x, y) >= high - 1)
+                && map.GetMapObjet(new CellPosition(x, y)) is null
+            select (x, y);
+    }
+
+    static IEnumerator DeployInTurn(System.Random chance, IEnumerable<(int X, int Y)>? cells)
+    {
+        var places = (cells ?? Outskirts()).Select(cell => At(cell.X, cell.Y)).ToList();
+        var front = places[chance.Next(places.Count)];
+        places = [.. places.OrderBy(place => Vector3.Distance(place, front)).Take(60)];
+        foreach (var (slot, tank) in Director.BattleData.AttackVardoks.Index())
+        {
+            while (Director.BattleData.EntryCount[slot] < tank!.BattleMaxUnit() && !Director.IsEnded())
+            {
+                yield return new WaitForFrameBySeconds(0.15f + chance.NextSingle() / 4);
+                var place = places[chance.Next(places.Count)];
+                if (
+                    !Tanks.Exists(unit =>
+                        unit.Hp > 0 && Vector3.Distance(unit.Transform.Position, place) < MapManager.CellSize
+                    )
+                )
+                    Deploy(slot, place);
+            }
+        }
+    }
+
+    void Clear()
+    {
+        arena?.SceneObject.DestroyNow();
+        Game.Step(3);
+        Uploads.Clear();
+        OnStep = null;
+    }
+
+    public sealed record EnemyBase(List<DefenseUserBuildingStruct> Buildings)
+    {
+        /// <summary>The tanks of each defence base.</summary>
+        public UserVardokStruct?[][] Guards { get; init; } = [];
+
+        public ResourceStruct Stock { get; init; } = new();
+    }
+
+    sealed class Arena : ViewBase, IFrameUpdate
+    {
+        public Battlefield Field { get; set; } = null!;
+
+        public void FrameUpdate()
+        {
+            if (Director.State == BattleState.In)
+                Field.OnStep?.Invoke();
+        }
+    }
+}
