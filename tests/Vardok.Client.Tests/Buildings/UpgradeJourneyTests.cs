@@ -1,0 +1,175 @@
+using Vardok.Client.View;
+using Vardok.Client.View.Home;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+using static Vardok.Structs.Config.BuildingTypeId;
+
+namespace Vardok.Client.Tests;
+
+public sealed class UpgradeJourneyTests
+{
+    [Fact]
+    public void TheMenuDescribesEachKindOfBuilding()
+    {
+        using var game = Journey.LogIn();
+        var cannon = game.OpenMenu(Cannon);
+        game.Picture("BuildingMenu");
+        Assert.True(game.Sees(cannon.Data.Name) && game.Sees("Lv 4"));
+        Assert.True(game.Sees($"{cannon.Data.MinAttackRange / 100}-{cannon.Data.MaxAttackRange / 100} cells"));
+        game.Tap("Info");
+        Assert.True(game.Sees(cannon.Data.Description) && !game.Sees(" cells"));
+        game.Picture("BuildingMenu-Description");
+        game.Tap(MapManager.GetPosition(cannon.LayoutPosition - new CellPosition(1, 0)));
+        game.WaitUntil(() => BuildingMenu.Instance.IsHideAnimated);
+
+        foreach (
+            var type in (BuildingTypeId[])
+                [Headquarters, Factory, Laboratory, Hangar, DefenseBase, Dormitory, Spa, Mine, Communication, GoldTank]
+        )
+        {
+            game.OpenMenu(type);
+            game.Picture($"BuildingMenu-{type}");
+        }
+    }
+
+    [Fact]
+    public void AnUpgradeRunsItsTimeAndIsCompletedByItsBalloon()
+    {
+        using var game = Journey.LogIn(Account.Newcomer);
+        var before = game.User;
+        var headquarters = game.OpenMenu(Headquarters);
+        var (cost, seconds) = (headquarters.Data.NextNeedResource.Total, headquarters.Data.NextNeedTime);
+        game.Tap("Cost");
+        game.WaitFor<HomeUpgradeView>();
+        game.Picture("HomeUpgradeView", settleSeconds: 1.2f);
+        game.Escape();
+        game.WaitUntilClosed<HomeUpgradeView>();
+        Assert.Equal(before.Resource.Total, game.User.Resource.Total);
+
+        game.OrderUpgrade();
+        game.Pass(seconds / 2);
+        game.Picture("Building-Upgrading");
+        Assert.Equal(
+            (before.Resource.Total - cost, before.Engineer - 1),
+            (game.User.Resource.Total, game.User.Engineer)
+        );
+        Assert.True(headquarters.HasScaffolding() && headquarters.GaugeActive);
+
+        game.WaitUntil(() => headquarters.Shows(IconBalloon.BalloonType.Complete));
+        game.Picture("Building-Due");
+        game.Tap(headquarters.Balloon!.GetComponentInChildren<CustomButton>()!);
+        game.WaitFor("Upgraded!");
+        game.Picture("Building-Upgraded", settleSeconds: 0.3f);
+        Assert.Equal((2, before.Engineer), (headquarters.Data.Level, game.User.Engineer));
+        Assert.False(headquarters.HasScaffolding() || headquarters.GaugeActive);
+        Assert.True(UserService.Instance.UserData.Unlock.Check(UserUnlock.UnlockType.ScoutSlot));
+        game.WaitUntil(() => game.User.Exp > before.Exp);
+    }
+
+    [Fact]
+    public void AnUpgradeCanBeCalledOffOrFinishedForStones()
+    {
+        using var game = Journey.LogIn();
+        var cannon = game.OpenMenu(Cannon);
+        game.Tap("Cost");
+        game.WaitFor<HomeUpgradeView>();
+        game.Picture("HomeUpgradeView-Cannon", settleSeconds: 1.2f);
+        game.Tap("CostButton");
+        game.WaitUntil(() => cannon.GaugeActive);
+        game.OpenMenu(cannon);
+        game.Picture("BuildingMenu-Upgrading");
+        game.Tap("Cancel");
+        game.Answer(TextId.Popup057, "Yes");
+        Assert.Equal((4, false, false), (cannon.Data.Level, cannon.IsCreateOrUpgrade, cannon.HasScaffolding()));
+
+        game.OpenMenu(cannon);
+        game.OrderUpgrade();
+        game.OpenMenu(cannon);
+        var (stones, price) = (game.User.FreeStone, (int)game.Find<MenuItemCost>().CostText.Params![0]!);
+        game.Tap("Finish now");
+        game.Answer(TextId.Popup075);
+        Assert.Equal((5, stones - price), (cannon.Data.Level, game.User.FreeStone));
+        Assert.True(price > 0);
+    }
+
+    [Fact]
+    public void StonesMakeUpForABusyEngineerAndMissingGold()
+    {
+        using var game = Journey.LogIn(arrange: player =>
+        {
+            // The boost ends first, but it is the cannon that holds the engineer.
+            player.EngineerMax = 1;
+            player.BeginNextLevel(player.FirstBuilding(Cannon));
+            player.BeginBoost(player.FirstBuilding(Factory));
+            player.FirstBuilding(Factory).CompleteAt = player.Now + 100;
+            player.Resource = new ResourceStruct();
+        });
+        var well = game.OpenMenu(OilProduction);
+        game.OrderUpgrade();
+        game.Answer(TextId.Popup027);
+        game.WaitFor("Not enough Gold");
+        game.Picture("ConsumeCheck");
+        game.Answer("Not enough Gold");
+
+        game.WaitUntil(() => well.GaugeActive);
+        Assert.Equal((5, 0), (game.LookAt(Cannon).Data.Level, game.User.Resource.Gold));
+    }
+
+    [Fact]
+    public void WithoutStonesTheOfferLeadsToTheShop()
+    {
+        using var game = Journey.LogIn(arrange: player => (player.Stone, player.Resource) = (0, new()));
+        var well = game.OpenMenu(OilProduction);
+        game.OrderUpgrade();
+        game.Answer("Not enough Gold");
+        game.Answer(TextId.Popup072, "Yes");
+        game.WaitFor<HomeShopView>();
+        Assert.False(well.IsCreateOrUpgrade);
+    }
+
+    [Fact]
+    public void ARefusedUpgradeOrCompletionLeavesTheBuildingAsItWas()
+    {
+        using var game = Journey.LogIn();
+        var cannon = game.OpenMenu(Cannon);
+        using (game.Server.Refuse<UserBuildingStruct>(UserBuildingStructRequestCode.Upgrade, StatusCode.NoResource))
+            game.OrderUpgrade();
+        Assert.False(cannon.IsCreateOrUpgrade);
+
+        game.OpenMenu(cannon);
+        game.OrderUpgrade();
+        game.JumpAhead(TimeSpan.FromDays(1));
+        game.WaitUntil(() => cannon.Shows(IconBalloon.BalloonType.Complete));
+        using (
+            game.Server.Refuse<UserBuildingStruct>(UserBuildingStructRequestCode.Complete, StatusCode.NoOverCompletAt)
+        )
+        {
+            game.TapBuilding(cannon);
+            game.Pass(0.5f);
+        }
+        Assert.True(cannon.HasScaffolding() && cannon.Shows(IconBalloon.BalloonType.Complete));
+        Assert.False(game.Sees("Upgraded!") || BuildingMenu.Instance.IsShow);
+
+        game.TapBuilding(cannon);
+        game.WaitUntil(() => cannon.Data.Level == 5);
+    }
+
+    [Fact]
+    public void ALineOfWallsIsUpgradedForTheSumOfItsCosts()
+    {
+        using var game = Journey.LogIn();
+        var wall = game.OpenMenu(Wall, index: 3);
+        var (each, metal) = (wall.Data.NextNeedResource.Metal, game.User.Resource.Metal);
+        game.Tap("Whole line");
+        var line = BuildingMenu.Instance.Buildings;
+        var sum = line.Sum(piece => piece.Data.NextNeedResource.Metal);
+        game.Picture("BuildingMenu-Walls");
+        Assert.True(sum > each && game.Sees($"{sum:N0}"));
+
+        game.Tap("Upgrade all");
+        game.Answer(TextId.Popup026);
+        Assert.All(line, piece => Assert.Equal(5, piece.Data.Level));
+        Assert.Equal(metal - sum, game.User.Resource.Metal);
+        game.Picture("Building-WallsUpgraded", settleSeconds: 0.2f);
+    }
+}
