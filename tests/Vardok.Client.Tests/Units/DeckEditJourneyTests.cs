@@ -97,10 +97,10 @@ public sealed class DeckEditJourneyTests
         game.PickTank(2, 202);
         game.Tap(TextId.Button136);
         game.WaitFor("Defence deck 1");
-        game.Answer(DialogText.No);
+        game.Reply(DialogText.No);
         Assert.Contains(202, game.StoredTanks(player => player.DefenseDecks[0]));
         game.Tap(TextId.Button136);
-        game.Answer(DialogText.Yes);
+        game.Reply(DialogText.Yes);
         Assert.Equal([203, 303, 202, 0, 0, 0], game.StoredAttackers());
 
         game.Tap(deck.DefenseDeckButton);
@@ -109,7 +109,7 @@ public sealed class DeckEditJourneyTests
         game.PickTank(0, 303);
         Assert.False(game.TankCell(203).Available);
         game.Tap(TextId.Button136);
-        game.Answer(DialogText.Yes);
+        game.Reply(DialogText.Yes);
         Assert.Equal(303, game.StoredTanks(player => player.DefenseDecks[0])[0]);
         Assert.Equal([203, 0, 202, 0, 0, 0], game.StoredAttackers());
     }
@@ -133,7 +133,7 @@ public sealed class DeckEditJourneyTests
         Assert.False(game.OfficerCell(1019).Available);
         game.Picture("DeckEditView.Officers");
         game.Tap(TextId.Button136);
-        game.Answer(DialogText.Yes);
+        game.Reply(DialogText.Yes);
 
         Assert.Equal(1017, game.Deck.DeckSlotList[1].CharacterSlot.UserCharacter!.CharacterId);
         Assert.Equal(1017, game.Inspect(player => player.Officer(player.AttackDecks[0][1].OfficerId).CharacterId));
@@ -146,13 +146,13 @@ public sealed class DeckEditJourneyTests
         using var game = Journey.LogIn(arrange: player => player.KeepSlots(1));
         var deck = game.OpenDecks();
         game.Tap("DeckEditLabel008");
-        game.Answer(DialogText.Yes);
+        game.Reply(DialogText.Yes);
         Assert.Equal([203, 303, 503, 403, 602, 103], game.ShownTanks);
         Assert.Equal(game.ShownTanks, game.StoredAttackers());
 
         game.Tap(deck.DefenseDeckButton);
         game.Tap("DeckEditLabel008");
-        game.Answer(DialogText.Yes);
+        game.Reply(DialogText.Yes);
         Assert.Equal([402, 502], game.ShownTanks[..2]);
         Assert.Equal(game.ShownTanks, game.StoredTanks(player => player.DefenseDecks[0]));
     }

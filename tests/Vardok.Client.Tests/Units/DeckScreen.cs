@@ -38,7 +38,7 @@ internal static class DeckScreen
             game.Tap(game.OfficerCell(characterId).SelectButton);
         }
 
-        public void Answer(string button)
+        public void Reply(string button)
         {
             game.Tap(button, inside: game.WaitFor<ConfirmView>());
             game.WaitUntilClosed<ConfirmView>();
@@ -46,7 +46,8 @@ internal static class DeckScreen
             game.WaitUntilIdle();
         }
 
-        public int[] ShownTanks => [.. game.Deck.DeckSlotList.Select(row => row.VardokSlot.UserVardok?.VardokId ?? 0)];
+        public int[] ShownTanks =>
+            [.. game.Deck.DeckSlotList.Select(row => row.IsLock ? 0 : row.VardokSlot.UserVardok?.VardokId ?? 0)];
 
         public int[] StoredTanks(Func<Player, IEnumerable<long>> deck) =>
             game.Inspect(player => deck(player).Select(id => id == 0 ? 0 : player.Tank(id).VardokId).ToArray());

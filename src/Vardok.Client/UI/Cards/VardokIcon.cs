@@ -19,7 +19,7 @@ public partial class VardokIcon : CachedBehaviour
 
     public VardokStruct? VardokData => vardokData;
 
-    public bool IsLoaded => vardokImage != null && vardokImage.Enabled;
+    public bool IsLoaded => vardokImage != null && vardokImage is { Enabled: true, Sprite: not null };
 
     public int VardokNum
     {
@@ -41,7 +41,7 @@ public partial class VardokIcon : CachedBehaviour
     {
         if (
             !AssetBundleService.Valid
-            || (ReferenceEquals(vardokData, this.vardokData) && IsShowable(vardokData) && vardokImage.Enabled)
+            || (ReferenceEquals(vardokData, this.vardokData) && IsShowable(vardokData) && IsLoaded)
         )
             yield break;
         this.vardokData = vardokData;

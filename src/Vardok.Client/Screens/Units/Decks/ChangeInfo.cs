@@ -143,7 +143,7 @@ public sealed partial class ChangeInfo : CachedBehaviour
     )
     {
         var isPresent = next.UserVardokId > 0;
-        if (!isPresent || panel.Id != next.UserVardokId)
+        if (panel.Id != next.UserVardokId || !panel.VardokIcon!.IsLoaded)
             StartRoutine(panel.VardokIcon!.Setup(isPresent ? next : null));
         panel.Id = next.UserVardokId;
         ShowIdentity(panel, isPresent, next.Name, next.CountryId, next.TypeId);
@@ -168,7 +168,7 @@ public sealed partial class ChangeInfo : CachedBehaviour
     private void Set(ChangePanel panel, UserCharacterStruct prev, UserCharacterStruct next, UserVardokStruct? vardok)
     {
         var isPresent = next.UserCharacterId > 0;
-        if (!isPresent || panel.Id != next.UserCharacterId)
+        if (panel.Id != next.UserCharacterId || !panel.CharacterIcon!.Image.Enabled)
             StartRoutine(panel.CharacterIcon!.Setup(isPresent ? next : null));
         panel.Id = next.UserCharacterId;
         ShowIdentity(panel, isPresent, next.Name, next.CountryId, next.TypeId);

@@ -38,4 +38,11 @@ public sealed class CharacterSlot : DeckSlotHalf
         if (HasUnit)
             level.SetTextParams(userCharacter!.Level);
     }
+
+    // Being hidden stops a load that is under way.
+    protected override void OnEnabled()
+    {
+        if (HasUnit && !characterImage.Image.Enabled)
+            StartRoutine(characterImage.Setup(UserCharacter));
+    }
 }

@@ -12,6 +12,7 @@ public sealed partial class DeckEditView
         ScreenOf<DeckEditView>(view =>
             Box(
                     Backdrop("Hangar"),
+                    Solid(Theme.Veil).Fill(),
                     Box().Fill().Named("Background").Tappable(view.OnBackgroundClick).Sounding(SeId.None),
                     view.BuildDeck().As(out view.deckRoot),
                     view.BuildTotals(),
@@ -70,6 +71,13 @@ public sealed partial class DeckEditView
                     .Gap(12)
                     .Adjust((StackLayout row) => row.Reversed = true)
                     .Fill(Theme.Padding, SlotsTop, Theme.Padding, ActionsBottom + Theme.Target + 10),
+                Label("DeckEditLabel013")
+                    .FontSize(16)
+                    .Muted()
+                    .Centered()
+                    .Outlined()
+                    .Size(420, Theme.Target)
+                    .At(Anchor.Bottom, 0, ActionsBottom),
                 TextButton(Tone.Secondary, "UnitLabel022", OpenVardokType, "book")
                     .Small()
                     .Width(198)

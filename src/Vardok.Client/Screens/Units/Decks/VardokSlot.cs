@@ -43,4 +43,11 @@ public sealed class VardokSlot : DeckSlotHalf
         totalSpec.SetTextParams(userVardok.DeckCost);
         UnitParts.ShowStars(stars, userVardok.Tier);
     }
+
+    // Being hidden stops a load that is under way.
+    protected override void OnEnabled()
+    {
+        if (HasUnit)
+            StartRoutine(vardokIcon.Setup(UserVardok));
+    }
 }

@@ -45,7 +45,7 @@ public sealed partial class VardokDetailView
             .Wire(camera, turntable, [.. ((float[])[0, 0.3f, 0.36f, 0.42f, 0.48f, 0.54f]).Select(Framing)]);
 
         VardokRenderCamera.PlaceholderSetting Framing(float radius) =>
-            new(radius, (forward * 4.5f - Vector3.UnitY * 0.25f) * MathF.Max(0.3f, radius + 0.05f), facing);
+            new(radius, (forward * 4.1f - Vector3.UnitY * 0.25f) * MathF.Max(0.3f, radius + 0.05f), facing);
     }
 
     private RectTransform BuildShowcase() =>
@@ -53,8 +53,8 @@ public sealed partial class VardokDetailView
                 Box(Picture("Backdrop/Hangar/Hangar.jpg").Set(image => image.Fit = ImageFit.Cover).Fill().Faded(0.55f))
                     .Fill(2)
                     .Clipped(),
-                Surface(Plates.Glow).Tinted(Theme.Ink).Size(280, 70).At(Anchor.Center, 0, -70),
-                vardokImage = Picture().Size(ModelSide).Hidden(),
+                Surface(Plates.Glow).Tinted(Theme.Ink).Size(300, 70).At(Anchor.Center, 0, -120),
+                vardokImage = Picture().Size(ModelSide).At(Anchor.Center, 0, -56).Hidden(),
                 nationalFlag = FlagIcon(NationalFlagIcon.IconSizeType.W48H32).At(Anchor.TopLeft, 16, 16),
                 StarRow(5, 40, out stars).At(Anchor.Bottom, 0, 14)
             )
