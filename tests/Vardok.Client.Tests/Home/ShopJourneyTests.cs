@@ -57,6 +57,12 @@ public sealed class ShopJourneyTests
         Assert.False(Entry(game, ShopType.OilRecoveryRate50).TradeButton.Interactable);
         game.Picture("HomeShopView-Resources");
 
+        game.Tap(Entry(game, ShopType.OilRecoveryRate10).TradeButton);
+        game.WaitFor<ConfirmView>();
+        game.Picture("HomeShopView-Question");
+        game.Escape();
+        game.WaitUntilClosed<ConfirmView>();
+
         var price = Buy(game, ShopType.OilRecoveryRate10);
         Assert.Equal(
             (stones - price, oil + capacity / 10),
@@ -93,6 +99,25 @@ public sealed class ShopJourneyTests
         Assert.NotNull(entries[0].GetComponent<BuildingShopButton>());
         Assert.NotNull(entries[^1].GetComponent<ShopButton>());
         game.Picture("HomeShopView-Alliance", settleSeconds: 3.2f);
+    }
+
+    [Fact]
+    public void ALackOfStonesLeadsToTheResourcesInsteadOfAPurchase()
+    {
+        using var game = Journey.Open(
+            new HomeShopView.Context { FirstShowCategory = 2, CanBack = false },
+            Account.MidGame,
+            player => player.Stone = 1
+        );
+        var shop = game.WaitFor<HomeShopView>();
+        game.Tap(Entry(game, ShopType.Engineer).TradeButton);
+        game.Tap("CostButton", inside: game.WaitFor<ConfirmView>());
+        game.Tap(DialogText.Yes);
+
+        game.WaitUntil(() => shop.SelectedCategory == 1);
+        game.WaitUntilIdle();
+        Assert.Equal(3, game.Inspect(player => player.EngineerMax));
+        Assert.False(game.CanTap("Back"));
     }
 
     static ShopButton Entry(Journey game, ShopType type) =>
