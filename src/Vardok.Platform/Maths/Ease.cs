@@ -17,6 +17,8 @@ public enum Ease
     InSine,
     OutSine,
     InOutSine,
+    InCirc,
+    InOutCirc,
     InExpo,
     OutExpo,
     InBack,

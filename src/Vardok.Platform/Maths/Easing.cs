@@ -25,6 +25,8 @@ public static class Easing
             Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
             Ease.OutSine => Out(Ease.InSine, t),
             Ease.InOutSine => InOut(Ease.InSine, t),
+            Ease.InCirc => 1 - MathF.Sqrt(1 - t * t),
+            Ease.InOutCirc => InOut(Ease.InCirc, t),
             Ease.InExpo => MathF.Pow(2, 10 * (t - 1)),
             Ease.OutExpo => Out(Ease.InExpo, t),
             Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),

@@ -25,6 +25,10 @@ public sealed partial class BattleManager
         pausable.Pausing = pause;
         FrameUpdateService.Instance.Enabled = !pause;
 
+        // The next step may come before the next frame's thaw, and must not find the units still frozen.
+        if (!pause)
+            pausable.Apply();
+
         foreach (var raycaster in pauseRaycasters)
             raycaster.Enabled = true;
     }

@@ -106,7 +106,7 @@ public sealed partial class BattleManager : SingletonComponent<BattleManager>, I
     public void BattleStart()
     {
         if (State == BattleState.Setup)
-            FrameUpdateService.Instance.StartFrameCoroutine(StartBattle(), this);
+            StartStepRoutine(StartBattle());
     }
 
     public void RequestEnd(bool withdraw)
@@ -116,8 +116,12 @@ public sealed partial class BattleManager : SingletonComponent<BattleManager>, I
 
         IsWithdraw = withdraw;
         State = BattleState.End;
-        FrameUpdateService.Instance.StartFrameCoroutine(EndBattle(), this);
+        StartStepRoutine(EndBattle());
     }
+
+    /// <summary>Runs a routine on the logical clock for as long as the director lives.</summary>
+    public IEnumerator StartStepRoutine(IEnumerator routine) =>
+        FrameUpdateService.Instance.StartFrameCoroutine(routine, this);
 
     public bool IsEnded() => State is BattleState.End or BattleState.After;
 

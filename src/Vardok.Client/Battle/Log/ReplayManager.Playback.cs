@@ -94,7 +94,7 @@ public sealed partial class ReplayManager
         var hud = GetComponentInParent<ViewBase>()?.GetComponentInChildren<BattleUI>(includeInactive: true);
         if (
             tank is null
-            || hud?.UnitIcons.FirstOrDefault(icon => ReferenceEquals(icon.VardokData, tank)) is not { } card
+            || hud?.UnitIcons.FirstOrDefault(icon => ReferenceEquals(icon?.VardokData, tank)) is not { } card
         )
             Log.Info($"replay unitIndex[{action.UnitIndex}] not found");
         else if (action.ActionType == BattleReplayActionType.Skill)
@@ -119,16 +119,8 @@ public sealed partial class ReplayManager
         {
             BattleAttackTargetType.Vardok => FindUnit(damage.AttackUniqueId),
             BattleAttackTargetType.Building => FindFacility(damage.AttackUniqueId) as IAttackObject,
-            _ => CreatePassingSkill(),
+            _ => SkillAttackObject.CreatePassing(Transform),
         };
         BattleManager.Instance.SetDamageHp(new DirectDamage(attacker), null, target, damage.Hp, 1);
-    }
-
-    /// <summary>Stands for the skill behind a logged damage until the end of the frame.</summary>
-    private SkillAttackObject CreatePassingSkill()
-    {
-        var skill = SceneObjectHelper.NewSceneObject("skill", Transform).AddComponent<SkillAttackObject>();
-        SceneObjectHelper.Destroy(skill.SceneObject);
-        return skill;
     }
 }

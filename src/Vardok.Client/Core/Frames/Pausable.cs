@@ -58,7 +58,10 @@ public sealed class Pausable : CachedBehaviour
             behaviour.Enabled = true;
     }
 
-    protected override void OnFrame()
+    protected override void OnFrame() => Apply();
+
+    /// <summary>Takes on the wanted state without waiting for the next frame.</summary>
+    public void Apply()
     {
         if (Pausing == prevPausing)
             return;

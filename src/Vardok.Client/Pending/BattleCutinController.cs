@@ -1,3 +1,0 @@
-namespace Vardok.Client;
-
-public sealed class BattleCutinController : CachedBehaviour;

@@ -1,8 +1,0 @@
-namespace Vardok.Client;
-
-public sealed class SkillAttackObject : DefenseFacility
-{
-    public override bool IsStrong => false;
-
-    public override void Attack() { }
-}

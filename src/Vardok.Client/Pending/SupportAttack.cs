@@ -1,6 +1,0 @@
-namespace Vardok.Client;
-
-public sealed class SupportAttack : SingletonComponent<SupportAttack>
-{
-    public void ExecSupportAttack() { }
-}

@@ -1,0 +1,16 @@
+namespace Vardok.Client;
+
+/// <summary>The wording of the alliance battle's codes.</summary>
+public static partial class AllianceBattleHelper
+{
+    /// <summary>The text id of a support size; empty for an unknown one.</summary>
+    public static string GetSupportStatusText(SupportStatus supportStatus) =>
+        supportStatus switch
+        {
+            SupportStatus.No => "AllianceBattle8059",
+            SupportStatus.Small => "AllianceBattle8060",
+            SupportStatus.Meduim => "AllianceBattle8061",
+            SupportStatus.Large => "AllianceBattle8062",
+            _ => "",
+        };
+}
