@@ -1,5 +1,3 @@
-using Vardok.Client.View;
-
 namespace Vardok.Client.Tests;
 
 public sealed class MapJourneyTests
@@ -7,8 +5,12 @@ public sealed class MapJourneyTests
     [Fact]
     public void TheHomeBaseStandsJoinedUpAndCanBeLookedAround()
     {
-        using var game = Journey.Open(new HomeView.Context());
-        var (map, camera, pivot) = (MapManager.Instance, game.Find<MapUI>(), CameraService.Instance.LookAt);
+        using var game = Journey.LogIn();
+        var (map, camera, pivot) = (
+            MapManager.Instance,
+            game.Find<Client.View.HomeUI>(),
+            CameraService.Instance.LookAt
+        );
         game.Pass(3);
         Assert.Equal(MapSite.OwnBase.ListData.Count, map.BuildingList.Count);
         Assert.All(map.BuildingList.OfType<LinkPiece>(), piece => Assert.NotEmpty(piece.Link.Neighbours));
@@ -16,8 +18,8 @@ public sealed class MapJourneyTests
 
         var headquarters = map.BuildingList.OfType<HeadquartersFacility>().Single();
         var middle = Screen.Size / 2;
-        for (var i = 0; i < 4; i++)
-            game.Wheel(middle, 5);
+        for (var i = 0; i < 15; i++)
+            game.Wheel(middle, 1);
         game.WaitFor(headquarters.Data.Name);
         Assert.Equal(0, camera.ZoomDistance, 0.001f);
         game.Picture("HomeView.near");
@@ -27,8 +29,27 @@ public sealed class MapJourneyTests
         game.Pass(1);
         Assert.True(pivot.Position.X > released.X);
 
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < 10; i++)
             game.Drag(middle, middle + new Vector2(0, -250));
         Assert.Equal(new Vector3(7.2f, 0, 7.2f), pivot.Position);
+    }
+
+    [Fact]
+    public void ASelectedCannonShowsItsFanCutByWallsAndItsFigures()
+    {
+        using var game = Journey.LogIn(Account.Newcomer);
+        game.Pass(3);
+        var cannon = MapManager.Instance.BuildingList.OfType<CannonFacility>().First();
+
+        game.Tap(cannon.Transform.Position);
+
+        var fan = game.Find<AttackRange>();
+        Assert.Contains(
+            Enumerable.Range(0, 360),
+            bearing => fan.GetRayHit(bearing)?.GetComponentInParent<WallFacility>() is not null
+        );
+        game.WaitFor("Facilityparam010");
+        game.WaitFor("Facilityparam003");
+        game.Picture("HomeView.range");
     }
 }

@@ -3,6 +3,9 @@ namespace Vardok.Client;
 /// <summary>Moves the camera over the base map: dragging pans, releasing glides and pinching zooms.</summary>
 public class MapUI : CachedBehaviour
 {
+    /// <summary>The widest view, in world units: enough to take in a whole base.</summary>
+    public const float FarthestZoom = 24;
+
     protected Vector3 lookAtPosition;
 
     /// <summary>The corner from which the buildings' doors and sunlit sides are seen.</summary>
@@ -11,10 +14,10 @@ public class MapUI : CachedBehaviour
     /// <summary>The least x and z of the pivot, with the narrowest width of the view as y.</summary>
     protected Vector3 minLimit = new(-7.2f, 5, -7.2f);
 
-    protected Vector3 maxLimit = new(7.2f, 15, 7.2f);
+    protected Vector3 maxLimit = new(7.2f, FarthestZoom, 7.2f);
 
     /// <summary>The length that the glide loses in a second.</summary>
-    protected float deceleration = 30;
+    protected float deceleration = 1.5f;
 
     /// <summary>The glide: what is added to the pivot in a frame.</summary>
     private Vector3 power;

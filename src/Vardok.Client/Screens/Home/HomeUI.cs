@@ -3,15 +3,10 @@ namespace Vardok.Client.View;
 /// <summary>The home map's input: taps select buildings, and drags move the camera or the building being placed.</summary>
 public sealed partial class HomeUI : MapUI, IViewDidAddHandler
 {
-    /// <summary>Far enough to take in a whole base; the opening zoom ends halfway there.</summary>
-    internal const float FarthestZoom = 24;
-
     private Mode mode;
     private bool isDragMapObj;
     private Building? tappedBuilding;
     private Building? lastTappedBuilding;
-
-    public HomeUI() => maxLimit.Y = FarthestZoom;
 
     public enum Mode
     {

@@ -79,6 +79,11 @@ public sealed partial class HomeView
         engineerText.SetTextParams(user.Engineer, user.EngineerMax);
         resourceGauge.SetValues(user);
         UpdateShield(user.ShieldExpireDate);
+        FillStorages(user);
+    }
+
+    private static void FillStorages(UserStruct user)
+    {
         MapManager.Instance.SetValues(user.Resource);
         MapManager.Instance.SetValues(user.Gift);
     }

@@ -186,6 +186,10 @@ public sealed partial class HomeView : ViewBase, IViewDidLoadBeforeHandler
         if (!IsStartTutorial)
             yield return Wait.Until(() => home != null);
         yield return MapManager.Instance.CreateBuilding(Cache.Get<UserBuildingList>(), onLoading);
+
+        // The holdings were first shown before there was a storage or a hangar to put them in.
+        FillStorages(Cache.Get<UserStruct>());
+        OnUserVardokUpdate(Cache.Get<UserVardokList>());
     }
 
     private IEnumerator Opening()
