@@ -1,4 +1,5 @@
 using Vardok.Client.View;
+using Vardok.Client.View.Home;
 using Vardok.Client.View.Member;
 using Vardok.Structs;
 using Vardok.Structs.Config;
@@ -93,7 +94,7 @@ public sealed class DeckEditJourneyTests
     public void ATankChangesSidesOnlyAfterAQuestion()
     {
         using var game = Journey.LogIn(arrange: player => player.KeepSlots(2));
-        var deck = game.OpenDecks();
+        game.OpenDecks();
         game.PickTank(2, 202);
         game.Tap(TextId.Button136);
         game.WaitFor("Defence deck 1");
@@ -103,8 +104,19 @@ public sealed class DeckEditJourneyTests
         game.Reply(DialogText.Yes);
         Assert.Equal([203, 303, 202, 0, 0, 0], game.StoredAttackers());
 
-        game.Tap(deck.DefenseDeckButton);
-        Assert.DoesNotContain(202, game.ShownTanks);
+        game.Escape();
+        game.WaitUntilClosed<DeckEditView>();
+        game.OpenMenu(BuildingTypeId.DefenseBase);
+        var menu = game.Find<MenuItemDefenseBase>();
+        Assert.Equal(
+            [302, 402, 401],
+            menu.GetComponentsInChildren<VardokIcon>()
+                .Where(icon => icon.IsLoaded)
+                .Select(icon => icon.VardokData!.VardokId)
+        );
+
+        game.Tap(menu.EditButton);
+        Assert.Equal([0, 302, 402, 401, 0, 0], game.ShownTanks);
         game.Picture("DeckEditView.Defence");
         game.PickTank(0, 303);
         Assert.False(game.TankCell(203).Available);

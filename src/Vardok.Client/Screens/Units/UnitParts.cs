@@ -27,6 +27,10 @@ public static class UnitParts
     public static RectTransform Stat(string icon, string nameId, params Component?[] values) =>
         Row([Icon(icon, 26), Label(nameId).Muted(), Spacer(), .. values]).Height(30).Named("Stat");
 
+    /// <summary>The same line on a sunken tile, for a grid.</summary>
+    public static RectTransform StatTile(string icon, string nameId, CustomText value) =>
+        Stat(icon, nameId, value).On(Plates.Well).Pad(12, 0);
+
     public static Color FigureColor(bool isShort) => ColorHelper.GetColor(isShort ? ShortColor : EnoughColor);
 
     public static void ShowStock(CustomText text, int units, int maximum)

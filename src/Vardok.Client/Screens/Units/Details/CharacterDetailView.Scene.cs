@@ -77,10 +77,10 @@ public sealed partial class CharacterDetailView
                     Columns(
                         2,
                         44,
-                        Stat("power", TextId.Button034, pow = Number()).On(Plates.Well).Pad(12, 0),
-                        Stat("armour", TextId.Button033, arm = Number()).On(Plates.Well).Pad(12, 0),
-                        Stat("speed", TextId.Button035, spd = Number()).On(Plates.Well).Pad(12, 0),
-                        Stat("reload", TextId.Button037, fireinterval = Number()).On(Plates.Well).Pad(12, 0)
+                        StatTile("power", TextId.Button034, pow = Number()),
+                        StatTile("armour", TextId.Button033, arm = Number()),
+                        StatTile("speed", TextId.Button035, spd = Number()),
+                        StatTile("reload", TextId.Button037, fireinterval = Number())
                     )
                 ),
                 Section(

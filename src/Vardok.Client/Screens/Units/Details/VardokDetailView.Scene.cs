@@ -45,7 +45,7 @@ public sealed partial class VardokDetailView
             .Wire(camera, turntable, [.. ((float[])[0, 0.3f, 0.36f, 0.42f, 0.48f, 0.54f]).Select(Framing)]);
 
         VardokRenderCamera.PlaceholderSetting Framing(float radius) =>
-            new(radius, (forward * 4.1f - Vector3.UnitY * 0.25f) * MathF.Max(0.3f, radius + 0.05f), facing);
+            new(radius, (forward * 4.6f - Vector3.UnitY * 0.25f) * MathF.Max(0.3f, radius + 0.05f), facing);
     }
 
     private RectTransform BuildShowcase() =>
@@ -76,11 +76,11 @@ public sealed partial class VardokDetailView
                     Columns(
                         2,
                         44,
-                        Stat("power", TextId.Button034, pow = Number()).On(Plates.Well).Pad(12, 0),
-                        Stat("armour", TextId.Button033, arm = Number()).On(Plates.Well).Pad(12, 0),
-                        Stat("range", TextId.Button036, rng = Number()).On(Plates.Well).Pad(12, 0),
-                        Stat("speed", TextId.Button035, spd = Number()).On(Plates.Well).Pad(12, 0),
-                        Stat("reload", "UnitLabel018", fireinterval = Number()).On(Plates.Well).Pad(12, 0)
+                        StatTile("power", TextId.Button034, pow = Number()),
+                        StatTile("armour", TextId.Button033, arm = Number()),
+                        StatTile("range", TextId.Button036, rng = Number()),
+                        StatTile("speed", TextId.Button035, spd = Number()),
+                        StatTile("reload", "UnitLabel018", fireinterval = Number())
                     )
                 ),
                 Section(
