@@ -25,6 +25,9 @@ public abstract class BuildingBehaviour : CachedBehaviour
 
     protected static List<UserBuildingStruct> OwnBuildings => Cache.Get<UserBuildingList>().ListData;
 
+    protected static int HeadquartersLevel =>
+        OwnBuildings.First(row => row.BuildingTypeId == BuildingTypeId.Headquarters).Level;
+
     protected static long Now => TimeService.Instance.NowUnixTime;
 
     protected static bool IsTutorial => TutorialService.Instance.IsTutorial;
@@ -59,6 +62,15 @@ public abstract class BuildingBehaviour : CachedBehaviour
 
     protected static SceneObject LoadEffect(string path) =>
         AssetBundleService.Instance.LoadAsset<SceneObject>(path, AssetBundleCacheLevel.NoCache)!;
+
+    /// <summary>A request that was given up has already raised the fatal popup.</summary>
+    protected static Action<T?> IfAnswered<T>(Action<T>? onAnswer)
+        where T : BaseVardokStruct =>
+        answer =>
+        {
+            if (answer is not null)
+                onAnswer?.Invoke(answer);
+        };
 
     protected override void OnCreated() => Building = GetComponent<Building>()!;
 
@@ -141,15 +153,6 @@ public abstract class BuildingBehaviour : CachedBehaviour
         SoundService.Instance.PlayHomeSe(sound);
         CharacterVoiceService.Instance.PlayLeaderVoiceHomeAsync(voice);
     }
-
-    /// <summary>A request that was given up has already raised the fatal popup.</summary>
-    private static Action<T?> IfAnswered<T>(Action<T>? onAnswer)
-        where T : BaseVardokStruct =>
-        answer =>
-        {
-            if (answer is not null)
-                onAnswer?.Invoke(answer);
-        };
 
     /// <summary>One row of the menu and of the upgrade screen: a gauge between its name and its value.</summary>
     /// <param name="Name">The text id of the label.</param>

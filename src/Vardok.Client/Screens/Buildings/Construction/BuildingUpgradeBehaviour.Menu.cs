@@ -5,9 +5,6 @@ public sealed partial class BuildingUpgradeBehaviour
     /// <summary>Stands in for the end of an upgrade that the server has not yet confirmed.</summary>
     private const long UnconfirmedEnd = 1;
 
-    private static int HeadquartersLevel =>
-        OwnBuildings.First(row => row.BuildingTypeId == BuildingTypeId.Headquarters).Level;
-
     /// <summary>Those of the selected buildings that an upgrade would raise.</summary>
     private static Building[] Group =>
         Array.FindAll(Menu.Buildings, building => CanUpgrade(building, isSingle: Menu.Buildings.Length == 1));

@@ -33,6 +33,7 @@ public sealed class KeepDraggableObject : DraggableObject
                         .Outlined()
                         .At(Anchor.TopRight, 8, 2)
                 )
+                .Blocking()
                 .Size(92)
                 .Named("ShelfEntry")
         );

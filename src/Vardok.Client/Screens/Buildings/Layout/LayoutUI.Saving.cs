@@ -38,6 +38,8 @@ public sealed partial class LayoutUI
             if (building != null && !building.IsModelLoaded)
                 yield return null;
 
+        // Rails and trains that were on the shelf are new objects, which know nothing of the track yet.
+        Map.PositionSetuped();
         Map.CombineAll();
         if (stillSelected != null)
             Map.Separate(stillSelected);

@@ -25,7 +25,9 @@ public sealed partial class LayoutUI
                         )
                         .Gap(12)
                         .At(Anchor.TopRight, Theme.Padding, Theme.Padding),
-                    ui.layoutBuildingInfo = LayoutBuildingInfo.Build(ui).At(Anchor.Bottom, 0, ShelfHeight + 36),
+                    ui.layoutBuildingInfo = LayoutBuildingInfo
+                        .Build(ui)
+                        .At(Anchor.BottomRight, Theme.Padding, ShelfHeight + 36),
                     BottomBar(
                             ui.keepList = Scrolling<KeepList>(Axis.Horizontal, Row(), "HomeLayoutLabel004")
                                 .Height(ShelfHeight)

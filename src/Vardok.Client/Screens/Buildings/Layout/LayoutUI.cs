@@ -18,8 +18,6 @@ public sealed partial class LayoutUI : MapUI, IViewDidAddHandler
     private Mode mode;
     private CellPosition pressPosition;
 
-    public LayoutUI() => maxLimit.Y = HomeUI.FarthestZoom;
-
     public enum Mode
     {
         /// <summary>A tap picks one building and a drag carries it.</summary>

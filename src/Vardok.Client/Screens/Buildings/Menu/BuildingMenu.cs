@@ -116,7 +116,9 @@ public sealed partial class BuildingMenu : SingletonComponent<BuildingMenu>
     public void SetInfo(bool onparam)
     {
         parameterTransform.SetActive(onparam);
-        descriptionText.SetActive(!onparam);
+
+        // An obstacle has neither rows nor an info button, and would leave the panel blank.
+        descriptionText.SetActive(!onparam || !infoButton.SceneObject.ActiveSelf);
         defenseMenu.SetActive(onparam && isShowDefenseBuilding);
     }
 

@@ -53,7 +53,7 @@ public sealed class ConstructionMenu : CachedBehaviour
     public void Show(Building anchor)
     {
         // Clear of the roof and of the marker's far arrows, both of which grow with the footprint.
-        billboard.Offset = Vector3.Up * (0.4f + anchor.SizeX * MapManager.CellSize);
+        billboard.Offset = Vector3.Up * (0.45f + 0.16f * anchor.SizeX);
         billboard.CardinalTransform = anchor.Transform;
         SceneObject.SetActive(true);
     }

@@ -46,11 +46,12 @@ public sealed class MenuItemCost : BuildingMenu.MenuItem
         CostButton.Interactable = false;
     }
 
-    /// <summary>Shows the largest kind of the cost, as a shortage when any kind is short.</summary>
-    public void Offer(ResourceStruct cost, Action onPress)
+    /// <summary>Shows one kind of the cost, the largest unless told, as a shortage when any kind is short.</summary>
+    public void Offer(ResourceStruct cost, Action onPress, ResourceType? shown = null)
     {
-        ResourceIcon.SetIconByName(cost.LargestKind.ToString());
-        ShowPrice(cost[cost.LargestKind], User.Resource.Covers(cost), onPress);
+        var kind = shown ?? cost.LargestKind;
+        ResourceIcon.SetIconByName(kind.ToString());
+        ShowPrice(cost[kind], User.Resource.Covers(cost), onPress);
     }
 
     public void OfferToFinish(int remaining, int stones, Action onPress)

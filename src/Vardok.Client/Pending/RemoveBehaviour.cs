@@ -1,6 +1,0 @@
-namespace Vardok.Client;
-
-public sealed class RemoveBehaviour : BuildingBehaviour
-{
-    public void RemoveImmediate(Action? onRemoved) { }
-}
