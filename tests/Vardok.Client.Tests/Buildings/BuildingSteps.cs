@@ -80,6 +80,9 @@ public static class BuildingSteps
     public static bool Shows(this Building building, IconBalloon.BalloonType type) =>
         building.Balloon != null && building.Balloon.ShowingBalloonType == type;
 
+    /// <summary>Whether a second model stands beside the building's own.</summary>
     public static bool HasScaffolding(this Building building) =>
-        building.Transform.Children.Any(child => child.SceneObject.Name.StartsWith("CS_", StringComparison.Ordinal));
+        building.Transform.Children.Any(child =>
+            child != building.Model.CachedTransform && child.Find("body") is not null
+        );
 }

@@ -52,7 +52,13 @@ public sealed class FacilityJourneyTests
         game.Picture("Building-FactoryFinished");
         game.Find<ParticleEndDestroy>();
 
+        // Boosted, twenty seconds on the clock are forty of work.
+        game.OpenMenu(second);
+        game.Tap("Speed up");
+        game.Answer(TextId.Popup043);
         Order(second);
+        game.Pass(5);
+        Assert.InRange(second.Gauge.Value, 27, 31);
     }
 
     [Fact]

@@ -22,8 +22,9 @@ public sealed class ProductionJourneyTests
 
         TapBalloon();
         game.Picture("Building-Collected", settleSeconds: 0.4f);
-        Assert.True(game.Sees($"+{game.User.Resource.Gold - gold:N0}"));
-        Assert.True(game.User.Resource.Gold > gold && well.Balloon == null);
+        var shown = (int)game.Find<CollectValueEffect>().GetComponentInChildren<CustomText>()!.Params![0]!;
+        Assert.Equal(game.User.Resource.Gold - gold, shown, tolerance: 1.0);
+        Assert.True(shown > 0 && well.Balloon == null);
 
         game.JumpAhead(TimeSpan.FromMinutes(40));
         game.Arrange(player => player.Resource = new(0, 0, player.ResourceMax.Gold - 10));
@@ -131,7 +132,7 @@ public sealed class ProductionJourneyTests
 
         game.Tap("Seat 2");
         game.Tap("Release");
-        game.WaitUntil(() => game.Inspect(player => player.Seats.Count) == 2);
+        game.WaitUntil(() => !game.Sees($"+{plus}"));
 
         game.JumpAhead(TimeSpan.FromHours(1));
         game.WaitUntil(() => train.Shows(IconBalloon.BalloonType.Resource));

@@ -11,7 +11,7 @@ public sealed class UpgradeJourneyTests
     [Fact]
     public void TheMenuDescribesEachKindOfBuilding()
     {
-        using var game = Journey.LogIn();
+        using var game = Journey.LogIn(arrange: player => player.FirstBuilding(Spa).CollectedAt = player.Now);
         var cannon = game.OpenMenu(Cannon);
         game.Picture("BuildingMenu");
         Assert.True(game.Sees(cannon.Data.Name) && game.Sees("Lv 4"));
@@ -59,7 +59,6 @@ public sealed class UpgradeJourneyTests
         game.Picture("Building-Due");
         game.Tap(headquarters.Balloon!.GetComponentInChildren<CustomButton>()!);
         game.WaitFor("Upgraded!");
-        game.Picture("Building-Upgraded", settleSeconds: 0.3f);
         Assert.Equal((2, before.Engineer), (headquarters.Data.Level, game.User.Engineer));
         Assert.False(headquarters.HasScaffolding() || headquarters.GaugeActive);
         Assert.True(UserService.Instance.UserData.Unlock.Check(UserUnlock.UnlockType.ScoutSlot));
@@ -88,8 +87,50 @@ public sealed class UpgradeJourneyTests
         var (stones, price) = (game.User.FreeStone, (int)game.Find<MenuItemCost>().CostText.Params![0]!);
         game.Tap("Finish now");
         game.Answer(TextId.Popup075);
+        game.Picture("Building-Upgraded", settleSeconds: 0.3f);
         Assert.Equal((5, stones - price), (cannon.Data.Level, game.User.FreeStone));
         Assert.True(price > 0);
+    }
+
+    [Fact]
+    public void ACancelledConstructionLeavesTheMapAndAFinishedOneOpensItsDeck()
+    {
+        using var game = Journey.LogIn(Account.Newcomer, player => player.Headquarters.Level = 2);
+        Building Construct()
+        {
+            game.Tap("Shop");
+            game.Tap("Military");
+            game.Tap<BuildingShopButton>(entry => entry.Data.BuildingTypeId == DefenseBase);
+            var site = game.Find<DefenseBaseFacility>();
+            game.WaitUntilClosed<HomeShopView>();
+            var free = Enumerable
+                .Range(0, 66 * 66)
+                .Select(index => new CellPosition(index))
+                .Where(cell => MapManager.Instance.IsCanFixed(site, cell));
+            var corner = MapManager.GetPosition(site);
+            var meadow = free.Select(cell => MapManager.GetPosition(cell))
+                .MinBy(point => Vector3.Distance(point, corner));
+            game.Find<HomeUI>().SetLookAt((corner + meadow) / 2);
+            game.Drag(corner, meadow);
+            game.Tap("PlaceOk");
+            return game.Find<DefenseBaseFacility>(building => building.GaugeActive);
+        }
+
+        var cancelled = game.OpenMenu(Construct());
+        game.Picture("BuildingMenu-Construction");
+        game.Tap("Cancel");
+        game.Answer(TextId.Popup057, "Yes");
+        Assert.False(cancelled.IsAlive);
+
+        var built = Construct();
+        game.JumpAhead(TimeSpan.FromMinutes(1));
+        game.WaitUntil(() => built.Shows(IconBalloon.BalloonType.Complete));
+        game.TapBuilding(built);
+        game.WaitFor("Complete!");
+        Assert.Equal([UserUnlock.UnlockType.DefenseDeckSlotOne], UserService.Instance.UserData.Unlock.UnlockTypes);
+        game.OpenMenu(built);
+        game.Tap("Edit deck");
+        game.WaitFor<DeckEditView>();
     }
 
     [Fact]

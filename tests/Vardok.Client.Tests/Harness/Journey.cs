@@ -132,6 +132,9 @@ public sealed class Journey : Stage, IUrlOpener
     public void JumpAhead(TimeSpan time)
     {
         WaitUntilIdle();
+
+        // An answer still on its way would set the client's clock back.
+        Step(3);
         Clock.Advance(time);
         Step();
     }

@@ -20,7 +20,7 @@ public static partial class MapHelper
     {
         var max = building.Data.GetMax() ?? building.Data;
         foreach (
-            var (name, unit, read, argument) in CapacityRows(building.Data, max)
+            var (name, unit, read, argument, subject) in CapacityRows(building.Data, max)
                 .Concat(GoodsRows(building.Data))
                 .Concat(BattleRows(building))
         )
@@ -33,6 +33,7 @@ public static partial class MapHelper
                     Name = name,
                     Unit = unit,
                     AddTextParameters = argument is null ? null : [argument],
+                    Subject = subject,
                 }
             );
             if (nextBuilding != null)
@@ -90,7 +91,12 @@ public static partial class MapHelper
         IEnumerable<Characteristic> PerResource(string name, string unit, Func<BuildingStruct, ResourceStruct> read) =>
             Enum.GetValues<ResourceType>()
                 .Where(kind => read(data)[kind] != 0)
-                .Select(kind => new Characteristic(name, unit, b => read(b)[kind]));
+                .Select(kind => new Characteristic(
+                    name,
+                    unit,
+                    b => read(b)[kind],
+                    Subject: LanguageHelper.GetResourceName(kind)
+                ));
     }
 
     private static IEnumerable<Characteristic> FreightRows(BuildingStruct data)
@@ -129,6 +135,7 @@ public static partial class MapHelper
         string Name,
         string Unit,
         Func<BuildingStruct, float> Read,
-        object? Argument = null
+        object? Argument = null,
+        string? Subject = null
     );
 }

@@ -157,11 +157,13 @@ public abstract class BuildingBehaviour : CachedBehaviour
     /// <summary>One row of the menu and of the upgrade screen: a gauge between its name and its value.</summary>
     /// <param name="Name">The text id of the label.</param>
     /// <param name="Unit">The text id of the value, which takes the value and then <paramref name="AddTextParameters"/>.</param>
+    /// <param name="Subject">The label's argument, which tells apart the rows of several resources.</param>
     public record struct Parameter(
         float Value,
         float MaxValue = 0,
         string? Name = null,
         string? Unit = null,
-        object[]? AddTextParameters = null
+        object[]? AddTextParameters = null,
+        string? Subject = null
     );
 }

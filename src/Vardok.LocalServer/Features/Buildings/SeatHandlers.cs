@@ -9,8 +9,10 @@ internal static class SeatHandlers
     {
         var player = request.Player;
         var (building, officer) = (player.Building(asked.UserBuildingId), player.Officer(asked.UserCharacterId));
+
+        // A defence base's capacity counts tanks.
         Refusal.Unless(
-            building.Level > 0
+            building.Type != BuildingTypeId.DefenseBase
                 && asked.AssignIndex >= 0
                 && asked.AssignIndex < player.MasterOf(building).AssignCapacity,
             StatusCode.NoUnlock

@@ -90,6 +90,7 @@ public sealed partial class World
         site.Level = 0;
         site.ResourceMaxStorage = new ResourceStruct();
         site.GiftMaxStorage = site.VardokMaxStorage = site.CharacterCapacity = site.DefenseDeckSlotCount = 0;
+        site.AssignCapacity = site.VardokProductionLine = 0;
         return site;
     }
 

@@ -135,7 +135,7 @@ public sealed partial class BuildingUpgradeBehaviour
             answer =>
             {
                 if (answer.StatusCode == StatusCode.Ok)
-                    UpgradeStarted();
+                    UpgradeStarted(announce: true);
                 else if (Data.CompleteAt == UnconfirmedEnd)
                     (Data.BuildingStatus, Data.CompleteAt) = former;
             }
@@ -155,15 +155,15 @@ public sealed partial class BuildingUpgradeBehaviour
                         building => building.Data.UserBuildingId
                     )
                 )
-                    building.GetComponent<BuildingUpgradeBehaviour>()!.UpgradeStarted();
+                    building.GetComponent<BuildingUpgradeBehaviour>()!.UpgradeStarted(announce: building == Building);
             }
         );
 
-    private void UpgradeStarted()
+    private void UpgradeStarted(bool announce)
     {
         BalloonDestroy();
         Reload();
         if (Data.NextNeedTime == 0)
-            PlayEffect();
+            PlayEffect(announce);
     }
 }

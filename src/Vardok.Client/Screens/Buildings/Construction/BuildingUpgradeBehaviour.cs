@@ -80,7 +80,8 @@ public sealed partial class BuildingUpgradeBehaviour : BuildingBehaviour
         Menu.Hide(false);
     }
 
-    public void PlayEffect() => StartRoutine(Celebrate());
+    /// <param name="announce">Adds the word and the sound, which a line of walls needs only once.</param>
+    public void PlayEffect(bool announce = true) => StartRoutine(Celebrate(announce));
 
     /// <summary>Leaves word for the screen that shows the new seat or line to play its unlock effect.</summary>
     public void SaveUnlockFlag()
@@ -194,7 +195,7 @@ public sealed partial class BuildingUpgradeBehaviour : BuildingBehaviour
         constructionModel.DestroyModel();
     }
 
-    private IEnumerator Celebrate()
+    private IEnumerator Celebrate(bool announce)
     {
         var screen = GetComponentInParent<ViewBase>()!;
         SceneObject? effect = null;
@@ -214,6 +215,9 @@ public sealed partial class BuildingUpgradeBehaviour : BuildingBehaviour
 
         LayerHelper.SetLayerChild(effect!.Transform, SceneObject.Layer);
         screen.StartRoutine(RemoveWhenPlayed(effect, loader));
+        if (!announce)
+            yield break;
+
         SceneObjectHelper.Instantiate(words!, LayerHelper.GetWorldCanvas().Transform).Transform.Position =
             Transform.Position;
         SoundService.Instance.PlaySe(SeId.Se071);

@@ -34,7 +34,7 @@ public sealed class UpgradeParameters : CachedBehaviour
     private void ShowRow(int index, BuildingBehaviour.Parameter current, float next)
     {
         var (gauge, hasScale) = (gauges[index], current.MaxValue != 0);
-        texts[index].SetTextId(current.Name);
+        texts[index].SetTextId(current.Name, current.Subject);
         values[index].SetTextId(current.Unit, hasScale ? [next, .. current.AddTextParameters ?? []] : []);
         values[index].TextStyle = current.Value == next ? Theme.NormalStyle : Theme.GainStyle;
 

@@ -8,7 +8,7 @@ internal static class BuildingEffects
     public const string NationFlagPath = "ViewEffects/Tunnel/Prefab/NationFlag.prefab";
     public const string NationConfettiPath = "ViewEffects/Tunnel/Prefab/NationConfetti.prefab";
 
-    private const float RiseSeconds = 1.6f;
+    private const float RiseSeconds = 1.4f;
     private const float CelebrationSeconds = 1.6f;
 
     private static readonly Color Glint = Color.Rgb(0xFFF1B8);
@@ -22,7 +22,7 @@ internal static class BuildingEffects
             .AddState(
                 "Rise",
                 new Clip()
-                    .Slide(body, Ease.OutCubic, (0, new Vector2(0, 60)), (RiseSeconds, new Vector2(0, 140)))
+                    .Slide(body, Ease.Linear, (0, new Vector2(0, 100)), (RiseSeconds, new Vector2(0, 270)))
                     .Scale(body, Ease.OutBack, (0, 0.4f), (0.25f, 1))
                     .Value(alpha => group.Alpha = alpha, Ease.Linear, (RiseSeconds - 0.4f, 1), (RiseSeconds, 0))
             )
@@ -53,7 +53,7 @@ internal static class BuildingEffects
     }
 
     [Builds(TankSideIconPath)]
-    private static VardokIcon TankSideIcon() => VardokIcon.BuildPicture().Size(56, 42).At(Anchor.Right);
+    private static VardokIcon TankSideIcon() => VardokIcon.Build(44).At(Anchor.Right);
 
     [Builds(BlueprintSideIconPath)]
     private static Image BlueprintSideIcon() => Icon("research", 36).At(Anchor.Right);
@@ -117,7 +117,20 @@ internal static class BuildingEffects
     private static SceneObject Boost() =>
         Particles.InWorld(
             "Boost",
-            Wave(MapManager.CellSize * 1.7f, Theme.Stone) with
+            new ParticleStyle
+            {
+                Rate = 3,
+                Loop = true,
+                Sprite = Bundled.Sprite(PathHelper.IconTexturePath("boost")),
+                Area = new(MapManager.CellSize * 0.8f, 0, MapManager.CellSize * 0.8f),
+                Spread = 0,
+                Radius = 0.6f,
+                Speed = (0.5f, 0.7f),
+                Lifetime = 1.3f,
+                Size = 0.11f,
+                SizeOverLife = [0.4f, 1, 1, 0.8f],
+            },
+            Wave(MapManager.CellSize * 2.2f, Theme.Stone) with
             {
                 Loop = true,
                 Lifetime = 1.2f,

@@ -185,7 +185,7 @@ public sealed partial class BuildingMenu : SingletonComponent<BuildingMenu>
         gauge.Value = hasValue ? parameter.Value : 1;
         TextOf(row, "Value")
             .SetTextId(parameter.Unit, hasValue ? [parameter.Value, .. parameter.AddTextParameters ?? []] : []);
-        TextOf(row, "Text").SetTextId(parameter.Name);
+        TextOf(row, "Text").SetTextId(parameter.Name, parameter.Subject);
     }
 
     private void Play(string stateName, bool force) => animator.Play(stateName, 0, force ? 1 : null);
