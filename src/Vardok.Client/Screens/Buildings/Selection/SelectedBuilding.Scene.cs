@@ -15,7 +15,7 @@ public sealed partial class SelectedBuilding
     private SelectedBuilding()
     {
         resMarker = [.. Enumerable.Range(1, WidestBuilding).Select(LayoutMarker.Build)];
-        resLight = [BuildLight(Theme.Gold.Lighten(0.35f)), BuildLight(Theme.Sky.Lighten(0.35f))];
+        resLight = [BuildLight(Theme.Paper.Lighten(0.5f)), BuildLight(Theme.Sky.Lighten(0.35f))];
         resConstructionMenu = ConstructionMenu.Build();
         ResAttackRange = AttackRange.Build();
     }
@@ -25,14 +25,14 @@ public sealed partial class SelectedBuilding
     /// <summary>An empty selection with its templates, for the scene of a map screen.</summary>
     public static SelectedBuilding Build() => new();
 
-    /// <summary>A breathing square of light one cell wide, which fades out just beyond its edge.</summary>
+    /// <summary>A breathing square of light one cell wide, which fades out beyond its edge.</summary>
     private static SceneObject BuildLight(Color color)
     {
         var shape = new GroundShape();
-        foreach (var reach in (float[])[1.08f, 1.14f, 1.2f, 1.26f])
+        foreach (var reach in (float[])[1.2f, 1.3f, 1.4f, 1.5f, 1.6f])
         {
             var corner = new Vector2(reach * MapManager.CellSize / 2);
-            shape.Rectangle(color.WithAlpha(0.3f), -corner, corner);
+            shape.Rectangle(color.WithAlpha(0.22f), -corner, corner);
         }
 
         var root = new SceneObject("SelectionLight");
