@@ -5,9 +5,6 @@ public static partial class BattleHelper
 {
     private const float DegreesPerRadian = 57.29578f;
 
-    private static readonly int defenserAttackLayer = Layers.Define($"{BattleManager.BattleGroup.Defenser}Attack");
-    private static readonly int attackerAttackLayer = Layers.Define($"{BattleManager.BattleGroup.Attacker}Attack");
-
     /// <summary>The layers of a side's bodies.</summary>
     public static int GetLayerMask(BattleManager.BattleGroup group) =>
         group == BattleManager.BattleGroup.Defenser
@@ -27,7 +24,7 @@ public static partial class BattleHelper
 
     /// <summary>The layer of a side's projectiles.</summary>
     public static int AttackLayer(BattleManager.BattleGroup group) =>
-        group == BattleManager.BattleGroup.Defenser ? defenserAttackLayer : attackerAttackLayer;
+        group == BattleManager.BattleGroup.Defenser ? LayerHelper.DefenserAttackLayer : LayerHelper.AttackerAttackLayer;
 
     /// <summary>Whether the point lies in the attacker's range ring, both edges included.</summary>
     public static bool IsDistTarget(IAttackObject attacker, Vector3 target)

@@ -8,7 +8,7 @@ public sealed partial class Trajectory
         const float HalfWidth = 0.026f;
         const float HalfLength = 0.017f;
         var trail = unit.AddComponent<Trajectory>();
-        (trail.length, trail.widthSize, trail.backSize, trail.upSize) = (0.24f, 0.38f, 0.4f, 0.04f);
+        (trail.length, trail.widthSize, trail.backSize, trail.upSize) = (0.24f, 0.31f, 0.35f, 0.04f);
         trail.markTemplate = new SceneObject("TrackMark", templates);
         trail.markTemplate.AddComponent<MeshRenderer>(mark =>
         {

@@ -3,7 +3,10 @@ namespace Vardok.Client;
 public sealed partial class Vardok
 {
     private const int GunLayer = 1;
-    private const float GaugeScale = 0.7f;
+    private const float GaugeScale = 0.6f;
+
+    /// <summary>Tanks are shown smaller than they are built, or neighbours a cell apart would stand in each other.</summary>
+    private const float ModelScale = 0.8f;
 
     private static readonly string smokeEffectPath = EffectHelper.GetPath(EffectHelper.Effect.Smoke, 1);
     private static readonly string dustEffectPath = EffectHelper.GetPath(EffectHelper.Effect.TankDust, 1);
@@ -11,6 +14,7 @@ public sealed partial class Vardok
     [NotCloned]
     private Gauge gauge = null!;
 
+    private SceneObject sideRing = null!;
     private ParticleSystem? smokeEffect;
     private ParticleSystem[] dustEffect = [];
     private SoundPlayer? moveSound;
@@ -83,6 +87,13 @@ public sealed partial class Vardok
             gauge.SceneObject.Destroy();
     }
 
+    /// <summary>Brings a model to its battle size, and leaves its body as large as it was.</summary>
+    private static void Shrink(SceneObject modelObject)
+    {
+        modelObject.Transform.LocalScale *= ModelScale;
+        modelObject.GetComponent<SphereCollider>()?.Radius /= ModelScale;
+    }
+
     private IEnumerator Rock(Vector3 tilt)
     {
         if (!model.IsModelLoaded)
@@ -102,6 +113,7 @@ public sealed partial class Vardok
     {
         var director = BattleManager.Instance;
         gauge.SetActive(false);
+        sideRing.SetActive(false);
         StopEngineSound();
         if (smokeEffect != null)
             StartRoutine(director.RemoveAfterPlayedEffect(smokeEffectPath, smokeEffect));
@@ -111,7 +123,7 @@ public sealed partial class Vardok
         foreach (
             var wreck in (string[])[VardokHelper.VardokDamageModel(VardokData), VardokHelper.VardokRandomDamageModel()]
         )
-            new ModelObject(Transform).CreateModel(
+            new ModelObject(Transform) { OnCreatedModel = Shrink }.CreateModel(
                 wreck,
                 async: true,
                 forceAssetBundle: true,

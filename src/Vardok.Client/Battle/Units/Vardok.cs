@@ -119,6 +119,9 @@ public sealed partial class Vardok : CachedBehaviour, IAttackObject, IDefenseObj
 
     public SphereCollider? BodyCollider { get; private set; }
 
+    /// <summary>In world units.</summary>
+    public float BodyRadius => BodyCollider?.Radius * ModelScale ?? 0;
+
     public Collider? Collider => BodyCollider;
 
     public MeshCollider[]? HitEffectColliders { get; private set; }
@@ -155,6 +158,7 @@ public sealed partial class Vardok : CachedBehaviour, IAttackObject, IDefenseObj
 
     public void OnCreatedModel(SceneObject modelObject)
     {
+        Shrink(modelObject);
         var parts = modelObject.Transform;
         turretCtrl.PitchInverse = Direct;
         turretCtrl.RotateTarget = ModelObject.FindChild(parts, "turret");

@@ -21,8 +21,8 @@ public sealed partial class VardokAI
         {
             area.ApplyOnScan = false;
 
-            // A little wider than the hull, so that it covers every cell in which the unit would bar the way.
-            area.ScalePoints(1.5f);
+            // Wider than the hull, so that it covers every cell in which the unit would bar the way.
+            area.ScalePoints(2.2f);
         });
     }
 }

@@ -3,11 +3,11 @@ namespace Vardok.Client;
 public sealed partial class VardokAI
 {
     // In radii of the unit: the width and the reach of its look ahead for other units, the width of the look that
-    // decides on a sidestep, and the neighbourhood that it keeps clear.
+    // decides on a sidestep, and the neighbourhood that it keeps clear. A jam clears only if the last exceeds the reach.
     private const float moveHitScale = 0.5f;
-    private const float moveHitLength = 1.5f;
+    private const float moveHitLength = 1.8f;
     private const float avoidHitScale = 1.2f;
-    private const float avoidLength = 1.2f;
+    private const float avoidLength = 2;
 
     private const float SmallestRadius = BattleUnits.Cell / 2;
 
@@ -16,7 +16,7 @@ public sealed partial class VardokAI
 
     private static VardokAI? DriverOf(Collider body) => body.GetComponentInParent<VardokAI>();
 
-    private float GetMinRadius(float scale) => MathF.Max(Vardok.BodyCollider?.Radius ?? 0, SmallestRadius) * scale;
+    private float GetMinRadius(float scale) => MathF.Max(Vardok.BodyRadius, SmallestRadius) * scale;
 
     private bool IsFree(Vector3 from, Vector3 to) => !MapHelper.RayHitCheckAll(from, to, Vardok.Collider).Any();
 

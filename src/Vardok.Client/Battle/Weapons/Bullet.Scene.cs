@@ -2,7 +2,7 @@ namespace Vardok.Client;
 
 public sealed partial class Bullet
 {
-    private const float TailOpacity = 0.25f;
+    private const float TailOpacity = 0.4f;
 
     private static readonly Color attackerTracer = Color.Rgb(0xFFF6B8);
     private static readonly Color defenserTracer = Color.Rgb(0xFF5A36);
@@ -15,9 +15,9 @@ public sealed partial class Bullet
         bullet.line = root.AddComponent<LineRenderer>();
         bullet.line.Material = Material.Overlay("Tracer", Color.White);
         bullet.line.Enabled = false;
-        bullet.directSpeed = 26;
+        bullet.directSpeed = 18;
         bullet.curveSpeed = 10;
-        bullet.lengthScale = 1.22f;
+        bullet.lengthScale = 1.5f;
         bullet.curveY = 5.5f;
         bullet.quality = 6;
 

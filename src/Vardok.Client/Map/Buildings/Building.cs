@@ -201,6 +201,10 @@ public class Building : CachedBehaviour, MapManager.ILayoutObject
     {
         var created = Gauge.CreateWorldGauge(CachedTransform);
         created.GetComponent<Billboard>()!.Offset = Vector3.Up * GaugeHeight;
+
+        // The gauges of a row of walls would hide one another at full size.
+        if (SizeX == 1)
+            created.Transform.LocalScale *= 0.5f;
         created.SetActive(false);
         return created;
     }

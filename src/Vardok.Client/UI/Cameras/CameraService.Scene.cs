@@ -23,7 +23,8 @@ public sealed partial class CameraService
         rig.MainCamera.SceneObject.Tag = Camera.MainTag;
         rig.FrontCamera = WorldCamera("FrontCamera", LayerHelper.FrontLayer, depth: 2);
         rig.Front2Camera = WorldCamera("Front2Camera", LayerHelper.Front2Layer, depth: 3);
-        rig.MainCamera.CullingMask = 1 << Layers.Default | LayerHelper.GetAllLayerMask();
+        rig.MainCamera.CullingMask =
+            1 << Layers.Default | LayerHelper.GetAllLayerMask() | LayerHelper.GetProjectileLayerMask();
 
         // The screens are drawn in a pass of their own, so this camera only converts points.
         rig.UiCamera = new SceneObject("UiCamera", root.Transform) { Layer = Layers.UI }.AddComponent<Camera>();

@@ -20,6 +20,10 @@ public static class LayerHelper
     public static readonly int ObstacleThroughLayer = Layers.Define(ObstacleThroughLayerName);
     public static readonly int AttackVardokLayer = Layers.Define(AttackVardokLayerName);
 
+    // Each side's projectiles.
+    public static readonly int DefenserAttackLayer = Layers.Define("DefenserAttack");
+    public static readonly int AttackerAttackLayer = Layers.Define("AttackerAttack");
+
     /// <summary>What the background camera draws, behind the world.</summary>
     public static readonly int BackLayer = Layers.Define("Back");
 
@@ -43,6 +47,8 @@ public static class LayerHelper
     public static int GetFacilityLayerMask() => Mask(DefenseFacilityLayer, GateFacilityLayer);
 
     public static int GetAttackerLayerMask() => Mask(AttackVardokLayer);
+
+    public static int GetProjectileLayerMask() => Mask(DefenserAttackLayer, AttackerAttackLayer);
 
     public static int GetVardokLayerMask() => Mask(AttackVardokLayer, DefenseVardokLayer);
 

@@ -1,0 +1,87 @@
+using Vardok.Structs;
+using static Vardok.Client.Tests.Battlefield;
+
+namespace Vardok.Client.Tests;
+
+public sealed class BattleDeterminismTests
+{
+    const int Battles = 8;
+
+    static readonly (int FramesPerSecond, int Speed)[] Paces =
+    [
+        (20, 1),
+        (60, 2),
+        (144, 1),
+        (30, 2),
+        (60, 1),
+        (20, 2),
+        (144, 2),
+        (30, 1),
+    ];
+
+    /// <summary>Where everything is and how it fares, in every step.</summary>
+    sealed record Course(List<int> Steps, List<(int Frame, int Victim)> Deaths, int Stars, float Seconds);
+
+    [Fact]
+    public void TheSameOrdersGiveTheSameBattleAtAnyPaceAndSoDoesItsReplay()
+    {
+        using var field = new Battlefield();
+        for (var seed = 0; seed < Battles; seed++)
+        {
+            var chance = new System.Random(seed);
+            var enemy = field.BaseOf(StrongestRival - chance.Next(28));
+            var deck = chance.GetItems([.. field.World.Tanks.Keys.Order()], 4).Select(id => field.Tank(id)).ToArray();
+
+            var battle = Fight(field, enemy, deck, seed, (30, 1));
+            var log = field.Uploads.SelectMany(batch => batch).ToList();
+            var again = Fight(field, enemy, deck, seed, Paces[seed % Paces.Length]);
+            var replay = Fight(field, enemy, deck, seed, Paces[(seed + 3) % Paces.Length], log);
+
+            Assert.NotEmpty(battle.Deaths);
+            AssertSame(battle.Steps, again.Steps, $"Seed {seed}: the second battle differs from step");
+            AssertSame(battle.Deaths, replay.Deaths, $"Seed {seed}: the replay differs from death");
+            Assert.Equal((seed, battle.Stars, battle.Seconds), (seed, replay.Stars, replay.Seconds));
+        }
+    }
+
+    static Course Fight(
+        Battlefield field,
+        EnemyBase enemy,
+        UserVardokStruct[] deck,
+        int seed,
+        (int FramesPerSecond, int Speed) pace,
+        List<BattleActionStruct>? replayOf = null
+    )
+    {
+        List<int> steps = [];
+        List<(int, int)> deaths = [];
+        field.Start(enemy, deck, replayOf);
+        field.OnStep = () =>
+            steps.Add(
+                Director.BattleObjectList.Aggregate(
+                    0,
+                    (hash, o) => HashCode.Combine(hash, o.Hp, o.Transform.Position, o.Transform.Rotation)
+                )
+            );
+        Director.OnDamage.AddListener(
+            (_, target) =>
+            {
+                if (target.Hp == 0)
+                    deaths.Add((Frame, Director.BattleObjectList.IndexOf(target)));
+            }
+        );
+        field.DeployAll(seed);
+        FrameUpdateService.Instance.PlaySpeed = pace.Speed;
+        field.Finish(pace.FramesPerSecond);
+        return new Course(steps, deaths, Director.Star, Director.BattleElapsedTime);
+    }
+
+    static void AssertSame<T>(List<T> expected, List<T> actual, string complaint)
+    {
+        var alike = expected.Zip(actual).TakeWhile(pair => Equals(pair.First, pair.Second)).Count();
+        Assert.True(
+            alike == expected.Count && alike == actual.Count,
+            $"{complaint} {alike + 1}: {expected.ElementAtOrDefault(alike)} became {actual.ElementAtOrDefault(alike)}."
+        );
+    }
+}
