@@ -8,6 +8,7 @@ public sealed class BluePrintView : ViewBase
     public sealed class Context : ViewContext
     {
         public LaboratoryCompleteStruct? Complete { get; set; }
+        public SingleBattleAreaRewardStruct? AreaReward { get; set; }
         public Action? OnCloseAction { get; set; }
     }
 }

@@ -41,7 +41,7 @@ public sealed class Journey : Stage, IUrlOpener
     public Config Config { get; } = GameSettings.Load().Config;
 
     /// <summary>The device's files; they outlast a relaunch.</summary>
-    public IStorage Storage { get; } = new MemoryStorage();
+    public IStorage Storage { get; private set; } = new MemoryStorage();
 
     /// <summary>The addresses that the game has opened outside itself.</summary>
     public List<string?> OpenedUrls { get; } = [];
@@ -104,6 +104,14 @@ public sealed class Journey : Stage, IUrlOpener
     {
         Launch();
         TapTitle();
+    }
+
+    /// <summary>Closes the program and logs in as another player, on a new device and the same server.</summary>
+    public void SwitchTo(Account account)
+    {
+        Storage = new MemoryStorage();
+        HandOver(account);
+        Relaunch();
     }
 
     /// <summary>Waits for the title screen, taps it and waits for whichever screen follows.</summary>

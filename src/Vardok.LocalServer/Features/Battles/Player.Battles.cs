@@ -83,10 +83,7 @@ public sealed partial class Player
             DefenseVardoks = new() { ListData = Tanks.FindAll(IsOnGuard).ConvertAll(Record) },
             AvailableLootMedal = BattleHelper.GetAvailableLootMedal(attacker.Medal, Medal),
             DefeatLostMedal = BattleHelper.GetDefeatLostMedal(attacker.Medal, Medal),
-            AvailableLootResourceFromStorage = ResourceHelper.MatchBattleRewardMulti(
-                Resource,
-                SharedConfig.LootRateForResourceStorageBuilding
-            ),
+            AvailableLootResourceFromStorage = LootableResource(),
             AvailableLootGiftFromStorage = ResourceHelper.Multi(Gift, SharedConfig.LootRateForGiftStorageBuilding),
             Cost = attacker.RaidCost,
         };
@@ -126,6 +123,18 @@ public sealed partial class Player
         building.CollectedAt = early;
 
         int Stock() => ProducedResourceOf(building).Total + ProducedGiftOf(building).Total;
+    }
+
+    private ResourceStruct LootableResource()
+    {
+        var share = ResourceHelper.MatchBattleRewardMulti(Resource, SharedConfig.LootRateForResourceStorageBuilding);
+        var room = Buildings
+            .Where(building => World.Kind(building.Type).HoldsLoot)
+            .Aggregate(
+                new ResourceStruct(),
+                (sum, storage) => ResourceHelper.Add(sum, MasterOf(storage).ResourceMaxStorage)
+            );
+        return ResourceHelper.Add(new ResourceStruct(), share, room);
     }
 
     private bool IsOnGuard(OwnedTank tank) => tank.Unit > 0 && DefenseDecks.Any(deck => deck.Contains(tank.Id));

@@ -26,6 +26,9 @@ public sealed class BuildingKind
     public bool IsScenery =>
         RoleTypeId is BuildingRoleTypeId.Forest or BuildingRoleTypeId.Obstacle or BuildingRoleTypeId.TradeField;
 
+    /// <summary>An attacker loots only these; what the headquarters holds is out of reach.</summary>
+    public bool HoldsLoot => RoleTypeId is BuildingRoleTypeId.ResourceStorage or BuildingRoleTypeId.GiftStorage;
+
     public bool RunsOnRails => RoleTypeId is BuildingRoleTypeId.FreightTrain or BuildingRoleTypeId.RailwayGun;
 
     public int CountAt(int headquartersLevel) => Counts.ElementAtOrDefault(headquartersLevel - 1);

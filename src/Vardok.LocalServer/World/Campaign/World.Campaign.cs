@@ -62,13 +62,14 @@ public sealed partial class World
                 ),
             "A stage needs entries, all on free ground."
         );
-        var capacity = map.Plots.Aggregate(
+        var storages = map.Plots.Where(plot => plot.Kind.HoldsLoot).ToList();
+        var capacity = storages.Aggregate(
             new ResourceStruct(),
             (sum, plot) => ResourceHelper.Add(sum, plot.Master.ResourceMaxStorage, null)
         );
         ContentFault.Unless(
             ResourceHelper.Enough(capacity, master.Resource) < 0
-                && master.Gift.Total <= map.Plots.Sum(plot => plot.Master.GiftMaxStorage),
+                && master.Gift.Total <= storages.Sum(plot => plot.Master.GiftMaxStorage),
             "The loot does not fit into the stage's storages."
         );
     }

@@ -146,7 +146,8 @@ public sealed partial class BattleUI : MapUI, IViewDidAddHandler
 
     private void HoldPlaySpeed(int index)
     {
-        if (!PlatformHelper.IsSP)
+        // The button also lets go when its screen is taken down, after the director has gone.
+        if (!PlatformHelper.IsSP || !BattleManager.Valid)
             return;
         battleSpeedIndex = index;
         UpdatePlaySpeed();

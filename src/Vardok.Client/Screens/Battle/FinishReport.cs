@@ -1,0 +1,163 @@
+namespace Vardok.Client.View;
+
+/// <summary>What happened in a battle that has ended, as the finish record of each mode.</summary>
+internal sealed class FinishReport
+{
+    private readonly BattleManager director;
+    private readonly IBattleResultObject[] buildings;
+    private readonly Vardok[] units;
+    private readonly List<DestroyBuilding> destroyBuildings;
+    private readonly List<LostUserVardok> lostVardoks = [];
+    private readonly List<long> lostCharacters = [];
+    private readonly ResourceStruct resource = new();
+    private readonly GiftStruct gift = new();
+
+    public FinishReport(BattleManager director, MapManager map)
+    {
+        this.director = director;
+        units = [.. director.BattleObjectList.OfType<Vardok>()];
+        buildings = [.. map.BuildingList.OfType<IBattleResultObject>()];
+        destroyBuildings =
+        [
+            .. map
+                .BuildingList.Where(building => building is IBattleResultObject { Hp: 0, MaxHp: not 0 })
+                .CountBy(building => building.Data.BuildingTypeId)
+                .Select(kind => new DestroyBuilding { BuildintTypeId = kind.Key, DestroyCount = kind.Value }),
+        ];
+        BattleHelper.CalcStorageResult(buildings, ref resource, ref gift);
+        CountLosses();
+    }
+
+    private int DestructionRate => (int)(director.DestroyRate * 100f);
+
+    private int Time => (int)director.BattleElapsedTime;
+
+    private FinishType FinishType => director.IsWithdraw ? FinishType.Withdraw : FinishType.Normal;
+
+    public SingleBattleFinishStruct ForSingle() =>
+        SingleBattleFinishStruct.FinishFactory(
+            director.BattleId,
+            director.Star,
+            DestructionRate,
+            resource,
+            gift,
+            Sallies(),
+            lostVardoks,
+            lostCharacters,
+            UsedSkills(),
+            destroyBuildings,
+            FinishType,
+            Time
+        );
+
+    public MultiBattleFinishStruct ForMulti()
+    {
+        BattleHelper.CalcProductionResult(
+            buildings,
+            out List<MultiBattleFinishStruct.LootResourceFromProduction> resources,
+            out var gifts
+        );
+        return MultiBattleFinishStruct.FinishFactory(
+            director.BattleId,
+            director.Star,
+            DestructionRate,
+            resource,
+            resources,
+            gift,
+            gifts,
+            Sallies(),
+            lostVardoks,
+            lostCharacters,
+            UsedSkills(),
+            destroyBuildings,
+            LostDefenders(),
+            FinishType,
+            Time
+        );
+    }
+
+    public MatchBattleFinishStruct ForMatch(bool usedSupport)
+    {
+        BattleHelper.CalcProductionResult(
+            buildings,
+            out List<MatchBattleFinishStruct.LootResourceFromProduction> resources,
+            out var gifts
+        );
+        return MatchBattleFinishStruct.FinishFactory(
+            director.BattleId,
+            director.Star,
+            DestructionRate,
+            resource,
+            resources,
+            gift,
+            gifts,
+            Sallies(),
+            lostVardoks,
+            lostCharacters,
+            UsedSkills(),
+            destroyBuildings,
+            LostDefenders(),
+            FinishType,
+            Time,
+            usedSupport
+        );
+    }
+
+    public MatchBattleSimulationFinishStruct ForSimulation() =>
+        MatchBattleSimulationFinishStruct.FinishFactory(
+            director.BattleId,
+            director.Star,
+            DestructionRate,
+            Sallies(),
+            Time
+        );
+
+    private IEnumerable<Vardok> UnitsOf(BattleManager.BattleGroup group) =>
+        units.Where(unit => unit.BattleGroup == group);
+
+    private List<SallyUserVardok> Sallies() =>
+        [
+            .. UnitsOf(BattleManager.BattleGroup.Attacker)
+                .CountBy(unit => unit.VardokData.UserVardokId)
+                .Select(tank => new SallyUserVardok { UserVardokId = tank.Key, SallyCount = tank.Value }),
+        ];
+
+    private List<long> LostDefenders() =>
+        [
+            .. UnitsOf(BattleManager.BattleGroup.Defenser)
+                .Where(unit => unit.Hp == 0)
+                .Select(unit => unit.VardokData.UserVardokId),
+        ];
+
+    private List<UseSkill> UsedSkills()
+    {
+        var skills = director
+            .UseSkills.GroupBy(character => character.CharacterId)
+            .Select(uses => new UseSkill
+            {
+                CharacterId = uses.Key,
+                SkillId = uses.First().Skill.SkillId,
+                UseCount = uses.Count(),
+            })
+            .ToList();
+        if (director.BattleData.PassiveSkill is { SkillId: not 0 } passive)
+            skills.Add(new UseSkill { SkillId = passive.SkillId, UseCount = 1 });
+        return skills;
+    }
+
+    /// <summary>Every tank of the player's own gets a row, also without a loss; the supporter's gets none.</summary>
+    private void CountLosses()
+    {
+        foreach (var (tank, character) in director.BattleData.AttackVardoks.Zip(director.BattleData.AttackCharacters))
+        {
+            if (tank == null || tank.UserId != UserService.Instance.UserId)
+                continue;
+
+            var lost = UnitsOf(BattleManager.BattleGroup.Attacker)
+                .Count(unit => unit.Hp == 0 && unit.VardokData.UserVardokId == tank.UserVardokId);
+            lostVardoks.Add(new LostUserVardok { UserVardokId = tank.UserVardokId, LostCount = lost });
+            if (lost == tank.Unit && character != null)
+                lostCharacters.Add(character.UserCharacterId);
+        }
+    }
+}

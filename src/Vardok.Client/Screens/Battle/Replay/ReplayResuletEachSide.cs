@@ -1,0 +1,71 @@
+namespace Vardok.Client.View;
+
+/// <summary>What one side of a replayed battle came away with.</summary>
+public sealed class ReplayResuletEachSide : CachedBehaviour
+{
+    private CustomText nameText = null!;
+    private CustomText medalValueText = null!;
+    private CustomText goldValueText = null!;
+    private CustomText oilValueText = null!;
+    private CustomText metalValueText = null!;
+    private CustomText flowerValueText = null!;
+    private CustomText wearValueText = null!;
+    private CustomText cakeValueText = null!;
+    private CustomText bathAdditiveValueText = null!;
+
+    public void Setup(ResourceStruct resource, GiftStruct gift, int medal, string nickname)
+    {
+        goldValueText.SetTextParams(resource.Gold);
+        oilValueText.SetTextParams(resource.Oil);
+        metalValueText.SetTextParams(resource.Metal);
+        flowerValueText.SetTextParams(gift.Flower);
+        wearValueText.SetTextParams(gift.Wear);
+        cakeValueText.SetTextParams(gift.Cake);
+        bathAdditiveValueText.SetTextParams(gift.BathAdditive);
+        medalValueText.SetTextParams(medal);
+        medalValueText.Color = medal < 0 ? Theme.Alert : Theme.Go;
+        nameText.SetTextParams(nickname);
+    }
+
+    internal static ReplayResuletEachSide Build(string roleId, Color color, string goodsId) =>
+        Widget<ReplayResuletEachSide>(side =>
+            Card(
+                    Row(
+                            Icon("alliance", 44),
+                            Column(
+                                    Tag(roleId, color).Self(Align.Start),
+                                    side.nameText = Subheading(TextId.Common073).Args("").PlayerText()
+                                )
+                                .Gap(2)
+                                .Grow(),
+                            Amount(
+                                "medal",
+                                side.medalValueText = Number("ReplayResultLabel009").FontSize(Theme.TitleSize)
+                            )
+                        )
+                        .Gap(12),
+                    Section(
+                        goodsId,
+                        Well(
+                            Columns(
+                                3,
+                                36,
+                                Amount("gold", side.goldValueText = Number()),
+                                Amount("oil", side.oilValueText = Number()),
+                                Amount("metal", side.metalValueText = Number())
+                            ),
+                            Columns(
+                                4,
+                                36,
+                                Amount("bouquet", side.flowerValueText = Number()),
+                                Amount("clothes", side.wearValueText = Number()),
+                                Amount("cake", side.cakeValueText = Number()),
+                                Amount("bathadditive", side.bathAdditiveValueText = Number())
+                            )
+                        )
+                    )
+                )
+                .Pad(Theme.Padding)
+                .Gap(12)
+        );
+}

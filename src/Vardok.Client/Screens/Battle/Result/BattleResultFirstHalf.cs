@@ -1,0 +1,177 @@
+using Rules = Vardok.Structs.Helper;
+
+namespace Vardok.Client.View;
+
+/// <summary>Fills the first page of a result: destruction, loot, losses, and medals or the alliances' standing.</summary>
+public sealed partial class BattleResultFirstHalf : CachedBehaviour
+{
+    private const float lostUnitScale = 0.8f;
+
+    private CustomText destructionRatio = null!;
+    private SceneObject rewardRes = null!;
+    private Transform rewardResGroup = null!;
+    private SceneObject rewardResAfter = null!;
+    private Transform rewardResAfterGroup = null!;
+    private SceneObject rewardItem = null!;
+    private Transform rewardItemGroup = null!;
+    private SceneObject rewardItemAfter = null!;
+    private Transform rewardItemAfterGroup = null!;
+    private SceneObject unit = null!;
+    private VardokIcon lostUnit = null!;
+    private Transform lostGroup = null!;
+    private CustomText NoneText = null!;
+    private RankIcon rankBonusIcon = null!;
+    private BonusList multiBonus = null!;
+    private CustomText medalWinValue = null!;
+    private CustomText medalLoseValue = null!;
+    private BonusList allianceBonus = null!;
+    private AllianceEmblem emblem = null!;
+    private BattleResultAllianceInformation allianceInformationWin = null!;
+    private BattleResultAllianceInformation allianceInformationLose = null!;
+
+    [NotCloned]
+    private BaseBattleFinishStruct finish = null!;
+
+    public IEnumerator Set(BaseBattleFinishStruct data)
+    {
+        finish = data;
+        destructionRatio.SetTextParams(data.DestructionRate);
+        SetResource();
+        yield return SetLostUnit();
+        if (data is MultiBattleFinishStruct multi)
+        {
+            SetRank(multi);
+            SetMedal(multi);
+        }
+        else if (data is MatchBattleFinishStruct match)
+        {
+            yield return (data.Star >= 1 ? allianceInformationWin : allianceInformationLose).Set(match);
+            yield return SetAllianceBonus(match);
+        }
+    }
+
+    public void OnOpenAllianceInformation(bool isAlly)
+    {
+        var match = (MatchBattleFinishStruct)finish;
+        ViewService.Instance.AddView(
+            new OtherAllianceView.Context { Alliance = isAlly ? match.Alliance : match.EnemyAlliance }
+        );
+    }
+
+    private static void AddRow(
+        SceneObject template,
+        Transform group,
+        ResourceIcon.IconTypes type,
+        string textId,
+        params int[] amounts
+    )
+    {
+        var row = SceneObjectHelper.Instantiate(template, group);
+        row.Name = type.ToString();
+        row.SetActive(true);
+        row.GetComponentInChildren<ResourceIcon>(includeInactive: true)!.IconType = type;
+        foreach (var (text, amount) in row.GetComponentsInChildren<CustomText>(includeInactive: true).Zip(amounts))
+            text.SetTextId(textId, amount);
+    }
+
+    private void SetResource()
+    {
+        var (producedResources, producedGifts) = finish switch
+        {
+            MultiBattleFinishStruct multi => (
+                multi.LootResourcesFromProduction?.Select(row => row.resource),
+                multi.LootGiftsFromProduction?.Select(row => row.gift)
+            ),
+            MatchBattleFinishStruct match => (
+                match.LootResourcesFromProduction?.Select(row => row.resource),
+                match.LootGiftsFromProduction?.Select(row => row.gift)
+            ),
+            _ => (null, null),
+        };
+        var resources = (producedResources ?? []).Aggregate(
+            finish.LootResourceFromStorage ?? new(),
+            (sum, more) => ResourceHelper.Add(sum, more)
+        );
+        var gifts = (producedGifts ?? []).Aggregate(
+            finish.LootGiftFromStorage ?? new(),
+            (sum, more) => ResourceHelper.Add(sum, more)
+        );
+        Rules.BattleHelper.GetStarBonus(
+            finish.Star,
+            resources,
+            gifts,
+            out _,
+            out var bonusResources,
+            out var bonusGifts
+        );
+
+        if (finish.LootResourceFromStorage is not null)
+        {
+            AddRewardResource(ResourceIcon.IconTypes.Gold, resources.Gold, bonusResources.Gold);
+            AddRewardResource(ResourceIcon.IconTypes.Oil, resources.Oil, bonusResources.Oil);
+            AddRewardResource(ResourceIcon.IconTypes.Metal, resources.Metal, bonusResources.Metal);
+        }
+
+        if (finish.LootGiftFromStorage is not null)
+        {
+            AddRewardItem(ResourceIcon.IconTypes.Flower, gifts.Flower, bonusGifts.Flower);
+            AddRewardItem(ResourceIcon.IconTypes.Wear, gifts.Wear, bonusGifts.Wear);
+            AddRewardItem(ResourceIcon.IconTypes.Cake, gifts.Cake, bonusGifts.Cake);
+            AddRewardItem(ResourceIcon.IconTypes.BathAdditive, gifts.BathAdditive, bonusGifts.BathAdditive);
+        }
+    }
+
+    private void AddRewardResource(ResourceIcon.IconTypes type, int num, int afterNum)
+    {
+        AddRow(rewardRes, rewardResGroup, type, TextId.Result014, num);
+        AddRow(rewardResAfter, rewardResAfterGroup, type, TextId.Result014, num, afterNum);
+    }
+
+    private void AddRewardItem(ResourceIcon.IconTypes type, int num, int afterNum)
+    {
+        AddRow(rewardItem, rewardItemGroup, type, TextId.Result005, num);
+        AddRow(rewardItemAfter, rewardItemAfterGroup, type, TextId.Result005, num, afterNum);
+    }
+
+    /// <summary>The area is left switched off for the animation to reveal.</summary>
+    private IEnumerator SetLostUnit()
+    {
+        var losses = finish.LostUserVardoks ?? [];
+        var tanks = UserService.Instance.Cache.Get<UserVardokList>().ListData;
+        unit.SetActive(true);
+        foreach (var loss in losses.Where(loss => loss.LostCount != 0))
+            yield return AddLostUnit(tanks.Find(tank => tank.UserVardokId == loss.UserVardokId), loss.LostCount);
+        NoneText.SetActive(losses.Count == 0);
+        unit.SetActive(false);
+    }
+
+    private IEnumerator AddLostUnit(UserVardokStruct? tank, int num)
+    {
+        var icon = lostUnit.CloneObject(lostGroup);
+        var size = icon.RectTransform.SizeDelta;
+        icon.MinWidth(size.X).MinHeight(size.Y).SetActive(true);
+        yield return icon.Setup(tank);
+        icon.VardokNum = num;
+        icon.Transform.LocalScale = new Vector3(lostUnitScale);
+    }
+
+    private void SetRank(MultiBattleFinishStruct multi)
+    {
+        rankBonusIcon.IconType = UserService.Instance.Cache.Get<UserStruct>().Rank;
+        multiBonus.SetResources(multi.RankBonus ?? new());
+    }
+
+    private void SetMedal(MultiBattleFinishStruct multi)
+    {
+        medalWinValue.SetTextParams(multi.DiffMedal);
+        medalLoseValue.SetTextParams(-multi.DiffMedal);
+    }
+
+    private IEnumerator SetAllianceBonus(MatchBattleFinishStruct match)
+    {
+        allianceBonus.SetResources(match.Resource);
+        allianceBonus.SetGift(match.Gift.Total);
+        allianceBonus.SetRing(match.Ring);
+        yield return emblem.SetupAllianceImage(match.Alliance.EmblemId);
+    }
+}

@@ -1,0 +1,129 @@
+using Vardok.Client.View;
+using Vardok.LocalServer;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+
+namespace Vardok.Client.Tests;
+
+public sealed class BattleResultTests : IDisposable
+{
+    private const long Supporter = 1012;
+
+    private readonly Journey game = Journey.Backstage(Account.MidGame);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ARaidResultOffersTheEventItemAndThenOneFriendRequest()
+    {
+        var finish = Finish<MultiBattleFinishStruct>(star: 2);
+        finish.LootResourcesFromProduction = [new() { resource = new ResourceStruct(0, 0, 7_000) }];
+        (finish.DiffMedal, finish.RankBonus) = (12, new ResourceStruct(330, 330, 330));
+        finish.EventReward = game.Inspect(player => player.Record(new Present(1, "", "", Items.Stone, 30, 0)));
+        Open(finish, game.Server.Inspect(Supporter, player => player.SupporterRecord()));
+
+        game.TapResult();
+        game.Picture("BattleResultView.raid");
+        Assert.True(game.Sees("10,000") && game.Sees("11,000") && game.Sees("+12") && !game.Sees("-12"));
+        game.TapThroughToExperience();
+        game.TapResult();
+        game.WaitFor<EventItemRewardView>();
+        game.Picture("EventItemRewardView");
+        game.Tap(DialogText.Ok);
+        game.TapResult();
+        game.WaitFor<FriendRequestView>();
+        game.Picture("FriendRequestView");
+        game.Tap("BattleResultLabel030");
+        game.WaitFor(TextId.Popup018);
+        game.TapResult();
+
+        game.WaitFor<HomeView>();
+        Assert.Equal([Supporter], game.Inspect(player => player.FriendIds));
+    }
+
+    [Fact]
+    public void AreaRewardsComeOnePerTapBeforeTheUnlock()
+    {
+        var finish = Finish<SingleBattleFinishStruct>(star: 3);
+        finish.AreaClearReward = new() { AreaName = "AreaName002", VardokId = 203 };
+        finish.AreaCompleteReward = new()
+        {
+            AreaName = "AreaName002",
+            VardokId = 303,
+            SaleMilitaryCurrency = 150,
+        };
+        finish.UnlockAreaName = "AreaName003";
+        Open(finish);
+        game.TapThroughToExperience();
+
+        foreach (var title in new[] { "Area 2 cleared!", "Area 2 mastered!" })
+        {
+            game.TapResult();
+            game.WaitFor(title);
+            game.Picture("BattleResultView.area");
+            game.Tap("BattleResultLabel024");
+            ViewService.Instance.RemoveView(game.WaitFor<BluePrintView>());
+            game.WaitUntilClosed<BluePrintView>();
+        }
+
+        game.TapResult();
+        game.WaitFor("Area 3 is now open!");
+        game.TapResult();
+        game.WaitFor<HomeView>();
+    }
+
+    [Fact]
+    public void TheLevelCountsUpOneTurnOfTheGaugeAtATime()
+    {
+        var leader = game.Inspect(player => player.Record(player.Officer(player.Leader.OfficerId)));
+        var before = game.Inspect(player => player.Record(player.AddOfficer(1004, leader.Level - 3)));
+        before.UserCharacterId = leader.UserCharacterId;
+        game.Arrange(player => player.Train(player.Officer(leader.UserCharacterId), 40));
+        var result = Open(Finish<SingleBattleFinishStruct>(star: 1), characters: [before]);
+        game.WaitUntil(() => result.IsEndState(BattleResultView.ResultState.Result));
+        game.TapResult();
+
+        foreach (var level in Enumerable.Range(before.Level, 4))
+            game.WaitFor($"Lv {level}", seconds: 2);
+        game.Pass(3);
+
+        var gauge = game.Find<ResultCharacter>().GetComponentInChildren<Gauge>()!;
+        Assert.True(game.Sees($"Lv {leader.Level}"));
+        Assert.Equal((leader.BaseExp, leader.Exp + 40), (gauge.MinValue, gauge.SliderValue));
+    }
+
+    private T Finish<T>(int star)
+        where T : BaseBattleFinishStruct, new() =>
+        new()
+        {
+            BattleId = 1,
+            Star = star,
+            DestructionRate = 25 * (star + 1),
+            LootResourceFromStorage = new ResourceStruct(12_400, 8_250, 3_000),
+            LootGiftFromStorage = new GiftStruct(3, 0, 12, 1),
+            LostUserVardoks = game.Inspect(player =>
+                player
+                    .Tanks.Take(Player.SlotsPerDeck)
+                    .Select(tank => new LostUserVardok { UserVardokId = tank.Id, LostCount = 2 })
+                    .ToList()
+            ),
+        };
+
+    private BattleResultView Open(
+        BaseBattleFinishStruct finish,
+        SupporterStruct? supporter = null,
+        List<UserCharacterStruct>? characters = null
+    )
+    {
+        characters ??= game.Inspect(player => player.Officers.Take(Player.SlotsPerDeck).Select(player.Record).ToList());
+        ViewService.Instance.AddView(
+            new BattleResultView.Context
+            {
+                FinishStruct = finish,
+                Supporter = supporter,
+                ParticipatedCharacter = characters,
+            }
+        );
+        return game.WaitFor<BattleResultView>();
+    }
+}

@@ -1,0 +1,261 @@
+namespace Vardok.LocalServer.Tests;
+
+public sealed class BattleTests : IDisposable
+{
+    private const int FirstStage = 10010001;
+    private const long Rival = 1004;
+
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void AStartChargesOilAndTheSupporterOrIsRefusedWhole()
+    {
+        var client = server.Login();
+        var before = client.User.Resource;
+        var supporter = server.Game.Inspect(Rival, rival => rival.SupporterRecord());
+        var price = supporter.SupporterCost;
+        supporter.SupporterCost = 0;
+
+        Assert.Equal(
+            StatusCode.NoUnlock,
+            client.Send(SingleBattleStartStruct.StartFactory(FirstStage + 1, 0, null)).StatusCode
+        );
+        Assert.Equal(
+            StatusCode.NoUnlock,
+            client.Send(SingleBattleStartStruct.StartFactory(FirstStage, 1, null)).StatusCode
+        );
+        Assert.NotEqual(0, client.Ok(SingleBattleStartStruct.StartFactory(FirstStage, 0, supporter)).BattleId);
+        Assert.Equal((before.Oil - 40, before.Gold - price), (client.User.Resource.Oil, client.User.Resource.Gold));
+
+        client.Arrange(player => player.Resource = new ResourceStruct());
+        var refused = client.Send(SingleBattleStartStruct.StartFactory(FirstStage, 0, null));
+        Assert.Equal((StatusCode.NoResource, 0), (refused.StatusCode, refused.BattleId));
+    }
+
+    [Fact]
+    public void AReportIsCappedByTheStartAndCountsOnce()
+    {
+        var client = server.Login(TestServer.Veteran);
+        var tank = client.Inspect(player => player.Record(player.Tank(player.Leader.TankId)));
+        var report = StageReport(client, FirstStage, star: 3);
+        client.Arrange(player => player.Resource = new ResourceStruct());
+        report.DestructionRate = 60;
+        report.LootResourceFromStorage = new ResourceStruct(1_000_000, -5, 100);
+        report.LostUserVardoks =
+        [
+            new() { UserVardokId = tank.UserVardokId, LostCount = 99 },
+            new() { UserVardokId = 7, LostCount = 1 },
+        ];
+
+        var answer = client.Ok(report);
+
+        var loot = answer.LootResourceFromStorage;
+        Assert.Equal((2, 480, 0, 100), (answer.Star, loot.Oil, loot.Metal, loot.Gold));
+        Assert.Equal(ResourceHelper.Multi(loot, 1.1).Total, client.User.Resource.Total);
+        var lost = Assert.Single(answer.LostUserVardoks).LostCount;
+        Assert.Equal(Math.Min(tank.Unit, tank.MaxUnit), lost);
+        Assert.Equal(tank.Unit - lost, client.Inspect(player => player.Tank(tank.UserVardokId).Unit));
+        Assert.Equal(StatusCode.NoBattleStartInfo, client.Send(report).StatusCode);
+    }
+
+    [Fact]
+    public void AnAreaOpensTheNextAndGivesEachRewardOnce()
+    {
+        var client = server.Login();
+        var area = TestServer
+            .World.Stages.Where(stage => stage.Master.AreaId == 1)
+            .Select(stage => stage.Master.StageId)
+            .ToList();
+        client.Arrange(player => area[..^1].ForEach(id => player.StageStars[id] = 3));
+
+        var results = new[] { 0, 1, 2, 3, 3 }.Select(star => client.Ok(StageReport(client, area[^1], star))).ToList();
+
+        Assert.Equal([0, 10020001, 0, 0, 0], results.Select(result => result.UnlockStageId));
+        Assert.Equal("AreaName002", results[1].UnlockAreaName);
+        Assert.Equal([false, true, false, false, false], results.Select(result => result.HasAreaClearReward));
+        Assert.Equal([false, false, false, true, false], results.Select(result => result.HasAreaCompleteReward));
+        Assert.True(
+            client.Inspect(player =>
+                player.Tanks.Exists(tank => tank.VardokId == results[3].AreaCompleteReward!.VardokId)
+            )
+        );
+    }
+
+    [Fact]
+    public void ARaidMovesLootAndMedalsShieldsTheDefenderAndAllowsOneRevenge()
+    {
+        var (attacker, defender) = (server.Login(TestServer.Marshal), server.Login(TestServer.Veteran));
+        attacker.Arrange(player =>
+            player.Grant(
+                TestServer.World.ItemsById.Values.First(item => item.EffectType == ItemEffectType.Shield).ItemId
+            )
+        );
+        var (attackerBefore, defenderBefore) = (attacker.User, defender.User);
+        var report = RaidReport(attacker, defender.UserId, out var enemy);
+        var producer = enemy.Buildings.ListData.First(building => building.StorageResource.Total > 1);
+        var produced = Produced();
+        report.LootResourceFromStorage = enemy.AvailableLootResource;
+        report.LootResourcesFromProduction =
+        [
+            new() { userBuildingId = producer.UserBuildingId, resource = enemy.AvailableLootResource },
+        ];
+
+        var medals = attacker.Ok(report).DiffMedal;
+
+        Assert.Equal(
+            (attackerBefore.Medal + medals, defenderBefore.Medal - medals),
+            (attacker.User.Medal, defender.User.Medal)
+        );
+        Assert.Equal(
+            defenderBefore.Resource.Gold - enemy.AvailableLootResourceFromStorage.Gold,
+            defender.User.Resource.Gold
+        );
+        Assert.InRange(produced - Produced(), producer.StorageResource.Total, producer.StorageResource.Total + 3);
+        Assert.Equal((0, server.Now + 16 * 3600), (attacker.User.ShieldExpireDate, defender.User.ShieldExpireDate));
+        Assert.Equal(
+            StatusCode.EnabledShield,
+            attacker.Send(MultiBattleEnemyStruct.AttackFactory(defender.UserId)).StatusCode
+        );
+        Assert.Equal(-medals, Assert.Single(defender.Ok(HomeStruct.GetFactory()).BattleNotices!.ListData).Medal);
+
+        var revenge = MultiBattleStartStruct.StartFactory(attacker.UserId, 0, null, report.BattleId);
+        foreach (var status in new[] { StatusCode.Ok, Refusal.NotAllowed })
+        {
+            defender.Ok(MultiBattleEnemyStruct.AttackFactory(attacker.UserId));
+            Assert.Equal(status, defender.Send(revenge).StatusCode);
+        }
+
+        int Produced() =>
+            defender.Inspect(player => player.ProducedResourceOf(player.Building(producer.UserBuildingId)).Total);
+    }
+
+    [Fact]
+    public void ABaseThatChangedSinceItWasScoutedIsNotAttacked()
+    {
+        var client = server.Login();
+        client.Ok(MultiBattleEnemyStruct.AttackFactory(Rival));
+        server.Game.Arrange(Rival, rival => rival.Headquarters.X++);
+
+        Assert.Equal(
+            StatusCode.ChangedDefenseBuildings,
+            client.Send(MultiBattleStartStruct.StartFactory(Rival, 0, null, 0)).StatusCode
+        );
+    }
+
+    [Fact]
+    public void TheActionLogMergesByIndexAndIsOnlyForThoseWhoFought()
+    {
+        var (attacker, defender, stranger) = (
+            server.Login(),
+            server.Login(TestServer.Veteran),
+            server.Login(TestServer.Marshal)
+        );
+        var report = RaidReport(attacker, defender.UserId, out _);
+        var whole = BattleActionList.GetFactory(report.BattleId, 0, int.MaxValue);
+        Assert.Equal(report.BattleId, attacker.Ok(BattleTempStruct.TryGetFactory()).BattleId);
+
+        attacker.Ok(Batch(2, 3));
+        attacker.Ok(report);
+        attacker.Ok(Batch(0, 1, 2));
+
+        Assert.False(attacker.Ok(BattleTempStruct.TryGetFactory()).Exists);
+        Assert.Equal([0, 1, 2, 3], defender.Ok(whole).ListData.Select(entry => (int)(float)entry.Action!.Position.X));
+        var start = defender.Ok(BattleStartInfoStruct.GetFactory(report.BattleId));
+        Assert.Equal(3, start.AttackDeck.Slots.Count);
+        Assert.Equal((0, ""), (start.AttackUser.PlatformId, start.AttackUser.SpId));
+        Assert.Equal(Refusal.NotAllowed, defender.Send(Batch(4)).StatusCode);
+        Assert.Equal(StatusCode.NoBattleStartInfo, stranger.Send(whole).StatusCode);
+
+        BattleActionList Batch(params int[] indexes) =>
+            BattleActionList.SetFactory(
+                report.BattleId,
+                [
+                    .. indexes.Select(index => new BattleActionStruct
+                    {
+                        Index = index,
+                        Frame = index,
+                        Action = new(BattleReplayActionType.Vardok, new FixedPoint3(index, 0, 0), 0, true),
+                    }),
+                ]
+            );
+    }
+
+    [Fact]
+    public void AReplayGoesWithItsLastLogEntryAndARivalNeverWearsDown()
+    {
+        var client = server.Login(TestServer.Marshal);
+        var ids = Enumerable
+            .Range(0, Config.MaxBattleLogCount + 1)
+            .Select(_ => client.Ok(RaidReport(client, Rival, out var _)).BattleId)
+            .ToList();
+
+        Assert.Equal(
+            ids[1..],
+            client.Inspect(player => player.BattleLog.Attacks.Select(entry => entry.BattleId).Reverse().ToList())
+        );
+        Assert.Equal(StatusCode.NoBattleStartInfo, client.Send(BattleStartInfoStruct.GetFactory(ids[0])).StatusCode);
+        client.Ok(BattleStartInfoStruct.GetFactory(ids[1]));
+    }
+
+    [Fact]
+    public void AFriendRequestWaitsForAPlayerAndIsTakenByARival()
+    {
+        var (client, other) = (server.Login(), server.Login(TestServer.Veteran));
+
+        Assert.Equal(UserFriendStatus.Approval, client.Ok(UserFriendStruct.SetUserFriendFactory(Rival)).Status);
+        client.Ok(UserFriendStruct.SetUserFriendFactory(other.UserId));
+        Assert.Equal(
+            UserFriendStatus.Unapproval,
+            other.Ok(UserFriendStruct.GetFriendStatusFactory(client.UserId)).Status
+        );
+        foreach (var userId in new[] { Rival, other.UserId, client.UserId })
+            Assert.Equal(
+                StatusCode.NoFriendUserRequest,
+                client.Send(UserFriendStruct.SetUserFriendFactory(userId)).StatusCode
+            );
+    }
+
+    private static SingleBattleFinishStruct StageReport(TestClient client, int stageId, int star)
+    {
+        var battleId = client.Ok(SingleBattleStartStruct.StartFactory(stageId, 0, null)).BattleId;
+        return SingleBattleFinishStruct.FinishFactory(
+            battleId,
+            star,
+            100,
+            new(),
+            new(),
+            [],
+            [],
+            [],
+            [],
+            [],
+            FinishType.Normal,
+            60
+        );
+    }
+
+    private static MultiBattleFinishStruct RaidReport(TestClient client, long enemyId, out MultiBattleEnemyStruct enemy)
+    {
+        enemy = client.Ok(MultiBattleEnemyStruct.AttackFactory(enemyId));
+        var battleId = client.Ok(MultiBattleStartStruct.StartFactory(enemyId, 0, null, 0)).BattleId;
+        return MultiBattleFinishStruct.FinishFactory(
+            battleId,
+            3,
+            100,
+            new(),
+            [],
+            new(),
+            [],
+            [],
+            [],
+            [],
+            [],
+            [],
+            [],
+            FinishType.Normal,
+            60
+        );
+    }
+}
