@@ -5,7 +5,7 @@ using Vardok.Structs.Config;
 
 namespace Vardok.Client.Tests;
 
-public sealed class BattleResultTests : IDisposable
+public sealed class ResultScreenTests : IDisposable
 {
     private const long Supporter = 1012;
 
