@@ -41,6 +41,8 @@ public sealed class Battlefield : IDisposable
 
     public static BattleManager Director => BattleManager.Instance;
 
+    public static BattleUI Hud => Scenes.FindComponent<BattleUI>()!;
+
     public static List<Vardok> Tanks => VardokManager.Instance.Vardoks;
 
     public static int Frame => ReplayManager.Instance.BattleFrame;
@@ -56,6 +58,17 @@ public sealed class Battlefield : IDisposable
         (tank.UserVardokId, tank.UserId, tank.Unit) = (++lastId, Game.UserId, tank.MaxUnit);
         change?.Invoke(tank);
         return tank;
+    }
+
+    /// <summary>An officer in the best condition, with that skill.</summary>
+    public UserCharacterStruct Officer(int skillId)
+    {
+        var officer = World
+            .Officers.Values.First(known => known.Master.BaseSkillId == skillId)
+            .Master.As<UserCharacterStruct>();
+        (officer.UserCharacterId, officer.UserId, officer.Level) = (++lastId, Game.UserId, 1);
+        (officer.Skill, officer.ConditionHealth) = (World.ActiveSkills[skillId].First(), int.MaxValue / 2);
+        return officer;
     }
 
     public DefenseUserBuildingStruct Building(
@@ -108,14 +121,23 @@ public sealed class Battlefield : IDisposable
 
     /// <summary>Clears the field, builds the base and starts the clock.</summary>
     /// <param name="replayOf">The log to take the hit points and the end from.</param>
-    public void Start(EnemyBase enemy, UserVardokStruct[] deck, List<BattleActionStruct>? replayOf = null)
+    /// <param name="crew">Brings the deck's cards and the skills onto the field.</param>
+    public void Start(
+        EnemyBase enemy,
+        UserVardokStruct[] deck,
+        List<BattleActionStruct>? replayOf = null,
+        Crew? crew = null
+    )
     {
         Clear();
-        var root = new SceneObject("Battlefield");
-        arena = root.AddComponent<Arena>(view => (view.IsLoaded, view.Field) = (true, this));
-        foreach (var part in (Component[])[MapManager.Build(), BattleManager.Build(), WorldCanvas.Build().Transform])
-            part.Transform.SetParent(root.Transform, keepWorldPlacement: false);
-        root.AddComponent<MapUI>();
+        var root = Kit.ScreenOf<Arena>(view =>
+        {
+            (arena, view.IsLoaded, view.Field) = (view, true, this);
+            Component[] controls = crew is null
+                ? [WorldCanvas.Build().AddComponent<MapUI>()]
+                : [SkillExecuter.Build(), BattleUI.Build()];
+            return [MapManager.Build(), BattleManager.Build(), .. controls];
+        });
         Scenes.Active.Add(root);
         Array.ForEach(root.GetComponentsInChildren<IFrameUpdate>(), FrameUpdateService.Instance.RegistFrameUpdate);
         Game.WaitUntil(() => Director.Initialized);
@@ -136,6 +158,8 @@ public sealed class Battlefield : IDisposable
             ReplayManager.Instance.SetReplayData(new BattleActionList { ListData = replayOf });
         }
 
+        if (crew is not null)
+            Board(crew);
         Director.BattleId = 1;
         Director.BattleSetup();
         Director.BattleStart();
@@ -170,7 +194,7 @@ public sealed class Battlefield : IDisposable
 
     public void LookAt(Vector3 point, float zoom)
     {
-        var camera = arena!.GetComponent<MapUI>()!;
+        var camera = arena!.GetComponentInChildren<MapUI>()!;
         camera.SetLookAt(point);
         camera.SetZoomDistance(zoom);
     }
@@ -239,12 +263,40 @@ public sealed class Battlefield : IDisposable
         }
     }
 
+    void Board(Crew crew)
+    {
+        var deck = Director.BattleData;
+        deck.AttackCharacters = [.. deck.AttackVardoks.Select((_, slot) => crew.Officers.ElementAtOrDefault(slot))];
+        deck.SupporterIndex = crew.HasSupporter ? deck.AttackVardoks.Count - 1 : -1;
+        Game.Run(MapManager.Instance.LoadTerrain(MapManager.DefaultTerrainName));
+        var zone = MapManager.Instance.EntryPlane;
+        (zone.Mode, zone.WriteEnable, zone.UpdateLayout) = (EntryPlane.RandeMode.Facility, true, true);
+        Director.OnDeckSelected();
+        Hud.OnDeckSelected();
+        Hud.OnViewDidAdd(null!);
+        foreach (var officer in crew.Officers.OfType<UserCharacterStruct>())
+            Game.Run(SkillExecuter.Instance.SetCachedSkillModel(officer));
+        if (crew.Support != SupportStatus.No)
+            Game.Run(SupportAttack.Instance.Setup(crew.Support, Crew.SupportPower));
+        Game.Pass(1);
+    }
+
     void Clear()
     {
         arena?.SceneObject.DestroyNow();
         Game.Step(3);
         Uploads.Clear();
         OnStep = null;
+    }
+
+    /// <summary>The officers of the deck's first slots; with a supporter, the deck's last slot is a friend's.</summary>
+    public sealed record Crew(params UserCharacterStruct?[] Officers)
+    {
+        public const int SupportPower = 300;
+
+        public bool HasSupporter { get; init; }
+
+        public SupportStatus Support { get; init; }
     }
 
     public sealed record EnemyBase(List<DefenseUserBuildingStruct> Buildings)

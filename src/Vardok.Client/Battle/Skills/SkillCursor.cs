@@ -22,15 +22,15 @@ internal static class SkillCursor
 
     public static SceneObject Build()
     {
-        var pointer = Outlined(Symbols.Tail, 20, Theme.Paper);
-        var reticle = Outlined(Reticle, 54, Theme.Brass);
+        var pointer = Outlined(Symbols.Tail, 32, Theme.Paper);
+        var reticle = Outlined(Reticle, 72, Theme.Brass);
         var root = Box(pointer, reticle)
             .Named("SkillCursor")
             .With((Billboard billboard) => billboard.Offset = Vector3.Up * 0.12f)
             .With(out Animator animator);
 
         // Walls stand cell by cell, so their cursors are small.
-        foreach (var (forWalls, scale) in new[] { (false, 1f), (true, 0.45f) })
+        foreach (var (forWalls, scale) in new[] { (false, 1f), (true, 0.4f) })
         {
             animator.AddState(
                 StateOf(forWalls, lockedOn: false),

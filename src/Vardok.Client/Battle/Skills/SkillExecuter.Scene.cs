@@ -25,17 +25,17 @@ public sealed partial class SkillExecuter
     private static SceneObject BuildRangeCircle()
     {
         var root = new SceneObject("SkillRange");
-        var circle = new SceneObject("Circle", root.Transform);
+
+        // In front of the buildings, which would otherwise hide most of it.
+        var circle = new SceneObject("Circle", root.Transform) { Layer = LayerHelper.FrontLayer };
         circle.Transform.LocalPosition = new Vector3(0, 0.03f, 0);
         circle.AddComponent<MeshRenderer>(renderer =>
         {
             renderer.Mesh = RingsMesh(
-                (0, Theme.Paper.WithAlpha(0.9f)),
-                (0.04f, Theme.Paper.WithAlpha(0.9f)),
-                (0.045f, Theme.Brass.WithAlpha(0.16f)),
+                (0, Theme.Brass.WithAlpha(0.14f)),
                 (0.7f, Theme.Brass.WithAlpha(0.22f)),
-                (0.955f, Theme.Brass.WithAlpha(0.55f)),
-                (0.96f, Theme.Paper),
+                (0.945f, Theme.Brass.WithAlpha(0.55f)),
+                (0.95f, Theme.Paper),
                 (1, Theme.Paper)
             );
             renderer.Material = new Material("SkillRange") { Lit = false, Blend = BlendMode.Alpha };

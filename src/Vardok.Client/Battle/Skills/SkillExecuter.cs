@@ -7,6 +7,9 @@ public sealed partial class SkillExecuter : SingletonComponent<SkillExecuter>
     /// <summary>From the start of a presentation to the effects.</summary>
     internal const float DeliverySeconds = 1;
 
+    /// <summary>The widest view in which a skill on one spot can still be made out.</summary>
+    private const float SpotViewWidth = 15;
+
     private const float DollySeconds = 0.4f;
     private const float CameraReturnDelay = 1;
 
@@ -103,7 +106,11 @@ public sealed partial class SkillExecuter : SingletonComponent<SkillExecuter>
         var rig = CameraService.Instance;
         var point = (skill.IsWholeMap ? rig.LookAt.Position : target).WithY(0);
         var distance = rig.GetDist();
-        var arrival = CameraHelper.Dolly(point, ui.CameraFarDist, DollySeconds);
+        var arrival = CameraHelper.Dolly(
+            point,
+            skill.IsWholeMap ? ui.CameraFarDist : MathF.Min(ui.CameraFarDist, SpotViewWidth),
+            DollySeconds
+        );
         return () =>
             After(
                 CameraReturnDelay,

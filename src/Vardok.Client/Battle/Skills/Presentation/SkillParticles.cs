@@ -26,8 +26,8 @@ internal static class SkillParticles
 
     private static readonly Color[] CloudColors =
     [
-        Color.Rgb(0xD9663F),
-        Color.Rgb(0xA6D94E),
+        Color.Rgb(0xC4562E),
+        Color.Rgb(0xD6E21F),
         Color.Rgb(0xEDEFF2),
         Color.Rgb(0xF2D94C),
         Color.Rgb(0xB58CE0),
@@ -68,7 +68,7 @@ internal static class SkillParticles
         var seconds = 1 + 0.5f * NumberOf(code);
         return Particles.InWorld(
             "Buff",
-            GroundRing(color, 0.8f) with
+            GroundRing(color, 1.1f) with
             {
                 Burst = 1,
                 Rate = 2,
@@ -85,7 +85,7 @@ internal static class SkillParticles
                 Spread = 0,
                 Speed = (0.5f, 0.9f),
                 Lifetime = (0.5f, 0.8f),
-                Size = (0.16f, 0.26f),
+                Size = (0.22f, 0.34f),
                 SizeOverLife = [0.4f, 1, 0.3f],
                 Palette = [color, color.Lighten(0.6f)],
             }
@@ -98,17 +98,17 @@ internal static class SkillParticles
         var (color, radius) = (CloudColors[ColorOf(code)], RadiusOf(code));
         var cloud = Scattered(radius) with
         {
-            Burst = 18,
-            Rate = 7,
+            Burst = 26,
+            Rate = 9,
             Duration = 3,
             Shape = ParticleShape.Puff,
             Gravity = -0.16f,
             Lifetime = (1.6f, 2.4f),
-            Size = IsWholeMap(code) ? (1.1f, 1.7f) : (0.55f, 0.9f),
-            SizeOverLife = [0.4f, 1, 1.2f],
+            Size = IsWholeMap(code) ? (1.3f, 1.9f) : (0.65f, 1),
+            SizeOverLife = [0.6f, 1, 1.1f, 1.2f],
             Angle = (-30, 30),
             Palette = [color, color.Lighten(0.25f)],
-            AlphaOverLife = [0.2f, 0.6f, 0.45f, 0],
+            AlphaOverLife = [0.6f, 0.75f, 0.55f, 0],
         };
         return Particles.InWorld("Gas", cloud, GroundRing(color, 2 * radius));
     }

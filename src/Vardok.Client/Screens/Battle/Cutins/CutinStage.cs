@@ -9,6 +9,9 @@ internal sealed record CutinStage(Animator Animator, Image Portrait, Image Capti
     private const float BandWidth = 1500;
     private const float BandHeight = 280;
 
+    /// <summary>A line with a soft rim, which stays smooth at a slant.</summary>
+    private static readonly Plate Edge = new(Theme.Paper, 0) { Shadow = Theme.Paper, ShadowBlur = 2 };
+
     /// <summary>The stage starts inactive, and plays when it is activated.</summary>
     public static CutinStage Build(Color color, string wordId, CharacterInEffect side, SeId sound)
     {
@@ -17,7 +20,7 @@ internal sealed record CutinStage(Animator Animator, Image Portrait, Image Capti
         var band = Box([
                 Surface(new Plate(color, color.Darken(0.6f), 0)).Fill(),
                 .. Enumerable.Range(0, 9).Select(i => Streak(i, inwards, clip)),
-                Solid(Theme.Paper).Height(5).Dock(Anchor.Top),
+                Surface(Edge).Height(5).Dock(Anchor.Top, -2),
             ])
             .Size(BandWidth, BandHeight);
 
@@ -25,12 +28,7 @@ internal sealed record CutinStage(Animator Animator, Image Portrait, Image Capti
         var portrait = Picture().Size(432, 540).At(Anchor.Center, 0, 270 - BandHeight / 2);
         var caption = Picture().Size(704, 176);
         var words = Box(caption.At(Anchor.Center, 0, -16), Tag(wordId, Theme.Paper).At(Anchor.Center, 0, 96));
-        var strip = Box(
-                band,
-                portrait,
-                Solid(Theme.Paper).Size(BandWidth, 6).At(Anchor.Center, 0, -BandHeight / 2),
-                words
-            )
+        var strip = Box(band, portrait, Surface(Edge).Size(BandWidth, 5).At(Anchor.Center, 0, -BandHeight / 2), words)
             .At(Anchor.Center, 0, -60)
             .Turned(4 * inwards);
         var root = Box(Solid(Theme.Ink.WithAlpha(0.45f)).Fill(), strip)

@@ -16,8 +16,8 @@ public sealed partial class PassiveSkillView
     private static PassiveInfo BuildPresentation(PassiveId id)
     {
         var number = id - PassiveId.Id10101001 + 1;
-        var isNational = Enum.TryParse(((SkillConditionId)number).ToString(), out CountryId country);
-        var (flag, emblem) = (Icon("alliance").Size(180, 120), Picture().Size(64));
+
+        var (flag, emblem) = (Picture().Size(144), Picture().Size(48));
         var effectText = Subheading("BattleCutinLabel007").Args("");
         var words = Row(
                 flag,
@@ -61,9 +61,9 @@ public sealed partial class PassiveSkillView
             id,
             band.SceneObject,
             flag,
-            isNational ? Bundled.Sprite(PathHelper.RealFlagSpritePath($"flag3_{(int)country / 10:00}")) : null,
-            [emblem],
             Bundled.Sprite(VardokHelper.SkillThumbnail($"passiveskill_{number}")),
+            [emblem],
+            Bundled.Sprite(PathHelper.IconTexturePath("upgrade")),
             effectText
         );
     }

@@ -32,8 +32,7 @@ public sealed partial class PassiveSkillView : ViewBase
 
     private void Present(PassiveInfo info, Context context)
     {
-        if (info.flagSprite is not null)
-            info.flagImage.Sprite = info.flagSprite;
+        info.flagImage.Sprite = info.flagSprite;
         foreach (var image in info.textImages)
             image.Sprite = info.textSprite;
         info.effectText.SetTextParams(LanguageService.Instance.Text(context.Skill!.Description));
@@ -58,12 +57,12 @@ public sealed partial class PassiveSkillView : ViewBase
         public Action? OnEnd;
     }
 
-    /// <summary>The presentation of one passive skill; without a flag of its own it keeps the scene's.</summary>
+    /// <summary>The presentation of one passive skill.</summary>
     private sealed record PassiveInfo(
         PassiveId id,
         SceneObject root,
         Image flagImage,
-        Sprite? flagSprite,
+        Sprite flagSprite,
         Image[] textImages,
         Sprite textSprite,
         CustomText effectText

@@ -40,7 +40,7 @@ public sealed partial class BattleUI
             .Hidden();
         deckRoot = Row().Gap(10).Named("Deck");
         deckToggle = deckRoot.Exclusive();
-        return Row(deckRoot, SupporterUnit).Gap(28).At(Anchor.Bottom, 0, 12);
+        return Row(deckRoot, SupporterUnit).Gap(28).At(Anchor.Bottom, 0, 16);
     }
 
     /// <summary>The shade behind the cards and the buttons for speed and zoom, which come in with the battle.</summary>
@@ -60,7 +60,7 @@ public sealed partial class BattleUI
         {
             if (state == ControlState.Pressed)
                 OnDownPlaySpeed();
-            else
+            else if (BattleManager.Valid)
                 OnUpPlaySpeed();
         });
 
@@ -73,7 +73,7 @@ public sealed partial class BattleUI
                         ),
                         speed
                     )
-                    .At(Anchor.BottomRight, 16, 12)
+                    .At(Anchor.BottomRight, 16, 16)
             )
             .Fill()
             .With(out CanvasGroup group)

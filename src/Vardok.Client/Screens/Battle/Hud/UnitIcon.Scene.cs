@@ -63,13 +63,17 @@ public sealed partial class UnitIcon
                 BuildBalloon()
             )
             .Hidden();
-        vardokSelected = Box(Surface(Plates.Selection).Fill(-5), Surface(InnerSelection).Fill(-2))
+        vardokSelected = Box(
+                Surface(Plates.Selection).Fill(-5),
+                Surface(InnerSelection).Fill(-2),
+                Tag("BattleHudLabel014", Theme.Paper).At(Anchor.Bottom, 0, -12)
+            )
             .Size(Width, TankHeight)
             .At(Anchor.Bottom)
             .Hidden();
         skillTargeted = [Tag("BattleHudLabel003", Theme.Go).At(Anchor.Bottom, 0, 34).Pulsing().Hidden()];
 
-        return Box([SkillToggle, VardokToggle, .. skillPossibles, vardokSelected, skillSelected, .. skillTargeted])
+        return Box([SkillToggle, VardokToggle, readyFrame, vardokSelected, skillSelected, ready, .. skillTargeted])
             .Size(Width, Height)
             .Named(nameof(UnitIcon));
     }
@@ -84,6 +88,7 @@ public sealed partial class UnitIcon
             .Set(fill => (fill.FillMethod, fill.FillAmount) = (FillMethod.LeftToRight, 0))
             .Add<SkillGauge>();
         return Box(
+                vacancy = Icon("officer", 48).Tinted(Theme.Ink.WithAlpha(0.5f)).At(Anchor.Center, 0, 4).Hidden(),
                 Box(CharaImage).Fill(2, 2, 2, 10).Clipped(),
                 skill = Picture().Size(60, 24).At(Anchor.BottomRight, 3, 14),
                 ConditionIcon,
@@ -97,7 +102,7 @@ public sealed partial class UnitIcon
     private RectTransform BuildBalloon() =>
         GlassPanel(
                 skillDescription = Paragraph().FontSize(16).Centered(),
-                Caption("BattleHudLabel004").Tinted(Theme.Brass).Centered()
+                skillHint = Caption().Tinted(Theme.Brass).Centered()
             )
             .Set(panel => panel.GetComponent<Image>()!.RaycastTarget = false)
             .Gap(4)

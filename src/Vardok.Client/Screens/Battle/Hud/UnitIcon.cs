@@ -9,6 +9,8 @@ public sealed partial class UnitIcon : VardokIcon
 
     private Image skill = null!;
     private CustomText skillDescription = null!;
+    private CustomText skillHint = null!;
+    private Image vacancy = null!;
     private Transform conditionRoot = null!;
     private Transform vardokSelected = null!;
     private Transform skillSelected = null!;
@@ -98,6 +100,7 @@ public sealed partial class UnitIcon : VardokIcon
         yield return Setup(p);
 
         CharaData = c;
+        vacancy.SetActive(c == null);
         SetupSkillGaugeValue();
         yield return CharaImage.Setup(c != null ? c : null);
 
@@ -123,6 +126,7 @@ public sealed partial class UnitIcon : VardokIcon
             yield break;
         yield return skill.LoadSprite(PathHelper.IconTexturePath(c.Skill.Icon));
         skillDescription.SetTextId(c.Skill.Description);
+        skillHint.SetTextId(c.Skill.IsWholeMap ? "BattleHudLabel013" : "BattleHudLabel004");
     }
 
     /// <summary>An officer in good condition starts a battle with some charge.</summary>
