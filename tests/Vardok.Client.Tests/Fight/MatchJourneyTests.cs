@@ -35,6 +35,7 @@ public sealed class MatchJourneyTests : IDisposable
                 report.EnemyAlliance = new() { Name = "Mud Foxes", EmblemId = (EmblemId)13 };
                 (report.AllianceStarBeforeBattle, report.AllianceStarAfterBattle) = (3, 3 + report.Star);
                 (report.EnemyObtaindeStar, report.TotalStar, report.Ring) = (5, 15, report.Star);
+                report.LostUserVardoks.RemoveAll(row => row.LostCount == 0);
                 report.Resource = new ResourceStruct(1200, 1200, 1200);
                 return report;
             }

@@ -13,14 +13,14 @@ public sealed class RaidJourneyTests
     [Fact]
     public void ARaidReplaysToTheSameEndAtBothSpeedsAndForTheDefender()
     {
-        using var game = Journey.LogIn(Account.MidGame);
+        using var game = Journey.LogIn(Account.Veteran);
         var defenderId = game.Server.Transact(transaction =>
-            Credentials.TestAccount(transaction, (long)Account.Veteran)
+            Credentials.TestAccount(transaction, (long)Account.MidGame)
         );
         game.OpenRaid(defenderId);
         game.SetOut();
         game.DeployEverything();
-        game.Pass(8);
+        game.Pass(1);
         game.Picture("BattleView.raid");
         game.WaitFor<BattleResultView>(LongestBattle);
         var fought = Outcome();
@@ -33,12 +33,14 @@ public sealed class RaidJourneyTests
 
         game.Tap("ReplayResultLabel008");
         game.WaitUntilClosed<ReplayResultView>();
-        game.Tap("PlaySpeed");
+        game.Press(game.Reach("PlaySpeed"));
         game.Picture("BattleView.replay", 3);
+        Assert.Equal(2, FrameUpdateService.Instance.PlaySpeed);
         game.WaitFor<ReplayResultView>(LongestBattle);
         Assert.Equal(fought, Outcome());
+        game.Release();
 
-        game.SwitchTo(Account.Veteran);
+        game.SwitchTo(Account.MidGame);
         Replay(game, game.Inspect(player => player.BattleLog.Defenses[0]));
         game.WaitFor<ReplayResultView>(LongestBattle);
         Assert.Equal(fought, Outcome());
@@ -57,15 +59,17 @@ public sealed class RaidJourneyTests
             LongestBattle
         );
         var rate = (int)(Director.DestroyRate * 100);
-        var uploads = game.Record<BattleActionList>();
-        game.WaitUntil(() => uploads.Count > 0);
+
+        // The log is uploaded every five seconds.
+        game.Pass(7);
+        var lastRate = (int)(Director.DestroyRate * 100);
         Assert.Empty(reports);
 
         game.Relaunch();
 
         Assert.Equal(FinishType.Restore, Assert.Single(reports).FinishType);
         var entry = game.Inspect(player => player.BattleLog.Attacks.Single());
-        Assert.InRange(entry.DestructionRate, rate, 99);
+        Assert.InRange(entry.DestructionRate, rate, lastRate);
         Assert.NotEqual(0, entry.Resource.Total);
         Assert.Equal(0, game.Inspect(player => player.OpenBattleId));
     }

@@ -48,11 +48,12 @@ public sealed partial class BattleResultView
         var verdict = Headline(stars > 0 ? "BattleResultLabel001" : "BattleResultLabel002")
             .FontSize(80)
             .At(Anchor.Center, 0, -116);
-        var alliance = Tag("BattleResultLabel003", Theme.Sky).At(Anchor.Center, 0, -180);
+        var alliance = Tag("BattleResultLabel003", Theme.Sky).At(Anchor.Center, 0, -176);
         var halo = Surface(Plates.Glow).Tinted(Theme.Brass.WithAlpha(0.12f * stars)).Size(360, 96);
         var banner = Box(halo, verdict, alliance).At(Anchor.Center, 0, StarHeight).Named("Opening");
-        if (stars == 0)
-            verdict.Tinted(Theme.Metal);
+        var gloom = stars == 0 ? Solid(Theme.Veil).Fill() : null;
+        verdict.Tinted(stars == 0 ? Theme.Metal : Theme.Brass);
+        alliance.LocalScale = new Vector3(1.5f);
 
         List<Image> earned = [];
         for (var index = 0; index < SharedConfig.MaxBattleStar; index++)
@@ -64,7 +65,7 @@ public sealed partial class BattleResultView
                 earned.Add(Icon("star", size).Set(star => socket.Holding(star)));
         }
 
-        var animator = banner.Add<Animator>();
+        var animator = Box(gloom, banner).Fill().Add<Animator>();
         foreach (var state in new[] { OpeningState, AllianceOpeningState })
         {
             var settles = StarTime(stars) + 0.6f;
