@@ -33,6 +33,9 @@ public partial class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Destroys every child at the end of the frame.</summary>
+    public void DestroyChildren() => children.ForEach(child => child.SceneObject.Destroy());
+
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;

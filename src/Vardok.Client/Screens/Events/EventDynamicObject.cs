@@ -4,14 +4,23 @@ namespace Vardok.Client.View;
 public abstract class EventDynamicObject : CachedBehaviour
 {
     /// <summary>Creates the event's template under the parent; an event need not have one.</summary>
-    public static IEnumerator Place(string assetName, Transform parent, ViewBase view)
+    public static IEnumerator Place(
+        string assetName,
+        Transform parent,
+        ViewBase view,
+        Action<EventDynamicObject>? onPlaced = null
+    )
     {
         if (!AssetBundleService.Instance.IsExistAsset(assetName))
             yield break;
         SceneObject? template = null;
         yield return AssetBundleService.Instance.LoadAssetAsync<SceneObject>(assetName, loaded => template = loaded);
-        if (template is not null)
-            SceneObjectHelper.Instantiate(template, parent).GetComponent<EventDynamicObject>()!.Setup(view);
+        if (template is null)
+            yield break;
+
+        var placed = SceneObjectHelper.Instantiate(template, parent).GetComponent<EventDynamicObject>()!;
+        placed.Setup(view);
+        onPlaced?.Invoke(placed);
     }
 
     /// <summary>Called with the host screen once the object is in it.</summary>

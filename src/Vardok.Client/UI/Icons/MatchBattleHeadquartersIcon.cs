@@ -26,6 +26,19 @@ public sealed class MatchBattleHeadquartersIcon
         W216H168,
     }
 
+    /// <summary>What a side adds to the step of its level.</summary>
+    public enum Sides
+    {
+        Ally = 0,
+        Enemy = 100,
+    }
+
+    /// <summary>Two levels share a picture.</summary>
+    public void SetIcon(int level, Sides sides, bool destroyed) =>
+        IconType = destroyed
+            ? IconTypes.Destroyed
+            : (IconTypes)((int)sides + Math.Clamp((level + 1) / 2, 1, (int)IconTypes.AllyLevel_06));
+
     protected override Sprite? GetSprite(IconTypes iconType) =>
         LoadIcon(
             iconType switch

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vardok.Client.View;
 using static Vardok.Content.Pictures.Inks;
 
 namespace Vardok.Content.Pictures;
@@ -13,16 +14,7 @@ public sealed class CampaignMap(SKCanvas canvas, ArtLibrary art, Region region, 
     /// <summary>Where the stages stand, from the top left corner.</summary>
     private static readonly SKPoint[] Clearings =
     [
-        new(250, 520),
-        new(470, 330),
-        new(690, 540),
-        new(890, 320),
-        new(1110, 500),
-        new(1500, 500),
-        new(1710, 310),
-        new(1920, 540),
-        new(2130, 330),
-        new(2350, 480),
+        .. ModeSingleBattleView.Clearings.Select(at => new SKPoint(at.X, at.Y)),
     ];
 
     private static readonly SKPoint[] Villages = [new(480, 650), new(1090, 250), new(1480, 260), new(2140, 660)];

@@ -97,7 +97,7 @@ public sealed partial class BuildingShopButton : CachedBehaviour
         if (Data.IsAllianceBuilding)
             unlockText.SetTextId(
                 TextId.Construction065,
-                LanguageHelper.GetAllianceRankName(Data.NextUnlockQuantityRank)
+                LanguageService.Instance.Text(AllianceHelper.GetAllianceRankString(Data.NextUnlockQuantityRank))
             );
         else
             unlockText.SetTextId(

@@ -1,0 +1,227 @@
+using Vardok.Client.View.Communication;
+
+namespace Vardok.Client.View;
+
+/// <summary>The window that slides in from the left edge, and holds what its tabs share.</summary>
+public sealed partial class CommunicationMenuView : ViewBase
+{
+    private static readonly string[] Triggers = ["Show", "Hide", "Open", "Close"];
+
+    private Transform content = null!;
+    private BattleLog battleLog = null!;
+    private TabHeader tabGroup = null!;
+    private Animator rootAnimator = null!;
+    private Transform popupArea = null!;
+    private SceneObject popupKiller = null!;
+    private Transform blackBandGroup = null!;
+
+    private WindowState windowState = WindowState.ShowSmall;
+    private bool isFinishLoad;
+    private UserBattleLogList battleLogList = new();
+    private UserFriendList acceptWaitingList = new();
+    private Action<UserFriendList>? loadFriendInfo;
+
+    /// <summary>The values are the positions of the tab buttons.</summary>
+    public enum Tab
+    {
+        BattleLog,
+        Friend,
+        AllianceChat,
+        AllianceManagement,
+        Assistance,
+    }
+
+    public enum WindowState
+    {
+        Hide,
+        ShowSmall,
+        ShowLarge,
+    }
+
+    public WindowState State => windowState;
+
+    /// <summary>The player's own friend requests that await an answer.</summary>
+    public UserFriendList ApprovalFriendList { get; private set; } = new();
+
+    private static bool IsInStartTutorial =>
+        TutorialService.Instance.IsTutorial
+        && TutorialService.Instance.GetProgress(TutorialType.Start) is { TutorialProgresses.Count: > 0 };
+
+    public override IEnumerator OnViewDidLoad(ViewLoadEvent viewLoadEvent)
+    {
+        if (IsInStartTutorial)
+            yield break;
+
+        var context = viewLoadEvent.GetContext<Context>()!;
+        loadFriendInfo = context.LoadFriendInfo;
+        var receiver = GetComponentInChildren<WebAPIReceiver>()!;
+        receiver.AddReceiver(new WebAPIService.TypeReceiver<UserStruct>(_ => OnDisplayAllianceManagementTab()));
+        receiver.AddReceiver(
+            new WebAPIService.TypeReceiver<AllianceMemberOperationStruct>(_ => OnDisplayAllianceManagementTab())
+        );
+
+        yield return LoadFirstInformation();
+        if (context.Open)
+            OpenAtOnce(context.FirstShowTab);
+        yield return SetMatchBattleStatus(context.Map);
+        isFinishLoad = true;
+    }
+
+    public void ShowButton()
+    {
+        if (windowState == WindowState.Hide)
+            Enter(WindowState.ShowSmall, "Show");
+    }
+
+    public void HideButton()
+    {
+        if (windowState != WindowState.Hide)
+            Enter(WindowState.Hide, "Hide");
+    }
+
+    public void OpenWindow()
+    {
+        if (windowState != WindowState.ShowSmall)
+            return;
+        if (!battleLog.IsCreatedLog)
+            OnCreateBattleLog(isAttackLog: true);
+        Enter(WindowState.ShowLarge, "Open");
+        SoundService.Instance.PlaySeAsync(SeId.Se070);
+    }
+
+    public void CloseWindow()
+    {
+        StartRoutine(ReloadInfo(friendOnly: true));
+        if (windowState == WindowState.ShowLarge)
+        {
+            OnDeleteAllPopUp();
+            Enter(WindowState.ShowSmall, "Close");
+            SoundService.Instance.PlaySeAsync(SeId.Se004);
+        }
+
+        loadFriendInfo?.Invoke(acceptWaitingList);
+    }
+
+    public void OpenDefenseLog()
+    {
+        OnOffDisplayBattleLogNotice();
+        OnDeleteAllPopUp();
+        OnCreateBattleLog(isAttackLog: false);
+        OpenWindow();
+        battleLog.ShowDefenseLog();
+    }
+
+    public void OnSlide()
+    {
+        if (windowState == WindowState.ShowLarge)
+            CloseWindow();
+        else
+            OpenWindow();
+    }
+
+    public void OnCreateBattleLog(bool isAttackLog)
+    {
+        OnSetContet(battleLog.SceneObject, Tab.BattleLog);
+        battleLog.CreateLogDate(battleLogList, CreateBlackBand, isAttackLog, popupArea);
+    }
+
+    public void CreateBlackBand(string showTextId) => PopupBlackBand.CreatePopup(blackBandGroup).ShowPopup(showTextId);
+
+    public void AddConfirmView(string titleText, string bodyText, Action<ConfirmView> onYes) =>
+        Dialogs.Open(new ConfirmView.YesNoContext { OnYes = onYes }, titleText, bodyText);
+
+    public void OnKillBlackBand() => blackBandGroup.DestroyChildren();
+
+    public void OnDeleteAllPopUp()
+    {
+        popupKiller.SetActive(false);
+        popupArea.DestroyChildren();
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        windowState = WindowState.ShowSmall;
+    }
+
+    private IEnumerator LoadFirstInformation()
+    {
+        yield return ModalHelper.WebAPIModalSendCoroutine(
+            UserBattleLogList.GetLogFactory(),
+            answer => battleLogList = answer ?? new()
+        );
+        yield return ReloadInfo(friendOnly: false);
+        yield return SetAllianceManagementTab();
+    }
+
+    private IEnumerator ReloadInfo(bool friendOnly)
+    {
+        using (ModalService.Instance.ScopeLock())
+        {
+            var api = WebAPIService.Instance;
+            yield return api.SendCoroutine(
+                UserFriendList.GetFactory(UserFriendStatus.Unapproval),
+                answer => ApprovalFriendList = answer ?? new()
+            );
+            yield return api.SendCoroutine(
+                UserFriendList.ReceiveFriendRequestFactory(),
+                answer => acceptWaitingList = answer ?? new()
+            );
+        }
+
+        loadFriendInfo?.Invoke(acceptWaitingList);
+        SetNoticeCount(friendOnly);
+    }
+
+    private void OpenAtOnce(Tab tab)
+    {
+        if (tab == Tab.BattleLog)
+        {
+            OnOffDisplayBattleLogNotice();
+            OnCreateBattleLog(isAttackLog: true);
+        }
+
+        OnDeleteAllPopUp();
+        Enter(WindowState.ShowLarge, "Open");
+        tabGroup.SelectedIndex = (int)tab;
+    }
+
+    private IEnumerator SetMatchBattleStatus(MatchBattleMapStruct? map)
+    {
+        if (map is null)
+            yield return WebAPIService.Instance.SendCoroutine(AllianceBattleStatusStruct.GetFactory());
+        tabGroup.SetTabVisibility(
+            (int)Tab.Assistance,
+            map is { AllianceBattleStatus: not AllianceBattleStatus.SimulationOnly }
+        );
+    }
+
+    private void OnSetContet(SceneObject shown, Tab tab)
+    {
+        foreach (var child in content.Children)
+            child.SetActive(child.SceneObject == shown);
+        tabGroup.SelectedIndex = (int)tab;
+    }
+
+    /// <summary>Of several changes within one frame only the last is animated.</summary>
+    private void Enter(WindowState state, string trigger)
+    {
+        windowState = state;
+        Array.ForEach(Triggers, rootAnimator.ResetTrigger);
+        rootAnimator.SetTrigger(trigger);
+    }
+
+    public sealed class Context : ViewContext
+    {
+        /// <summary>Shows the window enlarged at once, on <see cref="FirstShowTab"/>.</summary>
+        public bool Open { get; set; }
+
+        public Tab FirstShowTab { get; set; }
+
+        /// <summary>Gets the received friend requests whenever they have been loaded, and when the window is collapsed.</summary>
+        public Action<UserFriendList>? LoadFriendInfo { get; set; }
+
+        /// <summary>Given only over the map of an alliance battle.</summary>
+        public MatchBattleMapStruct? Map { get; set; }
+    }
+}

@@ -1,0 +1,20 @@
+namespace Vardok.LocalServer;
+
+/// <summary>Reading the log of attacks and defences.</summary>
+internal static class BattleLogHandlers
+{
+    [Handles(StructRequestCode.Get)]
+    private static UserBattleLogList GetLog(Request request, UserBattleLogList _)
+    {
+        var book = request.Player.BattleLog;
+        return new(request.Player.UserId) { AttackLogList = book.Attacks, DefenseLogList = book.Defenses };
+    }
+
+    [Handles(StructRequestCode.Set)]
+    private static UserBattleLogList MarkRead(Request request, UserBattleLogList asked)
+    {
+        foreach (var defense in request.Player.BattleLog.Defenses)
+            defense.IsRead = true;
+        return GetLog(request, asked);
+    }
+}

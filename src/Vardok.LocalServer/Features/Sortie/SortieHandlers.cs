@@ -1,0 +1,74 @@
+namespace Vardok.LocalServer;
+
+/// <summary>What a player chooses before a battle: the stage or the opponent, the supporter, and rest for the officers.</summary>
+internal static class SortieHandlers
+{
+    /// <summary>How many neighbours in medals are looked at for an opponent or a supporter.</summary>
+    private const int Neighbours = 32;
+
+    /// <summary>An opponent is drawn from this many of the closest neighbours that can be attacked.</summary>
+    private const int OpponentPool = 4;
+
+    [Handles(StructRequestCode.Get)]
+    private static SingleBattleAreaList GetAreas(Request request, SingleBattleAreaList _) =>
+        new() { ListData = [.. request.World.Areas.Select(area => Record(request.Player, area))] };
+
+    [Handles(StructRequestCode.Get)]
+    private static MultiBattleMatchingStruct Match(Request request, MultiBattleMatchingStruct _) =>
+        DrawOpponent(request, exceptId: 0);
+
+    [Handles(MultiBattleMatchingStructRequestCode.ReMatching)]
+    private static MultiBattleMatchingStruct Rematch(Request request, MultiBattleMatchingStruct _)
+    {
+        var player = request.Player;
+        player.Charge(new ResourceStruct { Gold = ReMatchingCost.Get(player.Headquarters.Level) });
+        var current = request.Documents.Find<MultiBattleEnemyStruct>(player.UserId);
+        return DrawOpponent(request, exceptId: current?.EnemyUser.UserId ?? 0);
+    }
+
+    /// <summary>Friends come first.</summary>
+    [Handles(StructRequestCode.Get)]
+    private static SupporterList GetSupporters(Request request, SupporterList _)
+    {
+        var player = request.Player;
+        var offers = player
+            .FriendIds.Union(request.PlayersNear(player, Neighbours))
+            .Select(userId => request.GetPlayer(userId).SupporterRecord())
+            .Where(offer => offer.Supporter.LeaderVardok != null && offer.Supporter.LeaderCharacter != null);
+        return new(player.UserId) { ListData = [.. offers.Take(player.SupporterOfferCount)] };
+    }
+
+    [Handles(StructRequestCode.Set)]
+    private static UserCharacterRecoverStruct RestOfficers(Request request, UserCharacterRecoverStruct asked)
+    {
+        var player = request.Player;
+        Refusal.Unless(asked.UserCharacters != null);
+        var officers = asked.UserCharacters.ListData.ConvertAll(character => player.Officer(character.UserCharacterId));
+
+        player.ChargeStones(StoneHelper.CalcNeedStoneByCharacters(asked.UserCharacters));
+        foreach (var officer in officers)
+            officer.SetCondition(SharedConfig.MaxCharacterConditionHealth, request.Now);
+        return new(new() { ListData = officers.ConvertAll(player.Record) });
+    }
+
+    private static SingleBattleAreaStruct Record(Player player, Area area)
+    {
+        var record = area.Master.As<SingleBattleAreaStruct>();
+        var stages = player.World.Stages.Where(stage => stage.Master.AreaId == record.AreaId);
+        record.UserId = player.UserId;
+        record.Stages = new() { ListData = [.. stages.Select(player.Record)] };
+        record.Locked = record.Stages.ListData.TrueForAll(stage => stage.Locked);
+        return record;
+    }
+
+    private static MultiBattleMatchingStruct DrawOpponent(Request request, long exceptId)
+    {
+        var pool = request
+            .PlayersNear(request.Player, Neighbours)
+            .Where(userId => userId != exceptId && !request.GetPlayer(userId).HasShield)
+            .Take(OpponentPool)
+            .ToList();
+        Refusal.Unless(pool.Count > 0, StatusCode.NoSearchUser);
+        return new(request.Player.UserId) { EnemyUserId = pool[request.Random.Next(pool.Count)] };
+    }
+}

@@ -1,0 +1,79 @@
+namespace Vardok.LocalServer.Tests;
+
+public sealed class SortieTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void TheSearchPassesOverShieldsAndAnotherOpponentMustBePaidFor()
+    {
+        var client = server.Login(TestServer.Veteran);
+        var near = client.Inspect(player => player.Transaction.PlayersNear(player, 10));
+        client.Arrange(player =>
+        {
+            player.Resource.Gold = 0;
+            near.ForEach(userId => player.Transaction.GetPlayer(userId).ShieldExpireDate = player.Now + 60);
+        });
+
+        Assert.DoesNotContain(client.Ok(MultiBattleMatchingStruct.GetFactory()).EnemyUserId, near);
+        Assert.Equal(StatusCode.NoResource, client.Send(MultiBattleMatchingStruct.GetReMatchingFactory()).StatusCode);
+    }
+
+    [Fact]
+    public void OnlyOwnOfficersAreRestedAndOnlyForStones()
+    {
+        var client = server.Login(TestServer.Veteran);
+        var own = client.Inspect(player => player.OfficerRecords());
+        var foreign = server.Login(TestServer.Newcomer).Inspect(player => player.OfficerRecords());
+        client.Arrange(player => player.Stone = 199);
+
+        Assert.Equal(Refusal.NotAllowed, Rest(foreign));
+        Assert.Equal(StatusCode.Ok, Rest(own));
+        Assert.Equal(StatusCode.NoStone, Rest(own));
+
+        StatusCode Rest(UserCharacterList officers) =>
+            client.Send(UserCharacterRecoverStruct.RecoverCharactersFactory(officers)).StatusCode;
+    }
+
+    [Fact]
+    public void OnlyTheOneWhoWasAskedCanAcceptAndAFriendIsTheFirstSupporter()
+    {
+        var (asker, asked) = (server.Login(TestServer.Veteran), server.Login(TestServer.Newcomer));
+        var (askerId, askedId) = (asker.Inspect(player => player.UserId), asked.Inspect(player => player.UserId));
+        foreach (
+            var (client, ending) in new[]
+            {
+                (asker, UserFriendStruct.RequestCancelUserFriendFactory(askedId)),
+                (asked, UserFriendStruct.RejectUserFriendFactory(askerId)),
+            }
+        )
+        {
+            asker.Ok(UserFriendStruct.SetUserFriendFactory(askedId));
+            Assert.Equal((1, 1), Waiting());
+            client.Ok(ending);
+            Assert.Equal((0, 0), Waiting());
+        }
+
+        asker.Ok(UserFriendStruct.SetUserFriendFactory(askedId));
+        Assert.Equal(
+            StatusCode.NoFriendRequestUser,
+            asker.Send(UserFriendStruct.ApprovalUserFriendFactory(askedId)).StatusCode
+        );
+        asked.Ok(UserFriendStruct.ApprovalUserFriendFactory(askerId));
+        Assert.Equal(askedId, asker.Ok(SupporterList.GetFactory()).ListData[0].Supporter.UserId);
+
+        asked.Ok(UserFriendStruct.RemoveUserFriendFactory(askerId));
+        Assert.Equal(
+            StatusCode.NoDeleteFriendUser,
+            asker.Send(UserFriendStruct.RemoveUserFriendFactory(askedId)).StatusCode
+        );
+
+        (int Sent, int Received) Waiting() =>
+            (
+                asker.Ok(UserFriendList.GetFactory(UserFriendStatus.Unapproval)).ListData.Count,
+                asked.Ok(UserFriendList.ReceiveFriendRequestFactory()).ListData.Count
+            );
+    }
+}
