@@ -3,6 +3,7 @@ global using System.Numerics;
 global using static Vardok.Client.Kit;
 global using Vardok.Client.View;
 global using Vardok.Client.View.Home;
+global using Vardok.Client.View.Laboratory;
 global using Vardok.Platform;
 global using Vardok.Structs;
 global using Vardok.Structs.Config;

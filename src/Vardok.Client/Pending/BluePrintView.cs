@@ -10,5 +10,6 @@ public sealed class BluePrintView : ViewBase
         public LaboratoryCompleteStruct? Complete { get; set; }
         public SingleBattleAreaRewardStruct? AreaReward { get; set; }
         public Action? OnCloseAction { get; set; }
+        public bool IsLaboratory { get; set; }
     }
 }

@@ -75,10 +75,7 @@ public sealed partial class Player
         if (building.Type != BuildingTypeId.FreightTrain)
             return master.ResourceProductionRate;
 
-        var crew = Seats
-            .Where(seat => seat.BuildingId == building.Id)
-            .Select(seat => MasterOf(Officer(seat.OfficerId)))
-            .ToList();
+        var crew = CrewOf(building).ConvertAll(MasterOf);
         var isOneNation =
             crew.Count == master.AssignCapacity && crew.DistinctBy(officer => officer.CountryId).Count() == 1;
         var load =

@@ -15,6 +15,13 @@ public sealed partial class Player
             ),
         ];
 
+    public BlueprintGachaVardokList LineUpRecord(Draw draw)
+    {
+        var tanks = TankCandidates(draw).ConvertAll(tank => tank.As<BlueprintGachaVardokStruct>());
+        tanks.ForEach(tank => tank.NewVardokFlag = NewResearchIds.Contains(tank.VardokId));
+        return new() { GachaId = draw.GachaId, ListData = tanks };
+    }
+
     public List<CharacterStruct> OfficerCandidates(Draw draw) =>
         [.. World.Officers.Values.Select(officer => officer.Master).Where(officer => draw.WeightOf(officer.Rare) > 0)];
 

@@ -54,6 +54,15 @@ public static partial class Kit
 
     public static Image Spinner(float size = 40) => Mark(Symbols.Spinner, size).Tinted(Theme.Brass).Spinning(0.9f);
 
+    /// <summary>Particles that are drawn over what comes before them; what must lie above them needs its own canvas.</summary>
+    public static RectTransform ScreenParticles(string name, params ReadOnlySpan<ParticleStyle> styles)
+    {
+        var effect = Particles.OnScreen(name, styles);
+        foreach (var system in effect.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+            system.Add<SortableParticle>();
+        return effect.RectTransform.At(Anchor.Center);
+    }
+
     /// <summary>A bar from 0 to 1 that animates to the values it is given; children, such as a figure, lie over it.</summary>
     public static Gauge Bar(Color color, float height = 16, params Component?[] children)
     {

@@ -88,9 +88,14 @@ public sealed partial class Player
     private int StockOf(OwnedBuilding building) => ProducedResourceOf(building).Total + ProducedGiftOf(building).Total;
 
     /// <summary>Every construction, upgrade and boost begins and ends here.</summary>
-    private void SetStatus(OwnedBuilding building, BuildingStatus status, int seconds = 0)
-    {
-        building.Status = status;
-        (building.StartAt, building.CompleteAt) = status == BuildingStatus.Normal ? (0, 0) : (Now, Now + seconds);
-    }
+    private void SetStatus(OwnedBuilding building, BuildingStatus status, int seconds = 0) =>
+        Rescheduling(
+            building,
+            () =>
+            {
+                building.Status = status;
+                (building.StartAt, building.CompleteAt) =
+                    status == BuildingStatus.Normal ? (0, 0) : (Now, Now + seconds);
+            }
+        );
 }

@@ -44,12 +44,14 @@ internal static class SeatHandlers
         return new UserBuildingAssignUnsetStruct(building.Id, asked.AssignIndex);
     }
 
-    /// <summary>Any change of seats may change the train's crew, and so its pace from now on.</summary>
+    /// <summary>Any change of seats may change the train's crew, and so its pace from now on; none may change a team at work.</summary>
     private static void Reseat(Player player, Action change)
     {
+        var atWork = player.Seats.FindAll(player.IsResearching);
         if (player.Buildings.Find(building => building.Type == BuildingTypeId.FreightTrain) is { } train)
             player.KeepingStock(train, change);
         else
             change();
+        Refusal.Unless(atWork.SequenceEqual(player.Seats.Where(player.IsResearching)));
     }
 }

@@ -53,9 +53,7 @@ internal static class ShopHandlers
             request.World.TankDraws.TryGetValue(asked.GachaId, out var draw),
             StatusCode.UnmatchBlueprintGachaId
         );
-        var tanks = request.Player.TankCandidates(draw).ConvertAll(tank => tank.As<BlueprintGachaVardokStruct>());
-        tanks.ForEach(tank => tank.NewVardokFlag = request.Player.NewResearchIds.Contains(tank.VardokId));
-        return new() { GachaId = draw.GachaId, ListData = tanks };
+        return request.Player.LineUpRecord(draw);
     }
 
     [Handles(ScoutCharacterListRequestCode.GetByGachaId)]

@@ -36,6 +36,14 @@ public static class DeckHelper
     public static UserVardokStruct? FindVardok(long userVardokId) =>
         Cache.Get<UserVardokList>().ListData.Find(tank => tank.UserVardokId == userVardokId);
 
+    /// <summary>The officers who are seated in a building.</summary>
+    public static List<UserCharacterStruct> CrewOf(long userBuildingId) =>
+        [
+            .. Jobs.Where(job => job.Building.UserBuildingId == userBuildingId)
+                .Select(job => FindCharacter(job.UserCharacterId))
+                .OfType<UserCharacterStruct>(),
+        ];
+
     public static UserCharacterStruct? FindCharacter(long userCharacterId) =>
         Cache.Get<UserCharacterList>().ListData.Find(officer => officer.UserCharacterId == userCharacterId);
 

@@ -44,7 +44,7 @@ public sealed partial class CharacterAssignSlot : CachedBehaviour
     public bool Selectable
     {
         get => ClickButton.Interactable;
-        set => ClickButton.Interactable = value;
+        set => ClickButton.Interactable = removeButton.Interactable = value;
     }
 
     public bool IsSelect

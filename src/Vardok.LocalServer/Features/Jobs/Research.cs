@@ -1,0 +1,4 @@
+namespace Vardok.LocalServer;
+
+/// <summary>A research from its start until its result is collected.</summary>
+public sealed record Research(long Seconds, long CompleteAt, bool IsBoosted);
