@@ -132,6 +132,24 @@ public sealed class BattleHudTests : IDisposable
     }
 
     [Fact]
+    public void ADisplayCardCanBeFilledAndCleared()
+    {
+        var card = UnitIcon.Build();
+        Scenes.Active.Add(card.SceneObject);
+
+        Game.Run(card.Setup(Field.Tank(201, tank => (tank.Unit, tank.MaxUnit) = (5, 3)), Field.Officer(HotLoads)));
+        Assert.Equal("×3", card.VardokRoot.GetComponentInChildren<CustomText>()!.Text);
+        Assert.Equal(0.5f, card.SkillGauge.Value);
+        card.SkillGauge.Value = 1;
+        card.UpdateSkillUse();
+        Assert.False(card.CanSkillUse());
+
+        Game.Run(card.Setup(null, (UserCharacterStruct?)null));
+        Assert.Equal(0, card.SkillGauge.Value);
+        Assert.False(card.IsLoaded || card.CharaImage.Image.Enabled || card.ConditionEnable || card.Interactable);
+    }
+
+    [Fact]
     public void CutInsQueueWhileTheBattleStandsStill()
     {
         range.Start([HotLoads]);
@@ -149,8 +167,12 @@ public sealed class BattleHudTests : IDisposable
     }
 
     [Fact]
-    public void EveryPassiveSkillIsPresentedOnceAndAnUnknownOneIsPassedOver()
+    public void EveryPassiveSkillIsPresentedOnceAndStrengthensTheTanks()
     {
+        range.Start([HotLoads]);
+        var plain = range.Friend;
+
+        // The last one is unknown to the client, and must not hold up the start.
         foreach (var skill in Field.World.PassiveSkills.Values.Append(new SkillStruct(7, 1)))
         {
             var ends = 0;
@@ -162,6 +184,11 @@ public sealed class BattleHudTests : IDisposable
             }
             Game.Pass(3);
             Assert.Equal(1, ends);
+
+            Director.BattleData.PassiveSkill = skill;
+            var tank = Deploy(0, At(4, 2 * Tanks.Count));
+            Assert.Equal(1 + skill.Pow / 10000f, tank.Power / plain.Power, 0.001f);
+            Assert.Equal(1 + skill.Arm / 10000f, tank.MaxHp / plain.MaxHp, 0.001f);
         }
     }
 

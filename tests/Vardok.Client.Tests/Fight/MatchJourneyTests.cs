@@ -58,6 +58,45 @@ public sealed class MatchJourneyTests : IDisposable
     }
 
     [Fact]
+    public void TheAlliancesRocketsHitTheHeadquartersAndAreReported()
+    {
+        using var start = game.Server.Override<MatchBattleStartStruct>(
+            MatchBattleStartStructRequestCode.Start,
+            (_, _) =>
+                new()
+                {
+                    BattleId = 77,
+                    SupportStatus = SupportStatus.Meduim,
+                    Power = 100,
+                }
+        );
+        using var finish = game.Server.Override<MatchBattleFinishStruct>(
+            MatchBattleFinishStructRequestCode.Finish,
+            (_, report) =>
+            {
+                (report.Alliance, report.EnemyAlliance) = (
+                    new() { Name = "Iron Larks", EmblemId = (EmblemId)12 },
+                    new() { Name = "Mud Foxes", EmblemId = (EmblemId)13 }
+                );
+                return report;
+            }
+        );
+        var reports = game.Record<MatchBattleFinishStruct>();
+        OpenMatch(isSimulation: false);
+        game.SetOut();
+        game.Picture("BattleView.support");
+
+        game.Tap("SupportFire");
+        game.Pass(2);
+
+        Assert.Equal(100, SkillRange.Headquarters.MaxHp - SkillRange.Headquarters.Hp);
+        Assert.False(game.CanTap("SupportFire"));
+        game.Retreat();
+        game.WaitUntil(() => reports.Count > 0);
+        Assert.True(reports[0].UsedSupport);
+    }
+
+    [Fact]
     public void ASimulationReportsNoLootAndNoLosses()
     {
         using var start = game.Server.Override<MatchBattleSimulationStartStruct>(

@@ -37,7 +37,7 @@ public sealed partial class PassiveSkillView
             )
             .On(Plates.Strip)
             .Size(Screen.Reference.X, 190)
-            .At(Anchor.Center, 0, 60)
+            .At(Anchor.Center, 0, -12)
             .Named(id.ToString())
             .With(out CanvasGroup group)
             .With(out Animator animator)
