@@ -9,6 +9,7 @@ namespace Vardok.Client.Tests;
 public sealed class RaidJourneyTests
 {
     private const long Rival = 1006;
+    private const long StrongRival = 1020;
 
     [Fact]
     public void ARaidReplaysToTheSameEndAtBothSpeedsAndForTheDefender()
@@ -22,11 +23,14 @@ public sealed class RaidJourneyTests
         game.DeployEverything();
         game.Pass(1);
         game.Picture("BattleView.raid");
-        game.WaitFor<BattleResultView>(LongestBattle);
+        game.TapThroughToExperience();
         var fought = Outcome();
         Assert.NotEmpty(fought.Deaths);
+        game.TapResult();
 
-        Replay(game, game.Inspect(player => player.BattleLog.Attacks[0]));
+        game.WaitFor<HomeView>();
+        game.Tap("CommunicationSlide");
+        game.Tap("Replay");
         game.WaitFor<ReplayResultView>(LongestBattle);
         Assert.Equal(fought, Outcome());
         game.Picture("ReplayResultView");
@@ -41,9 +45,38 @@ public sealed class RaidJourneyTests
         game.Release();
 
         game.SwitchTo(Account.MidGame);
-        Replay(game, game.Inspect(player => player.BattleLog.Defenses[0]));
+        game.Tap("HomeNoticeLabel009");
+        game.Tap("Replay");
         game.WaitFor<ReplayResultView>(LongestBattle);
         Assert.Equal(fought, Outcome());
+    }
+
+    [Fact]
+    public void ASupporterIsReportedWithoutLossesAndOfferedAsAFriendOnceAfterARetreat()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        var reports = game.Record<MultiBattleFinishStruct>();
+        game.OpenRaid(StrongRival);
+        game.Tap("SupporterSlot");
+        game.WaitFor<SupporterSelectView>();
+        game.Tap(game.Find<UserParameterObject>());
+        game.Tap(DialogText.Ok);
+        game.SetOut();
+        game.WaitUntil(() => Director.BattleData.EntryCount[^1] > 0);
+        var helper = Director.BattleData.AttackVardoks[^1]!.UserVardokId;
+
+        game.Retreat();
+        game.WaitFor<BattleResultView>();
+        game.TapResult();
+        game.TapResult();
+        game.WaitFor<FriendRequestView>();
+        game.Tap("BattleResultLabel029");
+        game.TapResult();
+
+        game.WaitFor<HomeView>();
+        Assert.Equal(helper, Assert.Single(reports.Single().SallyUserVardoks).UserVardokId);
+        Assert.DoesNotContain(reports.Single().LostUserVardoks, row => row.UserVardokId == helper);
+        Assert.Empty(game.Inspect(player => player.FriendIds.Concat(player.SentFriendRequests).ToList()));
     }
 
     [Fact]
@@ -97,34 +130,4 @@ public sealed class RaidJourneyTests
                 Director.BattleObjectList.Index().Where(entry => entry.Item.Hp == 0).Select(entry => entry.Index)
             )
         );
-
-    private static void Replay(Journey game, BattleLogStruct log)
-    {
-        var start = game.Ask(BattleStartInfoStruct.GetFactory(log.BattleId));
-        var enemy = new MultiBattleEnemyStruct
-        {
-            EnemyUser = new(log.DefenseUserId)
-            {
-                NickName = log.DefenseUserNickname,
-                UserLevel = start.DefenseUser.Level,
-                Rank = start.DefenseUser.Rank,
-            },
-            Buildings = start.DefenseBuildings,
-            DefenseDecks = start.DefenseDecks,
-            DefenseVardoks = start.DefenseVardoks,
-            AvailableLootResource = start.AvailableLootResource,
-            AvailableLootResourceFromStorage = start.AvailableLootResourceFromStorage,
-            AvailableLootGift = start.AvailableLootGift,
-            AvailableLootGiftFromStorage = start.AvailableLootGiftFromStorage,
-        };
-        game.OpenBattle(
-            new BattleView.MultiContext
-            {
-                Enemy = enemy,
-                StartInfo = start,
-                BattleLog = log,
-                ReplayBattleId = log.BattleId,
-            }
-        );
-    }
 }
