@@ -9,9 +9,13 @@ public sealed class GridGraph
 
     readonly int[] penalties;
     readonly byte[] tags;
+
+    /// <summary>Which update gave each node its tag.</summary>
+    readonly int[] patches;
     readonly int[] costs;
     readonly int[] distances;
     readonly PriorityQueue<int, long> frontier = new();
+    int updates;
 
     public GridGraph(int side, float nodeSize, int initialPenalty)
     {
@@ -20,6 +24,7 @@ public sealed class GridGraph
         InitialPenalty = initialPenalty;
         penalties = new int[side * side];
         tags = new byte[side * side];
+        patches = new int[side * side];
         costs = new int[side * side];
         distances = new int[side * side];
         Reset();
@@ -45,6 +50,7 @@ public sealed class GridGraph
     {
         Array.Fill(penalties, InitialPenalty);
         Array.Clear(tags);
+        Array.Clear(patches);
     }
 
     /// <summary>Updates the nodes inside the polygon, or the nearest one when it is too small to hold any.</summary>
@@ -57,6 +63,7 @@ public sealed class GridGraph
             min = Vector2.Min(min, point);
             max = Vector2.Max(max, point);
         }
+        updates++;
         var any = false;
         for (var z = CellOf(min.Y); z <= CellOf(max.Y); z++)
         for (var x = CellOf(min.X); x <= CellOf(max.X); x++)
@@ -73,12 +80,13 @@ public sealed class GridGraph
     /// <summary>For every node, the neighbour that lies next on its cheapest way to the goal; the goal names itself.</summary>
     /// <remarks>
     /// A step costs its length plus the penalty and tag cost of the node that it enters. A diagonal step also pays the
-    /// dearer tag of the two nodes that it squeezes between, since a vehicle cannot slip past a corner.
+    /// dearer tag of the two nodes that it squeezes between, since a vehicle cannot slip past a corner. The area that
+    /// the goal lies in costs nothing extra, or every way would go round to the side where that area is thinnest.
     /// </remarks>
     internal ushort[] Flood(int goal, ReadOnlySpan<int> tagCosts)
     {
         for (var node = 0; node < costs.Length; node++)
-            costs[node] = tags[node] < tagCosts.Length ? tagCosts[tags[node]] : 0;
+            costs[node] = tags[node] < tagCosts.Length && patches[node] != patches[goal] ? tagCosts[tags[node]] : 0;
         var next = new ushort[costs.Length];
         Array.Fill(distances, int.MaxValue);
         distances[goal] = 0;
@@ -131,6 +139,6 @@ public sealed class GridGraph
     {
         penalties[node] += penaltyDelta;
         if (tag is { } given)
-            tags[node] = (byte)given;
+            (tags[node], patches[node]) = ((byte)given, updates);
     }
 }

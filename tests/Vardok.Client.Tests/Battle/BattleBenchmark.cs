@@ -14,7 +14,8 @@ public sealed class BattleBenchmark
     {
         using var field = new Battlefield();
 
-        // The first battle is only there to have the code compiled.
+        // The first battles are only there to have the code compiled and optimised.
+        Time(field, wallHp: null);
         Time(field, wallHp: null);
         (string Name, List<double> Steps)[] battles =
         [

@@ -84,14 +84,15 @@ public sealed class Battlefield : IDisposable
         return building;
     }
 
-    /// <summary>A closed square of walls with these corners.</summary>
-    public List<DefenseUserBuildingStruct> Walls(int from, int to, Action<DefenseUserBuildingStruct>? change = null) =>
-        [
-            .. from x in Enumerable.Range(@from, to - @from + 1)
-            from y in Enumerable.Range(@from, to - @from + 1)
-            where x == @from || x == to || y == @from || y == to
-            select Building(BuildingTypeId.Wall, x, y, change),
-        ];
+    /// <summary>The cells on the edge of the square between two points of the map's diagonal.</summary>
+    public static IEnumerable<(int X, int Y)> Square(int low, int high) =>
+        from x in Enumerable.Range(low, high - low + 1)
+        from y in Enumerable.Range(low, high - low + 1)
+        where x == low || x == high || y == low || y == high
+        select (x, y);
+
+    public List<DefenseUserBuildingStruct> Walls(int low, int high, Action<DefenseUserBuildingStruct>? change = null) =>
+        [.. Square(low, high).Select(cell => Building(BuildingTypeId.Wall, cell.X, cell.Y, change))];
 
     public EnemyBase BaseOf(long rivalId)
     {
@@ -234,12 +235,9 @@ public sealed class Battlefield : IDisposable
             Math.Max(1, built.Min(cell => Math.Min(cell.IdxX, cell.IdxY)) - 5),
             Math.Min(64, built.Max(cell => Math.Max(cell.IdxX, cell.IdxY)) + 8)
         );
-        return from x in Enumerable.Range(low, high - low + 1)
-            from y in Enumerable.Range(low, high - low + 1)
-            where
-                (Math.Min(x, y) <= low + 1 || Math.Max(x, y) >= high - 1)
-                && map.GetMapObjet(new CellPosition(x, y)) is null
-            select (x, y);
+        return Square(low, high)
+            .Concat(Square(low + 1, high - 1))
+            .Where(cell => map.GetMapObjet(new CellPosition(cell.X, cell.Y)) is null);
     }
 
     static IEnumerator DeployInTurn(System.Random chance, IEnumerable<(int X, int Y)>? cells)

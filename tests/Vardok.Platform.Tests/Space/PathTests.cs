@@ -32,7 +32,7 @@ public sealed class PathTests : HostTest
                 random.Next(3) * 700
             );
         finder.Scan();
-        var goal = random.Next(Side * Side);
+        var goal = Enumerable.Range(0, Side * Side).Where(node => Ground.TagOf(node) == 0).MinBy(_ => random.Next());
         var flood = requester.StartFlood(Ground.PositionOf(goal), _ => { });
         finder.Step();
 
@@ -55,6 +55,16 @@ public sealed class PathTests : HostTest
                 Assert.Equal(best[start], way.Zip(way.Skip(1), Cost).Sum());
             }
         );
+    }
+
+    [Fact]
+    public void TheWayToABuildingDoesNotGoRoundToItsThinnestSide()
+    {
+        AddArea(Vector3.Zero, 2, 2, 0);
+        finder.Scan();
+        var flood = requester.StartFlood(new Vector3(0.5f, 0, 0.5f), _ => { });
+        finder.Step();
+        Assert.All(flood.Trace(new Vector3(0.5f, 0, -5.5f)).Waypoints!, point => Assert.Equal(0.5f, point.X));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Vardok.Client;
 /// <summary>The effects of damage and of driving: smoke, fire, explosions and dust. Higher numbers are for larger things.</summary>
 internal static class DamageEffects
 {
-    private const float SmoulderSeconds = 6;
+    private const float SmoulderSeconds = 10;
 
     [Builds("Effects/Smoke/Prefab/Smoke_0{0}.prefab", "1", "2", "3", "4")]
     private static SceneObject Smoke(string number) =>
@@ -46,14 +46,14 @@ internal static class DamageEffects
         return Particles.InWorld(
             nameof(Explosion),
             [
-                Plume(0.08f + radius * 0.2f, 0.15f) with
+                Plume(0.08f + radius * 0.3f, 0.25f) with
                 {
                     Loop = false,
                     Delay = 0.5f,
                     Duration = SmoulderSeconds,
                     Rate = 3,
                 },
-                Flames(0.08f + radius * 0.2f, 0.1f) with
+                Flames(0.08f + radius * 0.3f, 0.17f) with
                 {
                     Loop = false,
                     Delay = 0.3f,
