@@ -14,6 +14,11 @@ public sealed class RequestTests : IDisposable
             SerializeHelper.AESCrypt("[1, 2", isCompress: true),
             TestClient.Frame(new APIStruct(PingStruct.GetFactory()) { GUID = "" }),
             TestClient.Frame(new APIStruct(PingStruct.GetFactory()) { DataStructString = "{}" }),
+            // A sound request that unpacks to more than may be held: a small frame must not fill the memory.
+            SerializeHelper.AESCrypt(
+                JsonMapper.ToJson(new APIStruct(PingStruct.GetFactory())) + new string(' ', Gzip.MaxDecompressedBytes),
+                isCompress: true
+            ),
         ];
 
     public void Dispose() => server.Dispose();

@@ -65,6 +65,45 @@ public class WorldTests
     }
 
     [Fact]
+    public void TheWorldIsWideEnoughForTheFirstWeeks()
+    {
+        var tanks = World.Tanks.Values.ToList();
+        Assert.InRange(tanks.Count, 30, int.MaxValue);
+        Assert.Equal(Enum.GetValues<VardokType>().Length, tanks.DistinctBy(tank => tank.TypeId).Count());
+        Assert.Equal([1, 2, 3, 4, 5], tanks.Select(tank => tank.Tier).Distinct().Order());
+        Assert.InRange(tanks.DistinctBy(tank => tank.CountryId).Count(), 3, int.MaxValue);
+        Assert.InRange(World.Paints.Count, 2, int.MaxValue);
+
+        var officers = World.Officers.Values.Select(officer => officer.Master).ToList();
+        Assert.InRange(officers.Count, 24, int.MaxValue);
+        Assert.Equal([1, 2, 3, 4, 5, 6], officers.Select(officer => officer.Rare).Distinct().Order());
+
+        Assert.Equal(3, World.Areas.Count);
+        Assert.All(
+            World.Areas,
+            area =>
+            {
+                var stages = World.Stages.Where(stage => stage.Master.AreaId == area.Master.AreaId).ToList();
+                Assert.Equal(10, stages.Count);
+                Assert.All(stages, stage => Assert.NotEmpty(stage.Map.Plots));
+                Assert.Equal(
+                    10,
+                    stages
+                        .Select(stage =>
+                            string.Join(' ', stage.Map.Plots.Select(plot => (plot.Kind.BuildingTypeId, plot.X, plot.Y)))
+                        )
+                        .Distinct()
+                        .Count()
+                );
+            }
+        );
+
+        Assert.InRange(World.Rivals.Count, 30, int.MaxValue);
+        Assert.True(World.Rivals.Max(rival => rival.Medal) > 10 * World.Rivals.Min(rival => rival.Medal) + 100);
+        Assert.Equal([1, 2, 3], World.ReadyAccounts.Select(account => account.Id));
+    }
+
+    [Fact]
     public void EveryLevelFitsIntoTheStoragesOfTheHeadquartersThatOpensIt() =>
         Assert.All(
             World.BuildingKinds.SelectMany(kind => kind.Levels.Skip(1)),
