@@ -56,6 +56,20 @@ public sealed class RequestTests : IDisposable
         server.Errors.Clear();
     }
 
+    /// <summary>A record that the client took from its cache carries the status of the answer it came in.</summary>
+    [Fact]
+    public void AnAnswerCarriesTheServersVerdictNotTheStatusThatTheRequestCameWith()
+    {
+        var client = server.Login();
+        var check = NickNameStruct.CheckNicknameFactory("Marta");
+        check.StatusCode = StatusCode.NoResource;
+        var envelope = client.Send(new APIStruct(check));
+        Assert.Equal(
+            (StatusCode.Ok, StatusCode.Ok),
+            (envelope.StatusCode, envelope.GetDataStruct(false, false).StatusCode)
+        );
+    }
+
     [Fact]
     public void ChangedRecordsRideWithTheAnswerAndReachTheOtherPlayer()
     {
