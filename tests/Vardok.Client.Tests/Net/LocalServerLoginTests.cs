@@ -25,11 +25,22 @@ public sealed class LocalServerLoginTests
         };
         await using var host = await ServerHost.StartAsync(settings, log);
         var device = new MemoryStorage();
+        List<string> lines = [];
+        void Keep(LogEntry entry) => lines.Add(entry.Message);
+        Log.Written += Keep;
+        try
+        {
+            var token = "";
+            var first = Play(device, splitsMessages, FirstSession(host, issued => token = issued), log);
+            var second = Play(device, splitsMessages, SecondSession(host, first), log);
 
-        var first = Play(device, splitsMessages, FirstSession(host), log);
-        var second = Play(device, splitsMessages, SecondSession(host, first), log);
-
-        Assert.Equal(first, second);
+            Assert.Equal(first, second);
+            Assert.DoesNotContain(lines.Concat(log.LastLines), line => line.Contains(token));
+        }
+        finally
+        {
+            Log.Written -= Keep;
+        }
     }
 
     /// <summary>Starts the client on the device's storage, runs the session and stops it; the session's user id comes back.</summary>
@@ -87,11 +98,12 @@ public sealed class LocalServerLoginTests
         SpService.Instance.Setup();
     }
 
-    private static IEnumerator FirstSession(ServerHost host)
+    private static IEnumerator FirstSession(ServerHost host, Action<string> keepToken)
     {
         yield return Start(host);
         Assert.False(SpService.Instance.Exists);
         yield return SpService.Instance.Create();
+        keepToken(SpService.Instance.Token);
         yield return LoginService.Instance.Connect();
         yield return LoginService.Instance.Login();
 
