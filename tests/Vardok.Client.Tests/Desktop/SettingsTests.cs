@@ -39,4 +39,36 @@ public sealed class SettingsTests
             message,
             Assert.Throws<SettingsException>(() => GameSettings.Load(commandLine.Split(' '))).Message
         );
+
+    [Theory]
+    [InlineData(
+        """{ "Config": { "IsDevelopment": "yes" } }""",
+        "IsDevelopment in settings.json must be true or false."
+    )]
+    [InlineData("""{ "Config": { "Speed": 2 } }""", "There is no setting Speed in settings.json; --help lists them.")]
+    [InlineData("""{ "Config": { "UseTestLogin": true, """, "cannot be read")]
+    public void ABadSettingsFileGetsOneClearLine(string content, string message)
+    {
+        var file = Path.GetTempFileName();
+        File.WriteAllText(file, content);
+        try
+        {
+            var failure = Assert.Throws<SettingsException>(() => GameSettings.Load(file: file));
+            Assert.Contains(message, failure.Message);
+            Assert.DoesNotContain('\n', failure.Message);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void TheHelpNamesEverySettingThatTheCommandLineTakes()
+    {
+        var help = GameSettings.Help;
+        foreach (var name in new[] { "DataDir", "EnvironmentURL", "PlatformType", "UseTestLogin", "IsDevelopment" })
+            Assert.Contains($"--{name}", help);
+        Assert.Equal(PlatformType.Android, GameSettings.Load().Config.PlatformType);
+    }
 }
