@@ -71,4 +71,35 @@ public sealed class SettingsTests
             Assert.Contains($"--{name}", help);
         Assert.Equal(PlatformType.Android, GameSettings.Load().Config.PlatformType);
     }
+
+    [Theory]
+    [InlineData("--help", 0, "--EnvironmentURL")]
+    [InlineData("--DataDir", 2, "--DataDir must be a folder.")]
+    [InlineData("--PlatformType Nokia", 2, "--PlatformType must be Android, Ios or WebGl.")]
+    public async Task TheProgramAnswersHelpAndABadSettingBeforeItOpensAWindow(
+        string commandLine,
+        int exitCode,
+        string says
+    )
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vardok.Desktop.dll"));
+        foreach (var argument in commandLine.Split(' '))
+            start.ArgumentList.Add(argument);
+        using var program = System.Diagnostics.Process.Start(start)!;
+        var cancellation = TestContext.Current.CancellationToken;
+        var output = program.StandardOutput.ReadToEndAsync(cancellation);
+        var errors = program.StandardError.ReadToEndAsync(cancellation);
+        await program.WaitForExitAsync(cancellation);
+
+        Assert.Equal(exitCode, program.ExitCode);
+        if (exitCode == 0)
+            Assert.Contains(says, await output);
+        else
+            Assert.Equal(says, (await errors).TrimEnd('\n'));
+    }
 }
