@@ -149,6 +149,14 @@ public class GrowthAndPriceRuleTests
         Assert.Equal(amount / 150, CollectHelper.CalcGiftQuantity(150, 2000, last, now, boostEnd));
     }
 
+    [Fact]
+    public void WithoutWorkingTimeNothingIsMadeWhateverTheCap()
+    {
+        Assert.Equal(0, CollectHelper.CalcResourceQuantity(60, -5, 1000, 900, 0));
+        Assert.Equal(0, CollectHelper.CalcGiftQuantity(10, -5, 1000, 1000, 0));
+        Assert.Equal(-5, CollectHelper.CalcResourceQuantity(60, -5, 1000, 1001, 0));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(60, 1)]
