@@ -51,7 +51,7 @@ public sealed partial class TestCameraLayer : CachedBehaviour
             var row = toggle.CloneObject(listRoot);
             row.SetActive(true);
             row.GetComponentInChildren<CustomText>()!.Text = name;
-            row.SetIsOnWithoutNotify(GetLayerEnable(name));
+            LayerToggleUpdate(row);
             row.OnValueChanged.Bind(on => SetLayerEnable(name, on));
         }
     }
