@@ -15,7 +15,7 @@ public sealed class SettingsTests
             ["VARDOK_SOMETHING_ELSE"] = "1",
         };
         var settings = GameSettings.Load(
-            ["--PlatformType", "webgl", "--IsDevelopment=true", "--DataDir", "saves"],
+            ["--PlatformType", "webgl", "--IsDevelopment=true", "--DataDir", "saves", "--StartView", "MapEditView"],
             variables
         );
 
@@ -23,7 +23,10 @@ public sealed class SettingsTests
             ("Staging", PlatformType.WebGl, true),
             (settings.Config.TargetEnvironment, settings.Config.PlatformType, settings.Config.IsDevelopment)
         );
-        Assert.Equal((32, Path.GetFullPath("saves")), (settings.Config.VersionCode.Length, settings.DataDir));
+        Assert.Equal(
+            (32, Path.GetFullPath("saves"), "MapEditView"),
+            (settings.Config.VersionCode.Length, settings.DataDir, settings.StartView)
+        );
     }
 
     [Theory]
