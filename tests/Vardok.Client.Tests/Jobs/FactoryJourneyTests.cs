@@ -113,6 +113,16 @@ public sealed class FactoryJourneyTests
         Assert.False(game.IsOpen<ConfirmView>());
         Assert.Equal([(tank.VardokId, 1)], view.Lines());
         Assert.Equal(0, game.Inspect(player => player.Resource.Metal));
+
+        // Short of metal, the player buys what is missing and the order follows.
+        var stones = game.Inspect(player => player.Stone);
+        game.Order(tank);
+        game.Tap("CostButton", inside: game.WaitFor<ConfirmView>());
+        game.WaitUntilClosed<ConfirmView>();
+        game.Step(3);
+        game.WaitUntilIdle();
+        Assert.Equal([(tank.VardokId, 2)], view.Lines());
+        Assert.True(stones > game.Inspect(player => player.Stone));
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed partial class FactoryView
                     .Fill()
                     .With((WebAPIReceiver _) => { })
                     .With((ViewTransitionEffect _) => { }),
-                view.uiCanvas = OwnCanvas(),
+                view.uiCanvas = OwnCanvas().Set(canvas => view.blackBandTransform = canvas.Transform),
             ];
         });
 

@@ -18,7 +18,7 @@ public sealed class ProductionListObject : CachedBehaviour
     {
         var costText = Number();
         var cell = VardokListObject.Build(costText);
-        cell.Add<ProductionListObject>(cost => cost.costText = costText);
+        cell.Add<ProductionListObject>(cost => (cost.costText, cost.Item) = (costText, cell));
         return cell;
     }
 
@@ -26,10 +26,4 @@ public sealed class ProductionListObject : CachedBehaviour
         costText.SetTextParams(
             FactoryHelper.CalcNeedMetal(Item.UserVardok.ProductCost, building.VardokProductionCostRate)
         );
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        Item = GetComponent<VardokListObject>()!;
-    }
 }
