@@ -5,6 +5,7 @@ using Vardok.Structs;
 using Vardok.Structs.Config;
 using Vardok.Structs.Core;
 using Vardok.Structs.Helper;
+using SharedConfig = Vardok.Structs.Config.Config;
 
 namespace Vardok.Client.Tests.Jobs;
 
@@ -187,6 +188,36 @@ public sealed class FactoryJourneyTests
             Enumerable.Range(0, 4).Select(index => index == lines - 2),
             effects.Select(effect => effect.SceneObject.ActiveSelf)
         );
+    }
+
+    [Fact]
+    public void WhenTheBeginnersBoostEndsItsBannerGoesAndFullPricesAreFetchedOnce()
+    {
+        using var game = Journey.LogIn(
+            Account.Newcomer,
+            player =>
+            {
+                player.CreatedAt = player.Now - SharedConfig.BeginnerPeriodSecond + 20;
+                player.AddTank(305, 1);
+            }
+        );
+        var view = game.OpenFactory();
+        Assert.True(game.Sees(TextId.Factory015));
+        game.Picture("FactoryView.Boost");
+        var cell = view.ShownCells().Single(shown => shown.UserVardok.VardokId == 305);
+        var boosted = cell.UserVardok.ProductCost;
+        var reloads = game.CountRequests<UserVardokList>();
+
+        game.JumpAhead(TimeSpan.FromSeconds(20));
+        game.WaitUntil(() => !game.Sees(TextId.Factory015));
+        game.Pass(3);
+        game.WaitUntilIdle();
+        Assert.Equal(1, reloads());
+        Assert.DoesNotContain(
+            UserService.Instance.Cache.Get<UserStruct>().Campaigns ?? [],
+            campaign => campaign.CampaignId == CampaignId.BeginnerFactoryBoost
+        );
+        Assert.True(cell.UserVardok.ProductCost > boosted);
     }
 }
 
