@@ -35,6 +35,8 @@ public sealed class FactoryJourneyTests
         game.WaitUntilIdle();
         Assert.Equal([(first.VardokId, 1), (second.VardokId, 1)], view.Lines());
         Assert.Equal(2, game.Inspect(player => player.Factories[0].Orders.Count));
+        game.TapBehindTheLines(view);
+        Assert.False(running.OperationMenu);
 
         // The running unit ends by itself: the screen has it settled and the next line moves up.
         game.JumpAhead(TimeSpan.FromSeconds(first.ProductNeedTime));
@@ -43,11 +45,13 @@ public sealed class FactoryJourneyTests
         Assert.Equal(3, first.Unit);
         Assert.Equal([(second.VardokId, 1)], view.Lines());
 
+        var third = view.ShownCells()[2].UserVardok;
+        game.Order(third);
         var stones = game.Inspect(player => player.Stone);
         game.Tap(view.SkipButton);
         game.Answer(TextId.Factory010);
         Assert.Empty(view.Lines());
-        Assert.Equal(3, second.Unit);
+        Assert.Equal((3, 3), (second.Unit, third.Unit));
         Assert.True(stones > game.Inspect(player => player.Stone));
         Assert.Empty(game.Inspect(player => player.Factories[0].Orders));
         Assert.False(view.SkipButton.Interactable);
@@ -218,6 +222,35 @@ public sealed class FactoryJourneyTests
             campaign => campaign.CampaignId == CampaignId.BeginnerFactoryBoost
         );
         Assert.True(cell.UserVardok.ProductCost > boosted);
+    }
+
+    [Fact]
+    public void OrdersBeyondTheHangarsRoomCannotBeSkippedAndAFullHangarHoldsTheLineBack()
+    {
+        using var game = Journey.LogIn(arrange: player => player.Tanks.ForEach(tank => tank.Unit = 2));
+        var view = game.OpenFactory();
+        var tank = view.ShownCells()[0].UserVardok;
+        game.Arrange(player => player.Tanks[^1].Unit += player.HangarVacancy - 2);
+        game.Order(tank);
+        game.Order(tank);
+        game.Order(tank);
+        Assert.True(game.Sees(TextId.Factory019));
+        Assert.False(view.SkipButton.Interactable);
+        Assert.Same(
+            Theme.ShortageStyle,
+            ((CustomText)Sight.Named("HangarStock").First().GetComponent<CustomText>()!).TextStyle
+        );
+
+        game.JumpAhead(TimeSpan.FromSeconds(3 * tank.ProductNeedTime));
+        game.WaitUntil(() => game.Sees(TextId.Factory018));
+        game.WaitUntilIdle();
+        Assert.Equal([(tank.VardokId, 1)], view.Lines());
+        Assert.Equal(4, tank.Unit);
+        Assert.True(game.Sees(TextId.Factory020));
+        var lists = game.CountRequests<FactoryList>();
+        game.Pass(3);
+        Assert.Equal(0, lists());
+        game.Picture("FactoryView.HangarFull");
     }
 }
 
