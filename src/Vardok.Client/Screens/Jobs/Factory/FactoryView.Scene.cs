@@ -14,8 +14,6 @@ public sealed partial class FactoryView
     [BuildsScreen]
     private static SceneObject BuildScene() =>
         ScreenOf<FactoryView>(view =>
-        {
-            return
             [
                 Box(
                         Backdrop("Factory"),
@@ -45,8 +43,8 @@ public sealed partial class FactoryView
                     .With((WebAPIReceiver _) => { })
                     .With((ViewTransitionEffect _) => { }),
                 view.uiCanvas = OwnCanvas().Set(canvas => view.blackBandTransform = canvas.Transform),
-            ];
-        });
+            ]
+        );
 
     private RectTransform BuildToolbar() =>
         Box(

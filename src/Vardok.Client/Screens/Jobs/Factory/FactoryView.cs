@@ -61,10 +61,10 @@ public sealed partial class FactoryView : JobView
         }
 
         SoundService.Instance.PlayBgmAsync(BgmId.Bgm004);
+
+        // A factory that is not there, such as one still being built, gives way to the first.
         factoryBuilding =
-            context.UserBuildingId <= 0
-                ? factoryBuildings[0]
-                : factoryBuildings.Find(building => building.UserBuildingId == context.UserBuildingId)!;
+            factoryBuildings.Find(building => building.UserBuildingId == context.UserBuildingId) ?? factoryBuildings[0];
         SetupCommon();
         SetupProductionSlot();
         yield return SetupVardokList();
