@@ -187,6 +187,7 @@ public sealed class FactoryJourneyTests
             .OrderBy(building => building.UserBuildingId)
             .ElementAt(1)
             .VardokProductionLine;
+        game.Picture("FactoryView.Unlock", settleSeconds: 0.3f);
         Assert.False(unlock.Check(UserUnlock.UnlockType.FactoryLineTwo));
         Assert.Equal(
             Enumerable.Range(0, 4).Select(index => index == lines - 2),
