@@ -1,0 +1,98 @@
+using Vardok.Client.Tests.Units;
+using Vardok.Client.View;
+using Vardok.Client.View.BluePrint;
+using Vardok.Client.View.Laboratory;
+using Vardok.Client.View.Member;
+using Vardok.LocalServer;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+using Vardok.Structs.Core;
+
+namespace Vardok.Client.Tests.Jobs;
+
+public sealed class LaboratoryJourneyTests
+{
+    private const int Officer = 1005;
+
+    [Fact]
+    public void AResearchRunsOverTheBuildingAndItsSkipShowsTheNewTank()
+    {
+        using var game = Journey.LogIn(Account.Newcomer, player => player.AddOfficer(Officer, 1));
+        var before = game.User.Resource;
+        var lab = game.OpenLaboratory();
+        Assert.False(lab.ResearchButton.Interactable);
+        game.Picture("LaboratoryView");
+
+        game.SeatOfficer(0, Officer);
+        Assert.Equal(Officer, game.Inspect(player => player.Officer(player.Seats.Single().OfficerId).CharacterId));
+        game.Picture("LaboratoryView.Seated");
+        game.Tap(lab.ResearchButton);
+        game.WaitFor(TextId.Popup088);
+        game.Reply(DialogText.Yes);
+        Assert.True(game.User.Resource.Total < before.Total);
+        Assert.All(lab.CharacterSlots, slot => Assert.False(slot.Selectable));
+        Assert.True(lab.SkipButton.SceneObject.ActiveInHierarchy && !lab.ResearchButton.SceneObject.ActiveInHierarchy);
+        game.Picture("LaboratoryView.Researching");
+
+        game.Escape();
+        game.WaitUntilClosed<LaboratoryView>();
+        var building = game.LookAt(BuildingTypeId.Laboratory);
+        game.WaitUntil(() => building.GaugeActive);
+        game.Picture("Building-Researching");
+
+        var owned = game.Inspect(player => player.Tanks.Count);
+        game.Tap("HomeLabel006");
+        game.WaitFor<LaboratoryView>();
+        var show = game.SkipResearch();
+        game.Pass(0.6f);
+        game.Find<Animator>(paper => paper.SceneObject.Name == "BluePrintPaper", seconds: 0);
+        game.Picture("BluePrintView.Paper", 0);
+        game.Find<Animator>(stars => stars.SceneObject.Name == "Stars");
+        game.Pass(0.5f);
+        game.Picture("BluePrintView.Stars", 0);
+        game.WaitFor("BluePrintLabel001");
+        Assert.False(show.CanSkip);
+        game.WaitUntil(() => show.CanSkip);
+        game.Picture("BluePrintView");
+
+        game.Tap("Continue");
+        var card = game.WaitFor<VardokDetailView>();
+        Assert.Equal(owned + 1, game.Inspect(player => player.Tanks.Count));
+        var won = game.Inspect(player => player.MasterOf(player.Tanks[^1]).Name);
+        Assert.True(game.Sees(won));
+        Assert.True(game.IsOpen<LaboratoryView>() && !game.IsOpen<BluePrintView>());
+        game.Picture("LaboratoryView.NewTank");
+        Assert.False(game.Find<LaboratoryView>().SkipButton.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ADuplicateIsSoldAndTheSaleIsAnnounced()
+    {
+        using var game = Journey.LogIn(arrange: player =>
+        {
+            foreach (
+                var tank in player.World.Tanks.Keys.Where(id => player.Tanks.TrueForAll(held => held.VardokId != id))
+            )
+                player.AddTank(tank, 1);
+            player.Seats.RemoveAll(seat => player.Building(seat.BuildingId).Type == BuildingTypeId.Laboratory);
+        });
+        var notes = game.Inspect(player => player.MilitaryCurrency);
+        game.OpenLaboratory();
+        game.SeatOfficer(0, 1019);
+        game.Tap(game.Find<LaboratoryView>().ResearchButton);
+        game.Reply(DialogText.Yes);
+        var show = game.SkipResearch();
+
+        game.WaitFor("BluePrintLabel002");
+        var sale = game.Inspect(player => player.MilitaryCurrency) - notes;
+        Assert.True(sale > 0);
+        game.WaitFor($"sold for {sale:N0} military notes");
+        Assert.True(show.CanSkip);
+        game.Picture("BluePrintView.Duplicate", 0.2f);
+        Assert.False(game.CanTap("Continue"));
+        game.Tap("PopupKiller");
+        game.Tap("Continue");
+        game.WaitFor<VardokDetailView>();
+        Assert.True(game.IsOpen<LaboratoryView>());
+    }
+}
