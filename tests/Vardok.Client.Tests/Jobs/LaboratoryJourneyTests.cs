@@ -13,6 +13,7 @@ namespace Vardok.Client.Tests.Jobs;
 public sealed class LaboratoryJourneyTests
 {
     private const int Officer = 1005;
+    private const int ResearchDraw = 101;
 
     [Fact]
     public void AResearchRunsOverTheBuildingAndItsSkipShowsTheNewTank()
@@ -94,5 +95,103 @@ public sealed class LaboratoryJourneyTests
         game.Tap("Continue");
         game.WaitFor<VardokDetailView>();
         Assert.True(game.IsOpen<LaboratoryView>());
+    }
+
+    [Fact]
+    public void ABoostShowsItsOfficerAndTheLineUpIsGroupedByRarity()
+    {
+        var fresh = 0;
+        using var game = Journey.LogIn(arrange: player =>
+        {
+            fresh = player.TankCandidates(player.World.TankDraws[ResearchDraw]).Last().VardokId;
+            player.NewResearchIds.Add(fresh);
+        });
+        var held = game.Inspect(player => player.ItemCounts[(int)ItemId.BoostResearch]);
+        var lab = game.OpenLaboratory();
+        Assert.True(game.Sees($"×{held}") && !game.Sees("JobLabel001"));
+        Assert.False(game.IsShown<BoostCharacter>());
+
+        game.Tap(lab.BoostButton);
+        game.Reply(DialogText.Yes);
+        Assert.Equal(held - 1, game.Inspect(player => player.ItemCounts[(int)ItemId.BoostResearch]));
+        game.WaitFor($"×{held - 1}");
+        Assert.True(game.Sees("JobLabel001") && game.IsShown<BoostCharacter>());
+        game.Picture("LaboratoryView.Boost");
+
+        var badge = () =>
+            lab
+                .ResearchListButton.GetComponentsInChildren<RectTransform>()
+                .Any(part => part.SceneObject.Name == "Badge" && part.SceneObject.ActiveInHierarchy);
+        Assert.True(badge());
+        game.Tap(lab.ResearchListButton);
+        game.WaitFor<ResearchListView>();
+        game.WaitUntilIdle();
+        var shown = game.Find<ResearchListView>()
+            .GetComponentsInChildren<ResearchListObject>()
+            .Select(cell => cell.GetComponentInChildren<VardokIcon>()!.VardokData!)
+            .ToList();
+        var candidates = game.Inspect(player => player.TankCandidates(player.World.TankDraws[ResearchDraw]));
+        Assert.Equal(candidates.Count, shown.Count);
+        Assert.Equal(
+            shown
+                .OrderByDescending(tank => tank.Tier)
+                .ThenBy(tank => (tank.CountryId, tank.TypeId, tank.VardokId))
+                .Select(tank => tank.VardokId),
+            shown.Select(tank => tank.VardokId)
+        );
+        Assert.True(game.Sees("UnitLabel004"));
+        game.Picture("ResearchListView");
+        Assert.Empty(game.Inspect(player => player.NewResearchIds));
+
+        game.Escape();
+        game.WaitUntilClosed<ResearchListView>();
+        game.WaitUntil(() => !badge());
+    }
+
+    [Fact]
+    public void ASeatOpenedByAnUpgradeIsAnnouncedOnTheFirstVisitOnly()
+    {
+        using var game = Journey.LogIn(Account.Newcomer);
+        var building = game.OpenMenu(BuildingTypeId.Laboratory);
+        game.OrderUpgrade();
+        game.WaitUntil(() => building.Shows(IconBalloon.BalloonType.Complete), seconds: 60);
+        game.Tap(building.Balloon!.GetComponentInChildren<CustomButton>()!);
+        game.WaitFor("Upgraded!");
+        Assert.True(UserService.Instance.UserData.Unlock.Check(UserUnlock.UnlockType.LaboratorySlot));
+
+        game.Tap("HomeLabel006");
+        var effect = game.Find<UnlockEffect>();
+        var lab = game.Find<LaboratoryView>();
+        Assert.Equal(lab.CharacterSlots[1].Transform.Position, effect.Transform.Position);
+        Assert.False(lab.CharacterSlots[1].IsLock);
+        game.Picture("LaboratoryView.Unlock", 0.3f);
+        game.WaitFor<LaboratoryView>();
+        Assert.False(effect.SceneObject.ActiveInHierarchy);
+        Assert.Empty(UserService.Instance.UserData.Unlock.UnlockTypes);
+
+        game.Escape();
+        game.WaitUntilClosed<LaboratoryView>();
+        game.Tap("HomeLabel006");
+        game.WaitFor<LaboratoryView>();
+        game.Pass(0.5f);
+        Assert.False(game.IsShown<UnlockEffect>());
+    }
+
+    [Fact]
+    public void WithoutAStandingLaboratoryTheScreenClosesAndAsksNothing()
+    {
+        using var game = Journey.LogIn(
+            Account.Newcomer,
+            player =>
+                player.Buildings.Single(building => building.Type == BuildingTypeId.Laboratory).Status =
+                    BuildingStatus.Create
+        );
+        game.WaitFor<HomeView>();
+        var asked = game.CountRequests<LaboratoryStruct>();
+        ViewService.Instance.AddView(new LaboratoryView.Context());
+        game.Step(3);
+        game.WaitUntilIdle();
+        Assert.False(game.IsOpen<LaboratoryView>());
+        Assert.Equal(0, asked());
     }
 }

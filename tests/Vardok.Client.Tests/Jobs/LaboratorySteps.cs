@@ -20,6 +20,10 @@ public static class LaboratorySteps
             return game.WaitFor<LaboratoryView>();
         }
 
+        /// <summary>Whether such a component is on screen.</summary>
+        public bool IsShown<T>()
+            where T : Component => Scenes.FindComponents<T>().Any(part => part.SceneObject.ActiveInHierarchy);
+
         public void SeatOfficer(int seat, int characterId)
         {
             var lab = game.Find<LaboratoryView>();

@@ -54,7 +54,8 @@ public sealed partial class BluePrintView
             var backgrounds = Rarities.Select(BuildBackground).ToArray();
             var motes = Rarities.Select(BuildMotes).ToArray();
             var bursts = Rarities.Select(BuildBurst).ToArray();
-            var reveals = Rarities.Select(rarity => BuildReveal(showcase, rarity)).ToArray();
+            var flash = Solid(Color.White.WithAlpha(0)).Fill().Named("Flash");
+            var reveals = Rarities.Select(rarity => BuildReveal(showcase, flash, rarity)).ToArray();
             var glows = Rarities.Select(BuildPaperGlow).ToArray();
             var papers = Papers.Select(look => Rarities.Select(rarity => BuildPaper(look, rarity)).ToArray()).ToArray();
             view.backgrounds = [.. backgrounds.Select(part => part.SceneObject)];
@@ -85,7 +86,7 @@ public sealed partial class BluePrintView
                 .. backgrounds,
                 .. motes,
                 .. glows,
-                OwnCanvas([showcase, .. reveals, .. papers.SelectMany(stage => stage)]),
+                OwnCanvas([.. reveals, showcase, flash, .. papers.SelectMany(stage => stage)]),
                 .. bursts,
                 OwnCanvas(
                     view.stars,
@@ -232,13 +233,12 @@ public sealed partial class BluePrintView
             .Named("Showcase")
             .Hidden();
 
-    /// <summary>The tank pops up out of a white flash onto a ring of the rarity's colour.</summary>
-    private static RectTransform BuildReveal(RectTransform showcase, int rarity)
+    /// <summary>The tank pops up out of a white flash onto a pool of the rarity's colour.</summary>
+    private static RectTransform BuildReveal(RectTransform showcase, Image flash, int rarity)
     {
         var color = RarityColors[rarity];
-        var flash = Solid(Color.White.WithAlpha(0)).Fill().Named("Flash");
         var halo = SoftGlow(color.WithAlpha(0.75f), 460, 90).At(Anchor.Center, 0, -62);
-        var root = Box(halo, flash).Fill().Named("Reveal");
+        var root = Box(halo).Fill().Named("Reveal");
         root.Add<Animator>()
             .AddState(
                 "Reveal",
