@@ -98,6 +98,28 @@ public sealed class LaboratoryJourneyTests
     }
 
     [Fact]
+    public void AResearchThatEndsWhileItsSkipIsConfirmedIsCollectedForNothing()
+    {
+        using var game = Journey.LogIn(Account.Newcomer, player => player.AddOfficer(Officer, 1));
+        var lab = game.OpenLaboratory();
+        game.SeatOfficer(0, Officer);
+        game.Tap(lab.ResearchButton);
+        game.Reply(DialogText.Yes);
+        var stones = game.Inspect(player => player.Stone);
+        var completions = game.CountRequests<LaboratoryCompleteStruct>();
+
+        game.Tap(lab.SkipButton);
+        var question = game.WaitFor<ConfirmView>();
+        game.JumpAhead(TimeSpan.FromMinutes(30));
+        game.Tap("CostButton", inside: question);
+
+        game.WaitFor<BluePrintView>();
+        Assert.Equal((stones, 1), (game.Inspect(player => player.Stone), completions()));
+        game.TapThroughBlueprint();
+        game.WaitFor<LaboratoryView>();
+    }
+
+    [Fact]
     public void ABoostShowsItsOfficerAndTheLineUpIsGroupedByRarity()
     {
         var fresh = 0;

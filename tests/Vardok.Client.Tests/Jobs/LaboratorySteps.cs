@@ -42,10 +42,11 @@ public static class LaboratorySteps
             return game.WaitFor<BluePrintView>();
         }
 
-        /// <summary>Waits until the show takes a tap, puts away a sale notice and taps the show closed.</summary>
+        /// <summary>Waits for the result panel and until the show takes a tap, puts away a sale notice and taps the show closed.</summary>
         public void TapThroughBlueprint()
         {
             var show = game.WaitFor<BluePrintView>();
+            game.Find<BluePrintResult>();
             game.WaitUntil(() => show.CanSkip);
             if (game.CanTap("PopupKiller"))
                 game.Tap("PopupKiller");
