@@ -57,7 +57,11 @@ public sealed partial class BluePrintView
             var flash = Solid(Color.White.WithAlpha(0)).Fill().Named("Flash");
             var reveals = Rarities.Select(rarity => BuildReveal(showcase, flash, rarity)).ToArray();
             var glows = Rarities.Select(BuildPaperGlow).ToArray();
-            var papers = Papers.Select(look => Rarities.Select(rarity => BuildPaper(look, rarity)).ToArray()).ToArray();
+            List<TankDrawing> drawings = [];
+            var papers = Papers
+                .Select(look => Rarities.Select(rarity => BuildPaper(look, rarity, drawings)).ToArray())
+                .ToArray();
+            view.drawings = [.. drawings];
             view.backgrounds = [.. backgrounds.Select(part => part.SceneObject)];
             view.backParticles = [.. motes.Select(part => part.SceneObject)];
             view.frontParticles = [.. bursts.Select(part => part.SceneObject)];
@@ -286,11 +290,11 @@ public sealed partial class BluePrintView
     /// A sheet unrolls between its two rolls, the tank is drawn on it line by line, a light runs over it and the sheet
     /// flares in the rarity's colour.
     /// </summary>
-    private static Animator BuildPaper(PaperLook look, int rarity)
+    private static Animator BuildPaper(PaperLook look, int rarity, List<TankDrawing> drawings)
     {
         var color = RarityColors[rarity];
         var grid = BuildPaperGrid(look.Ink).With(out CanvasGroup gridGroup);
-        var drawing = BuildDrawing(look.Ink, out var strokes);
+        var drawing = BuildDrawing(look.Ink, drawings, out var strokes);
         var sweep = Surface(Plates.Glow).Tinted(Color.White.WithAlpha(0.55f)).Size(120, PaperHeight * 1.6f).Turned(18);
         var flare = Solid(color.WithAlpha(0)).Fill().Named("Flare");
         var seal = look.SealIcon is { } icon
@@ -401,20 +405,19 @@ public sealed partial class BluePrintView
     }
 
     /// <summary>A tank from the side in outline, with its measurements; the strokes come in the order they are drawn.</summary>
-    private static RectTransform BuildDrawing(Color ink, out List<Component> strokes)
+    private static RectTransform BuildDrawing(Color ink, List<TankDrawing> drawings, out List<Component> strokes)
     {
-        Image Part(Plate plate, float width, float height, float x, float y) =>
-            Surface(plate).Tinted(ink).Size(width, height).At(Anchor.Center, x, y);
+        Image Part(Stroke stroke, bool round) =>
+            Surface(round ? RoundOutline : Outline)
+                .Tinted(ink)
+                .Size(stroke.Width, stroke.Height)
+                .At(Anchor.Center, stroke.X, stroke.Y);
 
+        var shaped = Silhouettes[VardokType.Medium].Select((stroke, order) => Part(stroke!, order < 7)).ToArray();
+        drawings.Add(new TankDrawing { Strokes = shaped });
         List<Component> drawn =
         [
-            Part(RoundOutline, 380, 58, 0, -68),
-            .. Enumerable.Range(0, 6).Select(wheel => Part(RoundOutline, 40, 40, -150 + wheel * 60, -68)),
-            Part(Outline, 396, 56, 0, -16),
-            Part(Outline, 176, 54, -14, 38),
-            Part(Outline, 200, 12, 174, 46),
-            Part(Outline, 18, 22, 282, 46),
-            Part(Outline, 56, 12, -36, 72),
+            .. shaped,
             Solid(ink).Size(396, 2).At(Anchor.Center, 0, -116),
             Solid(ink).Size(2, 14).At(Anchor.Center, -198, -116),
             Solid(ink).Size(2, 14).At(Anchor.Center, 198, -116),

@@ -67,6 +67,7 @@ public sealed partial class BluePrintView : ViewBase
         foreach (var sound in GetComponentsInChildren<BluePrintSound>(includeInactive: true))
             sound.Tier = tank.Tier;
         vardokCamera.SetActive(true);
+        DrawClass(tank.TypeId);
 
         currentResult = IsSold ? resultExists : resultNew;
         currentResult.Set(tank);
