@@ -26,6 +26,7 @@ public sealed class LaboratoryJourneyTests
 
         game.SeatOfficer(0, Officer);
         Assert.Equal(Officer, game.Inspect(player => player.Officer(player.Seats.Single().OfficerId).CharacterId));
+        Assert.True(game.Sees(TextId.Research003) && lab.ResearchButton.Interactable);
         game.Picture("LaboratoryView.Seated");
         game.Tap(lab.ResearchButton);
         game.WaitFor(TextId.Popup088);
@@ -168,6 +169,12 @@ public sealed class LaboratoryJourneyTests
         game.Escape();
         game.WaitUntilClosed<ResearchListView>();
         game.WaitUntil(() => !badge());
+
+        var asked = game.CountRequests<LaboratoryStruct>();
+        game.JumpAhead(TimeSpan.FromHours(1));
+        game.Pass(3);
+        Assert.Equal(1, asked());
+        Assert.False(game.Sees("JobLabel001") || game.IsShown<BoostCharacter>());
     }
 
     [Fact]
