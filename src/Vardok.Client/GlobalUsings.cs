@@ -2,6 +2,7 @@ global using System.Collections;
 global using System.Numerics;
 global using static Vardok.Client.Kit;
 global using Vardok.Client.View;
+global using Vardok.Client.View.BluePrint;
 global using Vardok.Client.View.Factory;
 global using Vardok.Client.View.Home;
 global using Vardok.Client.View.Laboratory;

@@ -1,4 +1,5 @@
 using Vardok.Client.View;
+using Vardok.Client.View.BluePrint;
 using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
@@ -62,8 +63,7 @@ public sealed class ResultScreenTests : IDisposable
             game.WaitFor(title);
             game.Picture("BattleResultView.area");
             game.Tap("BattleResultLabel024");
-            ViewService.Instance.RemoveView(game.WaitFor<BluePrintView>());
-            game.WaitUntilClosed<BluePrintView>();
+            game.TapThroughBlueprint();
         }
 
         game.TapResult();
