@@ -24,8 +24,8 @@ public sealed class ScoutJourneyTests
 
         game.Tap(scout.ScoutButton);
         var show = game.WaitFor<GachaView>();
-        game.Pass(0.6f);
-        game.Picture("GachaView.WalkIn");
+        game.Pass(0.3f);
+        game.Picture("GachaView.WalkIn", settleSeconds: 0.1f);
         WatchToTheEnd(game);
         game.Picture("GachaView");
         game.Tap("Touch");

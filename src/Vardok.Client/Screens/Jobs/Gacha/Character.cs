@@ -22,8 +22,8 @@ public sealed class Character : CachedBehaviour
         );
         (bustUp, wholeBody) = (bust, whole);
         figure = Box(whole.Fill(), bust.Size(480, 600).At(Anchor.Bottom).Hidden())
-            .Size(560, 700)
-            .At(Anchor.Bottom, -120, -40)
+            .Size(480, 600)
+            .At(Anchor.Bottom, -150, -20)
             .Named("Figure");
         return Box(figure)
             .Fill()

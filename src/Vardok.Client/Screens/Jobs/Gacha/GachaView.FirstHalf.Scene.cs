@@ -50,12 +50,12 @@ public sealed partial class GachaView
         return Box(
                 Solid(tone.WithAlpha(0.18f + grade * 0.08f))
                     .Size(360, 720)
-                    .At(Anchor.Bottom)
+                    .At(Anchor.Bottom, -150)
                     .Set(beam => beam.Transform.LocalEulerAngles = new Vector3(0, 0, -8)),
                 Surface(Plates.Glow)
                     .Tinted(tone.WithAlpha(0.6f))
                     .Size(520 + grade * 160)
-                    .At(Anchor.Bottom, 0, -200)
+                    .At(Anchor.Bottom, -150, -200)
                     .Pulsing(1.1f, 1.2f),
                 ScreenParticles(
                         $"Dust{stage}{grade}",
@@ -74,7 +74,7 @@ public sealed partial class GachaView
                             AlphaOverLife = [0, 0.8f, 0],
                         }
                     )
-                    .At(Anchor.Bottom, 0, 20),
+                    .At(Anchor.Bottom, -150, 20),
                 stage == 0
                     ? null
                     : Icon(stage == 1 ? "boost" : "ticket", 96).At(Anchor.TopRight, 64, 96).Pulsing(1.15f, 0.8f)
@@ -90,17 +90,17 @@ public sealed partial class GachaView
     /// </summary>
     private static RectTransform WalkIn(string titleId, int stage, int grade, List<Image> figures)
     {
-        var figure = Picture().Tinted(Theme.Ink.Darken(0.4f)).Size(512, 640);
+        var figure = Picture().Tinted(Color.Black).Size(480, 600);
         figures.Add(figure);
         var title = Headline(titleId).FontSize(40).Tinted(GradeTones[grade]);
-        var flare = Solid(Color.White).Fill();
+        var flare = Solid(Color.Lerp(Color.White, GradeTones[grade], 0.35f)).Fill();
         var flareGroup = flare.SceneObject.GetOrAddComponent<CanvasGroup>();
-        var root = Box(figure.At(Anchor.Bottom, -900, -40), title.At(Anchor.Top, 0, 96), flare)
+        var root = Box(figure.At(Anchor.Bottom, -1050, -20), title.At(Anchor.Top, 0, 96), flare)
             .Fill()
             .Named($"Walk{stage}{grade}")
             .Hidden();
         var place = figure.RectTransform;
-        var home = new Vector2(-120, place.AnchoredPosition.Y);
+        var home = new Vector2(-150, place.AnchoredPosition.Y);
         var start = home + new Vector2(-900, 0);
         var arrives = 1.6f;
         var flares = arrives + 0.5f + grade * 0.6f;
@@ -115,7 +115,7 @@ public sealed partial class GachaView
         var clip = new Clip()
             .Call(0.05f, sound.PlayWalk)
             .Slide(place, Ease.Linear, steps)
-            .Value(alpha => flareGroup.Alpha = alpha, Ease.InQuad, (0, 0), (flares - 0.3f, 0), (flares, 1))
+            .Value(alpha => flareGroup.Alpha = alpha, Ease.InQuad, (0, 0), (flares - 0.3f, 0), (flares, 0.9f))
             .Scale(title.Transform, Ease.OutBack, (0.2f, 0.5f), (0.5f, 1))
             .Call(flares - 0.3f, sound.PlayShineSe);
         for (var spin = 0; spin < grade; spin++)

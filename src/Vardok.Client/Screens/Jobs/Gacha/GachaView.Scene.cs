@@ -39,22 +39,9 @@ public sealed partial class GachaView
         tapHint = hint.SceneObject;
         return
         [
-            Box([
-                    Solid(Theme.Ink).Fill(),
-                    .. backdrops,
-                    light,
-                    .. glows,
-                    show,
-                    .. sparkles,
-                    levelUp,
-                    BuildStars(),
-                    .. results,
-                    .. stageParts,
-                    Solid(Color.Clear).Fill().Tappable(OnClick).Named("Touch"),
-                    hint,
-                ])
-                .Fill()
-                .Clipped(),
+            Box([Solid(Theme.Ink).Fill(), .. backdrops, light, .. glows, levelUp, show, .. sparkles]).Fill().Clipped(),
+            OwnCanvas([.. results, BuildStars()]),
+            OwnCanvas([.. stageParts, Solid(Color.Clear).Fill().Tappable(OnClick).Named("Touch"), hint]),
         ];
     }
 
@@ -89,7 +76,7 @@ public sealed partial class GachaView
     private static RectTransform BuildResultEffect(int grade) =>
         Box(
                 Surface(Plates.Glow)
-                    .Tinted(GradeTones[grade].WithAlpha(0.8f))
+                    .Tinted(GradeTones[grade].WithAlpha(0.42f))
                     .Size(560 + grade * 120)
                     .At(Anchor.Center)
                     .Pulsing(1.06f, 2.4f),
@@ -119,8 +106,8 @@ public sealed partial class GachaView
                 $"Confetti{grade}",
                 new ParticleStyle
                 {
-                    Burst = 40 + grade * 50,
-                    Rate = 6 + grade * 8,
+                    Burst = 30 + grade * 25,
+                    Rate = 5 + grade * 5,
                     Loop = true,
                     Shape = grade == 2 ? ParticleShape.Star : ParticleShape.Sparkle,
                     Lifetime = (1.6f, 2.8f),
@@ -140,7 +127,7 @@ public sealed partial class GachaView
 
     private static RectTransform BuildLevelUp() =>
         Box(
-                Surface(Plates.Glow).Tinted(Theme.Gold).Size(900).At(Anchor.Center).PopsIn(),
+                Surface(Plates.Glow).Tinted(Theme.Gold.WithAlpha(0.55f)).Size(760).At(Anchor.Center).PopsIn(),
                 ScreenParticles(
                     "Promotion",
                     new ParticleStyle
@@ -235,13 +222,15 @@ public sealed partial class GachaView
         for (var count = 0; count <= icons.Length; count++)
         {
             var shown = count;
-            var clip = new Clip().Slide(
-                row,
-                Ease.InOutCubic,
-                (0, Vector2.Zero),
-                (0.3f * shown + 0.4f, Vector2.Zero),
-                (0.3f * shown + 0.9f, new(0, 250))
-            );
+            var clip = new Clip()
+                .Slide(
+                    row,
+                    Ease.InOutCubic,
+                    (0, Vector2.Zero),
+                    (0.3f * shown + 0.4f, Vector2.Zero),
+                    (0.3f * shown + 0.9f, new(0, 282))
+                )
+                .Scale(row, Ease.InOutCubic, (0.3f * shown + 0.4f, 1), (0.3f * shown + 0.9f, 0.6f));
             for (var i = 0; i < icons.Length; i++)
             {
                 var (star, at) = (icons[i], 0.3f * i + 0.2f);

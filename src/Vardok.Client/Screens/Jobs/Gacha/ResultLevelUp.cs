@@ -8,6 +8,9 @@ public sealed class ResultLevelUp : ResultBase
     private UserCharacterStruct? character;
     private SceneObject[] leftStars = [];
     private SceneObject[] AddRoses = [];
+    private CustomText leftBeforeLevel = null!;
+    private CustomText leftAfterLevel = null!;
+    private CustomText leftMaxLevel = null!;
     private CustomText bottomBeforeLevel = null!;
     private SkillIcon bottomBeforeSkillIcon = null!;
     private CustomText bottomBeforeSkillName = null!;
@@ -23,7 +26,17 @@ public sealed class ResultLevelUp : ResultBase
                 panel,
                 "GachaLabel003",
                 Theme.Gold,
-                Box(ResultAdd.Roses(out panel.leftStars), ResultAdd.Roses(out panel.AddRoses).PopsIn()).Size(300, 44),
+                Column(
+                        Box(ResultAdd.Roses(out panel.leftStars), ResultAdd.Roses(out panel.AddRoses).PopsIn())
+                            .Size(300, 44),
+                        Row(
+                                panel.leftBeforeLevel = Caption("GachaLabel017").Muted(),
+                                panel.leftAfterLevel = Caption("GachaLabel018").Bold().Tinted(Theme.Go)
+                            )
+                            .Gap(6),
+                        panel.leftMaxLevel = Caption("GachaLabel019").Muted()
+                    )
+                    .Gap(2),
                 Row(
                         Side(
                             "GachaLabel007",

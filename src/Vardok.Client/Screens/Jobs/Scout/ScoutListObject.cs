@@ -13,11 +13,11 @@ public sealed class ScoutListObject : CachedBehaviour
             Card(
                     Box(
                             cell.characterIcon = CharacterIcon.Build(120),
-                            Column(
-                                    cell.flag = CardParts.FlagIcon(NationalFlagIcon.IconSizeType.W48H32),
-                                    cell.type = CardParts.TypeIcon(VardokTypeIcon.IconSizeType.W35H35)
-                                )
-                                .Gap(4)
+                            cell.flag = CardParts
+                                .FlagIcon(NationalFlagIcon.IconSizeType.W48H32)
+                                .At(Anchor.TopLeft, -4, -4),
+                            cell.type = CardParts
+                                .TypeIcon(VardokTypeIcon.IconSizeType.W35H35)
                                 .At(Anchor.TopRight, -4, -4)
                         )
                         .Size(120),

@@ -15,7 +15,16 @@ public sealed partial class ScoutView
                 Icon("clock", 44),
                 Column(
                         scoutTimeTitle = Label("ScoutLabel006").Muted(),
-                        scoutTime = UnitParts.PlainLabel().Bold().FontSize(Theme.TitleSize)
+                        Box(
+                                scoutTime = UnitParts.PlainLabel().Bold().FontSize(Theme.TitleSize).At(Anchor.Left),
+                                Headline("ScoutLabel008")
+                                    .FontSize(Theme.TitleSize)
+                                    .Tinted(Theme.Go)
+                                    .At(Anchor.Left)
+                                    .As(out scoutReady)
+                            )
+                            .Height(36)
+                            .Self(Align.Stretch)
                     )
                     .Gap(0)
                     .Grow()

@@ -29,6 +29,7 @@ public sealed partial class ScoutView : SeatedJobView
     private CustomText scoutTime = null!;
     private CustomText scoutTimeTitle = null!;
     private CustomText skipStone = null!;
+    private SceneObject scoutReady = null!;
     private ObjectSelector scoutLook = null!;
     private UserBuildingStruct? building;
     private ScoutStruct scout = new() { Slots = [], Message = "" };
@@ -121,6 +122,8 @@ public sealed partial class ScoutView : SeatedJobView
         skipStoneNum = seconds > 0 ? StoneHelper.CalcNeedStone(seconds) : 0;
         scoutTime.SetTextParams(TimeHelper.GetRemainingTimeString(seconds));
         scoutTimeTitle.SetTextId(seconds > 0 ? "ScoutLabel006" : "ScoutLabel005");
+        scoutTime.SetActive(seconds > 0);
+        scoutReady.SetActive(seconds < 1);
         skipStone.SetTextParams(skipStoneNum);
         skipStone.TextStyle =
             Cache.Get<UserStruct>().GetStone() >= skipStoneNum ? Theme.NormalStyle : Theme.ShortageStyle;
