@@ -1,5 +1,6 @@
 using Vardok.Client.View;
 using Vardok.Client.View.Gacha;
+using Vardok.Client.View.Home;
 using Vardok.Client.View.Member;
 using Vardok.Client.View.Scout;
 using Vardok.Structs;
@@ -92,6 +93,37 @@ public sealed class ScoutJourneyTests
         game.Picture("ScoutListView");
         game.Escape();
         game.WaitUntilClosed<ScoutListView>();
+    }
+
+    [Fact]
+    public void AHeadquartersUpgradeAnnouncesItsNewSeatAtTheFirstVisitOnly()
+    {
+        using var game = Journey.LogIn(Account.Newcomer);
+        var headquarters = game.OpenMenu(BuildingTypeId.Headquarters);
+        game.OrderUpgrade();
+        game.WaitUntil(() => headquarters.Shows(IconBalloon.BalloonType.Complete));
+        game.Tap(headquarters.Balloon!.GetComponentInChildren<CustomButton>()!);
+        game.WaitFor("Upgraded!");
+        game.Tap("Later", inside: game.WaitFor<EvaluationView>());
+        game.WaitUntilClosed<EvaluationView>();
+
+        game.Tap("HomeLabel007");
+        var effect = game.Find<UnlockEffect>();
+        game.Picture("ScoutView.Unlock", settleSeconds: 0.3f);
+        var scout = game.WaitFor<ScoutView>();
+        Assert.Equal(scout.CharacterSlots[1].Transform.Position, effect.Transform.Position);
+        game.WaitUntil(() => effect == null || !effect.SceneObject.ActiveInHierarchy);
+        Assert.False(UserService.Instance.UserData.Unlock.Check(UserUnlock.UnlockType.ScoutSlot));
+        Assert.Equal([false, false, true, true], scout.CharacterSlots.Select(slot => slot.IsLock));
+
+        game.Tap("Back");
+        game.WaitUntilClosed<ScoutView>();
+        OpenScout(game);
+        game.Pass(0.5f);
+        Assert.DoesNotContain(
+            game.WaitFor<ScoutView>().GetComponentsInChildren<UnlockEffect>(),
+            shown => shown.SceneObject.ActiveInHierarchy
+        );
     }
 
     private static ScoutView OpenScout(Journey game)
