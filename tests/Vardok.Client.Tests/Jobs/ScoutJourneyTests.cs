@@ -93,6 +93,17 @@ public sealed class ScoutJourneyTests
         game.Picture("ScoutListView");
         game.Escape();
         game.WaitUntilClosed<ScoutListView>();
+
+        var states = game.CountRequests<ScoutStruct>();
+        using (game.Server.Refuse<ScoutExecStruct>(ScoutExecStructRequestCode.Exec, StatusCode.Cancel))
+        {
+            game.Tap(scout.ScoutButton);
+            game.WaitFor(TextId.Popup082);
+        }
+        game.WaitUntilIdle();
+        Assert.Equal(1, states());
+        Assert.False(game.IsOpen<GachaView>());
+        Assert.True(game.CanTap("ScoutButton"));
     }
 
     [Fact]

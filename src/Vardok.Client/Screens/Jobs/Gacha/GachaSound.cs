@@ -7,11 +7,14 @@ public sealed class GachaSound : CachedBehaviour
     private FaceController? faceController;
     private Action<SoundPlayer> onVoicePlay = _ => { };
 
+    /// <summary>The show loads its officer with the animations running; nothing sounds until it is set up.</summary>
+    private bool isSetUp;
+
     private int Rare => character?.Rare ?? 0;
 
     public void Setup(CharacterStruct? shown, FaceController? face, Action<SoundPlayer> onPlay)
     {
-        (character, faceController) = (shown, face);
+        (character, faceController, isSetUp) = (shown, face, true);
         onVoicePlay += onPlay;
     }
 
@@ -33,7 +36,7 @@ public sealed class GachaSound : CachedBehaviour
 
     public void PlayVoice()
     {
-        if (character is { } speaker)
+        if (isSetUp && character is { } speaker)
             StartRoutine(
                 CharacterVoiceService.Instance.PlayVoiceCoroutine(
                     speaker.CharacterId,
@@ -67,9 +70,9 @@ public sealed class GachaSound : CachedBehaviour
             _ => null,
         };
 
-    private static void Play(SeId? se, bool loop = false)
+    private void Play(SeId? se, bool loop = false)
     {
-        if (se is { } id)
+        if (isSetUp && se is { } id)
             SoundService.Instance.PlaySeAsync(id, loop);
     }
 }
