@@ -1,5 +1,6 @@
 using Vardok.Client.View;
 using Vardok.Client.View.Gacha;
+using Vardok.Client.View.Member;
 using Vardok.Client.View.Scout;
 using Vardok.LocalServer;
 using Vardok.Structs;
@@ -62,6 +63,35 @@ public sealed class ScoutResultShowTests
         Assert.Equal(1, closed);
         Assert.False(game.IsOpen<ScoutView>());
         Assert.True(SoundService.Instance.GetMute(SoundService.Group.Bgm));
+    }
+
+    [Fact]
+    public void AnOfficerAtTheTopIsPaidOutAndTheShowWaitsForThatToBeSaid()
+    {
+        using var game = Journey.LogIn(arrange: player =>
+            player.Officers.Find(held => held.CharacterId == 1020)!.SynthesisLevel = 6
+        );
+        using var draw = game.Server.Override<ScoutExecStruct>(
+            ScoutExecStructRequestCode.Exec,
+            (request, asked) =>
+            {
+                var result = request.Player.GrantOfficer(1020);
+                (result.UserBuildingId, result.StatusCode) = (asked.UserBuildingId, StatusCode.Ok);
+                return result;
+            }
+        );
+        var currency = game.Inspect(player => player.MilitaryCurrency);
+        game.WaitFor<HomeView>();
+        game.Tap("HomeLabel007");
+        game.Tap(game.WaitFor<ScoutView>().ScoutButton);
+
+        game.Find<ResultLevelMax>(seconds: 20);
+        game.WaitFor("GachaLabel020", seconds: 20);
+        game.WaitFor("GachaLabel012");
+        game.Picture("GachaView.LevelMax");
+        Assert.True(game.Inspect(player => player.MilitaryCurrency) > currency);
+        game.Tap("Touch");
+        game.WaitFor<CharacterDetailView>();
     }
 
     private static UserCharacterStruct Officer(int synthesisLevel) =>

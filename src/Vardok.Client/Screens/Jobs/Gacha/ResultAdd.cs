@@ -6,9 +6,7 @@ public sealed class ResultAdd : ResultBase
     private SceneObject[] leftStars = [];
 
     public static ResultAdd Build() =>
-        Widget<ResultAdd>(panel =>
-            Layout(panel, "GachaLabel002", Theme.Sky, Roses(out panel.leftStars), null, closesOnPromotion: false)
-        );
+        Widget<ResultAdd>(panel => Layout(panel, "GachaLabel002", Theme.Sky, Roses(out panel.leftStars), null));
 
     public override void Setup(ScoutExecStruct scoutExec)
     {

@@ -42,7 +42,7 @@ public abstract class ResultBase : CachedBehaviour
 
     /// <summary>
     /// The parts every outcome shares, around what sets this one apart: its ribbon's title, the marks under the name at
-    /// the left, and the lines of the bottom card. Only the states that end with a trigger let the show be closed.
+    /// the left, and the lines of the bottom card. An outcome with a promotion can be closed only once that has played.
     /// </summary>
     protected static RectTransform Layout<T>(
         T panel,
@@ -50,8 +50,8 @@ public abstract class ResultBase : CachedBehaviour
         Color tone,
         Component? underName,
         Component? details,
-        bool closesOnPromotion,
-        Action<Clip>? onPromotion = null
+        string? promotionId = null,
+        Action<Clip, GachaSound>? onPromotion = null
     )
         where T : ResultBase
     {
@@ -66,14 +66,17 @@ public abstract class ResultBase : CachedBehaviour
             .Size(620, 76)
             .At(Anchor.Top, 0, 92)
             .Named("Ribbon");
-        var promoted = Box(
-                Surface(new Plate(Theme.Gold.Lighten(0.3f), Theme.Gold.Darken(0.1f), 4) { Shadow = Theme.Veil }).Fill(),
-                Headline("GachaLabel009").FontSize(40).Tinted(Theme.Ink).Centered().Fill()
-            )
-            .Size(420, 64)
-            .At(Anchor.Top, 0, 176)
-            .Named("Promoted")
-            .Hidden();
+        var promoted = promotionId is null
+            ? null
+            : Box(
+                    Surface(new Plate(Theme.Gold.Lighten(0.3f), Theme.Gold.Darken(0.1f), 4) { Shadow = Theme.Veil })
+                        .Fill(),
+                    Headline(promotionId).FontSize(40).Tinted(Theme.Ink).Centered().Fill()
+                )
+                .Size(420, 64)
+                .At(Anchor.Top, 0, 176)
+                .Named("Promoted")
+                .Hidden();
 
         var left = Column(panel.leftName = Headline(UnitParts.Plain).Args("").FontSize(40), underName)
             .Gap(6)
@@ -101,22 +104,24 @@ public abstract class ResultBase : CachedBehaviour
         var sound = root.Add<GachaSound>();
         var entry = panel.ribbon.AddState(
             "In",
-            new Clip()
+            new Clip(0.9f)
                 .Stretch(ribbonBand, Ease.OutBack, (0, new(0, 1, 1)), (0.35f, new(1, 1, 1)))
                 .Scale(title.Transform, Ease.OutBack, (0.2f, 0.4f), (0.5f, 1))
                 .Call(0.05f, sound.PlayShineSe)
-                .Call(0.9f, () => { })
         );
-        if (!closesOnPromotion)
+        if (promoted is null)
+        {
             entry.With<StateEndTrigger>();
+            return root;
+        }
+
         entry.On(LevelUpTrigger, "LevelUp");
-        var promotion = new Clip()
+        var promotion = new Clip(1.6f)
             .Show(promoted.SceneObject, (0, true))
             .Scale(promoted, Ease.OutBack, (0, 2.2f), (0.35f, 1))
             .Spin(promoted, Ease.OutBack, (0, -12), (0.35f, -3))
-            .Call(0, sound.PlayLevelUpSe)
-            .Call(1.6f, () => { });
-        onPromotion?.Invoke(promotion);
+            .Call(0, sound.PlayLevelUpSe);
+        onPromotion?.Invoke(promotion, sound);
         panel.ribbon.AddState("LevelUp", promotion).With<StateEndTrigger>();
         return root;
     }

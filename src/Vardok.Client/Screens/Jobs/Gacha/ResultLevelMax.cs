@@ -16,14 +16,17 @@ public sealed class ResultLevelMax : ResultBase
                 Theme.Oil,
                 Row([.. Enumerable.Range(0, SharedConfig.MaxCharacterSynthesisLevel).Select(_ => Icon("rose", 40))])
                     .Gap(0),
-                ResultLevelUp.Side(
-                    "GachaLabel005",
-                    out panel.bottomBeforeLevel,
-                    out panel.bottomBeforeSkillIcon,
-                    out panel.bottomBeforeSkillName,
-                    out panel.bottomBeforeSkillEffect
-                ),
-                closesOnPromotion: true
+                ResultLevelUp
+                    .Side(
+                        "GachaLabel005",
+                        out panel.bottomBeforeLevel,
+                        out panel.bottomBeforeSkillIcon,
+                        out panel.bottomBeforeSkillName,
+                        out panel.bottomBeforeSkillEffect
+                    )
+                    .Self(Align.Start),
+                "GachaLabel020",
+                (promotion, sound) => promotion.Call(0.3f, sound.PlayUpperLevelMaxVoice)
             )
         );
 

@@ -55,7 +55,7 @@ public sealed class ResultLevelUp : ResultBase
                         )
                     )
                     .Gap(Theme.Padding),
-                closesOnPromotion: true
+                "GachaLabel009"
             )
         );
 

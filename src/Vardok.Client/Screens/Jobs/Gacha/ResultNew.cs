@@ -7,14 +7,7 @@ public sealed class ResultNew : ResultBase
 
     public static ResultNew Build() =>
         Widget<ResultNew>(panel =>
-            Layout(
-                panel,
-                "GachaLabel001",
-                Theme.Brass,
-                Tag("GachaLabel006", Theme.Sky).As(out panel.presentNote),
-                null,
-                closesOnPromotion: false
-            )
+            Layout(panel, "GachaLabel001", Theme.Brass, Tag("GachaLabel006", Theme.Sky).As(out panel.presentNote), null)
         );
 
     public override void Setup(ScoutExecStruct scoutExec)
