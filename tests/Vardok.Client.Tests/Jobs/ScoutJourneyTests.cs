@@ -85,6 +85,14 @@ public sealed class ScoutJourneyTests
         Assert.True(game.Sees("ScoutReport004"));
         game.Picture("ScoutView.Boost");
 
+        game.Tap(scout.CharacterSlots[0]);
+        game.Tap(game.Find<CharacterListObjectBehaviour>(cell => cell.Available).SelectButton);
+        game.WaitFor("ScoutReport004");
+        game.WaitUntilIdle();
+        var seated = scout.CharacterSlots[0].UserCharacter!.UserCharacterId;
+        Assert.Equal(seated, game.Inspect(player => player.Seats.Single(seat => seat.Index == 0).OfficerId));
+        game.Picture("ScoutView.Recruiters");
+
         game.Tap("JobLabel003");
         var list = game.WaitFor<ScoutListView>();
         game.Pass(0.5f);
