@@ -95,6 +95,7 @@ public sealed class HomeJourneyTests
 
         game.WaitFor("Sorties for friends: 3");
         Assert.False(game.Sees("alliance members") || game.Sees("HomeNoticeLabel006"));
+        Assert.False(game.CanTap("Present box"));
         game.Picture("HomeNoticeView-Support");
         game.Escape();
 
@@ -236,7 +237,7 @@ public sealed class HomeJourneyTests
                 "Rankings",
                 "Presents",
             ],
-            later => Assert.False(game.CanTap(later), later)
+            later => Assert.True(game.Sees(later) && !game.CanTap(later), later)
         );
         game.Tap("Attack", inside: menu);
         game.WaitFor("Popup031");
