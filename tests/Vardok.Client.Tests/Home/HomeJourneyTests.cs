@@ -40,6 +40,9 @@ public sealed class HomeJourneyTests
             ["Missions", "Presents", "Scout missions", "Garage", "Profile", "Ranking"],
             later => Assert.False(game.CanTap(later), later)
         );
+
+        // The map file's export and import are for development builds only.
+        Assert.False(game.Sees("HomeLabel014") || game.Sees("HomeLabel015"));
         game.Picture("HomeView");
     }
 
