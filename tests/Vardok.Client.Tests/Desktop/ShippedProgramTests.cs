@@ -13,26 +13,41 @@ public sealed class ShippedProgramTests
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
 
+    const int FirstStage = 10010001;
+
+    /// <summary>Open grass of the first stage's deploy zone, clear of the cards and the buttons.</summary>
+    static readonly (int X, int Y)[] DeploySpots =
+    [
+        (178, 448),
+        (933, 448),
+        (262, 448),
+        (1017, 448),
+        (276, 391),
+        (922, 391),
+        (228, 419),
+        (969, 419),
+        (346, 448),
+        (849, 448),
+        (310, 419),
+        (1051, 419),
+    ];
+
     [Fact]
-    public void AFirstStartOnAnEmptyFolderReachesTheBaseOverRealSockets()
+    public void AFirstStartOnAnEmptyFolderReachesTheBaseAndWinsTheFirstStageOverRealSockets()
     {
         var dataDir = Directory.CreateTempSubdirectory("vardok-shipped-");
         using var display = VirtualDisplay.Start();
         using var game = Game.Start(display.Name, dataDir.FullName);
         try
         {
-            // Taps land on the download screen harmlessly until the title takes them.
-            game.WaitFor("SendStruct : Vardok.Structs.UserStruct", () => display.Click(Width / 2, Height / 2));
-            game.WaitFor("ReceiveStruct : Vardok.Structs.HomeStruct@");
-            game.WaitFor("ReceiveStruct : Vardok.Structs.UserMissionStruct@");
-            Thread.Sleep(TimeSpan.FromSeconds(2));
-
-            var picture = display.Capture();
-            Directory.CreateDirectory(Repository.PathOf("artifacts", "screens"));
-            File.WriteAllBytes(Repository.PathOf("artifacts", "screens", "Shipped.HomeView.png"), picture.Png);
-            Assert.True(picture.Colours > 500, $"The screen shows only {picture.Colours} colours.");
-            Assert.True(File.Exists(Path.Combine(dataDir.FullName, "server.db")));
-            Assert.Empty(game.Faults);
+            Play(game, display, dataDir.FullName);
+            game.Stop();
+            Assert.Equal(3, StarsOfTheNewPlayer(dataDir.FullName, FirstStage));
+        }
+        catch
+        {
+            Save("Shipped.failure.png", display.Capture().Png);
+            throw;
         }
         finally
         {
@@ -41,6 +56,75 @@ public sealed class ShippedProgramTests
         }
 
         Assert.Equal(0, game.ExitCode);
+    }
+
+    static void Play(Game game, VirtualDisplay display, string dataDir)
+    {
+        // Taps land on the download screen harmlessly until the title takes them.
+        game.WaitFor("SendStruct : Vardok.Structs.UserStruct", () => display.Click(Width / 2, Height / 2));
+        game.WaitFor("ReceiveStruct : Vardok.Structs.HomeStruct@");
+        game.WaitFor("ReceiveStruct : Vardok.Structs.UserMissionStruct@");
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+
+        var picture = display.Capture();
+        Save("Shipped.HomeView.png", picture.Png);
+        Assert.True(picture.Colours > 500, $"The screen shows only {picture.Colours} colours.");
+        Assert.True(File.Exists(Path.Combine(dataDir, "server.db")));
+
+        // Attack opens the battle menu, which asks for the alliance battle's state before it takes taps.
+        game.WaitForAnother("ReceiveStruct : Vardok.Structs.AllianceBattleStatusStruct@", () => display.Click(80, 640));
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        game.WaitFor("ReceiveStruct : Vardok.Structs.SingleBattleAreaList@", () => display.Click(323, 350));
+        // The first stage, then its balloon's button.
+        game.WaitFor(
+            "SendStruct : Vardok.Structs.SingleBattleStageMapStruct",
+            () =>
+            {
+                display.Click(250, 490);
+                Thread.Sleep(500);
+                display.Click(500, 508);
+            }
+        );
+        game.WaitFor("ReceiveStruct : Vardok.Structs.SingleBattleStartStruct@", () => display.Click(1195, 620));
+
+        var spot = 0;
+        game.WaitFor(
+            "SendStruct : Vardok.Structs.SingleBattleFinishStruct",
+            () =>
+            {
+                for (var tap = 0; tap < 4; tap++, spot++)
+                    display.Click(DeploySpots[spot % DeploySpots.Length].X, DeploySpots[spot % DeploySpots.Length].Y);
+            },
+            TimeSpan.FromSeconds(240)
+        );
+        game.WaitFor("ReceiveStruct : Vardok.Structs.SingleBattleFinishStruct@");
+        Thread.Sleep(TimeSpan.FromSeconds(4));
+        Save("Shipped.BattleResultView.png", display.Capture().Png);
+
+        game.WaitForAnother("ReceiveStruct : Vardok.Structs.HomeStruct@", () => display.Click(640, 690));
+        Assert.Empty(game.Faults);
+    }
+
+    static void Save(string name, byte[] png)
+    {
+        Directory.CreateDirectory(Repository.PathOf("artifacts", "screens"));
+        File.WriteAllBytes(Repository.PathOf("artifacts", "screens", name), png);
+    }
+
+    /// <summary>The best result of a stage as the server stored it for the account that signed up last, read once the game has closed.</summary>
+    static int StarsOfTheNewPlayer(string dataDir, int stageId)
+    {
+        using var database = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(dataDir, "server.db")};Pooling=False"
+        );
+        database.Open();
+        using var query = database.CreateCommand();
+        query.CommandText =
+            "SELECT state FROM players WHERE id = (SELECT user_id FROM logins ORDER BY rowid DESC LIMIT 1)";
+        using var state = System.Text.Json.JsonDocument.Parse((string)query.ExecuteScalar()!);
+        return state.RootElement.GetProperty("StageStars").TryGetProperty($"{stageId}", out var stars)
+            ? stars.GetInt32()
+            : 0;
     }
 
     /// <summary>The game's process, with what it has printed.</summary>
@@ -91,17 +175,26 @@ public sealed class ShippedProgramTests
         }
 
         /// <summary>Waits for a printed line that starts so, doing the step meanwhile about once a second.</summary>
-        public void WaitFor(string start, Action? meanwhile = null)
+        public void WaitFor(string start, Action? meanwhile = null, TimeSpan? patience = null) =>
+            WaitForCount(start, 1, meanwhile, patience ?? Patience);
+
+        /// <summary>Waits for one more such line than have been printed so far.</summary>
+        public void WaitForAnother(string start, Action? meanwhile = null) =>
+            WaitForCount(start, Count(start) + 1, meanwhile, Patience);
+
+        int Count(string start) => lines.Count(line => line.StartsWith(start, StringComparison.Ordinal));
+
+        void WaitForCount(string start, int count, Action? meanwhile, TimeSpan patience)
         {
             var watch = Stopwatch.StartNew();
             var nextStep = TimeSpan.Zero;
-            while (!lines.Any(line => line.StartsWith(start, StringComparison.Ordinal)))
+            while (Count(start) < count)
             {
                 if (process.HasExited)
                     Assert.Fail($"The game ended ({process.ExitCode}) before '{start}':\n{string.Join('\n', faults)}");
-                if (watch.Elapsed > Patience)
+                if (watch.Elapsed > patience)
                     Assert.Fail(
-                        $"No '{start}' after {Patience}; the last lines:\n{string.Join('\n', lines.TakeLast(20))}"
+                        $"No '{start}' after {patience}; the last lines:\n{string.Join('\n', lines.TakeLast(20))}"
                     );
                 if (meanwhile is not null && watch.Elapsed >= nextStep)
                 {

@@ -73,6 +73,18 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void OpenedWithoutAContextTheScreenShowsASampleVictoryAndLeadsHome()
+    {
+        ViewService.Instance.ChangeView(nameof(BattleResultView));
+
+        game.TapThroughToExperience();
+        Assert.True(game.Sees("BattleResultLabel001"));
+        game.TapResult();
+
+        game.WaitFor<HomeView>();
+    }
+
+    [Fact]
     public void TheLevelCountsUpOneTurnOfTheGaugeAtATime()
     {
         var leader = game.Inspect(player => player.Record(player.Officer(player.Leader.OfficerId)));
