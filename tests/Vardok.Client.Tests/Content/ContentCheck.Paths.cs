@@ -49,6 +49,7 @@ public sealed partial class ContentCheck
             from shape in Enum.GetValues<VardokColorIconType>()
             select VardokHelper.VardokColorIconPath(paint, shape),
             .. world.PassiveSkills.Values.Select(skill => VardokHelper.SkillThumbnail(skill.Icon)),
+            .. world.Officers.Values.SelectMany(officer => SkillModelsOf(officer.Master, world)),
             .. world.Areas.Select(area => PathHelper.SingleMapBgPath(area.Master.BackgroundImage)),
             .. world.Areas.Select(area => PathHelper.SingleMapButtonPath(area.Master.AreaId, "active")),
             .. world.ItemsById.Values.Select(item => item.ItemIcon).Where(icon => !string.IsNullOrEmpty(icon)),
@@ -131,6 +132,14 @@ public sealed partial class ContentCheck
             .. Enum.GetValues<VoiceId>().Select(voice => CharacterHelper.VoicePath(officer.CharacterId, voice)),
             .. Enum.GetValues<VoiceId>().Select(voice => CharacterHelper.LipSyncPath(officer.CharacterId, voice)),
         ];
+
+    /// <summary>The models that an officer's skill flies in, at every level the skill can reach.</summary>
+    private static IEnumerable<string> SkillModelsOf(CharacterStruct officer, World world) =>
+        from skill in world.ActiveSkills[officer.BaseSkillId]
+        let character = new UserCharacterStruct { CountryId = officer.CountryId, Skill = skill }
+        from model in SkillExecuter.GetModelNames(character)
+        where model.Length > 0
+        select SkillExecuter.SkillModel.PathOf(model);
 
     private static IEnumerable<string> PortraitFiles(CharacterImageSize size)
     {
