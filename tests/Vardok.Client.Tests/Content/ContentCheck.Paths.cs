@@ -28,6 +28,7 @@ public sealed partial class ContentCheck
             .. Enum.GetValues<BgmId>().Except([BgmId.None]).Select(PathHelper.BgmPath),
             .. Enum.GetValues<EmblemId>().Select(PathHelper.AllianceImagePath),
             .. Enumerable.Range(1, 4).Select(part => VardokHelper.VardokRandomDamageModel(part)),
+            TerrainHelper.ScenePath(MapManager.DefaultTerrainName),
             .. from type in Enum.GetValues<Loading.Type>()
             from id in Enumerable.Range(1, Loading.MaxBgNum)
             select Loading.BgPath(type, id),
@@ -53,6 +54,11 @@ public sealed partial class ContentCheck
             .. world.Areas.Select(area => PathHelper.SingleMapBgPath(area.Master.BackgroundImage)),
             .. world.Areas.Select(area => PathHelper.SingleMapButtonPath(area.Master.AreaId, "active")),
             .. world.ItemsById.Values.Select(item => item.ItemIcon).Where(icon => !string.IsNullOrEmpty(icon)),
+            .. world.Shop.Select(entry => View.ShopButton.ThumbnailPath(entry.Master)),
+            .. world
+                .Shop.Where(entry => !string.IsNullOrEmpty(entry.Master.ButtonName))
+                .Select(entry => View.ShopButton.ListButtonPath(entry.Master)),
+            .. world.Stages.Select(stage => TerrainHelper.ScenePath(stage.Master.TerrainModel)),
         ]);
     }
 
