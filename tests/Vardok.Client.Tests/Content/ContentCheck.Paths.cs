@@ -50,9 +50,12 @@ public sealed partial class ContentCheck
             from shape in Enum.GetValues<VardokColorIconType>()
             select VardokHelper.VardokColorIconPath(paint, shape),
             .. world.PassiveSkills.Values.Select(skill => VardokHelper.SkillThumbnail(skill.Icon)),
+            .. world.ActiveSkills.SelectMany(levels => levels).Select(skill => PathHelper.IconTexturePath(skill.Icon)),
             .. world.Officers.Values.SelectMany(officer => SkillModelsOf(officer.Master, world)),
             .. world.Areas.Select(area => PathHelper.SingleMapBgPath(area.Master.BackgroundImage)),
-            .. world.Areas.Select(area => PathHelper.SingleMapButtonPath(area.Master.AreaId, "active")),
+            .. from area in world.Areas
+            from look in new[] { "active", "selected", "press", "lock" }
+            select PathHelper.SingleMapButtonPath(area.Master.AreaId, look),
             .. world.ItemsById.Values.Select(item => item.ItemIcon).Where(icon => !string.IsNullOrEmpty(icon)),
             .. world.Shop.Select(entry => View.ShopButton.ThumbnailPath(entry.Master)),
             .. world
@@ -103,6 +106,10 @@ public sealed partial class ContentCheck
             yield break;
         yield return PathHelper.BuildingThumbnailPath(building, (building.Level + 1) / 2);
         yield return PathHelper.BuildingDamageModelPath(building);
+        yield return PathHelper.UpgradePath(building);
+        // The bunker changes into its half-ruined model in the middle of a battle step, so it can't wait for a load.
+        if (building.RoleTypeId == BuildingRoleTypeId.Tochka)
+            yield return PathHelper.BuildingHalfHpModelPath(building);
         yield return PathHelper.ConstructionModelPath(building, building.SizeX);
     }
 
