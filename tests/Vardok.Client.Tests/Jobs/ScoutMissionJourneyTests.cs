@@ -90,6 +90,25 @@ public sealed class ScoutMissionJourneyTests
         Assert.True(game.Inspect(player => player.Officers.Count) >= officers);
     }
 
+    [Fact]
+    public void TheHeadquartersPanelPicksTheBuildingOutAndAPanelWithoutAWayStaysStill()
+    {
+        using var game = Journey.LogIn(Account.Newcomer);
+        var board = OpenBoard(game);
+        var panels = board.MissionPanels;
+        var level = panels.Single(panel => panel.MissionStatus!.PanelLinkType == MissionPanelLinkType.None);
+        Assert.False(level.Button.Interactable);
+        game.Picture("ScoutMissionView.Newcomer");
+        Assert.True(game.Sees("1 to go"));
+
+        game.Tap(panels[0].Button);
+        game.WaitUntilClosed<ScoutMissionView>();
+        var map = game.Find<HomeView>().GetComponentInChildren<HomeUI>(includeInactive: true)!;
+        game.WaitUntil(() =>
+            map.Selected.Selects.Any(item => item.Building?.Data.BuildingTypeId == BuildingTypeId.Headquarters)
+        );
+    }
+
     private static ScoutMissionView OpenBoard(Journey game)
     {
         var home = game.WaitFor<HomeView>();
@@ -97,6 +116,7 @@ public sealed class ScoutMissionJourneyTests
         game.Tap("ScoutMissionBanner");
         var board = game.WaitFor<ScoutMissionView>();
         game.WaitUntilIdle();
+        game.WaitFor("ScoutMissionLabel001");
         return board;
     }
 }

@@ -65,7 +65,9 @@ public sealed partial class ScoutMissionPanel
             var root = Box(glow, body, effects, BuildClearEffect().Hidden().As(out panel.clearEffectTemplate))
                 .On(Plates.Card)
                 .Named("MissionPanel");
-            panel.button = root.Tappable(panel.OnClick);
+            // A panel that leads nowhere keeps its look; only a claimed one leaves the board.
+            panel.button = root.Tappable(panel.OnClick)
+                .Set(button => button.Colors = button.Colors with { Disabled = Color.White });
             panel.panelAnimator = root.Add<Animator>();
             panel.panelAnimator.AddState(
                 "Attained",
