@@ -94,7 +94,11 @@ public sealed class ScoutMissionJourneyTests
     public void TheHeadquartersPanelPicksTheBuildingOutAndAPanelWithoutAWayStaysStill()
     {
         using var game = Journey.LogIn(Account.Newcomer);
+        game.WaitFor<HomeView>();
+        game.WaitUntilIdle();
+        var asks = game.CountRequests<UserMissionStruct>();
         var board = OpenBoard(game);
+        Assert.Equal(0, asks());
         var panels = board.MissionPanels;
         var level = panels.Single(panel => panel.MissionStatus!.PanelLinkType == MissionPanelLinkType.None);
         Assert.False(level.Button.Interactable);
@@ -107,6 +111,16 @@ public sealed class ScoutMissionJourneyTests
         game.WaitUntil(() =>
             map.Selected.Selects.Any(item => item.Building?.Data.BuildingTypeId == BuildingTypeId.Headquarters)
         );
+    }
+
+    [Fact]
+    public void ABoardOpenedWithoutMissionsAsksForThemBeforeDrawing()
+    {
+        using var game = Journey.Open(new ScoutMissionView.Context(), Account.Newcomer);
+        var board = game.WaitFor<ScoutMissionView>();
+        game.WaitUntilIdle();
+        Assert.All(board.MissionPanels, panel => Assert.NotNull(panel.MissionStatus));
+        Assert.False(board.IsAllMissionClear);
     }
 
     private static ScoutMissionView OpenBoard(Journey game)

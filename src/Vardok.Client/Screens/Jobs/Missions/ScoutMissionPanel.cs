@@ -58,16 +58,11 @@ public sealed partial class ScoutMissionPanel : CachedBehaviour
         remainingCountText.SetTextParams(Math.Max(0, missionStatus.NeedCount - missionStatus.KeepCount));
         rewardQuantity.SetTextParams(missionStatus.RewardItem.ItemQuantity);
         rewardIcon.IconType = IconOf(missionStatus.RewardItem);
+        // A refreshed status may find the mission attained on a panel that had nowhere to lead.
+        panelAnimator.Enabled = missionStatus.Attained;
+        button.Interactable = missionStatus.Attained || CanFollow(missionStatus.PanelLinkType);
         if (missionStatus.Attained)
-        {
-            panelAnimator.Enabled = true;
             button.SeId = SeId.Se027;
-        }
-        else if (
-            missionStatus.PanelLinkType == MissionPanelLinkType.None
-            || MissingScreens.Contains(missionStatus.PanelLinkType)
-        )
-            button.Interactable = false;
     }
 
     /// <summary>The panel leaves its place on the board empty.</summary>
@@ -77,6 +72,7 @@ public sealed partial class ScoutMissionPanel : CachedBehaviour
         foreach (var graphic in GetComponentsInChildren<Graphic>(includeInactive: true))
             graphic.Enabled = false;
         button.Interactable = false;
+        panelAnimator.Enabled = false;
     }
 
     public void OnClick()
@@ -107,6 +103,9 @@ public sealed partial class ScoutMissionPanel : CachedBehaviour
         SceneObjectHelper.Instantiate(clearEffectTemplate, effectRoot).SetActive(true);
         onMissionClear?.Invoke(this);
     }
+
+    private static bool CanFollow(MissionPanelLinkType link) =>
+        link != MissionPanelLinkType.None && !MissingScreens.Contains(link);
 
     private static ResourceIcon.IconTypes IconOf(ItemStruct reward) =>
         reward.EffectType switch
