@@ -99,9 +99,18 @@ public sealed partial class ScoutMissionPanel
                 }
             )
             .At(Anchor.Center);
-        var root = Box(sparks).Fill().Named("Cleared");
+        var flash = Surface(Plates.Rounded).Tinted(Theme.Brass.WithAlpha(0)).Fill().Named("Flash");
+        var root = Box(flash, sparks).Fill().Named("Cleared");
         root.Add<Animator>()
-            .AddState("Clear", new Clip().Value(_ => { }, Ease.Linear, (0, 0), (0.9f, 1)))
+            .AddState(
+                "Clear",
+                new Clip().Tint(
+                    color => flash.Color = color,
+                    Ease.OutQuad,
+                    (0, Theme.Brass.WithAlpha(0.55f)),
+                    (0.9f, Theme.Brass.WithAlpha(0))
+                )
+            )
             .With<PlayEndDestroy>();
         return root;
     }
