@@ -1,4 +1,5 @@
 using Vardok.Client.View.Ranking;
+using Vardok.Client.View.ScoutMission;
 
 namespace Vardok.Client.View;
 
@@ -62,13 +63,7 @@ public sealed partial class HomeView
         );
 
     public void OpenScoutMissionView() =>
-        Add(
-            new ScoutMissionView.Context
-            {
-                userMission = UserMission!,
-                onScouted = () => StartRoutine(ResumeTutorialsAfterScout()),
-            }
-        );
+        Add(new ScoutMissionView.Context { userMission = UserMission!, onScouted = OnScoutMissionsClaimed });
 
     public void OnOpenMissionView()
     {
@@ -132,6 +127,13 @@ public sealed partial class HomeView
     {
         foreach (var defenseBase in MapManager.Instance.BuildingList.OfType<DefenseBaseFacility>())
             defenseBase.PlayVardokAssigned();
+    }
+
+    /// <summary>The claimed sheet takes the banner away once the missions have been asked for again.</summary>
+    private void OnScoutMissionsClaimed()
+    {
+        StartRoutine(ResumeTutorialsAfterScout());
+        StartRoutine(WebAPIService.Instance.SendCoroutine(UserMissionStruct.GetFactory()));
     }
 
     private static IEnumerator ResumeTutorialsAfterScout()
