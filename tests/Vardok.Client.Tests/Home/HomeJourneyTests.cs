@@ -37,7 +37,7 @@ public sealed class HomeJourneyTests
 
         // The screens of features still to come are only drawn as disabled buttons.
         Assert.All(
-            ["Missions", "Presents", "Scout missions", "Garage", "Profile", "Ranking"],
+            ["Missions", "Presents", "Garage", "Profile", "Ranking"],
             later => Assert.False(game.CanTap(later), later)
         );
 
