@@ -21,7 +21,7 @@ public sealed class BattleDeterminismTests
 
     /// <summary>Where everything is and how it fares, in every step.</summary>
     /// <param name="Places">Where everything is and whether it stands, in every step.</param>
-    /// <param name="Hps">The hit points at the end.</param>
+    /// <param name="Hps">The hit points when the battle ends; shells still in the air land after that.</param>
     sealed record Course(
         List<int> Steps,
         List<int> Places,
@@ -69,12 +69,15 @@ public sealed class BattleDeterminismTests
         List<int> steps = [];
         List<int> places = [];
         List<(int, int)> deaths = [];
-        field.Start(enemy, deck, replayOf);
+        // With the deck on screen, a replay deploys what its log says, where it says.
+        field.Start(enemy, deck, replayOf, new Crew());
         field.OnStep = () =>
         {
             steps.Add(State(o => o.Hp));
             places.Add(State(o => o.Hp == 0 ? 0 : 1));
         };
+        float[] hps = [];
+        Director.OnBattleEnd.AddListener(() => hps = [.. Director.BattleObjectList.Select(o => o.Hp)]);
         Director.OnDamage.AddListener(
             (_, target) =>
             {
@@ -82,17 +85,11 @@ public sealed class BattleDeterminismTests
                     deaths.Add((Frame, Director.BattleObjectList.IndexOf(target)));
             }
         );
-        field.DeployAll(seed);
+        if (replayOf is null)
+            field.DeployAll(seed);
         FrameUpdateService.Instance.PlaySpeed = pace.Speed;
         field.Finish(pace.FramesPerSecond);
-        return new Course(
-            steps,
-            places,
-            deaths,
-            [.. Director.BattleObjectList.Select(o => o.Hp)],
-            Director.Star,
-            Director.BattleElapsedTime
-        );
+        return new Course(steps, places, deaths, hps, Director.Star, Director.BattleElapsedTime);
 
         static int State(Func<IDefenseObject, float> hp) =>
             Director.BattleObjectList.Aggregate(
