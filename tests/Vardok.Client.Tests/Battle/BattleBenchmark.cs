@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using static Vardok.Client.Tests.Battlefield;
 
 namespace Vardok.Client.Tests;
@@ -17,31 +18,35 @@ public sealed class BattleBenchmark
         // The first battles are only there to have the code compiled and optimised.
         Time(field, wallHp: null);
         Time(field, wallHp: null);
-        (string Name, List<double> Steps)[] battles =
+        (string Name, Timing Steps)[] battles =
         [
             ("open fight", Time(field, wallHp: null)),
             ("targets walled in", Time(field, wallHp: 10_000_000)),
         ];
 
         var figures = battles
-            .Select(battle =>
-                (
-                    battle.Name,
-                    SpeedUp: battle.Steps.Count * Stage.FrameSeconds * 1000 / battle.Steps.Sum(),
-                    Slow: battle.Steps[battle.Steps.Count * 99 / 100]
-                )
-            )
+            .Select(battle => (battle.Name, SpeedUp: SpeedUp(battle.Steps.Wall), Slow: Slow(battle.Steps.Wall)))
             .ToList();
-        foreach (var (name, speedUp, slow) in figures)
-            Console.WriteLine($"Battle, {name}: {speedUp:F0} times real time, 99 % of steps within {slow:F2} ms");
+        foreach (var (name, steps) in battles)
+        {
+            // On a busy machine the clock on the wall also counts the time that other programs had the processor.
+            Console.WriteLine(
+                $"Battle, {name}: {SpeedUp(steps.Wall):F0} times real time, 99 % of steps within {Slow(steps.Wall):F2} ms; "
+                    + $"on the processor {SpeedUp(steps.Processor):F0} times and {Slow(steps.Processor):F2} ms"
+            );
+        }
         Assert.All(
             figures,
             battle => Assert.True(battle is { SpeedUp: >= LeastSpeedUp, Slow: < SlowStepMilliseconds })
         );
+
+        static double SpeedUp(List<double> steps) => steps.Count * Stage.FrameSeconds * 1000 / steps.Sum();
+
+        static double Slow(List<double> steps) => steps[steps.Count * 99 / 100];
     }
 
     /// <summary>The milliseconds of every step, in rising order; the attackers are too tough to fall and too weak to win early.</summary>
-    static List<double> Time(Battlefield field, int? wallHp)
+    static Timing Time(Battlefield field, int? wallHp)
     {
         var enemy = field.BaseOf(StrongestRival);
         foreach (
@@ -59,15 +64,39 @@ public sealed class BattleBenchmark
 
         // The server answers within the same frame here, and its work is not the battle's.
         ReplayManager.Instance.Mode = ReplayManager.ReplayMode.None;
-        List<double> steps = [];
+        Timing steps = new([], []);
         while (!Director.IsEnded())
         {
-            var start = Stopwatch.GetTimestamp();
+            var (start, used) = (Stopwatch.GetTimestamp(), ThreadMilliseconds());
             field.Game.Step();
-            steps.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            steps.Wall.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            steps.Processor.Add(ThreadMilliseconds() - used);
         }
 
-        steps.Sort();
+        steps.Wall.Sort();
+        steps.Processor.Sort();
         return steps;
     }
+
+    /// <param name="Processor">The processor time of this thread alone.</param>
+    sealed record Timing(List<double> Wall, List<double> Processor);
+
+    const int ThreadCpuClock = 3;
+
+    static double ThreadMilliseconds()
+    {
+        if (!OperatingSystem.IsLinux() || ClockGetTime(ThreadCpuClock, out var now) != 0)
+            return 0;
+        return now.Seconds * 1000.0 + now.Nanoseconds / 1e6;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ClockGetTime(int clock, out TimeSpec time);
 }

@@ -20,7 +20,16 @@ public sealed class BattleDeterminismTests
     ];
 
     /// <summary>Where everything is and how it fares, in every step.</summary>
-    sealed record Course(List<int> Steps, List<(int Frame, int Victim)> Deaths, int Stars, float Seconds);
+    /// <param name="Places">Where everything is and whether it stands, in every step.</param>
+    /// <param name="Hps">The hit points when the battle ends; shells still in the air land after that.</param>
+    sealed record Course(
+        List<int> Steps,
+        List<int> Places,
+        List<(int Frame, int Victim)> Deaths,
+        float[] Hps,
+        int Stars,
+        float Seconds
+    );
 
     [Fact]
     public void TheSameOrdersGiveTheSameBattleAtAnyPaceAndSoDoesItsReplay()
@@ -39,7 +48,11 @@ public sealed class BattleDeterminismTests
 
             Assert.NotEmpty(battle.Deaths);
             AssertSame(battle.Steps, again.Steps, $"Seed {seed}: the second battle differs from step");
+            AssertSame(battle.Places, replay.Places, $"Seed {seed}: the replay differs from step");
             AssertSame(battle.Deaths, replay.Deaths, $"Seed {seed}: the replay differs from death");
+
+            // The log holds hit points rounded up, which a replay sets.
+            Assert.All(battle.Hps.Zip(replay.Hps), pair => Assert.InRange(pair.Second - pair.First, -0.01f, 1));
             Assert.Equal((seed, battle.Stars, battle.Seconds), (seed, replay.Stars, replay.Seconds));
         }
     }
@@ -54,15 +67,17 @@ public sealed class BattleDeterminismTests
     )
     {
         List<int> steps = [];
+        List<int> places = [];
         List<(int, int)> deaths = [];
-        field.Start(enemy, deck, replayOf);
+        // With the deck on screen, a replay deploys what its log says, where it says.
+        field.Start(enemy, deck, replayOf, new Crew());
         field.OnStep = () =>
-            steps.Add(
-                Director.BattleObjectList.Aggregate(
-                    0,
-                    (hash, o) => HashCode.Combine(hash, o.Hp, o.Transform.Position, o.Transform.Rotation)
-                )
-            );
+        {
+            steps.Add(State(o => o.Hp));
+            places.Add(State(o => o.Hp == 0 ? 0 : 1));
+        };
+        float[] hps = [];
+        Director.OnBattleEnd.AddListener(() => hps = [.. Director.BattleObjectList.Select(o => o.Hp)]);
         Director.OnDamage.AddListener(
             (_, target) =>
             {
@@ -70,10 +85,17 @@ public sealed class BattleDeterminismTests
                     deaths.Add((Frame, Director.BattleObjectList.IndexOf(target)));
             }
         );
-        field.DeployAll(seed);
+        if (replayOf is null)
+            field.DeployAll(seed);
         FrameUpdateService.Instance.PlaySpeed = pace.Speed;
         field.Finish(pace.FramesPerSecond);
-        return new Course(steps, deaths, Director.Star, Director.BattleElapsedTime);
+        return new Course(steps, places, deaths, hps, Director.Star, Director.BattleElapsedTime);
+
+        static int State(Func<IDefenseObject, float> hp) =>
+            Director.BattleObjectList.Aggregate(
+                0,
+                (hash, o) => HashCode.Combine(hash, hp(o), o.Transform.Position, o.Transform.Rotation)
+            );
     }
 
     static void AssertSame<T>(List<T> expected, List<T> actual, string complaint)

@@ -38,6 +38,18 @@ public sealed class BattleJourneyTests
     }
 
     [Fact]
+    public void AnAttackerWhoNeverDeploysIsStoppedByTheClock()
+    {
+        using var game = Raid(rival => rival.AddBuilding(Kind.Headquarters, 3, 30, 30));
+
+        game.WaitFor("2:59");
+        game.WaitFor("0:01", 185);
+        game.WaitFor<BattleResultView>(10);
+        Assert.Equal(180, Director.BattleElapsedTime, 0.1f);
+        Assert.Equal((0, 0, 0), (Director.Star, Director.DestroyRate, Tanks.Count));
+    }
+
+    [Fact]
     public void AMineStunsTheTankThatCrossesItAndAnArmouredCarFindsOneFirst()
     {
         using var game = Raid(rival =>

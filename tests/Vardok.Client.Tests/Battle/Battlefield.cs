@@ -252,10 +252,16 @@ public sealed class Battlefield : IDisposable
                 yield return new WaitForFrameBySeconds(0.15f + chance.NextSingle() / 4);
                 var place = places[chance.Next(places.Count)];
                 if (
-                    !Tanks.Exists(unit =>
+                    Tanks.Exists(unit =>
                         unit.Hp > 0 && Vector3.Distance(unit.Transform.Position, place) < MapManager.CellSize
                     )
                 )
+                    continue;
+
+                // With the deck on screen, as a player does it, so that the log can play it back.
+                if (Scenes.FindComponent<BattleUI>() is { } hud)
+                    hud.UnitIcons[slot]!.GetComponentInChildren<VardokButton>()!.Exec(place);
+                else
                     Deploy(slot, place);
             }
         }

@@ -52,7 +52,7 @@ public sealed class RaidJourneyTests
     }
 
     [Fact]
-    public void ASupporterIsReportedWithoutLossesAndOfferedAsAFriendOnceAfterARetreat()
+    public void ASupporterJoinsAtTenSecondsUsesItsSkillIsReportedWithoutLossesAndOfferedAsAFriend()
     {
         using var game = Journey.LogIn(Account.MidGame);
         var reports = game.Record<MultiBattleFinishStruct>();
@@ -62,8 +62,16 @@ public sealed class RaidJourneyTests
         game.Tap(game.Find<UserParameterObject>());
         game.Tap(DialogText.Ok);
         game.SetOut();
+        Director.SkillChargeMag = 20;
         game.WaitUntil(() => Director.BattleData.EntryCount[^1] > 0);
         var helper = Director.BattleData.AttackVardoks[^1]!.UserVardokId;
+        Assert.Equal(10, Director.BattleElapsedTime, 0.15f);
+
+        // The friend uses the skill as soon as it is charged, which empties the charge.
+        var charge = Director.BattleData.SkillCharge;
+        var before = charge[^1];
+        game.WaitUntil(Emptied);
+        game.Picture("BattleView.supporter");
 
         game.Retreat();
         game.WaitFor<BattleResultView>();
@@ -77,6 +85,12 @@ public sealed class RaidJourneyTests
         Assert.Equal(helper, Assert.Single(reports.Single().SallyUserVardoks).UserVardokId);
         Assert.DoesNotContain(reports.Single().LostUserVardoks, row => row.UserVardokId == helper);
         Assert.Empty(game.Inspect(player => player.FriendIds.Concat(player.SentFriendRequests).ToList()));
+
+        bool Emptied()
+        {
+            var (was, now) = (before, before = charge[^1]);
+            return now < was;
+        }
     }
 
     [Fact]

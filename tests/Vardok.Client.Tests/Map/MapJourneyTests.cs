@@ -41,6 +41,9 @@ public sealed class MapJourneyTests
         game.Pass(3);
         var cannon = MapManager.Instance.BuildingList.OfType<CannonFacility>().First();
 
+        // The building's panel covers the bottom of the screen.
+        game.Drag(Sight.ScreenPointOf(cannon.Transform.Position), Screen.Size * new Vector2(0.5f, 0.4f));
+        game.Pass(1);
         game.Tap(cannon.Transform.Position);
 
         var fan = game.Find<AttackRange>();
