@@ -153,6 +153,37 @@ public sealed class DeckEditJourneyTests
     }
 
     [Fact]
+    public void ADefenceDeckOpensOnItsOwnCodeAndBeyondTheLastShowsTheLast()
+    {
+        using var game = Journey.LogIn();
+        game.WaitFor<HomeView>();
+        var unlock = UserService.Instance.UserData.Unlock;
+        unlock.Set(UserUnlock.UnlockType.DefenseDeckSlotOne);
+        unlock.Set(UserUnlock.UnlockType.DefenseDeckSlotTwo);
+        ViewService.Instance.AddView(
+            new DeckEditView.Context { DeckType = DeckEditView.DeckType.Defense, DeckIndex = 7 }
+        );
+
+        var deck = game.Deck;
+        game.WaitFor("Defence deck 2");
+        Assert.False(game.CanTap("NextDeck"));
+        var open = deck.DeckSlotList.Count(row => row.SceneObject.ActiveSelf && !row.IsLock);
+        Assert.Equal(
+            [open - 1],
+            deck.DeckSlotList.Where(row => row.GetComponentInChildren<UnlockEffect>() != null)
+                .Select(row => row.SlotIndex)
+        );
+        Assert.Equal([UserUnlock.UnlockType.DefenseDeckSlotOne], unlock.UnlockTypes);
+
+        game.Tap("PreviousDeck");
+        Assert.Equal([UserUnlock.UnlockType.DefenseDeckSlotOne], unlock.UnlockTypes);
+        game.Tap(deck.AttackDeckButton);
+        game.Tap(deck.DefenseDeckButton);
+        game.WaitFor("Defence deck 1");
+        Assert.Empty(unlock.UnlockTypes);
+    }
+
+    [Fact]
     public void TheRecommendationFillsBothKindsOfDeckAndKeepsTheLeader()
     {
         using var game = Journey.LogIn(arrange: player => player.KeepSlots(1));
