@@ -127,6 +127,24 @@ public sealed class DeckEditJourneyTests
     }
 
     [Fact]
+    public void ATankJoinsASecondAttackDeckWithoutAQuestionAndStaysInTheFirst()
+    {
+        using var game = Journey.LogIn(arrange: player => player.KeepSlots(2));
+        game.OpenDecks();
+        game.Tap("NextDeck");
+        game.WaitFor("Attack deck 2");
+        Assert.Equal([203, 0, 0, 0, 0, 0], game.ShownTanks);
+        game.PickTank(1, 303);
+        game.Tap(TextId.Button136);
+        game.WaitUntilIdle();
+
+        Assert.Null(ViewService.Instance.GetView<ConfirmView>());
+        Assert.Equal([203, 303, 0, 0, 0, 0], game.ShownTanks);
+        Assert.Equal([203, 303, 0, 0, 0, 0], game.StoredAttackers(1));
+        Assert.Equal([203, 303, 0, 0, 0, 0], game.StoredAttackers(0));
+    }
+
+    [Fact]
     public void AnOfficerLeavesAJobForTheDeckButNotARunningResearch()
     {
         using var game = Journey.LogIn(arrange: player =>
