@@ -127,6 +127,24 @@ public sealed class DeckEditJourneyTests
     }
 
     [Fact]
+    public void ATankJoinsASecondAttackDeckWithoutAQuestionAndStaysInTheFirst()
+    {
+        using var game = Journey.LogIn(arrange: player => player.KeepSlots(2));
+        game.OpenDecks();
+        game.Tap("NextDeck");
+        game.WaitFor("Attack deck 2");
+        Assert.Equal([203, 0, 0, 0, 0, 0], game.ShownTanks);
+        game.PickTank(1, 303);
+        game.Tap(TextId.Button136);
+        game.WaitUntilIdle();
+
+        Assert.Null(ViewService.Instance.GetView<ConfirmView>());
+        Assert.Equal([203, 303, 0, 0, 0, 0], game.ShownTanks);
+        Assert.Equal([203, 303, 0, 0, 0, 0], game.StoredAttackers(1));
+        Assert.Equal([203, 303, 0, 0, 0, 0], game.StoredAttackers(0));
+    }
+
+    [Fact]
     public void AnOfficerLeavesAJobForTheDeckButNotARunningResearch()
     {
         using var game = Journey.LogIn(arrange: player =>
@@ -150,6 +168,37 @@ public sealed class DeckEditJourneyTests
         Assert.Equal(1017, game.Deck.DeckSlotList[1].CharacterSlot.UserCharacter!.CharacterId);
         Assert.Equal(1017, game.Inspect(player => player.Officer(player.AttackDecks[0][1].OfficerId).CharacterId));
         Assert.Equal(1019, game.Inspect(player => player.Officer(player.Seats.Single().OfficerId).CharacterId));
+    }
+
+    [Fact]
+    public void ADefenceDeckOpensOnItsOwnCodeAndBeyondTheLastShowsTheLast()
+    {
+        using var game = Journey.LogIn();
+        game.WaitFor<HomeView>();
+        var unlock = UserService.Instance.UserData.Unlock;
+        unlock.Set(UserUnlock.UnlockType.DefenseDeckSlotOne);
+        unlock.Set(UserUnlock.UnlockType.DefenseDeckSlotTwo);
+        ViewService.Instance.AddView(
+            new DeckEditView.Context { DeckType = DeckEditView.DeckType.Defense, DeckIndex = 7 }
+        );
+
+        var deck = game.Deck;
+        game.WaitFor("Defence deck 2");
+        Assert.False(game.CanTap("NextDeck"));
+        var open = deck.DeckSlotList.Count(row => row.SceneObject.ActiveSelf && !row.IsLock);
+        Assert.Equal(
+            [open - 1],
+            deck.DeckSlotList.Where(row => row.GetComponentInChildren<UnlockEffect>() != null)
+                .Select(row => row.SlotIndex)
+        );
+        Assert.Equal([UserUnlock.UnlockType.DefenseDeckSlotOne], unlock.UnlockTypes);
+
+        game.Tap("PreviousDeck");
+        Assert.Equal([UserUnlock.UnlockType.DefenseDeckSlotOne], unlock.UnlockTypes);
+        game.Tap(deck.AttackDeckButton);
+        game.Tap(deck.DefenseDeckButton);
+        game.WaitFor("Defence deck 1");
+        Assert.Empty(unlock.UnlockTypes);
     }
 
     [Fact]

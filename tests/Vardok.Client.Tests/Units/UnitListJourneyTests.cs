@@ -98,6 +98,21 @@ public sealed class UnitListJourneyTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATankCardAnnouncesOnlyATankThatWasOpened(bool isOpened)
+    {
+        using var game = Journey.Backstage();
+        var tank = UserService.Instance.Cache.Get<UserVardokList>().ListData[0];
+        ViewService.Instance.AddView(
+            new VardokDetailView.Context { UserVardok = tank, newResearchVardok = isOpened ? tank : new VardokStruct() }
+        );
+        game.WaitFor<VardokDetailView>();
+        game.WaitUntilIdle();
+        Assert.Equal(isOpened, game.Sees(TextId.Research013));
+    }
+
+    [Theory]
     [InlineData(3, true, "UnitLabel012")]
     [InlineData(3, false, "UnitLabel015")]
     [InlineData(6, false, "250 military notes")]
