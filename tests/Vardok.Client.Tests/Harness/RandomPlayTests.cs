@@ -65,6 +65,8 @@ public sealed class RandomPlayTests
     {
         readonly System.Random chance = new(seed);
         readonly Queue<string> lastInputs = [];
+        HashSet<long> driving = [];
+        bool campaignIsOver;
 
         public void Play(int inputs)
         {
@@ -228,27 +230,30 @@ public sealed class RandomPlayTests
                     player.ItemRecords(),
                 }
             );
-            var driving = MapManager.Valid
+            driving = MapManager.Valid
                 ? MapManager
                     .Instance.RailwayManager.Railways.Select(train => train.Facility.Data.UserBuildingId)
                     .ToHashSet()
                 : [];
-            var drifts = server.SelectMany(record => Drifts(cache.Get(record.GetType()), record, driving)).ToList();
+            campaignIsOver = cache.Get<UserStruct>()?.Campaigns?.Exists(campaign => campaign.EndDate <= Now) == true;
+            var drifts = server.SelectMany(record => Drifts(cache.Get(record.GetType()), record)).ToList();
             if (drifts.Count > 0)
                 throw new JourneyException(
                     $"The client's cache disagrees with the server:\n{string.Join('\n', drifts.Take(12))}"
                 );
         }
 
+        long Now => game.Clock.GetUtcNow().ToUnixTimeSeconds();
+
         /// <summary>What differs between the cached record and the server's, element by element for a list.</summary>
-        static IEnumerable<string> Drifts(IVardokStruct? cached, IVardokStruct stored, HashSet<long> driving)
+        IEnumerable<string> Drifts(IVardokStruct? cached, IVardokStruct stored)
         {
             var name = stored.GetType().Name;
             if (cached is null)
                 yield break;
             if (stored is not IVardokList storedList || cached is not IVardokList cachedList)
             {
-                foreach (var field in FieldDrifts(cached, stored, Envelope))
+                foreach (var field in FieldDrifts(cached, stored))
                     yield return $"{name}: {field}";
                 yield break;
             }
@@ -260,7 +265,7 @@ public sealed class RandomPlayTests
                 if (ours.Find(mine => mine.IsCompare(element)) is not { } mine)
                     yield return $"{name}: {key} is missing from the cache";
                 else
-                    foreach (var field in FieldDrifts(mine, element, Unkept(element, driving)))
+                    foreach (var field in FieldDrifts(mine, element))
                         yield return $"{name} {key}: {field}";
             }
             foreach (var mine in ours.Where(mine => !theirs.Exists(element => element.IsCompare(mine))))
@@ -272,20 +277,50 @@ public sealed class RandomPlayTests
 
         /// <summary>
         /// The fields that the client does not keep up to date: the stock of a building grows with the clock and the
-        /// server reckons it when asked, and a train on the home screen writes the cell it drives over into its record.
+        /// server reckons it when asked, a train on the home screen writes the cell it drives over into its record, and
+        /// the beginners' prices of tanks stay until the factory sees that their campaign is over.
         /// </summary>
-        static string[] Unkept(IVardokStruct element, HashSet<long> driving) =>
-            element is not UserBuildingStruct building ? Envelope
-            : driving.Contains(building.UserBuildingId) ? [.. Growing, "ActualPlaceX", "ActualPlaceY"]
-            : Growing;
+        string[] Unkept(IVardokStruct record) =>
+            record switch
+            {
+                UserBuildingStruct building when driving.Contains(building.UserBuildingId) =>
+                [
+                    .. Growing,
+                    "ActualPlaceX",
+                    "ActualPlaceY",
+                ],
+                UserBuildingStruct => Growing,
+                UserVardokStruct when campaignIsOver => [.. Envelope, "ProductCost", "ProductNeedTime"],
+                _ => Envelope,
+            };
 
-        static IEnumerable<string> FieldDrifts(IVardokStruct cached, IVardokStruct stored, string[] unkept)
+        IEnumerable<string> FieldDrifts(IVardokStruct cached, IVardokStruct stored)
         {
+            var unkept = Unkept(stored);
             var ours = JsonNode.Parse(JsonMapper.ToJson(cached))!.AsObject();
             var theirs = JsonNode.Parse(JsonMapper.ToJson(stored))!.AsObject();
             foreach (var (field, value) in theirs)
-                if (!unkept.Contains(field) && !JsonNode.DeepEquals(ours[field], value))
-                    yield return $"{field} is {Shortened(ours[field]?.ToJsonString() ?? "null")} in the cache, {Shortened(value?.ToJsonString() ?? "null")} on the server";
+            {
+                var mine = Current(field, ours[field]);
+                if (!unkept.Contains(field) && !JsonNode.DeepEquals(mine, Current(field, value)))
+                    yield return $"{field} is {Shortened(mine?.ToJsonString() ?? "null")} in the cache, {Shortened(value?.ToJsonString() ?? "null")} on the server";
+            }
         }
+
+        /// <summary>
+        /// The server leaves out what has run out, or writes 0 for a time limit that has passed, where the client keeps
+        /// it and compares it with the clock; both mean that it is over.
+        /// </summary>
+        JsonNode? Current(string field, JsonNode? value) =>
+            value switch
+            {
+                _ when field.EndsWith("ExpireDate", StringComparison.Ordinal) && IsPast(value) => JsonValue.Create(0),
+                JsonArray items => new JsonArray([
+                    .. items.Where(item => !IsPast(item?["EndDate"])).Select(item => item?.DeepClone()),
+                ]),
+                _ => value,
+            };
+
+        bool IsPast(JsonNode? time) => time is JsonValue value && value.TryGetValue<long>(out var at) && at <= Now;
     }
 }
