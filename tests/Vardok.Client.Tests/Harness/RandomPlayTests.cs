@@ -16,10 +16,17 @@ public sealed class RandomPlayTests
 {
     const int BriefInputs = 150;
     const int InputsKept = 16;
+    const int LinesKept = 12;
     const int InputsBetweenChecks = 10;
 
     /// <summary>What the wire sets on a record that carries an answer.</summary>
     static readonly string[] Envelope = ["ActualRequestCode", "ActualStatusCode"];
+
+    static readonly System.Reflection.FieldInfo ReceiversField =
+        typeof(WebAPIService).GetField(
+            "recievers",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+        ) ?? throw new MissingFieldException(nameof(WebAPIService), "recievers");
 
     static readonly string[] Growing = [.. Envelope, "StorageResource", "StorageGift"];
 
@@ -65,33 +72,66 @@ public sealed class RandomPlayTests
     {
         readonly System.Random chance = new(seed);
         readonly Queue<string> lastInputs = [];
+        readonly Queue<string> lastLines = [];
         HashSet<long> driving = [];
         bool campaignIsOver;
 
         public void Play(int inputs)
         {
-            for (var done = 0; done < inputs; done++)
+            Log.Written += Keep;
+            try
             {
-                try
-                {
-                    PlayOne();
-                    WaitForInput();
-                    if (done % InputsBetweenChecks == InputsBetweenChecks - 1)
-                        CompareCacheWithServer();
-                }
-                catch (Exception failure)
-                {
-                    throw new JourneyException(
-                        $"""
-                        Random play with seed {seed} failed at input {done + 1} of {inputs}; the last inputs were:
-                        {string.Join('\n', lastInputs)}
-                        {failure}
-                        """
+                for (var done = 0; done < inputs; done++)
+                    Play(
+                        () =>
+                        {
+                            PlayOne();
+                            WaitForInput();
+                            if (done % InputsBetweenChecks == InputsBetweenChecks - 1)
+                                CompareCacheWithServer();
+                        },
+                        $"input {done + 1} of {inputs}"
                     );
-                }
+                Play(
+                    () =>
+                    {
+                        WaitForInput();
+                        CompareCacheWithServer();
+                    },
+                    "the end"
+                );
             }
-            WaitForInput();
-            CompareCacheWithServer();
+            finally
+            {
+                Log.Written -= Keep;
+            }
+        }
+
+        void Play(Action step, string where)
+        {
+            try
+            {
+                step();
+            }
+            catch (Exception failure)
+            {
+                throw new JourneyException(
+                    $"""
+                    Random play with seed {seed} failed at {where}; the last inputs were:
+                    {string.Join('\n', lastInputs)}
+                    The client's last lines were:
+                    {string.Join('\n', lastLines)}
+                    {failure}
+                    """
+                );
+            }
+        }
+
+        void Keep(LogEntry entry)
+        {
+            lastLines.Enqueue($"  {Shortened(entry.Message.ReplaceLineEndings(" "), 200)}");
+            if (lastLines.Count > LinesKept)
+                lastLines.Dequeue();
         }
 
         /// <summary>A page of the server's holds the lock while it is open, but its own controls still take taps.</summary>
@@ -206,7 +246,8 @@ public sealed class RandomPlayTests
             act();
         }
 
-        static string Shortened(string text) => text.Length > 60 ? $"{text[..60]}..." : text;
+        static string Shortened(string text, int longest = 60) =>
+            text.Length > longest ? $"{text[..longest]}..." : text;
 
         /// <summary>Every record that the server has sent must stand in the client's cache as the server keeps it.</summary>
         void CompareCacheWithServer()
@@ -214,8 +255,9 @@ public sealed class RandomPlayTests
             if (IsLocked || IsEditingTheBase || (TutorialService.Valid && TutorialService.Instance.IsChangeCache))
                 return;
 
-            // Let what the server has pushed arrive.
+            // Let every answer and what the server has pushed arrive.
             game.Step(3);
+            game.WaitUntil(() => RequestsOnTheWay == 0, what: "every request had been answered");
             var cache = UserService.Instance.Cache;
             var server = game.Inspect(player =>
                 new IVardokStruct[]
@@ -239,9 +281,18 @@ public sealed class RandomPlayTests
             var drifts = server.SelectMany(record => Drifts(cache.Get(record.GetType()), record)).ToList();
             if (drifts.Count > 0)
                 throw new JourneyException(
-                    $"The client's cache disagrees with the server:\n{string.Join('\n', drifts.Take(12))}"
+                    $"The client's cache disagrees with the server:\n{string.Join('\n', drifts.Take(12))}\n{Sight.Describe()}"
                 );
         }
+
+        /// <summary>Each request that waits for its answer has a receiver of its own.</summary>
+        static int RequestsOnTheWay =>
+            ((System.Collections.IEnumerable)ReceiversField.GetValue(WebAPIService.Instance)!)
+                .Cast<object>()
+                .Count(receiver =>
+                    receiver.GetType() is { IsGenericType: true } type
+                    && type.GetGenericTypeDefinition() == typeof(WebAPIService.GUIDReceiver<>)
+                );
 
         long Now => game.Clock.GetUtcNow().ToUnixTimeSeconds();
 
