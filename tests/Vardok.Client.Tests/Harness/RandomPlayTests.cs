@@ -327,9 +327,10 @@ public sealed class RandomPlayTests
             [.. Enumerable.Range(0, list.GetListCount()).Select(list.GetListData)];
 
         /// <summary>
-        /// The fields that the client does not keep up to date: the stock of a building grows with the clock and the
-        /// server reckons it when asked, a train on the home screen writes the cell it drives over into its record, and
-        /// the beginners' prices of tanks stay until the factory sees that their campaign is over.
+        /// The fields that the client does not keep up to date: the stock of a building and the rest of an officer grow
+        /// with the clock and the server reckons them when asked, a train on the home screen writes the cell it drives
+        /// over into its record, and the beginners' prices of tanks stay until the factory sees that their campaign is
+        /// over.
         /// </summary>
         string[] Unkept(IVardokStruct record) =>
             record switch
@@ -342,6 +343,7 @@ public sealed class RandomPlayTests
                 ],
                 UserBuildingStruct => Growing,
                 UserVardokStruct when campaignIsOver => [.. Envelope, "ProductCost", "ProductNeedTime"],
+                UserCharacterStruct => [.. Envelope, "ConditionHealth"],
                 _ => Envelope,
             };
 
@@ -367,7 +369,9 @@ public sealed class RandomPlayTests
             {
                 _ when field.EndsWith("ExpireDate", StringComparison.Ordinal) && IsPast(value) => JsonValue.Create(0),
                 JsonArray items => new JsonArray([
-                    .. items.Where(item => !IsPast(item?["EndDate"])).Select(item => item?.DeepClone()),
+                    .. items
+                        .Where(item => item is not JsonObject entry || !IsPast(entry["EndDate"]))
+                        .Select(item => item?.DeepClone()),
                 ]),
                 _ => value,
             };
