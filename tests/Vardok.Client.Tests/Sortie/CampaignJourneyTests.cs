@@ -113,6 +113,24 @@ public sealed class CampaignJourneyTests
         game.WaitUntil(() => Director.State == BattleManager.BattleState.In);
     }
 
+    [Fact]
+    public void TheDecksShowHowFarTheOfficersHaveRestedSinceTheyWereLastSent()
+    {
+        using var game = Journey.LogIn(
+            Account.Veteran,
+            player => player.Officers.ForEach(officer => officer.SetCondition(5, player.Now))
+        );
+
+        game.JumpAhead(TimeSpan.FromHours(2));
+        game.OpenStage();
+
+        var rested = game.Inspect(player => player.Officers[0].ConditionAt(player.Now));
+        Assert.InRange(rested, 6, 49);
+        var shown = game.WaitFor<BattleDeckSelectView>().GetComponentsInChildren<UnitIcon>();
+        Assert.Contains(shown, icon => icon.CharaData?.ConditionHealth == rested);
+        Assert.DoesNotContain(shown, icon => icon.CharaData?.ConditionHealth == 5);
+    }
+
     private static ModeSingleBattleView OpenCampaign(Journey game)
     {
         game.Tap("Attack");

@@ -55,6 +55,9 @@ public sealed partial class BattleDeckSelectView : ViewBase
     {
         SoundService.Instance.PlayBgmAsync(BgmId.Bgm005);
         context = viewLoadEvent.Context as Context ?? context;
+
+        // Officers rest while nobody looks, and only the server's answer says how far they have come.
+        yield return WebAPIService.Instance.SendCoroutine(UserCharacterList.GetFactory());
         (deckList, vardokList, charaList) = (
             Cache.Get<UserAttackDeckList>(),
             Cache.Get<UserVardokList>(),

@@ -1,0 +1,381 @@
+using System.Text.Json.Nodes;
+using Vardok.Client.View;
+using Vardok.LocalServer;
+using Vardok.Structs;
+using Vardok.Structs.Core;
+using Vardok.Structs.Helper;
+
+namespace Vardok.Client.Tests;
+
+/// <summary>
+/// Plays at random as a careless player would, and fails on an error, the fatal popup, a lock that never lifts or a
+/// cache that has drifted from the server. VARDOK_MONKEY_INPUTS sets how many inputs each account gets and
+/// VARDOK_MONKEY_SEED the seed; a failure prints both, with the last inputs, so that it can be played again.
+/// </summary>
+public sealed class RandomPlayTests
+{
+    const int BriefInputs = 150;
+    const int InputsKept = 16;
+    const int LinesKept = 12;
+    const int InputsBetweenChecks = 10;
+
+    /// <summary>What the wire sets on a record that carries an answer.</summary>
+    static readonly string[] Envelope = ["ActualRequestCode", "ActualStatusCode"];
+
+    static readonly System.Reflection.FieldInfo ReceiversField =
+        typeof(WebAPIService).GetField(
+            "recievers",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+        ) ?? throw new MissingFieldException(nameof(WebAPIService), "recievers");
+
+    static readonly string[] Growing = [.. Envelope, "StorageResource", "StorageGift"];
+
+    static readonly string[] Typings =
+    [
+        "",
+        "Kestrel",
+        "0",
+        "-1",
+        "99999999999999999999",
+        "  ",
+        "Ström Łódź 戦車 🙂",
+        "'; DROP TABLE players; --",
+        "%s{0}\\n<b>",
+        new string('W', 300),
+    ];
+
+    static readonly TimeSpan[] Jumps =
+    [
+        TimeSpan.FromSeconds(5),
+        TimeSpan.FromMinutes(3),
+        TimeSpan.FromHours(1),
+        TimeSpan.FromHours(9),
+        TimeSpan.FromDays(2),
+    ];
+
+    [Theory]
+    [InlineData(Account.Newcomer)]
+    [InlineData(Account.MidGame)]
+    [InlineData(Account.Veteran)]
+    public void RandomPlayLeavesTheGameWhole(Account account)
+    {
+        var inputs = Setting("VARDOK_MONKEY_INPUTS") ?? BriefInputs;
+        var seed = Setting("VARDOK_MONKEY_SEED") ?? (int)account;
+        using var game = Journey.LogIn(account);
+        new Monkey(game, seed).Play(inputs);
+    }
+
+    static int? Setting(string name) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) ? value : null;
+
+    sealed class Monkey(Journey game, int seed)
+    {
+        readonly System.Random chance = new(seed);
+        readonly Queue<string> lastInputs = [];
+        readonly Queue<string> lastLines = [];
+        HashSet<long> driving = [];
+        bool campaignIsOver;
+
+        public void Play(int inputs)
+        {
+            Log.Written += Keep;
+            try
+            {
+                for (var done = 0; done < inputs; done++)
+                    Play(
+                        () =>
+                        {
+                            PlayOne();
+                            WaitForInput();
+                            if (done % InputsBetweenChecks == InputsBetweenChecks - 1)
+                                CompareCacheWithServer();
+                        },
+                        $"input {done + 1} of {inputs}"
+                    );
+                Play(
+                    () =>
+                    {
+                        WaitForInput();
+                        CompareCacheWithServer();
+                    },
+                    "the end"
+                );
+            }
+            finally
+            {
+                Log.Written -= Keep;
+            }
+        }
+
+        void Play(Action step, string where)
+        {
+            try
+            {
+                step();
+            }
+            catch (Exception failure)
+            {
+                throw new JourneyException(
+                    $"""
+                    Random play with seed {seed} failed at {where}; the last inputs were:
+                    {string.Join('\n', lastInputs)}
+                    The client's last lines were:
+                    {string.Join('\n', lastLines)}
+                    {failure}
+                    """
+                );
+            }
+        }
+
+        void Keep(LogEntry entry)
+        {
+            lastLines.Enqueue($"  {Shortened(entry.Message.ReplaceLineEndings(" "), 200)}");
+            if (lastLines.Count > LinesKept)
+                lastLines.Dequeue();
+        }
+
+        /// <summary>A page of the server's holds the lock while it is open, but its own controls still take taps.</summary>
+        void WaitForInput() =>
+            game.WaitUntil(
+                () =>
+                    ViewService.Valid
+                    && !ViewService.Instance.IsChangeView
+                    && (!ModalService.Instance.IsLocked || Clickables().Count > 0),
+                what: "the lock had lifted"
+            );
+
+        static bool IsLocked => ModalService.Instance.IsLocked;
+
+        /// <summary>The layout editor and a building in hand move buildings in the cache before they are saved.</summary>
+        static bool IsEditingTheBase =>
+            Sight.Views.OfType<HomeLayoutView>().Any(layout => layout.Active)
+            || (MapManager.Valid && MapManager.Instance.BuildingList.Exists(building => building.Selected));
+
+        void PlayOne()
+        {
+            var roll = chance.Next(100);
+            if (roll < 55 && Clickables() is { Count: > 0 } clickables)
+                TapOne(clickables[chance.Next(clickables.Count)]);
+            else if (roll < 63)
+                Do(point => $"tap at {point}", point => game.TapAt(point, Held()));
+            else if (roll < 73)
+                Drag();
+            else if (roll < 78)
+                Wheel();
+            else if (roll < 86)
+                Note("Escape", game.Escape);
+            else if (roll < 91)
+                TypeSomething();
+            else if (roll < 95)
+                Jump();
+            else
+                Note("wait", () => game.Pass(chance.Next(1, 90) * Stage.FrameSeconds));
+        }
+
+        /// <summary>Whatever answers clicks and could be reached by the pointer in this frame.</summary>
+        static List<Component> Clickables() =>
+            [
+                .. Scenes
+                    .FindComponents<IPointerClickHandler>()
+                    .OfType<Component>()
+                    .Where(control => Sight.Obstacle(control.Transform) is null),
+            ];
+
+        void TapOne(Component control)
+        {
+            var label = control.GetComponentInChildren<TextGraphic>()?.Text is { Length: > 0 } text
+                ? $"\"{text.ReplaceLineEndings(" ")}\""
+                : Sight.PathOf(control.Transform);
+            Note($"tap {label}", () => game.TapAt(Sight.ScreenPointOf(control.Transform), Held()));
+        }
+
+        void Drag()
+        {
+            var from = RandomPoint();
+            var to = RandomPoint();
+            var fling = chance.Next(3) == 0;
+            Note($"{(fling ? "fling" : "drag")} from {from} to {to}", () => game.Drag(from, to, fling));
+        }
+
+        void Wheel()
+        {
+            var notches = chance.Next(-4, 5);
+            Do(point => $"wheel {notches} at {point}", point => game.Wheel(point, notches));
+        }
+
+        void TypeSomething()
+        {
+            var text = Typings[chance.Next(Typings.Length)];
+            var field =
+                EventSystem.Focused as InputField
+                ?? Scenes.FindComponents<InputField>().FirstOrDefault(field => Sight.Obstacle(field.Transform) is null);
+            if (field is null)
+            {
+                Note($"type \"{text}\" with no field", () => Input.Feed.Type(text));
+                game.Step();
+                return;
+            }
+            Note($"type \"{Shortened(text)}\" into {Sight.PathOf(field.Transform)}", () => game.Type(text));
+        }
+
+        void Jump()
+        {
+            var time = Jumps[chance.Next(Jumps.Length)];
+            if (IsLocked)
+                Note($"jump {time} under the lock", () => game.Clock.Advance(time));
+            else
+                Note($"jump {time}", () => game.JumpAhead(time));
+        }
+
+        float Held() => chance.Next(10) == 0 ? 1.2f : Stage.FrameSeconds;
+
+        Vector2 RandomPoint() =>
+            new(MathF.Round(chance.NextSingle() * Screen.Size.X), MathF.Round(chance.NextSingle() * Screen.Size.Y));
+
+        void Do(Func<Vector2, string> what, Action<Vector2> act)
+        {
+            var point = RandomPoint();
+            Note(what(point), () => act(point));
+        }
+
+        void Note(string what, Action act)
+        {
+            lastInputs.Enqueue($"  {what} (on {string.Join(" > ", Sight.Views.Select(view => view.GetType().Name))})");
+            if (lastInputs.Count > InputsKept)
+                lastInputs.Dequeue();
+            act();
+        }
+
+        static string Shortened(string text, int longest = 60) =>
+            text.Length > longest ? $"{text[..longest]}..." : text;
+
+        /// <summary>Every record that the server has sent must stand in the client's cache as the server keeps it.</summary>
+        void CompareCacheWithServer()
+        {
+            if (IsLocked || IsEditingTheBase || (TutorialService.Valid && TutorialService.Instance.IsChangeCache))
+                return;
+
+            // Let every answer and what the server has pushed arrive.
+            game.Step(3);
+            game.WaitUntil(() => RequestsOnTheWay == 0, what: "every request had been answered");
+            var cache = UserService.Instance.Cache;
+            var server = game.Inspect(player =>
+                new IVardokStruct[]
+                {
+                    player.UserRecord(),
+                    player.BuildingRecords(),
+                    player.SeatRecords(),
+                    player.TankRecords(),
+                    player.OfficerRecords(),
+                    player.AttackDeckRecords(),
+                    player.DefenseDeckRecords(),
+                    player.ItemRecords(),
+                }
+            );
+            driving = MapManager.Valid
+                ? MapManager
+                    .Instance.RailwayManager.Railways.Select(train => train.Facility.Data.UserBuildingId)
+                    .ToHashSet()
+                : [];
+            campaignIsOver = cache.Get<UserStruct>()?.Campaigns?.Exists(campaign => campaign.EndDate <= Now) == true;
+            var drifts = server.SelectMany(record => Drifts(cache.Get(record.GetType()), record)).ToList();
+            if (drifts.Count > 0)
+                throw new JourneyException(
+                    $"The client's cache disagrees with the server:\n{string.Join('\n', drifts.Take(12))}\n{Sight.Describe()}"
+                );
+        }
+
+        /// <summary>Each request that waits for its answer has a receiver of its own.</summary>
+        static int RequestsOnTheWay =>
+            ((System.Collections.IEnumerable)ReceiversField.GetValue(WebAPIService.Instance)!)
+                .Cast<object>()
+                .Count(receiver =>
+                    receiver.GetType() is { IsGenericType: true } type
+                    && type.GetGenericTypeDefinition() == typeof(WebAPIService.GUIDReceiver<>)
+                );
+
+        long Now => game.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+        /// <summary>What differs between the cached record and the server's, element by element for a list.</summary>
+        IEnumerable<string> Drifts(IVardokStruct? cached, IVardokStruct stored)
+        {
+            var name = stored.GetType().Name;
+            if (cached is null)
+                yield break;
+            if (stored is not IVardokList storedList || cached is not IVardokList cachedList)
+            {
+                foreach (var field in FieldDrifts(cached, stored))
+                    yield return $"{name}: {field}";
+                yield break;
+            }
+            var theirs = Elements(storedList);
+            var ours = Elements(cachedList);
+            foreach (var element in theirs)
+            {
+                var key = element.GetKeyString();
+                if (ours.Find(mine => mine.IsCompare(element)) is not { } mine)
+                    yield return $"{name}: {key} is missing from the cache";
+                else
+                    foreach (var field in FieldDrifts(mine, element))
+                        yield return $"{name} {key}: {field}";
+            }
+            foreach (var mine in ours.Where(mine => !theirs.Exists(element => element.IsCompare(mine))))
+                yield return $"{name}: {mine.GetKeyString()} is cached but the server has none";
+        }
+
+        static List<IVardokStruct> Elements(IVardokList list) =>
+            [.. Enumerable.Range(0, list.GetListCount()).Select(list.GetListData)];
+
+        /// <summary>
+        /// The fields that the client does not keep up to date: the stock of a building and the rest of an officer grow
+        /// with the clock and the server reckons them when asked, a train on the home screen writes the cell it drives
+        /// over into its record, and the beginners' prices of tanks stay until the factory sees that their campaign is
+        /// over.
+        /// </summary>
+        string[] Unkept(IVardokStruct record) =>
+            record switch
+            {
+                UserBuildingStruct building when driving.Contains(building.UserBuildingId) =>
+                [
+                    .. Growing,
+                    "ActualPlaceX",
+                    "ActualPlaceY",
+                ],
+                UserBuildingStruct => Growing,
+                UserVardokStruct when campaignIsOver => [.. Envelope, "ProductCost", "ProductNeedTime"],
+                UserCharacterStruct => [.. Envelope, "ConditionHealth"],
+                _ => Envelope,
+            };
+
+        IEnumerable<string> FieldDrifts(IVardokStruct cached, IVardokStruct stored)
+        {
+            var unkept = Unkept(stored);
+            var ours = JsonNode.Parse(JsonMapper.ToJson(cached))!.AsObject();
+            var theirs = JsonNode.Parse(JsonMapper.ToJson(stored))!.AsObject();
+            foreach (var (field, value) in theirs)
+            {
+                var mine = Current(field, ours[field]);
+                if (!unkept.Contains(field) && !JsonNode.DeepEquals(mine, Current(field, value)))
+                    yield return $"{field} is {Shortened(mine?.ToJsonString() ?? "null")} in the cache, {Shortened(value?.ToJsonString() ?? "null")} on the server";
+            }
+        }
+
+        /// <summary>
+        /// The server leaves out what has run out, or writes 0 for a time limit that has passed, where the client keeps
+        /// it and compares it with the clock; both mean that it is over.
+        /// </summary>
+        JsonNode? Current(string field, JsonNode? value) =>
+            value switch
+            {
+                _ when field.EndsWith("ExpireDate", StringComparison.Ordinal) && IsPast(value) => JsonValue.Create(0),
+                JsonArray items => new JsonArray([
+                    .. items
+                        .Where(item => item is not JsonObject entry || !IsPast(entry["EndDate"]))
+                        .Select(item => item?.DeepClone()),
+                ]),
+                _ => value,
+            };
+
+        bool IsPast(JsonNode? time) => time is JsonValue value && value.TryGetValue<long>(out var at) && at <= Now;
+    }
+}
