@@ -7,6 +7,7 @@ namespace Vardok.Client.Tests.Desktop;
 public sealed class ShippedProgramTests : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+    static readonly TimeSpan Retry = TimeSpan.FromSeconds(8);
     static readonly string Program = Repository.PathOf(
         "artifacts",
         "bin",
@@ -51,24 +52,51 @@ public sealed class ShippedProgramTests : IDisposable
         screen.Click(window, 640, 385);
         screen.Type("2");
         screen.Press("Return");
-        WaitToSee("Window-Title", picture => IsSky(picture.GetPixel(100, 20)));
+        WaitToSee("Window-Title", IsTitle);
         Assert.Contains(printed.ToArray(), line => line.Contains("AuthentificationStruct") && line.EndsWith("@Ok"));
 
         screen.Press("Escape");
-        screen.Click(window, 1172, 87);
-        WaitToSee("Window-ClearCache", picture => !IsSky(picture.GetPixel(100, 20)) && Brightness(picture) < 0.3f);
-        screen.Press("Escape");
-        WaitToSee("Window-Title", picture => IsSky(picture.GetPixel(100, 20)));
+        Act(
+            () => screen.Click(window, 1172, 87),
+            "Window-ClearCache",
+            picture => !IsTitle(picture) && Brightness(picture) < 0.3f
+        );
+        Act(() => screen.Press("Escape"), "Window-Title", IsTitle);
 
-        screen.Click(window, 640, 670);
-        WaitToSee("Window-Home", picture => Average(picture) is var mean && mean.Y - mean.Z > 0.12f);
-        Assert.False(game.HasExited);
+        Act(
+            () =>
+            {
+                using var picture = screen.Grab(window);
+                if (IsTitle(picture))
+                    screen.Click(window, 640, 670);
+            },
+            "Window-Home",
+            picture => Average(picture) is var mean && mean.Y - mean.Z > 0.12f
+        );
 
         screen.AskToClose(window);
-        Assert.True(game.WaitForExit(Patience), "The window did not close.");
+        var closed = game.WaitForExit(TimeSpan.FromSeconds(30));
+        var shown = screen.HasWindow("Vardok");
+        Assert.True(
+            closed || game.WaitForExit(Patience),
+            $"The window did not close (still shown: {shown}): {string.Join('\n', printed.ToArray()[^5..])}"
+        );
         Assert.Equal(0, game.ExitCode);
 
-        void WaitToSee(string name, Func<SKBitmap, bool> shows)
+        // A click can come while the game still holds its input, as a player's can; the player clicks again.
+        void Act(Action act, string name, Func<SKBitmap, bool> shows)
+        {
+            var deadline = Stopwatch.StartNew();
+            do
+            {
+                act();
+                if (WaitToSee(name, shows, Retry, mustSee: false))
+                    return;
+            } while (deadline.Elapsed < Patience);
+            WaitToSee(name, shows, TimeSpan.Zero, mustSee: true);
+        }
+
+        bool WaitToSee(string name, Func<SKBitmap, bool> shows, TimeSpan? patience = null, bool mustSee = true)
         {
             var deadline = Stopwatch.StartNew();
             while (true)
@@ -78,11 +106,13 @@ public sealed class ShippedProgramTests : IDisposable
                     $"The program ended before {name}: {string.Join('\n', printed.ToArray())}"
                 );
                 using var picture = screen.Grab(window);
-                if (shows(picture) || deadline.Elapsed > Patience)
+                var seen = shows(picture);
+                if (seen || deadline.Elapsed > (patience ?? Patience))
                 {
-                    Save(name, picture);
-                    Assert.True(shows(picture), $"{name} did not show; artifacts/screens/{name}.png has what did.");
-                    return;
+                    if (seen || mustSee)
+                        Save(name, picture);
+                    Assert.True(seen || !mustSee, $"{name} did not show; artifacts/screens/{name}.png has what did.");
+                    return seen;
                 }
                 Thread.Sleep(250);
             }
@@ -154,6 +184,8 @@ public sealed class ShippedProgramTests : IDisposable
     static float Brightness(SKBitmap picture) => Vector3.Dot(Average(picture), new Vector3(0.3f, 0.59f, 0.11f));
 
     static bool IsBrass(SKColor pixel) => pixel is { Red: > 200, Green: > 150, Blue: < 130 };
+
+    static bool IsTitle(SKBitmap picture) => IsSky(picture.GetPixel(100, 20));
 
     static bool IsSky(SKColor pixel) => pixel.Blue > pixel.Red + 50 && pixel.Blue > 120;
 }

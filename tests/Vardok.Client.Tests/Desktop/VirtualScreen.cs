@@ -38,6 +38,8 @@ public sealed class VirtualScreen : IDisposable
     public string WaitForWindow(string title, TimeSpan timeout) =>
         XDoTool($"search --sync --onlyvisible --name ^{title}$", timeout).Split('\n')[0];
 
+    public bool HasWindow(string title) => XDoTool($"search --onlyvisible --name ^{title}$", okIfNone: true) != "";
+
     public (int X, int Y, int Width, int Height) GeometryOf(string window)
     {
         var shell = XDoTool($"getwindowgeometry --shell {window}").Split('\n');
@@ -109,7 +111,7 @@ public sealed class VirtualScreen : IDisposable
         server.Dispose();
     }
 
-    string XDoTool(string arguments, TimeSpan? timeout = null)
+    string XDoTool(string arguments, TimeSpan? timeout = null, bool okIfNone = false)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var argument in arguments.Split(' '))
@@ -123,7 +125,7 @@ public sealed class VirtualScreen : IDisposable
             tool.Kill();
             throw new TimeoutException($"xdotool {arguments} did not finish.");
         }
-        if (tool.ExitCode != 0)
+        if (tool.ExitCode != 0 && !okIfNone)
             throw new InvalidOperationException($"xdotool {arguments} failed: {errors.Result}");
         return output.Result.Trim();
     }
