@@ -18,6 +18,7 @@ public sealed class ShippedProgramTests : IDisposable
 
     readonly string dataDir = Directory.CreateTempSubdirectory("vardok-window-").FullName;
     readonly List<string> printed = [];
+    readonly List<string> complaints = [];
     Process? game;
 
     public void Dispose()
@@ -74,6 +75,13 @@ public sealed class ShippedProgramTests : IDisposable
             picture => Average(picture) is var mean && mean.Y - mean.Z > 0.12f
         );
 
+        using (var before = screen.Grab(window))
+        using (var expected = before.Resize(new SKImageInfo(960, 540), new SKSamplingOptions(SKFilterMode.Linear)))
+        {
+            screen.Resize(window, 960, 540);
+            WaitToSee("Window-Home-Smaller", picture => Difference(picture, expected) < 0.06f);
+        }
+
         screen.AskToClose(window);
         var closed = game.WaitForExit(TimeSpan.FromSeconds(30));
         var shown = screen.HasWindow("Vardok");
@@ -82,6 +90,8 @@ public sealed class ShippedProgramTests : IDisposable
             $"The window did not close (still shown: {shown}): {string.Join('\n', printed.ToArray()[^5..])}"
         );
         Assert.Equal(0, game.ExitCode);
+        lock (printed)
+            Assert.Empty(complaints);
 
         // A click can come while the game still holds its input, as a player's can; the player clicks again.
         void Act(Action act, string name, Func<SKBitmap, bool> shows)
@@ -136,18 +146,22 @@ public sealed class ShippedProgramTests : IDisposable
         if (display is not null)
         {
             started.OutputDataReceived += (_, line) => Keep(line.Data);
-            started.ErrorDataReceived += (_, line) => Keep(line.Data);
+            started.ErrorDataReceived += (_, line) => Keep(line.Data, complaints);
             started.BeginOutputReadLine();
             started.BeginErrorReadLine();
         }
         return started;
     }
 
-    void Keep(string? line)
+    void Keep(string? line, List<string>? alsoIn = null)
     {
-        if (line is not null)
-            lock (printed)
-                printed.Add(line);
+        if (line is null)
+            return;
+        lock (printed)
+        {
+            printed.Add(line);
+            alsoIn?.Add(line);
+        }
     }
 
     static (int ExitCode, string Output, string Errors) Run(Process started)
@@ -176,6 +190,24 @@ public sealed class ShippedProgramTests : IDisposable
         {
             var pixel = picture.GetPixel(x, y);
             sum += new Vector3(pixel.Red, pixel.Green, pixel.Blue) / 255;
+            count++;
+        }
+        return sum / count;
+    }
+
+    /// <summary>The mean difference of the colour channels, from a sample of pixels, of two pictures of one size.</summary>
+    static float Difference(SKBitmap picture, SKBitmap other)
+    {
+        if ((picture.Width, picture.Height) != (other.Width, other.Height))
+            return 1;
+        const int Step = 8;
+        var sum = 0f;
+        var count = 0;
+        for (var y = 0; y < picture.Height; y += Step)
+        for (var x = 0; x < picture.Width; x += Step)
+        {
+            var (a, b) = (picture.GetPixel(x, y), other.GetPixel(x, y));
+            sum += (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue)) / (3 * 255f);
             count++;
         }
         return sum / count;

@@ -62,6 +62,8 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Clicks at a point of the window, counted in its pixels from the top left.</summary>
     public void Click(string window, int x, int y) => XDoTool($"mousemove --window {window} {x} {y} click 1");
 
+    public void Resize(string window, int width, int height) => XDoTool($"windowsize --sync {window} {width} {height}");
+
     public void Type(string text) => XDoTool($"type --delay 40 {text}");
 
     public void Press(string key) => XDoTool($"key {key}");
