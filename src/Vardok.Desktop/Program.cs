@@ -52,7 +52,7 @@ static class Program
         {
             settings.Config.EnvironmentURL = server?.EnvironmentUrl ?? settings.Config.EnvironmentURL;
             var services = new HostServices { Storage = new FolderStorage(settings.DataDir), Audio = window.Audio };
-            RunClient(window, services.WithLocalDevice(server?.Server), settings.Config);
+            RunClient(window, services.WithLocalDevice(server?.Server), settings.Config, settings.StartView);
             return 0;
         }
         finally
@@ -70,12 +70,13 @@ static class Program
         return ServerHost.StartAsync(server, log).GetAwaiter().GetResult();
     }
 
-    static void RunClient(GameWindow window, HostServices services, Config config)
+    static void RunClient(GameWindow window, HostServices services, Config config, string startView)
     {
         using var interrupted = new CancellationTokenSource();
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseWindow);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseWindow);
 
+        Engine.StartView = config.IsDevelopment && startView != "" ? startView : null;
         Log.IsVerbose = config.IsOutputDebugLog;
         Log.Written += Print;
         GameClient.Start(services, config);

@@ -146,7 +146,11 @@ public sealed partial class GameServer
     {
         try
         {
-            return handler(request, record);
+            // A handler that answers with the request itself would otherwise pass on the status that the client wrote.
+            var answer = handler(request, record);
+            if (ReferenceEquals(answer, record))
+                answer.StatusCode = StatusCode.Ok;
+            return answer;
         }
         catch (Refusal refusal)
         {

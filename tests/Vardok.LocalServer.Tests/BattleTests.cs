@@ -60,6 +60,33 @@ public sealed class BattleTests : IDisposable
         Assert.Equal(StatusCode.NoBattleStartInfo, client.Send(report).StatusCode);
     }
 
+    [Theory]
+    [InlineData(TestServer.Newcomer, 0, 0)]
+    [InlineData(TestServer.Newcomer, 3, 100)]
+    [InlineData(TestServer.Veteran, 1, 10)]
+    [InlineData(TestServer.Veteran, 2, 30)]
+    public void OfficersWhoFoughtGainTheExperienceOfTheirStarsDoubledForBeginners(long account, int star, int expected)
+    {
+        var client = server.Login(account);
+        var report = StageReport(client, FirstStage, star);
+        var officerIds = client.Inspect(player =>
+            player
+                .AttackDecks[0]
+                .Where(slot => slot.OfficerId != 0 && slot.TankId != 0 && player.Tank(slot.TankId).Unit > 0)
+                .Select(slot => slot.OfficerId)
+                .ToList()
+        );
+        Assert.NotEmpty(officerIds);
+        var before = Exp();
+        report.DestructionRate = 100;
+
+        client.Ok(report);
+
+        Assert.Equal(before.Select(exp => exp + expected), Exp());
+
+        List<int> Exp() => client.Inspect(player => officerIds.ConvertAll(officerId => player.Officer(officerId).Exp));
+    }
+
     [Fact]
     public void AnAreaOpensTheNextAndGivesEachRewardOnce()
     {

@@ -33,11 +33,33 @@ public sealed class LoginTests : IDisposable
         Assert.All(
             snapshot.UserVardoks.ListData,
             tank =>
+            {
                 Assert.Contains(
                     tank.UserVardokPaints.ListData,
                     paint => paint.IsUnlock && paint.PaintId == tank.PaintId
+                );
+                Assert.NotEqual(0, tank.DefaultPaint.PaintId);
+                Assert.InRange(tank.Tier, 1, 5);
+            }
+        );
+        Assert.All(
+            snapshot.UserCharacters.ListData,
+            officer => Assert.True(officer.Skill is not null && officer.Rare is >= 1 and <= 6)
+        );
+
+        // One entry per deck in order, the open ones first, each with all its slots and a leader.
+        var attackDecks = snapshot.AttackDecks.ListData;
+        Assert.Equal(Enumerable.Range(0, attackDecks.Count), attackDecks.Select(deck => deck.DeckIndex));
+        Assert.Equal(attackDecks.OrderByDescending(deck => deck.IsUnlock), attackDecks);
+        Assert.All(
+            attackDecks,
+            deck =>
+                Assert.Equal(
+                    (client.UserId, Player.SlotsPerDeck, true),
+                    (deck.UserId, deck.Slots.Count, deck.Skill is not null)
                 )
         );
+        Assert.All(decks, deck => Assert.NotEqual(0, deck.Slots[0].UserVardokId));
         Assert.InRange(snapshot.UserVardoks.ListData.Sum(tank => tank.Unit), 1, snapshot.User.VardokMax);
         Assert.InRange(snapshot.UserCharacters.ListData.Count, 1, snapshot.User.CharacterMax);
         Assert.True(client.Inspect(player => player.HasSoundLayout));

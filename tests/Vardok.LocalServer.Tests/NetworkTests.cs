@@ -36,18 +36,21 @@ public sealed class NetworkTests : IDisposable
     }
 
     [Fact]
-    public async Task AnEndlessFrameClosesOnlyItsSocketAndATakenPortIsReported()
+    public async Task AnEndlessOrBinaryFrameClosesOnlyItsSocketAndATakenPortIsReported()
     {
         var settings = new ServerSettings { Address = ServerHost.FreeLoopbackPort, Database = ServerSettings.InMemory };
         await using var host = await ServerHost.StartAsync(settings);
         var environment = (await Post<VardokEnvironmentList>(host.EnvironmentUrl))[0];
         var device = host.Server.Transact(Credentials.RegisterDevice);
         using var rude = await Connect(environment, device);
+        using var binary = await Connect(environment, device);
         using var other = await Connect(environment, device);
 
         await rude.SendAsync(new byte[Connection.MaxFrameLength + 1], WebSocketMessageType.Text, false, patience.Token);
+        await binary.SendAsync(new byte[16], WebSocketMessageType.Binary, true, patience.Token);
 
         Assert.Equal(WebSocketMessageType.Close, (await rude.ReceiveAsync(new byte[16], patience.Token)).MessageType);
+        Assert.Equal(WebSocketMessageType.Close, (await binary.ReceiveAsync(new byte[16], patience.Token)).MessageType);
         Assert.NotEqual(0, (await Ask(other, PingStruct.GetFactory())).UserId);
         settings.Address = environment.GameUrl;
         await Assert.ThrowsAsync<ServerStartException>(() => ServerHost.StartAsync(settings));

@@ -14,6 +14,11 @@ public sealed class RequestTests : IDisposable
             SerializeHelper.AESCrypt("[1, 2", isCompress: true),
             TestClient.Frame(new APIStruct(PingStruct.GetFactory()) { GUID = "" }),
             TestClient.Frame(new APIStruct(PingStruct.GetFactory()) { DataStructString = "{}" }),
+            // A sound request that unpacks to more than may be held: a small frame must not fill the memory.
+            SerializeHelper.AESCrypt(
+                JsonMapper.ToJson(new APIStruct(PingStruct.GetFactory())) + new string(' ', Gzip.MaxDecompressedBytes),
+                isCompress: true
+            ),
         ];
 
     public void Dispose() => server.Dispose();
@@ -49,6 +54,20 @@ public sealed class RequestTests : IDisposable
         Assert.Equal(StatusCode.Error, client.Send(new UserStruct { RequestCode = Scripted }).StatusCode);
         Assert.Equal((3, 500), (server.Errors.Count, client.User.FreeStone));
         server.Errors.Clear();
+    }
+
+    /// <summary>A record that the client took from its cache carries the status of the answer it came in.</summary>
+    [Fact]
+    public void AnAnswerCarriesTheServersVerdictNotTheStatusThatTheRequestCameWith()
+    {
+        var client = server.Login();
+        var check = NickNameStruct.CheckNicknameFactory("Marta");
+        check.StatusCode = StatusCode.NoResource;
+        var envelope = client.Send(new APIStruct(check));
+        Assert.Equal(
+            (StatusCode.Ok, StatusCode.Ok),
+            (envelope.StatusCode, envelope.GetDataStruct(false, false).StatusCode)
+        );
     }
 
     [Fact]

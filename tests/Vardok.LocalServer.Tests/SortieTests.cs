@@ -22,6 +22,33 @@ public sealed class SortieTests : IDisposable
     }
 
     [Fact]
+    public void AnOpponentIsOneOfTheFewClosestInMedalsThatCanBeAttacked()
+    {
+        var client = server.Login(TestServer.Veteran);
+        var medal = client.User.Medal;
+        var closest = client.Inspect(player =>
+            player
+                .Transaction.PlayersNear(player, int.MaxValue)
+                .Select(player.Transaction.GetPlayer)
+                .Where(other => !other.HasShield)
+                .Select(other => Math.Abs(other.Medal - medal))
+                .Order()
+                .ElementAt(3)
+        );
+
+        var drawn = Enumerable
+            .Range(0, 12)
+            .Select(_ => client.Ok(MultiBattleMatchingStruct.GetFactory()).EnemyUserId)
+            .ToList();
+
+        Assert.All(
+            drawn,
+            enemyId => Assert.InRange(server.Game.Inspect(enemyId, enemy => Math.Abs(enemy.Medal - medal)), 0, closest)
+        );
+        Assert.True(drawn.Distinct().Count() > 1);
+    }
+
+    [Fact]
     public void OnlyOwnOfficersAreRestedAndOnlyForStones()
     {
         var client = server.Login(TestServer.Veteran);

@@ -65,6 +65,108 @@ public class WorldTests
     }
 
     [Fact]
+    public void TheWorldIsWideEnoughForTheFirstWeeks()
+    {
+        var tanks = World.Tanks.Values.ToList();
+        Assert.InRange(tanks.Count, 30, int.MaxValue);
+        Assert.Equal(Enum.GetValues<VardokType>().Length, tanks.DistinctBy(tank => tank.TypeId).Count());
+        Assert.Equal([1, 2, 3, 4, 5], tanks.Select(tank => tank.Tier).Distinct().Order());
+        Assert.InRange(tanks.DistinctBy(tank => tank.CountryId).Count(), 3, int.MaxValue);
+        Assert.InRange(World.Paints.Count, 2, int.MaxValue);
+
+        var officers = World.Officers.Values.Select(officer => officer.Master).ToList();
+        Assert.InRange(officers.Count, 24, int.MaxValue);
+        Assert.Equal([1, 2, 3, 4, 5, 6], officers.Select(officer => officer.Rare).Distinct().Order());
+
+        Assert.Equal(3, World.Areas.Count);
+        Assert.All(
+            World.Areas,
+            area =>
+            {
+                var stages = World.Stages.Where(stage => stage.Master.AreaId == area.Master.AreaId).ToList();
+                Assert.Equal(10, stages.Count);
+                Assert.All(stages, stage => Assert.NotEmpty(stage.Map.Plots));
+                Assert.Equal(
+                    10,
+                    stages
+                        .Select(stage =>
+                            string.Join(' ', stage.Map.Plots.Select(plot => (plot.Kind.BuildingTypeId, plot.X, plot.Y)))
+                        )
+                        .Distinct()
+                        .Count()
+                );
+            }
+        );
+
+        Assert.InRange(World.Rivals.Count, 30, int.MaxValue);
+        Assert.True(World.Rivals.Max(rival => rival.Medal) > 10 * World.Rivals.Min(rival => rival.Medal) + 100);
+        Assert.Equal([1, 2, 3], World.ReadyAccounts.Select(account => account.Id));
+    }
+
+    /// <summary>Rows that the client waits on, or draws from, in a way that no table check of its own would show.</summary>
+    [Fact]
+    public void TheBuildingRowsHoldWhatTheClientWaitsOn()
+    {
+        var levels = World
+            .BuildingKinds.SelectMany(kind => kind.Levels.Skip(1))
+            .Select(level => level.Master)
+            .ToLookup(master => master.RoleTypeId);
+        Assert.All(levels[BuildingRoleTypeId.TradeField], trade => Assert.Equal(("", 0), (trade.Model, trade.Hp)));
+        Assert.All(levels[BuildingRoleTypeId.Rail], rail => Assert.Equal(0, rail.Hp));
+        Assert.All(
+            levels[BuildingRoleTypeId.Wall]
+                .Concat(levels[BuildingRoleTypeId.Gate])
+                .Concat(levels[BuildingRoleTypeId.Mine]),
+            sturdy => Assert.True(sturdy.Hp > 0, $"{sturdy.BuildingId} has no hit points")
+        );
+        Assert.All(
+            levels[BuildingRoleTypeId.Mine],
+            mine => Assert.Equal(BuildingInvisibleType.Stealth, mine.InvisibleType)
+        );
+        Assert.All(
+            new[]
+            {
+                BuildingRoleTypeId.Mine,
+                BuildingRoleTypeId.Wall,
+                BuildingRoleTypeId.Gate,
+                BuildingRoleTypeId.Rail,
+            }.SelectMany(role => levels[role]),
+            ignored =>
+                Assert.True(ignored.IgnoreDestructionRate > 0, $"{ignored.BuildingId} counts towards destruction")
+        );
+        Assert.All(levels[BuildingRoleTypeId.Wall], wall => Assert.Equal(0, wall.ConstructionNeedTime));
+        Assert.All(levels[BuildingRoleTypeId.Obstacle], obstacle => Assert.InRange(obstacle.SizeX, 1, 6));
+
+        // Ranges are in hundredths of a cell and measured to a building's centre.
+        var largest = World.BuildingKinds.Max(kind => kind.Size) * 100;
+        Assert.All(
+            World.Tanks.Values,
+            tank => Assert.True(tank.Rng * 2 > largest, $"{tank.Name} cannot reach a centre")
+        );
+    }
+
+    [Fact]
+    public void TheRowsThatTheFirstStepsNameAreThere()
+    {
+        Assert.Equal(10010001, World.Stages[0].Master.StageId);
+        Assert.All(World.Areas, area => Assert.True(int.TryParse(World.Texts[area.Master.Name], out _)));
+        Assert.Equal(Enumerable.Range(10101001, 9), World.PassiveSkills.Values.Select(skill => skill.SkillId).Order());
+        Assert.All(
+            new[] { 9000001, 9000002, 1203616 },
+            id => Assert.True(World.Officers.ContainsKey(id), $"no officer {id}")
+        );
+
+        var tower = World.Kind(BuildingTypeId.GuardTower);
+        Assert.Equal(tower, World.BuildingKinds.First(kind => kind.Category == BuildingCategory.Defense));
+        Assert.Equal(1, tower.CountAt(1));
+        Assert.InRange(tower.Levels[1].Master.ConstructionNeedTime, 60, 15 * 60);
+        var newcomer = World.ReadyAccounts[0].Base.Plots.Select(plot => plot.Kind.BuildingTypeId).ToList();
+        Assert.Contains(BuildingTypeId.MetalProduction, newcomer);
+        Assert.Contains(BuildingTypeId.MetalTank, newcomer);
+        Assert.DoesNotContain(BuildingTypeId.Communication, newcomer);
+    }
+
+    [Fact]
     public void EveryLevelFitsIntoTheStoragesOfTheHeadquartersThatOpensIt() =>
         Assert.All(
             World.BuildingKinds.SelectMany(kind => kind.Levels.Skip(1)),

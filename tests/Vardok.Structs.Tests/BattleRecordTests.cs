@@ -19,7 +19,13 @@ public class BattleRecordTests
     {
         var battle = new BattleTempStruct();
         var map = battle.SingleBattleStageMap;
-        map.BuildingMst = new() { ListData = [new(5) { Hp = 100 }, new(5) { Hp = 999 }] };
+        var master = new BuildingStruct(5)
+        {
+            Hp = 100,
+            RequestCode = 7,
+            StatusCode = Config.StatusCode.NoStone,
+        };
+        map.BuildingMst = new() { ListData = [master, new(5) { Hp = 999 }] };
         map.MapPlaces = new()
         {
             ListData =
@@ -36,8 +42,33 @@ public class BattleRecordTests
             [(1, 2, 0, 100), (7, 8, 90, 100)],
             map.Buildings.ListData.Select(placed => (placed.PlaceX, placed.PlaceY, placed.TargetAngle, placed.Hp))
         );
+        Assert.All(
+            map.Buildings.ListData,
+            placed =>
+            {
+                Assert.Equal(("Vardok.Structs.MapBuildingStruct", 0), (placed.DataType, placed.RequestCode));
+                Assert.Equal(Config.StatusCode.Ok, placed.StatusCode);
+                Assert.Same(master.ResourceMaxStorage, placed.ResourceMaxStorage);
+            }
+        );
         map.BeforeSerialize();
         Assert.Null(map.Buildings);
+    }
+
+    [Fact]
+    public void AStageMapWithoutMasterRowsKeepsTheBuildingsItWasReadWith()
+    {
+        var sent = new MapBuildingList { ListData = [new() { BuildingId = 3 }] };
+        var map = new SingleBattleStageMapStruct(1)
+        {
+            Buildings = sent,
+            MapPlaces = new() { ListData = [new(1, 2) { BuildingId = 3 }] },
+            BuildingMst = new(),
+        };
+
+        map.AfterDeserialize();
+
+        Assert.Same(sent, map.Buildings);
     }
 
     [Fact]

@@ -38,6 +38,55 @@ public class BattleRuleTests
         Assert.Equal((1.2, 120, 60, 12, 6), (rate, resource.Oil, resource.Metal, gift.Flower, gift.BathAdditive));
     }
 
+    [Fact]
+    public void TwoStarsRoundTheBonusTotalUp()
+    {
+        // 11 x 1.1 = 12.1 rounds up to 13, of which the floors 7, 3 and 1 give 11; oil and metal get the rest.
+        BattleHelper.GetStarBonus(2, new(7, 3, 1), new(5, 0, 0, 1), out var rate, out var resource, out var gift);
+        Assert.Equal(
+            (1.1, 8, 4, 1, 6, 7),
+            (rate, resource.Oil, resource.Metal, resource.Gold, gift.Flower, gift.Total)
+        );
+    }
+
+    [Theory]
+    [InlineData(ConditionHealthType.Best, 0.5f, 1f)]
+    [InlineData(ConditionHealthType.Good, 0.25f, 0.75f)]
+    [InlineData(ConditionHealthType.Normal, 0f, 0.5f)]
+    [InlineData(ConditionHealthType.Bad, 0f, 0.25f)]
+    [InlineData(ConditionHealthType.Worst, 0f, 0f)]
+    public void TheSkillGaugeFollowsTheCondition(ConditionHealthType condition, float start, float charge) =>
+        Assert.Equal(
+            (start, charge),
+            (
+                BattleHelper.GetInitSkillChargeValueByCondition(condition),
+                BattleHelper.GetSkillChargeRateByCondition(condition)
+            )
+        );
+
+    [Fact]
+    public void APassiveSkillIsWorthItsNationOrCamp() =>
+        Assert.Equal(
+            [15, 5, 5, 10, 10, 15, 10, 8, 8, 0, 0],
+            new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 0, 10 }.Select(id =>
+                SkillHelper.GetEffectValueBySkillConditionId((SkillConditionId)id)
+            )
+        );
+
+    [Theory]
+    [InlineData(3, 3, MatchBattleResultType.Draw)]
+    [InlineData(4, 3, MatchBattleResultType.Win)]
+    [InlineData(0, 1, MatchBattleResultType.Lose)]
+    public void TheAllianceWithMoreStarsWins(int stars, int enemyStars, MatchBattleResultType result) =>
+        Assert.Equal(result, AllianceBattleHelper.GetMatchBattleResultType(stars, enemyStars));
+
+    [Fact]
+    public void RingsAreTheStarsOfAFinishedBattle() =>
+        Assert.Equal(
+            [0, 0, 1, 2, 3, 0],
+            new[] { -1, 0, 1, 2, 3, 4 }.Select(AllianceBattleHelper.GetAllianceRingReward)
+        );
+
     // With affinity b the character below makes power and armour 1 + b/10 times the tank's, and speed 1 + b/100:
     // b = 1: 3 x (10.1 + 50 + 330 + 1650) / 15 = 408.02; b = 16: 3 x (11.6 + 50 + 780 + 3900) / 15 = 948.32.
     [Theory]

@@ -6,6 +6,7 @@ public class FixedPointTests
 
     [Theory]
     [InlineData(1f, 16777216)]
+    [InlineData(0.5f, 8388608)]
     [InlineData(-0.25f, -4194304)]
     [InlineData(16.5f, 276824064)]
     [InlineData(-128f, int.MinValue)]

@@ -16,11 +16,17 @@ public class GrowthAndPriceRuleTests
         Assert.Equal(band, CharacterHelper.CalcConditionHealthType(value));
 
     [Theory]
-    [InlineData(VardokType.Light, CountryId.Us, 100)]
-    [InlineData(VardokType.Light, CountryId.De, 105)]
-    [InlineData(VardokType.Heavy, CountryId.Us, 110)]
-    [InlineData(VardokType.Heavy, CountryId.De, 115)]
-    public void AffinitiesAddUpAndTouchOnlyPowerAndArmour(VardokType type, CountryId country, float boosted)
+    [InlineData(1, VardokType.Light, CountryId.Us, 100)]
+    [InlineData(1, VardokType.Light, CountryId.De, 105)]
+    [InlineData(1, VardokType.Heavy, CountryId.Us, 110)]
+    [InlineData(1, VardokType.Heavy, CountryId.De, 115)]
+    [InlineData(0, VardokType.Heavy, CountryId.De, 100)]
+    public void AffinitiesAddUpAndTouchOnlyPowerAndArmour(
+        int vardokId,
+        VardokType type,
+        CountryId country,
+        float boosted
+    )
     {
         var character = new UserCharacterStruct
         {
@@ -35,7 +41,7 @@ public class GrowthAndPriceRuleTests
         };
         CharacterHelper.GetBoostParameter(
             character,
-            new VardokStruct(1) { TypeId = type, CountryId = country },
+            new VardokStruct(vardokId) { TypeId = type, CountryId = country },
             out var pow,
             out var arm,
             out var rng,
@@ -46,6 +52,39 @@ public class GrowthAndPriceRuleTests
         Assert.Equal(2 * boosted, arm, 0.001f);
         Assert.Equal((3f, 4f, 5f), (rng, spd, interval));
     }
+
+    [Fact]
+    public void AnAbsentOrUnknownCharacterAddsNothing()
+    {
+        foreach (
+            var character in new[]
+            {
+                null,
+                new UserCharacterStruct { Pow = 100, Rng = 3 },
+            }
+        )
+        {
+            CharacterHelper.GetBoostParameter(
+                character,
+                new VardokStruct(1),
+                out var pow,
+                out _,
+                out var rng,
+                out _,
+                out _
+            );
+            Assert.Equal((0f, 0f), (pow, rng));
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(9, 9)]
+    [InlineData(10, 0)]
+    [InlineData(47, 7)]
+    [InlineData(-3, -3)]
+    public void TheConditionValueIsThePlaceWithinItsBand(int value, int place) =>
+        Assert.Equal(place, CharacterHelper.CalcConditionValue(value));
 
     [Theory]
     [InlineData(99, 1, 100)]
@@ -110,6 +149,14 @@ public class GrowthAndPriceRuleTests
         Assert.Equal(amount / 150, CollectHelper.CalcGiftQuantity(150, 2000, last, now, boostEnd));
     }
 
+    [Fact]
+    public void WithoutWorkingTimeNothingIsMadeWhateverTheCap()
+    {
+        Assert.Equal(0, CollectHelper.CalcResourceQuantity(60, -5, 1000, 900, 0));
+        Assert.Equal(0, CollectHelper.CalcGiftQuantity(10, -5, 1000, 1000, 0));
+        Assert.Equal(-5, CollectHelper.CalcResourceQuantity(60, -5, 1000, 1001, 0));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(60, 1)]
@@ -159,6 +206,27 @@ public class GrowthAndPriceRuleTests
         Assert.Equal(halved, LaboratoryHelper.GetNeedResource(new(0, 0, cost), 5000).Gold);
     }
 
+    [Fact]
+    public void ATunnelAddsATenthRoundedDown()
+    {
+        var load = new ResourceStruct(10, 15, 9);
+
+        var boosted = FreightTrainHelper.GetTunnelConnectedBoost(load, connected: true);
+
+        Assert.Equal((11, 16, 9), (boosted.Oil, boosted.Metal, boosted.Gold));
+        Assert.Same(load, FreightTrainHelper.GetTunnelConnectedBoost(load, connected: false));
+    }
+
+    [Fact]
+    public void NationsFallIntoTwoCamps() =>
+        Assert.Equal(
+            "Ap Un Ap Un Un Un Ap Ap Un",
+            string.Join(
+                ' ',
+                new[] { 10, 20, 30, 40, 50, 60, 70, 80, 0 }.Select(id => CountryHelper.GetAlliedNations((CountryId)id))
+            )
+        );
+
     [Theory]
     [InlineData(0, UserRank.Tr, 0)]
     [InlineData(1, UserRank.Ga, 4000)]
@@ -170,6 +238,16 @@ public class GrowthAndPriceRuleTests
     {
         Assert.Equal(rank, UserHelper.GetUserRank(position));
         Assert.Equal(keptMedals, UserHelper.GetResetMedal(rank));
+    }
+
+    [Fact]
+    public void RanksAreNamedFromTraineeToGeneralOfTheArmy()
+    {
+        Assert.Equal(
+            "訓練兵 二等兵 一等兵 上等兵 伍長 軍曹 曹長 少尉 中尉 大尉 少佐 中佐 大佐 准将 少将 中将 大将 元師",
+            string.Join(' ', Enumerable.Range(1, 18).Select(rank => UserHelper.GetRankName((UserRank)rank)))
+        );
+        Assert.Equal(("", 0), (UserHelper.GetRankName(0), UserHelper.GetResetMedal((UserRank)19)));
     }
 
     [Fact]

@@ -110,9 +110,12 @@ public class RecordConventionTests
 
     [Theory]
     [InlineData(-5, 20)]
+    [InlineData(0, 20)]
+    [InlineData(1, 20)]
     [InlineData(5, 495)]
     [InlineData(12, 50000)]
     [InlineData(13, 50000)]
+    [InlineData(1000, 50000)]
     public void TheRematchPriceIsClampedToItsTable(int level, int gold) =>
         Assert.Equal(gold, ReMatchingCost.Get(level));
 }

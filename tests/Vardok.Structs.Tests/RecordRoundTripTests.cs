@@ -8,7 +8,7 @@ namespace Vardok.Structs.Tests;
 public class RecordRoundTripTests
 {
     /// <summary>Deep enough for every real nesting, and an end for the records that contain their own class.</summary>
-    private const int MaxDepth = 6;
+    private const int MaxDepth = 8;
 
     private int lastValue;
 

@@ -63,6 +63,7 @@ public class ResourceArithmeticTests
     [InlineData("1 1 1 1", 0.5, "0 0 1 1")]
     [InlineData("1 1 1 1", 0.75, "1 0 1 1")]
     [InlineData("1 3 0 2", 0.25, "0 1 0 1")]
+    [InlineData("2 2 2 3", 0.25, "1 0 1 1")]
     public void EqualGiftsShareTheRemainderInTheSortsOwnOrder(string stock, double factor, string share) =>
         Assert.Equal(share, Text(ResourceHelper.Multi(Gifts(stock), factor)));
 

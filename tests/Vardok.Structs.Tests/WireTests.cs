@@ -93,6 +93,17 @@ public class WireTests
         Assert.Same(read, envelope.GetDataStruct(isEncryption: false, isCompress: true));
     }
 
+    [Fact]
+    public void EachEnvelopeOfARecordHasItsOwnRequestIdAndKeepsItOnTheWay()
+    {
+        var ping = PingStruct.GetFactory();
+        var (first, second) = (new APIStruct(ping), new APIStruct(ping));
+
+        Assert.NotEqual(first.GUID, second.GUID);
+        Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-4[0-9a-f]{3}-[89ab][0-9a-f]{3}-[0-9a-f]{12}$", first.GUID);
+        Assert.Equal(first.GUID, new APIStruct(SerializeHelper.Serialize(first, true, true)).GUID);
+    }
+
     [Theory]
     [MemberData(nameof(BadFrameNames))]
     public void AMalformedFrameIsRefused(string fault) =>

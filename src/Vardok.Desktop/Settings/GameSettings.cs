@@ -25,6 +25,7 @@ public sealed class GameSettings
         new(nameof(Config.PlatformType), "The edition to run as", Form.Edition),
         new(nameof(Config.IsDevelopment), "Development features, in the client and the local server", Form.Switch),
         new(nameof(Config.UseTestLogin), "Log in with a typed id; the server must be in development", Form.Switch),
+        new(nameof(StartView), "The screen to open after the title, in development", Form.Text),
         new(nameof(Config.IsOutputDebugLog), "Print the debug log", Form.Switch),
         new(nameof(Config.DisableVersionCheck), "Report a version that every server accepts", Form.Switch),
         new(nameof(Config.CacheSize), "The limit of the download cache", Form.Bytes),
@@ -48,6 +49,9 @@ public sealed class GameSettings
             ),
             "Vardok"
         );
+
+    /// <summary>The name of the screen that the title opens, when development features are on; empty for the home screen.</summary>
+    public string StartView { get; private set; } = "";
 
     public static string Help =>
         $"""
@@ -133,6 +137,8 @@ public sealed class GameSettings
             ?? throw new SettingsException($"{writtenAs} must be {setting.Value.Description}.");
         if (setting.Name == nameof(DataDir))
             DataDir = Path.GetFullPath((string)value);
+        else if (setting.Name == nameof(StartView))
+            StartView = (string)value;
         else
             typeof(Config).GetProperty(setting.Name)!.SetValue(Config, value);
     }

@@ -27,7 +27,12 @@ public static class Layers
         }
     }
 
-    public static string NameOf(int layer) => Names[layer];
+    /// <summary>The layer's name; empty for a number that no name has taken yet.</summary>
+    public static string NameOf(int layer)
+    {
+        lock (Names)
+            return layer >= 0 && layer < Names.Count ? Names[layer] : "";
+    }
 
     /// <summary>The mask with the bit of each named layer.</summary>
     public static int Mask(params ReadOnlySpan<string> names)

@@ -15,7 +15,7 @@ internal static class Amounts<T, TKind>
         return amounts;
     }
 
-    public static int FirstShort(T have, T need) => Array.FindIndex(Kinds, kind => have[kind] < need[kind]);
+    public static int FirstShort(T have, T need) => Array.FindIndex(Kinds, kind => have[kind] - need[kind] < 0);
 
     public static bool AreEqual(T a, T b) => Array.TrueForAll(Kinds, kind => a[kind] == b[kind]);
 

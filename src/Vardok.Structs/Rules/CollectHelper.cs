@@ -22,7 +22,10 @@ public static class CollectHelper
         long lastCollectTime,
         long now,
         long boostExpireDate
-    ) => (int)Math.Min(maxValue, WorkedSeconds(lastCollectTime, now, boostExpireDate) * (rate / 60.0));
+    ) =>
+        WorkedSeconds(lastCollectTime, now, boostExpireDate) is { } seconds
+            ? (int)Math.Min(maxValue, seconds * (rate / 60.0))
+            : 0;
 
     /// <summary>The gifts made when each takes <paramref name="productionTime"/> seconds.</summary>
     public static int CalcGiftQuantity(
@@ -32,15 +35,15 @@ public static class CollectHelper
         long now,
         long boostExpireDate
     ) =>
-        productionTime < 1
+        productionTime < 1 || WorkedSeconds(lastCollectTime, now, boostExpireDate) is not { } seconds
             ? 0
-            : Math.Min(maxValue, (int)WorkedSeconds(lastCollectTime, now, boostExpireDate) / productionTime);
+            : Math.Min(maxValue, (int)seconds / productionTime);
 
-    /// <summary>The seconds since the last collection, the boosted ones counted twice.</summary>
-    private static long WorkedSeconds(long lastCollectTime, long now, long boostExpireDate)
+    /// <summary>The seconds since the last collection, the boosted ones counted twice; null when nothing was made.</summary>
+    private static long? WorkedSeconds(long lastCollectTime, long now, long boostExpireDate)
     {
         var elapsed = now - lastCollectTime;
         var boost = CalcBoostTime(lastCollectTime, now, boostExpireDate);
-        return boost <= 0 && elapsed - boost <= 0 ? 0 : elapsed + boost;
+        return boost <= 0 && elapsed - boost <= 0 ? null : elapsed + boost;
     }
 }

@@ -38,11 +38,11 @@ public sealed class BundleLoadingTests : AssetFixture
         Assert.Matches(@"^http://assets.test/Android/index\?\d+$", Web.Calls[0].Call.Url);
     }
 
-    [Fact]
-    public void ADamagedDownloadIsFetchedAgainAndOnlyTheSoundOneIsCached()
+    [Theory, InlineData(false), InlineData(true)]
+    public void ADamagedDownloadIsFetchedAgainAndOnlyTheSoundOneIsCached(bool cutShort)
     {
         var sound = Files["x"];
-        Files["x"] = [.. sound[..^1], (byte)'!'];
+        Files["x"] = cutShort ? sound[..^1] : [.. sound[..^1], (byte)'!'];
         Run(Bundles.LoadAssetBundleAsyncByName("x"));
         Deliver("x");
         Assert.False(Bundles.IsAssetBundleReady("x"));

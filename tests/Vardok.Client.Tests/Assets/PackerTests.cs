@@ -28,6 +28,15 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
+    public void TwoColdPacksOfTheSameInputGiveTheSameBytes()
+    {
+        var first = Pack("first");
+
+        Assert.Equal(first, Pack("second", cache: "other-cache"));
+        Assert.Equal(2, generator.Runs);
+    }
+
+    [Fact]
     public void BundlesDependOnWhatTheirBuildersAndModelsUse()
     {
         Pack("out");
@@ -50,9 +59,9 @@ public sealed class PackerTests : IDisposable
     private void Edit(string text) =>
         AtomicFile.Write(PathOf("content/note.txt"), System.Text.Encoding.UTF8.GetBytes(text));
 
-    private List<(string File, Hash128 Hash)> Pack(string folder)
+    private List<(string File, Hash128 Hash)> Pack(string folder, string cache = "cache")
     {
-        new ContentPacker(root.FullName, PathOf(folder), PathOf("cache"), TextWriter.Null).Pack([generator]);
+        new ContentPacker(root.FullName, PathOf(folder), PathOf(cache), TextWriter.Null).Pack([generator]);
         return
         [
             .. Directory

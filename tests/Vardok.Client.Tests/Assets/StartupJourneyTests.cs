@@ -40,6 +40,23 @@ public sealed class StartupJourneyTests
     }
 
     [Fact]
+    public void AWithheldBundleStopsTheStartUpAtThePopupAndTheRestartFetchesItAgain()
+    {
+        using var game = new Journey { ExpectsErrors = true };
+        game.Network.Withheld.Add("backdrop-title_");
+        game.Launch();
+        game.WaitUntil(() => ErrorService.Valid && ErrorService.Instance.IsShown);
+        Assert.False(game.IsOpen<TitleView>());
+        var report = Assert.Single(Scenes.FindComponent<LogReport>()!.Read()!.ListData).ErrorMessage;
+        Assert.Contains("HTTP 404 : backdrop-title", report);
+
+        game.Network.Withheld.Clear();
+        game.Tap("Embed.ErrorButton001");
+        game.WaitFor<TitleView>();
+        Assert.False(ErrorService.Instance.IsShown);
+    }
+
+    [Fact]
     public void ATapLogsInAndOpensTheScreenThatIsNamed()
     {
         using var game = new Journey(Account.MidGame);

@@ -28,6 +28,7 @@ public sealed partial class ContentCheck
             .. Enum.GetValues<BgmId>().Except([BgmId.None]).Select(PathHelper.BgmPath),
             .. Enum.GetValues<EmblemId>().Select(PathHelper.AllianceImagePath),
             .. Enumerable.Range(1, 4).Select(part => VardokHelper.VardokRandomDamageModel(part)),
+            TerrainHelper.ScenePath(MapManager.DefaultTerrainName),
             .. from type in Enum.GetValues<Loading.Type>()
             from id in Enumerable.Range(1, Loading.MaxBgNum)
             select Loading.BgPath(type, id),
@@ -49,9 +50,18 @@ public sealed partial class ContentCheck
             from shape in Enum.GetValues<VardokColorIconType>()
             select VardokHelper.VardokColorIconPath(paint, shape),
             .. world.PassiveSkills.Values.Select(skill => VardokHelper.SkillThumbnail(skill.Icon)),
+            .. world.ActiveSkills.SelectMany(levels => levels).Select(skill => PathHelper.IconTexturePath(skill.Icon)),
+            .. world.Officers.Values.SelectMany(officer => SkillModelsOf(officer.Master, world)),
             .. world.Areas.Select(area => PathHelper.SingleMapBgPath(area.Master.BackgroundImage)),
-            .. world.Areas.Select(area => PathHelper.SingleMapButtonPath(area.Master.AreaId, "active")),
+            .. from area in world.Areas
+            from look in new[] { "active", "selected", "press", "lock" }
+            select PathHelper.SingleMapButtonPath(area.Master.AreaId, look),
             .. world.ItemsById.Values.Select(item => item.ItemIcon).Where(icon => !string.IsNullOrEmpty(icon)),
+            .. world.Shop.Select(entry => View.ShopButton.ThumbnailPath(entry.Master)),
+            .. world
+                .Shop.Where(entry => !string.IsNullOrEmpty(entry.Master.ButtonName))
+                .Select(entry => View.ShopButton.ListButtonPath(entry.Master)),
+            .. world.Stages.Select(stage => TerrainHelper.ScenePath(stage.Master.TerrainModel)),
         ]);
     }
 
@@ -96,6 +106,10 @@ public sealed partial class ContentCheck
             yield break;
         yield return PathHelper.BuildingThumbnailPath(building, (building.Level + 1) / 2);
         yield return PathHelper.BuildingDamageModelPath(building);
+        yield return PathHelper.UpgradePath(building);
+        // The bunker changes into its half-ruined model in the middle of a battle step, so it can't wait for a load.
+        if (building.RoleTypeId == BuildingRoleTypeId.Tochka)
+            yield return PathHelper.BuildingHalfHpModelPath(building);
         yield return PathHelper.ConstructionModelPath(building, building.SizeX);
     }
 
@@ -131,6 +145,14 @@ public sealed partial class ContentCheck
             .. Enum.GetValues<VoiceId>().Select(voice => CharacterHelper.VoicePath(officer.CharacterId, voice)),
             .. Enum.GetValues<VoiceId>().Select(voice => CharacterHelper.LipSyncPath(officer.CharacterId, voice)),
         ];
+
+    /// <summary>The models that an officer's skill flies in, at every level the skill can reach.</summary>
+    private static IEnumerable<string> SkillModelsOf(CharacterStruct officer, World world) =>
+        from skill in world.ActiveSkills[officer.BaseSkillId]
+        let character = new UserCharacterStruct { CountryId = officer.CountryId, Skill = skill }
+        from model in SkillExecuter.GetModelNames(character)
+        where model.Length > 0
+        select SkillExecuter.SkillModel.PathOf(model);
 
     private static IEnumerable<string> PortraitFiles(CharacterImageSize size)
     {

@@ -7,6 +7,9 @@ public sealed partial class ContentCheck
     private const string IdInCode =
         @"(?:\bTextId\.(?<id>[A-Z]\w*[\d_]\w*)|""(?<id>(?:Embed\.)?[A-Z][A-Za-z]+\d{3,4})"")";
 
+    /// <summary>The calls that word an id with arguments: the text table itself, a label, and the helpers that pass on to it.</summary>
+    private const string TextCall = @"(?:LanguageService\s*\.Instance\s*\.Text|\.SetTextId|(?<![\w.])Text)";
+
     /// <summary>One more argument of a call: anything up to the next comma outside brackets and strings.</summary>
     private const string Argument =
         @"\s*,(?<argument>(?>""[^""]*""|(?<open>[(\[{])|(?<-open>[)\]}])|[^,()\[\]{}""]|(?(open),|(?!)))+)";
@@ -31,7 +34,7 @@ public sealed partial class ContentCheck
             )
             .Select(use => $"{use.File}: {use.Id} has no wording");
         var shortOfArguments = ClientSource
-            .Find($@"LanguageService\s*\.Instance\s*\.Text\(\s*{IdInCode}(?:{Argument})*\s*\)")
+            .Find($@"{TextCall}\(\s*{IdInCode}(?:{Argument})*\s*\)")
             .Select(call =>
                 (call.File, Id: call.Match.Groups["id"].Value, Given: call.Match.Groups["argument"].Captures.Count)
             )

@@ -1,6 +1,8 @@
 using Vardok.Client.View;
+using Vardok.Client.View.Home;
 using Vardok.Structs;
 using Vardok.Structs.Config;
+using static Vardok.Structs.Config.BuildingTypeId;
 
 namespace Vardok.Client.Tests.Core;
 
@@ -15,6 +17,25 @@ public sealed class BootJourneyTests
 
     private static string[] Reports =>
         [.. Scenes.FindComponent<LogReport>()!.Read()?.ListData.Select(report => report.ErrorMessage) ?? []];
+
+    [Fact]
+    public void AFirstStartDownloadsRegistersOnceAndTheNextStartIsTheSamePlayer()
+    {
+        using var game = new Journey();
+        game.Launch();
+        game.Find<DownloadView>();
+        game.WaitFor<TitleView>();
+        game.Picture("Journey.FirstStart", settleSeconds: 1.3f);
+        Assert.Equal([AccountFile], AccountFiles(game));
+
+        game.TapTitle();
+        var userId = User.UserId;
+        game.Network.Calls.Clear();
+        game.Relaunch();
+        Assert.Equal(userId, User.UserId);
+        Assert.Equal([AccountFile], AccountFiles(game));
+        Assert.DoesNotContain(game.Network.Calls, url => url.Contains("RegisterDevice"));
+    }
 
     [Theory]
     [InlineData(PlatformType.Android, true)]
@@ -56,10 +77,15 @@ public sealed class BootJourneyTests
     }
 
     [Fact]
-    public void AnOutdatedClientIsSentToTheStoreWithoutACrashReport()
+    public void AClosedServerShowsItsMaintenanceAndThenAsksForANewerClientWithoutACrashReport()
     {
         using var game = new Journey { ExpectsErrors = true };
-        game.Server.Settings.MinimumClientVersion = new Version(99, 0);
+        game.Server.Settings.Maintenance = true;
+        game.Launch();
+        game.WaitFor<MaintenanceView>();
+        game.Picture("Journey.Maintenance");
+
+        (game.Server.Settings.Maintenance, game.Server.Settings.MinimumClientVersion) = (false, new Version(99, 0));
         game.Launch();
         game.WaitFor("Embed.VersionupBody002");
         game.Picture("VersionUp");
@@ -67,7 +93,8 @@ public sealed class BootJourneyTests
 
         Assert.Equal([game.Config.GooglePlayURL], game.OpenedUrls);
         Assert.Empty(Reports);
-        Assert.False(game.Storage.Exists(AccountFile));
+        Assert.False(game.Storage.Exists("crash.log") || game.Storage.Exists(AccountFile));
+        Assert.False(WebAPIService.Instance.Connected);
     }
 
     [Theory]
@@ -123,82 +150,96 @@ public sealed class BootJourneyTests
     }
 
     [Fact]
-    public void ASlowAnswerBlocksClicksAndTheBackKeyButNotTheTapEffect()
+    public void ASlowUpgradeBlocksClicksAndTheBackKeyButNotTheTapEffect()
     {
-        using var game = new Journey();
-        game.Launch();
-        LogIn(game);
-        game.Tap(TextId.Top004);
-        game.WaitFor<ConfirmView>();
-        var no = game.Reach("No");
+        using var game = Journey.LogIn(Account.Newcomer);
+        var menuButton = game.Reach("Menu");
+        var headquarters = game.OpenMenu(Headquarters);
+        game.Tap("Cost");
+        var upgrade = game.WaitFor<HomeUpgradeView>();
 
         game.Network.Delay = TimeSpan.FromSeconds(4);
-        UserService.Instance.StartRoutine(Rename("Patient"));
-        game.Pass(1);
+        game.Tap("CostButton", inside: upgrade);
+        game.WaitUntil(() => !game.IsOpen<HomeUpgradeView>() && ModalService.Instance.IsLocked);
         game.Escape();
-        game.TapAt(no);
-        game.Picture("ModalLock", settleSeconds: 0.1f);
+        game.TapAt(menuButton);
+        game.Picture("Journey.SlowUpgrade", settleSeconds: 0.1f);
         var tapEffect = ModalService.Instance.GetComponentInChildren<ParticleSystem>()!;
         Assert.True(tapEffect.IsPlaying && LoadingService.Instance.IsShortDisp());
-        Assert.InRange(Vector2.Distance(no - Screen.Reference / 2, tapEffect.Transform.Position.XY), 0, 1);
+        Assert.InRange(Vector2.Distance(menuButton - Screen.Reference / 2, tapEffect.Transform.Position.XY), 0, 1);
 
         game.WaitUntilIdle();
         game.Pass(1);
-        Assert.Equal(
-            ("Patient", true, false),
-            (User.Nickname, game.IsOpen<ConfirmView>(), LoadingService.Instance.IsShortDisp())
-        );
-        game.Escape();
-        game.WaitUntilClosed<ConfirmView>();
+        Assert.False(game.IsOpen<HomeMenuView>());
+        Assert.False(game.Sees("Popup081"));
+        Assert.Equal(BuildingStatus.Upgrade, headquarters.Data.BuildingStatus);
+        game.TapAt(menuButton);
+        game.WaitFor<HomeMenuView>();
     }
 
     [Fact]
-    public void ARequestCutOffFromItsAnswerIsSentAgainAfterOnePingAndCarriedOutOnce()
+    public void AnUpgradeCutOffFromItsAnswerIsSentAgainAfterOnePingAndPaidOnce()
     {
-        using var game = Journey.Backstage();
-        var (pings, renames) = (0, 0);
-        game.Server.Received += (_, record) => pings += record is PingStruct ? 1 : 0;
-        using var counting = game.Server.Override<UserStruct>(
-            UserStructRequestCode.SetNickname,
-            (_, asked) =>
-            {
-                renames++;
-                return asked;
-            }
-        );
+        using var game = Journey.LogIn(Account.Newcomer);
+        var before = game.User.Resource.Total;
+        var pings = game.CountRequests<PingStruct>();
+        var upgrades = game.CountRequests<UserBuildingStruct>();
+        var headquarters = game.OpenMenu(Headquarters);
+        var cost = headquarters.Data.NextNeedResource.Total;
+        game.Tap("Cost");
+        var upgrade = game.WaitFor<HomeUpgradeView>();
 
         game.Network.Delay = TimeSpan.FromSeconds(1);
-        var sending = UserService.Instance.StartRoutine(Rename("Once"));
-        game.WaitUntil(() => renames > 0);
+        game.Tap("CostButton", inside: upgrade);
+        game.WaitUntil(() => upgrades() > 0);
         game.Network.BreakConnections();
-        game.WaitUntil(() => sending.IsDone, LongPatience);
-        Assert.Equal((1, 1), (pings, renames));
+        game.WaitUntil(() => WebAPIService.Instance.Connected && !ModalService.Instance.IsLocked, LongPatience);
+        game.Picture("Journey.Reconnected");
+
+        Assert.Equal((1, 1), (pings(), upgrades()));
+        Assert.Equal(before - cost, game.User.Resource.Total);
+        Assert.Equal((BuildingStatus.Upgrade, before - cost), (headquarters.Data.BuildingStatus, User.Resource.Total));
     }
 
     [Fact]
-    public void AfterALongIdleTheNextRequestJustWorks()
+    public void AfterALongIdleOnTheTitleTheLoginAndAnUpgradeJustWork()
     {
-        using var game = Journey.Backstage();
+        using var game = new Journey(Account.Newcomer);
+        game.Launch();
+        game.WaitFor<TitleView>();
         game.WaitUntil(() => !WebAPIService.Instance.Connected, WebAPIService.Instance.StandbyInterval + LongPatience);
-        game.Run(Rename("Rested"));
-        Assert.Equal("Rested", User.Nickname);
+
+        game.TapTitle();
+        var headquarters = game.OpenMenu(Headquarters);
+        game.OrderUpgrade();
+        game.Picture("Journey.AfterStandby");
+        Assert.Equal(BuildingStatus.Upgrade, game.Inspect(player => player.Headquarters.Status));
+        Assert.Equal(BuildingStatus.Upgrade, headquarters.Data.BuildingStatus);
     }
 
     [Fact]
     public void ALoginInPiecesGivesTheSameRecords()
     {
-        using var game = Journey.Backstage();
+        using var game = Journey.LogIn();
         var whole = Snapshot();
 
         game.Server.Settings.SplitGreeting = true;
         game.Launch();
         WebAPIService.Instance.IsMessageSplit = true;
-        LogIn(game);
+        game.TapTitle();
+        game.WaitFor<HomeView>();
+        game.Picture("Journey.SplitLogin");
         Assert.Equal(whole, Snapshot());
 
         static string Snapshot() =>
-            JsonHelper.Serialize(UserService.Instance.Cache.Get<BuildingList>())
-            + JsonHelper.Serialize(UserService.Instance.Cache.Get<UserVardokList>());
+            string.Concat(
+                new object[]
+                {
+                    UserService.Instance.Cache.Get<BuildingList>(),
+                    UserService.Instance.Cache.Get<UserVardokList>(),
+                    UserService.Instance.Cache.Get<UserCharacterList>(),
+                }.Select(JsonHelper.Serialize)
+            );
     }
 
     private static long LogIn(Journey game)
@@ -208,6 +249,11 @@ public sealed class BootJourneyTests
         return User.UserId;
     }
 
-    private static System.Collections.IEnumerator Rename(string name) =>
-        ModalHelper.WebAPIModalSendCoroutine(UserStruct.SetNicknameFactory(name));
+    private static string[] AccountFiles(Journey game) =>
+        [
+            .. game
+                .Storage.List(".")
+                .Select(file => Path.GetFileName(file.Path))
+                .Where(name => name.StartsWith("sp-", StringComparison.Ordinal)),
+        ];
 }

@@ -15,7 +15,7 @@ public sealed class SettingsTests
             ["VARDOK_SOMETHING_ELSE"] = "1",
         };
         var settings = GameSettings.Load(
-            ["--PlatformType", "webgl", "--IsDevelopment=true", "--DataDir", "saves"],
+            ["--PlatformType", "webgl", "--IsDevelopment=true", "--DataDir", "saves", "--StartView", "MapEditView"],
             variables
         );
 
@@ -23,7 +23,10 @@ public sealed class SettingsTests
             ("Staging", PlatformType.WebGl, true),
             (settings.Config.TargetEnvironment, settings.Config.PlatformType, settings.Config.IsDevelopment)
         );
-        Assert.Equal((32, Path.GetFullPath("saves")), (settings.Config.VersionCode.Length, settings.DataDir));
+        Assert.Equal(
+            (32, Path.GetFullPath("saves"), "MapEditView"),
+            (settings.Config.VersionCode.Length, settings.DataDir, settings.StartView)
+        );
     }
 
     [Theory]
@@ -39,4 +42,67 @@ public sealed class SettingsTests
             message,
             Assert.Throws<SettingsException>(() => GameSettings.Load(commandLine.Split(' '))).Message
         );
+
+    [Theory]
+    [InlineData(
+        """{ "Config": { "IsDevelopment": "yes" } }""",
+        "IsDevelopment in settings.json must be true or false."
+    )]
+    [InlineData("""{ "Config": { "Speed": 2 } }""", "There is no setting Speed in settings.json; --help lists them.")]
+    [InlineData("""{ "Config": { "UseTestLogin": true, """, "cannot be read")]
+    public void ABadSettingsFileGetsOneClearLine(string content, string message)
+    {
+        var file = Path.GetTempFileName();
+        File.WriteAllText(file, content);
+        try
+        {
+            var failure = Assert.Throws<SettingsException>(() => GameSettings.Load(file: file));
+            Assert.Contains(message, failure.Message);
+            Assert.DoesNotContain('\n', failure.Message);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void TheHelpNamesEverySettingThatTheCommandLineTakes()
+    {
+        var help = GameSettings.Help;
+        foreach (var name in new[] { "DataDir", "EnvironmentURL", "PlatformType", "UseTestLogin", "IsDevelopment" })
+            Assert.Contains($"--{name}", help);
+        Assert.Equal(PlatformType.Android, GameSettings.Load().Config.PlatformType);
+    }
+
+    [Theory]
+    [InlineData("--help", 0, "--EnvironmentURL")]
+    [InlineData("--DataDir", 2, "--DataDir must be a folder.")]
+    [InlineData("--PlatformType Nokia", 2, "--PlatformType must be Android, Ios or WebGl.")]
+    public async Task TheProgramAnswersHelpAndABadSettingBeforeItOpensAWindow(
+        string commandLine,
+        int exitCode,
+        string says
+    )
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vardok.Desktop.dll"));
+        foreach (var argument in commandLine.Split(' '))
+            start.ArgumentList.Add(argument);
+        using var program = System.Diagnostics.Process.Start(start)!;
+        var cancellation = TestContext.Current.CancellationToken;
+        var output = program.StandardOutput.ReadToEndAsync(cancellation);
+        var errors = program.StandardError.ReadToEndAsync(cancellation);
+        await program.WaitForExitAsync(cancellation);
+
+        Assert.Equal(exitCode, program.ExitCode);
+        if (exitCode == 0)
+            Assert.Contains(says, await output);
+        else
+            Assert.Equal(says, (await errors).TrimEnd('\n'));
+    }
 }

@@ -8,31 +8,14 @@ public sealed class ShippedProgramTests : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
     static readonly TimeSpan Retry = TimeSpan.FromSeconds(8);
-    static readonly string Program = Repository.PathOf(
-        "artifacts",
-        "bin",
-        "Vardok.Desktop",
-        "release",
-        "Vardok.Desktop.dll"
-    );
+    ShippedGame? game;
 
-    readonly string dataDir = Directory.CreateTempSubdirectory("vardok-window-").FullName;
-    readonly List<string> printed = [];
-    readonly List<string> complaints = [];
-    Process? game;
-
-    public void Dispose()
-    {
-        if (game is { HasExited: false })
-            game.Kill(entireProcessTree: true);
-        game?.Dispose();
-        Directory.Delete(dataDir, recursive: true);
-    }
+    public void Dispose() => game?.Dispose();
 
     [Fact]
     public void WithoutADisplayItSaysSoInOneLineAndFails()
     {
-        var (exitCode, output, errors) = Run(Start(display: null));
+        var (exitCode, output, errors) = ShippedGame.RunWithoutDisplay();
 
         Assert.NotEqual(0, exitCode);
         Assert.Equal("", output);
@@ -43,7 +26,15 @@ public sealed class ShippedProgramTests : IDisposable
     public void TheStartUpScreensTakeTheKeyboardAndTheMouseAndEscapeNeverClosesTheWindow()
     {
         using var screen = new VirtualScreen();
-        game = Start(screen.Name, "--UseTestLogin", "true", "--IsDevelopment", "true", "--IsOutputDebugLog", "true");
+        game = ShippedGame.Start(
+            screen.Name,
+            "--UseTestLogin",
+            "true",
+            "--IsDevelopment",
+            "true",
+            "--IsOutputDebugLog",
+            "true"
+        );
         var window = screen.WaitForWindow("Vardok", Patience);
         Assert.Equal((1280, 720), (screen.GeometryOf(window).Width, screen.GeometryOf(window).Height));
         Assert.True(screen.IsResizable(window));
@@ -54,7 +45,7 @@ public sealed class ShippedProgramTests : IDisposable
         screen.Type("2");
         screen.Press("Return");
         WaitToSee("Window-Title", IsTitle);
-        Assert.Contains(printed.ToArray(), line => line.Contains("AuthentificationStruct") && line.EndsWith("@Ok"));
+        Assert.Contains(game.Printed, line => line.Contains("AuthentificationStruct") && line.EndsWith("@Ok"));
 
         screen.Press("Escape");
         Act(
@@ -75,7 +66,8 @@ public sealed class ShippedProgramTests : IDisposable
             picture => Average(picture) is var mean && mean.Y - mean.Z > 0.12f
         );
 
-        using (var before = screen.Grab(window))
+        // The home's camera glides in once it shows; the picture to fit is taken when it has come to rest.
+        using (var before = Settled())
         using (var expected = before.Resize(new SKImageInfo(960, 540), new SKSamplingOptions(SKFilterMode.Linear)))
         {
             screen.Resize(window, 960, 540);
@@ -87,11 +79,26 @@ public sealed class ShippedProgramTests : IDisposable
         var shown = screen.HasWindow("Vardok");
         Assert.True(
             closed || game.WaitForExit(Patience),
-            $"The window did not close (still shown: {shown}): {string.Join('\n', printed.ToArray()[^5..])}"
+            $"The window did not close (still shown: {shown}): {string.Join('\n', game.Printed[^5..])}"
         );
         Assert.Equal(0, game.ExitCode);
-        lock (printed)
-            Assert.Empty(complaints);
+        Assert.Empty(game.Complaints);
+
+        SKBitmap Settled()
+        {
+            var deadline = Stopwatch.StartNew();
+            var last = screen.Grab(window);
+            while (true)
+            {
+                Thread.Sleep(500);
+                var next = screen.Grab(window);
+                var still = Difference(last, next) < 0.01f;
+                last.Dispose();
+                if (still || deadline.Elapsed > Patience)
+                    return next;
+                last = next;
+            }
+        }
 
         // A click can come while the game still holds its input, as a player's can; the player clicks again.
         void Act(Action act, string name, Func<SKBitmap, bool> shows)
@@ -111,72 +118,19 @@ public sealed class ShippedProgramTests : IDisposable
             var deadline = Stopwatch.StartNew();
             while (true)
             {
-                Assert.False(
-                    game.HasExited,
-                    $"The program ended before {name}: {string.Join('\n', printed.ToArray())}"
-                );
+                Assert.False(game.HasExited, $"The program ended before {name}: {string.Join('\n', game.Printed)}");
                 using var picture = screen.Grab(window);
                 var seen = shows(picture);
                 if (seen || deadline.Elapsed > (patience ?? Patience))
                 {
                     if (seen || mustSee)
-                        Save(name, picture);
+                        VirtualScreen.Save(name, picture);
                     Assert.True(seen || !mustSee, $"{name} did not show; artifacts/screens/{name}.png has what did.");
                     return seen;
                 }
                 Thread.Sleep(250);
             }
         }
-    }
-
-    Process Start(string? display, params string[] settings)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            ArgumentList = { Program, "--DataDir", dataDir },
-        };
-        foreach (var setting in settings)
-            start.ArgumentList.Add(setting);
-        start.Environment.Remove("DISPLAY");
-        if (display is not null)
-            start.Environment["DISPLAY"] = display;
-        var started = Process.Start(start)!;
-        if (display is not null)
-        {
-            started.OutputDataReceived += (_, line) => Keep(line.Data);
-            started.ErrorDataReceived += (_, line) => Keep(line.Data, complaints);
-            started.BeginOutputReadLine();
-            started.BeginErrorReadLine();
-        }
-        return started;
-    }
-
-    void Keep(string? line, List<string>? alsoIn = null)
-    {
-        if (line is null)
-            return;
-        lock (printed)
-        {
-            printed.Add(line);
-            alsoIn?.Add(line);
-        }
-    }
-
-    static (int ExitCode, string Output, string Errors) Run(Process started)
-    {
-        var output = started.StandardOutput.ReadToEndAsync();
-        var errors = started.StandardError.ReadToEndAsync();
-        Assert.True(started.WaitForExit(Patience));
-        return (started.ExitCode, output.Result, errors.Result);
-    }
-
-    static void Save(string name, SKBitmap picture)
-    {
-        Directory.CreateDirectory(Repository.PathOf("artifacts", "screens"));
-        using var file = File.Create(Repository.PathOf("artifacts", "screens", $"{name}.png"));
-        picture.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
     /// <summary>The mean colour, from a sample of pixels.</summary>

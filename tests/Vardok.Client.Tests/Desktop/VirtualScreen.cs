@@ -12,13 +12,19 @@ public sealed class VirtualScreen : IDisposable
     const int MinimumSizeGiven = 1 << 4;
     const int MaximumSizeGiven = 1 << 5;
     const int ClientMessageType = 33;
+    const int DataOffset = 16;
+    const int BytesPerLineOffset = 44;
+    const int BitsPerPixelOffset = 48;
 
     readonly Process server;
     readonly nint display;
+    readonly (int Width, int Height) size;
 
-    public VirtualScreen()
+    /// <summary>A screen of this size; one as small as the game's window leaves it nothing else to show.</summary>
+    public VirtualScreen(int width = 1920, int height = 1200)
     {
-        var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -nolisten tcp -screen 0 1920x1200x24")
+        size = (width, height);
+        var start = new ProcessStartInfo("Xvfb", $"-displayfd 1 -nolisten tcp -screen 0 {width}x{height}x24")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -88,21 +94,57 @@ public sealed class VirtualScreen : IDisposable
     public SKBitmap Grab(string window)
     {
         var (x, y, width, height) = GeometryOf(window);
+        return Read(x, y, width, height, $"Window {window}");
+    }
+
+    /// <summary>What the whole screen shows now.</summary>
+    public SKBitmap GrabScreen() => Read(0, 0, size.Width, size.Height, $"The screen {Name}");
+
+    /// <summary>How many colours a picture holds, counted on every fourth pixel of every fourth row.</summary>
+    public static int CountColours(SKBitmap picture)
+    {
+        var colours = new HashSet<uint>();
+        for (var y = 0; y < picture.Height; y += 4)
+        for (var x = 0; x < picture.Width; x += 4)
+            colours.Add((uint)picture.GetPixel(x, y) & 0xFFFFFF);
+        return colours.Count;
+    }
+
+    /// <summary>Keeps a picture as artifacts/screens/<paramref name="name"/>.png, for a person to look at.</summary>
+    public static void Save(string name, SKBitmap picture)
+    {
+        Directory.CreateDirectory(Repository.PathOf("artifacts", "screens"));
+        using var file = File.Create(Repository.PathOf("artifacts", "screens", $"{name}.png"));
+        picture.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    SKBitmap Read(int x, int y, int width, int height, string what)
+    {
         var image = XGetImage(display, XDefaultRootWindow(display), x, y, (uint)width, (uint)height, ~0ul, ZPixmap);
         if (image == 0)
-            throw new InvalidOperationException($"Window {window} cannot be read.");
-        var picture = new SKBitmap(width, height);
+            throw new InvalidOperationException($"{what} cannot be read.");
         try
         {
-            for (var row = 0; row < height; row++)
-            for (var column = 0; column < width; column++)
-                picture.SetPixel(column, row, new SKColor((uint)XGetPixel(image, column, row) | 0xFF000000));
+            // A screen of 24 bits keeps each pixel in four bytes, blue first, with the fourth unused.
+            if (Marshal.ReadInt32(image, BitsPerPixelOffset) != 32)
+                throw new InvalidOperationException($"{what} does not keep four bytes a pixel.");
+            var data = Marshal.ReadIntPtr(image, DataOffset);
+            var stride = Marshal.ReadInt32(image, BytesPerLineOffset);
+            var picture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+            var row = new byte[width * 4];
+            for (var line = 0; line < height; line++)
+            {
+                Marshal.Copy(data + line * stride, row, 0, row.Length);
+                for (var alpha = 3; alpha < row.Length; alpha += 4)
+                    row[alpha] = 0xFF;
+                Marshal.Copy(row, 0, picture.GetPixels() + line * picture.RowBytes, row.Length);
+            }
+            return picture;
         }
         finally
         {
             XDestroyImage(image);
         }
-        return picture;
     }
 
     public void Dispose()
@@ -194,9 +236,6 @@ public sealed class VirtualScreen : IDisposable
         ulong planes,
         int format
     );
-
-    [DllImport(Library)]
-    static extern nuint XGetPixel(nint image, int x, int y);
 
     [DllImport(Library)]
     static extern int XDestroyImage(nint image);

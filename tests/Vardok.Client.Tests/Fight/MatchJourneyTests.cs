@@ -44,12 +44,18 @@ public sealed class MatchJourneyTests : IDisposable
         OpenMatch(isSimulation: false);
 
         game.ConfirmDeck();
-        game.Tap(game.WaitFor<BattleView>().RetireButton);
+        var battle = game.WaitFor<BattleView>();
+        game.Tap(battle.RetireButton);
         Assert.Equal(BattleManager.BattleState.Setup, Director.State);
         Assert.False(ViewService.Instance.IsChangeView);
         game.WaitUntil(() => Director.State == BattleManager.BattleState.In);
         game.DeployEverything();
+        game.WaitUntil(Director.IsEnded, LongestBattle);
+        battle.OnWithdraw();
         game.WaitFor<BattleResultView>(LongestBattle);
+        battle.OnWithdraw();
+        Assert.Equal(BattleManager.BattleState.After, Director.State);
+        Assert.False(ViewService.Instance.IsChangeView || game.IsOpen<ConfirmView>());
         game.TapResult();
 
         game.Picture("BattleResultView.match", 2);

@@ -108,6 +108,22 @@ public sealed class RaidJourneyTests
     }
 
     [Fact]
+    public void ARaidStartRefusedForAnotherReasonLeadsHome()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        using var refusal = game.Server.Refuse<MultiBattleStartStruct>(
+            MultiBattleStartStructRequestCode.Start,
+            StatusCode.NoResource
+        );
+        game.OpenRaid(Rival);
+
+        game.ConfirmDeck();
+
+        game.WaitFor("BattleLabel001");
+        game.WaitFor<HomeView>();
+    }
+
+    [Fact]
     public void ABaseThatWasRearrangedSendsThePlayerBackToTheSearch()
     {
         using var game = Journey.LogIn(Account.MidGame);

@@ -1,4 +1,5 @@
 using Vardok.Client.View;
+using Vardok.Client.View.BluePrint;
 using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
@@ -62,13 +63,24 @@ public sealed class ResultScreenTests : IDisposable
             game.WaitFor(title);
             game.Picture("BattleResultView.area");
             game.Tap("BattleResultLabel024");
-            ViewService.Instance.RemoveView(game.WaitFor<BluePrintView>());
-            game.WaitUntilClosed<BluePrintView>();
+            game.TapThroughBlueprint();
         }
 
         game.TapResult();
         game.WaitFor("Area 3 is now open!");
         game.TapResult();
+        game.WaitFor<HomeView>();
+    }
+
+    [Fact]
+    public void OpenedWithoutAContextTheScreenShowsASampleVictoryAndLeadsHome()
+    {
+        ViewService.Instance.ChangeView(nameof(BattleResultView));
+
+        game.TapThroughToExperience();
+        Assert.True(game.Sees("BattleResultLabel001"));
+        game.TapResult();
+
         game.WaitFor<HomeView>();
     }
 

@@ -34,6 +34,15 @@ public sealed class HomeJourneyTests
         Assert.Contains(game.Inspect(player => player.HeardVoices), heard => heard.VoiceId == VoiceId.Voice3);
         Assert.Equal(game.Inspect(player => player.Buildings.Count), MapManager.Instance.BuildingList.Count);
         Assert.All(["Veteran", "Lv 20", "3 / 3", "3,000"], text => Assert.True(game.Sees(text), text));
+
+        // The screens of features still to come are only drawn as disabled buttons.
+        Assert.All(
+            ["Missions", "Presents", "Scout missions", "Garage", "Profile", "Ranking"],
+            later => Assert.False(game.CanTap(later), later)
+        );
+
+        // The map file's export and import are for development builds only.
+        Assert.False(game.Sees("HomeLabel014") || game.Sees("HomeLabel015"));
         game.Picture("HomeView");
     }
 
@@ -89,6 +98,7 @@ public sealed class HomeJourneyTests
 
         game.WaitFor("Sorties for friends: 3");
         Assert.False(game.Sees("alliance members") || game.Sees("HomeNoticeLabel006"));
+        Assert.False(game.CanTap("Present box"));
         game.Picture("HomeNoticeView-Support");
         game.Escape();
 
@@ -96,6 +106,9 @@ public sealed class HomeJourneyTests
         Assert.Equal(3, Scenes.FindComponents<AttackedLog>().Length);
         game.Picture("HomeNoticeView");
         game.Tap("Defence log");
+        game.WaitUntil(() =>
+            ViewService.Instance.GetView<CommunicationMenuView>()?.State == CommunicationMenuView.WindowState.ShowLarge
+        );
 
         game.WaitFor("Friend249");
         game.Tap(DialogText.No);
@@ -215,6 +228,20 @@ public sealed class HomeJourneyTests
         game.Tap("Menu");
         var menu = game.WaitFor<HomeMenuView>();
         game.Picture("HomeMenuView");
+        Assert.All(
+            [
+                "Missions",
+                "Hangar",
+                "Dormitory",
+                "Garage",
+                "Tank book",
+                "Officer book",
+                "Profile",
+                "Rankings",
+                "Presents",
+            ],
+            later => Assert.True(game.Sees(later) && !game.CanTap(later), later)
+        );
         game.Tap("Attack", inside: menu);
         game.WaitFor("Popup031");
         game.Tap("Settings");

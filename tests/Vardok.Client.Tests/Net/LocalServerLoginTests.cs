@@ -14,7 +14,7 @@ public sealed class LocalServerLoginTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public async Task ANewDeviceRegistersLogsInAndHasItsCacheKeptUpToDate(bool splitsMessages)
+    public async Task ANewDeviceRegistersLogsInAndIsTheSamePlayerAtItsSecondStart(bool splitsMessages)
     {
         using var log = new FaultLog();
         var settings = new ServerSettings
@@ -24,14 +24,36 @@ public sealed class LocalServerLoginTests
             SplitGreeting = splitsMessages,
         };
         await using var host = await ServerHost.StartAsync(settings, log);
+        var device = new MemoryStorage();
+        List<string> lines = [];
+        void Keep(LogEntry entry) => lines.Add(entry.Message);
+        Log.Written += Keep;
         try
         {
-            var engine = StartWithoutBooting();
+            var token = "";
+            var first = Play(device, splitsMessages, FirstSession(host, issued => token = issued), log);
+            var second = Play(device, splitsMessages, SecondSession(host, first), log);
+
+            Assert.Equal(first, second);
+            Assert.DoesNotContain(lines.Concat(log.LastLines), line => line.Contains(token));
+        }
+        finally
+        {
+            Log.Written -= Keep;
+        }
+    }
+
+    /// <summary>Starts the client on the device's storage, runs the session and stops it; the session's user id comes back.</summary>
+    private static long Play(IStorage device, bool splitsMessages, IEnumerator session, FaultLog log)
+    {
+        try
+        {
+            var engine = StartWithoutBooting(device);
             WebAPIService.Instance.IsMessageSplit = splitsMessages;
 
-            var session = engine.StartRoutine(PlaySession(host));
+            var running = engine.StartRoutine(session);
             var watch = Stopwatch.StartNew();
-            while (session.IsRunning && !ErrorService.Instance.IsShown && watch.Elapsed < Patience)
+            while (running.IsRunning && !ErrorService.Instance.IsShown && watch.Elapsed < Patience)
             {
                 // The game's clock runs slower than the real one, so a busy machine cannot cause a time-out.
                 Thread.Sleep(1);
@@ -39,7 +61,8 @@ public sealed class LocalServerLoginTests
             }
 
             Assert.Empty(log.Faults);
-            Assert.True(session.IsDone, string.Join('\n', log.LastLines));
+            Assert.True(running.IsDone, string.Join('\n', log.LastLines));
+            return UserService.Instance.UserId;
         }
         finally
         {
@@ -47,9 +70,9 @@ public sealed class LocalServerLoginTests
         }
     }
 
-    private static Engine StartWithoutBooting()
+    private static Engine StartWithoutBooting(IStorage device)
     {
-        Host.Start();
+        Host.Start(new HostServices { Storage = device });
         ConfigService.Instance.ConfigSource = new Config
         {
             AccountEncryptKey = SettingsFile.Shipped.Get("Config", nameof(Config.AccountEncryptKey)),
@@ -63,7 +86,7 @@ public sealed class LocalServerLoginTests
         return engine;
     }
 
-    private static IEnumerator PlaySession(ServerHost host)
+    private static IEnumerator Start(ServerHost host)
     {
         yield return ExternalService.Instance.GetEnvironments(
             host.EnvironmentUrl,
@@ -73,7 +96,14 @@ public sealed class LocalServerLoginTests
             Assert.Equal(StatusCode.Ok, status!.StatusCode)
         );
         SpService.Instance.Setup();
+    }
+
+    private static IEnumerator FirstSession(ServerHost host, Action<string> keepToken)
+    {
+        yield return Start(host);
+        Assert.False(SpService.Instance.Exists);
         yield return SpService.Instance.Create();
+        keepToken(SpService.Instance.Token);
         yield return LoginService.Instance.Connect();
         yield return LoginService.Instance.Login();
 
@@ -91,5 +121,19 @@ public sealed class LocalServerLoginTests
 
         host.Server.Arrange(users.UserId, player => player.Stone = 4321);
         yield return Wait.Until(() => user.GetStone() == 4321);
+    }
+
+    /// <summary>The account stored at the first start is found and used again.</summary>
+    private static IEnumerator SecondSession(ServerHost host, long formerUserId)
+    {
+        yield return Start(host);
+        Assert.True(SpService.Instance.Exists);
+        SpService.Instance.Load();
+        yield return LoginService.Instance.Connect();
+        yield return LoginService.Instance.Login();
+
+        var user = UserService.Instance.Cache.Get<UserStruct>();
+        Assert.Equal((formerUserId, "Marta", 4321), (user.UserId, user.Nickname, user.GetStone()));
+        Assert.NotEmpty(UserService.Instance.Cache.Get<UserVardokList>().ListData);
     }
 }

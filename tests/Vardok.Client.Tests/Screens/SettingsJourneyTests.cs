@@ -75,9 +75,11 @@ public sealed class SettingsJourneyTests
     public void ANicknameIsTakenOnlyWhenTheServerAcceptsIt()
     {
         var decided = new List<string>();
-        using var game = Journey.Open(new NicknameView.Context { OnDecided = decided.Add }, Account.Newcomer);
+        using var game = Journey.LogIn(Account.Newcomer);
+        ViewService.Instance.AddView(new NicknameView.Context { OnDecided = decided.Add });
+        game.WaitFor<NicknameView>();
         game.Escape();
-        Assert.False(game.CanTap(DialogText.Ok));
+        Assert.False(game.CanTap(DialogText.Ok) || game.Sees("Popup081"));
         game.Type(game.Server.World.BannedWords[0]);
         game.Tap(DialogText.Ok);
         game.WaitFor(TextId.Popup066);
@@ -96,6 +98,8 @@ public sealed class SettingsJourneyTests
         game.WaitUntilClosed<NicknameView>();
         Assert.Equal(["Ironside"], decided);
         Assert.Equal("Ironside", game.Inspect(player => player.Nickname));
+        game.WaitFor<HomeView>();
+        game.WaitFor("Ironside");
 
         void Decide()
         {

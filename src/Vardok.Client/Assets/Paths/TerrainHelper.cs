@@ -3,10 +3,12 @@ namespace Vardok.Client;
 /// <summary>Loads and unloads the terrain scenes.</summary>
 public static class TerrainHelper
 {
+    public static string ScenePath(string name) => $"Terrains/{name}/{name}{AssetPath.SceneExtension}";
+
     /// <summary>Loads the terrain and makes it the scene that takes new objects.</summary>
     public static IEnumerator LoadTerrainCoroutine(string name) =>
         AssetBundleService.Instance.LoadSceneAsync(
-            $"Terrains/{name}/{name}{AssetPath.SceneExtension}",
+            ScenePath(name),
             forceAssetBundle: true,
             onScene: scene =>
             {

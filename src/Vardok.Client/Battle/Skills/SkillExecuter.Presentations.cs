@@ -13,7 +13,7 @@ public sealed partial class SkillExecuter
 
     private static readonly Vector3[] wholeMapShotPoints = [new(-5, 0, -5), new(3, 0, -1), new(0, 0, 2)];
 
-    private static string[] GetModelNames(UserCharacterStruct character) =>
+    internal static string[] GetModelNames(UserCharacterStruct character) =>
         SkillHelper.GetType(character.Skill.EffectType) switch
         {
             SkillEffectType.Parachute => [SkillParachute.GetModelName(character)],

@@ -197,6 +197,8 @@ public sealed partial class HomeView
                             Icon("ticket", 44),
                             Column(Label("HomeLabel011").Bold().Tinted(Theme.Brass), Caption("HomeLabel012")).Gap(0)
                         )
+                        .Set(banner => banner.Colors = banner.Colors with { Disabled = new Color(0.6f, 0.6f, 0.6f) })
+                        .Disabled()
                         .Pad(10, 0, 14, Tone.LipHeight)
                         .Height(SmallTile)
                         .Named("ScoutMissionBanner")

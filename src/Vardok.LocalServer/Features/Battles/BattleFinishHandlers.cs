@@ -5,6 +5,14 @@ internal static class BattleFinishHandlers
 {
     private const int RankBonusPerRank = 30;
 
+    private static readonly BattleExp[] ExpByStars =
+    [
+        BattleExp.Star0,
+        BattleExp.Star1,
+        BattleExp.Star2,
+        BattleExp.Star3,
+    ];
+
     [Handles(SingleBattleFinishStructRequestCode.Finish)]
     private static SingleBattleFinishStruct FinishStage(Request request, SingleBattleFinishStruct report)
     {
@@ -80,14 +88,14 @@ internal static class BattleFinishHandlers
         return battle;
     }
 
-    /// <summary>Takes the lost units away, tires the officers, and gives experience by the stars and the size of the enemy.</summary>
+    /// <summary>Takes the lost units away, tires the officers and gives them experience by the stars; the player's own experience also grows with the size of the enemy.</summary>
     private static void ReturnHome(Player player, Battle battle, BaseBattleFinishStruct report, int enemyLevel)
     {
         foreach (var lost in report.LostUserVardoks)
             LoseUnits(player, lost.UserVardokId, lost.LostCount);
 
         var isBoosted = report.CampaignIds.Contains(CampaignId.BeginnerCharacterExpBoost);
-        var exp = report.Star * (4 + 3 * enemyLevel) * (isBoosted ? SharedConfig.BeginnerCharacterBattleExpRate : 1);
+        var exp = (int)ExpByStars[report.Star] * (isBoosted ? SharedConfig.BeginnerCharacterBattleExpRate : 1);
         var officerIds = battle.Start.Characters.ListData.ConvertAll(officer => officer.UserCharacterId);
         foreach (var officer in player.Officers.Where(officer => officerIds.Contains(officer.Id)))
         {

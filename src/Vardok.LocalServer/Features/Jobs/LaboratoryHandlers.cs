@@ -42,7 +42,7 @@ internal static class LaboratoryHandlers
     {
         var laboratory = request.Player.Workplace(asked.UserBuildingId, BuildingTypeId.Laboratory);
         Refusal.Unless(laboratory.Research?.CompleteAt <= request.Now);
-        return Collect(request.Player, laboratory, laboratory.Research!);
+        return Collect(request, laboratory, laboratory.Research!);
     }
 
     [Handles(LaboratorySkipStructRequestCode.Skip)]
@@ -59,7 +59,7 @@ internal static class LaboratoryHandlers
             );
 
         player.ChargeStones(stones);
-        return new(laboratory.Id) { UsedStone = stones, CompleteResult = Collect(player, laboratory, research) };
+        return new(laboratory.Id) { UsedStone = stones, CompleteResult = Collect(request, laboratory, research) };
     }
 
     [Handles(ResearchBoostItemStructRequestCode.Use)]
@@ -69,8 +69,10 @@ internal static class LaboratoryHandlers
         return new(request.Player.UserId);
     }
 
-    private static LaboratoryCompleteStruct Collect(Player player, OwnedBuilding laboratory, Research research)
+    /// <summary>The tank goes with the result even when it is a duplicate whose record has not changed.</summary>
+    private static LaboratoryCompleteStruct Collect(Request request, OwnedBuilding laboratory, Research research)
     {
+        var player = request.Player;
         var team = new ResearchTeam(player, laboratory);
         var result = player.DrawTank(
             player.World.TankDraws[ResearchDraw],
@@ -81,6 +83,7 @@ internal static class LaboratoryHandlers
             result.EffectType = BlueprintGachaEffectType.Ex;
         laboratory.Research = null;
         player.ResearchesCompleted++;
+        request.Send(player.Record(player.Tank(result.ResultUserVardokId)));
         return result;
     }
 

@@ -63,20 +63,7 @@ internal static class ShopHandlers
             request.World.OfficerDraws.TryGetValue(asked.GachaId, out var draw),
             StatusCode.UnmatchCharacterGachaId
         );
-        return new()
-        {
-            GachaId = draw.GachaId,
-            ListData = request
-                .Player.OfficerCandidates(draw)
-                .ConvertAll(officer => new ScoutCharacterStruct
-                {
-                    CharacterId = officer.CharacterId,
-                    Name = officer.Name,
-                    Rare = officer.Rare,
-                    CountryId = officer.CountryId,
-                    TypeId = officer.TypeId,
-                }),
-        };
+        return request.Player.OfficerLineUp(draw);
     }
 
     private static void CheckOffer(Player player, ShopStruct offer)

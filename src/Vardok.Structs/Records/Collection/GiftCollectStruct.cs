@@ -10,8 +10,8 @@ public class GiftCollectStruct : BaseVardokStruct
 
     public GiftCollectStruct(long userBuildingId) => UserBuilding.UserBuildingId = userBuildingId;
 
-    public static GiftCollectStruct CollectFactory(long userBuildingId) =>
-        new(userBuildingId) { RequestCode = GiftCollectStructRequestCode.Collect };
+    public static GiftCollectStruct CollectFactory(long userBuildingid) =>
+        new(userBuildingid) { RequestCode = GiftCollectStructRequestCode.Collect };
 
     public override string GetKeyString() => Key(UserBuilding?.UserBuildingId ?? 0);
 

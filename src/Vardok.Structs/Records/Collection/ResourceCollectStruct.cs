@@ -17,8 +17,8 @@ public class ResourceCollectStruct : BaseVardokStruct
         Connected = connected;
     }
 
-    public static ResourceCollectStruct CollectFactory(long userBuildingId, bool connected) =>
-        new(userBuildingId, connected) { RequestCode = ResourceCollectStructRequestCode.Collect };
+    public static ResourceCollectStruct CollectFactory(long userBuildingid, bool connected) =>
+        new(userBuildingid, connected) { RequestCode = ResourceCollectStructRequestCode.Collect };
 
     public static ResourceCollectStruct StartTutorialCollectFactory() =>
         new() { RequestCode = ResourceCollectStructRequestCode.StartTutorialCollect };

@@ -26,8 +26,13 @@ public sealed partial class BattleResultView : ViewBase
     private bool canFriendRequest;
     private ResultState resultEndState;
 
+    /// <summary>The stars of the sample battle that the screen shows when it is opened without a context.</summary>
+    private int testStarValue = 3;
+
     [NotCloned]
     private Context context = null!;
+
+    private bool isTest;
 
     /// <summary>Each name is also the trigger that starts its first half.</summary>
     public enum BattleType
@@ -68,7 +73,9 @@ public sealed partial class BattleResultView : ViewBase
     {
         SoundService.Instance.Stop(SoundService.Group.Se);
         SoundService.Instance.Stop(SoundService.Group.Bgm);
-        context = viewLoadEvent.GetContext<Context>()!;
+        var given = viewLoadEvent.Context as Context;
+        isTest = given is null;
+        context = given ?? new Context { FinishStruct = SampleFinish() };
         battleType = context.FinishStruct switch
         {
             MultiBattleFinishStruct => BattleType.Multi,
@@ -88,7 +95,8 @@ public sealed partial class BattleResultView : ViewBase
         }
 
         PlayAnimation();
-        StartRoutine(ShowBeginnerBonus());
+        if (!isTest)
+            StartRoutine(ShowBeginnerBonus());
     }
 
     /// <summary>Skips the animation that is playing, or goes on to the next stage.</summary>
@@ -237,6 +245,17 @@ public sealed partial class BattleResultView : ViewBase
             yield return Wait.Seconds(beginnerCharacterExpBonusCheckIntervalSeconds);
         }
     }
+
+    /// <summary>A battle with nothing won and nothing lost, for looking at the screen on its own.</summary>
+    private SingleBattleFinishStruct SampleFinish() =>
+        new()
+        {
+            Star = testStarValue,
+            DestructionRate = 0,
+            LootResourceFromStorage = new ResourceStruct(),
+            LootGiftFromStorage = new GiftStruct(),
+            LostUserVardoks = [],
+        };
 
     public sealed class Context : ViewContext
     {

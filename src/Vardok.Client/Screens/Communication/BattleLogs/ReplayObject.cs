@@ -62,7 +62,7 @@ public sealed partial class ReplayObject : CachedBehaviour
         RevengeEnemy();
     }
 
-    private static MultiBattleEnemyStruct DefenderOf(BattleStartInfoStruct start) =>
+    internal static MultiBattleEnemyStruct DefenderOf(BattleStartInfoStruct start) =>
         new()
         {
             Buildings = start.DefenseBuildings,

@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 /// <summary>The home screen's side menu; it closes before the chosen screen opens.</summary>
 public sealed partial class HomeMenuView : ViewBase
 {
-    /// <summary>The names of the tools that a developer may pack; the game comes without them.</summary>
+    /// <summary>The names of the developer's tools, which are offered only with the development features on.</summary>
     private const string testReplay = "TestReplay";
     private const string testCameraLayer = "TestCameraLayer";
 

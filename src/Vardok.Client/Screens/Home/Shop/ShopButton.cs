@@ -34,19 +34,14 @@ public sealed partial class ShopButton : CachedBehaviour
 
     private static UserStruct User => UserService.Instance.Cache.Get<UserStruct>();
 
-    private bool IsRefill => ShopData.ShopType is >= ShopType.OilRecoveryRate10 and <= ShopType.GoldRecoveryFull;
+    private bool IsRefill => IsRefillType(ShopData.ShopType);
 
     private bool isPriceRing => ShopData.PriceRing > 0;
 
     /// <summary>The days that a shield lasts; 0 for anything else.</summary>
-    private int ShieldNum =>
-        ShopData.ShopType switch
-        {
-            ShopType.ShieldRecovery1Day => 1,
-            ShopType.ShieldRecovery2Day => 2,
-            ShopType.ShieldRecovery7Day => 7,
-            _ => 0,
-        };
+    private int ShieldNum => ShieldDays(ShopData.ShopType);
+
+    private string Folder => FolderOf(ShopData.ShopType);
 
     private (ResourceType Kind, int Amount) Refill
     {
@@ -57,11 +52,31 @@ public sealed partial class ShopButton : CachedBehaviour
         }
     }
 
-    private string Folder =>
-        ShopData.ShopType switch
+    /// <summary>Where the picture of an entry lies, by what it sells.</summary>
+    internal static string ThumbnailPath(ShopStruct shop) =>
+        $"Shop/{FolderOf(shop.ShopType)}/Thumbnail/{shop.Icon}.png";
+
+    internal static string ListButtonPath(ShopStruct shop) => $"UI/{shop.ButtonName}.png";
+
+    private static bool IsRefillType(ShopType type) =>
+        type is >= ShopType.OilRecoveryRate10 and <= ShopType.GoldRecoveryFull;
+
+    private static int ShieldDays(ShopType type) =>
+        type switch
         {
-            _ when IsRefill => Refill.Kind.ToString(),
-            _ when ShieldNum > 0 => "Shield",
+            ShopType.ShieldRecovery1Day => 1,
+            ShopType.ShieldRecovery2Day => 2,
+            ShopType.ShieldRecovery7Day => 7,
+            _ => 0,
+        };
+
+    private static string FolderOf(ShopType type)
+    {
+        ShopHelper.GetResourceAddRate(type, out var refilled, out _);
+        return type switch
+        {
+            _ when IsRefillType(type) => refilled.ToString(),
+            _ when ShieldDays(type) > 0 => "Shield",
             ShopType.Engineer => "Engineer",
             ShopType.ResearchBoostItem => "ResearchBoost",
             ShopType.ScoutBoostItem => "ScoutBoost",
@@ -69,6 +84,7 @@ public sealed partial class ShopButton : CachedBehaviour
             ShopType.AddCharacterExp => "TacticalMentality",
             _ => "Ticket",
         };
+    }
 
     public void Setup(ShopStruct shopData, Action<ShopBuyStruct> onBought)
     {
@@ -124,7 +140,7 @@ public sealed partial class ShopButton : CachedBehaviour
             case ShopType.BlueprintGacha or ShopType.Scout:
                 itemData.SetActive(false);
                 listButton.SetActive(true);
-                StartRoutine(listButtonImage.LoadSprite($"UI/{ShopData.ButtonName}.png"));
+                StartRoutine(listButtonImage.LoadSprite(ListButtonPath(ShopData)));
                 break;
             case ShopType.ResearchBoostItem or ShopType.ScoutBoostItem or ShopType.AddCharacterExp:
                 return ShowStock();
@@ -202,7 +218,7 @@ public sealed partial class ShopButton : CachedBehaviour
     private IEnumerator LoadPicture()
     {
         thumbnail.Enabled = false;
-        yield return thumbnail.LoadSprite($"Shop/{Folder}/Thumbnail/{ShopData.Icon}.png");
+        yield return thumbnail.LoadSprite(ThumbnailPath(ShopData));
         lightEffect.SetActive(showInformation);
     }
 }

@@ -25,10 +25,10 @@ public sealed partial class VardokDetailView
         );
 
     /// <summary>A camera on a layer of its own, before which larger tanks stand further away and turn slowly.</summary>
-    private static VardokRenderCamera BuildStudio()
+    internal static VardokRenderCamera BuildStudio(string layerName = "Showcase")
     {
         const float pitch = 20;
-        var layer = Layers.Define("Showcase");
+        var layer = Layers.Define(layerName);
         var root = new SceneObject("Studio");
         var camera = new SceneObject("Camera", root.Transform).AddComponent<Camera>();
         camera.Transform.LocalEulerAngles = new Vector3(pitch, 0, 0);

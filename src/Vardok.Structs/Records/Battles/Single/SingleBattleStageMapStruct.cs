@@ -55,15 +55,15 @@ public class SingleBattleStageMapStruct : BaseVardokStruct
 
     private static MapBuildingStruct Join(BuildingStruct master, MapPlaceStruct place)
     {
-        var building = new MapBuildingStruct
-        {
-            PlaceX = place.PlaceX,
-            PlaceY = place.PlaceY,
-            TargetAngle = place.TargetAngle,
-        };
-        var dataType = building.DataType;
+        var building = new MapBuildingStruct();
+        // The master row lends its building fields only: the new record keeps its own type name and codes.
+        var (dataType, requestCode, statusCode) = (building.DataType, building.RequestCode, building.StatusCode);
         building.SetBaseBuilding(master);
-        building.DataType = dataType;
+        (building.DataType, building.RequestCode, building.StatusCode) = (dataType, requestCode, statusCode);
+        building.BuildingId = place.BuildingId;
+        building.PlaceX = place.PlaceX;
+        building.PlaceY = place.PlaceY;
+        building.TargetAngle = place.TargetAngle;
         return building;
     }
 }
