@@ -34,7 +34,7 @@ public sealed class GameWindow : IDisposable
     {
         Quality.Level = NativeWindow.IsSoftwareRendered ? QualityLevel.Low : QualityLevel.High;
         var frameStart = Stopwatch.GetTimestamp();
-        while (!Raylib.WindowShouldClose() && !Host.IsQuitRequested && !cancellation.IsCancellationRequested)
+        while (!input.IsCloseRequested && !Host.IsQuitRequested && !cancellation.IsCancellationRequested)
         {
             var now = Stopwatch.GetTimestamp();
             RunFrame((float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds);

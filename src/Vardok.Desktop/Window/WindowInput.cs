@@ -41,6 +41,10 @@ sealed class WindowInput : IClipboard
     readonly List<X11.Event> pointerEvents = [];
     Vector2 mouse;
 
+    /// <summary>Whether the window has been asked to close, at any poll so far.</summary>
+    /// <remarks>The library forgets a request at its next poll, and a frame polls more than once.</remarks>
+    public bool IsCloseRequested { get; private set; }
+
     public string Text
     {
         get => Raylib.GetClipboardText_() ?? "";
@@ -69,6 +73,7 @@ sealed class WindowInput : IClipboard
     void PollOnce()
     {
         Raylib.PollInputEvents();
+        IsCloseRequested |= Raylib.WindowShouldClose();
         var feed = Input.Feed;
         feed.Clipboard = this;
         FeedMouse(feed);

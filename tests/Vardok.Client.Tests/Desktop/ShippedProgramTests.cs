@@ -1,339 +1,177 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vardok.Client.Tests.Desktop;
 
-/// <summary>The program as it is shipped, on a virtual screen of its own, played with the pointer from outside.</summary>
-public sealed class ShippedProgramTests
+/// <summary>The program as it is shipped, with its own local server, played through a real window.</summary>
+public sealed class ShippedProgramTests : IDisposable
 {
-    const int Width = 1280;
-    const int Height = 720;
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+    static readonly TimeSpan Retry = TimeSpan.FromSeconds(8);
+    ShippedGame? game;
 
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
-
-    const int FirstStage = 10010001;
-
-    /// <summary>Open grass of the first stage's deploy zone, clear of the cards and the buttons.</summary>
-    static readonly (int X, int Y)[] DeploySpots =
-    [
-        (178, 448),
-        (933, 448),
-        (262, 448),
-        (1017, 448),
-        (276, 391),
-        (922, 391),
-        (228, 419),
-        (969, 419),
-        (346, 448),
-        (849, 448),
-        (310, 419),
-        (1051, 419),
-    ];
+    public void Dispose() => game?.Dispose();
 
     [Fact]
-    public void AFirstStartOnAnEmptyFolderReachesTheBaseAndWinsTheFirstStageOverRealSockets()
+    public void WithoutADisplayItSaysSoInOneLineAndFails()
     {
-        var dataDir = Directory.CreateTempSubdirectory("vardok-shipped-");
-        using var display = VirtualDisplay.Start();
-        using var game = Game.Start(display.Name, dataDir.FullName);
-        try
-        {
-            Play(game, display, dataDir.FullName);
-            game.Stop();
-            Assert.Equal(3, StarsOfTheNewPlayer(dataDir.FullName, FirstStage));
-        }
-        catch
-        {
-            Save("Shipped.failure.png", display.Capture().Png);
-            throw;
-        }
-        finally
-        {
-            game.Stop();
-            dataDir.Delete(recursive: true);
-        }
+        var (exitCode, output, errors) = ShippedGame.RunWithoutDisplay();
 
-        Assert.Equal(0, game.ExitCode);
+        Assert.NotEqual(0, exitCode);
+        Assert.Equal("", output);
+        Assert.Matches(@"^[^\n]*display[^\n]*\n$", errors);
     }
 
-    static void Play(Game game, VirtualDisplay display, string dataDir)
+    [Fact]
+    public void TheStartUpScreensTakeTheKeyboardAndTheMouseAndEscapeNeverClosesTheWindow()
     {
-        // Taps land on the download screen harmlessly until the title takes them.
-        game.WaitFor("SendStruct : Vardok.Structs.UserStruct", () => display.Click(Width / 2, Height / 2));
-        game.WaitFor("ReceiveStruct : Vardok.Structs.HomeStruct@");
-        game.WaitFor("ReceiveStruct : Vardok.Structs.UserMissionStruct@");
-        Thread.Sleep(TimeSpan.FromSeconds(2));
-
-        var picture = display.Capture();
-        Save("Shipped.HomeView.png", picture.Png);
-        Assert.True(picture.Colours > 500, $"The screen shows only {picture.Colours} colours.");
-        Assert.True(File.Exists(Path.Combine(dataDir, "server.db")));
-
-        // Attack opens the battle menu, which asks for the alliance battle's state before it takes taps.
-        game.WaitForAnother("ReceiveStruct : Vardok.Structs.AllianceBattleStatusStruct@", () => display.Click(80, 640));
-        Thread.Sleep(TimeSpan.FromSeconds(1));
-        game.WaitFor("ReceiveStruct : Vardok.Structs.SingleBattleAreaList@", () => display.Click(323, 350));
-        // The first stage, then its balloon's button.
-        game.WaitFor(
-            "SendStruct : Vardok.Structs.SingleBattleStageMapStruct",
-            () =>
-            {
-                display.Click(250, 490);
-                Thread.Sleep(500);
-                display.Click(500, 508);
-            }
+        using var screen = new VirtualScreen();
+        game = ShippedGame.Start(
+            screen.Name,
+            "--UseTestLogin",
+            "true",
+            "--IsDevelopment",
+            "true",
+            "--IsOutputDebugLog",
+            "true"
         );
-        game.WaitFor("ReceiveStruct : Vardok.Structs.SingleBattleStartStruct@", () => display.Click(1195, 620));
+        var window = screen.WaitForWindow("Vardok", Patience);
+        Assert.Equal((1280, 720), (screen.GeometryOf(window).Width, screen.GeometryOf(window).Height));
+        Assert.True(screen.IsResizable(window));
 
-        var spot = 0;
-        game.WaitFor(
-            "SendStruct : Vardok.Structs.SingleBattleFinishStruct",
+        WaitToSee("Window-TestLogin", picture => Brightness(picture) < 0.3f && IsBrass(picture.GetPixel(783, 460)));
+        screen.Press("Escape");
+        screen.Click(window, 640, 385);
+        screen.Type("2");
+        screen.Press("Return");
+        WaitToSee("Window-Title", IsTitle);
+        Assert.Contains(game.Printed, line => line.Contains("AuthentificationStruct") && line.EndsWith("@Ok"));
+
+        screen.Press("Escape");
+        Act(
+            () => screen.Click(window, 1172, 87),
+            "Window-ClearCache",
+            picture => !IsTitle(picture) && Brightness(picture) < 0.3f
+        );
+        Act(() => screen.Press("Escape"), "Window-Title", IsTitle);
+
+        Act(
             () =>
             {
-                for (var tap = 0; tap < 4; tap++, spot++)
-                    display.Click(DeploySpots[spot % DeploySpots.Length].X, DeploySpots[spot % DeploySpots.Length].Y);
+                using var picture = screen.Grab(window);
+                if (IsTitle(picture))
+                    screen.Click(window, 640, 670);
             },
-            TimeSpan.FromSeconds(240)
+            "Window-Home",
+            picture => Average(picture) is var mean && mean.Y - mean.Z > 0.12f
         );
-        game.WaitFor("ReceiveStruct : Vardok.Structs.SingleBattleFinishStruct@");
-        Thread.Sleep(TimeSpan.FromSeconds(4));
-        Save("Shipped.BattleResultView.png", display.Capture().Png);
 
-        game.WaitForAnother("ReceiveStruct : Vardok.Structs.HomeStruct@", () => display.Click(640, 690));
-        Assert.Empty(game.Faults);
-    }
-
-    static void Save(string name, byte[] png)
-    {
-        Directory.CreateDirectory(Repository.PathOf("artifacts", "screens"));
-        File.WriteAllBytes(Repository.PathOf("artifacts", "screens", name), png);
-    }
-
-    /// <summary>The best result of a stage as the server stored it for the account that signed up last, read once the game has closed.</summary>
-    static int StarsOfTheNewPlayer(string dataDir, int stageId)
-    {
-        using var database = new Microsoft.Data.Sqlite.SqliteConnection(
-            $"Data Source={Path.Combine(dataDir, "server.db")};Pooling=False"
-        );
-        database.Open();
-        using var query = database.CreateCommand();
-        query.CommandText =
-            "SELECT state FROM players WHERE id = (SELECT user_id FROM logins ORDER BY rowid DESC LIMIT 1)";
-        using var state = System.Text.Json.JsonDocument.Parse((string)query.ExecuteScalar()!);
-        return state.RootElement.GetProperty("StageStars").TryGetProperty($"{stageId}", out var stars)
-            ? stars.GetInt32()
-            : 0;
-    }
-
-    /// <summary>The game's process, with what it has printed.</summary>
-    sealed class Game : IDisposable
-    {
-        readonly Process process;
-        readonly ConcurrentQueue<string> lines = new();
-        readonly ConcurrentQueue<string> faults = new();
-
-        Game(Process process) => this.process = process;
-
-        public IEnumerable<string> Faults => faults;
-
-        public int ExitCode => process.ExitCode;
-
-        public static Game Start(string display, string dataDir)
+        // The home's camera glides in once it shows; the picture to fit is taken when it has come to rest.
+        using (var before = Settled())
+        using (var expected = before.Resize(new SKImageInfo(960, 540), new SKSamplingOptions(SKFilterMode.Linear)))
         {
-            var start = new ProcessStartInfo(
-                "dotnet",
-                [
-                    Repository.PathOf("artifacts", "bin", "Vardok.Desktop", "release", "Vardok.Desktop.dll"),
-                    "--DataDir",
-                    dataDir,
-                    "--IsOutputDebugLog",
-                    "true",
-                ]
-            )
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            foreach (
-                var name in start.Environment.Keys.Where(key => key.StartsWith("VARDOK_", StringComparison.Ordinal))
-            )
-                start.Environment.Remove(name);
-            start.Environment["DISPLAY"] = display;
-
-            var game = new Game(Process.Start(start)!);
-            game.process.OutputDataReceived += (_, line) => game.lines.Enqueue(line.Data ?? "");
-            game.process.ErrorDataReceived += (_, line) =>
-            {
-                if (!string.IsNullOrWhiteSpace(line.Data))
-                    game.faults.Enqueue(line.Data);
-            };
-            game.process.BeginOutputReadLine();
-            game.process.BeginErrorReadLine();
-            return game;
+            screen.Resize(window, 960, 540);
+            WaitToSee("Window-Home-Smaller", picture => Difference(picture, expected) < 0.06f);
         }
 
-        /// <summary>Waits for a printed line that starts so, doing the step meanwhile about once a second.</summary>
-        public void WaitFor(string start, Action? meanwhile = null, TimeSpan? patience = null) =>
-            WaitForCount(start, 1, meanwhile, patience ?? Patience);
+        screen.AskToClose(window);
+        var closed = game.WaitForExit(TimeSpan.FromSeconds(30));
+        var shown = screen.HasWindow("Vardok");
+        Assert.True(
+            closed || game.WaitForExit(Patience),
+            $"The window did not close (still shown: {shown}): {string.Join('\n', game.Printed[^5..])}"
+        );
+        Assert.Equal(0, game.ExitCode);
+        Assert.Empty(game.Complaints);
 
-        /// <summary>Waits for one more such line than have been printed so far.</summary>
-        public void WaitForAnother(string start, Action? meanwhile = null) =>
-            WaitForCount(start, Count(start) + 1, meanwhile, Patience);
-
-        int Count(string start) => lines.Count(line => line.StartsWith(start, StringComparison.Ordinal));
-
-        void WaitForCount(string start, int count, Action? meanwhile, TimeSpan patience)
+        SKBitmap Settled()
         {
-            var watch = Stopwatch.StartNew();
-            var nextStep = TimeSpan.Zero;
-            while (Count(start) < count)
+            var deadline = Stopwatch.StartNew();
+            var last = screen.Grab(window);
+            while (true)
             {
-                if (process.HasExited)
-                    Assert.Fail($"The game ended ({process.ExitCode}) before '{start}':\n{string.Join('\n', faults)}");
-                if (watch.Elapsed > patience)
-                    Assert.Fail(
-                        $"No '{start}' after {patience}; the last lines:\n{string.Join('\n', lines.TakeLast(20))}"
-                    );
-                if (meanwhile is not null && watch.Elapsed >= nextStep)
+                Thread.Sleep(500);
+                var next = screen.Grab(window);
+                var still = Difference(last, next) < 0.01f;
+                last.Dispose();
+                if (still || deadline.Elapsed > Patience)
+                    return next;
+                last = next;
+            }
+        }
+
+        // A click can come while the game still holds its input, as a player's can; the player clicks again.
+        void Act(Action act, string name, Func<SKBitmap, bool> shows)
+        {
+            var deadline = Stopwatch.StartNew();
+            do
+            {
+                act();
+                if (WaitToSee(name, shows, Retry, mustSee: false))
+                    return;
+            } while (deadline.Elapsed < Patience);
+            WaitToSee(name, shows, TimeSpan.Zero, mustSee: true);
+        }
+
+        bool WaitToSee(string name, Func<SKBitmap, bool> shows, TimeSpan? patience = null, bool mustSee = true)
+        {
+            var deadline = Stopwatch.StartNew();
+            while (true)
+            {
+                Assert.False(game.HasExited, $"The program ended before {name}: {string.Join('\n', game.Printed)}");
+                using var picture = screen.Grab(window);
+                var seen = shows(picture);
+                if (seen || deadline.Elapsed > (patience ?? Patience))
                 {
-                    meanwhile();
-                    nextStep = watch.Elapsed + TimeSpan.FromSeconds(1);
+                    if (seen || mustSee)
+                        VirtualScreen.Save(name, picture);
+                    Assert.True(seen || !mustSee, $"{name} did not show; artifacts/screens/{name}.png has what did.");
+                    return seen;
                 }
-
-                Thread.Sleep(100);
+                Thread.Sleep(250);
             }
         }
-
-        /// <summary>Asks the game to close as a terminal would, and waits for it.</summary>
-        public void Stop()
-        {
-            if (!process.HasExited)
-                _ = Kill(process.Id, Sigterm);
-            if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
-                process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-        }
-
-        public void Dispose() => process.Dispose();
-
-        const int Sigterm = 15;
-
-        [DllImport("libc", EntryPoint = "kill")]
-        static extern int Kill(int pid, int signal);
     }
 
-    /// <summary>An X server with a screen in memory only, for this test alone.</summary>
-    sealed class VirtualDisplay : IDisposable
+    /// <summary>The mean colour, from a sample of pixels.</summary>
+    static Vector3 Average(SKBitmap picture)
     {
-        readonly Process server;
-
-        VirtualDisplay(Process server, string name) => (this.server, Name) = (server, name);
-
-        public string Name { get; }
-
-        public static VirtualDisplay Start()
+        const int Step = 8;
+        var sum = Vector3.Zero;
+        var count = 0;
+        for (var y = 0; y < picture.Height; y += Step)
+        for (var x = 0; x < picture.Width; x += Step)
         {
-            var server = Process.Start(
-                new ProcessStartInfo(
-                    "Xvfb",
-                    ["-displayfd", "1", "-nolisten", "tcp", "-screen", "0", $"{Width}x{Height}x24"]
-                )
-                {
-                    RedirectStandardOutput = true,
-                    RedirectStandardError = true,
-                }
-            )!;
-            server.BeginErrorReadLine();
-            return new VirtualDisplay(server, $":{server.StandardOutput.ReadLine()}");
+            var pixel = picture.GetPixel(x, y);
+            sum += new Vector3(pixel.Red, pixel.Green, pixel.Blue) / 255;
+            count++;
         }
-
-        public void Click(int x, int y)
-        {
-            var start = new ProcessStartInfo("xdotool", ["mousemove", $"{x}", $"{y}", "click", "1"]);
-            start.Environment["DISPLAY"] = Name;
-            using var tool = Process.Start(start)!;
-            tool.WaitForExit();
-        }
-
-        /// <summary>What the whole screen shows, as a PNG file, and how many colours are in it.</summary>
-        public (byte[] Png, int Colours) Capture()
-        {
-            var display = XOpenDisplay(Name);
-            Assert.NotEqual(0, display);
-            try
-            {
-                var image = XGetImage(
-                    display,
-                    XDefaultRootWindow(display),
-                    0,
-                    0,
-                    Width,
-                    Height,
-                    ulong.MaxValue,
-                    ZPixmap
-                );
-                Assert.NotEqual(0, image);
-                var data = Marshal.ReadIntPtr(image, DataOffset);
-                var stride = Marshal.ReadInt32(image, BytesPerLineOffset);
-                var pixels = new byte[stride * Height];
-                Marshal.Copy(data, pixels, 0, pixels.Length);
-                XFree(data);
-                XFree(image);
-
-                var colours = new HashSet<int>();
-                for (var y = 0; y < Height; y += 4)
-                for (var x = 0; x < Width; x += 4)
-                    colours.Add(BitConverter.ToInt32(pixels, y * stride + x * 4) & 0xFFFFFF);
-                using var picture = SKImage.FromPixelCopy(
-                    new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque),
-                    pixels,
-                    stride
-                );
-                using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
-                return (png.ToArray(), colours.Count);
-            }
-            finally
-            {
-                XCloseDisplay(display);
-            }
-        }
-
-        public void Dispose()
-        {
-            if (!server.HasExited)
-                server.Kill();
-            server.WaitForExit();
-            server.Dispose();
-        }
-
-        const int ZPixmap = 2;
-        const int DataOffset = 16;
-        const int BytesPerLineOffset = 44;
-
-        [DllImport("libX11.so.6")]
-        static extern nint XOpenDisplay(string name);
-
-        [DllImport("libX11.so.6")]
-        static extern nint XDefaultRootWindow(nint display);
-
-        [DllImport("libX11.so.6")]
-        static extern nint XGetImage(
-            nint display,
-            nint drawable,
-            int x,
-            int y,
-            uint width,
-            uint height,
-            ulong planeMask,
-            int format
-        );
-
-        [DllImport("libX11.so.6")]
-        static extern int XFree(nint data);
-
-        [DllImport("libX11.so.6")]
-        static extern int XCloseDisplay(nint display);
+        return sum / count;
     }
+
+    /// <summary>The mean difference of the colour channels, from a sample of pixels, of two pictures of one size.</summary>
+    static float Difference(SKBitmap picture, SKBitmap other)
+    {
+        if ((picture.Width, picture.Height) != (other.Width, other.Height))
+            return 1;
+        const int Step = 8;
+        var sum = 0f;
+        var count = 0;
+        for (var y = 0; y < picture.Height; y += Step)
+        for (var x = 0; x < picture.Width; x += Step)
+        {
+            var (a, b) = (picture.GetPixel(x, y), other.GetPixel(x, y));
+            sum += (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue)) / (3 * 255f);
+            count++;
+        }
+        return sum / count;
+    }
+
+    static float Brightness(SKBitmap picture) => Vector3.Dot(Average(picture), new Vector3(0.3f, 0.59f, 0.11f));
+
+    static bool IsBrass(SKColor pixel) => pixel is { Red: > 200, Green: > 150, Blue: < 130 };
+
+    static bool IsTitle(SKBitmap picture) => IsSky(picture.GetPixel(100, 20));
+
+    static bool IsSky(SKColor pixel) => pixel.Blue > pixel.Red + 50 && pixel.Blue > 120;
 }

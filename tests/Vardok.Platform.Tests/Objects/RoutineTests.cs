@@ -83,6 +83,63 @@ public sealed class RoutineTests : HostTest
         Assert.Equal(["outer released"], story);
     }
 
+    [Fact]
+    public void AThrowingNestedRoutineUnwindsEveryLevelAndLeavesItsWaiterAsleep()
+    {
+        var failing = runner.StartRoutine(Guarded("outer", ThrowsAfterAFrame()));
+        Spawn().AddComponent<Runner>().StartRoutine(Steps("waiter", failing));
+        Tick(5);
+
+        Assert.Contains("jammed", TakeFault());
+        Assert.Equal(["waiter@0", "inner released", "outer released"], story);
+        Assert.False(failing.IsRunning || failing.IsDone);
+
+        IEnumerator ThrowsAfterAFrame()
+        {
+            try
+            {
+                yield return null;
+                throw new InvalidOperationException("jammed");
+            }
+            finally
+            {
+                story.Add("inner released");
+            }
+        }
+    }
+
+    [Fact]
+    public void WhileAnOperationAndACustomWaitHoldUntilTheyAreSatisfied()
+    {
+        var held = true;
+        var loading = new Loading();
+        var gate = new Gate();
+        runner.StartRoutine(Steps("while", Wait.While(() => held)));
+        runner.StartRoutine(Steps("operation", loading));
+        runner.StartRoutine(Steps("custom", gate));
+        runner.StartRoutine(Steps("stopped", Wait.Seconds(10))).Stop();
+        story.Clear();
+
+        Tick(3);
+        (held, gate.IsOpen) = (false, true);
+        loading.Finish();
+        Tick(2);
+
+        Assert.Equal(["while@4", "operation@4", "custom@4"], story);
+    }
+
+    sealed class Loading : Operation
+    {
+        public void Finish() => Complete();
+    }
+
+    sealed class Gate : Wait
+    {
+        public bool IsOpen { get; set; }
+
+        public override bool KeepWaiting => !IsOpen;
+    }
+
     IEnumerator Steps(string name, params object?[] waits)
     {
         story.Add($"{name}@{Time.FrameCount}");

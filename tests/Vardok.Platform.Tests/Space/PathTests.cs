@@ -1,4 +1,5 @@
 using System.Numerics;
+using CsCheck;
 
 namespace Vardok.Platform.Tests;
 
@@ -37,14 +38,7 @@ public sealed class PathTests : HostTest
         finder.Step();
 
         var nodes = Enumerable.Range(0, Side * Side).ToArray();
-        var best = Array.ConvertAll(nodes, node => node == goal ? 0 : long.MaxValue / 2);
-        for (var pass = 0; pass < 40; pass++)
-            foreach (var from in nodes)
-                best[from] = nodes
-                    .Where(to => AreNeighbours(from, to))
-                    .Select(to => best[to] + Cost(from, to))
-                    .Append(best[from])
-                    .Min();
+        var best = Relax(goal);
 
         Assert.All(
             nodes,
@@ -56,6 +50,53 @@ public sealed class PathTests : HostTest
             }
         );
     }
+
+    /// <summary>Signed penalties and tags at random; a point off the map starts from the nearest node.</summary>
+    [Fact]
+    public void FloodsOnRandomGroundAreAsCheapAsRelaxation() =>
+        Gen.Select(
+                Gen.Select(Gen.Int[0, Side * Side - 1], Gen.Float[0.3f, 2], Gen.Int[0, 2], Gen.Int[-1500, 1500]).Array[
+                    1,
+                    20
+                ],
+                Gen.Int[0, Side * Side - 1],
+                Gen.Select(Gen.Float[-20, 20], Gen.Float[-20, 20]).Array[1, 8]
+            )
+            .Sample(
+                (areas, goalSeed, starts) =>
+                {
+                    Scenes
+                        .Active.Roots.Where(root => root.GetComponent<PathArea>() != null)
+                        .ToList()
+                        .ForEach(root => root.DestroyNow());
+                    foreach (var (node, halfSize, tag, penalty) in areas)
+                        AddArea(Ground.PositionOf(node), halfSize, tag, penalty);
+                    finder.Scan();
+                    var plain = Enumerable.Range(0, Side * Side).Where(node => Ground.TagOf(node) == 0).ToArray();
+                    if (plain.Length == 0)
+                        return;
+                    var goal = plain[goalSeed % plain.Length];
+                    var flood = requester.StartFlood(Ground.PositionOf(goal), _ => { });
+                    finder.Step();
+
+                    var best = Relax(goal);
+                    foreach (var (x, z) in starts)
+                    {
+                        var point = new Vector3(x, 0, z);
+                        var way = flood.Trace(point).Waypoints!;
+                        var nodes = way.ConvertAll(Ground.NodeAt);
+                        Assert.Equal((Ground.NodeAt(point), goal), (nodes[0], nodes[^1]));
+                        Assert.All(way, waypoint => Assert.Equal(0, waypoint.Y));
+                        Assert.All(
+                            nodes.Zip(nodes.Skip(1)),
+                            step => Assert.True(AreNeighbours(step.First, step.Second))
+                        );
+                        Assert.Equal(best[nodes[0]], nodes.Zip(nodes.Skip(1), Cost).Sum());
+                    }
+                },
+                iter: 60,
+                threads: 1
+            );
 
     [Fact]
     public void TheWayToABuildingDoesNotGoRoundToItsThinnestSide()
@@ -103,6 +144,24 @@ public sealed class PathTests : HostTest
         }
     }
 
+    /// <summary>The cheapest cost from every node to the goal, by relaxing every step until nothing changes.</summary>
+    long[] Relax(int goal)
+    {
+        var nodes = Enumerable.Range(0, Side * Side).ToArray();
+        var best = Array.ConvertAll(nodes, node => node == goal ? 0 : long.MaxValue / 2);
+        for (var changed = true; changed; )
+        {
+            changed = false;
+            foreach (var from in nodes)
+            {
+                var cheapest = nodes.Where(to => AreNeighbours(from, to)).Min(to => best[to] + Cost(from, to));
+                if (cheapest < best[from])
+                    (best[from], changed) = (cheapest, true);
+            }
+        }
+        return best;
+    }
+
     static bool AreNeighbours(int a, int b) =>
         a != b && Math.Abs(a % Side - b % Side) <= 1 && Math.Abs(a / Side - b / Side) <= 1;
 
@@ -118,7 +177,7 @@ public sealed class PathTests : HostTest
     {
         var straight = from % Side == to % Side || from / Side == to / Side;
         var corners = Math.Max(TagCost(from % Side + to / Side * Side), TagCost(to % Side + from / Side * Side));
-        return (straight ? 1000 : 1414 + corners) + Ground.PenaltyOf(to) + TagCost(to);
+        return (straight ? 1000 : 1414 + corners) + Math.Max(0, Ground.PenaltyOf(to)) + TagCost(to);
     }
 
     int TagCost(int node) => requester.TagCosts[Ground.TagOf(node)];

@@ -1,0 +1,173 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Vardok.Client.Tests.Desktop;
+
+/// <summary>The shipped program in a process of its own, on an empty data folder of its own, with what it prints.</summary>
+public sealed class ShippedGame : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
+    static readonly string Program = Repository.PathOf(
+        "artifacts",
+        "bin",
+        "Vardok.Desktop",
+        "release",
+        "Vardok.Desktop.dll"
+    );
+
+    readonly Process process;
+    readonly DirectoryInfo dataDir;
+    readonly List<string> printed = [];
+    readonly List<string> complaints = [];
+
+    ShippedGame(Process process, DirectoryInfo dataDir) => (this.process, this.dataDir) = (process, dataDir);
+
+    public string DataDir => dataDir.FullName;
+
+    /// <summary>Every line printed so far, on either output, in the order they came.</summary>
+    public string[] Printed
+    {
+        get
+        {
+            lock (printed)
+                return [.. printed];
+        }
+    }
+
+    /// <summary>The lines printed so far on the error output, blank ones left out.</summary>
+    public string[] Complaints
+    {
+        get
+        {
+            lock (printed)
+                return [.. complaints];
+        }
+    }
+
+    public bool HasExited => process.HasExited;
+
+    public int ExitCode => process.ExitCode;
+
+    /// <summary>Starts the program on the display and takes in its lines as it prints them.</summary>
+    public static ShippedGame Start(string display, params string[] settings)
+    {
+        var dataDir = Directory.CreateTempSubdirectory("vardok-shipped-");
+        var game = new ShippedGame(Launch(dataDir.FullName, display, settings), dataDir);
+        game.process.OutputDataReceived += (_, line) => game.Keep(line.Data, isComplaint: false);
+        game.process.ErrorDataReceived += (_, line) => game.Keep(line.Data, isComplaint: true);
+        game.process.BeginOutputReadLine();
+        game.process.BeginErrorReadLine();
+        return game;
+    }
+
+    /// <summary>Runs the program with no display at all to its end, and gives back all it printed on each output.</summary>
+    public static (int ExitCode, string Output, string Errors) RunWithoutDisplay()
+    {
+        var dataDir = Directory.CreateTempSubdirectory("vardok-shipped-");
+        try
+        {
+            using var started = Launch(dataDir.FullName, display: null, []);
+            var output = started.StandardOutput.ReadToEndAsync();
+            var errors = started.StandardError.ReadToEndAsync();
+            if (!started.WaitForExit(Patience))
+            {
+                started.Kill(entireProcessTree: true);
+                Assert.Fail($"The program did not end within {Patience}.");
+            }
+            return (started.ExitCode, output.Result, errors.Result);
+        }
+        finally
+        {
+            dataDir.Delete(recursive: true);
+        }
+    }
+
+    public bool WaitForExit(TimeSpan patience) => process.WaitForExit(patience);
+
+    /// <summary>Waits for a printed line that starts so, doing the step meanwhile about once a second.</summary>
+    public void WaitFor(string start, Action? meanwhile = null, TimeSpan? patience = null) =>
+        WaitForCount(start, 1, meanwhile, patience ?? Patience);
+
+    /// <summary>Waits for one more such line than have been printed so far.</summary>
+    public void WaitForAnother(string start, Action? meanwhile = null) =>
+        WaitForCount(start, Count(start) + 1, meanwhile, Patience);
+
+    /// <summary>Asks the program to close as a terminal would, and waits for it.</summary>
+    public void Stop()
+    {
+        if (!process.HasExited)
+            _ = Kill(process.Id, Sigterm);
+        if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
+            process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        process.Dispose();
+        dataDir.Delete(recursive: true);
+    }
+
+    static Process Launch(string dataDir, string? display, string[] settings)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            ArgumentList = { Program, "--DataDir", dataDir },
+        };
+        foreach (var setting in settings)
+            start.ArgumentList.Add(setting);
+        // Nothing from the environment that runs the tests may reach the program's settings or choose its display.
+        foreach (var name in start.Environment.Keys.Where(key => key.StartsWith("VARDOK_", StringComparison.Ordinal)))
+            start.Environment.Remove(name);
+        start.Environment.Remove("DISPLAY");
+        if (display is not null)
+            start.Environment["DISPLAY"] = display;
+        return Process.Start(start)!;
+    }
+
+    void Keep(string? line, bool isComplaint)
+    {
+        if (line is null)
+            return;
+        lock (printed)
+        {
+            printed.Add(line);
+            if (isComplaint && !string.IsNullOrWhiteSpace(line))
+                complaints.Add(line);
+        }
+    }
+
+    int Count(string start) => Printed.Count(line => line.StartsWith(start, StringComparison.Ordinal));
+
+    void WaitForCount(string start, int count, Action? meanwhile, TimeSpan patience)
+    {
+        var watch = Stopwatch.StartNew();
+        var nextStep = TimeSpan.Zero;
+        while (Count(start) < count)
+        {
+            if (process.HasExited)
+                Assert.Fail($"The game ended ({process.ExitCode}) before '{start}':\n{string.Join('\n', Complaints)}");
+            if (watch.Elapsed > patience)
+                Assert.Fail(
+                    $"No '{start}' after {patience}; the last lines:\n{string.Join('\n', Printed.TakeLast(20))}"
+                );
+            if (meanwhile is not null && watch.Elapsed >= nextStep)
+            {
+                meanwhile();
+                nextStep = watch.Elapsed + TimeSpan.FromSeconds(1);
+            }
+
+            Thread.Sleep(100);
+        }
+    }
+
+    const int Sigterm = 15;
+
+    [DllImport("libc", EntryPoint = "kill")]
+    static extern int Kill(int pid, int signal);
+}
