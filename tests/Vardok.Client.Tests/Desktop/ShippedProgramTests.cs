@@ -51,7 +51,7 @@ public sealed class ShippedProgramTests : IDisposable
         Act(
             () => screen.Click(window, 1172, 87),
             "Window-ClearCache",
-            picture => !IsTitle(picture) && Brightness(picture) < 0.3f
+            picture => !IsTitle(picture) && Brightness(picture) < 0.3f && IsBrass(picture.GetPixel(805, 460))
         );
         Act(() => screen.Press("Escape"), "Window-Title", IsTitle);
 
