@@ -34,6 +34,8 @@ public sealed class BattleBenchmark
             .ToList();
         foreach (var (name, speedUp, slow) in figures)
             Console.WriteLine($"Battle, {name}: {speedUp:F0} times real time, 99 % of steps within {slow:F2} ms");
+        BenchFigures.Record("sim_speedup", figures.Min(battle => battle.SpeedUp));
+        BenchFigures.Record("step_p99_ms", figures.Max(battle => battle.Slow));
         Assert.All(
             figures,
             battle => Assert.True(battle is { SpeedUp: >= LeastSpeedUp, Slow: < SlowStepMilliseconds })
