@@ -35,6 +35,8 @@ public sealed class BattleBenchmark
                     + $"on the processor {SpeedUp(steps.Processor):F0} times and {Slow(steps.Processor):F2} ms"
             );
         }
+        BenchFigures.Record("sim_speedup", figures.Min(battle => battle.SpeedUp));
+        BenchFigures.Record("step_p99_ms", figures.Max(battle => battle.Slow));
         Assert.All(
             figures,
             battle => Assert.True(battle is { SpeedUp: >= LeastSpeedUp, Slow: < SlowStepMilliseconds })

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Vardok.Client.Tests;
+
+/// <summary>The figures of the benchmarks, gathered in artifacts/bench.json as they are measured.</summary>
+public static class BenchFigures
+{
+    static string File => Repository.PathOf("artifacts", "bench.json");
+
+    /// <summary>Adds the figure to the file, or replaces the one measured before.</summary>
+    public static void Record(string key, double value)
+    {
+        var figures =
+            System.IO.File.Exists(File) && JsonNode.Parse(System.IO.File.ReadAllText(File)) is JsonObject known
+                ? known
+                : [];
+        figures[key] = Math.Round(value, 3);
+        Directory.CreateDirectory(Path.GetDirectoryName(File)!);
+        System.IO.File.WriteAllText(File, figures.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        Console.WriteLine($"{key} = {value:0.###}");
+    }
+
+    /// <summary>The value below which this share of the values lie.</summary>
+    public static double Percentile(IEnumerable<double> values, double share)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * share))];
+    }
+
+    /// <summary>The most resident memory that the process has held, in megabytes, or zero where the system does not say.</summary>
+    public static double PeakMegabytes(int processId)
+    {
+        try
+        {
+            var line = System
+                .IO.File.ReadLines($"/proc/{processId}/status")
+                .FirstOrDefault(line => line.StartsWith("VmHWM:", StringComparison.Ordinal));
+            return line is null ? 0 : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0;
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+    }
+
+    public static double PeakMegabytes() => PeakMegabytes(Environment.ProcessId);
+
+    /// <summary>How long the work took, in milliseconds.</summary>
+    public static double Milliseconds(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+}
