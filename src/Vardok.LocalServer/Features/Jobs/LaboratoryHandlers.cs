@@ -10,8 +10,7 @@ internal static class LaboratoryHandlers
     [Handles(StructRequestCode.Get)]
     private static LaboratoryStruct Get(Request request, LaboratoryStruct asked)
     {
-        var laboratory = request.Player.Building(asked.UserBuildingId);
-        Refusal.Unless(laboratory.Type == BuildingTypeId.Laboratory);
+        var laboratory = request.Player.Building(asked.UserBuildingId, BuildingTypeId.Laboratory);
         return Record(request.Player, laboratory);
     }
 

@@ -16,11 +16,18 @@ public sealed partial class Player
         BoostWindows[(int)item] = Math.Max(Now, BoostEndOf(item)) + World.ItemsById[(int)item].EffectTime;
     }
 
-    /// <summary>The player's own finished building of this id and kind; any other refuses the request.</summary>
-    public OwnedBuilding Workplace(long id, BuildingTypeId type)
+    /// <summary>The player's own building of this id and kind, a building site too; any other refuses the request.</summary>
+    public OwnedBuilding Building(long id, BuildingTypeId type)
     {
         var building = Building(id);
         Refusal.Unless(building.Type == type);
+        return building;
+    }
+
+    /// <summary>The player's own finished building of this id and kind; any other refuses the request.</summary>
+    public OwnedBuilding Workplace(long id, BuildingTypeId type)
+    {
+        var building = Building(id, type);
         Refusal.Unless(building.Level > 0, StatusCode.NoUnlock);
         return building;
     }

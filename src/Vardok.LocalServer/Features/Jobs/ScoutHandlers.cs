@@ -10,8 +10,7 @@ internal static class ScoutHandlers
     private static ScoutStruct Get(Request request, ScoutStruct asked)
     {
         var player = request.Player;
-        var office = player.Building(asked.UserBuildingId);
-        Refusal.Unless(office.Type == BuildingTypeId.Headquarters);
+        var office = player.Building(asked.UserBuildingId, BuildingTypeId.Headquarters);
         return new(office.Id)
         {
             GachaId = CurrentDraw(player).GachaId,

@@ -15,7 +15,8 @@ public abstract class ResultBase : CachedBehaviour
 
     public abstract void Setup(ScoutExecStruct scoutExec);
 
-    public virtual void SetLevelUpTrigger() { }
+    /// <summary>Plays the promotion of an outcome that has one.</summary>
+    public void SetLevelUpTrigger() => ribbon.SetTrigger(LevelUpTrigger);
 
     /// <summary>The ribbon reports each end of its states, the promotion's included, for as long as it stays there.</summary>
     public void SetEndTrigger(Action onEnd)
@@ -23,8 +24,6 @@ public abstract class ResultBase : CachedBehaviour
         foreach (var trigger in ribbon.GetBehaviours<StateEndTrigger>())
             trigger.OnStateEndAction = (_, _, _, _) => onEnd();
     }
-
-    protected Animator Ribbon => ribbon;
 
     protected static UserCharacterStruct? Owned(ScoutExecStruct scoutExec) =>
         DeckHelper.FindCharacter(scoutExec.ResultUserCharacterId);

@@ -43,6 +43,4 @@ public sealed class ResultLevelMax : ResultBase
                 bottomBeforeSkillEffect
             );
     }
-
-    public override void SetLevelUpTrigger() => Ribbon.SetTrigger(LevelUpTrigger);
 }

@@ -71,8 +71,6 @@ public sealed class ResultLevelUp : ResultBase
             Show(character, bottomAfterLevel, bottomAfterSkillIcon, bottomAfterSkillName, bottomAfterSkillEffect);
     }
 
-    public override void SetLevelUpTrigger() => Ribbon.SetTrigger(LevelUpTrigger);
-
     /// <summary>The new rose blooms beside the old ones.</summary>
     public void PlayLeftFlowerAnimation()
     {

@@ -2,8 +2,6 @@ namespace Vardok.Client.View.Laboratory;
 
 public sealed partial class LaboratoryView
 {
-    private const float ActionWidth = 300;
-
     [BuildsScreen]
     private static SceneObject BuildScene() =>
         ScreenOf<LaboratoryView>(view =>
@@ -51,30 +49,26 @@ public sealed partial class LaboratoryView
     }
 
     private RectTransform BuildStatus() =>
-        Row(
-                Icon("clock", 44),
-                Column(
-                        researchText = Label().Muted(),
-                        researchTimeText = UnitParts.PlainLabel().Bold().FontSize(Theme.TitleSize)
-                    )
-                    .Gap(0)
-                    .Grow(),
-                Separator().Self(Align.Stretch),
-                Column(
-                        Caption(TextId.Button032),
-                        Row(
-                                Amount("gold", goldText = Number()),
-                                Amount("oil", oilText = Number()),
-                                Amount("metal", metalText = Number())
-                            )
-                            .Gap(12)
-                    )
-                    .Gap(4)
-                    .MinWidth(256)
-            )
-            .On(Plates.Well)
-            .Pad(Theme.Padding, 12)
-            .Gap(12);
+        StatusWell(
+            Column(
+                    researchText = Label().Muted(),
+                    researchTimeText = UnitParts.PlainLabel().Bold().FontSize(Theme.TitleSize)
+                )
+                .Gap(0)
+                .Grow(),
+            Separator().Self(Align.Stretch),
+            Column(
+                    Caption(TextId.Button032),
+                    Row(
+                            Amount("gold", goldText = Number()),
+                            Amount("oil", oilText = Number()),
+                            Amount("metal", metalText = Number())
+                        )
+                        .Gap(12)
+                )
+                .Gap(4)
+                .MinWidth(256)
+        );
 
     private RectTransform BuildActions() =>
         Column(

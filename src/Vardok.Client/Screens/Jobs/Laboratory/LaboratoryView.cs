@@ -8,6 +8,7 @@ public sealed partial class LaboratoryView : SeatedJobView
     private static readonly SeatedJob Laboratory = new()
     {
         Backdrop = "Laboratory",
+        Bgm = BgmId.Bgm004,
         TitleId = "LaboratoryLabel001",
         TeamTitleId = "LaboratoryLabel002",
         LockTextId = TextId.Research009,
@@ -68,10 +69,8 @@ public sealed partial class LaboratoryView : SeatedJobView
             yield break;
         }
 
-        SoundService.Instance.PlayBgmAsync(BgmId.Bgm004);
         yield return SetupCommon();
-        yield return UpdateState();
-        StartRoutine(ObserveResearchState());
+        StartRoutine(EverySecond(OnSecond));
         if (context.ReserchVardok != null)
             yield return ViewService.Instance.AddView(
                 new VardokDetailView.Context
@@ -156,14 +155,10 @@ public sealed partial class LaboratoryView : SeatedJobView
         completeButton.SetActive(finished);
     }
 
-    private IEnumerator ObserveResearchState()
+    private void OnSecond()
     {
-        while (true)
-        {
-            yield return Wait.Seconds(1);
-            SetResearchTime();
-            SetBoostTime(laboratory.BoostExpireDate);
-        }
+        SetResearchTime();
+        SetBoostTime(laboratory.BoostExpireDate);
     }
 
     private IEnumerator UpdateLaboratoryVardokList()

@@ -2,8 +2,6 @@ namespace Vardok.Client.View.Scout;
 
 public sealed partial class ScoutView
 {
-    private const float ActionWidth = 300;
-
     [BuildsScreen]
     private static SceneObject BuildScene() =>
         ScreenOf<ScoutView>(view =>
@@ -11,27 +9,23 @@ public sealed partial class ScoutView
         );
 
     private RectTransform BuildStatus() =>
-        Row(
-                Icon("clock", 44),
-                Column(
-                        scoutTimeTitle = Label("ScoutLabel006").Muted(),
-                        Box(
-                                scoutTime = UnitParts.PlainLabel().Bold().FontSize(Theme.TitleSize).At(Anchor.Left),
-                                Headline("ScoutLabel008")
-                                    .FontSize(Theme.TitleSize)
-                                    .Tinted(Theme.Go)
-                                    .At(Anchor.Left)
-                                    .As(out scoutReady)
-                            )
-                            .Height(36)
-                            .Self(Align.Stretch)
-                    )
-                    .Gap(0)
-                    .Grow()
-            )
-            .On(Plates.Well)
-            .Pad(Theme.Padding, 12)
-            .Gap(12);
+        StatusWell(
+            Column(
+                    scoutTimeTitle = Label("ScoutLabel006").Muted(),
+                    Box(
+                            scoutTime = UnitParts.PlainLabel().Bold().FontSize(Theme.TitleSize).At(Anchor.Left),
+                            Headline("ScoutLabel008")
+                                .FontSize(Theme.TitleSize)
+                                .Tinted(Theme.Go)
+                                .At(Anchor.Left)
+                                .As(out scoutReady)
+                        )
+                        .Height(36)
+                        .Self(Align.Stretch)
+                )
+                .Gap(0)
+                .Grow()
+        );
 
     /// <summary>Free, it invites with a glint; while the office waits, it names the stones that cut the wait short.</summary>
     private CustomButton BuildScoutButton()

@@ -12,6 +12,7 @@ public sealed partial class ScoutView : SeatedJobView
     private static readonly SeatedJob Office = new()
     {
         Backdrop = "Office",
+        Bgm = BgmId.Bgm003,
         TitleId = "ScoutLabel001",
         TeamTitleId = "ScoutLabel002",
         LockTextId = TextId.Scout016,
@@ -57,14 +58,12 @@ public sealed partial class ScoutView : SeatedJobView
             yield break;
         }
 
-        SoundService.Instance.PlayBgmAsync(BgmId.Bgm003);
         yield return SetupCommon();
-        yield return UpdateScoutStatus();
         yield return WebAPIService.Instance.SendCoroutine(
             ScoutCharacterList.GetFactory(),
             answer => scoutCharacterList = answer ?? scoutCharacterList
         );
-        StartRoutine(ObserveScoutState());
+        StartRoutine(EverySecond(UpdateScoutState));
         if (context.ScoutResult != null)
             yield return ViewService.Instance.AddView(
                 new CharacterDetailView.Context
@@ -103,15 +102,6 @@ public sealed partial class ScoutView : SeatedJobView
         );
         UpdateSlots();
         UpdateScoutState();
-    }
-
-    private IEnumerator ObserveScoutState()
-    {
-        while (true)
-        {
-            yield return Wait.Seconds(1);
-            UpdateScoutState();
-        }
     }
 
     private void UpdateScoutState()

@@ -5,6 +5,7 @@ namespace Vardok.Client.View;
 public sealed record SeatedJob
 {
     public required string Backdrop { get; init; }
+    public required BgmId Bgm { get; init; }
     public required string TitleId { get; init; }
     public required string TeamTitleId { get; init; }
 

@@ -5,6 +5,9 @@ public abstract partial class SeatedJobView
     private const int SeatCount = 4;
     private const float MenuHeight = 128;
 
+    /// <summary>The width of the column of buttons beside the status.</summary>
+    protected const float ActionWidth = 300;
+
     /// <summary>The parts of the screen; the stage is the free room above the seats, 704 by 200.</summary>
     protected Component[] BuildWorkplace(Action onCandidates, Component? stage, Component status, Component action)
     {
@@ -38,6 +41,10 @@ public abstract partial class SeatedJobView
             frontCanvas = OwnCanvas(),
         ];
     }
+
+    /// <summary>The well beside the actions: a clock, then what the job tells of its time and its needs.</summary>
+    protected static RectTransform StatusWell(params Component?[] parts) =>
+        Row([Icon("clock", 44), .. parts]).On(Plates.Well).Pad(Theme.Padding, 12).Gap(12);
 
     private RectTransform BuildBoostTimer() =>
         Row(

@@ -51,12 +51,24 @@ public abstract partial class SeatedJobView : JobView
     /// <summary>The context that opens this screen afresh after its tutorial has been restarted.</summary>
     protected abstract ViewContext NewContext();
 
-    /// <summary>The first steps of loading: the seats, the list of officers and the boost's portrait.</summary>
+    /// <summary>The first steps of loading: the music, the seats, the list of officers, the boost's portrait and the state.</summary>
     protected IEnumerator SetupCommon()
     {
+        SoundService.Instance.PlayBgmAsync(Job.Bgm);
         SetupSlots();
         yield return SetupCharacterList();
         yield return boostCharacter.Load();
+        yield return UpdateState();
+    }
+
+    /// <summary>Redraws what counts down, once a second, for as long as the screen is open.</summary>
+    protected IEnumerator EverySecond(Action tick)
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(1);
+            tick();
+        }
     }
 
     protected void ShowReport(string? messageId)
