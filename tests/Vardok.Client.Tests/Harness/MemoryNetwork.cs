@@ -31,6 +31,9 @@ public sealed class MemoryNetwork(GameServer server, TimeProvider clock) : IHttp
     /// <summary>How many of the server's next frames never reach the client.</summary>
     public int AnswersToDrop { get; set; }
 
+    /// <summary>How many of the server's next frames reach the client twice.</summary>
+    public int AnswersToRepeat { get; set; }
+
     /// <summary>An address that contains one of these is answered with "not found".</summary>
     public List<string> Withheld { get; } = [];
 
@@ -157,7 +160,11 @@ public sealed class MemoryNetwork(GameServer server, TimeProvider clock) : IHttp
                 if (network.AnswersToDrop > 0)
                     network.AnswersToDrop--;
                 else
+                {
                     network.Later(() => MessageReceived?.Invoke(frame));
+                    if (network.AnswersToRepeat > 0 && network.AnswersToRepeat-- > 0)
+                        network.Later(() => MessageReceived?.Invoke(frame));
+                }
             }
             if (connection.IsClosed)
                 End(NormalClosure);
