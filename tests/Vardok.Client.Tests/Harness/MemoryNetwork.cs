@@ -34,6 +34,9 @@ public sealed class MemoryNetwork(GameServer server, TimeProvider clock) : IHttp
     /// <summary>How many of the server's next frames reach the client twice.</summary>
     public int AnswersToRepeat { get; set; }
 
+    /// <summary>Changes each frame that the server sends before it is on its way, while set.</summary>
+    public Func<string, string>? Tamper { get; set; }
+
     /// <summary>An address that contains one of these is answered with "not found".</summary>
     public List<string> Withheld { get; } = [];
 
@@ -155,8 +158,9 @@ public sealed class MemoryNetwork(GameServer server, TimeProvider clock) : IHttp
         /// <summary>Puts what the server has sent on its way.</summary>
         public void Collect()
         {
-            while (connection!.Frames.TryRead(out var frame))
+            while (connection!.Frames.TryRead(out var sent))
             {
+                var frame = network.Tamper?.Invoke(sent) ?? sent;
                 if (network.AnswersToDrop > 0)
                     network.AnswersToDrop--;
                 else
