@@ -10,7 +10,7 @@ public sealed class PaidActionFaultTests
 {
     private const float LongPatience = 240;
 
-    /// <summary>How many seeded runs to play; a longer search sets VARDOK_FAULT_RUNS.</summary>
+    /// <summary>How many seeded runs to play; a longer search sets VARDOK_FAULT_RUNS, and VARDOK_FAULT_SEED the first seed.</summary>
     private static int Runs =>
         int.TryParse(Environment.GetEnvironmentVariable("VARDOK_FAULT_RUNS"), out var runs) ? runs : 3;
 
@@ -27,7 +27,8 @@ public sealed class PaidActionFaultTests
     [Fact]
     public void EveryPaidActionIsChargedOnceWhateverTheNetworkDoes()
     {
-        for (var seed = 1; seed <= Runs; seed++)
+        var first = int.TryParse(Environment.GetEnvironmentVariable("VARDOK_FAULT_SEED"), out var chosen) ? chosen : 1;
+        for (var seed = first; seed < first + Runs; seed++)
         {
             try
             {
