@@ -31,6 +31,12 @@ public sealed class MemoryNetwork(GameServer server, TimeProvider clock) : IHttp
     /// <summary>How many of the server's next frames never reach the client.</summary>
     public int AnswersToDrop { get; set; }
 
+    /// <summary>How many of the server's next frames reach the client twice.</summary>
+    public int AnswersToRepeat { get; set; }
+
+    /// <summary>Changes each frame that the server sends before it is on its way, while set.</summary>
+    public Func<string, string>? Tamper { get; set; }
+
     /// <summary>An address that contains one of these is answered with "not found".</summary>
     public List<string> Withheld { get; } = [];
 
@@ -152,12 +158,17 @@ public sealed class MemoryNetwork(GameServer server, TimeProvider clock) : IHttp
         /// <summary>Puts what the server has sent on its way.</summary>
         public void Collect()
         {
-            while (connection!.Frames.TryRead(out var frame))
+            while (connection!.Frames.TryRead(out var sent))
             {
+                var frame = network.Tamper?.Invoke(sent) ?? sent;
                 if (network.AnswersToDrop > 0)
                     network.AnswersToDrop--;
                 else
+                {
                     network.Later(() => MessageReceived?.Invoke(frame));
+                    if (network.AnswersToRepeat > 0 && network.AnswersToRepeat-- > 0)
+                        network.Later(() => MessageReceived?.Invoke(frame));
+                }
             }
             if (connection.IsClosed)
                 End(NormalClosure);

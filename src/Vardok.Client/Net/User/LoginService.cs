@@ -94,7 +94,8 @@ public sealed class LoginService : SingletonComponent<LoginService>
 
         PingStruct? answer = null;
         yield return WebAPIService.Instance.SendCoroutine(PingStruct.GetFactory(), ping => answer = ping, force: true);
-        if (answer == null)
+        // Without a socket the ping had nowhere to go, and the connection is made anew.
+        if (answer == null && WebAPIService.Instance.IsSocketOpen)
             ErrorService.Instance.ShowMessage(StatusCode.ClientError, "");
     }
 

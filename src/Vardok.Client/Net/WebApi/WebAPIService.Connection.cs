@@ -26,6 +26,9 @@ public sealed partial class WebAPIService
 
     public bool Connected { get; private set; }
 
+    /// <summary>Whether the socket is open, whether or not the connection counts as made yet.</summary>
+    public bool IsSocketOpen => websocket.ReadyState == SocketState.Open;
+
     /// <summary>The socket's address, which carries the account's credentials and must never be logged.</summary>
     public Uri Url { get; private set; } = null!;
 
@@ -65,23 +68,27 @@ public sealed partial class WebAPIService
         if (Connected)
             yield break;
 
-        AuthentificationStruct? greeting = null;
-        for (var attempt = 0; attempt < ConnectMax && greeting is null; attempt++)
+        // The connection may be lost again while the greeting's hook runs; then it is made anew.
+        for (var round = 0; round == 0 || !IsSocketOpen; round++)
         {
-            if (attempt > 0)
-                yield return Wait.Seconds(ConnectInterval);
-            yield return OpenSocket(record => greeting = record);
-        }
+            AuthentificationStruct? greeting = null;
+            for (var attempt = 0; attempt < ConnectMax && greeting is null; attempt++)
+            {
+                if (attempt > 0 || round > 0)
+                    yield return Wait.Seconds(ConnectInterval);
+                yield return OpenSocket(record => greeting = record);
+            }
 
-        if (greeting is not { StatusCode: StatusCode.Ok })
-        {
-            ErrorService.Instance.ShowMessage(StatusCode.Error, "WebSocketサーバーに接続できません");
-            yield return Forever;
-        }
+            if (greeting is not { StatusCode: StatusCode.Ok })
+            {
+                ErrorService.Instance.ShowMessage(StatusCode.Error, "WebSocketサーバーに接続できません");
+                yield return Forever;
+            }
 
-        connectedTime = updatedTime = Time.UnscaledNow;
-        if (OnConnect is not null)
-            yield return OnConnect();
+            connectedTime = updatedTime = Time.UnscaledNow;
+            if (OnConnect is not null)
+                yield return OnConnect();
+        }
         Connected = true;
     }
 

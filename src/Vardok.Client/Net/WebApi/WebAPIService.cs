@@ -111,15 +111,21 @@ public sealed partial class WebAPIService : SingletonComponent<WebAPIService>, W
         var envelope = new APIStruct(request);
         T? answer = null;
         OnSend.Invoke(request);
+        var lost = false;
         using (new ReceiverTransaction(new GUIDReceiver<T>(envelope, record => answer = record)))
         {
-            for (var attempt = 0; attempt < RetryMax && answer is null; attempt++)
+            for (var attempt = 0; attempt < RetryMax && answer is null && !lost; attempt++)
             {
                 yield return Wakeup(force);
                 var sendTime = updatedTime = Time.UnscaledNow;
                 Send(envelope);
                 while (answer is null && connectedTime <= sendTime && Time.UnscaledNow - sendTime < RetryTimeout)
+                {
+                    // A forced send belongs to the connection being made: if that is lost, the connection starts over.
+                    if (lost = force && websocket.ReadyState == SocketState.Closed)
+                        break;
                     yield return null;
+                }
             }
         }
         OnReceive.Invoke(answer);
@@ -129,6 +135,8 @@ public sealed partial class WebAPIService : SingletonComponent<WebAPIService>, W
             onAnswered(answer);
             yield break;
         }
+        if (lost)
+            yield break;
         ErrorService.Instance.ShowMessage(
             StatusCode.ClientError,
             $"APIリクエストがタイムアウトしました: {request.GetType().Name}({request.RequestCode})"

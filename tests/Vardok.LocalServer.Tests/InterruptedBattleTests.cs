@@ -1,0 +1,68 @@
+namespace Vardok.LocalServer.Tests;
+
+/// <summary>The server stops without warning while a battle is open.</summary>
+public sealed class InterruptedBattleTests : IDisposable
+{
+    private const long Rival = 1004;
+
+    private readonly TemporaryFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void AnOpenBattleAndItsUploadedLogOutliveARestartAndAreFinishedOnce()
+    {
+        using var server = new TestServer(folder["server.db"]);
+        var attacker = server.Login();
+        attacker.Ok(MultiBattleEnemyStruct.AttackFactory(Rival));
+        var battleId = attacker.Ok(MultiBattleStartStruct.StartFactory(Rival, 0, null, 0)).BattleId;
+        attacker.Ok(Log(battleId, 0, 1, 2));
+        var paid = attacker.User.Resource.Oil;
+
+        server.Restart();
+        attacker = server.Login();
+
+        var open = attacker.Ok(BattleTempStruct.TryGetFactory());
+        Assert.Equal((true, battleId), (open.Exists, open.BattleId));
+        Assert.Equal(
+            [0, 1, 2],
+            attacker.Ok(BattleActionList.GetFactory(battleId, 0, int.MaxValue)).ListData.Select(entry => entry.Index)
+        );
+        Assert.Equal(paid, attacker.User.Resource.Oil);
+
+        var finish = MultiBattleFinishStruct.FinishFactory(
+            battleId,
+            1,
+            40,
+            new(),
+            [],
+            new(),
+            [],
+            [],
+            [],
+            [],
+            [],
+            [],
+            [],
+            FinishType.Restore,
+            180
+        );
+        attacker.Ok(finish);
+        Assert.False(attacker.Ok(BattleTempStruct.TryGetFactory()).Exists);
+        Assert.Equal(battleId, attacker.Inspect(player => player.BattleLog.Attacks.Single().BattleId));
+        Assert.NotEqual(StatusCode.Ok, attacker.Send(new APIStruct(finish) { GUID = "another" }).StatusCode);
+    }
+
+    private static BattleActionList Log(long battleId, params int[] indexes) =>
+        BattleActionList.SetFactory(
+            battleId,
+            [
+                .. indexes.Select(index => new BattleActionStruct
+                {
+                    Index = index,
+                    Frame = index,
+                    Action = new(BattleReplayActionType.Vardok, new FixedPoint3(index, 0, 0), 0, true),
+                }),
+            ]
+        );
+}

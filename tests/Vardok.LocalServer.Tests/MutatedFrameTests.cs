@@ -1,0 +1,77 @@
+using System.Diagnostics;
+
+namespace Vardok.LocalServer.Tests;
+
+/// <summary>Sound frames with a few characters changed, dropped or doubled, inside the cipher or out.</summary>
+public sealed class MutatedFrameTests : IDisposable
+{
+    private const int Cases = 400;
+
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void AMutatedFrameNeverHangsOrBreaksTheServer()
+    {
+        var chance = new Random(12);
+        var victim = server.Login(TestServer.Veteran);
+        var office = victim.Building(BuildingTypeId.Headquarters).UserBuildingId;
+        BaseVardokStruct[] requests =
+        [
+            PingStruct.GetFactory(),
+            UserDataCacheStruct.GetFactory(),
+            UserStruct.SetNicknameFactory("Mutant"),
+            UserBuildingStruct.UpgradeFactory(office),
+            ShopBuyStruct.BuyFactory(1),
+            ScoutSkipStruct.SkipFactory(office, 201),
+        ];
+        for (var i = 0; i < Cases; i++)
+        {
+            var envelope = new APIStruct(requests[chance.Next(requests.Length)]);
+            var inside = chance.Next(3);
+            if (inside == 0)
+                envelope.DataStructString = Mutate(envelope.DataStructString, chance);
+            var json = JsonMapper.ToJson(envelope);
+            var frame = inside switch
+            {
+                0 => SerializeHelper.AESCrypt(json, isCompress: true),
+                1 => SerializeHelper.AESCrypt(Mutate(json, chance), isCompress: true),
+                _ => Mutate(TestClient.Frame(envelope), chance),
+            };
+            var client = server.Login(TestServer.Veteran);
+            var watch = Stopwatch.StartNew();
+            var thrown = Record.Exception(() => client.Connection.Receive(frame));
+            Assert.True(thrown is null, $"Case {i} threw {thrown}\n{frame}");
+            Assert.InRange(watch.ElapsedMilliseconds, 0, 2000);
+            while (client.Connection.Frames.TryRead(out _)) { }
+        }
+        // A mangled record name is an unknown request, which the server answers as an error and logs as one.
+        Assert.All(server.Errors, error => Assert.StartsWith("No handler for an unknown record", error));
+        server.Errors.Clear();
+        Assert.NotEqual(0, server.Login().Ok(PingStruct.GetFactory()).UserId);
+    }
+
+    /// <summary>Changes, drops or doubles one to three characters.</summary>
+    private static string Mutate(string text, Random chance)
+    {
+        var characters = new List<char>(text);
+        for (var times = chance.Next(1, 4); times > 0 && characters.Count > 0; times--)
+        {
+            var at = chance.Next(characters.Count);
+            switch (chance.Next(3))
+            {
+                case 0:
+                    characters[at] = "{}[]\",:0123456789-eE.ntrufals \\x"[chance.Next(32)];
+                    break;
+                case 1:
+                    characters.RemoveAt(at);
+                    break;
+                default:
+                    characters.Insert(at, characters[at]);
+                    break;
+            }
+        }
+        return new string([.. characters]);
+    }
+}
