@@ -23,7 +23,7 @@ static class TriangleClipper
                     kept[corners++] = UiVertex.Lerp(from, to, fromDepth / (fromDepth - toDepth));
             }
             for (var i = 2; i < corners; i++)
-                triangles.AddRange([kept[0], kept[i - 1], kept[i]]);
+                triangles.AddRange((ReadOnlySpan<UiVertex>)[kept[0], kept[i - 1], kept[i]]);
         }
         triangles.RemoveRange(0, count);
     }

@@ -47,7 +47,8 @@ public sealed class UiMesh
         UiVertex topLeft = new(new(rect.XMin, rect.YMax), new(uv.X, uv.Y), top);
         UiVertex topRight = new(new(rect.XMax, rect.YMax), new(uv.X + uv.Width, uv.Y), top);
         UiVertex bottomRight = new(new(rect.XMax, rect.YMin), new(uv.X + uv.Width, uv.Y + uv.Height), bottom);
-        Vertices.AddRange([bottomLeft, topLeft, topRight, topRight, bottomRight, bottomLeft]);
+        // As a span the six corners stay on the stack; as a collection they would be a new array each time.
+        Vertices.AddRange((ReadOnlySpan<UiVertex>)[bottomLeft, topLeft, topRight, topRight, bottomRight, bottomLeft]);
     }
 
     /// <summary>Adds a picture whose edges keep their thickness; both borders run left, bottom, right, top.</summary>
