@@ -14,7 +14,13 @@ public sealed class AudioMixer : Asset
     }
 
     /// <summary>The group with a path such as "Master/Bgm".</summary>
-    public AudioMixerGroup? FindGroup(string path) => Array.Find(groups, group => group.Path == path);
+    public AudioMixerGroup? FindGroup(string path)
+    {
+        foreach (var group in groups)
+            if (group.Path == path)
+                return group;
+        return null;
+    }
 
     public void SetFloat(string parameter, float decibels) => Exposing(parameter).Decibels = decibels;
 

@@ -26,7 +26,20 @@ public sealed class PathRequester : Component
     /// </summary>
     public void StartPointPath(Vector3 start, Vector3 goal, Action<IReadOnlyList<SceneObject>> onFinished)
     {
-        var points = Finder.Points;
-        Finder.Enqueue(() => onFinished(points.FindPath(start, goal)));
+        // Trains search again whenever they stop, so the searches wait in a queue of their own behind one delegate.
+        pointSearches.Enqueue((Finder.Points, start, goal, onFinished));
+        Finder.Enqueue(runPointSearch ??= RunPointSearch);
+    }
+
+    [NotCloned]
+    readonly Queue<(PointGraph, Vector3, Vector3, Action<IReadOnlyList<SceneObject>>)> pointSearches = new();
+
+    [NotCloned]
+    Action? runPointSearch;
+
+    void RunPointSearch()
+    {
+        var (points, start, goal, onFinished) = pointSearches.Dequeue();
+        onFinished(points.FindPath(start, goal));
     }
 }

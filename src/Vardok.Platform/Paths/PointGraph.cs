@@ -5,6 +5,9 @@ public sealed class PointGraph
 {
     readonly List<(SceneObject Object, Vector3 Position)> nodes = [];
     readonly Dictionary<(int, int), int> byCell = [];
+    readonly Dictionary<int, int> previous = [];
+    readonly List<int> reached = [];
+    readonly List<SceneObject> path = [];
 
     /// <summary>Each active child of this transform is a node.</summary>
     public Transform? Root { get; set; }
@@ -23,13 +26,17 @@ public sealed class PointGraph
     }
 
     /// <summary>The shortest way from the node nearest the start to the reachable node nearest the goal.</summary>
+    /// <remarks>The search reuses its tables, and the path that it returns holds until the next search.</remarks>
     internal List<SceneObject> FindPath(Vector3 start, Vector3 goal)
     {
+        path.Clear();
         if (nodes.Count == 0)
-            return [];
-        var first = Nearest(Enumerable.Range(0, nodes.Count), start);
-        var previous = new Dictionary<int, int> { [first] = -1 };
-        List<int> reached = [first];
+            return path;
+        var first = Nearest(nodes.Count, start);
+        previous.Clear();
+        previous[first] = -1;
+        reached.Clear();
+        reached.Add(first);
         for (var i = 0; i < reached.Count; i++)
             foreach (
                 var direction in (ReadOnlySpan<Vector3>)[Vector3.Right, Vector3.Left, Vector3.Forward, Vector3.Back]
@@ -40,15 +47,25 @@ public sealed class PointGraph
                 )
                     reached.Add(neighbour);
 
-        var path = new List<SceneObject>();
-        for (var node = Nearest(reached, goal); node >= 0; node = previous[node])
+        for (var node = Nearest(reached.Count, goal, reached); node >= 0; node = previous[node])
             path.Add(nodes[node].Object);
         path.Reverse();
         return path;
     }
 
-    int Nearest(IEnumerable<int> among, Vector3 point) =>
-        among.MinBy(node => Vector2.DistanceSquared(nodes[node].Position.XZ, point.XZ));
+    /// <summary>The first of the nodes, or of those listed, that lies nearest the point.</summary>
+    int Nearest(int count, Vector3 point, List<int>? among = null)
+    {
+        var (best, bestDistance) = (-1, 0f);
+        for (var i = 0; i < count; i++)
+        {
+            var node = among?[i] ?? i;
+            var distance = Vector2.DistanceSquared(nodes[node].Position.XZ, point.XZ);
+            if (best < 0 || Comparer<float>.Default.Compare(distance, bestDistance) < 0)
+                (best, bestDistance) = (node, distance);
+        }
+        return best;
+    }
 
     // Far finer than any grid that objects stand on, and coarse enough to absorb rounding.
     (int, int) KeyOf(Vector3 position) =>

@@ -20,6 +20,18 @@ public abstract class Wait
     /// <summary>Called each time a routine yields this wait, so that one instance can be yielded again and again.</summary>
     protected internal virtual void Begin() { }
 
+    /// <summary>A wait in game time whose length may be set anew before each yield, for a routine that waits often.</summary>
+    public sealed class Timer : Wait
+    {
+        double start = Time.Now;
+
+        public float Length { get; set; }
+
+        public override bool KeepWaiting => !Time.HasLasted(Time.Now - start, Length);
+
+        protected internal override void Begin() => start = Time.Now;
+    }
+
     sealed class Condition(Func<bool> test, bool waitWhile) : Wait
     {
         public override bool KeepWaiting => test() == waitWhile;

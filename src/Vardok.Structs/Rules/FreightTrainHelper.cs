@@ -9,7 +9,14 @@ public static class FreightTrainHelper
     )
     {
         var load = FreightTrainCharacterBoostResource;
-        return connected ? new ResourceStruct(Boost(load.Oil), Boost(load.Metal), Boost(load.Gold)) : load;
+        return connected ? Boosted(load, new ResourceStruct()) : load;
+    }
+
+    /// <summary>Writes the load with the tunnel's boost into <paramref name="into"/>, for a caller that polls it.</summary>
+    public static ResourceStruct Boosted(ResourceStruct load, ResourceStruct into)
+    {
+        (into.Oil, into.Metal, into.Gold) = (Boost(load.Oil), Boost(load.Metal), Boost(load.Gold));
+        return into;
 
         static int Boost(int amount) => (int)(amount * SharedConfig.FreightTrainConnectionBoost);
     }

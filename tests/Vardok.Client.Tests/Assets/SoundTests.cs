@@ -127,4 +127,26 @@ public sealed class SoundTests : AssetFixture
         Assert.Equal(["1", "4", "2", "3", "4"], shown);
         Assert.Equal("1", face.Eye.SelectedKey);
     }
+
+    /// <summary>One routine plays every timeline, so a new one must not wait for the pause of the one it cuts off.</summary>
+    [Fact]
+    public void ANewLipSyncCutsTheLastOffAtOnceAndAStoppedOneSelectsNoMore()
+    {
+        var face = Place<FaceController>();
+        face.SetSprites(new Dictionary<Blinks, Sprite>(), new Dictionary<Blinks, Sprite>());
+        Pass();
+        face.PlayMouthImageTimeline(new LipSyncData { Timeline = [new(0, "4"), new(1, "2")] });
+        Pass(0.1f);
+        face.PlayMouthImageTimeline(new LipSyncData { Timeline = [new(0, "3"), new(0.2f, "1")] });
+        Pass(0.1f);
+        Assert.Equal("3", face.Mouth.SelectedKey);
+        Pass(1.5f);
+        Assert.Equal(("1", false), (face.Mouth.SelectedKey, face.Mouth.Playing));
+
+        face.PlayMouthImageTimeline(new LipSyncData { Timeline = [new(0, "4"), new(0.3f, "2")] });
+        Pass(0.1f);
+        face.Mouth.Stop();
+        Pass(0.5f);
+        Assert.Equal("4", face.Mouth.SelectedKey);
+    }
 }

@@ -24,6 +24,47 @@ public sealed class IdleFrameTests
         AssertIdle(game);
     }
 
+    /// <summary>The base keeps its production, trains, gates, leader and face going without garbage.</summary>
+    /// <remarks>
+    /// A frame that swaps the eyes' picture is left out of the sum: placing the new picture still costs the drawing a
+    /// few hundred bytes. The blink itself, its routine and its waits, costs nothing.
+    /// </remarks>
+    [Fact]
+    public void TheHomeOfAMidGameAccountOnceItsNoticesAreDone()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        var home = game.WaitFor<HomeView>();
+        game.WaitUntil(() => home.IsEndNotice && !SoundService.Instance.IsPlaying(SoundService.Group.Voice));
+
+        // The trains' first trips size the tables that their later route searches reuse.
+        DrawList.Current.Wanted = true;
+        game.Pass(20);
+        var eye = home.Thumbnail.GetComponent<FaceController>()!.Eye.GetComponent<Image>()!;
+        var trains = MapManager.Instance.RailwayManager.Railways;
+        var (shown, blinks, moving, trips) = (eye.Sprite, 0, trains.Count(train => train.IsMove), 0);
+        var (passes, allocated) = (Layout.PassCount, 0L);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Host.Tick(Stage.FrameSeconds);
+            var spent = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (eye.Sprite == shown)
+                allocated += spent;
+            else
+                (shown, blinks) = (eye.Sprite, blinks + 1);
+
+            var now = 0;
+            foreach (var train in trains)
+                if (train.IsMove)
+                    now++;
+            (trips, moving) = (trips + (now > moving ? 1 : 0), now);
+        }
+
+        Assert.Equal((0L, 0), (allocated, Layout.PassCount - passes));
+        // The ten seconds hold blinks, and trains that stop and set off again.
+        Assert.True(blinks >= 2 && trips >= 1, $"{blinks} picture changes, {trips} departures");
+    }
+
     /// <summary>A blink is a new routine and not idleness, but the picture that it swaps in must be cut and placed for free.</summary>
     [Fact]
     public void AFaceThatBlinksInAMaskedListRepaintsWithoutGarbage()
@@ -48,14 +89,17 @@ public sealed class IdleFrameTests
         Assert.Equal(0, drawn);
     }
 
-    static void AssertIdle(Journey game)
+    static void AssertIdle(Journey game, int frames = 60, Action? eachFrame = null)
     {
         game.WaitUntilIdle();
         DrawList.Current.Wanted = true;
         game.Pass(3);
         var (passes, allocated) = (Layout.PassCount, GC.GetAllocatedBytesForCurrentThread());
-        for (var frame = 0; frame < 60; frame++)
+        for (var frame = 0; frame < frames; frame++)
+        {
             Host.Tick(Stage.FrameSeconds);
+            eachFrame?.Invoke();
+        }
         Assert.Equal((0L, 0), (GC.GetAllocatedBytesForCurrentThread() - allocated, Layout.PassCount - passes));
     }
 }

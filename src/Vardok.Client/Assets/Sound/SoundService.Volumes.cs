@@ -22,7 +22,13 @@ public sealed partial class SoundService
 
     public string GetMixerVolumeName(Group group) => $"{group}Volume";
 
-    public AudioMixerGroup? GetMixerGroup(Group group) => mixer.FindGroup($"{Group.Master}/{group}");
+    public AudioMixerGroup? GetMixerGroup(Group group) => mixer.FindGroup(GroupPaths[(int)group]);
+
+    // Whether a voice plays is asked several times a second, so the paths are spelt once.
+    private static readonly string[] GroupPaths = Array.ConvertAll(
+        Enum.GetValues<Group>(),
+        group => $"{Group.Master}/{group}"
+    );
 
     /// <summary>Maps a volume to decibels along a quarter circle, so that half way is still well audible.</summary>
     public void SetMixerVolme(string key, float volume)

@@ -45,7 +45,14 @@ public sealed partial class SoundService : SingletonComponent<SoundService>
 
     public void Stop(Group group) => Array.ForEach(GetPlayers(group), player => player.Stop());
 
-    public bool IsPlaying(Group group) => GetPlayers(group).Any(player => player.IsPlaying);
+    public bool IsPlaying(Group group)
+    {
+        var mixerGroup = GetMixerGroup(group);
+        foreach (var player in players)
+            if (player.MixerGroup == mixerGroup && player.IsPlaying)
+                return true;
+        return false;
+    }
 
     /// <summary>Fades all other music out; music that is playing already goes on undisturbed.</summary>
     public SoundPlayer PlayBgm(AudioClip? clip, bool loop)

@@ -50,18 +50,23 @@ public sealed class MapBuildingInfoDisplayer : CachedBehaviour
     {
         yield return Wait.Until(() => MapManager.Valid && MapManager.Instance.IsBuildingsCreated);
         var canvas = LayerHelper.GetWorldCanvas().Transform;
+        var refresh = Wait.Seconds(RefreshSeconds);
         while (true)
         {
+            // Zoomed out, with no labels to take down, a look costs nothing.
             var wanted = mapUI.ZoomDistance > displayDistanceRate ? [] : BuildingsInView();
-            RemoveAllBut(wanted);
-            foreach (var building in wanted.Where(building => !infos.ContainsKey(building)))
+            if (infos.Count > 0)
+                RemoveAllBut(wanted);
+            foreach (var building in wanted)
             {
+                if (infos.ContainsKey(building))
+                    continue;
                 var label = infos[building] = SceneObjectHelper.Instantiate(infoTemplate, canvas);
                 label.Transform.SetAsFirstSibling();
                 label.GetComponent<MapBuildingInfo>()!.Setup(building);
             }
 
-            yield return Wait.Seconds(RefreshSeconds);
+            yield return refresh;
         }
     }
 

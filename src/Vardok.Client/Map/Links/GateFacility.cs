@@ -62,9 +62,7 @@ public sealed class GateFacility : Fortification
             return;
 
         var position = CachedTransform.Position;
-        var tank = MapHelper
-            .SphereHitCheck(position, MapManager.CellSize / 2, 1 << LayerHelper.DefenseVardokLayer)
-            .FirstOrDefault();
+        var tank = MapHelper.SphereHitFirst(position, MapManager.CellSize / 2, 1 << LayerHelper.DefenseVardokLayer);
         if (open == tank is not null)
             return;
 

@@ -22,6 +22,15 @@ public sealed class LinkBehaviour : CachedBehaviour
     /// <summary>The neighbours that there are, in the order of the sides.</summary>
     public LinkBehaviour[] Neighbours => [.. Sides.Select(side => this[side]).OfType<LinkBehaviour>()];
 
+    /// <summary>The first neighbour in the order of the sides whose building is not the one given; it walks in place.</summary>
+    public LinkBehaviour? FirstNeighbourBut(Building? excluded)
+    {
+        foreach (var side in Sides)
+            if (this[side] is { } neighbour && !ReferenceEquals(neighbour.Building, excluded))
+                return neighbour;
+        return null;
+    }
+
     public LinkBehaviour? this[Around around] => Links[around] is var link && link != null ? link : null;
 
     public IEnumerator<LinkBehaviour?> GetEnumerator() => Sides.Select(side => this[side]).GetEnumerator();

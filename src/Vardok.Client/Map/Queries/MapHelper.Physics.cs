@@ -20,6 +20,10 @@ public static partial class MapHelper
         return count == 0 ? Array.Empty<Collider>() : new ArraySegment<Collider>(colliderBuff, 0, count);
     }
 
+    /// <summary>The first collider on the mask that touches a sphere, found without building a sequence.</summary>
+    public static Collider? SphereHitFirst(Vector3 position, float radius, int mask) =>
+        Physics.OverlapSphere(position, radius, colliderBuff, mask) > 0 ? colliderBuff[0] : null;
+
     /// <summary>Probes ahead with a sphere that touches <paramref name="end"/> from the side of <paramref name="start"/>.</summary>
     public static IEnumerable<Collider> BoxHitCheck(
         Vector3 start,

@@ -25,7 +25,20 @@ public sealed partial class RailwayBehaviour
                 return;
             forward = value;
             Array.ForEach(trailers, car => car.Reverse());
-            trailers = [.. trailers.OrderByDescending(car => car.front.interp)];
+            SortLeadingFirst(trailers);
+        }
+    }
+
+    /// <summary>Orders the cars by how far ahead their fronts are, keeping the order of equals; it sorts in place.</summary>
+    private static void SortLeadingFirst(Trailer[] cars)
+    {
+        for (var i = 1; i < cars.Length; i++)
+        {
+            var car = cars[i];
+            var j = i;
+            for (; j > 0 && cars[j - 1].front.interp < car.front.interp; j--)
+                cars[j] = cars[j - 1];
+            cars[j] = car;
         }
     }
 
@@ -173,8 +186,9 @@ public sealed partial class RailwayBehaviour
         rail_out = next is not null && next != rail ? next : FirstLinkBut(rail_in as RailFacility);
         return true;
 
+        // Every step of a moving train asks this, so it walks the sides without a sequence.
         LinkFacility? FirstLinkBut(RailFacility? excluded) =>
-            LinkedPieces(rail).FirstOrDefault(piece => !ReferenceEquals(piece, excluded));
+            rail.Link.FirstNeighbourBut(excluded) is { } found ? (LinkFacility)found.Building : null;
     }
 
     /// <summary>The point at fraction <paramref name="t"/> across a piece, on the way from one neighbour to another.</summary>

@@ -41,13 +41,17 @@ public sealed partial class RailwayBehaviour : CachedBehaviour, IFrameUpdate, IV
 
     private bool CanDrive => !Facility.Selected && !Facility.IsUpgrade;
 
-    private static IEnumerable<RailFacility> Rails => MapManager.Instance.BuildingList.OfType<RailFacility>();
-
     /// <summary>The rail under the train, or under the cell that it was placed on.</summary>
     public RailFacility? GetOnRail(bool original)
     {
+        // A standing train asks this on every step, so the map's list is walked in place.
         var cell = original ? originalPosition : Facility.LayoutPosition;
-        return cell.Valid ? Rails.FirstOrDefault(rail => rail.LayoutPosition == cell) : null;
+        if (!cell.Valid)
+            return null;
+        foreach (var building in MapManager.Instance.BuildingList)
+            if (building is RailFacility rail && rail.LayoutPosition == cell)
+                return rail;
+        return null;
     }
 
     /// <summary>A train may stand on bare ground, or exactly on a rail that is not another gun's start.</summary>
@@ -72,8 +76,19 @@ public sealed partial class RailwayBehaviour : CachedBehaviour, IFrameUpdate, IV
 
     public void RandomRoute()
     {
-        if (Rails.ToArray() is { Length: > 0 } rails)
-            RequestRoute(Dice.Pick(rails).CachedTransform.Position);
+        var count = 0;
+        foreach (var building in MapManager.Instance.BuildingList)
+            if (building is RailFacility)
+                count++;
+        if (count == 0)
+            return;
+        var pick = Dice.Range(0, count);
+        foreach (var building in MapManager.Instance.BuildingList)
+            if (building is RailFacility rail && pick-- == 0)
+            {
+                RequestRoute(rail.CachedTransform.Position);
+                return;
+            }
     }
 
     /// <summary>Takes the route that was found from <paramref name="rail"/>, turning the train if need be.</summary>
@@ -90,7 +105,9 @@ public sealed partial class RailwayBehaviour : CachedBehaviour, IFrameUpdate, IV
             return;
         }
 
-        this.route = route;
+        // The list is the caller's to reuse, so the train keeps a copy in its own.
+        this.route.Clear();
+        this.route.AddRange(route);
         if (stretch is { } between && between.Behind != null && between.Ahead != null)
             SetOutFrom(between);
         else
@@ -163,7 +180,9 @@ public sealed partial class RailwayBehaviour : CachedBehaviour, IFrameUpdate, IV
     protected override void OnCreated() =>
         Enabled = ViewService.Instance.GetView<HomeLayoutView>() is not { Active: true };
 
-    protected override void OnDisabled() => StopNoise();
+    protected override void OnDisabled() => ReleaseNoise();
+
+    protected override void OnDestroyed() => ReleaseNoise();
 
     private void SetOutFrom(RailFacility rail)
     {
@@ -186,7 +205,12 @@ public sealed partial class RailwayBehaviour : CachedBehaviour, IFrameUpdate, IV
         if (behind == null)
             StopRoute();
         else if (behind != route[1])
-            route.InsertRange(0, [rail, behind, behind]);
+        {
+            // In place, as a train turns at every junction.
+            route.Insert(0, behind);
+            route.Insert(0, behind);
+            route.Insert(0, rail);
+        }
     }
 
     /// <summary>Goes on from between two rails, where a route was cut short; the new one starts on either.</summary>
@@ -202,7 +226,8 @@ public sealed partial class RailwayBehaviour : CachedBehaviour, IFrameUpdate, IV
         if (route.Count > 2 && !ReferenceEquals(nose, between.Ahead) && !ReferenceEquals(nose, route[2]))
         {
             between = TurnAbout(between);
-            route.InsertRange(0, [between.Behind, between.Ahead]);
+            route.Insert(0, between.Ahead);
+            route.Insert(0, between.Behind);
         }
 
         stretch = between;
@@ -250,10 +275,13 @@ public sealed partial class RailwayBehaviour : CachedBehaviour, IFrameUpdate, IV
         StartNoise();
     }
 
-    private bool IsTakenByAnother(RailFacility rail) =>
-        MapManager.Instance.RailwayManager.Railways.Exists(other =>
-            other != this && other.Facility.LayoutPosition == rail.LayoutPosition
-        );
+    private bool IsTakenByAnother(RailFacility rail)
+    {
+        foreach (var other in MapManager.Instance.RailwayManager.Railways)
+            if (other != this && other.Facility.LayoutPosition == rail.LayoutPosition)
+                return true;
+        return false;
+    }
 
     private void UpdateMapPosition(RailFacility onRail)
     {
@@ -261,18 +289,35 @@ public sealed partial class RailwayBehaviour : CachedBehaviour, IFrameUpdate, IV
         MapManager.Instance.RegistBuilding(Facility, onRail.LayoutPosition, updateLayout: false);
     }
 
+    // The train stops and sets off again all the time on the home, so it keeps its one player between trips.
     private void StartNoise()
     {
-        if (movingNoice != null)
+        if (movingNoice != null && !movingNoice.IsEnding)
             return;
+        if (movingNoice != null)
+        {
+            movingNoice.Volume = 1;
+            movingNoice.Play(loop: true);
+            return;
+        }
         var sound = Facility.Data.BuildingTypeId == BuildingTypeId.RailwayGun ? SeId.Se024 : SeId.Se023;
         movingNoice = SoundService.Instance.PlayMapSe(sound, CachedTransform, loop: true);
+        movingNoice?.IsEndDestroy = false;
     }
 
     private void StopNoise()
     {
-        if (movingNoice != null)
+        if (movingNoice != null && !movingNoice.IsEnding)
             movingNoice.Stop();
+    }
+
+    private void ReleaseNoise()
+    {
+        if (movingNoice != null)
+        {
+            movingNoice.IsEndDestroy = true;
+            movingNoice.Stop();
+        }
         movingNoice = null;
     }
 

@@ -4,7 +4,12 @@ namespace Vardok.Client;
 public sealed class RailwayManager
 {
     private readonly List<RequestInfo> updaters = [];
+    private readonly List<RailFacility> foundRoute = [];
+    private readonly Action<IReadOnlyList<SceneObject>> onPathFound;
     private bool pathfinding;
+
+    // The trains of the home ask for a new trip whenever they stop, so a search leaves no garbage behind.
+    public RailwayManager() => onPathFound = OnPathFound;
 
     public List<RailwayBehaviour> Railways { get; } = [];
 
@@ -21,10 +26,13 @@ public sealed class RailwayManager
     public void RequestRoute(RailwayBehaviour train, Vector3 goal, RailFacility onRail)
     {
         var request = new RequestInfo(train, onRail, goal);
-        if (updaters.FindIndex(queued => queued.railway == train) is >= 0 and var index)
-            updaters[index] = request;
-        else
-            updaters.Add(request);
+        for (var i = 0; i < updaters.Count; i++)
+            if (updaters[i].railway == train)
+            {
+                updaters[i] = request;
+                return;
+            }
+        updaters.Add(request);
     }
 
     public void Update()
@@ -36,7 +44,7 @@ public sealed class RailwayManager
             return;
 
         pathfinding = true;
-        train.PathRequester.StartPointPath(train.CachedTransform.Position, goal, OnPathFound);
+        train.PathRequester.StartPointPath(train.CachedTransform.Position, goal, onPathFound);
     }
 
     private void OnPathFound(IReadOnlyList<SceneObject> path)
@@ -47,11 +55,18 @@ public sealed class RailwayManager
         if (train == null)
             return;
 
-        var isBroken = path.Any(node => node == null);
-        train.OnSetRoute(
-            isBroken ? [] : [.. path.Select(node => node.GetComponent<RailFacility>()).OfType<RailFacility>()],
-            onRail
-        );
+        foundRoute.Clear();
+        for (var i = 0; i < path.Count; i++)
+        {
+            if (path[i] == null)
+            {
+                foundRoute.Clear();
+                break;
+            }
+            if (path[i].GetComponent<RailFacility>() is { } rail)
+                foundRoute.Add(rail);
+        }
+        train.OnSetRoute(foundRoute, onRail);
     }
 
     private readonly record struct RequestInfo(RailwayBehaviour railway, RailFacility onRail, Vector3 position);

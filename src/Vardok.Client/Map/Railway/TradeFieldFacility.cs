@@ -48,9 +48,31 @@ public sealed partial class TradeFieldFacility : LinkPiece
     }
 
     /// <summary>Whether the rail under the train leads here.</summary>
-    public bool Connects(Building train) =>
-        MapManager.Instance.GetMapObjets(train.LayoutPosition).OfType<RailFacility>().FirstOrDefault() is { } rail
-        && GetLinkRails().Contains(rail.Link);
+    /// <remarks>The freight train asks this on every poll, so the walk reuses one list.</remarks>
+    public bool Connects(Building train)
+    {
+        foreach (var building in MapManager.Instance.BuildingList)
+            if (building is RailFacility rail && MapManager.InRange(rail, train.LayoutPosition))
+                return Reaches(rail.Link);
+        return false;
+    }
+
+    private static readonly List<LinkBehaviour> walked = [];
+
+    private bool Reaches(LinkBehaviour target)
+    {
+        walked.Add(Link);
+        var found = false;
+        for (var i = 0; i < walked.Count && !found; i++)
+        {
+            found = walked[i] == target;
+            foreach (var neighbour in walked[i].Links.Values)
+                if (neighbour != null && !walked.Contains(neighbour))
+                    walked.Add(neighbour);
+        }
+        walked.Clear();
+        return found;
+    }
 
     public void UpdateTradeEffect()
     {

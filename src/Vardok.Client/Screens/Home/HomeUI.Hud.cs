@@ -64,6 +64,7 @@ public sealed partial class HomeUI
     private IEnumerator WatchVoice()
     {
         var played = false;
+        var poll = Wait.Seconds(VoicePollSeconds);
         while (Enabled)
         {
             if (SoundService.Instance.IsPlaying(SoundService.Group.Voice) != played)
@@ -76,7 +77,7 @@ public sealed partial class HomeUI
                 );
             }
 
-            yield return Wait.Seconds(VoicePollSeconds);
+            yield return poll;
         }
     }
 }

@@ -29,11 +29,11 @@ public sealed partial class HomeView : ViewBase, IViewDidLoadBeforeHandler
 
     /// <summary>Whether nothing but the base's own overlays lies over it.</summary>
     public bool IsShowHome =>
-        !ViewService.Instance.IsChangeView
-        && Array.TrueForAll(
-            ViewService.Instance.GetViews<ViewBase>(),
-            view => homeNotHideViews.Contains(view.SceneObject.Name)
-        );
+        !ViewService.Instance.IsChangeView && ViewService.Instance.TrueForAllViews(IsNotHidingHome);
+
+    // Asked on every step by the map's trains and sounds, so the test is one delegate made once.
+    private static readonly Predicate<ViewBase> IsNotHidingHome = view =>
+        Array.IndexOf(homeNotHideViews, view.SceneObject.Name) >= 0;
 
     /// <summary>Whether the opening notices and the experience gain are over.</summary>
     public bool IsEndNotice { get; private set; }

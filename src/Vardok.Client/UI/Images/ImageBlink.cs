@@ -1,12 +1,20 @@
 namespace Vardok.Client;
 
 /// <summary>An image that plays a timed sequence of its sprites, such as a blink or a speaking mouth.</summary>
+/// <remarks>
+/// One routine plays every sequence and waits between them, with one wait object, so that blinking all the time costs
+/// no garbage; deactivation ends it, and the next play or resume starts it again.
+/// </remarks>
 public sealed class ImageBlink : ImageSelector
 {
+    private readonly Wait.Timer frameWait = new();
     private TimeKeyPair[]? imageTimeline;
-    private IEnumerator? timelineRoutine;
+    private Routine? player;
     private double startTime;
     private int nextFrame;
+
+    /// <summary>Counts the plays, so that the routine drops a sequence that was stopped or started over.</summary>
+    private int playCount;
 
     public TimeKeyPair[]? ImageTimeline
     {
@@ -18,7 +26,7 @@ public sealed class ImageBlink : ImageSelector
         }
     }
 
-    public bool Playing => timelineRoutine is not null;
+    public bool Playing { get; private set; }
 
     public void Setup(IEnumerable<KeyValuePair<string, Sprite>> sprites)
     {
@@ -32,13 +40,15 @@ public sealed class ImageBlink : ImageSelector
             return;
         startTime = Time.Now;
         nextFrame = 0;
-        StartRoutine(timelineRoutine = PlayTimeline());
+        Playing = true;
+        Interrupt();
+        KeepPlayer();
     }
 
     public void Stop()
     {
-        StopRoutine(timelineRoutine);
-        timelineRoutine = null;
+        Playing = false;
+        Interrupt();
     }
 
     /// <summary>Goes on from the frame at which deactivation cut the timeline off.</summary>
@@ -46,19 +56,46 @@ public sealed class ImageBlink : ImageSelector
     {
         if (!Playing)
             return;
-        StopRoutine(timelineRoutine);
-        StartRoutine(timelineRoutine = PlayTimeline());
+        playCount++;
+        StopRoutine(player);
+        player = StartRoutine(PlayTimelines());
     }
 
-    private IEnumerator PlayTimeline()
+    /// <summary>Ends the wait of a sequence under way, which the routine then drops, as a new one must not wait for it.</summary>
+    private void Interrupt()
     {
-        if (imageTimeline is not { Length: > 0 } timeline)
-            yield break;
-        for (; nextFrame < timeline.Length; nextFrame++)
+        playCount++;
+        frameWait.Length = 0;
+    }
+
+    private void KeepPlayer()
+    {
+        if (player is not { IsRunning: true })
+            player = StartRoutine(PlayTimelines());
+    }
+
+    private IEnumerator PlayTimelines()
+    {
+        while (true)
         {
-            yield return Wait.Seconds((float)(startTime + timeline[nextFrame].Sec - Time.Now));
-            SelectedKey = timeline[nextFrame].Key;
+            while (!Playing)
+                yield return null;
+            var play = playCount;
+            if (imageTimeline is not { Length: > 0 } timeline)
+            {
+                Playing = false;
+                continue;
+            }
+            for (; nextFrame < timeline.Length; nextFrame++)
+            {
+                frameWait.Length = (float)(startTime + timeline[nextFrame].Sec - Time.Now);
+                yield return frameWait;
+                if (play != playCount)
+                    break;
+                SelectedKey = timeline[nextFrame].Key;
+            }
+            if (play == playCount)
+                Playing = false;
         }
-        timelineRoutine = null;
     }
 }

@@ -53,13 +53,19 @@ public class ImageSelector : CachedBehaviour
 
     public void UpdateImage()
     {
-        if (
-            GetComponent<Image>() is not { } image
-            || Sprites?.FirstOrDefault(pair => pair.Key == selectedKey) is not { Key: not null } selected
-        )
+        if (GetComponent<Image>() is not { } image || Selected() is not { Key: not null } selected)
             return;
         image.Sprite = selected.Sprite;
         image.Enabled = selected.Sprite is not null;
+    }
+
+    // A blink or a speaking mouth selects many times a second, so the pairs are searched in place.
+    private SpritePair Selected()
+    {
+        foreach (var pair in Sprites ?? [])
+            if (pair.Key == selectedKey)
+                return pair;
+        return default;
     }
 
     protected virtual void SetupSprites() => Sprites = sprites;

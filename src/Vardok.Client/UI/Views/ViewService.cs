@@ -35,10 +35,26 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
     public void RemoveViewInParent(SceneObject o) => RemoveView(o.GetComponentInParent<ViewBase>());
 
     /// <summary>The lowest screen of that name.</summary>
-    public ViewBase? GetView(string viewName) => views.Find(view => view != null && view.SceneObject.Name == viewName);
+    /// <remarks>Asked every frame by the map and the leader, so it walks the list without a closure.</remarks>
+    public ViewBase? GetView(string viewName)
+    {
+        foreach (var view in views)
+            if (view != null && view.SceneObject.Name == viewName)
+                return view;
+        return null;
+    }
 
     public T? GetView<T>()
         where T : ViewBase => GetView(typeof(T).Name) as T;
+
+    /// <summary>Whether the test holds for every open screen, asked without copying the list.</summary>
+    public bool TrueForAllViews(Predicate<ViewBase> test)
+    {
+        foreach (var view in views)
+            if (view != null && !test(view))
+                return false;
+        return true;
+    }
 
     /// <summary>The screens of that class, bottom first.</summary>
     public T[] GetViews<T>()

@@ -14,6 +14,8 @@ public abstract class BuildingProductionBase : BuildingBehaviour
         [nameof(GiftType.BathAdditive)] = SeId.Se014,
     };
 
+    private static readonly ResourceType[] ResourceKinds = Enum.GetValues<ResourceType>();
+
     private Routine? observer;
 
     public bool CanCollection => !Building.IsCreateOrUpgrade && GetStrageRate() > 0 && !Building.IsConstruction;
@@ -21,7 +23,7 @@ public abstract class BuildingProductionBase : BuildingBehaviour
     /// <summary>From a collect request until its answer.</summary>
     protected bool IsCollecting { get; private set; }
 
-    protected bool IsResource => ProductionResourceType.Length > 0;
+    protected bool IsResource => MakesAnyResource(Data.ResourceProductionRate, Data.FreightTrainCharacterBoostResource);
 
     protected bool IsGift => Data.GiftProductionTime.Total > 0;
 
@@ -128,8 +130,18 @@ public abstract class BuildingProductionBase : BuildingBehaviour
             onDone(effect);
         });
 
+    // Polled several times a second on every building, so it counts the kinds in place and yields one wait again.
+    private static bool MakesAnyResource(ResourceStruct rate, ResourceStruct boost)
+    {
+        foreach (var kind in ResourceKinds)
+            if (rate[kind] + boost[kind] > 0)
+                return true;
+        return false;
+    }
+
     private IEnumerator ObserveProduction()
     {
+        var poll = Wait.Seconds(PollSeconds);
         while (!Building.IsCreateOrUpgrade)
         {
             if (Building.Selected)
@@ -139,7 +151,7 @@ public abstract class BuildingProductionBase : BuildingBehaviour
                 ShowBalloon();
                 yield break;
             }
-            yield return Wait.Seconds(PollSeconds);
+            yield return poll;
         }
     }
 

@@ -7,8 +7,16 @@ public sealed partial class FreightTrainBehaviour : BuildingProductionBase
 
     private static readonly ResourceType[] effectOrder = [ResourceType.Gold, ResourceType.Oil, ResourceType.Metal];
 
-    public bool IsLinkTradeField =>
-        MapManager.Instance.BuildingList.OfType<TradeFieldFacility>().FirstOrDefault()?.Connects(Building) == true;
+    public bool IsLinkTradeField
+    {
+        get
+        {
+            foreach (var building in MapManager.Instance.BuildingList)
+                if (building is TradeFieldFacility tunnel)
+                    return tunnel.Connects(Building);
+            return false;
+        }
+    }
 
     protected override CustomButton CollectionButton => Freight.CollectionButton;
 
@@ -17,7 +25,15 @@ public sealed partial class FreightTrainBehaviour : BuildingProductionBase
     private ResourceStruct LoadPerMinute =>
         FreightTrainHelper.GetTunnelConnectedBoost(Data.FreightTrainCharacterBoostResource, IsLinkTradeField);
 
-    public override float GetStrageRate() => ResourceRate(LoadPerMinute);
+    // Polled several times a second, so the boosted load is written into one record of the train's own.
+    public override float GetStrageRate() =>
+        ResourceRate(
+            IsLinkTradeField
+                ? FreightTrainHelper.Boosted(Data.FreightTrainCharacterBoostResource, boostedLoad)
+                : Data.FreightTrainCharacterBoostResource
+        );
+
+    private readonly ResourceStruct boostedLoad = new();
 
     public override void UpdateDisp()
     {

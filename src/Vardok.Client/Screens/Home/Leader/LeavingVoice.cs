@@ -28,9 +28,10 @@ public sealed class LeavingVoice : CachedBehaviour
     private IEnumerator Count()
     {
         lastClickTime = Now;
+        var poll = Wait.Seconds(PollSeconds);
         while (true)
         {
-            yield return Wait.Seconds(PollSeconds);
+            yield return poll;
             if (ViewService.Instance.GetView<HomeView>() is not { IsShowHome: true } || BuildingMenu.IsShow)
             {
                 lastClickTime = Now;
