@@ -121,6 +121,21 @@ public sealed class LaboratoryJourneyTests
     }
 
     [Fact]
+    public void AResearchThatRunsOutWhileTheLabIsOpenReadsReadyAndOffersTheCollect()
+    {
+        using var game = Journey.LogIn(Account.Newcomer, player => player.AddOfficer(Officer, 1));
+        var lab = game.OpenLaboratory();
+        game.SeatOfficer(0, Officer);
+        game.Tap(lab.ResearchButton);
+        game.Reply(DialogText.Yes);
+        Assert.False(game.Sees("ScoutLabel008"));
+
+        game.JumpAhead(TimeSpan.FromMinutes(30));
+        game.WaitFor("ScoutLabel008");
+        Assert.False(lab.SkipButton.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void ABoostShowsItsOfficerAndTheLineUpIsGroupedByRarity()
     {
         var fresh = 0;

@@ -62,6 +62,23 @@ public sealed class PlacementJourneyTests
     }
 
     [Fact]
+    public void ANewBuildingChosenOverTheHeadquartersStartsOnTheNearestFreeGroundAndCanBeOrdered()
+    {
+        using var game = Journey.LogIn(Account.Newcomer);
+        var headquarters = game.LookAt(Headquarters);
+        var tower = Choose(game, GuardTower);
+        Assert.False(tower.Footprint.Overlaps(headquarters.Footprint));
+        game.Step(5);
+        Assert.True(game.CanTap("PlaceOk"));
+        Confirm(game);
+        Assert.Single(OnMap(GuardTower));
+        Assert.Contains(
+            game.StoredLayout(),
+            stored => (stored.X, stored.Y) == (tower.LayoutPosition.IdxX, tower.LayoutPosition.IdxY)
+        );
+    }
+
+    [Fact]
     public void ARefusedOrderLeavesNothingAndATurnedCannonKeepsItsAngle()
     {
         using var game = Journey.LogIn(Account.Newcomer);

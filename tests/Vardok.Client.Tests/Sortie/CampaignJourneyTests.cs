@@ -16,6 +16,7 @@ public sealed class CampaignJourneyTests
         game.Picture("ModeSelectView");
         game.Tap("Campaign");
         var campaign = game.WaitFor<ModeSingleBattleView>();
+        Assert.True(game.Sees("Area 1"), "the map's header names its area, not a bare number");
         Assert.Equal([false, true], campaign.GetStageBases()[..2].Select(point => point.Lock));
         game.Tap(campaign.GetStageBases()[0].Button);
         game.Picture("ModeSingleBattleView.newcomer");

@@ -117,7 +117,37 @@ public sealed partial class HomeUI : MapUI, IViewDidAddHandler
         Map.RailwayManager.ResetOriginalPosition();
         ReleaseBuilding();
         UIMode = Mode.Construct;
-        SelectBuilding(Map.CreateBuilding(building, cell, construct: true)?.GetComponent<Building>(), marker: true);
+        var start = IsFree(cell) ? cell : NearestFreeCell() ?? cell;
+        SelectBuilding(Map.CreateBuilding(building, start, construct: true)?.GetComponent<Building>(), marker: true);
+
+        // A new building starts on the free ground nearest the middle of the view rather than on top of the
+        // headquarters there; with nothing free nearby it starts in the middle as before.
+        bool IsFree(CellPosition origin) =>
+            origin.Valid
+            && new CellBlock(origin, building.SizeX, building.SizeY) is var block
+            && Map.IsBuildable(block)
+            && !Map.BuildingList.Exists(other => other.Footprint.Overlaps(block));
+
+        CellPosition? NearestFreeCell()
+        {
+            const int reach = 16;
+            for (var ring = 1; ring <= reach; ring++)
+            {
+                CellPosition? best = null;
+                var bestDistance = int.MaxValue;
+                for (var dx = -ring; dx <= ring; dx++)
+                for (var dy = -ring; dy <= ring; dy++)
+                {
+                    var candidate = new CellPosition(cell.IdxX + dx, cell.IdxY + dy);
+                    var distance = dx * dx + dy * dy;
+                    if (Math.Max(Math.Abs(dx), Math.Abs(dy)) == ring && distance < bestDistance && IsFree(candidate))
+                        (best, bestDistance) = (candidate, distance);
+                }
+                if (best != null)
+                    return best;
+            }
+            return null;
+        }
     }
 
     /// <summary>False when the layout editor holds a building that may not stand where it is.</summary>

@@ -142,7 +142,10 @@ public sealed partial class LaboratoryView : SeatedJobView
 
         researchText.SetTextId(assigned || started ? TextId.Research003 : TextId.Research015);
         researchTimeText.SetActive(assigned || started);
-        researchTimeText.SetTextParams(TimeHelper.GetRemainingTimeString(seconds));
+        // A finished blueprint waits to be collected: "Ready!" reads better there than a time of "None".
+        researchTimeText.SetTextParams(
+            finished ? LanguageService.Instance.Text("ScoutLabel008") : TimeHelper.GetRemainingTimeString(seconds)
+        );
         foreach (var slot in CharacterSlots)
             slot.Selectable = !started && !slot.IsLock;
         ResearchButton.Interactable = assigned;

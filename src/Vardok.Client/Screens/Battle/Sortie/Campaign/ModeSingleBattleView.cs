@@ -76,7 +76,8 @@ public sealed partial class ModeSingleBattleView : ViewBase
         mapImage.Sprite = AssetBundleService.Instance.LoadAsset<Sprite>(
             PathHelper.SingleMapBgPath(area.BackgroundImage)
         );
-        areaName.SetTextId(area.Name);
+        // Area names are bare numbers, so the header reads "Area 1" like the battle does.
+        areaName.SetTextId("BattleLabel004", LanguageService.Instance.Text(area.Name));
         SetAreaRewardInfo(stages);
         HideStageDetail();
     }
