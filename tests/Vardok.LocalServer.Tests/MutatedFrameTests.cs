@@ -31,13 +31,13 @@ public sealed class MutatedFrameTests : IDisposable
             var envelope = new APIStruct(requests[chance.Next(requests.Length)]);
             var inside = chance.Next(3);
             if (inside == 0)
-                envelope.DataStructString = Mutate(envelope.DataStructString, chance);
+                envelope.DataStructString = TextMutation.Mutate(envelope.DataStructString, chance);
             var json = JsonMapper.ToJson(envelope);
             var frame = inside switch
             {
                 0 => SerializeHelper.AESCrypt(json, isCompress: true),
-                1 => SerializeHelper.AESCrypt(Mutate(json, chance), isCompress: true),
-                _ => Mutate(TestClient.Frame(envelope), chance),
+                1 => SerializeHelper.AESCrypt(TextMutation.Mutate(json, chance), isCompress: true),
+                _ => TextMutation.Mutate(TestClient.Frame(envelope), chance),
             };
             var client = server.Login(TestServer.Veteran);
             var watch = Stopwatch.StartNew();
@@ -50,28 +50,5 @@ public sealed class MutatedFrameTests : IDisposable
         Assert.All(server.Errors, error => Assert.StartsWith("No handler for an unknown record", error));
         server.Errors.Clear();
         Assert.NotEqual(0, server.Login().Ok(PingStruct.GetFactory()).UserId);
-    }
-
-    /// <summary>Changes, drops or doubles one to three characters.</summary>
-    private static string Mutate(string text, Random chance)
-    {
-        var characters = new List<char>(text);
-        for (var times = chance.Next(1, 4); times > 0 && characters.Count > 0; times--)
-        {
-            var at = chance.Next(characters.Count);
-            switch (chance.Next(3))
-            {
-                case 0:
-                    characters[at] = "{}[]\",:0123456789-eE.ntrufals \\x"[chance.Next(32)];
-                    break;
-                case 1:
-                    characters.RemoveAt(at);
-                    break;
-                default:
-                    characters.Insert(at, characters[at]);
-                    break;
-            }
-        }
-        return new string([.. characters]);
     }
 }

@@ -37,7 +37,7 @@ public sealed class MutatedAnswerTests
             if (tampered++ >= 3 || chance.Next(2) == 0)
                 return frame;
             var json = SerializeHelper.AESDecrypt(frame, isCompress: true);
-            return SerializeHelper.AESCrypt(Mutate(json, chance), isCompress: true);
+            return SerializeHelper.AESCrypt(TextMutation.Mutate(json, chance), isCompress: true);
         };
 
         WebAPIService.Instance.SendAsync(UserDataCacheStruct.GetFactory());
@@ -52,28 +52,5 @@ public sealed class MutatedAnswerTests
             "Neither the popup nor a game that takes input."
         );
         Assert.True(popup || game.Errors.Count == 0, string.Join('\n', game.Errors));
-    }
-
-    /// <summary>Changes, drops or doubles one to three characters.</summary>
-    private static string Mutate(string text, System.Random chance)
-    {
-        var characters = new List<char>(text);
-        for (var times = chance.Next(1, 4); times > 0 && characters.Count > 0; times--)
-        {
-            var at = chance.Next(characters.Count);
-            switch (chance.Next(3))
-            {
-                case 0:
-                    characters[at] = "{}[]\",:0123456789-eE.ntrufals \\x"[chance.Next(32)];
-                    break;
-                case 1:
-                    characters.RemoveAt(at);
-                    break;
-                default:
-                    characters.Insert(at, characters[at]);
-                    break;
-            }
-        }
-        return new string([.. characters]);
     }
 }
