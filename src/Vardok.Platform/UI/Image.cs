@@ -23,6 +23,14 @@ public class Image : Graphic
         set => Repaint(ref field, value);
     }
 
+    /// <summary>Pictures that take the sprite's place many times a second, as the frames of a blink.</summary>
+    /// <remarks>They are readied in the atlas with the shown one, so that swapping to one costs nothing.</remarks>
+    public Sprite[] Standby
+    {
+        get;
+        set => Repaint(ref field, value);
+    } = [];
+
     public ImageFit Fit
     {
         get;
@@ -91,20 +99,18 @@ public class Image : Graphic
 
     void AddWhole(UiMesh mesh, Sprite sprite)
     {
-        var scale = mesh.Rect.Size / sprite.Size;
-        var size = Fit switch
-        {
-            ImageFit.Contain => sprite.Size * MathF.Min(scale.X, scale.Y),
-            ImageFit.Cover => sprite.Size * MathF.Max(scale.X, scale.Y),
-            _ => mesh.Rect.Size,
-        };
+        // Before the rectangle snaps to pixels, as each of them measures it when it is shown.
+        foreach (var other in Standby)
+            if (other is not DrawnSprite && (other.Border == default || Fit != ImageFit.Stretch) && other != sprite)
+                Scaled(mesh, other, FittedSize(mesh, other));
 
+        var size = FittedSize(mesh, sprite);
         var uv = sprite.Uv;
-        if (ScaledSprite.For(sprite, mesh.Pixels(size.X), mesh.Pixels(size.Y)) is { } small)
+        if (Scaled(mesh, sprite, size) is { } small)
         {
             mesh.SnapToPixels();
             size = new Vector2(mesh.Round(size.X), mesh.Round(size.Y));
-            uv = mesh.Atlas.Get(small).Uv;
+            uv = small.Uv;
         }
         else
             mesh.Texture = sprite.Texture;
@@ -115,6 +121,21 @@ public class Image : Graphic
         var cut = new Vector2(shown.XMin - whole.XMin, whole.YMax - shown.YMax);
         mesh.AddQuad(shown, new Rect(uv.Min + cut / size * uv.Size, shown.Size / size * uv.Size), Color, Color);
     }
+
+    Vector2 FittedSize(UiMesh mesh, Sprite sprite)
+    {
+        var scale = mesh.Rect.Size / sprite.Size;
+        return Fit switch
+        {
+            ImageFit.Contain => sprite.Size * MathF.Min(scale.X, scale.Y),
+            ImageFit.Cover => sprite.Size * MathF.Max(scale.X, scale.Y),
+            _ => mesh.Rect.Size,
+        };
+    }
+
+    /// <summary>The picture's place in the atlas at that size, painted there if need be; none if it is not kept there.</summary>
+    static AtlasRegion? Scaled(UiMesh mesh, Sprite sprite, Vector2 size) =>
+        ScaledSprite.For(sprite, mesh.Pixels(size.X), mesh.Pixels(size.Y)) is { } small ? mesh.Atlas.Get(small) : null;
 
     void ClipToFill(UiMesh mesh)
     {

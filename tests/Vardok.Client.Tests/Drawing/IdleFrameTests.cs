@@ -26,8 +26,8 @@ public sealed class IdleFrameTests
 
     /// <summary>The base keeps its production, trains, gates, leader and face going without garbage.</summary>
     /// <remarks>
-    /// A frame that swaps the eyes' picture is left out of the sum: placing the new picture still costs the drawing a
-    /// few hundred bytes. The blink itself, its routine and its waits, costs nothing.
+    /// Every frame counts, those that swap the eyes' picture too: the blink's routine and waits cost nothing, and its
+    /// pictures were readied for the atlas with the open eyes, so the first swap to each paints nothing.
     /// </remarks>
     [Fact]
     public void TheHomeOfAMidGameAccountOnceItsNoticesAreDone()
@@ -47,10 +47,8 @@ public sealed class IdleFrameTests
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             Host.Tick(Stage.FrameSeconds);
-            var spent = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (eye.Sprite == shown)
-                allocated += spent;
-            else
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (eye.Sprite != shown)
                 (shown, blinks) = (eye.Sprite, blinks + 1);
 
             var now = 0;
@@ -63,6 +61,51 @@ public sealed class IdleFrameTests
         Assert.Equal((0L, 0), (allocated, Layout.PassCount - passes));
         // The ten seconds hold blinks, and trains that stop and set off again.
         Assert.True(blinks >= 2 && trips >= 1, $"{blinks} picture changes, {trips} departures");
+    }
+
+    /// <summary>The first blink with pictures that the face has never shown swaps them in without painting any.</summary>
+    [Fact]
+    public void AFaceBlinksWithNewPicturesWithoutGarbage()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        var home = game.WaitFor<HomeView>();
+        game.WaitUntil(() => home.IsEndNotice && !SoundService.Instance.IsPlaying(SoundService.Group.Voice));
+        var face = home.Thumbnail.GetComponent<FaceController>()!;
+        var eye = face.Eye.GetComponent<Image>()!;
+
+        // Copies are new to the atlas, as a face's own pictures are until it first blinks. The face has started its
+        // blink routine, and holds its eyes open until the copies are in place.
+        game.WaitUntil(() => face.Eye.Playing);
+        face.SetEyeTimer(1000);
+        game.WaitUntil(() => !face.Eye.Playing);
+        face.Eye.Setup(
+            face.Eye.Sprites!.Where(pair => pair.Sprite is not null)
+                .Select(pair => KeyValuePair.Create(pair.Key, Copy(pair.Sprite!)))
+        );
+        face.Eye.SelectedKey = FaceController.GetKey(Blinks.Default);
+        DrawList.Current.Wanted = true;
+        game.Pass(20);
+        face.SetEyeTimer(0.5f);
+
+        var (shown, swaps, allocated) = (eye.Sprite, 0, 0L);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Host.Tick(Stage.FrameSeconds);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (eye.Sprite != shown)
+                (shown, swaps) = (eye.Sprite, swaps + 1);
+        }
+        Assert.Equal(0, allocated);
+        Assert.True(swaps >= 2, $"{swaps} picture changes");
+
+        static Sprite Copy(Sprite sprite) =>
+            new(sprite.Texture, sprite.Rect)
+            {
+                Border = sprite.Border,
+                PixelsPerUnit = sprite.PixelsPerUnit,
+                Name = sprite.Name,
+            };
     }
 
     /// <summary>A blink is a new routine and not idleness, but the picture that it swaps in must be cut and placed for free.</summary>

@@ -32,6 +32,9 @@ public sealed class ImageBlink : ImageSelector
     {
         Setup();
         Sprites = [.. sprites.Select(entry => new SpritePair(entry.Key, entry.Value))];
+        // The first swap to each frame would otherwise paint it for the atlas in the middle of the sequence.
+        if (GetComponent<Image>() is { } image)
+            image.Standby = [.. Sprites.Select(pair => pair.Sprite).OfType<Sprite>().Distinct()];
     }
 
     public void Play()
