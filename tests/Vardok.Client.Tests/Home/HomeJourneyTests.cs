@@ -136,6 +136,17 @@ public sealed class HomeJourneyTests
     }
 
     [Fact]
+    public void AtTheTopLevelTheExperienceBarReadsFull()
+    {
+        using var game = Journey.LogIn(Account.Veteran);
+        game.WaitUntil(() => game.Find<HomeView>().IsEndNotice);
+
+        var top = game.Inspect(player => player.World.PlayerLevel(player.Level).NeedExp);
+        var bar = Scenes.FindComponents<Gauge>().Single(gauge => gauge.MaxValue == top);
+        Assert.Equal(1, bar.GaugeValues[0].Slider.NormalizedValue);
+    }
+
+    [Fact]
     public void NeitherRefusedMissionsNorALevelUpWithoutNoticesHoldTheOpeningUp()
     {
         using var game = new Journey(Account.MidGame);

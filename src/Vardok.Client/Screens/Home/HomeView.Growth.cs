@@ -64,7 +64,8 @@ public sealed partial class HomeView
     {
         expGauge.PlayAnim = false;
         expGauge.MaxValue = user!.NextNeedExp;
-        expGauge.MinValue = user.PrevNeedExp;
+        // At the top level there is no next level, so the range is empty: the bar reads full from zero instead.
+        expGauge.MinValue = user.NextNeedExp > user.PrevNeedExp ? user.PrevNeedExp : 0;
         expGauge.Value = from;
         expGauge.PlayAnim = true;
         levelText.SetTextParams(user.Level);
