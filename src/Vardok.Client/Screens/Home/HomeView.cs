@@ -9,10 +9,10 @@ public sealed partial class HomeView : ViewBase, IViewDidLoadBeforeHandler
     private const float OpeningZoom = 0.8f;
 
     /// <summary>How far out the opening view rests, so that the whole base fits between the bars.</summary>
-    private const float OpeningReach = 0.6f;
+    private const float OpeningReach = 0.55f;
 
     /// <summary>How far towards the eye the opening view rests, so that the base sits above the bottom bar.</summary>
-    private const float OpeningShift = 1f;
+    private const float OpeningShift = 1.6f;
 
     /// <summary>The screens that may be stacked while the base still counts as shown.</summary>
     private static readonly string[] homeNotHideViews =
