@@ -47,6 +47,25 @@ public sealed class HomeJourneyTests
     }
 
     [Fact]
+    public void TheOpeningViewShowsTheWholeBaseClearOfTheBottomBar()
+    {
+        using var game = Journey.LogIn(Account.Newcomer);
+        var home = game.WaitFor<HomeView>();
+        game.WaitUntil(() => home.IsEndNotice);
+        game.Picture("HomeView-Opening");
+        var barTop = Sight.ScreenPointOf(home.SortieButton.Transform).Y;
+        // Trees and rocks grow all over the map; only the base itself must be clear of the bar.
+        Assert.All(
+            MapManager.Instance.BuildingList.Where(building => building.Data.BuildingTypeId < BuildingTypeId.Forest),
+            building =>
+                Assert.True(
+                    Sight.ScreenPointOf(building.Transform.Position).Y > barTop,
+                    $"{building.Data.BuildingTypeId} at {Sight.ScreenPointOf(building.Transform.Position)} under {barTop}"
+                )
+        );
+    }
+
+    [Fact]
     public void TheCameraFollowsDragWheelAndZoomButtonsAndTheBarFolds()
     {
         using var game = Journey.LogIn(Account.Newcomer);

@@ -22,6 +22,8 @@ public sealed class ShopJourneyTests
         var locked = game.Find<BuildingShopButton>(entry => entry.Data.BuildingTypeId == BuildingTypeId.RailwayGun);
         Assert.False(locked.Button.Interactable);
         Assert.True(game.Sees($"Opens at HQ level {locked.Data.NextUnlockQuantityLevel}"));
+        game.Find<BuildingShopButton>(entry => entry.Data.ConstructionNeedTime == 0);
+        Assert.True(game.Sees("Instant"));
         var open = game.Find<BuildingShopButton>(entry => entry.Button.Interactable);
         var kind = open.Data.BuildingTypeId;
         game.Tap("Information", inside: locked);

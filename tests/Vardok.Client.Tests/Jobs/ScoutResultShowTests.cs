@@ -89,6 +89,8 @@ public sealed class ScoutResultShowTests
         game.WaitFor("GachaLabel020", seconds: 20);
         game.WaitFor("GachaLabel012");
         game.Picture("GachaView.LevelMax");
+        var name = LanguageService.Instance.Text(game.Inspect(player => player.World.Officers[1020].Master.Name));
+        Assert.Single(game.Texts, shown => shown == name);
         Assert.True(game.Inspect(player => player.MilitaryCurrency) > currency);
         game.Tap("Touch");
         game.WaitFor<CharacterDetailView>();

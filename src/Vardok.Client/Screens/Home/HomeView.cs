@@ -8,6 +8,12 @@ public sealed partial class HomeView : ViewBase, IViewDidLoadBeforeHandler
 
     private const float OpeningZoom = 0.8f;
 
+    /// <summary>How far out the opening view rests, so that the whole base fits between the bars.</summary>
+    private const float OpeningReach = 0.55f;
+
+    /// <summary>How far towards the eye the opening view rests, so that the base sits above the bottom bar.</summary>
+    private const float OpeningShift = 1.6f;
+
     /// <summary>The screens that may be stacked while the base still counts as shown.</summary>
     private static readonly string[] homeNotHideViews =
     [
@@ -192,12 +198,20 @@ public sealed partial class HomeView : ViewBase, IViewDidLoadBeforeHandler
         OnUserVardokUpdate(Cache.Get<UserVardokList>());
     }
 
+    /// <summary>The ground a little in front of the map's middle, as seen from the eye.</summary>
+    private static Vector3 OpeningFocus()
+    {
+        var rig = CameraService.Instance;
+        var toEye = rig.CameraTransform.Position - rig.LookAt.Position;
+        return new Vector3(toEye.X, 0, toEye.Z).Normalized * OpeningShift;
+    }
+
     private IEnumerator Opening()
     {
         var areNoticesOver = false;
         using (ModalService.Instance.ScopeLock())
         {
-            yield return CameraHelper.Zoom(OpeningZoom);
+            yield return CameraHelper.Zoom(OpeningZoom, OpeningFocus(), OpeningReach);
             CharacterVoiceService.Instance.PlayLeaderVoiceAsync(
                 VoiceId.Voice3,
                 Thumbnail.GetComponent<FaceController>()

@@ -20,8 +20,10 @@ public static class CameraHelper
         return position + eye;
     }
 
-    /// <summary>Shows the map from afar and then closes in on its middle, with all input off meanwhile.</summary>
-    public static IEnumerator Zoom(float zoom = 1)
+    /// <summary>Shows the map from afar and then closes in on a point of it, with all input off meanwhile.</summary>
+    /// <param name="focus">The ground the view comes to rest on; the map's middle by default.</param>
+    /// <param name="reach">Where between the nearest and the farthest distance the eye comes to rest.</param>
+    public static IEnumerator Zoom(float zoom = 1, Vector3 focus = default, float reach = 0.5f)
     {
         var map = Scenes.FindComponent<MapUI>()!;
         var receivers = Array.FindAll(Scenes.FindComponents<Raycaster>(), raycaster => raycaster.Enabled);
@@ -30,7 +32,7 @@ public static class CameraHelper
         {
             map.SetZoomDistance(zoom);
             yield return Wait.Seconds(0.2f);
-            Dolly(Vector3.Zero, (map.CameraFarDist + map.CameraNearDist) / 2, 1, focal: false, Ease.InOutQuint);
+            Dolly(focus, float.Lerp(map.CameraNearDist, map.CameraFarDist, reach), 1, focal: false, Ease.InOutQuint);
             yield return Wait.Seconds(1.2f);
         }
         finally

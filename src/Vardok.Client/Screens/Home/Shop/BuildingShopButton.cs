@@ -52,7 +52,11 @@ public sealed partial class BuildingShopButton : CachedBehaviour
         SceneObject.Name = Data.BuildingTypeId.ToString();
         buildingName.SetTextId(Data.Name);
         buildingNum.SetTextParams(Data.Quantity, Data.MaxQuantity);
-        needTime.SetTextId(TextId.Common051, TimeHelper.GetRemainingTimeString(Data.ConstructionNeedTime));
+        // A building that stands at once says so; the shared zero-time wording reads as if it had no time at all.
+        if (Data.ConstructionNeedTime > 0)
+            needTime.SetTextId(TextId.Common051, TimeHelper.GetRemainingTimeString(Data.ConstructionNeedTime));
+        else
+            needTime.SetTextId("HomeShopLabel024");
         thumbnail.Context = new(Data, Data.Level);
         availableTimeLabel.SetActive(Data.AvailableTime != 0);
         availableTime.SetActive(Data.AvailableTime != 0);

@@ -2,15 +2,14 @@ using static Vardok.Client.CardParts;
 
 namespace Vardok.Client.View.Gacha;
 
-/// <summary>One kind of outcome of a scouting: a ribbon across the top, the officer's name at the left, the details below.</summary>
+/// <summary>One kind of outcome of a scouting: a ribbon across the top, the officer's flag and name at the left, the details below.</summary>
 public abstract class ResultBase : CachedBehaviour
 {
     protected const string LevelUpTrigger = "LevelUp";
 
     private Animator ribbon = null!;
     private CustomText leftName = null!;
-    private CustomText bottomName = null!;
-    private NationalFlagIcon bottomFlag = null!;
+    private NationalFlagIcon leftFlag = null!;
     private CustomText bottomMessage = null!;
 
     public abstract void Setup(ScoutExecStruct scoutExec);
@@ -34,8 +33,7 @@ public abstract class ResultBase : CachedBehaviour
     protected void ShowNames(UserCharacterStruct? shown, ScoutExecStruct scoutExec)
     {
         leftName.SetTextParams(Text(shown?.Name));
-        bottomName.SetTextParams(Text(shown?.Name));
-        bottomFlag.IconType = shown?.CountryId ?? default;
+        leftFlag.IconType = shown?.CountryId ?? default;
         bottomMessage.SetTextParams(Text(scoutExec.CharacterText));
     }
 
@@ -77,20 +75,20 @@ public abstract class ResultBase : CachedBehaviour
                 .Named("Promoted")
                 .Hidden();
 
-        var left = Column(panel.leftName = Headline(UnitParts.Plain).Args("").FontSize(40), underName)
+        // The name stands once, large at the left with its flag; the card below holds only the details.
+        var left = Column(
+                Row(
+                        panel.leftFlag = FlagIcon(NationalFlagIcon.IconSizeType.W48H32),
+                        panel.leftName = Headline(UnitParts.Plain).Args("").FontSize(40)
+                    )
+                    .Gap(12),
+                underName
+            )
             .Gap(6)
             .Width(300)
             .At(Anchor.Left, 56, -40)
             .SlidesIn(-60, 0, 0.15f);
-        var bottom = Column(
-                Row(
-                        panel.bottomFlag = FlagIcon(NationalFlagIcon.IconSizeType.W48H32),
-                        panel.bottomName = UnitParts.PlainLabel().Bold().FontSize(Theme.TitleSize)
-                    )
-                    .Gap(12),
-                details,
-                panel.bottomMessage = Paragraph("GachaLabel010").Args("").Tinted(Theme.Paper)
-            )
+        var bottom = Column(details, panel.bottomMessage = Paragraph("GachaLabel010").Args("").Tinted(Theme.Paper))
             .On(Plates.Glass)
             .Pad(24, 16)
             .Gap(8)
