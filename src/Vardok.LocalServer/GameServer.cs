@@ -35,6 +35,8 @@ public sealed partial class GameServer : IDisposable
 
     internal Random Random { get; }
 
+    internal KeptPlayers KeptPlayers { get; } = new();
+
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>Does work outside any request; connected players are sent what it changed.</summary>

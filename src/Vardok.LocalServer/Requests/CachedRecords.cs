@@ -26,10 +26,19 @@ internal static class CachedRecords
             ? Enumerable.Range(0, list.GetListCount()).Select(list.GetListData).OfType<BaseVardokStruct>()
             : [record];
 
-    public static IEnumerable<BaseVardokStruct> Changes(Player before, Player after) =>
-        Kinds
-            .SelectMany(kind => Changes(kind, before, after))
-            .Concat(before.Presents.Count < after.Presents.Count ? [after.PresentBoxRecord()] : []);
+    /// <summary>The records that differ between a player's image and what they read now, and their new image.</summary>
+    public static List<BaseVardokStruct> Changes(Image before, Player after, out Image image)
+    {
+        var forms = new FieldBytes();
+        var news = new List<BaseVardokStruct>();
+        var current = new Dictionary<string, Form>[Kinds.Length];
+        for (var i = 0; i < Kinds.Length; i++)
+            news.AddRange(Changes(Kinds[i], new(before.Forms[i]), after, current[i] = [], forms));
+        if (before.Presents < after.Presents.Count)
+            news.Add(after.PresentBoxRecord());
+        image = new Image(current, after.Presents.Count);
+        return news;
+    }
 
     /// <summary>The client merges even a refused answer, so a cached record is answered as it stands, not as it was asked for.</summary>
     public static BaseVardokStruct Truth(Player player, BaseVardokStruct request)
@@ -78,17 +87,59 @@ internal static class CachedRecords
 
     private static Kind? KindOf(BaseVardokStruct record) => Array.Find(Kinds, kind => kind.Type == record.GetType());
 
-    private static IEnumerable<BaseVardokStruct> Changes(Kind kind, Player before, Player after)
+    private static IEnumerable<BaseVardokStruct> Changes(
+        Kind kind,
+        Dictionary<string, Form> former,
+        Player after,
+        Dictionary<string, Form> current,
+        FieldBytes forms
+    )
     {
-        var former = kind.Records(before).ToDictionary(record => record.GetKeyString());
-        var current = kind.Records(after).ToList();
-        var changed = current.FindAll(record =>
-            !former.Remove(record.GetKeyString(), out var old)
-            || FieldJson.Serialize(old) != FieldJson.Serialize(record)
-        );
-        var removals = former.Values.Select(record => new RemovedStruct(record));
+        var changed = new List<BaseVardokStruct>();
+        foreach (var record in kind.Records(after))
+        {
+            var key = record.GetKeyString();
+            var bytes = forms.Of(record);
+            if (former.Remove(key, out var old) && bytes.SequenceEqual(old.Bytes))
+            {
+                current[key] = old;
+                continue;
+            }
+            current[key] = new Form(record, bytes.ToArray());
+            changed.Add(record);
+        }
+        var removals = former.Values.Select(form => new RemovedStruct(form.Record));
         return changed.Count == 0 ? removals : [.. removals, .. kind.Wrap(changed, after)];
     }
+
+    /// <summary>Every cached record of a player, by kind and key, and how many presents the player has.</summary>
+    /// <remarks>It is worked out at one instant: what time changes in a record is only the same within that second.</remarks>
+    internal sealed class Image(Dictionary<string, Form>[] forms, int presents)
+    {
+        public Dictionary<string, Form>[] Forms => forms;
+
+        public int Presents => presents;
+
+        public static Image Of(Player player)
+        {
+            var bytes = new FieldBytes();
+            return new(
+                [
+                    .. Kinds.Select(kind =>
+                        kind.Records(player)
+                            .ToDictionary(
+                                record => record.GetKeyString(),
+                                record => new Form(record, bytes.Of(record).ToArray())
+                            )
+                    ),
+                ],
+                player.Presents.Count
+            );
+        }
+    }
+
+    /// <summary>A record as it was sent, with what its fields held then.</summary>
+    internal readonly record struct Form(BaseVardokStruct Record, byte[] Bytes);
 
     private sealed record Kind(
         Type Type,

@@ -4,7 +4,7 @@ namespace Vardok.LocalServer;
 public class Transaction : IDisposable
 {
     private readonly GameServer server;
-    private readonly Dictionary<long, (Player Player, string? Stored)> players = [];
+    private readonly Dictionary<long, Loaded> players = [];
     private readonly List<(long UserId, BaseVardokStruct Record)> pushes = [];
     private readonly long changesAtStart;
 
@@ -40,10 +40,15 @@ public class Transaction : IDisposable
     {
         if (players.TryGetValue(userId, out var loaded))
             return loaded.Player;
-        if (Database.Find<string>("SELECT state FROM players WHERE id = $1", userId) is not { } stored)
+        var kept = server.KeptPlayers.Take(userId);
+        if (
+            (kept?.Stored ?? Database.Find<string>("SELECT state FROM players WHERE id = $1", userId)) is not { } stored
+        )
             return null;
-        players[userId] = (ReadPlayer(stored), stored);
-        return players[userId].Player;
+        var player = kept?.Player ?? ReadPlayer(stored);
+        player.Transaction = this;
+        players[userId] = new(player, stored) { Records = kept?.RecordsAt(Now, server.KeptPlayers.Generation) };
+        return player;
     }
 
     public Player GetPlayer(long userId) => FindPlayer(userId) ?? throw new Refusal(StatusCode.NoSearchUser);
@@ -71,7 +76,7 @@ public class Transaction : IDisposable
             LastLoginDate = Now,
             Transaction = this,
         };
-        players.Add(userId, (player, null));
+        players.Add(userId, new(player, null));
         return player;
     }
 
@@ -80,8 +85,9 @@ public class Transaction : IDisposable
     {
         Documents.Save();
         var news = new List<(long UserId, BaseVardokStruct Record)>();
-        foreach (var (userId, (player, stored)) in players.ToArray())
+        foreach (var (userId, loaded) in players.ToArray())
         {
+            var (player, stored) = (loaded.Player, loaded.Stored);
             var state = StateJson.Write(player);
             if (state == stored)
                 continue;
@@ -91,14 +97,35 @@ public class Transaction : IDisposable
                 player.Medal,
                 state
             );
-            if (stored is not null)
-                news.AddRange(CachedRecords.Changes(ReadPlayer(stored), player).Select(record => (userId, record)));
+            (loaded.Stored, loaded.Written) = (state, true);
+            if (stored is null)
+                continue;
+            var before = loaded.Records ?? CachedRecords.Image.Of(ReadPlayer(stored));
+            news.AddRange(CachedRecords.Changes(before, player, out var image).Select(record => (userId, record)));
+            loaded.Records = image;
         }
 
         return news.Concat(pushes).ToLookup(item => item.UserId, item => item.Record);
     }
 
-    internal void Commit() => Database.Execute("COMMIT");
+    internal void Commit()
+    {
+        Database.Execute("COMMIT");
+
+        // A player's records also tell of other players, so with two changed, neither image is sure to be current.
+        var written = players.Values.Count(loaded => loaded.Written);
+        var changedState = written > 0 || Documents.HasChanged;
+        server.KeptPlayers.Return(
+            from entry in players
+            where entry.Value.Stored is not null
+            let keepsRecords = entry.Value.Written ? written == 1 : !changedState
+            select (
+                entry.Key,
+                new Kept(entry.Value.Player, entry.Value.Stored!, keepsRecords ? entry.Value.Records : null, Now, 0)
+            ),
+            changedState
+        );
+    }
 
     internal void Undo()
     {
@@ -113,5 +140,18 @@ public class Transaction : IDisposable
         var player = StateJson.Read<Player>(stored);
         player.Transaction = this;
         return player;
+    }
+
+    /// <summary>A player as this transaction has it; <see cref="Stored"/> is its text in the database as it now stands.</summary>
+    private sealed class Loaded(Player player, string? stored)
+    {
+        public Player Player => player;
+
+        public string? Stored { get; set; } = stored;
+
+        public bool Written { get; set; }
+
+        /// <summary>Its cached records as they read before this transaction changed it, then as they read after.</summary>
+        public CachedRecords.Image? Records { get; set; }
     }
 }

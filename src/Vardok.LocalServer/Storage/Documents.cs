@@ -9,6 +9,9 @@ public sealed class Documents
 
     internal Documents(Database database) => this.database = database;
 
+    /// <summary>Whether a document has been written or removed.</summary>
+    internal bool HasChanged { get; private set; }
+
     /// <summary>An id, from 1, that this class has never used.</summary>
     public long NextId<T>() =>
         database.Find<long>(
@@ -42,6 +45,7 @@ public sealed class Documents
     public void Remove<T>(long id)
     {
         loaded.Remove((typeof(T).Name, id));
+        HasChanged = true;
         database.Execute("DELETE FROM documents WHERE kind = $1 AND id = $2", typeof(T).Name, id);
     }
 
@@ -50,9 +54,16 @@ public sealed class Documents
         foreach (var ((kind, id), (document, stored)) in loaded)
         {
             if (StateJson.Write(document) is var state && state != stored)
+            {
                 database.Execute("INSERT OR REPLACE INTO documents VALUES ($1, $2, $3)", kind, id, state);
+                HasChanged = true;
+            }
         }
     }
 
-    internal void Forget() => loaded.Clear();
+    internal void Forget()
+    {
+        loaded.Clear();
+        HasChanged = false;
+    }
 }

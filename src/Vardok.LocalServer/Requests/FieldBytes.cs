@@ -1,0 +1,171 @@
+using System.Buffers;
+using System.Buffers.Binary;
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Vardok.LocalServer;
+
+/// <summary>Writes the fields that a record's JSON holds as plain bytes, so that two records compare without JSON.</summary>
+/// <remarks>Each value is written with the fields of its own class, which are at least those of the class that the JSON
+/// names, so that equal bytes mean equal JSON. The bytes are only ever compared within one run.</remarks>
+internal sealed class FieldBytes
+{
+    private const int Null = -1;
+    private const int MaxDepth = 64;
+
+    private static readonly ConcurrentDictionary<Type, Action<object, FieldBytes>> Writers = new();
+    private static readonly ConcurrentDictionary<Type, int> TypeIds = new();
+
+    private static int lastTypeId;
+
+    private readonly ArrayBufferWriter<byte> buffer = new(16 * 1024);
+    private int depth;
+
+    /// <summary>The bytes of a record, valid until the next call.</summary>
+    public ReadOnlySpan<byte> Of(object record)
+    {
+        buffer.ResetWrittenCount();
+        depth = 0;
+        Object(record);
+        return buffer.WrittenSpan;
+    }
+
+    private void Int64(long value)
+    {
+        BinaryPrimitives.WriteInt64LittleEndian(buffer.GetSpan(sizeof(long)), value);
+        buffer.Advance(sizeof(long));
+    }
+
+    private void Int32(int value)
+    {
+        BinaryPrimitives.WriteInt32LittleEndian(buffer.GetSpan(sizeof(int)), value);
+        buffer.Advance(sizeof(int));
+    }
+
+    private void Boolean(bool value) => Int32(value ? 1 : 0);
+
+    private void Double(double value) => Int64(BitConverter.DoubleToInt64Bits(value));
+
+    private void Single(float value) => Int32(BitConverter.SingleToInt32Bits(value));
+
+    private void Text(string? value)
+    {
+        if (value is null)
+        {
+            Int32(Null);
+            return;
+        }
+        Int32(value.Length);
+        buffer.Write(MemoryMarshal.AsBytes(value.AsSpan()));
+    }
+
+    /// <summary>A value of the runtime's own, whose fields are not what its JSON shows.</summary>
+    private void Json(object value) => Text(FieldJson.Serialize(value));
+
+    private void Object(object? value)
+    {
+        if (value is null)
+        {
+            Int32(Null);
+            return;
+        }
+
+        var type = value.GetType();
+        Int32(TypeIds.GetOrAdd(type, _ => Interlocked.Increment(ref lastTypeId)));
+        if (++depth > MaxDepth)
+            throw new InvalidOperationException($"A {type.Name} nests deeper than a record can.");
+        switch (value)
+        {
+            case string text:
+                Text(text);
+                break;
+            case IDictionary dictionary:
+                Int32(dictionary.Count);
+                foreach (DictionaryEntry entry in dictionary)
+                {
+                    Object(entry.Key);
+                    Object(entry.Value);
+                }
+                break;
+            case IEnumerable elements:
+                foreach (var element in elements)
+                {
+                    Boolean(true);
+                    Object(element);
+                }
+                Boolean(false);
+                break;
+            default:
+                Writers.GetOrAdd(type, Compile)(value, this);
+                break;
+        }
+        depth--;
+    }
+
+    /// <summary>A writer of the fields of one class, primitives and enumerations written directly, the rest as objects.</summary>
+    private static Action<object, FieldBytes> Compile(Type type)
+    {
+        var value = Expression.Parameter(typeof(object));
+        var bytes = Expression.Parameter(typeof(FieldBytes));
+        var typed = Expression.Variable(type);
+        List<Expression> body = [Expression.Assign(typed, Expression.Convert(value, type))];
+        if (type.IsPrimitive || type.IsEnum)
+            body.Add(Write(bytes, typed));
+        else if (type.Namespace?.StartsWith(nameof(System), StringComparison.Ordinal) == true)
+            body.Add(Expression.Call(bytes, Method(nameof(Json)), value));
+        else
+            body.AddRange(Members(type).Select(field => Write(bytes, Expression.Field(typed, field))));
+        body.Add(Expression.Empty());
+        return Expression.Lambda<Action<object, FieldBytes>>(Expression.Block([typed], body), value, bytes).Compile();
+    }
+
+    private static MethodInfo Method(string name) =>
+        typeof(FieldBytes).GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    private static Expression Write(ParameterExpression bytes, Expression member)
+    {
+        var type = member.Type.IsEnum ? Enum.GetUnderlyingType(member.Type) : member.Type;
+        if (type != member.Type)
+            member = Expression.Convert(member, type);
+        var (method, argument) = Type.GetTypeCode(type) switch
+        {
+            TypeCode.Boolean => (nameof(Boolean), member),
+            TypeCode.Double => (nameof(Double), member),
+            TypeCode.Single => (nameof(Single), member),
+            TypeCode.String => (nameof(Text), member),
+            TypeCode.Char
+            or TypeCode.SByte
+            or TypeCode.Byte
+            or TypeCode.Int16
+            or TypeCode.UInt16
+            or TypeCode.Int32
+            or TypeCode.UInt32
+            or TypeCode.Int64
+            or TypeCode.UInt64 => (nameof(Int64), Expression.Convert(member, typeof(long))),
+            _ => (nameof(Object), Expression.Convert(member, typeof(object))),
+        };
+        return Expression.Call(bytes, Method(method), argument);
+    }
+
+    /// <summary>The fields that the JSON of the class holds: public ones and those marked for it, less those left out.</summary>
+    private static IEnumerable<FieldInfo> Members(Type type)
+    {
+        for (var owner = type; owner is not null; owner = owner.BaseType)
+        {
+            foreach (
+                var field in owner.GetFields(
+                    BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+                )
+            )
+            {
+                var ignored =
+                    field.GetCustomAttribute<JsonIgnoreAttribute>() is { Condition: not JsonIgnoreCondition.Never };
+                if ((field.IsPublic || field.IsDefined(typeof(JsonIncludeAttribute))) && !ignored)
+                    yield return field;
+            }
+        }
+    }
+}
