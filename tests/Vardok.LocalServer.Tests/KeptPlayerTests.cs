@@ -1,0 +1,110 @@
+namespace Vardok.LocalServer.Tests;
+
+/// <summary>The server keeps players parsed between requests; what it keeps must be what was committed.</summary>
+public sealed class KeptPlayerTests : IDisposable
+{
+    private const int Raise = 97;
+    private const int RaiseThenRefuse = 98;
+    private const int RaiseThenFail = 99;
+    private const int Spend = 100;
+
+    private readonly TestServer server = new();
+    private readonly List<IDisposable> overrides = [];
+
+    public KeptPlayerTests()
+    {
+        Script(Raise, _ => { });
+        Script(RaiseThenRefuse, _ => throw new Refusal(StatusCode.NoResource));
+        Script(RaiseThenFail, _ => throw new InvalidOperationException("A fault in the middle of the request."));
+        overrides.Add(
+            server.Game.Override<PingStruct>(
+                Spend,
+                (request, ping) =>
+                {
+                    request.Player.Stone--;
+                    return ping;
+                }
+            )
+        );
+    }
+
+    public void Dispose()
+    {
+        overrides.ForEach(scripted => scripted.Dispose());
+        server.Dispose();
+    }
+
+    [Fact]
+    public void WhatARefusedOrFailedRequestChangedIsGoneFromTheNextOne()
+    {
+        var client = server.Login();
+        var cannon = client.Building(BuildingTypeId.Cannon);
+
+        Assert.Equal(2, Raised(client));
+        Assert.Equal(StatusCode.NoResource, client.Send(new PingStruct { RequestCode = RaiseThenRefuse }).StatusCode);
+        Assert.Empty(client.Received<UserBuildingStruct>());
+        Assert.Equal(StatusCode.Error, client.Send(new PingStruct { RequestCode = RaiseThenFail }).StatusCode);
+        server.Errors.Clear();
+
+        Assert.Equal(3, Raised(client));
+        Assert.Equal(3, client.Building(BuildingTypeId.Cannon).Level);
+        Assert.Equal(cannon.UserBuildingId, client.Building(BuildingTypeId.Cannon).UserBuildingId);
+    }
+
+    [Fact]
+    public void TwoConnectionsOfOnePlayerAndWorkOutsideRequestsShareOneState()
+    {
+        var (first, second) = (server.Login(), server.Login());
+
+        Assert.Equal(2, Raised(first));
+        second.Poll();
+        Assert.Equal(2, Assert.Single(second.Received<UserBuildingStruct>()).Level);
+        Assert.Equal(3, Raised(second));
+        first.Poll();
+        Assert.Equal(3, Assert.Single(first.Received<UserBuildingStruct>()).Level);
+
+        first.Arrange(player => player.FirstBuilding(BuildingTypeId.Cannon).Level++);
+        second.Poll();
+        Assert.Equal(4, Assert.Single(second.Received<UserBuildingStruct>()).Level);
+        Assert.Equal(5, Raised(second));
+    }
+
+    /// <summary>What time alone changes, such as what a producer holds, is worked out by the client.</summary>
+    [Fact]
+    public void OnlyWhatARequestChangedIsSentThoughTimeHasPassedSinceTheLastOne()
+    {
+        var client = server.Login(TestServer.Veteran);
+        client.Ok(new PingStruct { RequestCode = Spend });
+        server.Advance(600);
+
+        client.Ok(new PingStruct { RequestCode = Spend });
+
+        Assert.Empty(client.Received<UserBuildingStruct>());
+        Assert.Equal(client.Inspect(player => player.Stone), Assert.Single(client.Received<UserStruct>()).FreeStone);
+        client.Ok(new PingStruct { RequestCode = Spend });
+        Assert.Empty(client.Received<UserBuildingStruct>());
+        Assert.Single(client.Received<UserStruct>());
+    }
+
+    /// <summary>Raises the cannon a level and returns the level that the answer told of.</summary>
+    private static int Raised(TestClient client)
+    {
+        client.Ok(new PingStruct { RequestCode = Raise });
+        return Assert.Single(client.Received<UserBuildingStruct>()).Level;
+    }
+
+    /// <summary>A request that raises the cannon a level, then ends as the given work does.</summary>
+    private void Script(int code, Action<Request> end) =>
+        overrides.Add(
+            server.Game.Override<PingStruct>(
+                code,
+                (request, ping) =>
+                {
+                    request.Player.FirstBuilding(BuildingTypeId.Cannon).Level++;
+                    request.Player.Stone--;
+                    end(request);
+                    return ping;
+                }
+            )
+        );
+}
