@@ -46,6 +46,7 @@ public sealed class RaidRoadJourneyTests
 
         game.Tap("CommunicationSlide");
         game.Picture("CommunicationMenuView", 1);
+        Assert.True(game.Sees("<1m ago"));
         Assert.False(game.Sees("Revenge"));
         game.Tap("Replay");
         game.WaitFor<ReplayResultView>(LongestBattle);
