@@ -88,6 +88,18 @@ public sealed class RaidRoadJourneyTests
     }
 
     [Fact]
+    public void TheBattlefieldComesInAsSoonAsItsLoadingPictureGoes()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        game.Tap("Attack");
+        game.Tap("Raid");
+        game.WaitUntil(() => Scenes.FindComponent<Loading>() != null);
+        game.Picture("Loading.battle", 0);
+        game.WaitUntil(() => Scenes.FindComponent<Loading>() == null);
+        game.WaitUntil(() => ViewService.Instance.GetView<BattleView>() is { IsLoaded: true }, seconds: 1);
+    }
+
+    [Fact]
     public void ARefusedOpponentLeadsHome()
     {
         using var game = Journey.LogIn(Account.MidGame);
