@@ -197,8 +197,9 @@ public sealed class BattleHudTests : IDisposable
     [InlineData(PlatformType.WebGl, 1, 2)]
     public void TheSpeedButtonIsHeldOnAPhoneAndClickedOnAComputer(PlatformType edition, int whileHeld, int afterwards)
     {
-        range.Start([HotLoads]);
         ConfigService.Config.PlatformType = edition;
+        range.Start([HotLoads]);
+        Assert.Equal(edition == PlatformType.Android, Game.Sees("Hold for ×2"));
 
         Game.Press(Game.Reach("PlaySpeed"));
         Assert.Equal(whileHeld, StepsInAFrame());

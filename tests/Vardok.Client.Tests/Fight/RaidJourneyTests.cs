@@ -52,6 +52,30 @@ public sealed class RaidJourneyTests
     }
 
     [Fact]
+    public void AReplayShowsWhichTankIsUpAndWhoIsChargedButNoCallsToAct()
+    {
+        using var game = Journey.LogIn(Account.Veteran);
+        game.OpenRaid(Rival);
+        game.SetOut();
+        game.DeployEverything();
+        game.TapThroughToExperience();
+        game.TapResult();
+        game.WaitFor<HomeView>();
+        game.Tap("CommunicationSlide");
+        game.Tap("Replay");
+        game.WaitUntil(() => BattleManager.Valid && Director.State == BattleManager.BattleState.In);
+        var first = game.Find<BattleUI>().UnitIcons.OfType<UnitIcon>().First();
+        game.Step(2);
+        Assert.True(first.VardokToggle.IsOn);
+        Assert.False(game.Sees("BattleHudLabel014"));
+
+        Director.SkillChargeMag = 20;
+        game.WaitUntil(() => first.SkillGauge.Value == 1);
+        game.Picture("BattleView.replaying");
+        Assert.False(game.Sees("BattleHudLabel002"));
+    }
+
+    [Fact]
     public void ASupporterJoinsAtTenSecondsUsesItsSkillIsReportedWithoutLossesAndOfferedAsAFriend()
     {
         using var game = Journey.LogIn(Account.MidGame);

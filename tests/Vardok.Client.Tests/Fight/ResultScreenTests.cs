@@ -43,6 +43,17 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheRaidPageComesInWithoutAFrameOfTheOtherKindsParts()
+    {
+        var result = Open(Finish<MultiBattleFinishStruct>(star: 1));
+        while (!result.IsEndState(BattleResultView.ResultState.Result))
+        {
+            game.Step();
+            Assert.False(game.Sees("BattleResultLabel013"));
+        }
+    }
+
+    [Fact]
     public void AreaRewardsComeOnePerTapBeforeTheUnlock()
     {
         var finish = Finish<SingleBattleFinishStruct>(star: 3);

@@ -46,6 +46,7 @@ public sealed class RaidRoadJourneyTests
 
         game.Tap("CommunicationSlide");
         game.Picture("CommunicationMenuView", 1);
+        Assert.True(game.Sees("<1m ago"));
         Assert.False(game.Sees("Revenge"));
         game.Tap("Replay");
         game.WaitFor<ReplayResultView>(LongestBattle);
@@ -84,6 +85,18 @@ public sealed class RaidRoadJourneyTests
         game.Tap(DialogText.Yes);
         game.SetOut();
         Assert.False(game.Inspect(player => player.BattleLog.Defenses[0].CanRevenge));
+    }
+
+    [Fact]
+    public void TheBattlefieldComesInAsSoonAsItsLoadingPictureGoes()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        game.Tap("Attack");
+        game.Tap("Raid");
+        game.WaitUntil(() => Scenes.FindComponent<Loading>() != null);
+        game.Picture("Loading.battle", 0);
+        game.WaitUntil(() => Scenes.FindComponent<Loading>() == null);
+        game.WaitUntil(() => ViewService.Instance.GetView<BattleView>() is { IsLoaded: true }, seconds: 1);
     }
 
     [Fact]

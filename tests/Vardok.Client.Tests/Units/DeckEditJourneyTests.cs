@@ -42,6 +42,17 @@ public sealed class DeckEditJourneyTests
     }
 
     [Fact]
+    public void ASlotTellsTheTanksHeldFromTheMostThatABattleTakes()
+    {
+        using var game = Journey.LogIn(Account.Veteran);
+        var deck = game.OpenDecks();
+        var tank = deck.DeckSlotList[0].VardokSlot.UserVardok!;
+        Assert.True(tank.Unit > tank.MaxUnit);
+        game.WaitFor($"{tank.Unit} · max {tank.MaxUnit}");
+        game.Picture("DeckEditView.full");
+    }
+
+    [Fact]
     public void ATankOverTheCostLimitCannotBeAssignedAndCancellingRestores()
     {
         using var game = Journey.LogIn(Account.Newcomer, player => player.AddTank(305, 1));

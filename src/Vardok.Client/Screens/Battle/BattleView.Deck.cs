@@ -30,7 +30,9 @@ public sealed partial class BattleView
         );
         while (ViewService.Instance.GetView<BattleDeckSelectView>() is null)
             yield return null;
-        yield return CameraHelper.Zoom(1);
+
+        // The sweep over the enemy base is there to be watched, so the screen does not wait for it behind its cover.
+        StartRoutine(CameraHelper.Zoom(1));
     }
 
     private static void OnChangeSupporter(UserVardokStruct? vardok, UserCharacterStruct? chara) =>

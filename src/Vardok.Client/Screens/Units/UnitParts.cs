@@ -6,6 +6,8 @@ public static class UnitParts
     /// <summary>The id of a text that shows its one argument as it is.</summary>
     public const string Plain = "UnitLabel001";
 
+    private const string StockText = "Formation022";
+
     private const int ShortColor = 0xFF0000;
     private const int EnoughColor = 0xFFFFFF;
 
@@ -13,6 +15,9 @@ public static class UnitParts
 
     /// <summary>A figure out of its maximum.</summary>
     public static CustomText Fraction() => Label(TextId.Formation018).Bold().Args(0, 0);
+
+    /// <summary>The tanks held and the most of them that a battle takes; the first may be the larger.</summary>
+    public static CustomText Stock() => Label(StockText).Bold().Args(0, 0);
 
     public static CustomButton InfoButton(Action onClick) =>
         Box(Icon("info", 30)).Size(Theme.Target).Named("Info").Tappable(onClick);

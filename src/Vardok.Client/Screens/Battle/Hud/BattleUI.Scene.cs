@@ -71,6 +71,12 @@ public sealed partial class BattleUI
                             IconButton(Symbols.Minus, () => AddZoom(ZoomStep), Tone.Hud).Named("ZoomOut"),
                             IconButton(Symbols.Plus, () => AddZoom(-ZoomStep), Tone.Hud).Named("ZoomIn")
                         ),
+                        speedHoldHint = Caption("BattleHudLabel015")
+                            .Args(battleSpeedDefine[1])
+                            .Tinted(Theme.Paper)
+                            .Outlined()
+                            .Named("PlaySpeedHint")
+                            .Transform,
                         speed
                     )
                     .At(Anchor.BottomRight, 16, 16)

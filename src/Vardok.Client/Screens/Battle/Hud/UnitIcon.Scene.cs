@@ -52,7 +52,7 @@ public sealed partial class UnitIcon
         (VardokRoot, SkillRoot) = (VardokToggle.Transform, SkillToggle.Transform);
         VardokToggle.Enabled = SkillToggle.Enabled = false;
 
-        var ready = Tag("BattleHudLabel002", Theme.Brass)
+        var ready = skillReadyTag = Tag("BattleHudLabel002", Theme.Brass)
             .At(Anchor.Top, 0, -12)
             .Pulsing(1.12f, SkillCursor.BeatSeconds);
         var readyFrame = OverOfficer(SelectionFrame().Blinking(SkillCursor.BeatSeconds));
@@ -66,7 +66,7 @@ public sealed partial class UnitIcon
         vardokSelected = Box(
                 Surface(Plates.Selection).Fill(-5),
                 Surface(InnerSelection).Fill(-2),
-                Tag("BattleHudLabel014", Theme.Paper).At(Anchor.Bottom, 0, -12)
+                deployTag = Tag("BattleHudLabel014", Theme.Paper).At(Anchor.Bottom, 0, -12)
             )
             .Size(Width, TankHeight)
             .At(Anchor.Bottom)

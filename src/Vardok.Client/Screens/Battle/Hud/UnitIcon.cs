@@ -14,6 +14,8 @@ public sealed partial class UnitIcon : VardokIcon
     private Transform conditionRoot = null!;
     private Transform vardokSelected = null!;
     private Transform skillSelected = null!;
+    private Transform deployTag = null!;
+    private Transform skillReadyTag = null!;
     private Transform[] skillPossibles = [];
     private Transform[] skillTargeted = [];
 
@@ -53,6 +55,18 @@ public sealed partial class UnitIcon : VardokIcon
             UpdateSkillUse();
         }
     }
+
+    /// <summary>Whether the card asks the player to deploy or to fire; a replay's cards only show what happens.</summary>
+    public bool ShowsCommandHints
+    {
+        get;
+        set
+        {
+            field = value;
+            deployTag.SetActive(value);
+            UpdateSkillUse();
+        }
+    } = true;
 
     public bool Interactable
     {
@@ -147,6 +161,7 @@ public sealed partial class UnitIcon : VardokIcon
             SkillToggle.Group?.SetAllTogglesOff();
         SkillToggle.Enabled = usable;
         SetAllActive(skillPossibles, usable);
+        skillReadyTag.SetActive(usable && ShowsCommandHints);
     }
 
     /// <summary>Reads the slot from the cache again, after its officer has been rested.</summary>

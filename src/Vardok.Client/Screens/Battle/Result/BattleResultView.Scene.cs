@@ -177,6 +177,8 @@ public sealed partial class BattleResultView
             .Fill()
             .Named("FirstHalf")
             .With(out CanvasGroup group);
+        // Until its animator first runs, the page would show every part of every kind of battle at once.
+        group.Alpha = 0;
         resultOne = root.Add<Animator>();
         var wait = resultOne.AddState(WaitState, new Clip().Value(alpha => group.Alpha = alpha, Ease.Step, (0, 0)));
         foreach (var type in Enum.GetValues<BattleType>())
@@ -216,6 +218,7 @@ public sealed partial class BattleResultView
             .Named("LastHalf")
             .With(out CanvasGroup group)
             .With(out Animator animator);
+        group.Alpha = 0;
         animator
             .AddState(
                 LastHalfState,

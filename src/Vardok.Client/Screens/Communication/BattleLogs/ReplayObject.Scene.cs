@@ -73,7 +73,7 @@ public sealed partial class ReplayObject
 
     private RectTransform BuildActions() =>
         Column(
-                timeText = Caption(TextId.Common073).Args("").RightAligned().Height(34),
+                timeText = Caption("BattleLogLabel007").Args("").RightAligned().Height(34),
                 Spacer(),
                 revengeButton = TextButton(Tone.Danger, "BattleLogLabel006", PlayRevenge, "revenge")
                     .Small()

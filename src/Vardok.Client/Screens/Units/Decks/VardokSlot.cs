@@ -20,7 +20,7 @@ public sealed class VardokSlot : DeckSlotHalf
                     Column(
                             CardParts.StarRow(5, 17, out half.stars),
                             Row(
-                                    Amount(Icon("tank", 22), half.stock = UnitParts.Fraction()),
+                                    Amount(Icon("tank", 22), half.stock = UnitParts.Stock()),
                                     Amount(Icon("cost", 22), half.totalSpec = Number())
                                 )
                                 .Gap(10)
