@@ -137,6 +137,53 @@ public sealed class HomeJourneyTests
         Assert.True(game.Find<HomeView>().IsEndNotice);
     }
 
+    [Theory]
+    [InlineData(9, "+9 EXP")]
+    [InlineData(12345, "+12,345 EXP")]
+    public void TheExperienceGainRisesBesideTheLeaderPanelAndNeverOverThePanels(int gain, string shown)
+    {
+        using var game = new Journey(Account.MidGame);
+        using var summary = Answering(game, (_, home) => home.GrowthStatus = new(home.UserId) { AddExp = gain });
+        game.Relaunch();
+
+        game.WaitFor(shown);
+        var panels = new[] { "Commander", "Status" }.Select(name => ScreenRect(Sight.Named(name).Single())).ToArray();
+        var frames = 0;
+        for (; game.Sees(shown); frames++)
+        {
+            var ink = Ink(Sight.Labels.Single(label => label.Text == shown));
+            Assert.All(panels, panel => Assert.False(ink.Overlaps(panel), $"{shown} at {ink} lies over {panel}"));
+            if (frames == 15)
+                game.Picture($"HomeView-ExpGain-{gain}", 0);
+            game.Step();
+        }
+        Assert.InRange(frames, 30, 60);
+    }
+
+    static Rect ScreenRect(Transform item)
+    {
+        var rect = (RectTransform)item;
+        var (min, max) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+        return new(Vector2.Min(min, max), Vector2.Abs(max - min));
+    }
+
+    /// <summary>Where the text's letters lie on the screen: its box, narrowed to the width they take.</summary>
+    static Rect Ink(TextGraphic text)
+    {
+        var (box, width) = (text.RectTransform.Rect, text.Measure(Axis.Horizontal));
+        var left = text.HorizontalAlign switch
+        {
+            Align.Center => box.Center.X - width / 2,
+            Align.End => box.XMax - width,
+            _ => box.XMin,
+        };
+        var (min, max) = (
+            text.RectTransform.LocalToScreen(new Vector2(left, box.YMin)),
+            text.RectTransform.LocalToScreen(new Vector2(left + width, box.YMax))
+        );
+        return new(Vector2.Min(min, max), Vector2.Abs(max - min));
+    }
+
     [Fact]
     public void ALevelUpPlaysOutAndTellsWhatItUnlocked()
     {

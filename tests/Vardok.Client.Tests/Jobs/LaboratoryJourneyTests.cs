@@ -68,6 +68,22 @@ public sealed class LaboratoryJourneyTests
     }
 
     [Fact]
+    public void TheNewTanksCardComesOnceTheLaboratoryIsShownAndEachClickAfterTheShowCounts()
+    {
+        using var game = Journey.LogIn(Account.Newcomer, player => player.AddOfficer(Officer, 1));
+        var lab = game.OpenLaboratory();
+        game.SeatOfficer(0, Officer);
+        game.Tap(lab.ResearchButton);
+        game.Reply(DialogText.Yes);
+        var show = game.SkipResearch();
+        game.Find<BluePrintResult>();
+        game.WaitUntil(() => show.CanSkip);
+
+        game.LeaveThroughTheCard<LaboratoryView, VardokDetailView>("Continue");
+        game.WaitFor<HomeView>();
+    }
+
+    [Fact]
     public void ADuplicateIsSoldAndTheSaleIsAnnounced()
     {
         using var game = Journey.LogIn(arrange: player =>

@@ -65,8 +65,8 @@ public sealed class ScoutJourneyTests
             game.Inspect(player => player.Officers.Find(held => held.CharacterId == HeldOfficer)!.SynthesisLevel)
         );
         Assert.NotNull(promotion);
-        game.Tap("Touch");
-        game.WaitFor<CharacterDetailView>();
+        game.LeaveThroughTheCard<ScoutView, CharacterDetailView>("Touch");
+        game.WaitFor<HomeView>();
     }
 
     [Fact]

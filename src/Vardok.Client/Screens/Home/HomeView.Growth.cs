@@ -6,6 +6,7 @@ public sealed partial class HomeView
     private Transform expStagingRoot = null!;
     private SceneObject expTextTemplate = null!;
     private SceneObject levelUpTemplate = null!;
+    private RectTransform leaderPanel = null!;
 
     /// <summary>Tells in one band what a new level has unlocked.</summary>
     public void ShowUserLevelNotice(UserLevelNoticeList? noticeList)
@@ -28,7 +29,9 @@ public sealed partial class HomeView
             return;
         }
 
-        Stage(expTextTemplate, levelText).GetComponentInChildren<CustomText>()!.SetTextParams(growth.AddExp);
+        var gain = Stage(expTextTemplate, levelText);
+        gain.Transform.Position = gain.Transform.Position with { X = RightEdge(leaderPanel) };
+        gain.GetComponentInChildren<CustomText>()!.SetTextParams(growth.AddExp);
         if (growth.IsLevelUp)
         {
             expGauge.OnMax = () => LevelUp(growth.UserLevelNotices);
@@ -77,6 +80,13 @@ public sealed partial class HomeView
         effect.Transform.Position = place.Transform.Position;
         effect.SetActive(true);
         return effect;
+    }
+
+    private static float RightEdge(RectTransform panel)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        panel.GetWorldCorners(corners);
+        return corners[2].X;
     }
 
     private IEnumerator LevelNotice(List<UserLevelNoticeStruct> notices)

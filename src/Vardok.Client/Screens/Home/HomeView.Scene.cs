@@ -8,6 +8,7 @@ public sealed partial class HomeView
     private const float SmallTile = 72;
     private const float SortieSize = 128;
     private const float ZoomStep = 0.2f;
+    private const float ExpTextWidth = 200;
 
     [BuildsScreen]
     private static SceneObject BuildScene() =>
@@ -88,12 +89,14 @@ public sealed partial class HomeView
 
     private static RectTransform ExpText()
     {
+        // The gain is staged at the leader panel's edge, level with the level text. It starts just right of that point
+        // and rises in the gap under the engineers and the shield, clear of all three panels.
+        var x = Theme.Unit + ExpTextWidth / 2;
         var text = Subheading("HomeLabel020")
             .Args(0)
             .Tinted(Theme.Go)
-            .Centered()
             .Outlined()
-            .Size(200, 32)
+            .Size(ExpTextWidth, 32)
             .At(Anchor.Center)
             .With(out CanvasGroup group);
         var root = Box(text).At(Anchor.Center).Named("ExpText");
@@ -101,7 +104,7 @@ public sealed partial class HomeView
             .AddState(
                 "Rise",
                 new Clip()
-                    .Slide(text.RectTransform, Ease.OutCubic, (0, new Vector2(290, -22)), (1.6f, new Vector2(290, 8)))
+                    .Slide(text.RectTransform, Ease.OutCubic, (0, new Vector2(x, -40)), (1.6f, new Vector2(x, -20)))
                     .Value(alpha => group.Alpha = alpha, Ease.Linear, (0, 0), (0.15f, 1), (1.3f, 1), (1.6f, 0))
             )
             .With<PlayEndDestroy>();
@@ -172,7 +175,7 @@ public sealed partial class HomeView
             )
             .Gap(2)
             .Grow();
-        return Row(portrait, facts)
+        return leaderPanel = Row(portrait, facts)
             .On(Plates.Glass)
             .Blocking()
             .Pad(6, 6, 14, 6)

@@ -72,7 +72,7 @@ public sealed partial class LaboratoryView : SeatedJobView
         yield return SetupCommon();
         StartRoutine(EverySecond(OnSecond));
         if (context.ReserchVardok != null)
-            yield return ViewService.Instance.AddView(
+            OpenOnceShown(
                 new VardokDetailView.Context
                 {
                     UserVardok = context.ReserchVardok,
@@ -85,6 +85,7 @@ public sealed partial class LaboratoryView : SeatedJobView
 
     public override void OnViewDidAdd(ViewLoadEvent viewLoadEvent)
     {
+        base.OnViewDidAdd(viewLoadEvent);
         if (
             laboratoryBuilding is not null
             && !TutorialService.Instance.IsTutorial

@@ -65,7 +65,7 @@ public sealed partial class ScoutView : SeatedJobView
         );
         StartRoutine(EverySecond(UpdateScoutState));
         if (context.ScoutResult != null)
-            yield return ViewService.Instance.AddView(
+            OpenOnceShown(
                 new CharacterDetailView.Context
                 {
                     ScoutResult = context.ScoutResult,

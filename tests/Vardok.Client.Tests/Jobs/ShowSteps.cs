@@ -1,0 +1,43 @@
+namespace Vardok.Client.Tests;
+
+/// <summary>How a player leaves a full-screen show and the card that its screen opens afterwards.</summary>
+public static class ShowSteps
+{
+    extension(Journey game)
+    {
+        /// <summary>
+        /// Taps the show away, waits until the card is on the shown screen and clicks twice where the screen's back
+        /// button is drawn: the first click puts the card away, the second leaves the screen.
+        /// </summary>
+        public void LeaveThroughTheCard<TScreen, TCard>(string continueName)
+            where TScreen : ViewBase
+            where TCard : ViewBase
+        {
+            var coverWhenTheCardCame = -1f;
+            void Watch(ViewBase view)
+            {
+                if (view is TCard && coverWhenTheCardCame < 0)
+                    coverWhenTheCardCame = Cover.Background.Color.A;
+            }
+
+            ViewService.Instance.OnInstantiateView.AddListener(Watch);
+            game.Tap(continueName);
+            var card = game.WaitFor<TCard>();
+            ViewService.Instance.OnInstantiateView.RemoveListener(Watch);
+            Assert.Equal(0, coverWhenTheCardCame);
+
+            game.WaitUntil(() => card.IsLoaded && Cover.Background.Color.A == 0);
+            var screen = game.Find<TScreen>();
+            var back = Sight.ScreenPointOf(screen.GetComponentInChildren<CommonHeader>()!.BackButton!.Transform);
+            game.TapAt(back);
+            game.WaitUntilClosed<TCard>(seconds: 2);
+            Assert.True(game.IsOpen<TScreen>());
+            game.Pass(0.2f);
+            game.TapAt(back);
+            game.WaitUntilClosed<TScreen>(seconds: 3);
+        }
+    }
+
+    /// <summary>The cover that screen changes fade in and out.</summary>
+    private static TransitionEffect Cover => Scenes.FindComponents<TransitionEffect>(includeInactive: true).Single();
+}
