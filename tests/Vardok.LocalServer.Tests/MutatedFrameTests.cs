@@ -5,7 +5,9 @@ namespace Vardok.LocalServer.Tests;
 /// <summary>Sound frames with a few characters changed, dropped or doubled, inside the cipher or out.</summary>
 public sealed class MutatedFrameTests : IDisposable
 {
-    private const int Cases = 400;
+    /// <summary>How many seeded cases to send; a longer search sets VARDOK_FRAME_CASES.</summary>
+    private static int Cases =>
+        int.TryParse(Environment.GetEnvironmentVariable("VARDOK_FRAME_CASES"), out var cases) ? cases : 400;
 
     private readonly TestServer server = new();
 
