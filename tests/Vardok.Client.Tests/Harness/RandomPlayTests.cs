@@ -20,6 +20,9 @@ public sealed class RandomPlayTests
     const int LinesKept = 12;
     const int InputsBetweenChecks = 10;
 
+    /// <summary>How much likelier a tap is on the newest screen with controls, which is the one a player looks at.</summary>
+    const double NewestScreenWeight = 4;
+
     /// <summary>What the wire sets on a record that carries an answer.</summary>
     static readonly string[] Envelope = ["ActualRequestCode", "ActualStatusCode"];
 
@@ -124,6 +127,7 @@ public sealed class RandomPlayTests
         readonly Queue<string> lastLines = [];
         HashSet<long> driving = [];
         bool campaignIsOver;
+        readonly Dictionary<string, int> tapped = [];
         int played;
         int checks;
 
@@ -264,7 +268,7 @@ public sealed class RandomPlayTests
         {
             var roll = chance.Next(100);
             if (roll < 55 && Clickables() is { Count: > 0 } clickables)
-                Counted("tap on a control", () => TapOne(clickables[chance.Next(clickables.Count)]));
+                Counted("tap on a control", () => TapOne(Unfamiliar(clickables)));
             else if (roll < 63)
                 Counted("tap anywhere", () => Do(point => $"tap at {point}", point => game.TapAt(point, Held())));
             else if (roll < 73)
@@ -296,11 +300,33 @@ public sealed class RandomPlayTests
                     .Where(control => Sight.Obstacle(control.Transform) is null),
             ];
 
+        /// <summary>
+        /// A control picked at random, the less often tapped the likelier, so that play goes on past the first screens
+        /// (into a battle from the stage list, say) instead of wandering the home screen's buttons.
+        /// </summary>
+        Component Unfamiliar(List<Component> controls)
+        {
+            var newest = Sight.Views.LastOrDefault(view => controls.Exists(control => Owner(control) == view));
+            var weights = controls.ConvertAll(control =>
+                (Owner(control) == newest ? NewestScreenWeight : 1.0)
+                / (1 + tapped.GetValueOrDefault(Sight.PathOf(control.Transform)))
+            );
+            var pick = chance.NextDouble() * weights.Sum();
+            for (var i = 0; i < controls.Count; i++)
+                if ((pick -= weights[i]) < 0)
+                    return controls[i];
+            return controls[^1];
+        }
+
+        static ViewBase? Owner(Component control) => control.GetComponentInParent<ViewBase>();
+
         void TapOne(Component control)
         {
             var label = control.GetComponentInChildren<TextGraphic>()?.Text is { Length: > 0 } text
                 ? $"\"{text.ReplaceLineEndings(" ")}\""
                 : Sight.PathOf(control.Transform);
+            var path = Sight.PathOf(control.Transform);
+            tapped[path] = tapped.GetValueOrDefault(path) + 1;
             Note($"tap {label}", () => game.TapAt(Sight.ScreenPointOf(control.Transform), Held()));
         }
 
