@@ -5,7 +5,9 @@ namespace Vardok.LocalServer.Tests;
 /// <summary>Sound frames with a few characters changed, dropped or doubled, inside the cipher or out.</summary>
 public sealed class MutatedFrameTests : IDisposable
 {
-    private const int Cases = 400;
+    /// <summary>How many seeded cases to send; a longer search sets VARDOK_FRAME_CASES.</summary>
+    private static int Cases =>
+        int.TryParse(Environment.GetEnvironmentVariable("VARDOK_FRAME_CASES"), out var cases) ? cases : 400;
 
     private readonly TestServer server = new();
 
@@ -46,8 +48,12 @@ public sealed class MutatedFrameTests : IDisposable
             Assert.InRange(watch.ElapsedMilliseconds, 0, 2000);
             while (client.Connection.Frames.TryRead(out _)) { }
         }
-        // A mangled record name is an unknown request, which the server answers as an error and logs as one.
-        Assert.All(server.Errors, error => Assert.StartsWith("No handler for an unknown record", error));
+        // A mangled record name or request code is an unknown request, which the server answers as an error and logs
+        // as one.
+        Assert.All(
+            server.Errors,
+            error => Assert.Matches("^No handler for (an unknown record's|[A-Za-z]+Struct) ", error)
+        );
         server.Errors.Clear();
         Assert.NotEqual(0, server.Login().Ok(PingStruct.GetFactory()).UserId);
     }

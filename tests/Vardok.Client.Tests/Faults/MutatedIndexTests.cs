@@ -3,7 +3,9 @@ namespace Vardok.Client.Tests.Faults;
 /// <summary>The shipped asset index with a few bytes changed, dropped or doubled, enciphered or plain.</summary>
 public sealed class MutatedIndexTests
 {
-    private const int Cases = 300;
+    /// <summary>How many seeded cases to read; a longer search sets VARDOK_INDEX_CASES.</summary>
+    private static int Cases =>
+        int.TryParse(Environment.GetEnvironmentVariable("VARDOK_INDEX_CASES"), out var cases) ? cases : 300;
 
     [Fact]
     public void AMutatedIndexIsReadOrRefusedButNeverThrowsOrHangs()

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Vardok.Client.View;
 using Vardok.LocalServer;
 using Vardok.Structs;
+using Vardok.Structs.Config;
 using Vardok.Structs.Core;
 using Vardok.Structs.Helper;
 
@@ -18,6 +19,9 @@ public sealed class RandomPlayTests
     const int InputsKept = 16;
     const int LinesKept = 12;
     const int InputsBetweenChecks = 10;
+
+    /// <summary>How much likelier a tap is on the newest screen with controls, which is the one a player looks at.</summary>
+    const double NewestScreenWeight = 4;
 
     /// <summary>What the wire sets on a record that carries an answer.</summary>
     static readonly string[] Envelope = ["ActualRequestCode", "ActualStatusCode"];
@@ -62,7 +66,55 @@ public sealed class RandomPlayTests
         var inputs = Setting("VARDOK_MONKEY_INPUTS") ?? BriefInputs;
         var seed = Setting("VARDOK_MONKEY_SEED") ?? (int)account;
         using var game = Journey.LogIn(account);
-        new Monkey(game, seed).Play(inputs);
+        var monkey = new Monkey(game, seed);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            monkey.Play(inputs);
+        }
+        finally
+        {
+            monkey.Tell(account, watch.Elapsed);
+        }
+    }
+
+    /// <summary>Each kind of fault that random play must notice, made on purpose in the middle of a short run.</summary>
+    [Theory]
+    [InlineData("a logged error", "The client logged: Made on purpose")]
+    [InlineData("the fatal popup", "The fatal popup is up.")]
+    [InlineData("a lock that never lifts", "this never came true: the lock had lifted")]
+    [InlineData("a drifted record", "UserStruct: Medal is")]
+    [InlineData("a drifted element", ": ActualLevel is")]
+    public void RandomPlayNoticesEachKindOfFault(string fault, string noticed)
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        var monkey = new Monkey(game, 2) { AfterInput = done => Make(done == 4 ? fault : null) };
+        var failure = Assert.Throws<JourneyException>(() => monkey.Play(40));
+        Assert.Contains(noticed, failure.Message);
+        Assert.Matches("failed at input ([4-9]|10) of 40", failure.Message);
+    }
+
+    static void Make(string? fault)
+    {
+        var cache = UserService.Instance.Cache;
+        switch (fault)
+        {
+            case "a logged error":
+                Log.Error("Made on purpose");
+                break;
+            case "the fatal popup":
+                ErrorService.Instance.ShowMessage(StatusCode.ClientError);
+                break;
+            case "a lock that never lifts":
+                ModalService.Instance.Lock();
+                break;
+            case "a drifted record":
+                cache.Get<UserStruct>()!.Medal += 7;
+                break;
+            case "a drifted element":
+                cache.Get<UserBuildingList>()!.ListData[^1].ActualLevel += 3;
+                break;
+        }
     }
 
     static int? Setting(string name) =>
@@ -75,6 +127,16 @@ public sealed class RandomPlayTests
         readonly Queue<string> lastLines = [];
         HashSet<long> driving = [];
         bool campaignIsOver;
+        readonly Dictionary<string, int> tapped = [];
+        int played;
+        int checks;
+
+        /// <summary>Runs after each input with the number of inputs played, to make a fault on purpose.</summary>
+        public Action<int>? AfterInput { get; init; }
+
+        /// <summary>The screens that random play reached, with the kind of battle, and how often each kind of input ran.</summary>
+        readonly SortedDictionary<string, int> reached = new(StringComparer.Ordinal);
+        readonly SortedDictionary<string, int> kinds = new(StringComparer.Ordinal);
 
         public void Play(int inputs)
         {
@@ -86,7 +148,10 @@ public sealed class RandomPlayTests
                         () =>
                         {
                             PlayOne();
+                            played = done + 1;
+                            AfterInput?.Invoke(played);
                             WaitForInput();
+                            NoteScreens();
                             if (done % InputsBetweenChecks == InputsBetweenChecks - 1)
                                 CompareCacheWithServer();
                         },
@@ -127,6 +192,54 @@ public sealed class RandomPlayTests
             }
         }
 
+        void NoteScreens()
+        {
+            foreach (var view in Sight.Views)
+            {
+                var name = view switch
+                {
+                    BattleView battle => $"BattleView ({BattleKind(battle)})",
+                    HomeLayoutView { Active: true } => "HomeLayoutView (placing buildings)",
+                    _ => view.GetType().Name,
+                };
+                reached[name] = reached.GetValueOrDefault(name) + 1;
+            }
+        }
+
+        static readonly System.Reflection.FieldInfo BattleContextField =
+            typeof(BattleView).GetField(
+                "context",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            ) ?? throw new MissingFieldException(nameof(BattleView), "context");
+
+        static string BattleKind(BattleView battle) =>
+            BattleContextField.GetValue(battle) switch
+            {
+                BattleView.BattleContext { IsReplay: true } => "replay",
+                BattleView.SingleContext => "campaign",
+                BattleView.MultiContext => "raid",
+                BattleView.MatchContext { IsSimulation: true } => "simulation",
+                BattleView.MatchContext => "match",
+                null => "opening",
+                var other => other.GetType().Name,
+            };
+
+        /// <summary>Writes what the run reached to artifacts/monkey, so that a long run shows what it has played.</summary>
+        public void Tell(Account account, TimeSpan took)
+        {
+            List<string> lines =
+            [
+                $"account {account}, seed {seed}, {played} inputs, {checks} cache comparisons, {took.TotalSeconds:0} s",
+                "inputs: " + string.Join(", ", kinds.Select(kind => $"{kind.Key} {kind.Value}")),
+                $"screens ({reached.Count}):",
+                .. reached.Select(screen => $"  {screen.Key} {screen.Value}"),
+            ];
+            Directory.CreateDirectory(Repository.PathOf("artifacts", "monkey"));
+            File.WriteAllLines(Repository.PathOf("artifacts", "monkey", $"{account}-{seed}.txt"), lines);
+        }
+
+        void Count(string kind) => kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
+
         void Keep(LogEntry entry)
         {
             lastLines.Enqueue($"  {Shortened(entry.Message.ReplaceLineEndings(" "), 200)}");
@@ -155,21 +268,27 @@ public sealed class RandomPlayTests
         {
             var roll = chance.Next(100);
             if (roll < 55 && Clickables() is { Count: > 0 } clickables)
-                TapOne(clickables[chance.Next(clickables.Count)]);
+                Counted("tap on a control", () => TapOne(Unfamiliar(clickables)));
             else if (roll < 63)
-                Do(point => $"tap at {point}", point => game.TapAt(point, Held()));
+                Counted("tap anywhere", () => Do(point => $"tap at {point}", point => game.TapAt(point, Held())));
             else if (roll < 73)
-                Drag();
+                Counted("drag", Drag);
             else if (roll < 78)
-                Wheel();
+                Counted("wheel", Wheel);
             else if (roll < 86)
-                Note("Escape", game.Escape);
+                Counted("Escape", () => Note("Escape", game.Escape));
             else if (roll < 91)
-                TypeSomething();
+                Counted("typing", TypeSomething);
             else if (roll < 95)
-                Jump();
+                Counted("clock jump", Jump);
             else
-                Note("wait", () => game.Pass(chance.Next(1, 90) * Stage.FrameSeconds));
+                Counted("wait", () => Note("wait", () => game.Pass(chance.Next(1, 90) * Stage.FrameSeconds)));
+        }
+
+        void Counted(string kind, Action act)
+        {
+            Count(kind);
+            act();
         }
 
         /// <summary>Whatever answers clicks and could be reached by the pointer in this frame.</summary>
@@ -181,11 +300,33 @@ public sealed class RandomPlayTests
                     .Where(control => Sight.Obstacle(control.Transform) is null),
             ];
 
+        /// <summary>
+        /// A control picked at random, the less often tapped the likelier, so that play goes on past the first screens
+        /// (into a battle from the stage list, say) instead of wandering the home screen's buttons.
+        /// </summary>
+        Component Unfamiliar(List<Component> controls)
+        {
+            var newest = Sight.Views.LastOrDefault(view => controls.Exists(control => Owner(control) == view));
+            var weights = controls.ConvertAll(control =>
+                (Owner(control) == newest ? NewestScreenWeight : 1.0)
+                / (1 + tapped.GetValueOrDefault(Sight.PathOf(control.Transform)))
+            );
+            var pick = chance.NextDouble() * weights.Sum();
+            for (var i = 0; i < controls.Count; i++)
+                if ((pick -= weights[i]) < 0)
+                    return controls[i];
+            return controls[^1];
+        }
+
+        static ViewBase? Owner(Component control) => control.GetComponentInParent<ViewBase>();
+
         void TapOne(Component control)
         {
             var label = control.GetComponentInChildren<TextGraphic>()?.Text is { Length: > 0 } text
                 ? $"\"{text.ReplaceLineEndings(" ")}\""
                 : Sight.PathOf(control.Transform);
+            var path = Sight.PathOf(control.Transform);
+            tapped[path] = tapped.GetValueOrDefault(path) + 1;
             Note($"tap {label}", () => game.TapAt(Sight.ScreenPointOf(control.Transform), Held()));
         }
 
@@ -278,6 +419,7 @@ public sealed class RandomPlayTests
                     .ToHashSet()
                 : [];
             campaignIsOver = cache.Get<UserStruct>()?.Campaigns?.Exists(campaign => campaign.EndDate <= Now) == true;
+            checks++;
             var drifts = server.SelectMany(record => Drifts(cache.Get(record.GetType()), record)).ToList();
             if (drifts.Count > 0)
                 throw new JourneyException(
