@@ -97,12 +97,7 @@ public sealed partial class DrawPass
         Camera = camera;
         ViewProjection =
             camera?.ViewProjection
-            ?? Matrix4x4.CreateOrthographicLeftHanded(
-                Screen.Reference.X,
-                Screen.Reference.Y,
-                -ScreenDepth,
-                ScreenDepth
-            );
+            ?? Matrix4x4.CreateOrthographicLeftHanded(Screen.Extent.X, Screen.Extent.Y, -ScreenDepth, ScreenDepth);
         Lighting = camera?.Lighting ?? Lighting.Daylight;
         var rotation = camera?.Transform.Rotation ?? Quaternion.Identity;
         Right = Vector3.Transform(Vector3.UnitX, rotation);

@@ -6,6 +6,9 @@ public sealed class Canvas : UiBehaviour, IDrawable
     /// <summary>Billboards grow as the camera comes near, so they are painted finer than the screen.</summary>
     const float WorldOversampling = 1.5f;
 
+    /// <summary>The size of the game's area that this canvas last covered.</summary>
+    int coveredVersion = -1;
+
     /// <summary>Stands in the world, seen by <see cref="Camera"/>, whatever canvas lies above it.</summary>
     public bool InWorld { get; set; }
 
@@ -95,6 +98,8 @@ public sealed class Canvas : UiBehaviour, IDrawable
 
     protected override void OnEnabled()
     {
+        // Layout stretches the canvases over the screen again when it changes, so it runs from now on.
+        Host.System<Layout>();
         CoverScreen();
         DrawList.Current.Add(this);
         Host.System<HitTester>().Add(this);
@@ -108,13 +113,23 @@ public sealed class Canvas : UiBehaviour, IDrawable
 
     protected internal override void OnParentChanged() => CoverScreen();
 
+    /// <summary>Stretches every canvas over the screen again once the game's area has changed its size.</summary>
+    internal static void FollowScreen()
+    {
+        var canvases = Host.System<HitTester>().Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].coveredVersion != Screen.Version)
+                canvases[i].CoverScreen();
+    }
+
     void CoverScreen()
     {
         var rect = SceneObject.EnsureRectTransform();
+        coveredVersion = Screen.Version;
         if (InWorld || Outer is not null)
             return;
         var centre = new Vector2(0.5f);
-        rect.Place(centre, centre, centre, Vector2.Zero, Screen.Reference);
+        rect.Place(centre, centre, centre, Vector2.Zero, Screen.Extent);
         rect.Position = Vector3.Zero;
     }
 }

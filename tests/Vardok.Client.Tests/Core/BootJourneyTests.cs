@@ -166,7 +166,11 @@ public sealed class BootJourneyTests
         game.Picture("Journey.SlowUpgrade", settleSeconds: 0.1f);
         var tapEffect = ModalService.Instance.GetComponentInChildren<ParticleSystem>()!;
         Assert.True(tapEffect.IsPlaying && LoadingService.Instance.IsShortDisp());
-        Assert.InRange(Vector2.Distance(menuButton - Screen.Reference / 2, tapEffect.Transform.Position.XY), 0, 1);
+        Assert.InRange(
+            Vector2.Distance((menuButton - Screen.Size / 2) / Screen.Scale, tapEffect.Transform.Position.XY),
+            0,
+            1
+        );
 
         game.WaitUntilIdle();
         game.Pass(1);

@@ -96,7 +96,7 @@ public sealed class Journey : Stage, IUrlOpener
             Storage = Storage,
             UrlOpener = this,
         };
-        GameClient.Start(services.WithLocalDevice(Server), Config);
+        Start(services.WithLocalDevice(Server), started => GameClient.Start(started, Config));
     }
 
     /// <summary>Closes the program, starts it again and logs in.</summary>

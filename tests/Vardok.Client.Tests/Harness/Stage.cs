@@ -12,7 +12,15 @@ public partial class Stage : IDisposable
     private protected readonly FaultLog log = new();
 
     /// <summary>Starts an empty run with seeded chance.</summary>
-    public Stage() => Host.Start(new HostServices { Chance = new System.Random(1) });
+    public Stage() => Start(new HostServices { Chance = new System.Random(1) });
+
+    /// <summary>Starts the host in a window of 1280 x 720 pixels, or of VARDOK_SCREEN pixels (such as 1024x768) when set.</summary>
+    private protected static void Start(HostServices services, Action<HostServices>? start = null)
+    {
+        (start ?? Host.Start)(services);
+        if (Environment.GetEnvironmentVariable("VARDOK_SCREEN")?.Split('x') is [var width, var height])
+            Screen.FitInto(int.Parse(width), int.Parse(height));
+    }
 
     /// <summary>Set by a test that provokes an error or the fatal popup on purpose.</summary>
     public bool ExpectsErrors { get; set; }

@@ -10,7 +10,7 @@ public sealed class WidgetStage : Stage
     /// <param name="bundles">What to load besides the icons and the common templates.</param>
     public WidgetStage(params string[] bundles)
     {
-        Host.Start(new HostServices { Chance = new System.Random(1), Http = new PackedContent() });
+        Start(new HostServices { Chance = new System.Random(1), Http = new PackedContent() });
         ConfigService.Instance.ConfigSource = new Config
         {
             EnvironmentInfo = new VardokEnvironmentStruct

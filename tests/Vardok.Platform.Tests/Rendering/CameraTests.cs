@@ -19,7 +19,7 @@ public sealed class CameraTests : HostTest
         var ray = camera.ScreenPointToRay(onScreen.AsVector2());
         var clip = Vector4.Transform(point, camera.ViewProjection);
 
-        AssertNear(new Vector3(960, 540, MathF.Sqrt(24)), camera.WorldToScreenPoint(Vector3.Zero));
+        AssertNear(new Vector3(960, 600, MathF.Sqrt(24)), camera.WorldToScreenPoint(Vector3.Zero));
         Assert.True(onScreen.X > 960, "Seen from +x +z, the -x +z corner lies to the right.");
         AssertNear(point, camera.ScreenToWorldPoint(onScreen));
         AssertNear(point, ray.Origin + ray.Direction * (-ray.Origin.Y / ray.Direction.Y));

@@ -21,6 +21,38 @@ public class PointerTests : UiTest
         Assert.Same(low.SceneObject, EventSystem.Raycast(At(0, 0)));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1280, 720)]
+    [InlineData(1024, 768, 1024, 768)]
+    [InlineData(1920, 1200, 1920, 1200)]
+    [InlineData(2560, 1080, 1920, 1080)]
+    public void ANarrowerWindowIsFilledAndWhatIsPinnedToItsCornersFollowsIt(
+        int windowWidth,
+        int windowHeight,
+        int width,
+        int height
+    )
+    {
+        var corner = Target(Root, 40, 40);
+        corner.RectTransform.Place(Vector2.One, Vector2.One, Vector2.One, Vector2.Zero, new(40, 40));
+        var band = Target(Root, 0, 40);
+        band.RectTransform.Place(Vector2.Zero, Vector2.UnitX, Vector2.Zero, Vector2.Zero, new(0, 40));
+        Tick();
+
+        Screen.FitInto(windowWidth, windowHeight);
+        Tick();
+
+        Assert.Equal((width, height), (Screen.Width, Screen.Height));
+        Assert.Equal(Screen.Extent, Root.Rect.Size);
+        Assert.Equal(Screen.Extent / 2, corner.RectTransform.Position.XY);
+        Assert.Equal(1280, Screen.Extent.X);
+        Assert.Equal(height / Screen.Scale, Screen.Extent.Y, 0.01);
+        Assert.Same(corner.SceneObject, EventSystem.Raycast(new Vector2(width - 2, height - 2)));
+        Assert.Same(band.SceneObject, EventSystem.Raycast(new Vector2(2, 2)));
+        Assert.Same(band.SceneObject, EventSystem.Raycast(new Vector2(width - 2, 2)));
+        Assert.Null(EventSystem.Raycast(new Vector2(width / 2f, height / 2f)));
+    }
+
     [Fact]
     public void AMaskKeepsTapsFromWhatItHidesAtAnyWindowSize()
     {

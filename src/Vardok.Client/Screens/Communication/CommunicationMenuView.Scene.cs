@@ -28,7 +28,7 @@ public sealed partial class CommunicationMenuView
                 .Hidden()
                 .SceneObject;
 
-            var root = Box(slide, view.BuildPanel()).Size(PanelWidth, Screen.Reference.Y).At(Anchor.Left, -PanelWidth);
+            var root = Box(slide, view.BuildPanel()).Width(PanelWidth).At(Anchor.Left, -PanelWidth).FullHeight();
             return Box(
                     veil,
                     root,

@@ -14,11 +14,7 @@ public sealed partial class HomeUI
     /// <summary>The gesture surface, on a canvas of its own so that a tutorial can lift it above its veil.</summary>
     internal static HomeUI Build()
     {
-        var surface = OwnCanvas()
-            .Size(Screen.Reference.X, Screen.Reference.Y)
-            .At(Anchor.Center)
-            .Blocking()
-            .Named(nameof(HomeUI));
+        var surface = OwnCanvas().Blocking().Named(nameof(HomeUI));
         var ui = surface.Add<HomeUI>(added => added.Selected = SelectedBuilding.Build());
         var gesture = surface.Add<UIGesture>();
         gesture.EventTap.Bind(ui.OnTap);

@@ -3,8 +3,6 @@ namespace Vardok.Client;
 /// <summary>The one camera rig, an eye on an arm around a pivot, and the conversions that go through it.</summary>
 public sealed partial class CameraService : SingletonComponent<CameraService>
 {
-    private readonly Vector2 baseScreen = Screen.Reference;
-
     /// <summary>The pivot that the eye looks at.</summary>
     public Transform LookAt { get; private set; } = null!;
 
@@ -70,7 +68,7 @@ public sealed partial class CameraService : SingletonComponent<CameraService>
 
     /// <summary>Where a world point is seen, in interface units from the middle of the screen.</summary>
     public Vector2 WorldToPoint(Vector3 position) =>
-        (MainCamera.WorldToViewportPoint(position).XY - new Vector2(0.5f)) * baseScreen;
+        (MainCamera.WorldToViewportPoint(position).XY - new Vector2(0.5f)) * Screen.Extent;
 
     /// <summary>Turns <paramref name="t"/> to face the eye.</summary>
     public void Billboard(Transform t) => Billboard(t, Vector3.Forward);
@@ -90,7 +88,10 @@ public sealed partial class CameraService : SingletonComponent<CameraService>
 
     protected override IEnumerator OnInitialize()
     {
-        UiCamera.OrthographicSize = baseScreen.X / 2 / UiCamera.Aspect;
+        UiCamera.OrthographicSize = Screen.Extent.Y / 2;
         yield break;
     }
+
+    // The window may change its shape at any time.
+    protected override void OnFrame() => UiCamera.OrthographicSize = Screen.Extent.Y / 2;
 }

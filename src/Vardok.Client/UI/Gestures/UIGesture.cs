@@ -104,7 +104,7 @@ public sealed class UIGesture
 
     protected override void OnCreated()
     {
-        RectTransform.SizeDelta = Screen.Reference;
+        RectTransform.FillParent();
         var surface = SceneObject.GetOrAddComponent<Image>();
         surface.Color = Color.Clear;
         surface.RaycastTarget = true;

@@ -26,6 +26,13 @@ public static partial class Kit
     /// <summary>A layer that fills its parent and is sorted, and switched on and off for input, by itself.</summary>
     public static Canvas OwnCanvas(params Component?[] children) => Sorted(Box(children).Fill().Named("Canvas"));
 
+    /// <summary>
+    /// The reference screen along the top of a taller one, for parts placed from the middle of a 16:9 screen that
+    /// must keep their distance from its top.
+    /// </summary>
+    public static RectTransform TopFrame(params Component?[] children) =>
+        Box(children).Size(Screen.Reference.X, Screen.Reference.Y).At(Anchor.Top).Named("TopFrame");
+
     /// <summary>A screen that hides the map: a backdrop, a header, the body and perhaps a strip along the bottom.</summary>
     public static RectTransform FullScreen(
         string? backdrop,

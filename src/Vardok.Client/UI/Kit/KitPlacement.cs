@@ -52,6 +52,32 @@ public static class KitPlacement
         public T Fill(float left, float top, float right, float bottom) =>
             part.Fill(new Insets(left, top, right, bottom));
 
+        /// <summary>Stretches it from the bottom to the top of its parent, keeping its width and its place across.</summary>
+        public T FullHeight()
+        {
+            var rect = part.RectTransform;
+            rect.Place(
+                rect.AnchorMin with
+                {
+                    Y = 0,
+                },
+                rect.AnchorMax with
+                {
+                    Y = 1,
+                },
+                rect.Pivot,
+                rect.AnchoredPosition with
+                {
+                    Y = 0,
+                },
+                rect.WantedSize with
+                {
+                    Y = 0,
+                }
+            );
+            return part.Floating();
+        }
+
         /// <summary>Stretches it along one edge of its parent, keeping its own thickness.</summary>
         public T Dock(Anchor edge, float margin = 0)
         {

@@ -12,5 +12,5 @@ public sealed class PopupBackground : CachedBehaviour, IPointerClickHandler
     }
 
     protected override void OnCreated() =>
-        RectTransform.Place(Vector2.Zero, Vector2.One, RectTransform.Pivot, Vector2.Zero, Screen.Size);
+        RectTransform.Place(Vector2.Zero, Vector2.One, RectTransform.Pivot, Vector2.Zero, Screen.Extent);
 }

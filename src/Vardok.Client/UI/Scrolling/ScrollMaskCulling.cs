@@ -3,8 +3,6 @@ namespace Vardok.Client;
 /// <summary>Switches off the interface components of a list's items while they are out of view.</summary>
 public sealed class ScrollMaskCulling : CachedBehaviour
 {
-    private static readonly Rect CanvasRect = new(-Screen.Reference / 2, Screen.Reference);
-
     /// <summary>For each culled item, what was switched off on it.</summary>
     [NotCloned]
     private readonly Dictionary<Transform, UiBehaviour[]> activeObjects = [];
@@ -24,12 +22,13 @@ public sealed class ScrollMaskCulling : CachedBehaviour
         }
 
         var viewport = Scroll.Viewport.WorldRect;
+        var screen = new Rect(-Screen.Extent / 2, Screen.Extent);
         for (var i = 0; i < Scroll.Content.ChildCount; i++)
         {
             if (Scroll.Content.GetChild(i) is not RectTransform item)
                 continue;
 
-            if (IsOutside(item.WorldRect, viewport) || IsOutside(item.WorldRect, CanvasRect))
+            if (IsOutside(item.WorldRect, viewport) || IsOutside(item.WorldRect, screen))
                 Cull(item);
             else
                 Restore(item);

@@ -6,6 +6,8 @@ sealed class HitTester
 {
     readonly List<Canvas> canvases = [];
 
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
     public void Add(Canvas canvas) => canvases.Add(canvas);
 
     public void Remove(Canvas canvas) => canvases.Remove(canvas);

@@ -17,6 +17,7 @@ public sealed class Layout : IFrameSystem
     readonly List<Action> followers = [];
     RectTransform? driven;
     int passCount;
+    int screenVersion;
     bool isDraining;
 
     FramePhase IFrameSystem.Phase => FramePhase.Layout;
@@ -48,6 +49,11 @@ public sealed class Layout : IFrameSystem
 
     void IFrameSystem.Run()
     {
+        if (screenVersion != Screen.Version)
+        {
+            screenVersion = Screen.Version;
+            Canvas.FollowScreen();
+        }
         Drain();
         for (var i = 0; i < followers.Count; i++)
             Log.Guard(followers[i], static follow => follow());

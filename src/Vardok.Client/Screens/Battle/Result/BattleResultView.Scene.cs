@@ -65,7 +65,7 @@ public sealed partial class BattleResultView
                 earned.Add(Icon("star", size).Set(star => socket.Holding(star)));
         }
 
-        var animator = Box(gloom, banner).Fill().Add<Animator>();
+        var animator = Box(gloom, TopFrame(banner)).Fill().Add<Animator>();
         foreach (var state in new[] { OpeningState, AllianceOpeningState })
         {
             var settles = StarTime(stars) + 0.6f;

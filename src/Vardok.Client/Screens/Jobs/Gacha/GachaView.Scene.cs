@@ -215,7 +215,7 @@ public sealed partial class GachaView
     {
         var row = Stars(6, 84).Gap(6).At(Anchor.Center).Named("Stars");
         var icons = row.Children.ToArray();
-        var root = Box(row).Fill().Named("StarsRoot").Hidden();
+        var root = Box(TopFrame(row)).Fill().Named("StarsRoot").Hidden();
         stars = root.Add<Animator>();
         var sound = root.Add<GachaSound>();
         var idle = stars.AddState("Idle");

@@ -31,6 +31,8 @@ public sealed partial class ModeSingleBattleView
             var header = CommonHeader.Build(view.areaName = Heading(), onBack: null, onClose: view.OnClose);
             header.CloseButton!.BackKey();
             view.uiCanvas = Box(
+                    // A window taller than the map's picture shows the ink of the header above and below it.
+                    Solid(Theme.Ink).Fill().Blocking(),
                     view.BuildMap(arrows),
                     Column(header, Box([.. arrows]).Grow(), view.BuildAreaBar()).Gap(0).Fill(),
                     view.stageDetail = StageDetailBalloon.Build().Hidden(),
