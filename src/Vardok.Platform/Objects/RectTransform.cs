@@ -101,15 +101,6 @@ public sealed class RectTransform : Transform
     public void SetOffsets(Vector2 min, Vector2 max) =>
         Place(anchorMin, anchorMax, pivot, min + (max - min) * pivot, max - min);
 
-    /// <summary>Fills four corners: lower left, upper left, upper right, lower right.</summary>
-    public void GetWorldCorners(Span<Vector3> corners)
-    {
-        corners[0] = TransformPoint(new Vector3(Rect.XMin, Rect.YMin, 0));
-        corners[1] = TransformPoint(new Vector3(Rect.XMin, Rect.YMax, 0));
-        corners[2] = TransformPoint(new Vector3(Rect.XMax, Rect.YMax, 0));
-        corners[3] = TransformPoint(new Vector3(Rect.XMax, Rect.YMin, 0));
-    }
-
     /// <summary>Places the element for a layout, which leaves <see cref="WantedSize"/> alone.</summary>
     internal void Drive(
         Vector2 anchorMin,
