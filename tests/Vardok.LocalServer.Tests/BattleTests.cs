@@ -37,7 +37,7 @@ public sealed class BattleTests : IDisposable
     [Fact]
     public void AReportIsCappedByTheStartAndCountsOnce()
     {
-        var client = server.Login(TestServer.Veteran);
+        var client = server.Login(Account.MidGame);
         var tank = client.Inspect(player => player.Record(player.Tank(player.Leader.TankId)));
         var report = StageReport(client, FirstStage, star: 3);
         client.Arrange(player => player.Resource = new ResourceStruct());
@@ -61,11 +61,15 @@ public sealed class BattleTests : IDisposable
     }
 
     [Theory]
-    [InlineData(TestServer.Newcomer, 0, 0)]
-    [InlineData(TestServer.Newcomer, 3, 100)]
-    [InlineData(TestServer.Veteran, 1, 10)]
-    [InlineData(TestServer.Veteran, 2, 30)]
-    public void OfficersWhoFoughtGainTheExperienceOfTheirStarsDoubledForBeginners(long account, int star, int expected)
+    [InlineData(Account.Newcomer, 0, 0)]
+    [InlineData(Account.Newcomer, 3, 100)]
+    [InlineData(Account.MidGame, 1, 10)]
+    [InlineData(Account.MidGame, 2, 30)]
+    public void OfficersWhoFoughtGainTheExperienceOfTheirStarsDoubledForBeginners(
+        Account account,
+        int star,
+        int expected
+    )
     {
         var client = server.Login(account);
         var report = StageReport(client, FirstStage, star);
@@ -113,7 +117,7 @@ public sealed class BattleTests : IDisposable
     [Fact]
     public void ARaidMovesLootAndMedalsShieldsTheDefenderAndAllowsOneRevenge()
     {
-        var (attacker, defender) = (server.Login(TestServer.Marshal), server.Login(TestServer.Veteran));
+        var (attacker, defender) = (server.Login(Account.Veteran), server.Login(Account.MidGame));
         attacker.Arrange(player =>
             player.Grant(
                 TestServer.World.ItemsById.Values.First(item => item.EffectType == ItemEffectType.Shield).ItemId
@@ -176,8 +180,8 @@ public sealed class BattleTests : IDisposable
     {
         var (attacker, defender, stranger) = (
             server.Login(),
-            server.Login(TestServer.Veteran),
-            server.Login(TestServer.Marshal)
+            server.Login(Account.MidGame),
+            server.Login(Account.Veteran)
         );
         var report = RaidReport(attacker, defender.UserId, out _);
         var whole = BattleActionList.GetFactory(report.BattleId, 0, int.MaxValue);
@@ -212,7 +216,7 @@ public sealed class BattleTests : IDisposable
     [Fact]
     public void AReplayGoesWithItsLastLogEntryAndARivalNeverWearsDown()
     {
-        var client = server.Login(TestServer.Marshal);
+        var client = server.Login(Account.Veteran);
         var ids = Enumerable
             .Range(0, Config.MaxBattleLogCount + 1)
             .Select(_ => client.Ok(RaidReport(client, Rival, out var _)).BattleId)
@@ -229,7 +233,7 @@ public sealed class BattleTests : IDisposable
     [Fact]
     public void AFriendRequestWaitsForAPlayerAndIsTakenByARival()
     {
-        var (client, other) = (server.Login(), server.Login(TestServer.Veteran));
+        var (client, other) = (server.Login(), server.Login(Account.MidGame));
 
         Assert.Equal(UserFriendStatus.Approval, client.Ok(UserFriendStruct.SetUserFriendFactory(Rival)).Status);
         client.Ok(UserFriendStruct.SetUserFriendFactory(other.UserId));

@@ -48,7 +48,7 @@ public sealed class BuildingTests : IDisposable
             client.Building(Cannon)
         );
         var (x, y) = FreeSpot(client, GuardTower);
-        var foreign = server.Login(TestServer.Veteran).Building(OilProduction).UserBuildingId;
+        var foreign = server.Login(Account.MidGame).Building(OilProduction).UserBuildingId;
         var officer = client.Inspect(player => player.Officers[0].Id);
         var before = FieldJson.Serialize(client.User);
         (BaseVardokStruct Request, StatusCode Status)[] cases =
@@ -105,7 +105,7 @@ public sealed class BuildingTests : IDisposable
     [Fact]
     public void ABoostedYieldOutlastsTheBoostAndAStockOutlastsAnUpgrade()
     {
-        var client = server.Login(TestServer.Veteran);
+        var client = server.Login(Account.MidGame);
         var well = client.Building(OilProduction);
         var (id, perHour) = (well.UserBuildingId, well.ResourceProductionRate.Oil * 60);
         int Stock() => client.Building(OilProduction).StorageResource.Oil;
@@ -131,7 +131,7 @@ public sealed class BuildingTests : IDisposable
     [InlineData(FreightTrain, false)]
     public void WhatFindsNoRoomStaysInTheProducer(BuildingTypeId type, bool boosted)
     {
-        var client = server.Login(TestServer.Veteran);
+        var client = server.Login(Account.MidGame);
         var id = client.Building(type).UserBuildingId;
         client.Arrange(player => player.Resource = new(player.ResourceMax.Oil - 100, 0, 0));
         if (boosted)
@@ -152,7 +152,7 @@ public sealed class BuildingTests : IDisposable
     [Fact]
     public void TheTunnelBonusNeedsATrackToTheTunnel()
     {
-        var client = server.Login(TestServer.Veteran);
+        var client = server.Login(Account.MidGame);
         var train = client.Building(FreightTrain);
         ResourceCollectStruct Collect() =>
             client.Ok(ResourceCollectStruct.CollectFactory(train.UserBuildingId, connected: true));
@@ -168,7 +168,7 @@ public sealed class BuildingTests : IDisposable
     [Fact]
     public void AnOfficerHoldsOneSeatAndASeatOneOfficer()
     {
-        var client = server.Login(TestServer.Veteran);
+        var client = server.Login(Account.MidGame);
         var (train, laboratory) = (
             client.Building(FreightTrain).UserBuildingId,
             client.Building(Laboratory).UserBuildingId

@@ -9,7 +9,7 @@ public sealed class DeckTests : IDisposable
     [Fact]
     public void AnUnsoundDeckIsRefusedAndAnsweredAsItStands()
     {
-        var client = server.Login(TestServer.Veteran);
+        var client = server.Login(Account.MidGame);
         client.Arrange(player => player.Seats.Add(new Seat(player.Buildings[0].Id, 3, player.Officers[^1].Id)));
         var slots = client.Inspect(player => player.AttackDeckRecord(0).Slots);
         var (defender, worker) = client.Inspect(player => (player.DefenseDecks[0][0], player.Officers[^1].Id));

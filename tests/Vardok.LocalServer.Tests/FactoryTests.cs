@@ -11,7 +11,7 @@ public sealed class FactoryTests : IDisposable
 
     public FactoryTests()
     {
-        client = server.Login(TestServer.Veteran);
+        client = server.Login(Account.MidGame);
         client.Arrange(player => player.Tanks.ForEach(tank => tank.Unit = 2));
         factory = client.Building(BuildingTypeId.Factory).UserBuildingId;
         tanks = client.Inspect(player => player.Tanks.ConvertAll(tank => tank.Id).ToArray());

@@ -73,7 +73,7 @@ public sealed class KeptPlayerTests : IDisposable
     [Fact]
     public void OnlyWhatARequestChangedIsSentThoughTimeHasPassedSinceTheLastOne()
     {
-        var client = server.Login(TestServer.Veteran);
+        var client = server.Login(Account.Veteran);
         client.Ok(new PingStruct { RequestCode = Spend });
         server.Advance(600);
 

@@ -5,7 +5,7 @@ public sealed class LayoutTests : IDisposable
     private readonly TestServer server = new();
     private readonly TestClient client;
 
-    public LayoutTests() => client = server.Login(TestServer.Veteran);
+    public LayoutTests() => client = server.Login(Account.MidGame);
 
     public void Dispose() => server.Dispose();
 

@@ -9,13 +9,13 @@ public sealed class LoginTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Theory]
-    [InlineData(TestServer.Newcomer, 1, 3)]
-    [InlineData(TestServer.Veteran, 4, 6)]
-    [InlineData(TestServer.Marshal, 4, 6)]
-    public void TheSnapshotHoldsAPlayableAccount(long platformId, int openDecks, int filledSlots)
+    [InlineData(Account.Newcomer, 1, 3)]
+    [InlineData(Account.MidGame, 4, 6)]
+    [InlineData(Account.Veteran, 4, 6)]
+    public void TheSnapshotHoldsAPlayableAccount(Account account, int openDecks, int filledSlots)
     {
-        var client = server.Login(platformId);
-        Assert.Equal(platformId, client.Ok(UserStruct.LoginFactory()).PlatformId);
+        var client = server.Login(account);
+        Assert.Equal((long)account, client.Ok(UserStruct.LoginFactory()).PlatformId);
         var snapshot = client.Ok(UserDataCacheStruct.GetFactory());
 
         Assert.All(typeof(UserDataCacheStruct).GetFields(), field => Assert.NotNull(field.GetValue(snapshot)));

@@ -15,7 +15,7 @@ public sealed class MissionTests : IDisposable
     [Fact]
     public void ANewcomerSeesTheWholeSheetWithProgressAndCanClaimNothingYet()
     {
-        var client = server.Login(TestServer.Newcomer);
+        var client = server.Login(Account.Newcomer);
         var panels = Panels(client);
 
         Assert.Equal(
@@ -40,7 +40,7 @@ public sealed class MissionTests : IDisposable
     [Fact]
     public void EachPanelPaysOnceAndTheClaimedSheetScoutsOneOfficerOnce()
     {
-        var client = server.Login(TestServer.Veteran);
+        var client = server.Login(Account.MidGame);
         client.Arrange(player => player.BattleCount = 1);
         var panels = Panels(client);
         Assert.All(panels, panel => Assert.True(panel.Attained, $"mission {panel.MissionId}"));
@@ -85,7 +85,7 @@ public sealed class MissionTests : IDisposable
     [Fact]
     public void AnAttainedMissionStaysAttainedWhenTheCountFallsBack()
     {
-        var client = server.Login(TestServer.Newcomer);
+        var client = server.Login(Account.Newcomer);
         var ready = Panels(client).Single(panel => panel.PanelLinkType == MissionPanelLinkType.VardokFactory);
         client.Arrange(player => player.Tanks[0].Unit = 40);
         Assert.True(Panels(client).Single(panel => panel.MissionId == ready.MissionId).Attained);

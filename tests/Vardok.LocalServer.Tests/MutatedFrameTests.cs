@@ -17,7 +17,7 @@ public sealed class MutatedFrameTests : IDisposable
     public void AMutatedFrameNeverHangsOrBreaksTheServer()
     {
         var chance = new Random(12);
-        var victim = server.Login(TestServer.Veteran);
+        var victim = server.Login(Account.MidGame);
         var office = victim.Building(BuildingTypeId.Headquarters).UserBuildingId;
         BaseVardokStruct[] requests =
         [
@@ -41,7 +41,7 @@ public sealed class MutatedFrameTests : IDisposable
                 1 => SerializeHelper.AESCrypt(TextMutation.Mutate(json, chance), isCompress: true),
                 _ => TextMutation.Mutate(TestClient.Frame(envelope), chance),
             };
-            var client = server.Login(TestServer.Veteran);
+            var client = server.Login(Account.MidGame);
             var watch = Stopwatch.StartNew();
             var thrown = Record.Exception(() => client.Connection.Receive(frame));
             Assert.True(thrown is null, $"Case {i} threw {thrown}\n{frame}");

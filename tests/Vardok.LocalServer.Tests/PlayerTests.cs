@@ -33,7 +33,7 @@ public sealed class PlayerTests : IDisposable
     [Fact]
     public void EverythingInTheShopChangesThePlayerWhoGetsIt()
     {
-        var client = server.Login(TestServer.Veteran);
+        var client = server.Login(Account.MidGame);
         Assert.All(
             TestServer.World.Shop,
             entry =>

@@ -149,7 +149,7 @@ public sealed class RequestTests : IDisposable
     [Fact]
     public void AClientThatAsksForPiecesGetsThem()
     {
-        var connection = server.Login(TestServer.Marshal).Connection;
+        var connection = server.Login(Account.Veteran).Connection;
         var joiner = new SplitStructUtil();
         connection.Receive(TestClient.Frame(new APIStruct(UserDataCacheStruct.GetFactory()) { IsMessageSplit = true }));
         while (connection.Frames.TryRead(out var piece))

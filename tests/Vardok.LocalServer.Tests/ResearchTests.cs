@@ -12,7 +12,7 @@ public sealed class ResearchTests : IDisposable
 
     public ResearchTests()
     {
-        client = server.Login(TestServer.Veteran);
+        client = server.Login(Account.MidGame);
         laboratory = client.Building(Laboratory).UserBuildingId;
         client.Arrange(player => player.Seats.RemoveAll(seat => seat.BuildingId == laboratory));
         var officer = client.Inspect(player => player.Officers[^1].Id);

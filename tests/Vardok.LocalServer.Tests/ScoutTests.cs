@@ -10,7 +10,7 @@ public sealed class ScoutTests : IDisposable
 
     public ScoutTests()
     {
-        client = server.Login(TestServer.Veteran);
+        client = server.Login(Account.MidGame);
         office = client.Building(BuildingTypeId.Headquarters).UserBuildingId;
     }
 

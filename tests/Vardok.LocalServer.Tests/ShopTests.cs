@@ -5,7 +5,7 @@ public sealed class ShopTests : IDisposable
     readonly TestServer server = new();
     readonly TestClient client;
 
-    public ShopTests() => client = server.Login(TestServer.Veteran);
+    public ShopTests() => client = server.Login(Account.MidGame);
 
     public void Dispose() => server.Dispose();
 
@@ -63,7 +63,7 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void AKindSeenWhileLockedIsStillNewWhenItOpens()
     {
-        var newcomer = server.Login(TestServer.Newcomer);
+        var newcomer = server.Login(Account.Newcomer);
         newcomer.Ok(ShopBuildingNewFlagStruct.ResetFactory([.. Enum.GetValues<BuildingTypeId>()]));
         Assert.DoesNotContain(newcomer.Ok(ShopBuildingList.GetFactory()).ListData, row => row.NewShopBuildingFlag);
 

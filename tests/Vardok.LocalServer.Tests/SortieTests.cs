@@ -9,7 +9,7 @@ public sealed class SortieTests : IDisposable
     [Fact]
     public void TheSearchPassesOverShieldsAndAnotherOpponentMustBePaidFor()
     {
-        var client = server.Login(TestServer.Veteran);
+        var client = server.Login(Account.MidGame);
         var near = client.Inspect(player => player.Transaction.PlayersNear(player, 10));
         client.Arrange(player =>
         {
@@ -24,7 +24,7 @@ public sealed class SortieTests : IDisposable
     [Fact]
     public void AnOpponentIsOneOfTheFewClosestInMedalsThatCanBeAttacked()
     {
-        var client = server.Login(TestServer.Veteran);
+        var client = server.Login(Account.MidGame);
         var medal = client.User.Medal;
         var closest = client.Inspect(player =>
             player
@@ -51,9 +51,9 @@ public sealed class SortieTests : IDisposable
     [Fact]
     public void OnlyOwnOfficersAreRestedAndOnlyForStones()
     {
-        var client = server.Login(TestServer.Veteran);
+        var client = server.Login(Account.MidGame);
         var own = client.Inspect(player => player.OfficerRecords());
-        var foreign = server.Login(TestServer.Newcomer).Inspect(player => player.OfficerRecords());
+        var foreign = server.Login(Account.Newcomer).Inspect(player => player.OfficerRecords());
         client.Arrange(player => player.Stone = 199);
 
         Assert.Equal(Refusal.NotAllowed, Rest(foreign));
@@ -67,7 +67,7 @@ public sealed class SortieTests : IDisposable
     [Fact]
     public void OnlyTheOneWhoWasAskedCanAcceptAndAFriendIsTheFirstSupporter()
     {
-        var (asker, asked) = (server.Login(TestServer.Veteran), server.Login(TestServer.Newcomer));
+        var (asker, asked) = (server.Login(Account.MidGame), server.Login(Account.Newcomer));
         var (askerId, askedId) = (asker.Inspect(player => player.UserId), asked.Inspect(player => player.UserId));
         foreach (
             var (client, ending) in new[]

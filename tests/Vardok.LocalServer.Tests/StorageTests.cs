@@ -34,7 +34,7 @@ public sealed class StorageTests : IDisposable
     public void ARestartKeepsEverythingAndTimeGoesOnMeanwhile()
     {
         using var server = new TestServer(DatabaseFile);
-        var client = server.Login(TestServer.Veteran);
+        var client = server.Login(Account.MidGame);
         client.Arrange(player =>
         {
             player.Officers[0].SetCondition(3, player.Now);
@@ -45,7 +45,7 @@ public sealed class StorageTests : IDisposable
         var before = Everything(client);
 
         server.Restart();
-        client = server.Login(TestServer.Veteran);
+        client = server.Login(Account.MidGame);
 
         Assert.Equal(before, Everything(client));
         Assert.True(client.Inspect(player => player.NextId() > player.Presents[0].Id));

@@ -68,8 +68,7 @@ sealed class AnimatorLayer(Animator animator, int index)
 
         var seek = seeks;
         var before = normalizedTime;
-        var rate = animator.Speed * (state.SpeedParameter is { } parameter ? animator.GetFloat(parameter) : 1);
-        normalizedTime += seconds * rate / state.Length;
+        normalizedTime += seconds * animator.Speed / state.Length;
         if (before < 1 && normalizedTime != before && Math.Abs(normalizedTime - 1) < EndMargin)
             normalizedTime = 1 + EndMargin;
         if (normalizedTime != before && (state.Clip.IsLooping || Math.Min(before, normalizedTime) < 1))

@@ -18,8 +18,6 @@ public sealed class AnimatorState
 
     internal float Length => MathF.Max(Clip.Length, ShortestLength);
 
-    internal string? SpeedParameter { get; private set; }
-
     internal List<StateBehaviour> Behaviours { get; } = [];
 
     internal List<Transition> Transitions { get; } = [];
@@ -32,13 +30,6 @@ public sealed class AnimatorState
 
     public AnimatorState With<T>()
         where T : StateBehaviour, new() => With(new T());
-
-    /// <summary>Plays the clip as fast as the float parameter says.</summary>
-    public AnimatorState AtSpeedOf(string parameter)
-    {
-        SpeedParameter = parameter;
-        return this;
-    }
 
     /// <summary>Goes on to another state when the clip has played to its end and the condition, if any, holds.</summary>
     public AnimatorState Then(string next, Func<Animator, bool>? condition = null) =>

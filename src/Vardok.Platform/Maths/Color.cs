@@ -14,10 +14,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color FromVector(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
 
-    /// <summary>The reverse of <see cref="ToRgba"/>.</summary>
-    public static Color FromRgba(uint rgba) =>
-        FromVector(new Vector4(rgba & 255, rgba >> 8 & 255, rgba >> 16 & 255, rgba >> 24) / 255);
-
     public static Color Lerp(Color from, Color to, float t) =>
         FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), Maths.Clamp01(t)));
 

@@ -72,11 +72,6 @@ public static class RotationExtensions
             return 2 * MathF.Atan2(new Vector3(turn.X, turn.Y, turn.Z).Length(), MathF.Abs(turn.W)) * Maths.RadToDeg;
         }
 
-        public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
-            Quaternion.Angle(from, to) is var angle && (angle <= maxDegrees || angle == 0)
-                ? to
-                : Quaternion.Normalize(Quaternion.Slerp(from, to, maxDegrees / angle));
-
         public static Vector3 operator *(Quaternion turn, Vector3 vector) => Vector3.Transform(vector, turn);
     }
 

@@ -40,8 +40,6 @@ public static class VectorExtensions
             Vector3.Distance(from, to) is var distance && (distance <= maxStep || distance == 0)
                 ? to
                 : from + (to - from) / distance * maxStep;
-
-        public static Vector3 LerpClamped(Vector3 from, Vector3 to, float t) => from + (to - from) * Maths.Clamp01(t);
     }
 
     extension(Vector2 vector)

@@ -71,9 +71,6 @@ public static class Scenes
     /// <summary>The first active object of that name.</summary>
     public static SceneObject? FindObject(string name) => FindObjects(item => item.Name == name).FirstOrDefault();
 
-    /// <summary>The first active object with that tag.</summary>
-    public static SceneObject? FindWithTag(string tag) => FindAllWithTag(tag).FirstOrDefault();
-
     public static IEnumerable<SceneObject> FindAllWithTag(string tag) => FindObjects(item => item.Tag == tag);
 
     static IEnumerable<SceneObject> FindObjects(Func<SceneObject, bool> match)

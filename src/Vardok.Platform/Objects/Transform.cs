@@ -119,8 +119,6 @@ public partial class Transform : Component
         return Unscale(Quaternion.Conjugate(localRotation) * (inParent - localPosition), localScale);
     }
 
-    public Vector3 TransformDirection(Vector3 local) => Rotation * local;
-
     public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation) * world;
 
     public void LookAt(Vector3 worldPoint) => Forward = worldPoint - Position;
@@ -128,13 +126,6 @@ public partial class Transform : Component
     /// <summary>Turns about the object's own axes.</summary>
     public void Rotate(Vector3 eulerDegrees) =>
         LocalRotation = Quaternion.Normalize(localRotation * Quaternion.Euler(eulerDegrees));
-
-    public void RotateAround(Vector3 worldPoint, Vector3 axis, float degrees)
-    {
-        var turn = Quaternion.AngleAxis(degrees, axis);
-        Position = worldPoint + turn * (Position - worldPoint);
-        Rotation = turn * Rotation;
-    }
 
     public override void DestroyNow() => SceneObject.DestroyNow();
 

@@ -50,12 +50,6 @@ public class Image : Graphic
         set => Repaint(ref field, Maths.Clamp01(value));
     } = 1;
 
-    public void SetNativeSize()
-    {
-        if (Sprite is not (null or DrawnSprite))
-            RectTransform.Size = Sprite.Size;
-    }
-
     protected internal override void BuildMesh(UiMesh mesh)
     {
         if (mesh.Rect.IsEmpty || FillAmount <= 0)

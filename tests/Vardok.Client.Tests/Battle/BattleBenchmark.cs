@@ -44,7 +44,7 @@ public sealed class BattleBenchmark
 
         static double SpeedUp(List<double> steps) => steps.Count * Stage.FrameSeconds * 1000 / steps.Sum();
 
-        static double Slow(List<double> steps) => steps[steps.Count * 99 / 100];
+        static double Slow(List<double> steps) => BenchFigures.Percentile(steps, 0.99);
     }
 
     /// <summary>The milliseconds of every step, in rising order; the attackers are too tough to fall and too weak to win early.</summary>

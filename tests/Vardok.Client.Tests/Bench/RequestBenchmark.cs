@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net.WebSockets;
-using System.Text;
 using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
@@ -16,8 +14,7 @@ public sealed class RequestBenchmark
     const int WarmUp = 30;
     const int Timed = 200;
 
-    readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
-    readonly CancellationTokenSource patience = new(TimeSpan.FromMinutes(5));
+    readonly SocketPeer peer = new(TimeSpan.FromMinutes(5));
 
     [Fact(Explicit = true)]
     public async Task ScoutsBoughtOneAfterAnother()
@@ -35,12 +32,10 @@ public sealed class RequestBenchmark
             {
                 var userId = host.Server.Transact(transaction => Credentials.TestAccount(transaction, Veteran));
                 host.Server.Arrange(userId, player => player.Stone = int.MaxValue / 2);
-                var environment = (await Post<VardokEnvironmentList>(host.EnvironmentUrl)).ListData[0];
-                using var socket = new ClientWebSocket();
-                await socket.ConnectAsync(new Uri($"{environment.ApiUrl}?PlatformId={Veteran}"), http, patience.Token);
-                Assert.Equal(StatusCode.Ok, (await Receive<AuthentificationStruct>(socket)).StatusCode);
+                var environment = (await peer.Post<VardokEnvironmentList>(host.EnvironmentUrl)).ListData[0];
+                using var socket = await peer.Connect(new Uri($"{environment.ApiUrl}?PlatformId={Veteran}"));
 
-                var scout = (await Ask(socket, ShopList.GetFactory())).ListData.First(offer =>
+                var scout = (await peer.Ask(socket, ShopList.GetFactory())).ListData.First(offer =>
                     offer.ShopType == ShopType.Scout
                 );
                 var stoneBefore = host.Server.Inspect(userId, player => player.Stone);
@@ -48,7 +43,7 @@ public sealed class RequestBenchmark
                 for (var i = 0; i < WarmUp + Timed; i++)
                 {
                     var start = Stopwatch.GetTimestamp();
-                    var answer = await Ask(socket, ShopBuyStruct.BuyFactory(scout.ShopId));
+                    var answer = await peer.Ask(socket, ShopBuyStruct.BuyFactory(scout.ShopId));
                     var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                     Assert.Equal(StatusCode.Ok, answer.StatusCode);
                     if (i >= WarmUp)
@@ -68,44 +63,8 @@ public sealed class RequestBenchmark
         }
         finally
         {
-            patience.Dispose();
-            http.Dispose();
+            peer.Dispose();
             folder.Delete(recursive: true);
         }
-    }
-
-    static T LastRecord<T>(string batch)
-        where T : BaseVardokStruct =>
-        (T)SerializeHelper.Deserialize<APIStructList>(batch, true, true).ApiList[^1].GetDataStruct(false, false);
-
-    async Task<T> Post<T>(string url)
-        where T : BaseVardokStruct
-    {
-        using var response = await http.PostAsync(
-            url,
-            new FormUrlEncodedContent([new("clientVersion", "1.0")]),
-            patience.Token
-        );
-        return LastRecord<T>(await response.Content.ReadAsStringAsync(patience.Token));
-    }
-
-    async Task<T> Ask<T>(ClientWebSocket socket, T request)
-        where T : BaseVardokStruct
-    {
-        var envelope = new APIStruct(request);
-        await socket.SendAsync(
-            Encoding.UTF8.GetBytes(SerializeHelper.Serialize(envelope, isEncryption: true, isCompress: true)),
-            WebSocketMessageType.Text,
-            true,
-            patience.Token
-        );
-        return await Receive<T>(socket);
-    }
-
-    async Task<T> Receive<T>(ClientWebSocket socket)
-        where T : BaseVardokStruct
-    {
-        using var frame = new StreamReader(WebSocketStream.CreateReadableMessageStream(socket));
-        return LastRecord<T>(await frame.ReadToEndAsync(patience.Token));
     }
 }

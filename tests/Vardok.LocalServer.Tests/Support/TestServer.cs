@@ -6,10 +6,6 @@ namespace Vardok.LocalServer.Tests;
 /// <summary>A server in memory on a clock that the test moves; an error that it logs fails the test when it is disposed.</summary>
 public sealed class TestServer : IDisposable, ILogger
 {
-    public const long Newcomer = 1;
-    public const long Veteran = 2;
-    public const long Marshal = 3;
-
     public static readonly World World = World.Load(new ServerSettings().ContentFolder);
 
     private readonly FakeTimeProvider clock = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
@@ -36,8 +32,11 @@ public sealed class TestServer : IDisposable, ILogger
 
     public void Advance(long seconds) => clock.Advance(TimeSpan.FromSeconds(seconds));
 
-    /// <summary>Connects through the test login; any platform id but the three ready ones is a further newcomer.</summary>
-    public TestClient Login(long platformId = Newcomer) => Connect($"PlatformId={platformId}");
+    /// <summary>Connects through the test login as one of the ready accounts.</summary>
+    public TestClient Login(Account account = Account.Newcomer) => Login((long)account);
+
+    /// <summary>Connects through the test login; any platform id but those of the ready accounts is a further newcomer.</summary>
+    public TestClient Login(long platformId) => Connect($"PlatformId={platformId}");
 
     public TestClient Connect(string query) => new(Game, query);
 

@@ -26,15 +26,3 @@ public abstract class BottomList<TListObject> : BottomList
         target.SceneObject.Destroy();
     }
 }
-
-/// <summary>A bottom list that can refresh its cells.</summary>
-public interface IStateBottomList
-{
-    void UpdateState();
-}
-
-/// <summary>A bottom list that can be filtered and sorted.</summary>
-public interface ISearchableBottomList
-{
-    string SortLabel { get; }
-}

@@ -29,8 +29,6 @@ public class InputField : Selectable, IDragHandler
 
     public bool DigitsOnly { get; set; }
 
-    public bool IsFocused => ReferenceEquals(EventSystem.Focused, this);
-
     public Signal<string> OnValueChanged { get; } = new();
 
     /// <summary>Raised when the field loses the focus, by Enter, Escape or a click elsewhere.</summary>

@@ -43,8 +43,6 @@ public class Slider : Selectable, IDragHandler
         set => Value = Maths.Lerp(MinValue, MaxValue, value);
     }
 
-    public void SetValueWithoutNotify(float value) => Set(value, notify: false);
-
     public override void OnPointerDown(PointerEvent pointer)
     {
         base.OnPointerDown(pointer);

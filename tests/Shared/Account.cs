@@ -1,6 +1,6 @@
-namespace Vardok.Client.Tests;
+namespace Vardok.Tests;
 
-/// <summary>Who plays a journey; the numbers are the platform ids of the server's ready accounts.</summary>
+/// <summary>Who plays a test; the numbers are the platform ids of the local server's ready accounts.</summary>
 public enum Account
 {
     /// <summary>Whatever the server makes of a device that it has never seen.</summary>

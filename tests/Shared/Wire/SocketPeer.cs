@@ -1,0 +1,64 @@
+using System.Net.WebSockets;
+using System.Text;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+using Vardok.Structs.Core;
+using Vardok.Structs.Helper;
+
+namespace Vardok.Tests;
+
+/// <summary>Talks to a running server as the client does, over real HTTP and a real socket, within one patience.</summary>
+internal sealed class SocketPeer(TimeSpan patience) : IDisposable
+{
+    private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly CancellationTokenSource patience = new(patience);
+
+    public CancellationToken Patience => patience.Token;
+
+    public void Dispose()
+    {
+        patience.Dispose();
+        http.Dispose();
+    }
+
+    /// <summary>Posts the client's form and gives the last record of the answer.</summary>
+    public async Task<T> Post<T>(string url)
+        where T : BaseVardokStruct
+    {
+        using var response = await http.PostAsync(
+            url,
+            new FormUrlEncodedContent([new("clientVersion", "1.0")]),
+            Patience
+        );
+        return LastRecord<T>(await response.Content.ReadAsStringAsync(Patience));
+    }
+
+    /// <summary>Opens a socket whose greeting says that the login was taken.</summary>
+    public async Task<ClientWebSocket> Connect(Uri address)
+    {
+        var socket = new ClientWebSocket();
+        await socket.ConnectAsync(address, http, Patience);
+        Assert.Equal(StatusCode.Ok, (await Receive<AuthentificationStruct>(socket)).StatusCode);
+        return socket;
+    }
+
+    /// <summary>Sends the request in an enciphered frame and waits for the answer's frame.</summary>
+    public async Task<T> Ask<T>(ClientWebSocket socket, T request)
+        where T : BaseVardokStruct
+    {
+        var frame = SerializeHelper.Serialize(new APIStruct(request), isEncryption: true, isCompress: true);
+        await socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, Patience);
+        return await Receive<T>(socket);
+    }
+
+    public async Task<T> Receive<T>(ClientWebSocket socket)
+        where T : BaseVardokStruct
+    {
+        using var frame = new StreamReader(WebSocketStream.CreateReadableMessageStream(socket));
+        return LastRecord<T>(await frame.ReadToEndAsync(Patience));
+    }
+
+    private static T LastRecord<T>(string batch)
+        where T : BaseVardokStruct =>
+        (T)SerializeHelper.Deserialize<APIStructList>(batch, true, true).ApiList[^1].GetDataStruct(false, false);
+}
