@@ -6,6 +6,9 @@ public sealed partial class Player
     /// <summary>What each officer on the freight train adds to its load, for each step of rarity.</summary>
     private const double TrainLoadPerRarity = 0.05;
 
+    private static readonly ResourceType[] ResourceTypes = Enum.GetValues<ResourceType>();
+    private static readonly GiftType[] GiftTypes = Enum.GetValues<GiftType>();
+
     public List<OwnedBuilding> Buildings { get; } = [];
     public List<Seat> Seats { get; } = [];
     public int EngineerMax { get; set; }
@@ -92,7 +95,7 @@ public sealed partial class Player
             ProductionRateOf(building),
             reachesTunnel && building.Type == BuildingTypeId.FreightTrain
         );
-        foreach (var kind in Enum.GetValues<ResourceType>().Where(_ => !building.OccupiesEngineer))
+        foreach (var kind in ResourceTypes.Where(_ => !building.OccupiesEngineer))
             produced[kind] = CollectHelper.CalcResourceQuantity(
                 rate[kind],
                 MasterOf(building).ResourceProductionMaxStorage[kind],
@@ -107,7 +110,7 @@ public sealed partial class Player
     {
         var produced = new GiftStruct();
         var master = MasterOf(building);
-        foreach (var kind in Enum.GetValues<GiftType>().Where(_ => !building.OccupiesEngineer))
+        foreach (var kind in GiftTypes.Where(_ => !building.OccupiesEngineer))
             produced[kind] = CollectHelper.CalcGiftQuantity(
                 master.GiftProductionTime[kind],
                 master.GiftProductionMaxStorage[kind],

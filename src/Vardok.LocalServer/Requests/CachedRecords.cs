@@ -33,7 +33,9 @@ internal static class CachedRecords
         var news = new List<BaseVardokStruct>();
         var current = new Dictionary<string, Form>[Kinds.Length];
         for (var i = 0; i < Kinds.Length; i++)
-            news.AddRange(Changes(Kinds[i], new(before.Forms[i]), after, current[i] = [], forms));
+            news.AddRange(
+                Changes(Kinds[i], new(before.Forms[i]), after, current[i] = new(before.Forms[i].Count), forms)
+            );
         if (before.Presents < after.Presents.Count)
             news.Add(after.PresentBoxRecord());
         image = new Image(current, after.Presents.Count);

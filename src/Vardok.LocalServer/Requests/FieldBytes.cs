@@ -16,8 +16,7 @@ internal sealed class FieldBytes
     private const int Null = -1;
     private const int MaxDepth = 64;
 
-    private static readonly ConcurrentDictionary<Type, Action<object, FieldBytes>> Writers = new();
-    private static readonly ConcurrentDictionary<Type, int> TypeIds = new();
+    private static readonly ConcurrentDictionary<Type, Writer> Writers = new();
 
     private static int lastTypeId;
 
@@ -73,53 +72,56 @@ internal sealed class FieldBytes
             return;
         }
 
-        var type = value.GetType();
-        Int32(TypeIds.GetOrAdd(type, _ => Interlocked.Increment(ref lastTypeId)));
+        var writer = Writers.GetOrAdd(value.GetType(), Compile);
+        Int32(writer.TypeId);
         if (++depth > MaxDepth)
-            throw new InvalidOperationException($"A {type.Name} nests deeper than a record can.");
-        switch (value)
-        {
-            case string text:
-                Text(text);
-                break;
-            case IDictionary dictionary:
-                Int32(dictionary.Count);
-                foreach (DictionaryEntry entry in dictionary)
-                {
-                    Object(entry.Key);
-                    Object(entry.Value);
-                }
-                break;
-            case IEnumerable elements:
-                foreach (var element in elements)
-                {
-                    Boolean(true);
-                    Object(element);
-                }
-                Boolean(false);
-                break;
-            default:
-                Writers.GetOrAdd(type, Compile)(value, this);
-                break;
-        }
+            throw new InvalidOperationException($"A {value.GetType().Name} nests deeper than a record can.");
+        writer.Write(value, this);
         depth--;
     }
 
+    private void Dictionary(IDictionary dictionary)
+    {
+        Int32(dictionary.Count);
+        foreach (DictionaryEntry entry in dictionary)
+        {
+            Object(entry.Key);
+            Object(entry.Value);
+        }
+    }
+
+    private void Elements(IEnumerable elements)
+    {
+        foreach (var element in elements)
+        {
+            Boolean(true);
+            Object(element);
+        }
+        Boolean(false);
+    }
+
     /// <summary>A writer of the fields of one class, primitives and enumerations written directly, the rest as objects.</summary>
-    private static Action<object, FieldBytes> Compile(Type type)
+    private static Writer Compile(Type type)
     {
         var value = Expression.Parameter(typeof(object));
         var bytes = Expression.Parameter(typeof(FieldBytes));
         var typed = Expression.Variable(type);
         List<Expression> body = [Expression.Assign(typed, Expression.Convert(value, type))];
-        if (type.IsPrimitive || type.IsEnum)
+        if (type.IsPrimitive || type.IsEnum || type == typeof(string))
             body.Add(Write(bytes, typed));
+        else if (typeof(IDictionary).IsAssignableFrom(type))
+            body.Add(Expression.Call(bytes, Method(nameof(Dictionary)), typed));
+        else if (typeof(IEnumerable).IsAssignableFrom(type))
+            body.Add(Expression.Call(bytes, Method(nameof(Elements)), typed));
         else if (type.Namespace?.StartsWith(nameof(System), StringComparison.Ordinal) == true)
             body.Add(Expression.Call(bytes, Method(nameof(Json)), value));
         else
             body.AddRange(Members(type).Select(field => Write(bytes, Expression.Field(typed, field))));
         body.Add(Expression.Empty());
-        return Expression.Lambda<Action<object, FieldBytes>>(Expression.Block([typed], body), value, bytes).Compile();
+        return new(
+            Interlocked.Increment(ref lastTypeId),
+            Expression.Lambda<Action<object, FieldBytes>>(Expression.Block([typed], body), value, bytes).Compile()
+        );
     }
 
     private static MethodInfo Method(string name) =>
@@ -149,6 +151,8 @@ internal sealed class FieldBytes
         };
         return Expression.Call(bytes, Method(method), argument);
     }
+
+    private sealed record Writer(int TypeId, Action<object, FieldBytes> Write);
 
     /// <summary>The fields that the JSON of the class holds: public ones and those marked for it, less those left out.</summary>
     private static IEnumerable<FieldInfo> Members(Type type)
