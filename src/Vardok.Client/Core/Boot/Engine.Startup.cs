@@ -24,13 +24,6 @@ public sealed partial class Engine
 
     protected override void OnFinalize() => Log.Written -= OnLogReceived;
 
-    /// <summary>A fatal popup ends the start-up's loading for good: it waits for the player's restart.</summary>
-    protected override void OnFrame()
-    {
-        if (Host.IsLoading && ErrorService.Valid && ErrorService.Instance.IsShown)
-            Host.IsLoading = false;
-    }
-
     private static void OnLogReceived(LogEntry entry)
     {
         if (entry.IsFault && ErrorService.Valid && LanguageService.Valid)
