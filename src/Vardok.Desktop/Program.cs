@@ -36,20 +36,25 @@ static class Program
 
     static int Play(GameSettings settings)
     {
-        using var window = GameWindow.TryOpen("Vardok");
-        if (window is null)
-            return Fail(CannotStart, "No window can be opened: Vardok needs a display with OpenGL 3.3.");
-
         Directory.CreateDirectory(settings.DataDir);
         using var logging = LoggerFactory.Create(builder =>
             builder
                 .SetMinimumLevel(settings.Config.IsOutputDebugLog ? LogLevel.Information : LogLevel.Warning)
                 .AddSimpleConsole(console => console.SingleLine = true)
         );
-        var server =
-            settings.Config.EnvironmentURL == "" ? StartServer(settings, logging.CreateLogger("Server")) : null;
+
+        // The server reads the game's data while the window opens: the player waits for the slower of the two.
+        var starting =
+            settings.Config.EnvironmentURL == ""
+                ? Task.Run(() => StartServer(settings, logging.CreateLogger("Server")))
+                : Task.FromResult<ServerHost?>(null);
         try
         {
+            using var window = GameWindow.TryOpen("Vardok");
+            if (window is null)
+                return Fail(CannotStart, "No window can be opened: Vardok needs a display with OpenGL 3.3.");
+
+            var server = starting.GetAwaiter().GetResult();
             settings.Config.EnvironmentURL = server?.EnvironmentUrl ?? settings.Config.EnvironmentURL;
             var services = new HostServices { Storage = new FolderStorage(settings.DataDir), Audio = window.Audio };
             RunClient(window, services.WithLocalDevice(server?.Server), settings.Config, settings.StartView);
@@ -57,11 +62,24 @@ static class Program
         }
         finally
         {
-            server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Close(starting);
         }
     }
 
-    static ServerHost StartServer(GameSettings settings, ILogger log)
+    /// <summary>Closes the local server, also one that was started for a window that never opened.</summary>
+    static void Close(Task<ServerHost?> starting)
+    {
+        try
+        {
+            starting.GetAwaiter().GetResult()?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is ServerStartException or IOException or UnauthorizedAccessException)
+        {
+            // A server that could not start has nothing to close; the start reports why, unless no window opened.
+        }
+    }
+
+    static ServerHost? StartServer(GameSettings settings, ILogger log)
     {
         var server = ServerSettings.Load();
         server.Address = ServerHost.FreeLoopbackPort;

@@ -13,9 +13,17 @@ public sealed class GameWindow : IDisposable
     /// <summary>A little under a sixtieth of a second, so that a display's own pacing wins where it has any.</summary>
     static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(16);
 
+    /// <summary>
+    /// While the game loads, how long frames run unshown before one is shown. Loading steps take a frame each, and on a
+    /// software renderer showing a frame costs tens of milliseconds; the loading screen still moves some twenty times a
+    /// second.
+    /// </summary>
+    static readonly TimeSpan LoadingFrames = TimeSpan.FromMilliseconds(14);
+
     readonly FrameRenderer renderer = new();
     readonly WindowInput input = new();
     readonly AudioDevice? audio = AudioDevice.TryOpen();
+    long lastTick;
 
     GameWindow()
     {
@@ -33,12 +41,11 @@ public sealed class GameWindow : IDisposable
     public void Run(CancellationToken cancellation = default)
     {
         Quality.Level = NativeWindow.IsSoftwareRendered ? QualityLevel.Low : QualityLevel.High;
-        var frameStart = Stopwatch.GetTimestamp();
+        lastTick = Stopwatch.GetTimestamp();
         while (!input.IsCloseRequested && !Host.IsQuitRequested && !cancellation.IsCancellationRequested)
         {
-            var now = Stopwatch.GetTimestamp();
-            RunFrame((float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds);
-            frameStart = now;
+            var frameStart = Stopwatch.GetTimestamp();
+            RunFrame(frameStart);
             if (ShortestFrame - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } spare)
                 Thread.Sleep(spare);
         }
@@ -51,7 +58,7 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    void RunFrame(float elapsed)
+    void RunFrame(long frameStart)
     {
         input.Poll();
         bool shown = !Raylib.IsWindowMinimized();
@@ -59,8 +66,10 @@ public sealed class GameWindow : IDisposable
         if (shown)
             Screen.FitInto(width, height);
         Host.SetPaused(!shown);
+        if (shown)
+            RunLoadingFrames(frameStart);
         DrawList.Current.Wanted = shown;
-        Host.Tick(elapsed);
+        Tick();
         if (!shown)
             return;
         if (Host.KeepsScreenAwake && OperatingSystem.IsLinux() && Time.FrameCount % FramesBetweenWakes == 0)
@@ -72,5 +81,20 @@ public sealed class GameWindow : IDisposable
         input.Poll();
         renderer.Present(width, height);
         Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Runs the frames that are not shown, which draw nothing, while the game loads.</summary>
+    void RunLoadingFrames(long frameStart)
+    {
+        DrawList.Current.Wanted = false;
+        while (Host.IsLoading && !Host.IsQuitRequested && Stopwatch.GetElapsedTime(frameStart) < LoadingFrames)
+            Tick();
+    }
+
+    void Tick()
+    {
+        var now = Stopwatch.GetTimestamp();
+        Host.Tick((float)Stopwatch.GetElapsedTime(lastTick, now).TotalSeconds);
+        lastTick = now;
     }
 }

@@ -21,6 +21,12 @@ public static class Host
     /// <summary>Asks the back end to keep the display from going to sleep.</summary>
     public static bool KeepsScreenAwake { get; set; }
 
+    /// <summary>
+    /// Set while the game only loads and waits for nobody: a back end whose frames are dear to show may then run several
+    /// frames for each one it shows. Every frame is still a whole frame.
+    /// </summary>
+    public static bool IsLoading { get; set; }
+
     /// <summary>Begins a run with no scenes and time at zero, ending the previous one.</summary>
     public static void Start(HostServices? services = null)
     {
@@ -29,6 +35,7 @@ public static class Host
         IsRunning = true;
         IsPaused = false;
         IsQuitRequested = false;
+        IsLoading = false;
         Time.Reset();
     }
 

@@ -24,8 +24,10 @@ public sealed class BootJourneyTests
         using var game = new Journey();
         game.Launch();
         game.Find<DownloadView>();
+        Assert.True(Host.IsLoading);
         game.WaitFor<TitleView>();
         game.Picture("Journey.FirstStart", settleSeconds: 1.3f);
+        Assert.False(Host.IsLoading);
         Assert.Equal([AccountFile], AccountFiles(game));
 
         game.TapTitle();
@@ -84,6 +86,7 @@ public sealed class BootJourneyTests
         game.Launch();
         game.WaitFor<MaintenanceView>();
         game.Picture("Journey.Maintenance");
+        Assert.False(Host.IsLoading);
 
         (game.Server.Settings.Maintenance, game.Server.Settings.MinimumClientVersion) = (false, new Version(99, 0));
         game.Launch();
@@ -109,6 +112,7 @@ public sealed class BootJourneyTests
         game.WaitFor("ver.", LongPatience);
         game.Pass(5);
 
+        Assert.False(Host.IsLoading);
         Assert.Contains(report, Assert.Single(Reports));
         Assert.False(game.Storage.Exists(AccountFile));
         Assert.False(WebAPIService.Instance.Connected);

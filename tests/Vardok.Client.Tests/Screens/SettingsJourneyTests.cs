@@ -53,6 +53,7 @@ public sealed class SettingsJourneyTests
         game.Launch();
         game.WaitFor("Staging");
         game.Picture("EnvironmentSelect");
+        Assert.False(Host.IsLoading);
         game.Tap("Staging");
 
         game.WaitFor("Embed.TestLogin001");

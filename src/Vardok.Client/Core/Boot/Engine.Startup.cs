@@ -10,6 +10,7 @@ public sealed partial class Engine
     {
         Log.Written += OnLogReceived;
         Host.KeepsScreenAwake = true;
+        Host.IsLoading = true;
         Host.System<BundleCache>().SizeLimit = Config.CacheSize;
         Log.IsVerbose = Config.IsOutputDebugLog;
         JsonMapper.JsonSerializeHandler = JsonHelper.Serialize;
@@ -45,13 +46,18 @@ public sealed partial class Engine
             yield return SetupRequiredAssets();
             yield return SetupPlatform();
             if (!ChangeView)
+            {
+                Host.IsLoading = false;
                 yield break;
+            }
             yield return ExternalService.Instance.GetServiceStatus(answer => serviceStatus = answer);
         }
 
         yield return UserService.Instance.LoadUserPreData();
         SoundService.Instance.SetupVolumes();
 
+        // Only the download screen and the title go on loading; every other way waits for the player.
+        Host.IsLoading = serviceStatus?.StatusCode == StatusCode.Ok;
         switch (serviceStatus?.StatusCode ?? StatusCode.Error)
         {
             case StatusCode.Maintenance:
@@ -88,7 +94,7 @@ public sealed partial class Engine
             ViewService.Instance.AddView(
                 new EnvironmentSelect.Context { Environments = environments, OnSelected = _ => selected = true }
             );
-            yield return Wait.Until(() => selected);
+            yield return WithThePlayer(Wait.Until(() => selected));
         }
 
         ConfigService.EnvironmentSetuped = true;
@@ -113,7 +119,16 @@ public sealed partial class Engine
         : PlatformHelper.IsSP ? SetupSp()
         : SetupQen();
 
-    private static IEnumerator SetupTestLogin() => LoginService.Instance.GetTestPlatformId();
+    private static IEnumerator SetupTestLogin() => WithThePlayer(LoginService.Instance.GetTestPlatformId());
+
+    /// <summary>Runs a step of the start-up that waits for the player, who should see every frame meanwhile.</summary>
+    /// <param name="step">What a routine may yield: a wait or a nested routine.</param>
+    private static IEnumerator WithThePlayer(object step)
+    {
+        Host.IsLoading = false;
+        yield return step;
+        Host.IsLoading = true;
+    }
 
     private static IEnumerator SetupQen() => LoginService.Instance.GetSession();
 

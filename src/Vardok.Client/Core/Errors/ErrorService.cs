@@ -98,6 +98,8 @@ public sealed partial class ErrorService : SingletonComponent<ErrorService>
     // Game code only: cameras, canvases and pointer input go on, so that the popup is seen and can be pressed.
     private void Freeze()
     {
+        // Nothing loads behind the popup, and the player has its button to press.
+        Host.IsLoading = false;
         foreach (var script in Scenes.FindComponents<Script>())
         {
             if (script is not UiBehaviour && !script.Transform.IsChildOf(Transform))

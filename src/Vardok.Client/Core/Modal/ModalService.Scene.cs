@@ -11,7 +11,8 @@ public sealed partial class ModalService
         service.tapEffectPath = TapEffectTemplate;
         service.canvas = Overlay.Canvas(Overlay.Order.Cover, root.Transform);
 
-        var cover = Overlay.Veil(service.canvas, Theme.Ink.WithAlpha(0));
+        // The game opens behind the cover, in the colour of the empty window, so that the first screen only fades in.
+        var cover = Overlay.Veil(service.canvas, Theme.Ink);
         cover.SceneObject.AddComponent<TransitionEffect>().Background = cover;
         cover.SetActive(false);
         service.screen = cover.SceneObject;

@@ -21,6 +21,10 @@ public sealed partial class DownloadView : ViewBase
     {
         context = viewLoadEvent.GetContext<Context>()!;
         yield return Wait.Until(() => LanguageService.Instance.IsLoadedLanguage);
+
+        // The screen can be built before the text table arrives, and its texts looked up in the built-in table.
+        foreach (var text in GetComponentsInChildren<CustomText>(includeInactive: true))
+            text.UpdateText();
         yield return loading.SetupLongLoading(Dice.Range(1, Loading.MaxBgNum + 1));
         loading.Value = 0;
         StartRoutine(LoadAssets());

@@ -20,6 +20,9 @@ public sealed partial class TitleView : ViewBase
         touchArea.OnClick.AddListener(OnClick);
         yield return SoundService.Instance.PlayBgmAsync(BgmId.Bgm001);
         SoundService.Instance.PlaySeAsync(SeId.Jingle005);
+
+        // From here the start-up waits for the player's tap.
+        Host.IsLoading = false;
     }
 
     private void OnClick() => StartRoutine(Login());
