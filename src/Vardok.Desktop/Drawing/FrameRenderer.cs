@@ -69,6 +69,7 @@ public sealed class FrameRenderer : IDisposable
         {
             current.Activate();
             Surface.Clear(Color.Clear);
+            painter.Wiped(current);
         }
         for (var i = start; i < end; i++)
         {

@@ -26,6 +26,12 @@ sealed class PassPainter : IDisposable
     ShadowMask? shadows;
     ShaderProgram? shader;
 
+    /// <summary>The surface whose depths are followed: whether any were drawn since they were last wiped, and whether
+    /// the passes since want them wiped.</summary>
+    Surface? depthsOf;
+    bool depthsWritten;
+    bool depthsPending;
+
     public PassPainter()
     {
         Rlgl.EnableVertexArray(vertexArray);
@@ -49,7 +55,7 @@ sealed class PassPainter : IDisposable
         toClip = pass.ViewProjection * WidenDepth * Matrix4x4.CreateScale(1, upsideDown ? -1 : 1, 1);
         shader = null;
         surface.Activate();
-        Clear();
+        Clear(surface);
         foreach (ref readonly var batch in pass.Batches)
         {
             if (batch.Mesh is { } style)
@@ -98,13 +104,33 @@ sealed class PassPainter : IDisposable
                 _ = Textures[texture];
     }
 
-    void Clear()
+    /// <summary>A pass starts on a clean surface, or on clean depths, wherever it wants them.</summary>
+    void Clear(Surface surface)
     {
+        if (depthsOf != surface)
+            (depthsOf, depthsWritten, depthsPending) = (surface, true, false);
         if (pass.Camera is { Clear: CameraClear.Everything } camera)
+        {
             Surface.Clear(camera.Background);
+            (depthsWritten, depthsPending) = (false, false);
+        }
         else if (pass.Camera?.Clear == CameraClear.Depth || (pass.Camera is null && !pass.Placements.IsEmpty))
-            Surface.Clear(Color.Clear, Gl.DepthBit);
+            depthsPending |= depthsWritten;
     }
+
+    /// <summary>Depths that were to be wiped are wiped only once something looks at them, and only if any were written.</summary>
+    void UseDepths(bool writes)
+    {
+        if (depthsPending)
+        {
+            Surface.Clear(Color.Clear, Gl.DepthBit);
+            (depthsWritten, depthsPending) = (false, false);
+        }
+        depthsWritten |= writes;
+    }
+
+    /// <summary>The surface was wiped whole before its first pass of the frame.</summary>
+    public void Wiped(Surface surface) => (depthsOf, depthsWritten, depthsPending) = (surface, false, false);
 
     void PaintMeshes(in MeshStyle style, in DrawBatch batch)
     {
@@ -163,10 +189,13 @@ sealed class PassPainter : IDisposable
         program.Set("groundTop", pass.GroundHeight!.Value + ShadowShape.GroundThickness);
     }
 
-    static void SetState(bool opaque, bool testsDepth)
+    void SetState(bool opaque, bool testsDepth)
     {
         if (testsDepth)
+        {
+            UseDepths(writes: opaque);
             Rlgl.EnableDepthTest();
+        }
         else
             Rlgl.DisableDepthTest();
         if (opaque)

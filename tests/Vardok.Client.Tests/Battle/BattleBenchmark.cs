@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Vardok.Structs.Config;
 using static Vardok.Client.Tests.Battlefield;
 
 namespace Vardok.Client.Tests;
@@ -32,7 +33,8 @@ public sealed class BattleBenchmark
             // On a busy machine the clock on the wall also counts the time that other programs had the processor.
             Console.WriteLine(
                 $"Battle, {name}: {SpeedUp(steps.Wall):F0} times real time, 99 % of steps within {Slow(steps.Wall):F2} ms; "
-                    + $"on the processor {SpeedUp(steps.Processor):F0} times and {Slow(steps.Processor):F2} ms"
+                    + $"on the processor {SpeedUp(steps.Processor):F0} times and {Slow(steps.Processor):F2} ms; "
+                    + $"skills fired {string.Join(" + ", steps.Fired)} times"
             );
         }
         BenchFigures.Record("sim_speedup", figures.Min(battle => battle.SpeedUp));
@@ -47,7 +49,11 @@ public sealed class BattleBenchmark
         static double Slow(List<double> steps) => BenchFigures.Percentile(steps, 0.99);
     }
 
-    /// <summary>The milliseconds of every step, in rising order; the attackers are too tough to fall and too weak to win early.</summary>
+    /// <summary>An officer for every card, whose skills between them reach friends, tanks, buildings and walls.</summary>
+    static readonly int[] Skills = [20101001, 20101007, 20101015, 20101018, 20101019, SkillRange.Breach];
+
+    /// <summary>The milliseconds of every step, in rising order; the attackers are too tough to fall and too weak to win
+    /// early, and every officer fires their skill whenever it is charged and something is there to take it.</summary>
     static Timing Time(Battlefield field, int? wallHp)
     {
         var enemy = field.BaseOf(StrongestRival);
@@ -58,15 +64,19 @@ public sealed class BattleBenchmark
         )
             wall.Hp = wallHp ?? wall.Hp;
         int[] deck = [305, 205, 405, 105, 605, 505];
+        UserService.Instance.UserData.SkillCutinEnable = false;
         field.Start(
             enemy,
-            [.. deck.Select(id => field.Tank(id, tank => (tank.Arm, tank.Pow) = (tank.Arm * 100, tank.Pow / 2)))]
+            [.. deck.Select(id => field.Tank(id, tank => (tank.Arm, tank.Pow) = (tank.Arm * 100, tank.Pow / 2)))],
+            crew: new([.. Skills.Select(field.Officer)])
         );
+        var fired = new int[deck.Length];
+        field.OnStep = () => FireWhatIsCharged(fired);
         field.DeployAll(seed: 1);
 
         // The server answers within the same frame here, and its work is not the battle's.
         ReplayManager.Instance.Mode = ReplayManager.ReplayMode.None;
-        Timing steps = new([], []);
+        Timing steps = new([], [], fired);
         while (!Director.IsEnded())
         {
             var (start, used) = (Stopwatch.GetTimestamp(), ThreadMilliseconds());
@@ -75,13 +85,50 @@ public sealed class BattleBenchmark
             steps.Processor.Add(ThreadMilliseconds() - used);
         }
 
+        field.OnStep = null;
+        Assert.All(fired, times => Assert.True(times >= 2, $"Skills fired by slot: {string.Join(", ", fired)}"));
+        Assert.InRange(steps.Wall.Count * Stage.FrameSeconds, 170, 181);
+
         steps.Wall.Sort();
         steps.Processor.Sort();
         return steps;
     }
 
+    static void FireWhatIsCharged(int[] fired)
+    {
+        var front = Tanks.Where(Fights(BattleManager.BattleGroup.Attacker)).Select(tank => tank.Transform.Position);
+        if (!front.Any())
+            return;
+        var middle = front.Aggregate(Vector3.Add) / front.Count();
+        foreach (var (slot, officer) in Director.BattleData.AttackCharacters.Index())
+        {
+            if (officer is null || Director.BattleData.SkillCharge[slot] < officer.Skill.IntervalSecond)
+                continue;
+            IEnumerable<IDefenseObject> targets = officer.Skill.TargetType switch
+            {
+                SkillTargetType.Ally => Tanks.Where(Fights(BattleManager.BattleGroup.Attacker)),
+                SkillTargetType.EnemyVardok => Tanks.Where(Fights(BattleManager.BattleGroup.Defenser)),
+                SkillTargetType.Wall => Director.BattleObjectList.OfType<WallFacility>(),
+                SkillTargetType.EnemyDefenseBuilding => Director.BattleObjectList.OfType<DefenseFacility>(),
+                _ => Director.BattleObjectList.OfType<Facility>(),
+            };
+            var nearest = targets
+                .Where(target => target.Hp > 0)
+                .MinBy(target => Vector3.Distance(target.Transform.Position, middle));
+            if (
+                nearest is not null
+                && Hud.UnitIcons[slot]!.GetComponentInChildren<SkillButton>()!.Exec(nearest.Transform.Position)
+            )
+                fired[slot]++;
+        }
+
+        static Func<Vardok, bool> Fights(BattleManager.BattleGroup side) =>
+            tank => tank.Hp > 0 && tank.BattleGroup == side;
+    }
+
     /// <param name="Processor">The processor time of this thread alone.</param>
-    sealed record Timing(List<double> Wall, List<double> Processor);
+    /// <param name="Fired">How often each slot's skill was fired.</param>
+    sealed record Timing(List<double> Wall, List<double> Processor, int[] Fired);
 
     const int ThreadCpuClock = 3;
 

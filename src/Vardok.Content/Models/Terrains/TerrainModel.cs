@@ -15,19 +15,24 @@ public sealed class TerrainModel(Landscape land, bool tradeLine)
 
     public Piece Build()
     {
+        // The field comes in tiles, and what lies beyond it in quarters, so that the ground out of sight is not drawn.
+        foreach (var tile in Cells().Concat(Outskirts()).GroupBy(TileOf))
+            using (kit.Part("ground"))
+            using (kit.OnGround())
+                kit.Stamp(tile);
         using (kit.Part("ground"))
         using (kit.OnGround())
         {
-            kit.Stamp(Cells().Concat(Outskirts()));
             Roads();
             River();
             Tufts();
         }
 
-        // The woods come in quarters so that those out of sight are not drawn.
-        foreach (var (x, z) in Quadrants)
+        // The woods come in patches so that those out of sight are not drawn.
+        foreach (var patch in Quadrants.SelectMany(quadrant => Trees(quadrant.X, quadrant.Z)).GroupBy(PatchOf))
             using (kit.Part("woods"))
-                Plant(x, z);
+                foreach (var tree in patch)
+                    Plant(tree);
         using (kit.Part("landmarks"))
         {
             Roadside();
@@ -35,6 +40,16 @@ public sealed class TerrainModel(Landscape land, bool tradeLine)
                 TradeLine();
         }
         return kit.Model;
+    }
+
+    /// <summary>A square of the field, or a quarter of the country around it.</summary>
+    private static (int, int) TileOf(Face face)
+    {
+        const int TileCells = 11;
+        var centre = face.Centre;
+        return MathF.Max(MathF.Abs(centre.X), MathF.Abs(centre.Z)) > Field
+            ? (Math.Sign(centre.X) + 10, Math.Sign(centre.Z) + 10)
+            : ((int)MathF.Floor(centre.X / TileCells), (int)MathF.Floor(centre.Z / TileCells));
     }
 
     private static float RiverAt(float x) => 42 + 2.2f * MathF.Sin(x * .11f) + MathF.Sin(x * .27f + 1);
@@ -125,7 +140,8 @@ public sealed class TerrainModel(Landscape land, bool tradeLine)
         }
     }
 
-    private void Plant(float sideX, float sideZ)
+    /// <summary>Where the trees and boulders of a quarter of the woods stand.</summary>
+    private IEnumerable<Tree> Trees(float sideX, float sideZ)
     {
         const float Spacing = 4.6f;
         for (int column = 0; column * Spacing < Woods; column++)
@@ -138,13 +154,31 @@ public sealed class TerrainModel(Landscape land, bool tradeLine)
             float thickness = land.Density * (.55f + Noise.Smooth(x / 14, z / 14, 3)) * (distance > 58 ? .55f : 1.1f);
             if (!IsFree(x, z) || Noise.At(column, row, seed + 20) > thickness)
                 continue;
-            float variety = Noise.At(column, row, seed + 30);
-            if (Noise.At(column, row, seed + 40) < .1f)
-                kit.Boulder(land.Rock, x, 0, z, .8f + variety, .8f + variety * 1.3f, column + row, 5);
-            else
-                land.Plant(kit, x, z, variety);
+            yield return new(
+                x,
+                z,
+                Noise.At(column, row, seed + 30),
+                Noise.At(column, row, seed + 40) < .1f ? column + row : null
+            );
         }
     }
+
+    private static (int, int) PatchOf(Tree tree)
+    {
+        const float PatchSide = 16;
+        return ((int)MathF.Floor(tree.X / PatchSide), (int)MathF.Floor(tree.Z / PatchSide));
+    }
+
+    private void Plant(Tree tree)
+    {
+        if (tree.Boulder is { } seed)
+            kit.Boulder(land.Rock, tree.X, 0, tree.Z, .8f + tree.Variety, .8f + tree.Variety * 1.3f, seed, 5);
+        else
+            land.Plant(kit, tree.X, tree.Z, tree.Variety);
+    }
+
+    /// <param name="Boulder">The boulder's seed, where a boulder stands instead of a tree.</param>
+    private readonly record struct Tree(float X, float Z, float Variety, int? Boulder);
 
     private bool IsFree(float x, float z) =>
         MathF.Max(MathF.Abs(x), MathF.Abs(z)) > Field + 1.5f
