@@ -18,12 +18,12 @@ public sealed class VardokSlot : DeckSlotHalf
             half.BuildHalf(
                     half.vardokIcon = VardokIcon.BuildPicture().Size(136).At(Anchor.Top, 2, -14),
                     Column(
-                            CardParts.StarRow(5, 17, out half.stars),
                             Row(
-                                    Amount(Icon("tank", 22), half.stock = UnitParts.Stock()),
+                                    CardParts.StarRow(5, 17, out half.stars),
                                     Amount(Icon("cost", 22), half.totalSpec = Number())
                                 )
-                                .Gap(10)
+                                .Gap(10),
+                            Amount(Icon("tank", 22), half.stock = UnitParts.Stock())
                         )
                         .Gap(0),
                     "DeckEditLabel005",

@@ -41,7 +41,7 @@ public class VardokListObject : VardokListObjectBehaviour
             return cell.BuildCell(
                     cell.vardokIcon,
                     Column(
-                            Figure("tank", cell.stock = UnitParts.Stock()),
+                            Figure("tank", cell.stock = UnitParts.Fraction()),
                             Figure(price is null ? "cost" : "metal", price ?? cell.cost!)
                         )
                         .Gap(0)
