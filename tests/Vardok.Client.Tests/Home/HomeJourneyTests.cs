@@ -138,6 +138,25 @@ public sealed class HomeJourneyTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void TheHeaderNamesWhatItCountsAndTheShieldReadsNoneOrItsTimeLeft(int shieldHours)
+    {
+        using var game = Journey.LogIn(
+            Account.Newcomer,
+            player => player.ShieldExpireDate = shieldHours == 0 ? 0 : player.Now + shieldHours * 3600L
+        );
+        game.WaitFor<HomeView>();
+
+        Assert.All(["Engineers", "Shield", "Rings", "Stones"], name => Assert.True(game.Sees(name), name));
+        var shield = Sight.Named("shield").First(item => item.GetComponent<CustomButton>() is not null);
+        var expiry = UserService.Instance.Cache.Get<UserStruct>().ShieldExpireDate;
+        var shown = Sight.Labels.Where(label => label.Transform.IsChildOf(shield)).Select(label => label.Text);
+        Assert.Equal(["Shield", shieldHours == 0 ? "None" : TimeHelper.NowTimeToPassTime(expiry)], shown);
+        game.Picture($"HomeView-Shield-{shieldHours}h");
+    }
+
+    [Theory]
     [InlineData(9, "+9 EXP")]
     [InlineData(12345, "+12,345 EXP")]
     public void TheExperienceGainRisesBesideTheLeaderPanelAndNeverOverThePanels(int gain, string shown)

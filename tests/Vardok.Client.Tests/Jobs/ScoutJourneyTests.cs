@@ -28,6 +28,7 @@ public sealed class ScoutJourneyTests
         game.Pass(0.3f);
         game.Picture("GachaView.WalkIn", settleSeconds: 0.1f);
         WatchToTheEnd(game);
+        Assert.True(game.Sees("Click to continue"));
         game.Picture("GachaView");
         game.Tap("Touch");
 

@@ -213,17 +213,22 @@ public sealed partial class HomeView
 
     private RectTransform Status() =>
         Row(
-                Supply("engineer", engineerText = Label("HomeLabel018").Bold().Args(0, 0)).Width(136),
-                Supply("shield", shieldText = Label(TextId.Common050).Bold()).Width(172)
+                Supply("engineer", "HomeLabel022", engineerText = Label("HomeLabel018").Bold().Args(0, 0)).Width(136),
+                Supply("shield", "HomeLabel023", shieldText = Label(TextId.Common050).Bold()).Width(172)
             )
             .Gap(24)
             .At(Anchor.Top, 40, Edge)
             .Named("Status");
 
-    private CustomButton Supply(string icon, CustomText amount) =>
-        Row(Icon(icon, 48).At(Anchor.Left, -12), amount.Centered().Grow(), Mark(Symbols.Plus, 18).Tinted(Theme.Go))
+    /// <summary>A count with what it counts written small above it, and a plus that leads to the shop.</summary>
+    private CustomButton Supply(string icon, string captionId, CustomText amount) =>
+        Row(
+                Icon(icon, 48).At(Anchor.Left, -12),
+                Column(Caption(captionId).Muted().Centered().Height(16), amount.Centered().Height(22)).Gap(0).Grow(),
+                Mark(Symbols.Plus, 18).Tinted(Theme.Go)
+            )
             .On(Plates.Glass)
-            .Pad(38, 0, 10, 0)
+            .Pad(38, 2, 10, 2)
             .Height(Theme.Target)
             .Named(icon)
             .Tappable(() => OpenShopView((int)ShopCategory.Support));
@@ -237,11 +242,16 @@ public sealed partial class HomeView
                             .Named("Resources")
                             .Tappable(() => OpenShopView((int)ShopCategory.Resources)),
                         gauges[3],
-                        Row(gauges[4].Width(88), gauges[5].Width(108)).Gap(16)
+                        Named(gauges[4], "HomeLabel024"),
+                        Named(gauges[5], "HomeLabel025")
                     )
                     .Gap(6)
             )
             .At(Anchor.TopRight, Edge, Edge);
+
+    /// <summary>A currency without a limit, as wide as the bars above it and with its name beside the icon.</summary>
+    private static Gauge Named(Gauge counter, string nameId) =>
+        counter.Width(212).Justify(Align.End).Holding(Caption(nameId).Muted().At(Anchor.Left, 40, 0));
 
     private RectTransform MapTools() =>
         Column(
@@ -256,7 +266,7 @@ public sealed partial class HomeView
                     .As(out developmentButtons)
             )
             .Items(Align.End)
-            .At(Anchor.TopRight, Edge, 272)
+            .At(Anchor.TopRight, Edge, 312)
             .Named("MapTools");
 
     private CustomButton Sortie()

@@ -21,5 +21,5 @@ public sealed partial class Gauge
     private static Gauge BuildWorldGauge() => Bar(Theme.Go, 11).Width(64);
 
     [Builds(TextAssetName)]
-    private static CustomText BuildWorldText() => Label().Bold().Centered().Outlined().At(Anchor.Bottom, 0, 12);
+    private static CustomText BuildWorldText() => Label().Bold().Centered().OverFill().At(Anchor.Bottom, 0, 12);
 }

@@ -70,7 +70,7 @@ public static partial class Kit
         return Box(slider.Fill())
             .On(Plates.Track)
             .Height(height)
-            .Holding(children)
+            .Holding(Figures(children))
             .Named("Bar")
             .Add<Gauge>(gauge => gauge.SetBars(slider));
     }
@@ -82,10 +82,20 @@ public static partial class Kit
         return Box(next.Fill(), now.Fill())
             .On(Plates.Track)
             .Height(height)
-            .Holding(children)
+            .Holding(Figures(children))
             .Named("Bar")
             .Add<Gauge>(gauge => gauge.SetBars(now, next))
             .Set(gauge => gauge.PlayAnim = false);
+    }
+
+    /// <summary>Texts laid over a bar cross both its dark track and its light fill, so they take the heavier outline.</summary>
+    private static Component?[] Figures(Component?[] children)
+    {
+        foreach (var child in children)
+            if (child != null)
+                foreach (var text in child.GetComponentsInChildren<CustomText>(includeInactive: true))
+                    text.OverFill();
+        return children;
     }
 
     internal static Slider BarSlider(Color color, float inset)

@@ -35,5 +35,12 @@ public static class KitTypography
             );
             return text;
         }
+
+        /// <summary>For a figure that lies over a bar: a heavier outline keeps light letters apart from a light fill.</summary>
+        public CustomText OverFill()
+        {
+            text.Outlined().OutlineWidth = MathF.Max(2.5f, text.FontSize / 6);
+            return text;
+        }
     }
 }
