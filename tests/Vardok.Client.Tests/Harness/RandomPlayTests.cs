@@ -63,6 +63,9 @@ public sealed class RandomPlayTests
     [InlineData(Account.Veteran)]
     public void RandomPlayLeavesTheGameWhole(Account account)
     {
+        // VARDOK_MONKEY_ACCOUNT, an account's number, plays that account alone, to replay a failure sooner.
+        if (Setting("VARDOK_MONKEY_ACCOUNT") is { } only && only != (int)account)
+            return;
         var inputs = Setting("VARDOK_MONKEY_INPUTS") ?? BriefInputs;
         var seed = Setting("VARDOK_MONKEY_SEED") ?? (int)account;
         using var game = Journey.LogIn(account);
@@ -138,8 +141,16 @@ public sealed class RandomPlayTests
         readonly SortedDictionary<string, int> reached = new(StringComparer.Ordinal);
         readonly SortedDictionary<string, int> kinds = new(StringComparer.Ordinal);
 
+        /// <summary>What the client warned of, and the labels that showed a text id with no wording; neither fails.</summary>
+        readonly SortedDictionary<string, int> warnings = new(StringComparer.Ordinal);
+        readonly SortedDictionary<string, int> unworded = new(StringComparer.Ordinal);
+
         public void Play(int inputs)
         {
+            // The client's own lines and warnings, which the settings may have turned off, go into the failure's message
+            // and the summary.
+            var verbose = Log.IsVerbose;
+            Log.IsVerbose = true;
             Log.Written += Keep;
             try
             {
@@ -169,6 +180,7 @@ public sealed class RandomPlayTests
             finally
             {
                 Log.Written -= Keep;
+                Log.IsVerbose = verbose;
             }
         }
 
@@ -202,8 +214,10 @@ public sealed class RandomPlayTests
                     HomeLayoutView { Active: true } => "HomeLayoutView (placing buildings)",
                     _ => view.GetType().Name,
                 };
-                reached[name] = reached.GetValueOrDefault(name) + 1;
+                Count(reached, name);
             }
+            foreach (var label in Sight.Labels.Where(label => Sight.IsMissingText(label.Text)))
+                Count(unworded, $"\"{Shortened(label.Text)}\" at {Sight.PathOf(label.Transform)}");
         }
 
         static readonly System.Reflection.FieldInfo BattleContextField =
@@ -233,15 +247,24 @@ public sealed class RandomPlayTests
                 "inputs: " + string.Join(", ", kinds.Select(kind => $"{kind.Key} {kind.Value}")),
                 $"screens ({reached.Count}):",
                 .. reached.Select(screen => $"  {screen.Key} {screen.Value}"),
+                $"warnings ({warnings.Count}):",
+                .. warnings.Select(warning => $"  {warning.Value}x {warning.Key}"),
+                $"labels without wording ({unworded.Count}):",
+                .. unworded.Select(label => $"  {label.Value}x {label.Key}"),
             ];
             Directory.CreateDirectory(Repository.PathOf("artifacts", "monkey"));
             File.WriteAllLines(Repository.PathOf("artifacts", "monkey", $"{account}-{seed}.txt"), lines);
         }
 
-        void Count(string kind) => kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
+        void Count(string kind) => Count(kinds, kind);
+
+        static void Count(SortedDictionary<string, int> counts, string key) =>
+            counts[key] = counts.GetValueOrDefault(key) + 1;
 
         void Keep(LogEntry entry)
         {
+            if (entry.Kind == LogKind.Warning)
+                Count(warnings, Shortened(entry.Message.ReplaceLineEndings(" "), 160));
             lastLines.Enqueue($"  {Shortened(entry.Message.ReplaceLineEndings(" "), 200)}");
             if (lastLines.Count > LinesKept)
                 lastLines.Dequeue();
@@ -268,7 +291,10 @@ public sealed class RandomPlayTests
         {
             var roll = chance.Next(100);
             if (roll < 55 && Clickables() is { Count: > 0 } clickables)
-                Counted("tap on a control", () => TapOne(Unfamiliar(clickables)));
+                if (chance.Next(8) == 0)
+                    Counted("double tap on a control", () => TapOne(Unfamiliar(clickables), twice: true));
+                else
+                    Counted("tap on a control", () => TapOne(Unfamiliar(clickables)));
             else if (roll < 63)
                 Counted("tap anywhere", () => Do(point => $"tap at {point}", point => game.TapAt(point, Held())));
             else if (roll < 73)
@@ -320,14 +346,24 @@ public sealed class RandomPlayTests
 
         static ViewBase? Owner(Component control) => control.GetComponentInParent<ViewBase>();
 
-        void TapOne(Component control)
+        /// <summary>A tap, or two on the same spot before the first has had its effect, as an impatient player makes.</summary>
+        void TapOne(Component control, bool twice = false)
         {
             var label = control.GetComponentInChildren<TextGraphic>()?.Text is { Length: > 0 } text
                 ? $"\"{text.ReplaceLineEndings(" ")}\""
                 : Sight.PathOf(control.Transform);
             var path = Sight.PathOf(control.Transform);
             tapped[path] = tapped.GetValueOrDefault(path) + 1;
-            Note($"tap {label}", () => game.TapAt(Sight.ScreenPointOf(control.Transform), Held()));
+            var point = Sight.ScreenPointOf(control.Transform);
+            Note(
+                $"{(twice ? "double tap" : "tap")} {label}",
+                () =>
+                {
+                    game.TapAt(point, Held());
+                    if (twice)
+                        game.TapAt(point);
+                }
+            );
         }
 
         void Drag()

@@ -42,6 +42,25 @@ public sealed class RailwayTests : IDisposable
         Assert.Equal((10, 10), (train.Facility.Data.PlaceX, train.Facility.Data.PlaceY));
     }
 
+    /// <summary>Collecting from a train on a trip sets it up again from its record, which holds the cell it drove to.</summary>
+    [Fact]
+    public void ATrainSetUpAgainOnATripStillGoesBackToItsOwnCellOrToOneTheRecordMovesItTo()
+    {
+        var train = Lay(site.Record(FreightTrain, 10, 10))[0];
+        train.Facility.Enabled = false;
+        train.ResetOriginalPosition();
+        Drive(train, 18, 10);
+        train.Facility.RawData = train.Facility.Data;
+        site.Game.Run(train.OnViewWillRemove());
+        Assert.Equal((10, 10), (train.Facility.Data.PlaceX, train.Facility.Data.PlaceY));
+
+        Drive(train, 18, 10);
+        train.Facility.Data.PlaceX = 26;
+        train.Facility.RawData = train.Facility.Data;
+        site.Game.Run(train.OnViewWillRemove());
+        Assert.Equal((26, 10), (train.Facility.Data.PlaceX, train.Facility.Data.PlaceY));
+    }
+
     [Fact]
     public void WanderingTrainsStayOnTheTrackAndNeverJumpOrShareARail()
     {

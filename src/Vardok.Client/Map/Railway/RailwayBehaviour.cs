@@ -18,6 +18,9 @@ public sealed partial class RailwayBehaviour : CachedBehaviour, IFrameUpdate, IV
     private SoundPlayer? movingNoice;
     private CellPosition originalPosition;
 
+    /// <summary>Whether driving has moved the train, and its record, off the cell that it was placed on.</summary>
+    private bool onTrip;
+
     public enum RailwayState
     {
         None = 0,
@@ -135,6 +138,7 @@ public sealed partial class RailwayBehaviour : CachedBehaviour, IFrameUpdate, IV
         MapManager.Instance.RegistBuilding(Facility, originalPosition, updateLayout: false);
         MapManager.SetCellPosition(Facility, originalPosition);
         Puted();
+        onTrip = false;
     }
 
     public void FrameUpdate()
@@ -153,13 +157,24 @@ public sealed partial class RailwayBehaviour : CachedBehaviour, IFrameUpdate, IV
                 || ViewService.Instance.GetView<HomeView>() is { IsShowHome: false };
     }
 
-    public void OnSetupDatas() => originalPosition = new CellPosition(Facility.Data.PlaceX, Facility.Data.PlaceY);
+    /// <summary>On a trip the record holds the cell driven to, which is no new place for the train.</summary>
+    public void OnSetupDatas()
+    {
+        var recorded = new CellPosition(Facility.Data.PlaceX, Facility.Data.PlaceY);
+        if (!onTrip || recorded != Facility.LayoutPosition)
+            originalPosition = recorded;
+    }
 
-    public void OnPositionSetuped() => originalPosition = Facility.LayoutPosition;
+    public void OnPositionSetuped()
+    {
+        originalPosition = Facility.LayoutPosition;
+        onTrip = false;
+    }
 
     /// <summary>The cars stand straight while the player holds them.</summary>
     public void OnSelected()
     {
+        onTrip = false;
         CancelRoute();
         SetupRailTransform(null);
     }
@@ -287,6 +302,7 @@ public sealed partial class RailwayBehaviour : CachedBehaviour, IFrameUpdate, IV
     {
         CachedTransform.Position = onRail.CachedTransform.Position;
         MapManager.Instance.RegistBuilding(Facility, onRail.LayoutPosition, updateLayout: false);
+        onTrip = true;
     }
 
     // The train stops and sets off again all the time on the home, so it keeps its one player between trips.
