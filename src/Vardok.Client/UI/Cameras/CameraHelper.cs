@@ -20,6 +20,10 @@ public static class CameraHelper
         return position + eye;
     }
 
+    /// <summary>How much farther the eye must stand in a window narrower than 16:9 to see as wide a strip of ground.</summary>
+    private static float WidthKeeping() =>
+        MathF.Max(1, Screen.Height * Screen.Reference.X / (Screen.Width * Screen.Reference.Y));
+
     /// <summary>Shows the map from afar and then closes in on a point of it, with all input off meanwhile.</summary>
     /// <param name="focus">The ground the view comes to rest on; the map's middle by default.</param>
     /// <param name="reach">Where between the nearest and the farthest distance the eye comes to rest.</param>
@@ -32,7 +36,8 @@ public static class CameraHelper
         {
             map.SetZoomDistance(zoom);
             yield return Wait.Seconds(0.2f);
-            Dolly(focus, float.Lerp(map.CameraNearDist, map.CameraFarDist, reach), 1, focal: false, Ease.InOutQuint);
+            var distance = float.Lerp(map.CameraNearDist, map.CameraFarDist, reach) * WidthKeeping();
+            Dolly(focus, distance, 1, focal: false, Ease.InOutQuint);
             yield return Wait.Seconds(1.2f);
         }
         finally
