@@ -3,8 +3,6 @@ namespace Vardok.Content;
 /// <summary>The folder of hand-edited files (texts, tables, drawings) that generators read.</summary>
 public sealed class ContentFolder(string root)
 {
-    public string Root => root;
-
     public string PathOf(string relativePath) => Path.Combine(root, relativePath);
 
     public string ReadText(string relativePath) => File.ReadAllText(PathOf(relativePath));

@@ -28,11 +28,4 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public Color Darken(float amount) => Lerp(this, Black.WithAlpha(A), amount);
 
     public Vector4 ToVector() => new(R, G, B, A);
-
-    /// <summary>Four bytes that lie in memory as red, green, blue, alpha.</summary>
-    public uint ToRgba()
-    {
-        var bytes = Vector4.Clamp(ToVector(), Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
-        return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
-    }
 }

@@ -22,8 +22,6 @@ public abstract class Script : Behaviour
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopRoutine(IEnumerator? body) => routines?.Find(routine => routine.Body == body)?.Stop();
-
     public void StopAllRoutines()
     {
         if (routines is not { Count: > 0 })

@@ -37,13 +37,6 @@ public class Dropdown : Selectable, IPointerClickHandler
         }
     }
 
-    public void ClearOptions()
-    {
-        options.Clear();
-        index = 0;
-        RefreshShownValue();
-    }
-
     public void AddOptions(IEnumerable<string> texts)
     {
         options.AddRange(texts);
