@@ -54,7 +54,7 @@ public sealed class ServerSettings
     {
         var settings = new ServerSettings();
         new ConfigurationBuilder()
-            .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "settings.json"), optional: true)
+            .AddJsonFile(SettingsFile.ShippedPath, optional: true)
             .AddCommandLine(arguments)
             .Build()
             .GetSection("Server")

@@ -65,8 +65,6 @@ public sealed class GameSettings
             Each can also be set in the section "{ConfigService.LoadPath}" of settings.json, or as the variable {VariablePrefix}<Name>.
             """;
 
-    static string ShippedFile => Path.Combine(AppContext.BaseDirectory, "settings.json");
-
     /// <summary>Reads the file beside the program, unless another is given, and then whichever other sources are.</summary>
     /// <exception cref="SettingsException">A setting is unknown or malformed.</exception>
     public static GameSettings Load(
@@ -76,7 +74,7 @@ public sealed class GameSettings
     )
     {
         var settings = new GameSettings();
-        foreach (var entry in ReadFile(file ?? ShippedFile))
+        foreach (var entry in ReadFile(file ?? Structs.SettingsFile.ShippedPath))
             settings.Set(entry.Key, entry.Value, $"{entry.Key} in settings.json");
 
         // Other tools of the project have variables with this prefix, so only known names are taken.

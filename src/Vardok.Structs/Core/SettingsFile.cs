@@ -12,7 +12,9 @@ public sealed class SettingsFile(string path)
     );
 
     /// <summary>The settings.json beside the program.</summary>
-    public static SettingsFile Shipped => field ??= new(Path.Combine(AppContext.BaseDirectory, "settings.json"));
+    public static string ShippedPath { get; } = Path.Combine(AppContext.BaseDirectory, "settings.json");
+
+    public static SettingsFile Shipped => field ??= new(ShippedPath);
 
     public string Get(string section, string name) =>
         (string?)sections?[section]?[name]

@@ -9,7 +9,7 @@ public static class SerializeHelper
     /// <summary>The cipher shared with the peer; unless one is given, that of the settings file beside the program.</summary>
     public static WireCipher Cipher
     {
-        get => field ??= WireCipher.FromSettingsFile(Path.Combine(AppContext.BaseDirectory, "settings.json"));
+        get => field ??= WireCipher.FromSettingsFile(SettingsFile.ShippedPath);
         set;
     }
 
