@@ -75,9 +75,9 @@ public sealed class CampaignJourneyTests
         game.Tap(first.Button);
         Assert.False(campaign.StageDetail.IsShow || first.IsSelect);
 
-        float DragBy(float pixels)
+        float DragBy(float units)
         {
-            game.Drag(new Vector2(400, 600), new Vector2(400 + pixels, 600));
+            game.Drag(new Vector2(400, 600) * Screen.Scale, new Vector2(400 + units, 600) * Screen.Scale);
             game.Pass(1);
             return map.AnchoredPosition.X;
         }
