@@ -125,6 +125,10 @@ public class Transaction : IDisposable
             ),
             changedState
         );
+
+        // Kept players still name this transaction, which need not hold on to what it loaded.
+        players.Clear();
+        Documents.Forget();
     }
 
     internal void Undo()
