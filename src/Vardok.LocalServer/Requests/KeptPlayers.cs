@@ -29,10 +29,10 @@ internal sealed class KeptPlayers
     }
 }
 
-/// <param name="Stored">The stored text that the player was read from or written to.</param>
+/// <param name="Stored">The stored text, in UTF-8, that the player was read from or written to.</param>
 /// <param name="Records">Its cached records at <paramref name="Now"/> while the database stood at
 /// <paramref name="Generation"/>, if known.</param>
-internal sealed record Kept(Player Player, string Stored, CachedRecords.Image? Records, long Now, long Generation)
+internal sealed record Kept(Player Player, byte[] Stored, CachedRecords.Image? Records, long Now, long Generation)
 {
     public CachedRecords.Image? RecordsAt(long now, long generation) =>
         Now == now && Generation == generation ? Records : null;

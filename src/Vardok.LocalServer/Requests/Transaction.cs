@@ -42,7 +42,8 @@ public class Transaction : IDisposable
             return loaded.Player;
         var kept = server.KeptPlayers.Take(userId);
         if (
-            (kept?.Stored ?? Database.Find<string>("SELECT state FROM players WHERE id = $1", userId)) is not { } stored
+            (kept?.Stored ?? Database.Find<byte[]>("SELECT CAST(state AS BLOB) FROM players WHERE id = $1", userId))
+            is not { } stored
         )
             return null;
         var player = kept?.Player ?? ReadPlayer(stored);
@@ -88,11 +89,16 @@ public class Transaction : IDisposable
         foreach (var (userId, loaded) in players.ToArray())
         {
             var (player, stored) = (loaded.Player, loaded.Stored);
-            var state = StateJson.Write(player);
-            if (state == stored)
+            var state = StateJson.WriteUtf8(player);
+            if (stored is not null && state.AsSpan().SequenceEqual(stored))
                 continue;
+
+            // The text travels in UTF-8, as it is kept, and is stored as text all the same.
             Database.Execute(
-                "INSERT INTO players (id, medal, state) VALUES ($1, $2, $3) ON CONFLICT (id) DO UPDATE SET medal = $2, state = $3",
+                """
+                INSERT INTO players (id, medal, state) VALUES ($1, $2, CAST($3 AS TEXT))
+                ON CONFLICT (id) DO UPDATE SET medal = excluded.medal, state = excluded.state
+                """,
                 userId,
                 player.Medal,
                 state
@@ -125,6 +131,10 @@ public class Transaction : IDisposable
             ),
             changedState
         );
+
+        // Kept players still name this transaction, which need not hold on to what it loaded.
+        players.Clear();
+        Documents.Forget();
     }
 
     internal void Undo()
@@ -135,7 +145,7 @@ public class Transaction : IDisposable
         Documents.Forget();
     }
 
-    private Player ReadPlayer(string stored)
+    private Player ReadPlayer(byte[] stored)
     {
         var player = StateJson.Read<Player>(stored);
         player.Transaction = this;
@@ -143,11 +153,11 @@ public class Transaction : IDisposable
     }
 
     /// <summary>A player as this transaction has it; <see cref="Stored"/> is its text in the database as it now stands.</summary>
-    private sealed class Loaded(Player player, string? stored)
+    private sealed class Loaded(Player player, byte[]? stored)
     {
         public Player Player => player;
 
-        public string? Stored { get; set; } = stored;
+        public byte[]? Stored { get; set; } = stored;
 
         public bool Written { get; set; }
 

@@ -18,6 +18,12 @@ internal static class StateJson
 
     public static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Options)!;
 
+    /// <summary>The text of <see cref="Write"/> in UTF-8, as the database keeps it, for state too large to copy twice.</summary>
+    public static byte[] WriteUtf8(object state) =>
+        JsonSerializer.SerializeToUtf8Bytes(state, state.GetType(), Options);
+
+    public static T Read<T>(ReadOnlySpan<byte> utf8) => JsonSerializer.Deserialize<T>(utf8, Options)!;
+
     private static void KeepState(JsonTypeInfo contract)
     {
         if (contract.Kind != JsonTypeInfoKind.Object)
