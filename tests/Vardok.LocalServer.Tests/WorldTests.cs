@@ -27,6 +27,41 @@ public class WorldTests
     }
 
     [Fact]
+    public void AMisplacedBuildingIsFoundWhereverItsNeighbourStands()
+    {
+        BuildingTypeId[] types =
+        [
+            BuildingTypeId.Headquarters,
+            BuildingTypeId.Forest,
+            BuildingTypeId.Bush,
+            BuildingTypeId.Wall,
+            BuildingTypeId.Cannon,
+            BuildingTypeId.Rail,
+            BuildingTypeId.FreightTrain,
+        ];
+        var random = new Random(12);
+        for (var round = 0; round < 3000; round++)
+        {
+            Plot[] layout =
+            [
+                .. Enumerable
+                    .Range(0, random.Next(1, 16))
+                    .Select(_ => new Plot(
+                        World.Kind(types[random.Next(types.Length)]),
+                        1,
+                        random.Next(70),
+                        random.Next(70)
+                    )),
+            ];
+            var expected = layout.FirstOrDefault(plot =>
+                Placement.FindMisplaced([plot]) is not null
+                || layout.Any(other => !ReferenceEquals(plot, other) && Placement.Clash(plot, other))
+            );
+            Assert.Same(expected, Placement.FindMisplaced(layout));
+        }
+    }
+
+    [Fact]
     public void AMapIsReadFromItsBottomLeftCorner()
     {
         var map = BaseMap.Parse(

@@ -20,6 +20,12 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     static readonly TimeSpan LoadingFrames = TimeSpan.FromMilliseconds(14);
 
+    /// <summary>
+    /// Most loading steps wait a frame or two, so this many unshown frames cover them; any more would only spin while a
+    /// download runs.
+    /// </summary>
+    const int MostLoadingFrames = 32;
+
     readonly FrameRenderer renderer = new();
     readonly WindowInput input = new();
     readonly AudioDevice? audio = AudioDevice.TryOpen();
@@ -87,7 +93,14 @@ public sealed class GameWindow : IDisposable
     void RunLoadingFrames(long frameStart)
     {
         DrawList.Current.Wanted = false;
-        while (Host.IsLoading && !Host.IsQuitRequested && Stopwatch.GetElapsedTime(frameStart) < LoadingFrames)
+        for (
+            var unshown = 0;
+            unshown < MostLoadingFrames
+                && Host.IsLoading
+                && !Host.IsQuitRequested
+                && Stopwatch.GetElapsedTime(frameStart) < LoadingFrames;
+            unshown++
+        )
             Tick();
     }
 
