@@ -104,6 +104,22 @@ public sealed class FactoryJourneyTests
     }
 
     [Fact]
+    public void WithEveryTankAtTheMostTheTipSaysSoInsteadOfAskingForATap()
+    {
+        using var game = Journey.LogIn(Account.Veteran);
+        var view = game.OpenFactory();
+        Assert.True(game.Sees($"Every tank is at its most of {SharedConfig.MaxVardokUnit} units."));
+        Assert.False(game.Sees("Tap a tank below to put it into production."));
+        Assert.All(view.ShownCells(), cell => Assert.False(cell.Available));
+        game.Picture("FactoryView.AtTheMost");
+
+        game.Arrange(player => player.Tanks[0].Unit = 1);
+        game.Relaunch();
+        game.OpenFactory();
+        Assert.True(game.Sees("Tap a tank below to put it into production."));
+    }
+
+    [Fact]
     public void AnOrderNeedsOnlyTheMetalThatThisFactoryCharges()
     {
         using var game = Journey.LogIn(arrange: player => player.Tanks.ForEach(tank => tank.Unit = 2));

@@ -71,6 +71,21 @@ public sealed class UnitListJourneyTests
     }
 
     [Fact]
+    public void AnOfficerAtTheTopLevelReadsSoWithAFullBar()
+    {
+        using var game = Journey.LogIn(Account.Veteran);
+        var deck = game.OpenDecks();
+        var officer = deck.DeckSlotList[0].CharacterSlot;
+        game.Tap("Info", inside: officer);
+        var card = game.WaitFor<CharacterDetailView>();
+        game.WaitFor("At the top level");
+        Assert.False(game.Sees("Next level in 0 EXP"));
+        var bar = card.GetComponentsInChildren<Gauge>().Single();
+        Assert.Equal(1, bar.GaugeValues[0].Slider.NormalizedValue);
+        game.Picture("CharacterDetailView.AtTheTop");
+    }
+
+    [Fact]
     public void ATankShowsItsCardAndLosesItsNewMarkWhenPicked()
     {
         using var game = Journey.LogIn(arrange: player => player.TankOfKind(501).IsNew = true);
