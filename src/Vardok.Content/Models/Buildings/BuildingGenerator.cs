@@ -100,11 +100,8 @@ public sealed class BuildingGenerator : IContentGenerator
         root.Collider = ModelCollider.Box(new(0, Cell / 2, 0), new(width, Cell * 2, width));
         if (kind.IsObstacle)
             root.Layer = "Obstacle";
-        string finisher =
-            kind.IsObstacle ? BuildingAnimators.DecorationFinisher
-            : kind.Type == BuildingTypeId.Wall ? ""
-            : BuildingAnimators.Finisher;
-        return ModelExport.Write(root, finisher);
+        bool still = kind.IsObstacle || kind.Type == BuildingTypeId.Wall;
+        return ModelExport.Write(root, still ? "" : BuildingAnimators.Finisher);
     }
 
     /// <summary>Two levels share a thumbnail, which shows the higher; the very first shows what a new building looks like.</summary>
