@@ -7,10 +7,14 @@ sealed class ColliderGrid
     const float CellSize = 0.5f;
     const int Side = 64;
 
+    /// <summary>How many colliders a column holds before it grows, which walls, a building and a passing tank fit in.</summary>
+    const int ColumnRoom = 8;
+
     /// <summary>Keeps rounding from losing a collider that just touches a column.</summary>
     const float Slack = 1e-3f;
 
-    readonly List<Collider>?[] cells = new List<Collider>?[Side * Side];
+    // Every column is there from the start, so that a collider that moves somewhere new leaves no garbage.
+    readonly List<Collider>[] cells = [.. Enumerable.Range(0, Side * Side).Select(_ => new List<Collider>(ColumnRoom))];
     readonly List<Collider> stale = [];
     readonly List<Collider> candidates = [];
     int serials;
@@ -69,7 +73,7 @@ sealed class ColliderGrid
         return new Run(first, Maths.FloorToInt((max + Slack) / CellSize) - first + 1);
     }
 
-    ref List<Collider>? Cell(int x, int z) => ref cells[(x & (Side - 1)) + (z & (Side - 1)) * Side];
+    List<Collider> Cell(int x, int z) => cells[(x & (Side - 1)) + (z & (Side - 1)) * Side];
 
     void BeginQuery()
     {
@@ -91,9 +95,7 @@ sealed class ColliderGrid
     {
         for (var x = columns.First; x < columns.End; x++)
         {
-            if (Cell(x, z) is not { } cell)
-                continue;
-            foreach (var collider in cell)
+            foreach (var collider in Cell(x, z))
             {
                 if (collider.Entry.LastQuery == query)
                     continue;
@@ -112,10 +114,10 @@ sealed class ColliderGrid
         collider.Entry.Area = area;
         for (var z = former.Rows.First; z < former.Rows.End; z++)
         for (var x = former.Columns.First; x < former.Columns.End; x++)
-            Cell(x, z)!.Remove(collider);
+            Cell(x, z).Remove(collider);
         for (var z = area.Rows.First; z < area.Rows.End; z++)
         for (var x = area.Columns.First; x < area.Columns.End; x++)
-            (Cell(x, z) ??= []).Add(collider);
+            Cell(x, z).Add(collider);
     }
 
     internal readonly record struct Run(int First, int Count)

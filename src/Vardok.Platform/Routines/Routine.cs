@@ -18,7 +18,6 @@ public sealed class Routine
     internal Routine(Script owner, IEnumerator body)
     {
         this.owner = owner;
-        Body = body;
         nesting.Push(body);
     }
 
@@ -26,8 +25,6 @@ public sealed class Routine
 
     /// <summary>Whether it ran to its end, as opposed to being stopped.</summary>
     public bool IsDone { get; private set; }
-
-    internal IEnumerator Body { get; }
 
     public void Stop()
     {

@@ -142,6 +142,22 @@ public sealed class GeneratedModelTests : IDisposable
         Assert.True(bomber.GetComponent<Animator>()!.GetCurrentState() is { NormalizedTime: >= 1 });
     }
 
+    [Fact]
+    public void EachPieceOfSceneryFacesOneOfFourWaysOfItsOwn()
+    {
+        foreach (var kind in Kinds.Where(kind => kind.IsObstacle))
+        {
+            var template = Read(Items.Keys.First(path => path.StartsWith($"{kind.Folder}/Model/Prefab/"))).Build();
+            var ways = Enumerable
+                .Range(0, 16)
+                .Select(_ => Scenes.Active.Add(template.CloneDormant()).Transform.Forward)
+                .Select(forward => ((int)MathF.Round(forward.X * 100), (int)MathF.Round(forward.Z * 100)))
+                .ToHashSet();
+            Assert.Subset(new HashSet<(int, int)> { (0, 100), (100, 0), (0, -100), (-100, 0) }, ways);
+            Assert.True(ways.Count > 1, $"Every {kind.Model} faces the same way.");
+        }
+    }
+
     [Theory]
     [InlineData(0, 12)]
     [InlineData(1, 1)]

@@ -79,4 +79,23 @@ public sealed class PhysicsTests : HostTest
         Assert.Equal(0, Physics.OverlapSphere(Vector3.Zero, 5, buffer));
         Assert.Equal(2, box.ClosestPointOnBounds(new Vector3(0, 0, 9)).Z, 1e-4f);
     }
+
+    /// <summary>A train that runs where no collider has been before, asked about at every step, makes no garbage.</summary>
+    [Fact]
+    public void AColliderThatRoamsIntoNewGroundLeavesNoGarbage()
+    {
+        var car = Spawn().AddComponent<BoxCollider>(box => box.Size = new Vector3(1, 1, 0.5f));
+        foreach (var x in new[] { -1f, -2f })
+        {
+            car.Transform.Position = new Vector3(x, 0, 0);
+            Physics.OverlapSphere(car.Transform.Position, 0.5f, buffer);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 1; step <= 60; step++)
+        {
+            car.Transform.Position = new Vector3(step * 0.25f, 0, step * 0.1f);
+            Physics.OverlapSphere(car.Transform.Position, 0.5f, buffer);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

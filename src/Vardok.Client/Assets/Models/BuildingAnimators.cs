@@ -5,6 +5,7 @@ public static class BuildingAnimators
 {
     public const string Finisher = "Building";
     public const string SceneryFinisher = "Scenery";
+    public const string DecorationFinisher = "Decoration";
 
     private const float LoopSeconds = 8;
     private const float CollapseSeconds = .6f;
@@ -35,6 +36,10 @@ public static class BuildingAnimators
     [FinishesModel(SceneryFinisher)]
     private static void FinishScenery(SceneObject root, string argument) =>
         root.AddComponent<Animator>().AddState("Idle", Working(root.Transform));
+
+    /// <summary>Woods, rocks and bushes each face their own way, so that a row of them does not look stamped out.</summary>
+    [FinishesModel(DecorationFinisher)]
+    private static void FinishDecoration(SceneObject root, string argument) => root.AddComponent<RandomRotate>();
 
     private static Clip Working(Transform model)
     {

@@ -23,8 +23,6 @@ public static class KitPlacement
 
         public T MinHeight(float height) => part.Adjust((LayoutElement element) => element.MinHeight = height);
 
-        public T MaxWidth(float width) => part.Adjust((LayoutElement element) => element.MaxWidth = width);
-
         public T MaxHeight(float height) => part.Adjust((LayoutElement element) => element.MaxHeight = height);
 
         /// <summary>Takes a share of the spare room along its row or column.</summary>

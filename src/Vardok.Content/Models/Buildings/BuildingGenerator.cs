@@ -100,8 +100,11 @@ public sealed class BuildingGenerator : IContentGenerator
         root.Collider = ModelCollider.Box(new(0, Cell / 2, 0), new(width, Cell * 2, width));
         if (kind.IsObstacle)
             root.Layer = "Obstacle";
-        bool still = kind.IsObstacle || kind.Type == BuildingTypeId.Wall;
-        return ModelExport.Write(root, still ? "" : BuildingAnimators.Finisher);
+        string finisher =
+            kind.IsObstacle ? BuildingAnimators.DecorationFinisher
+            : kind.Type == BuildingTypeId.Wall ? ""
+            : BuildingAnimators.Finisher;
+        return ModelExport.Write(root, finisher);
     }
 
     /// <summary>Two levels share a thumbnail, which shows the higher; the very first shows what a new building looks like.</summary>

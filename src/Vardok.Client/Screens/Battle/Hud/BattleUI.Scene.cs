@@ -71,12 +71,16 @@ public sealed partial class BattleUI
                             IconButton(Symbols.Minus, () => AddZoom(ZoomStep), Tone.Hud).Named("ZoomOut"),
                             IconButton(Symbols.Plus, () => AddZoom(-ZoomStep), Tone.Hud).Named("ZoomIn")
                         ),
-                        speedHoldHint = Caption("BattleHudLabel015")
+                        // On a phone the button speeds up only while it is held, which a click alone would not tell.
+                        Caption("BattleHudLabel015")
                             .Args(battleSpeedDefine[1])
                             .Tinted(Theme.Paper)
                             .Outlined()
                             .Named("PlaySpeedHint")
-                            .Transform,
+                            .With(
+                                (PlatformActivator activator) =>
+                                    activator.Actives = [PlatformType.Android, PlatformType.Ios]
+                            ),
                         speed
                     )
                     .At(Anchor.BottomRight, 16, 16)

@@ -16,7 +16,6 @@ public sealed partial class BattleUI : MapUI, IViewDidAddHandler
     private Transform deckRoot = null!;
     private ToggleGroup deckToggle = null!;
     private CustomText replayText = null!;
-    private Transform speedHoldHint = null!;
     private Animator startAnimator = null!;
     private Animator skillAlart = null!;
     private int battleSpeedIndex;
@@ -53,8 +52,6 @@ public sealed partial class BattleUI : MapUI, IViewDidAddHandler
         Battle.OnUnitLostAll.AddListener(slot => units[slot]?.Interactable = false);
         if (!deckFixed || Battle.BattleData.SupporterIndex < 0)
             SupporterUnit.SetActive(false);
-        // On a phone the button speeds up only while it is held, which a click alone would not tell.
-        speedHoldHint.SetActive(PlatformHelper.IsSP);
         UpdatePlaySpeed();
     }
 

@@ -54,9 +54,9 @@ public sealed partial class ShopButton : CachedBehaviour
 
     /// <summary>Where the picture of an entry lies, by what it sells.</summary>
     internal static string ThumbnailPath(ShopStruct shop) =>
-        $"Shop/{FolderOf(shop.ShopType)}/Thumbnail/{shop.Icon}.png";
+        PathHelper.ShopItemImage(FolderOf(shop.ShopType), shop.Icon);
 
-    internal static string ListButtonPath(ShopStruct shop) => $"UI/{shop.ButtonName}.png";
+    internal static string ListButtonPath(ShopStruct shop) => PathHelper.ShopItemListButtonImage(shop.ButtonName);
 
     private static bool IsRefillType(ShopType type) =>
         type is >= ShopType.OilRecoveryRate10 and <= ShopType.GoldRecoveryFull;
