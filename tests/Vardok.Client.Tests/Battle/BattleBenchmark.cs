@@ -34,7 +34,8 @@ public sealed class BattleBenchmark
             Console.WriteLine(
                 $"Battle, {name}: {SpeedUp(steps.Wall):F0} times real time, 99 % of steps within {Slow(steps.Wall):F2} ms; "
                     + $"on the processor {SpeedUp(steps.Processor):F0} times and {Slow(steps.Processor):F2} ms; "
-                    + $"skills fired {string.Join(" + ", steps.Fired)} times"
+                    + $"skills fired {string.Join(" + ", steps.Fired)} times; "
+                    + $"{steps.KilobytesAStep:F0} kB allocated a step, {steps.Collections} collections"
             );
         }
         BenchFigures.Record("sim_speedup", figures.Min(battle => battle.SpeedUp));
@@ -71,12 +72,14 @@ public sealed class BattleBenchmark
             crew: new([.. Skills.Select(field.Officer)])
         );
         var fired = new int[deck.Length];
-        field.OnStep = () => FireWhatIsCharged(fired);
+        SkillButton[] buttons = [.. Hud.UnitIcons.Select(card => card!.GetComponentInChildren<SkillButton>()!)];
+        field.OnStep = () => FireWhatIsCharged(buttons, fired);
         field.DeployAll(seed: 1);
 
         // The server answers within the same frame here, and its work is not the battle's.
         ReplayManager.Instance.Mode = ReplayManager.ReplayMode.None;
         Timing steps = new([], [], fired);
+        var (allocated, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
         while (!Director.IsEnded())
         {
             var (start, used) = (Stopwatch.GetTimestamp(), ThreadMilliseconds());
@@ -86,6 +89,8 @@ public sealed class BattleBenchmark
         }
 
         field.OnStep = null;
+        steps.KilobytesAStep = (GC.GetAllocatedBytesForCurrentThread() - allocated) / 1024.0 / steps.Wall.Count;
+        steps.Collections = GC.CollectionCount(0) - collections;
         Assert.All(fired, times => Assert.True(times >= 2, $"Skills fired by slot: {string.Join(", ", fired)}"));
         Assert.InRange(steps.Wall.Count * Stage.FrameSeconds, 170, 181);
 
@@ -94,19 +99,22 @@ public sealed class BattleBenchmark
         return steps;
     }
 
-    static void FireWhatIsCharged(int[] fired)
+    /// <summary>Fires every charged skill at the living target of its kind nearest the middle of the attack.</summary>
+    static void FireWhatIsCharged(SkillButton[] buttons, int[] fired)
     {
-        var front = Tanks.Where(Fights(BattleManager.BattleGroup.Attacker)).Select(tank => tank.Transform.Position);
-        if (!front.Any())
-            return;
-        var middle = front.Aggregate(Vector3.Add) / front.Count();
-        foreach (var (slot, officer) in Director.BattleData.AttackCharacters.Index())
+        var deck = Director.BattleData;
+        for (var slot = 0; slot < fired.Length; slot++)
         {
-            if (officer is null || Director.BattleData.SkillCharge[slot] < officer.Skill.IntervalSecond)
+            if (deck.AttackCharacters[slot] is not { } officer || deck.SkillCharge[slot] < officer.Skill.IntervalSecond)
                 continue;
+            var attackers = Tanks.Where(Fights(BattleManager.BattleGroup.Attacker)).ToList();
+            if (attackers.Count == 0)
+                return;
+            var middle =
+                attackers.Aggregate(Vector3.Zero, (sum, tank) => sum + tank.Transform.Position) / attackers.Count;
             IEnumerable<IDefenseObject> targets = officer.Skill.TargetType switch
             {
-                SkillTargetType.Ally => Tanks.Where(Fights(BattleManager.BattleGroup.Attacker)),
+                SkillTargetType.Ally => attackers,
                 SkillTargetType.EnemyVardok => Tanks.Where(Fights(BattleManager.BattleGroup.Defenser)),
                 SkillTargetType.Wall => Director.BattleObjectList.OfType<WallFacility>(),
                 SkillTargetType.EnemyDefenseBuilding => Director.BattleObjectList.OfType<DefenseFacility>(),
@@ -115,10 +123,7 @@ public sealed class BattleBenchmark
             var nearest = targets
                 .Where(target => target.Hp > 0)
                 .MinBy(target => Vector3.Distance(target.Transform.Position, middle));
-            if (
-                nearest is not null
-                && Hud.UnitIcons[slot]!.GetComponentInChildren<SkillButton>()!.Exec(nearest.Transform.Position)
-            )
+            if (nearest is not null && buttons[slot].Exec(nearest.Transform.Position))
                 fired[slot]++;
         }
 
@@ -128,7 +133,12 @@ public sealed class BattleBenchmark
 
     /// <param name="Processor">The processor time of this thread alone.</param>
     /// <param name="Fired">How often each slot's skill was fired.</param>
-    sealed record Timing(List<double> Wall, List<double> Processor, int[] Fired);
+    sealed record Timing(List<double> Wall, List<double> Processor, int[] Fired)
+    {
+        public double KilobytesAStep { get; set; }
+
+        public int Collections { get; set; }
+    }
 
     const int ThreadCpuClock = 3;
 

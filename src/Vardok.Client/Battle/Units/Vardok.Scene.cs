@@ -20,7 +20,7 @@ public sealed partial class Vardok
 
         // Both sides drive the same tanks, so a ring on the ground tells friend from foe.
         var color = side == BattleManager.BattleGroup.Attacker ? Theme.Sky : Theme.Alert;
-        var ring = new GroundShape().Ring(color, 0.185f, 0.225f).ToMesh();
+        var ring = new GroundShape().Ring(color, 0.185f, 0.225f, slices: 32).ToMesh();
         unit.sideRing = GroundShape.Mark("SideRing", root.Transform, ring, Color.White).SceneObject;
         return root;
     }

@@ -39,10 +39,10 @@ internal sealed class GroundShape
     public GroundShape Rectangle(Color color, Vector2 min, Vector2 max) =>
         Polygon(color, min, new(min.X, max.Y), max, new(max.X, min.Y));
 
-    public GroundShape Ring(Color color, float innerRadius, float outerRadius)
+    /// <param name="slices">How many pieces make the round; a small ring looks as round with fewer.</param>
+    public GroundShape Ring(Color color, float innerRadius, float outerRadius, int slices = 64)
     {
-        const int Slices = 64;
-        for (var i = 0; i < Slices; i++)
+        for (var i = 0; i < slices; i++)
         {
             var (from, to) = (Bearing(i), Bearing(i + 1));
             Polygon(color, from * innerRadius, from * outerRadius, to * outerRadius, to * innerRadius);
@@ -50,8 +50,7 @@ internal sealed class GroundShape
 
         return this;
 
-        static Vector2 Bearing(int slice) =>
-            new(MathF.Sin(slice * MathF.Tau / Slices), MathF.Cos(slice * MathF.Tau / Slices));
+        Vector2 Bearing(int slice) => new(MathF.Sin(slice * MathF.Tau / slices), MathF.Cos(slice * MathF.Tau / slices));
     }
 
     /// <summary>Writes the shapes into the given mesh, or into a new one.</summary>
