@@ -52,7 +52,7 @@ public sealed class RaidJourneyTests
     }
 
     [Fact]
-    public void AReplayShowsWhichTankIsUpAndWhoIsChargedButNoCallsToAct()
+    public void AReplayShowsWhichTankIsUpAndWhoIsChargedButNoCallToDeploy()
     {
         using var game = Journey.LogIn(Account.Veteran);
         game.OpenRaid(Rival);
@@ -72,7 +72,7 @@ public sealed class RaidJourneyTests
         Director.SkillChargeMag = 20;
         game.WaitUntil(() => first.SkillGauge.Value == 1);
         game.Picture("BattleView.replaying");
-        Assert.False(game.Sees("BattleHudLabel002"));
+        Assert.True(game.Sees("BattleHudLabel002"));
     }
 
     [Fact]

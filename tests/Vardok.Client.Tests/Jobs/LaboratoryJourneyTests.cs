@@ -68,7 +68,7 @@ public sealed class LaboratoryJourneyTests
     }
 
     [Fact]
-    public void TheNewTanksCardComesOnceTheLaboratoryIsShownAndEachClickAfterTheShowCounts()
+    public void TheNewTanksCardOpensWithTheLaboratoryAndEachClickAfterTheShowCounts()
     {
         using var game = Journey.LogIn(Account.Newcomer, player => player.AddOfficer(Officer, 1));
         var lab = game.OpenLaboratory();

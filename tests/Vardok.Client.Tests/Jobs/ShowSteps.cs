@@ -13,18 +13,19 @@ public static class ShowSteps
             where TScreen : ViewBase
             where TCard : ViewBase
         {
-            var coverWhenTheCardCame = -1f;
+            bool? screenLoadedWhenTheCardCame = null;
             void Watch(ViewBase view)
             {
-                if (view is TCard && coverWhenTheCardCame < 0)
-                    coverWhenTheCardCame = Cover.Background.Color.A;
+                if (view is TCard && screenLoadedWhenTheCardCame is null)
+                    screenLoadedWhenTheCardCame = game.Find<TScreen>().IsLoaded;
             }
 
             ViewService.Instance.OnInstantiateView.AddListener(Watch);
             game.Tap(continueName);
             var card = game.WaitFor<TCard>();
             ViewService.Instance.OnInstantiateView.RemoveListener(Watch);
-            Assert.Equal(0, coverWhenTheCardCame);
+            // The card is part of the screen's opening: it comes while the screen is still loading.
+            Assert.False(screenLoadedWhenTheCardCame);
 
             game.WaitUntil(() => card.IsLoaded && Cover.Background.Color.A == 0);
             var screen = game.Find<TScreen>();

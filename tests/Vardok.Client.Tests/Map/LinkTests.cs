@@ -89,22 +89,15 @@ public sealed class LinkTests : IDisposable
     }
 
     [Fact]
-    public void ChunksHoldAHundredMeshesOfOneAreaAndFillTheirGapsFirst()
+    public void ChunksHoldAHundredMeshesAndFillTheirGapsFirst()
     {
-        // Walls on every other cell of one area of the map, then one in the area beside it.
-        var across = MeshCombineder.AreaCells / 2;
-        var walls = site.Build(
-            Enumerable
-                .Range(0, across * across)
-                .Select(i => site.Record(Wall, 33 + i % across * 2, 33 + i / across * 2))
-                .Append(site.Record(Wall, 33 + MeshCombineder.AreaCells, 33))
-        );
-        Assert.Equal([100, across * across - 100, 1], Sizes());
+        var walls = site.Build(Enumerable.Range(0, 250).Select(i => site.Record(Wall, 4 + i % 25 * 2, 4 + i / 25 * 2)));
+        Assert.Equal([100, 100, 50], Sizes());
 
         Array.ForEach(walls[..30], site.Map.Separate);
-        Array.ForEach(walls[^11..^1], site.Map.Separate);
-        Array.ForEach(walls[^11..^1], site.Map.Combine);
-        Assert.Equal([80, across * across - 110, 1], Sizes());
+        Array.ForEach(walls[^10..], site.Map.Separate);
+        Array.ForEach(walls[^10..], site.Map.Combine);
+        Assert.Equal([80, 100, 40], Sizes());
 
         IEnumerable<int> Sizes() => site.Map.MeshCombineder.Groups.Select(group => group.Combines.Count);
     }

@@ -12,15 +12,9 @@ public sealed class MeshCombineder : CachedBehaviour
 
     public IEnumerable<MeshGroup> Groups => meshGroups.Values.SelectMany(groups => groups);
 
-    /// <summary>The side of the square of the map whose meshes share chunks, in cells; a chunk out of sight is not drawn.</summary>
-    public const int AreaCells = 22;
-
     /// <summary>The key that the renderers of one chunk have in common.</summary>
-    public static string GetMeshGroup(MeshRenderer meshRenderer)
-    {
-        var position = meshRenderer.Transform.Position / (AreaCells * MapManager.CellSize);
-        return $"{meshRenderer.Material?.Name}_{meshRenderer.SceneObject.Layer}_{Maths.FloorToInt(position.X)}_{Maths.FloorToInt(position.Z)}";
-    }
+    public static string GetMeshGroup(MeshRenderer meshRenderer) =>
+        $"{meshRenderer.Material?.Name}_{meshRenderer.SceneObject.Layer}";
 
     /// <summary>Merges the renderers and switches their objects off, except for the parts that keep moving.</summary>
     public void Combine(MeshRenderer[]? combineMeshRenderers)

@@ -3,6 +3,8 @@ namespace Vardok.Client;
 /// <summary>The one camera rig, an eye on an arm around a pivot, and the conversions that go through it.</summary>
 public sealed partial class CameraService : SingletonComponent<CameraService>
 {
+    private readonly Vector2 baseScreen = Screen.Reference;
+
     /// <summary>The pivot that the eye looks at.</summary>
     public Transform LookAt { get; private set; } = null!;
 
@@ -88,10 +90,13 @@ public sealed partial class CameraService : SingletonComponent<CameraService>
 
     protected override IEnumerator OnInitialize()
     {
-        UiCamera.OrthographicSize = Screen.Extent.Y / 2;
+        FitUiCamera();
         yield break;
     }
 
     // The window may change its shape at any time.
-    protected override void OnFrame() => UiCamera.OrthographicSize = Screen.Extent.Y / 2;
+    protected override void OnFrame() => FitUiCamera();
+
+    /// <summary>The interface is as wide as the reference screen, and as tall as the window's shape makes it.</summary>
+    private void FitUiCamera() => UiCamera.OrthographicSize = baseScreen.X / 2 / UiCamera.Aspect;
 }

@@ -52,7 +52,7 @@ public sealed partial class UnitIcon
         (VardokRoot, SkillRoot) = (VardokToggle.Transform, SkillToggle.Transform);
         VardokToggle.Enabled = SkillToggle.Enabled = false;
 
-        var ready = skillReadyTag = Tag("BattleHudLabel002", Theme.Brass)
+        var ready = Tag("BattleHudLabel002", Theme.Brass)
             .At(Anchor.Top, 0, -12)
             .Pulsing(1.12f, SkillCursor.BeatSeconds);
         var readyFrame = OverOfficer(SelectionFrame().Blinking(SkillCursor.BeatSeconds));

@@ -15,7 +15,6 @@ public sealed partial class UnitIcon : VardokIcon
     private Transform vardokSelected = null!;
     private Transform skillSelected = null!;
     private Transform deployTag = null!;
-    private Transform skillReadyTag = null!;
     private Transform[] skillPossibles = [];
     private Transform[] skillTargeted = [];
 
@@ -56,7 +55,10 @@ public sealed partial class UnitIcon : VardokIcon
         }
     }
 
-    /// <summary>Whether the card asks the player to deploy or to fire; a replay's cards only show what happens.</summary>
+    /// <summary>
+    /// Whether the selected card asks the player to deploy; a replay's cards only show what happens. An officer's
+    /// readiness is not a call to act: its marks follow the charge in a replay too.
+    /// </summary>
     public bool ShowsCommandHints
     {
         get;
@@ -64,7 +66,6 @@ public sealed partial class UnitIcon : VardokIcon
         {
             field = value;
             deployTag.SetActive(value);
-            UpdateSkillUse();
         }
     } = true;
 
@@ -161,7 +162,6 @@ public sealed partial class UnitIcon : VardokIcon
             SkillToggle.Group?.SetAllTogglesOff();
         SkillToggle.Enabled = usable;
         SetAllActive(skillPossibles, usable);
-        skillReadyTag.SetActive(usable && ShowsCommandHints);
     }
 
     /// <summary>Reads the slot from the cache again, after its officer has been rested.</summary>

@@ -71,8 +71,9 @@ public sealed partial class LaboratoryView : SeatedJobView
 
         yield return SetupCommon();
         StartRoutine(EverySecond(OnSecond));
+        // The tank a research has just produced is shown as part of the screen's opening.
         if (context.ReserchVardok != null)
-            OpenOnceShown(
+            yield return ViewService.Instance.AddView(
                 new VardokDetailView.Context
                 {
                     UserVardok = context.ReserchVardok,
@@ -85,7 +86,6 @@ public sealed partial class LaboratoryView : SeatedJobView
 
     public override void OnViewDidAdd(ViewLoadEvent viewLoadEvent)
     {
-        base.OnViewDidAdd(viewLoadEvent);
         if (
             laboratoryBuilding is not null
             && !TutorialService.Instance.IsTutorial

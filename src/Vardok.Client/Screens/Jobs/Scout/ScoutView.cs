@@ -64,8 +64,9 @@ public sealed partial class ScoutView : SeatedJobView
             answer => scoutCharacterList = answer ?? scoutCharacterList
         );
         StartRoutine(EverySecond(UpdateScoutState));
+        // The officer a show has just drawn is shown as part of the screen's opening.
         if (context.ScoutResult != null)
-            OpenOnceShown(
+            yield return ViewService.Instance.AddView(
                 new CharacterDetailView.Context
                 {
                     ScoutResult = context.ScoutResult,

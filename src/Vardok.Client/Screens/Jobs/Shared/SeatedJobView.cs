@@ -13,7 +13,6 @@ public abstract partial class SeatedJobView : JobView
     private SceneObject boostUsing = null!;
     private BoostCharacter boostCharacter = null!;
     private bool isBoost;
-    private ViewContext? resultCard;
 
     public CustomButton BoostButton { get; private set; } = null!;
 
@@ -60,28 +59,6 @@ public abstract partial class SeatedJobView : JobView
         yield return SetupCharacterList();
         yield return boostCharacter.Load();
         yield return UpdateState();
-    }
-
-    /// <summary>
-    /// Opens the card of what a show has just given once the screen has come out from under the cover, so that the
-    /// player sees the card arrive and the next click meets it.
-    /// </summary>
-    protected void OpenOnceShown(ViewContext card) => resultCard = card;
-
-    public override void OnViewDidAdd(ViewLoadEvent viewLoadEvent)
-    {
-        if (!ViewService.Instance.IsChangeView)
-            OpenResultCard();
-    }
-
-    public override void OnViewDidChange() => OpenResultCard();
-
-    private void OpenResultCard()
-    {
-        if (resultCard is not { } card)
-            return;
-        resultCard = null;
-        ViewService.Instance.AddView(card);
     }
 
     /// <summary>Redraws what counts down, once a second, for as long as the screen is open.</summary>
