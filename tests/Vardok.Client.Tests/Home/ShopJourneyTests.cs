@@ -135,4 +135,30 @@ public sealed class ShopJourneyTests
         game.WaitUntilIdle();
         return entry.ShopData.PriceStone;
     }
+
+    [Fact]
+    public void AKindBuiltToItsMostSaysTheLimitIsReachedAndTakesNoTap()
+    {
+        using var game = Journey.LogIn(Account.Veteran);
+        game.Tap("Shop");
+        game.WaitFor<HomeShopView>();
+        game.Tap("Defences");
+        var full = game.Find<BuildingShopButton>(entry =>
+            entry.Data is { MaxQuantity: > 0, NextUnlockQuantityLevel: < 1 } data && data.Quantity == data.MaxQuantity
+        );
+        Assert.False(full.Button.Interactable);
+        Assert.True(Says(full, "HomeShopLabel025"));
+        Assert.False(Says(full, "HomeShopLabel018"));
+        game.Picture("HomeShopView-Full");
+
+        game.Tap("Information", inside: full);
+        game.WaitFor(full.Data.Description);
+        Assert.False(Says(full, "HomeShopLabel025"));
+        game.Tap("Information", inside: full);
+        Assert.True(Says(full, "HomeShopLabel025"));
+    }
+
+    static bool Says(BuildingShopButton card, string textId) =>
+        card.GetComponentsInChildren<CustomText>()
+            .Any(text => text.SceneObject.ActiveInHierarchy && text.Text == Sight.Wording(textId));
 }

@@ -258,4 +258,32 @@ public sealed class DeckEditJourneyTests
         game.WaitUntilIdle();
         Assert.False(game.CanTap("PassiveSkill"));
     }
+
+    [Fact]
+    public void TheWheelOverTheListScrollsTheTanksAndTheOfficersAsTheArrowDoes()
+    {
+        using var game = Journey.LogIn(Account.Veteran);
+        var deck = game.OpenDecks();
+        foreach (
+            var slot in new[]
+            {
+                deck.DeckSlotList[1].VardokSlot.Transform,
+                deck.DeckSlotList[1].CharacterSlot.Transform,
+            }
+        )
+        {
+            game.Tap(slot);
+            var list = deck.BottomFrame.GetList<BottomList>()!.ScrollView;
+            game.WaitUntilIdle();
+            list.HorizontalNormalizedPosition = 0;
+            game.Step(2);
+            game.Wheel(Sight.ScreenPointOf(list.Viewport), -1);
+            game.Pass(0.5f);
+            game.Picture("DeckEditView.Wheel");
+            Assert.True(list.HorizontalNormalizedPosition > 0.01f, $"{list.HorizontalNormalizedPosition}");
+            game.Wheel(Sight.ScreenPointOf(list.Viewport), 1);
+            game.Pass(0.5f);
+            Assert.True(list.HorizontalNormalizedPosition < 0.01f, $"{list.HorizontalNormalizedPosition}");
+        }
+    }
 }

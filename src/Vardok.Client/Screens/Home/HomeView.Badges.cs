@@ -39,8 +39,7 @@ public sealed partial class HomeView
             return;
         UserMission = mission;
         ScoutMissionBanner.SetActive(!mission.ClearPanelMissionGroupIds.Contains(PanelMissionGroupId.ScoutMission));
-        missionState = HomeBadges.HasCurrentReward(mission.Statuses.ListData);
-        missionNotice.SetActive(missionState);
+        missionState = HomeBadges.Show(missionNotice, HomeBadges.HasCurrentReward(mission.Statuses.ListData));
     }
 
     private void SetupPresent()

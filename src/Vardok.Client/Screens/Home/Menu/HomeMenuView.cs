@@ -112,7 +112,8 @@ public sealed partial class HomeMenuView : ViewBase
             HomeBadges.HasNewBuilding(UserService.Instance.Cache.Get<ShopBuildingList>().ListData)
         );
         communicationNotice.SetActive(context.RequestFriend is { ListData.Count: > 0 });
-        missionNotice.SetActive(
+        HomeBadges.Show(
+            missionNotice,
             context.UserMission is { } missions && HomeBadges.HasAnyReward(missions.Statuses.ListData)
         );
         if (context.Present is { } presents)
