@@ -71,10 +71,7 @@ public sealed class LaboratoryJourneyTests
     public void TheNewTanksCardOpensWithTheLaboratoryAndEachClickAfterTheShowCounts()
     {
         using var game = Journey.LogIn(Account.Newcomer, player => player.AddOfficer(Officer, 1));
-        var lab = game.OpenLaboratory();
-        game.SeatOfficer(0, Officer);
-        game.Tap(lab.ResearchButton);
-        game.Reply(DialogText.Yes);
+        StartResearch(game);
         var show = game.SkipResearch();
         game.Find<BluePrintResult>();
         game.WaitUntil(() => show.CanSkip);
@@ -118,10 +115,7 @@ public sealed class LaboratoryJourneyTests
     public void AResearchThatEndsWhileItsSkipIsConfirmedIsCollectedForNothing()
     {
         using var game = Journey.LogIn(Account.Newcomer, player => player.AddOfficer(Officer, 1));
-        var lab = game.OpenLaboratory();
-        game.SeatOfficer(0, Officer);
-        game.Tap(lab.ResearchButton);
-        game.Reply(DialogText.Yes);
+        var lab = StartResearch(game);
         var stones = game.Inspect(player => player.Stone);
         var completions = game.CountRequests<LaboratoryCompleteStruct>();
 
@@ -140,10 +134,7 @@ public sealed class LaboratoryJourneyTests
     public void AResearchThatRunsOutWhileTheLabIsOpenReadsReadyAndOffersTheCollect()
     {
         using var game = Journey.LogIn(Account.Newcomer, player => player.AddOfficer(Officer, 1));
-        var lab = game.OpenLaboratory();
-        game.SeatOfficer(0, Officer);
-        game.Tap(lab.ResearchButton);
-        game.Reply(DialogText.Yes);
+        var lab = StartResearch(game);
         Assert.False(game.Sees("ScoutLabel008"));
 
         game.JumpAhead(TimeSpan.FromMinutes(30));
@@ -253,5 +244,15 @@ public sealed class LaboratoryJourneyTests
         game.WaitUntilIdle();
         Assert.False(game.IsOpen<LaboratoryView>());
         Assert.Equal(0, asked());
+    }
+
+    /// <summary>Opens the laboratory, seats the officer and starts a research.</summary>
+    private static LaboratoryView StartResearch(Journey game)
+    {
+        var lab = game.OpenLaboratory();
+        game.SeatOfficer(0, Officer);
+        game.Tap(lab.ResearchButton);
+        game.Reply(DialogText.Yes);
+        return lab;
     }
 }
