@@ -157,9 +157,25 @@ partial class Stage
                 list.Reveal(item);
                 scrolled = true;
             }
+            else if (isOpen && IsUnderOverlayOf(list, item))
+            {
+                // A player drags such an item out from under the list's arrows: bring it to the middle.
+                list.Viewport.ScreenToLocal(item.ScreenCenter, out var from);
+                list.Viewport.ScreenToLocal(list.Viewport.ScreenCenter, out var to);
+                list.Content.AnchoredPosition +=
+                    (to - from) * new Vector2(list.Horizontal ? 1 : 0, list.Vertical ? 1 : 0);
+                scrolled = true;
+            }
         }
         return scrolled;
     }
+
+    /// <summary>Whether what covers the item belongs to the frame of its list, such as the list's scroll arrows.</summary>
+    static bool IsUnderOverlayOf(ScrollView list, RectTransform item) =>
+        EventSystem.Raycast(item.ScreenCenter) is { } cover
+        && list.Transform.Parent?.Parent is { } frame
+        && cover.Transform.IsChildOf(frame)
+        && !cover.Transform.IsChildOf(list.Transform);
 
     void Glide(Action<float> moveTo)
     {

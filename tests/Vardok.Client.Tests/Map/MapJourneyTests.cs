@@ -24,13 +24,13 @@ public sealed class MapJourneyTests
         Assert.Equal(0, camera.ZoomDistance, 0.001f);
         game.Picture("HomeView.near");
 
-        game.Drag(middle, middle + new Vector2(0, -250), fling: true);
+        game.Drag(middle, middle + new Vector2(0, -250) * Screen.Scale, fling: true);
         var released = pivot.Position;
         game.Pass(1);
         Assert.True(pivot.Position.X > released.X);
 
         for (var i = 0; i < 10; i++)
-            game.Drag(middle, middle + new Vector2(0, -250));
+            game.Drag(middle, middle + new Vector2(0, -250) * Screen.Scale);
         Assert.Equal(new Vector3(7.2f, 0, 7.2f), pivot.Position);
     }
 

@@ -25,8 +25,9 @@ public class PointerTests : UiTest
     [InlineData(1280, 720, 1280, 720)]
     [InlineData(1024, 768, 1024, 768)]
     [InlineData(1920, 1200, 1920, 1200)]
-    [InlineData(2560, 1080, 1920, 1080)]
-    public void ANarrowerWindowIsFilledAndWhatIsPinnedToItsCornersFollowsIt(
+    [InlineData(2560, 1080, 2560, 1080)]
+    [InlineData(1920, 800, 1920, 800)]
+    public void AWindowOfAnyShapeIsFilledAndWhatIsPinnedToItsCornersFollowsIt(
         int windowWidth,
         int windowHeight,
         int width,
@@ -45,7 +46,8 @@ public class PointerTests : UiTest
         Assert.Equal((width, height), (Screen.Width, Screen.Height));
         Assert.Equal(Screen.Extent, Root.Rect.Size);
         Assert.Equal(Screen.Extent / 2, corner.RectTransform.Position.XY);
-        Assert.Equal(1280, Screen.Extent.X);
+        Assert.Equal(1280, MathF.Min(Screen.Extent.X, Screen.Extent.Y * 16 / 9), 0.01);
+        Assert.Equal(width / Screen.Scale, Screen.Extent.X, 0.01);
         Assert.Equal(height / Screen.Scale, Screen.Extent.Y, 0.01);
         Assert.Same(corner.SceneObject, EventSystem.Raycast(new Vector2(width - 2, height - 2)));
         Assert.Same(band.SceneObject, EventSystem.Raycast(new Vector2(2, 2)));

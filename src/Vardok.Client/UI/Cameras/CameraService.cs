@@ -25,13 +25,16 @@ public sealed partial class CameraService : SingletonComponent<CameraService>
 
     public float GetDist() => CameraTransform.LocalPosition.Length();
 
-    /// <summary>The distance at which a width of <paramref name="length"/> fills the screen.</summary>
-    public float FocalLength(float length, Camera? camera = null) =>
-        0.5f
-        * length
-        / MathF.Tan((camera ?? MainCamera).FieldOfView * 0.5f * Maths.DegToRad)
-        * Screen.Height
-        / Screen.Width;
+    /// <summary>
+    /// The distance at which a width of <paramref name="length"/> fills a 16:9 screen, or any narrower one; a wider
+    /// window keeps the height of ground of 16:9 and shows a wider strip of it.
+    /// </summary>
+    public float FocalLength(float length, Camera? camera = null)
+    {
+        var wider = Screen.Width * Screen.Reference.Y > Screen.Height * Screen.Reference.X;
+        var (height, width) = wider ? (Screen.Reference.Y, Screen.Reference.X) : (Screen.Height, Screen.Width);
+        return 0.5f * length / MathF.Tan((camera ?? MainCamera).FieldOfView * 0.5f * Maths.DegToRad) * height / width;
+    }
 
     /// <summary>Scales the distance of <paramref name="t"/> between two view widths, and gives the factor that was applied.</summary>
     public float SetScaleDistance(

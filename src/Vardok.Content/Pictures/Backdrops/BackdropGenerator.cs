@@ -82,12 +82,14 @@ public sealed class BackdropGenerator : ArtGenerator
             "Title",
             canvas =>
             {
+                // The four stand within the middle 4:3 of the picture, which a 4:3 window shows whole, and low
+                // enough that a 21:9 one, which shows a band across the middle, still takes in their faces.
                 Landscape land = Paint(canvas, art, Region.Meadows, Daylight.Morning, seed: 27);
-                land.AddTank("heavy", 830, 790, 560);
-                AddOfficer(canvas, art, looks["1020"], 110, 0.72f);
-                AddOfficer(canvas, art, looks["1203616"], 320, 0.76f);
-                AddOfficer(canvas, art, looks["1022"], 1470, 0.72f);
-                AddOfficer(canvas, art, looks["1015"], 1270, 0.76f);
+                land.AddTank("heavy", 800, 790, 480);
+                AddOfficer(canvas, art, looks["1020"], 310, 0.66f);
+                AddOfficer(canvas, art, looks["1203616"], 490, 0.7f);
+                AddOfficer(canvas, art, looks["1022"], 1290, 0.66f);
+                AddOfficer(canvas, art, looks["1015"], 1110, 0.7f);
             }
         );
         yield return Raster.Item(

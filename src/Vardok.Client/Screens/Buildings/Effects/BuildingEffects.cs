@@ -11,6 +11,10 @@ internal static class BuildingEffects
     private const float RiseSeconds = 1.4f;
     private const float CelebrationSeconds = 1.6f;
 
+    // What rises stays this far under the top of the view, clear of the home's header, and this far from its sides.
+    private const float HeaderClearance = 80;
+    private const float SideClearance = 8;
+
     private static readonly Color Glint = Color.Rgb(0xFFF1B8);
 
     /// <summary>A part of the world canvas that pops up, drifts higher, fades and destroys itself.</summary>
@@ -22,12 +26,41 @@ internal static class BuildingEffects
             .AddState(
                 "Rise",
                 new Clip()
-                    .Slide(body, Ease.Linear, (0, new Vector2(0, 100)), (RiseSeconds, new Vector2(0, 270)))
+                    .Value(rise => Rise(body, rise), Ease.Linear, (0, 100), (RiseSeconds, 270))
                     .Scale(body, Ease.OutBack, (0, 0.4f), (0.25f, 1))
                     .Value(alpha => group.Alpha = alpha, Ease.Linear, (RiseSeconds - 0.4f, 1), (RiseSeconds, 0))
             )
             .With<PlayEndDestroy>();
         return root;
+    }
+
+    /// <summary>Puts a rising part this high over its building, but no higher than the view lets it be seen whole.</summary>
+    private static void Rise(RectTransform part, float rise)
+    {
+        part.AnchoredPosition = new Vector2(0, rise);
+        part.AnchoredPosition += IntoView(part);
+    }
+
+    /// <summary>How far a part of the world canvas must move, in its parent's units, to be inside the view and under the header.</summary>
+    private static Vector2 IntoView(RectTransform part)
+    {
+        if (!CameraService.Valid || part.Parent is not { } parent)
+            return Vector2.Zero;
+        var camera = CameraService.Instance;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        part.GetWorldCorners(corners);
+        var (low, high) = (camera.WorldToPoint(corners[0]), camera.WorldToPoint(corners[2]));
+        var half = Screen.Extent / 2;
+        var over = new Vector2(
+            MathF.Max(0, high.X - half.X + SideClearance) - MathF.Max(0, -half.X + SideClearance - low.X),
+            MathF.Max(0, high.Y - half.Y + HeaderClearance)
+        );
+        if (over == Vector2.Zero)
+            return Vector2.Zero;
+        var origin = camera.WorldToPoint(parent.TransformPoint(Vector3.Zero));
+        var across = camera.WorldToPoint(parent.TransformPoint(Vector3.UnitX)).X - origin.X;
+        var up = camera.WorldToPoint(parent.TransformPoint(Vector3.UnitY)).Y - origin.Y;
+        return new Vector2(across > 0 ? -over.X / across : 0, up > 0 ? -over.Y / up : 0);
     }
 
     /// <summary>The flag of a train's crew, which is given to the child "Flag3".</summary>
