@@ -10,13 +10,6 @@ public sealed class HomeJourneyTests
 {
     static bool IsSpeaking => SoundService.Instance.IsPlaying(SoundService.Group.Voice);
 
-    static IEnumerable<string> BadgesOnDisabledButtons() =>
-        Sight
-            .Named("Badge")
-            .Where(badge => badge.SceneObject.ActiveInHierarchy)
-            .Where(badge => badge.SceneObject.GetComponentInParent<CustomButton>() is { Interactable: false })
-            .Select(Sight.PathOf);
-
     [Fact]
     public void TheLoginLeadsThroughTheCoverAndTheLoadingBarToTheBaseAndTheLeadersGreeting()
     {
@@ -320,11 +313,7 @@ public sealed class HomeJourneyTests
                     player.SendPresent("NoRoomPresent001", "NoRoomPresent002", Items.Gold);
             }
         );
-        // Unopened presents and attained missions put no badge on the buttons of those screens still to come.
-        game.WaitUntil(() => game.Find<HomeView>().UserMission is not null);
-        game.WaitUntilIdle();
-        Assert.Empty(BadgesOnDisabledButtons());
-        Assert.False(game.Sees("99+"));
+        game.WaitFor("99+");
         game.Tap("Attack");
         game.WaitFor("Popup031");
         game.Pass(2.7f);
@@ -335,7 +324,6 @@ public sealed class HomeJourneyTests
         game.Tap("Menu");
         var menu = game.WaitFor<HomeMenuView>();
         game.Picture("HomeMenuView");
-        Assert.Empty(BadgesOnDisabledButtons());
         Assert.All(
             [
                 "Missions",

@@ -137,7 +137,7 @@ public sealed class ShopJourneyTests
     }
 
     [Fact]
-    public void AKindBuiltToItsMostSaysTheLimitIsReachedAndTakesNoTap()
+    public void AKindBuiltToItsMostWhoseLimitGrowsNoFurtherShowsNoLineAndTakesNoTap()
     {
         using var game = Journey.LogIn(Account.Veteran);
         game.Tap("Shop");
@@ -147,18 +147,21 @@ public sealed class ShopJourneyTests
             entry.Data is { MaxQuantity: > 0, NextUnlockQuantityLevel: < 1 } data && data.Quantity == data.MaxQuantity
         );
         Assert.False(full.Button.Interactable);
-        Assert.True(Says(full, "HomeShopLabel025"));
-        Assert.False(Says(full, "HomeShopLabel018"));
+        // No condition line: the limit grows no further, and the shade over the picture tells it is full.
+        var lines = ShownLines(full);
+        Assert.DoesNotContain("Limit reached", lines);
         game.Picture("HomeShopView-Full");
 
         game.Tap("Information", inside: full);
         game.WaitFor(full.Data.Description);
-        Assert.False(Says(full, "HomeShopLabel025"));
         game.Tap("Information", inside: full);
-        Assert.True(Says(full, "HomeShopLabel025"));
+        Assert.Equal(lines, ShownLines(full));
     }
 
-    static bool Says(BuildingShopButton card, string textId) =>
-        card.GetComponentsInChildren<CustomText>()
-            .Any(text => text.SceneObject.ActiveInHierarchy && text.Text == Sight.Wording(textId));
+    static string[] ShownLines(BuildingShopButton card) =>
+        [
+            .. card.GetComponentsInChildren<CustomText>()
+                .Where(text => text.SceneObject.ActiveInHierarchy)
+                .Select(text => text.Text),
+        ];
 }

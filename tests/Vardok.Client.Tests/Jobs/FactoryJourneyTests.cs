@@ -104,19 +104,13 @@ public sealed class FactoryJourneyTests
     }
 
     [Fact]
-    public void WithEveryTankAtTheMostTheTipSaysSoInsteadOfAskingForATap()
+    public void WithEveryTankAtTheMostNoCellTakesATapAndTheIdleNoticeStays()
     {
         using var game = Journey.LogIn(Account.Veteran);
         var view = game.OpenFactory();
-        Assert.True(game.Sees($"Every tank is at its most of {SharedConfig.MaxVardokUnit} units."));
-        Assert.False(game.Sees("Tap a tank below to put it into production."));
         Assert.All(view.ShownCells(), cell => Assert.False(cell.Available));
-        game.Picture("FactoryView.AtTheMost");
-
-        game.Arrange(player => player.Tanks[0].Unit = 1);
-        game.Relaunch();
-        game.OpenFactory();
         Assert.True(game.Sees("Tap a tank below to put it into production."));
+        game.Picture("FactoryView.AtTheMost");
     }
 
     [Fact]

@@ -71,17 +71,16 @@ public sealed class UnitListJourneyTests
     }
 
     [Fact]
-    public void AnOfficerAtTheTopLevelReadsSoWithAFullBar()
+    public void AnOfficerAtTheTopLevelHasNoExperienceToGoAndAnEmptyBar()
     {
         using var game = Journey.LogIn(Account.Veteran);
         var deck = game.OpenDecks();
         var officer = deck.DeckSlotList[0].CharacterSlot;
         game.Tap("Info", inside: officer);
         var card = game.WaitFor<CharacterDetailView>();
-        game.WaitFor("At the top level");
-        Assert.False(game.Sees("Next level in 0 EXP"));
+        game.WaitFor("Next level in 0 EXP");
         var bar = card.GetComponentsInChildren<Gauge>().Single();
-        Assert.Equal(1, bar.GaugeValues[0].Slider.NormalizedValue);
+        Assert.Equal(0, bar.GaugeValues[0].Slider.NormalizedValue);
         game.Picture("CharacterDetailView.AtTheTop");
     }
 

@@ -28,23 +28,13 @@ public static class HomeBadges
     public static bool HasNewBuilding(IEnumerable<ShopBuildingStruct> entries) =>
         entries.Any(entry => entry.NewShopBuildingFlag);
 
-    /// <summary>Puts the number of unopened presents on the badge, and tells whether it shows.</summary>
+    /// <summary>Puts the number of unopened presents on the badge, and tells whether there are any.</summary>
     public static bool ShowUnopened(SceneObject badge, PresentBoxList presents)
     {
         var count = presents.ListData.Count(present => present.OpenedDate == 0);
+        badge.SetActive(count > 0);
         LanguageHelper.CheckNoticeMax(badge.GetComponentInChildren<CustomText>(includeInactive: true)!, count);
-        return Show(badge, count > 0);
-    }
-
-    /// <summary>
-    /// Shows the badge when something is due, but never on a button that cannot be pressed: a screen still to come
-    /// calls for no attention. Tells whether the badge shows.
-    /// </summary>
-    public static bool Show(SceneObject badge, bool due)
-    {
-        var shown = due && badge.GetComponentInParent<CustomButton>() is not { Interactable: false };
-        badge.SetActive(shown);
-        return shown;
+        return count > 0;
     }
 
     private static UserMissionStatusStruct? Current(IEnumerable<UserMissionStatusStruct> chain) =>

@@ -39,7 +39,8 @@ public sealed partial class HomeView
             return;
         UserMission = mission;
         ScoutMissionBanner.SetActive(!mission.ClearPanelMissionGroupIds.Contains(PanelMissionGroupId.ScoutMission));
-        missionState = HomeBadges.Show(missionNotice, HomeBadges.HasCurrentReward(mission.Statuses.ListData));
+        missionState = HomeBadges.HasCurrentReward(mission.Statuses.ListData);
+        missionNotice.SetActive(missionState);
     }
 
     private void SetupPresent()

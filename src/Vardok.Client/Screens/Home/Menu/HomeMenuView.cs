@@ -112,8 +112,7 @@ public sealed partial class HomeMenuView : ViewBase
             HomeBadges.HasNewBuilding(UserService.Instance.Cache.Get<ShopBuildingList>().ListData)
         );
         communicationNotice.SetActive(context.RequestFriend is { ListData.Count: > 0 });
-        HomeBadges.Show(
-            missionNotice,
+        missionNotice.SetActive(
             context.UserMission is { } missions && HomeBadges.HasAnyReward(missions.Statuses.ListData)
         );
         if (context.Present is { } presents)

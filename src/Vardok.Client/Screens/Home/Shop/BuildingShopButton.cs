@@ -95,15 +95,10 @@ public sealed partial class BuildingShopButton : CachedBehaviour
                     ? Data.Quantity != Data.MaxQuantity
                     : Data.MaxQuantity == 0 || Data.NextUnlockQuantityLevel >= 1
             );
-        // A kind built to its most whose limit grows no further says so, as the locked ones say when they open.
-        var isFull = Data.MaxQuantity > 0 && Data.Quantity >= Data.MaxQuantity && !isDispUnlockText;
-        isDispUnlockText |= isFull;
         unlockText.SetActive(isDispUnlockText);
         if (!isDispUnlockText)
             return;
-        if (isFull)
-            unlockText.SetTextId("HomeShopLabel025");
-        else if (Data.IsAllianceBuilding)
+        if (Data.IsAllianceBuilding)
             unlockText.SetTextId(
                 TextId.Construction065,
                 LanguageService.Instance.Text(AllianceHelper.GetAllianceRankString(Data.NextUnlockQuantityRank))

@@ -11,7 +11,6 @@ public sealed partial class FactoryView
     private CustomText skipTimeText = null!;
     private CustomText skipStoneText = null!;
     private CustomText stockText = null!;
-    private CustomText idleTip = null!;
     private SceneObject[] notices = [];
     private NoticeType noticeType;
 
@@ -144,14 +143,6 @@ public sealed partial class FactoryView
             cell.Available =
                 CountOnOrder(tank.UserVardokId) + tank.Unit < SharedConfig.MaxVardokUnit && (inLine || hasFreeLine);
         }
-
-        // With every tank held at the most, the tip to tap one would lead nowhere.
-        var allAtTheMost =
-            cells.Length > 0 && Array.TrueForAll(cells, cell => cell.UserVardok.Unit >= SharedConfig.MaxVardokUnit);
-        if (allAtTheMost)
-            idleTip.SetTextId("FactoryLabel003", SharedConfig.MaxVardokUnit);
-        else
-            idleTip.SetTextId(TextId.Factory008);
     }
 
     /// <summary>The units of a tank on order over all of the player's factories.</summary>

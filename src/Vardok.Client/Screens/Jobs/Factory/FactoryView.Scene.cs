@@ -147,7 +147,7 @@ public sealed partial class FactoryView
     {
         RectTransform[] parts =
         [
-            Notice(Mark(Symbols.Info, 22).Tinted(Theme.Sky), idleTip = Caption(TextId.Factory008).Wrapping()),
+            Notice(Mark(Symbols.Info, 22).Tinted(Theme.Sky), Caption(TextId.Factory008).Wrapping()),
             Notice(Spinner(24), Caption(TextId.Factory011).Bold().Tinted(Theme.Go)),
             Notice(
                 Mark(Symbols.Warning, 22).Tinted(Theme.Alert),

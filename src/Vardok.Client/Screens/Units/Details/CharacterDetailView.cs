@@ -85,15 +85,11 @@ public sealed partial class CharacterDetailView : ViewBase
         maxLevel.SetTextParams(character.MaxLevel);
         maxLevelUp.SetTextParams(character.MaxLevel);
 
-        // At the top there is no next level to count towards: the line says so and the bar reads full.
         var isAtTop = character.Level == character.MaxLevel;
-        if (isAtTop)
-            nextExp.SetTextId("UnitLabel025");
-        else
-            nextExp.SetTextId("UnitLabel009", character.NextExp - character.Exp);
+        nextExp.SetTextParams(isAtTop ? 0 : character.NextExp - character.Exp);
         nextExpGauge.PlayAnim = false;
         (nextExpGauge.MaxValue, nextExpGauge.MinValue, nextExpGauge.Value) = isAtTop
-            ? (1, 0, 1)
+            ? (1, 0, 0)
             : (character.NextExp, character.BaseExp, character.Exp);
     }
 
