@@ -1,0 +1,159 @@
+using System.Text.Json.Nodes;
+using Vardok.Client.View;
+using Vardok.LocalServer;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+using Vardok.Structs.Core;
+using Vardok.Structs.Helper;
+
+namespace Vardok.Client.Tests;
+
+public sealed partial class RandomPlayTests
+{
+    /// <summary>What the wire sets on a record that carries an answer.</summary>
+    static readonly string[] Envelope = ["ActualRequestCode", "ActualStatusCode"];
+
+    static readonly System.Reflection.FieldInfo ReceiversField =
+        typeof(WebAPIService).GetField(
+            "recievers",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+        ) ?? throw new MissingFieldException(nameof(WebAPIService), "recievers");
+
+    static readonly string[] Growing = [.. Envelope, "StorageResource", "StorageGift"];
+
+    sealed partial class Monkey
+    {
+        HashSet<long> driving = [];
+        bool campaignIsOver;
+
+        /// <summary>Every record that the server has sent must stand in the client's cache as the server keeps it.</summary>
+        void CompareCacheWithServer()
+        {
+            if (IsLocked || IsEditingTheBase || (TutorialService.Valid && TutorialService.Instance.IsChangeCache))
+                return;
+
+            // Let every answer and what the server has pushed arrive.
+            game.Step(3);
+            game.WaitUntil(() => RequestsOnTheWay == 0, what: "every request had been answered");
+            var cache = UserService.Instance.Cache;
+            var server = game.Inspect(player =>
+                new IVardokStruct[]
+                {
+                    player.UserRecord(),
+                    player.BuildingRecords(),
+                    player.SeatRecords(),
+                    player.TankRecords(),
+                    player.OfficerRecords(),
+                    player.AttackDeckRecords(),
+                    player.DefenseDeckRecords(),
+                    player.ItemRecords(),
+                }
+            );
+            driving = MapManager.Valid
+                ? MapManager
+                    .Instance.RailwayManager.Railways.Select(train => train.Facility.Data.UserBuildingId)
+                    .ToHashSet()
+                : [];
+            campaignIsOver = cache.Get<UserStruct>()?.Campaigns?.Exists(campaign => campaign.EndDate <= Now) == true;
+            checks++;
+            var drifts = server.SelectMany(record => Drifts(cache.Get(record.GetType()), record)).ToList();
+            if (drifts.Count > 0)
+                throw new JourneyException(
+                    $"The client's cache disagrees with the server:\n{string.Join('\n', drifts.Take(12))}\n{Sight.Describe()}"
+                );
+        }
+
+        /// <summary>Each request that waits for its answer has a receiver of its own.</summary>
+        static int RequestsOnTheWay =>
+            ((System.Collections.IEnumerable)ReceiversField.GetValue(WebAPIService.Instance)!)
+                .Cast<object>()
+                .Count(receiver =>
+                    receiver.GetType() is { IsGenericType: true } type
+                    && type.GetGenericTypeDefinition() == typeof(WebAPIService.GUIDReceiver<>)
+                );
+
+        long Now => game.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+        /// <summary>What differs between the cached record and the server's, element by element for a list.</summary>
+        IEnumerable<string> Drifts(IVardokStruct? cached, IVardokStruct stored)
+        {
+            var name = stored.GetType().Name;
+            if (cached is null)
+                yield break;
+            if (stored is not IVardokList storedList || cached is not IVardokList cachedList)
+            {
+                foreach (var field in FieldDrifts(cached, stored))
+                    yield return $"{name}: {field}";
+                yield break;
+            }
+            var theirs = Elements(storedList);
+            var ours = Elements(cachedList);
+            foreach (var element in theirs)
+            {
+                var key = element.GetKeyString();
+                if (ours.Find(mine => mine.IsCompare(element)) is not { } mine)
+                    yield return $"{name}: {key} is missing from the cache";
+                else
+                    foreach (var field in FieldDrifts(mine, element))
+                        yield return $"{name} {key}: {field}";
+            }
+            foreach (var mine in ours.Where(mine => !theirs.Exists(element => element.IsCompare(mine))))
+                yield return $"{name}: {mine.GetKeyString()} is cached but the server has none";
+        }
+
+        static List<IVardokStruct> Elements(IVardokList list) =>
+            [.. Enumerable.Range(0, list.GetListCount()).Select(list.GetListData)];
+
+        /// <summary>
+        /// The fields that the client does not keep up to date: the stock of a building and the rest of an officer grow
+        /// with the clock and the server reckons them when asked, a train on the home screen writes the cell it drives
+        /// over into its record, and the beginners' prices of tanks stay until the factory sees that their campaign is
+        /// over.
+        /// </summary>
+        string[] Unkept(IVardokStruct record) =>
+            record switch
+            {
+                UserBuildingStruct building when driving.Contains(building.UserBuildingId) =>
+                [
+                    .. Growing,
+                    "ActualPlaceX",
+                    "ActualPlaceY",
+                ],
+                UserBuildingStruct => Growing,
+                UserVardokStruct when campaignIsOver => [.. Envelope, "ProductCost", "ProductNeedTime"],
+                UserCharacterStruct => [.. Envelope, "ConditionHealth"],
+                _ => Envelope,
+            };
+
+        IEnumerable<string> FieldDrifts(IVardokStruct cached, IVardokStruct stored)
+        {
+            var unkept = Unkept(stored);
+            var ours = JsonNode.Parse(JsonMapper.ToJson(cached))!.AsObject();
+            var theirs = JsonNode.Parse(JsonMapper.ToJson(stored))!.AsObject();
+            foreach (var (field, value) in theirs)
+            {
+                var mine = Current(field, ours[field]);
+                if (!unkept.Contains(field) && !JsonNode.DeepEquals(mine, Current(field, value)))
+                    yield return $"{field} is {Shortened(mine?.ToJsonString() ?? "null")} in the cache, {Shortened(value?.ToJsonString() ?? "null")} on the server";
+            }
+        }
+
+        /// <summary>
+        /// The server leaves out what has run out, or writes 0 for a time limit that has passed, where the client keeps
+        /// it and compares it with the clock; both mean that it is over.
+        /// </summary>
+        JsonNode? Current(string field, JsonNode? value) =>
+            value switch
+            {
+                _ when field.EndsWith("ExpireDate", StringComparison.Ordinal) && IsPast(value) => JsonValue.Create(0),
+                JsonArray items => new JsonArray([
+                    .. items
+                        .Where(item => item is not JsonObject entry || !IsPast(entry["EndDate"]))
+                        .Select(item => item?.DeepClone()),
+                ]),
+                _ => value,
+            };
+
+        bool IsPast(JsonNode? time) => time is JsonValue value && value.TryGetValue<long>(out var at) && at <= Now;
+    }
+}
