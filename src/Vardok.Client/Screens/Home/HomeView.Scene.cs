@@ -15,7 +15,7 @@ public sealed partial class HomeView
         ScreenOf<HomeView>(view =>
         {
             view.With(out view.cacheHandler).With(out view.receiver).With(out view.leavingVoice);
-            view.Add<BackButtonHandler>().BackEvent.Bind(view.ReturnTitleView);
+            view.Add<BackButtonHandler>().BackEvent.Bind(view.OnBackKey);
             view.PopupParent = Box().Fill().Named("Popups");
             view.homeNotices = HomeNotices.AddTo(view, view.PopupParent);
             view.homeUI = HomeUI.Build();
