@@ -59,6 +59,18 @@ public sealed class DeckEditJourneyTests
     }
 
     [Fact]
+    public void AnEmptySlotIsComparedAsEmptyRatherThanAsRowsOfZeros()
+    {
+        using var game = Journey.LogIn(arrange: player => player.KeepSlots(4));
+        game.OpenDecks();
+        game.PickTank(4, 201);
+        game.WaitFor("DeckEditLabel020");
+        var empty = game.Find<ChangePanel>(panel => panel.Id == 0);
+        Assert.False(empty.Pow.Value.SceneObject.ActiveInHierarchy || empty.LevelText.SceneObject.ActiveInHierarchy);
+        game.Picture("DeckEditView.EmptySlot");
+    }
+
+    [Fact]
     public void ASlotTellsTheTanksHeldFromTheMostThatABattleTakes()
     {
         using var game = Journey.LogIn(Account.Veteran);
