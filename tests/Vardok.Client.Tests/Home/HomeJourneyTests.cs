@@ -10,6 +10,10 @@ public sealed class HomeJourneyTests
 {
     static bool IsSpeaking => SoundService.Instance.IsPlaying(SoundService.Group.Voice);
 
+    static readonly VoiceId[] HomeLines = [.. Enumerable.Range(13, 9).Select(voice => (VoiceId)voice)];
+
+    static bool IsCaptioned(Journey game) => HomeLines.Count(voice => game.Sees(HomeCharacterView.LineOf(voice))) == 1;
+
     [Fact]
     public void TheLoginLeadsThroughTheCoverAndTheLoadingBarToTheBaseAndTheLeadersGreeting()
     {
@@ -356,20 +360,23 @@ public sealed class HomeJourneyTests
     }
 
     [Fact]
-    public void TheLeaderAnswersEveryTapAndSpeaksUpAfterThreeIdleMinutesOnTheBase()
+    public void TheLeaderAnswersEveryClickWithACaptionedLineAndSpeaksUpAfterThreeIdleMinutesOnTheBase()
     {
         using var game = Journey.LogIn();
         game.Tap("Leader");
         game.WaitFor<HomeCharacterView>();
         game.Picture("HomeCharacterView");
+        Assert.False(IsCaptioned(game), "no caption stands before the leader speaks");
         for (var tap = 0; tap < 2; tap++)
         {
-            game.WaitUntil(() => !IsSpeaking);
+            game.WaitUntil(() => !IsSpeaking && !IsCaptioned(game));
             game.Tap("Character");
             game.WaitUntil(() => IsSpeaking, seconds: 1);
+            Assert.True(IsCaptioned(game), "the line is written out while it is spoken");
         }
+        game.Picture("HomeCharacterViewCaption");
 
-        game.WaitUntil(() => !IsSpeaking);
+        game.WaitUntil(() => !IsSpeaking && !IsCaptioned(game), seconds: 4);
         Assert.False(SpeaksAfter(200));
         game.Escape();
         game.WaitUntilClosed<HomeCharacterView>();
