@@ -165,8 +165,7 @@ public sealed partial class HomeView
             .Height(32);
         var facts = Column(
                 Link(Row(nameText = Subheading(TextId.Common073).Args("").PlayerText()), OpenProfileView)
-                    .Named("Profile")
-                    .Disabled(),
+                    .Named("Profile"),
                 Row(
                     levelText = Number(TextId.Common108).Tinted(Theme.Brass).MinWidth(52),
                     expGauge = Bar(Theme.Sky, 14).Grow()
