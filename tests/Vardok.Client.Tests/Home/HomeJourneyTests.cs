@@ -314,7 +314,11 @@ public sealed class HomeJourneyTests
                     player.SendPresent("NoRoomPresent001", "NoRoomPresent002", Items.Gold);
             }
         );
-        game.WaitFor("99+");
+        // The presents are counted, but the box has no screen yet, so its badge is not shown.
+        game.WaitUntil(() =>
+            Scenes.FindComponents<CustomText>().Any(text => text.Text == "99+" && text.SceneObject.ActiveInHierarchy)
+        );
+        Assert.False(game.Sees("99+"));
         game.Tap("Attack");
         game.WaitFor("Popup031");
         game.Pass(2.7f);
