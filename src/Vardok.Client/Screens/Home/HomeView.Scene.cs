@@ -297,7 +297,7 @@ public sealed partial class HomeView
                 TileButton("research", "HomeLabel006", ChangeLaboratoryView, size: SmallTile)
                     .Needing(BuildingTypeId.Laboratory),
                 TileButton("scout", "HomeLabel007", ChangeScoutView, size: SmallTile),
-                TileButton("garage", "HomeLabel008", ChangeGarageView, size: SmallTile).Disabled()
+                TileButton("garage", "HomeLabel008", ChangeGarageView, size: SmallTile)
             )
             .At(Anchor.BottomLeft, Edge + SortieSize, Edge - Theme.Unit);
 

@@ -40,7 +40,7 @@ public sealed partial class HomeMenuView
                 ),
                 Group(
                     "HomeMenuLabel003",
-                    Entry("garage", "HomeLabel008", view.ChangeGarageView).Disabled(),
+                    Entry("garage", "HomeLabel008", view.ChangeGarageView),
                     Entry("tank", "HomeMenuLabel008", view.OpenVardokDirectoryView).Disabled(),
                     Entry("officer", "HomeMenuLabel009", view.OpenCharacterDirectoryView).Disabled(),
                     Entry("profile", "HomeMenuLabel010", view.OpenProfileView).Disabled(),

@@ -12,7 +12,7 @@ public sealed class MenuItemHangar : BuildingMenu.MenuItem
         ItemOf<MenuItemHangar>(item =>
             Row(
                     item.HangarButton = Tile("hangar", "BuildingMenuLabel008", Tone.Info).Disabled(),
-                    item.ViewerButton = Tile("garage", "BuildingMenuLabel009", Tone.Info).Disabled()
+                    item.ViewerButton = Tile("garage", "BuildingMenuLabel009", Tone.Info)
                 )
                 .Gap(12)
         );
