@@ -37,7 +37,7 @@ public sealed class HomeJourneyTests
 
         // The screens of features still to come are only drawn as disabled buttons.
         Assert.All(
-            ["Missions", "Presents", "Garage", "Profile", "Ranking"],
+            ["Missions", "Presents", "Profile", "Ranking"],
             later => Assert.False(game.CanTap(later), later)
         );
 
@@ -329,7 +329,6 @@ public sealed class HomeJourneyTests
                 "Missions",
                 "Hangar",
                 "Dormitory",
-                "Garage",
                 "Tank book",
                 "Officer book",
                 "Profile",
