@@ -28,4 +28,7 @@ public sealed class AccountTemplate
     /// <summary>How many of each boost item and experience book.</summary>
     public int Consumables { get; init; }
     public int ClearedStages { get; init; }
+
+    /// <summary>Paints beside the factory colours that every tank holds, not yet looked at.</summary>
+    public int[] Paints { get; init; } = [];
 }

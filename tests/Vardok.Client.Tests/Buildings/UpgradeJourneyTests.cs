@@ -31,11 +31,11 @@ public sealed class UpgradeJourneyTests
             game.Picture($"BuildingMenu-{type}");
         }
 
-        // The hangar's and the dormitory's own screens are still to come.
+        // The hangar's and the dormitory's own screens are still to come; the hangar's way to the garage is there.
         foreach (
             var (type, later) in new[]
             {
-                (Hangar, new[] { "BuildingMenuLabel008", "BuildingMenuLabel009" }),
+                (Hangar, new[] { "BuildingMenuLabel008" }),
                 (Dormitory, ["BuildingMenuLabel004"]),
             }
         )
