@@ -1452,6 +1452,8 @@ public static class TextId
     public const string Dormitory025 = nameof(Dormitory025);
     public const string Dormitory026 = nameof(Dormitory026);
     public const string Dormitory027 = nameof(Dormitory027);
+    public const string Dormitory028 = nameof(Dormitory028);
+    public const string Dormitory029 = nameof(Dormitory029);
 
     public const string Loading001 = nameof(Loading001);
     public const string Loading002 = nameof(Loading002);

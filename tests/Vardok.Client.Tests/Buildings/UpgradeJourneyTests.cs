@@ -31,14 +31,8 @@ public sealed class UpgradeJourneyTests
             game.Picture($"BuildingMenu-{type}");
         }
 
-        // The hangar's and the dormitory's own screens are still to come.
-        foreach (
-            var (type, later) in new[]
-            {
-                (Hangar, new[] { "BuildingMenuLabel008", "BuildingMenuLabel009" }),
-                (Dormitory, ["BuildingMenuLabel004"]),
-            }
-        )
+        // The hangar's own screens are still to come.
+        foreach (var (type, later) in new[] { (Hangar, new[] { "BuildingMenuLabel008", "BuildingMenuLabel009" }) })
         {
             game.OpenMenu(type);
             Assert.All(later, label => Assert.True(game.Sees(label) && !game.CanTap(label), label));

@@ -36,7 +36,7 @@ public sealed partial class HomeMenuView
                     Entry("research", "HomeLabel006", view.OpenLaboratoryView).Needing(BuildingTypeId.Laboratory),
                     Entry("scout", "HomeLabel007", view.OpenScoutView),
                     Entry("hangar", "HomeMenuLabel006", view.OpenHangar).Disabled(),
-                    Entry("dormitory", "HomeMenuLabel007", view.OpenDormitoryView).Disabled()
+                    Entry("dormitory", "HomeMenuLabel007", view.OpenDormitoryView)
                 ),
                 Group(
                     "HomeMenuLabel003",
