@@ -31,12 +31,11 @@ public sealed class UpgradeJourneyTests
             game.Picture($"BuildingMenu-{type}");
         }
 
-        // The hangar's own screens are still to come.
-        foreach (var (type, later) in new[] { (Hangar, new[] { "BuildingMenuLabel008", "BuildingMenuLabel009" }) })
-        {
-            game.OpenMenu(type);
-            Assert.All(later, label => Assert.True(game.Sees(label) && !game.CanTap(label), label));
-        }
+        // The garage is still to come; the hangar's own screen opens from its building.
+        game.OpenMenu(Hangar);
+        Assert.True(game.Sees("BuildingMenuLabel009") && !game.CanTap("BuildingMenuLabel009"));
+        game.Tap("BuildingMenuLabel008");
+        game.WaitFor<HangarView>();
     }
 
     [Fact]

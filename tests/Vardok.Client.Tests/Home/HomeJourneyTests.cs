@@ -325,7 +325,7 @@ public sealed class HomeJourneyTests
         var menu = game.WaitFor<HomeMenuView>();
         game.Picture("HomeMenuView");
         Assert.All(
-            ["Missions", "Hangar", "Garage", "Tank book", "Officer book", "Profile", "Rankings", "Presents"],
+            ["Missions", "Garage", "Tank book", "Officer book", "Profile", "Rankings", "Presents"],
             later => Assert.True(game.Sees(later) && !game.CanTap(later), later)
         );
         game.Tap("Attack", inside: menu);

@@ -79,3 +79,29 @@ internal static class DormitoryScreen
         }
     }
 }
+
+/// <summary>The steps that the hangar's journeys share.</summary>
+internal static class HangarScreen
+{
+    extension(Journey game)
+    {
+        public HangarView OpenHangar()
+        {
+            game.Tap("Menu");
+            game.WaitFor<HomeMenuView>();
+            game.Tap("HomeMenuLabel006");
+            var view = game.WaitFor<HangarView>();
+            game.WaitUntilIdle();
+            return view;
+        }
+
+        /// <summary>The hangar's cells from left to right.</summary>
+        public VardokPanel[] Cells(HangarView view) =>
+            [
+                .. view
+                    .VardokList.ListObjects.OfType<VardokPanel>()
+                    .Where(cell => cell.SceneObject.ActiveInHierarchy)
+                    .OrderBy(cell => cell.Transform.Position.X),
+            ];
+    }
+}

@@ -35,7 +35,7 @@ public sealed partial class HomeMenuView
                     Entry("factory", "HomeLabel005", view.OpenFactoryView).Needing(BuildingTypeId.Factory),
                     Entry("research", "HomeLabel006", view.OpenLaboratoryView).Needing(BuildingTypeId.Laboratory),
                     Entry("scout", "HomeLabel007", view.OpenScoutView),
-                    Entry("hangar", "HomeMenuLabel006", view.OpenHangar).Disabled(),
+                    Entry("hangar", "HomeMenuLabel006", view.OpenHangar),
                     Entry("dormitory", "HomeMenuLabel007", view.OpenDormitoryView)
                 ),
                 Group(

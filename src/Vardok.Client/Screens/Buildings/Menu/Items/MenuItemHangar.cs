@@ -11,7 +11,7 @@ public sealed class MenuItemHangar : BuildingMenu.MenuItem
     internal static MenuItemHangar Build() =>
         ItemOf<MenuItemHangar>(item =>
             Row(
-                    item.HangarButton = Tile("hangar", "BuildingMenuLabel008", Tone.Info).Disabled(),
+                    item.HangarButton = Tile("hangar", "BuildingMenuLabel008", Tone.Info),
                     item.ViewerButton = Tile("garage", "BuildingMenuLabel009", Tone.Info).Disabled()
                 )
                 .Gap(12)
