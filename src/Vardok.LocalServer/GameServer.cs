@@ -24,7 +24,9 @@ public sealed partial class GameServer : IDisposable
         {
             StoredAnswers.ForgetOld(transaction);
             AccountFactory.SeedRivals(transaction);
+            AllianceLife.Seed(transaction);
         });
+        StartPulse();
     }
 
     public ServerSettings Settings { get; }
@@ -71,6 +73,7 @@ public sealed partial class GameServer : IDisposable
     {
         lock (gate)
         {
+            StopPulse();
             foreach (var connection in connections.ToArray())
                 connection.Dispose();
             database.Dispose();

@@ -15,7 +15,7 @@ public sealed partial class HomeView
         ScreenOf<HomeView>(view =>
         {
             view.With(out view.cacheHandler).With(out view.receiver).With(out view.leavingVoice);
-            view.Add<BackButtonHandler>().BackEvent.Bind(view.ReturnTitleView);
+            view.Add<BackButtonHandler>().BackEvent.Bind(view.OnBackKey);
             view.PopupParent = Box().Fill().Named("Popups");
             view.homeNotices = HomeNotices.AddTo(view, view.PopupParent);
             view.homeUI = HomeUI.Build();
@@ -165,8 +165,7 @@ public sealed partial class HomeView
             .Height(32);
         var facts = Column(
                 Link(Row(nameText = Subheading(TextId.Common073).Args("").PlayerText()), OpenProfileView)
-                    .Named("Profile")
-                    .Disabled(),
+                    .Named("Profile"),
                 Row(
                     levelText = Number(TextId.Common108).Tinted(Theme.Brass).MinWidth(52),
                     expGauge = Bar(Theme.Sky, 14).Grow()

@@ -43,7 +43,7 @@ public sealed partial class HomeMenuView
                     Entry("garage", "HomeLabel008", view.ChangeGarageView).Disabled(),
                     Entry("tank", "HomeMenuLabel008", view.OpenVardokDirectoryView).Disabled(),
                     Entry("officer", "HomeMenuLabel009", view.OpenCharacterDirectoryView).Disabled(),
-                    Entry("profile", "HomeMenuLabel010", view.OpenProfileView).Disabled(),
+                    Entry("profile", "HomeMenuLabel010", view.OpenProfileView),
                     Entry("ranking", "HomeMenuLabel011", view.OpenRankingView).Disabled()
                 ),
                 Group(
