@@ -110,6 +110,8 @@ public static class AccountFactory
         }
 
         player.LeadUnlockedDecks();
+        foreach (var officer in officers.Where(officer => template.RestingCondition > 0 && !player.IsOnDuty(officer)))
+            officer.SetCondition(template.RestingCondition, player.Now);
         foreach (var (deck, defenseBase) in player.DefenseDecks.Zip(player.DefenseBases))
         {
             for (

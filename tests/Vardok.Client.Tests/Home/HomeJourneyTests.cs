@@ -330,7 +330,7 @@ public sealed class HomeJourneyTests
         var menu = game.WaitFor<HomeMenuView>();
         game.Picture("HomeMenuView");
         Assert.All(
-            ["Missions", "Hangar", "Dormitory", "Tank book", "Officer book", "Rankings", "Presents"],
+            ["Missions", "Tank book", "Officer book", "Rankings", "Presents"],
             later => Assert.True(game.Sees(later) && !game.CanTap(later), later)
         );
         game.Tap("Attack", inside: menu);
