@@ -25,6 +25,8 @@ public sealed partial class GameServer : IDisposable
             StoredAnswers.ForgetOld(transaction);
             AccountFactory.SeedRivals(transaction);
         });
+        if (Transact(Calendar.NextIn) is { } next)
+            WakeCalendarAt(next);
     }
 
     public ServerSettings Settings { get; }
@@ -71,6 +73,7 @@ public sealed partial class GameServer : IDisposable
     {
         lock (gate)
         {
+            StopCalendar();
             foreach (var connection in connections.ToArray())
                 connection.Dispose();
             database.Dispose();

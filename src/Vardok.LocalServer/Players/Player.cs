@@ -115,6 +115,7 @@ public sealed partial class Player
             UserLevel = Level,
             Medal = Medal,
             FriendMax = Limits.FriendMax,
+            FriendCount = FriendIds.Count,
             Rank = rank,
             AllianceId = AllianceId,
             LeaderVardok = Record(Tank(Leader.TankId)),
@@ -125,7 +126,7 @@ public sealed partial class Player
             DefenseWinCount = DefenseWinCount,
             MaxWinningStreakCount = MaxWinningStreakCount,
             AttackDeck = PublicDeckRecord(),
-            CanReceiveFriendRequest = true,
+            CanReceiveFriendRequest = CanReceiveFriendRequest,
         };
     }
 
