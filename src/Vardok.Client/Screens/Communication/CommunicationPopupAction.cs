@@ -35,9 +35,7 @@ public sealed class CommunicationPopupAction : CachedBehaviour
         Widget<CommunicationPopupAction>(popup =>
             Panel(
                     TextButton(Tone.Secondary, "CommunicationLabel007", popup.OnPlayerInfoClick, "profile").Small(),
-                    TextButton(Tone.Secondary, "CommunicationLabel008", popup.OnReconnaissanceClick, "eye")
-                        .Small()
-                        .Disabled()
+                    TextButton(Tone.Secondary, "CommunicationLabel008", popup.OnReconnaissanceClick, "eye").Small()
                 )
                 .Pad(12)
                 .Width(220)
