@@ -5,7 +5,7 @@ public sealed partial class AllianceDetail
     private const float SideWidth = 420;
 
     /// <summary>The panel of an outsider's page has neither the leave nor the edit button.</summary>
-    public static AllianceDetail Build(bool ownAlliance) =>
+    public static AllianceDetail Build(bool ownAlliance, Action? onEdit = null) =>
         Widget<AllianceDetail>(detail =>
         {
             detail.popupPoint = Box().Fill().Named("MemberPopups");
@@ -42,7 +42,7 @@ public sealed partial class AllianceDetail
                 buttons = Row(
                     TextButton(Tone.Secondary, "Friend025", detail.OpenHelp, "help").Small(),
                     Spacer(),
-                    TextButton(Tone.Secondary, "Button089", detail.MoveEditAlliance, "edit")
+                    TextButton(Tone.Secondary, "Friend050", onEdit ?? WiredByCode, "edit")
                         .Small()
                         .Named("AllianceEdit")
                         .As(out var edit),

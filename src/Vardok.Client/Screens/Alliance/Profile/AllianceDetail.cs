@@ -118,8 +118,6 @@ public sealed partial class AllianceDetail : CachedBehaviour
             new WebView.Context { DisPlay = WebView.DisPlayMode.Help, HelpMode = WebView.HelpMode.Alliance }
         );
 
-    public void MoveEditAlliance() => moveEditAlliane?.Invoke();
-
     private void Show(AllianceStruct alliance)
     {
         allianceInfo = alliance;
