@@ -42,8 +42,12 @@ public static class AccountFactory
         }
     }
 
-    private static Player Create(Transaction transaction, AccountTemplate template) =>
-        Equip(transaction.AddPlayer(FirstUserId + transaction.Documents.NextId<Player>()), template);
+    private static Player Create(Transaction transaction, AccountTemplate template)
+    {
+        var player = Equip(transaction.AddPlayer(FirstUserId + transaction.Documents.NextId<Player>()), template);
+        RivalFriends.StartAsking(transaction, player);
+        return player;
+    }
 
     private static Player Equip(Player player, AccountTemplate template)
     {

@@ -34,9 +34,7 @@ public sealed class CommunicationPopupAction : CachedBehaviour
     public static CommunicationPopupAction BuildLookOnly() =>
         Widget<CommunicationPopupAction>(popup =>
             Panel(
-                    TextButton(Tone.Secondary, "CommunicationLabel007", popup.OnPlayerInfoClick, "profile")
-                        .Small()
-                        .Disabled(),
+                    TextButton(Tone.Secondary, "CommunicationLabel007", popup.OnPlayerInfoClick, "profile").Small(),
                     TextButton(Tone.Secondary, "CommunicationLabel008", popup.OnReconnaissanceClick, "eye")
                         .Small()
                         .Disabled()
