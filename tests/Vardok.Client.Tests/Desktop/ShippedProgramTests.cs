@@ -66,6 +66,18 @@ public sealed class ShippedProgramTests : IDisposable
             picture => Average(picture) is var mean && mean.Y - mean.Z > 0.12f
         );
 
+        // The garage replaces the home and leads back to it, its hall loaded and gone again.
+        Act(
+            () => screen.Click(window, 428, 668),
+            "Window-Garage",
+            picture => IsBrass(picture.GetPixel(1245, 425)) && IsBrass(picture.GetPixel(1175, 500))
+        );
+        Act(
+            () => screen.Click(window, 47, 30),
+            "Window-Home",
+            picture => Average(picture) is var mean && mean.Y - mean.Z > 0.12f
+        );
+
         // The home's camera glides in once it shows; the picture to fit is taken when it has come to rest.
         using (var before = Settled())
         using (var expected = before.Resize(new SKImageInfo(960, 540), new SKSamplingOptions(SKFilterMode.Linear)))
