@@ -116,6 +116,10 @@ public sealed class DormitoryJourneyTests
         game.Picture("DormitoryView.preview");
 
         game.Use(view);
+        game.WaitUntil(() => Sight.Named("ExperienceGain").Any(gain => gain.SceneObject.ActiveInHierarchy));
+        game.Picture("DormitoryView.experience", settleSeconds: 0.3f);
+        game.WaitUntil(() => Sight.Named("LevelUp").Any(burst => burst.SceneObject.ActiveInHierarchy));
+        game.Picture("DormitoryView.levelup", settleSeconds: 0.3f);
         game.WaitUntil(() => parameter.LevelText.Text != $"Lv {level}");
         game.WaitUntilIdle();
         var learnt = game.Inspect(player => player.Record(player.Officer(officer.UserCharacterId)));
