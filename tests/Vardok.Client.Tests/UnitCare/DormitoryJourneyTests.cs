@@ -20,6 +20,8 @@ public sealed class DormitoryJourneyTests
 
         var tired = game.Select(view, officer => officer.ConditionHealth is >= 10 and < 20);
         Assert.Equal(tired.UserCharacterId, UserService.Instance.UserData.DormitoryUserCharacterId);
+        game.WaitUntilIdle();
+        Assert.Contains($"{tired.UserCharacterId}", game.Inspect(player => player.OptionsJson));
         Assert.True(game.Sees(TextId.Dormitory007));
         var wear = game.Inspect(player => player.Gift.Wear);
         var (before, rise) = (tired.ConditionHealth, tired.RecoverGift.Wear);
@@ -32,6 +34,12 @@ public sealed class DormitoryJourneyTests
         var laps = 0;
         view.GetComponentInChildren<GiftConditionUI>()!.ConditionGauge.OnMax += () => laps++;
         game.Use(view);
+        game.Step();
+        var burst = tired.LikeGift == GiftType.Wear ? "LikedWear" : "GiftWear";
+        Assert.Equal(
+            ["GiftGlow", burst],
+            Sight.Named("GiftEffects").First().Children.Select(effect => effect.SceneObject.Name)
+        );
         game.Picture("DormitoryView.gift", settleSeconds: 0.4f);
         game.WaitUntil(() => view.GetComponentInChildren<GiftConditionUI>()!.IconState == "NormalState");
         game.WaitUntilIdle();
@@ -94,6 +102,19 @@ public sealed class DormitoryJourneyTests
         Assert.Equal(condition, DeckHelper.FindCharacter(tired.UserCharacterId)!.ConditionHealth);
         Assert.Equal(condition, game.Inspect(player => player.Officer(tired.UserCharacterId).ConditionAt(player.Now)));
         Assert.NotEqual(rested.UserCharacterId, tired.UserCharacterId);
+
+        // A gift that the officer loves brings its own shower of hearts.
+        refusal.Dispose();
+        game.Choose(view, $"Gift{tired.LikeGift}");
+        game.Use(view);
+        game.Step();
+        Assert.Contains(
+            $"Liked{tired.LikeGift}",
+            Sight.Named("GiftEffects").First().Children.Select(effect => effect.SceneObject.Name)
+        );
+        game.Picture("DormitoryView.liked", settleSeconds: 0.5f);
+        game.WaitUntilIdle();
+        Assert.True(game.Inspect(player => player.Officer(tired.UserCharacterId).ConditionAt(player.Now)) > condition);
     }
 
     [Fact]
