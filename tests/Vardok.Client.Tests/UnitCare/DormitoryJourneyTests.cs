@@ -204,4 +204,38 @@ public sealed class DormitoryJourneyTests
         game.Tap("Back");
         game.WaitUntilClosed<DormitoryView>();
     }
+
+    [Fact]
+    public void ARefusedDischargeOrBookShowsNoRewardAndKeepsWhatThePlayerHad()
+    {
+        using var game = Journey.LogIn();
+        var view = game.OpenDormitory();
+        var free = game.Select(view, officer => game.ShownCells(view).Any(cell =>
+            cell.UserCharacter == officer && cell.AssignType == AssignType.None
+        ));
+        var (exp, level) = (free.Exp, free.Level);
+        using (game.Server.Refuse<UserCharacterSaleStruct>(UserCharacterSaleStructRequestCode.Sale, StatusCode.Cancel))
+        {
+            game.Tap("Discharge");
+            game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
+            game.WaitFor(TextId.Popup038);
+            game.WaitUntilIdle();
+        }
+        Assert.False(game.Sees("Discharged with thanks."));
+        Assert.Equal(free.UserCharacterId, view.ShownCharacter!.UserCharacterId);
+
+        game.ShowList(view, TextId.Dormitory012);
+        game.Choose(view, $"Book{(int)ItemId.ExpLarge}");
+        var parameter = view.GetComponentInChildren<CharacterParameter>()!;
+        using (game.Server.Refuse<CharacterExpItemStruct>(CharacterExpItemStructRequestCode.Use, StatusCode.Cancel))
+        {
+            game.Use(view);
+            game.WaitFor(TextId.Popup038);
+            game.WaitUntilIdle();
+        }
+        Assert.False(parameter.IsPreviewingLevel);
+        Assert.Equal($"Lv {level}", parameter.LevelText.Text);
+        Assert.Equal((exp, level), (view.ShownCharacter.Exp, view.ShownCharacter.Level));
+        Assert.Equal(exp, game.Inspect(player => player.Officer(free.UserCharacterId).Exp));
+    }
 }
