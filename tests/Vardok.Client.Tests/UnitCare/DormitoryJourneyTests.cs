@@ -1,4 +1,5 @@
 using Vardok.Client.View;
+using Vardok.Client.View.Search;
 using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
@@ -210,9 +211,11 @@ public sealed class DormitoryJourneyTests
     {
         using var game = Journey.LogIn();
         var view = game.OpenDormitory();
-        var free = game.Select(view, officer => game.ShownCells(view).Any(cell =>
-            cell.UserCharacter == officer && cell.AssignType == AssignType.None
-        ));
+        var free = game.Select(
+            view,
+            officer =>
+                game.ShownCells(view).Any(cell => cell.UserCharacter == officer && cell.AssignType == AssignType.None)
+        );
         var (exp, level) = (free.Exp, free.Level);
         using (game.Server.Refuse<UserCharacterSaleStruct>(UserCharacterSaleStructRequestCode.Sale, StatusCode.Cancel))
         {
@@ -223,6 +226,13 @@ public sealed class DormitoryJourneyTests
         }
         Assert.False(game.Sees("Discharged with thanks."));
         Assert.Equal(free.UserCharacterId, view.ShownCharacter!.UserCharacterId);
+
+        game.Tap("Search");
+        game.WaitFor<CharacterSearchView>();
+        game.WaitUntilIdle();
+        Assert.Single(Sight.Views.OfType<CharacterSearchView>());
+        game.Escape();
+        game.WaitUntilClosed<CharacterSearchView>();
 
         game.ShowList(view, TextId.Dormitory012);
         game.Choose(view, $"Book{(int)ItemId.ExpLarge}");
@@ -237,5 +247,16 @@ public sealed class DormitoryJourneyTests
         Assert.Equal($"Lv {level}", parameter.LevelText.Text);
         Assert.Equal((exp, level), (view.ShownCharacter.Exp, view.ShownCharacter.Level));
         Assert.Equal(exp, game.Inspect(player => player.Officer(free.UserCharacterId).Exp));
+
+        // A tap on the values while the gauge runs jumps to where the books took the officer.
+        game.Choose(view, $"Book{(int)ItemId.ExpLarge}");
+        game.Use(view);
+        game.WaitUntil(() => parameter.ClickArea.SceneObject.ActiveInHierarchy);
+        game.Tap(parameter.ClickArea);
+        var learnt = game.Inspect(player => player.Record(player.Officer(free.UserCharacterId)));
+        Assert.True(learnt.Level > level);
+        Assert.Equal($"Lv {learnt.Level}", parameter.LevelText.Text);
+        Assert.False(parameter.ClickArea.SceneObject.ActiveInHierarchy);
+        Assert.Contains(Sight.Named("LevelUp"), burst => burst.SceneObject.ActiveInHierarchy);
     }
 }
