@@ -27,6 +27,8 @@ public sealed partial class GameServer : IDisposable
             AllianceLife.Seed(transaction);
         });
         StartPulse();
+        if (Transact(Calendar.NextIn) is { } next)
+            WakeCalendarAt(next);
     }
 
     public ServerSettings Settings { get; }
@@ -74,6 +76,7 @@ public sealed partial class GameServer : IDisposable
         lock (gate)
         {
             StopPulse();
+            StopCalendar();
             foreach (var connection in connections.ToArray())
                 connection.Dispose();
             database.Dispose();

@@ -128,6 +128,7 @@ public sealed partial class Player
         record.UserVardokId = tank.Id;
         record.CostResource = paint.Cost;
         record.IsUnlock = tank.OwnedPaintIds.Contains(record.PaintId);
+        record.IsNew = tank.NewPaintIds.Contains(record.PaintId);
         record.DisplayNumber = record.PaintId;
         return record;
     }

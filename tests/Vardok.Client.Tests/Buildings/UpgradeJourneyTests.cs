@@ -31,9 +31,9 @@ public sealed class UpgradeJourneyTests
             game.Picture($"BuildingMenu-{type}");
         }
 
-        // The garage is still to come; the hangar's own screen opens from its building.
+        // The hangar's building leads to its own screen and to the garage.
         game.OpenMenu(Hangar);
-        Assert.True(game.Sees("BuildingMenuLabel009") && !game.CanTap("BuildingMenuLabel009"));
+        Assert.True(game.CanTap("BuildingMenuLabel009"));
         game.Tap("BuildingMenuLabel008");
         game.WaitFor<HangarView>();
     }
