@@ -24,7 +24,9 @@ public sealed partial class GameServer : IDisposable
         {
             StoredAnswers.ForgetOld(transaction);
             AccountFactory.SeedRivals(transaction);
+            AllianceLife.Seed(transaction);
         });
+        StartPulse();
         if (Transact(Calendar.NextIn) is { } next)
             WakeCalendarAt(next);
     }
@@ -73,6 +75,7 @@ public sealed partial class GameServer : IDisposable
     {
         lock (gate)
         {
+            StopPulse();
             StopCalendar();
             foreach (var connection in connections.ToArray())
                 connection.Dispose();

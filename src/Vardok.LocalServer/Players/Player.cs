@@ -66,6 +66,7 @@ public sealed partial class Player
             EngineerMax = EngineerMax,
             FriendMax = Limits.FriendMax,
             AllianceId = AllianceId,
+            AllianceEntryPossibleDate = AllianceEntryPossibleDate,
             Resource = Resource,
             ResourceMax = ResourceMax,
             Gift = Gift,

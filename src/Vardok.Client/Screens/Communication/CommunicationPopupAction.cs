@@ -34,8 +34,12 @@ public sealed class CommunicationPopupAction : CachedBehaviour
     public static CommunicationPopupAction BuildLookOnly() =>
         Widget<CommunicationPopupAction>(popup =>
             Panel(
-                    TextButton(Tone.Secondary, "CommunicationLabel007", popup.OnPlayerInfoClick, "profile").Small(),
-                    TextButton(Tone.Secondary, "CommunicationLabel008", popup.OnReconnaissanceClick, "eye").Small()
+                    TextButton(Tone.Secondary, "CommunicationLabel007", popup.OnPlayerInfoClick, "profile")
+                        .Small()
+                        .LeadsTo<OtherUserView>(),
+                    TextButton(Tone.Secondary, "CommunicationLabel008", popup.OnReconnaissanceClick, "eye")
+                        .Small()
+                        .LeadsTo<VisitView>()
                 )
                 .Pad(12)
                 .Width(220)
