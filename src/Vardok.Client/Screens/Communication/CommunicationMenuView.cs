@@ -9,6 +9,7 @@ public sealed partial class CommunicationMenuView : ViewBase
 
     private Transform content = null!;
     private BattleLog battleLog = null!;
+    private BattleFriend battleFriend = null!;
     private TabHeader tabGroup = null!;
     private Animator rootAnimator = null!;
     private Transform popupArea = null!;
@@ -17,6 +18,7 @@ public sealed partial class CommunicationMenuView : ViewBase
 
     private WindowState windowState = WindowState.ShowSmall;
     private bool isFinishLoad;
+    private UserStruct userInfo = new();
     private UserBattleLogList battleLogList = new();
     private UserFriendList acceptWaitingList = new();
     private Action<UserFriendList>? loadFriendInfo;
@@ -54,7 +56,9 @@ public sealed partial class CommunicationMenuView : ViewBase
 
         var context = viewLoadEvent.GetContext<Context>()!;
         loadFriendInfo = context.LoadFriendInfo;
+        userInfo = UserService.Instance.Cache.Get<UserStruct>();
         var receiver = GetComponentInChildren<WebAPIReceiver>()!;
+        receiver.AddReceiver(new WebAPIService.TypeReceiver<UserFriendStruct>(_ => ReloadBattleFriendList()));
         receiver.AddReceiver(new WebAPIService.TypeReceiver<UserStruct>(_ => OnDisplayAllianceManagementTab()));
         receiver.AddReceiver(
             new WebAPIService.TypeReceiver<AllianceMemberOperationStruct>(_ => OnDisplayAllianceManagementTab())
@@ -125,6 +129,12 @@ public sealed partial class CommunicationMenuView : ViewBase
         battleLog.CreateLogDate(battleLogList, CreateBlackBand, isAttackLog, popupArea);
     }
 
+    public void OnCreateBattleFriendList()
+    {
+        if (SceneObject.ActiveInHierarchy)
+            StartRoutine(CreateBattleFriend());
+    }
+
     public void CreateBlackBand(string showTextId) => PopupBlackBand.CreatePopup(blackBandGroup).ShowPopup(showTextId);
 
     public void AddConfirmView(string titleText, string bodyText, Action<ConfirmView> onYes) =>
@@ -136,6 +146,13 @@ public sealed partial class CommunicationMenuView : ViewBase
     {
         popupKiller.SetActive(false);
         popupArea.DestroyChildren();
+    }
+
+    /// <summary>A popup that has gone by itself, after its decision, leaves no catcher to swallow the next tap.</summary>
+    protected override void OnFrame()
+    {
+        if (popupKiller.ActiveSelf && popupArea.ChildCount == 0)
+            popupKiller.SetActive(false);
     }
 
     protected override void OnEnabled()
@@ -180,10 +197,45 @@ public sealed partial class CommunicationMenuView : ViewBase
             OnOffDisplayBattleLogNotice();
             OnCreateBattleLog(isAttackLog: true);
         }
+        else if (tab == Tab.Friend)
+        {
+            OnCreateBattleFriendList();
+        }
 
         OnDeleteAllPopUp();
         Enter(WindowState.ShowLarge, "Open");
         tabGroup.SelectedIndex = (int)tab;
+    }
+
+    private void OnChangeTab(int index)
+    {
+        if (index == (int)Tab.Friend)
+            OnCreateBattleFriendList();
+        else
+            OnCreateBattleLog(isAttackLog: true);
+    }
+
+    private IEnumerator CreateBattleFriend()
+    {
+        OnSetContet(battleFriend.SceneObject, Tab.Friend);
+        battleFriend.SetCallbacks(UpdateFriendCount, CreateBlackBand, AddConfirmView);
+        yield return ReloadInfo(friendOnly: true);
+        battleFriend.SetFriendInfo(ApprovalFriendList, acceptWaitingList, userInfo, popupArea);
+    }
+
+    /// <summary>While another tab is shown a change of friends waits until the requests are next shown.</summary>
+    private void ReloadBattleFriendList()
+    {
+        if (isFinishLoad && SceneObject.ActiveInHierarchy)
+            StartRoutine(ReloadBattleFriend());
+    }
+
+    private IEnumerator ReloadBattleFriend()
+    {
+        if (!battleFriend.SceneObject.ActiveInHierarchy)
+            yield break;
+        yield return ReloadInfo(friendOnly: true);
+        battleFriend.SetFriendInfo(ApprovalFriendList, acceptWaitingList, userInfo, popupArea);
     }
 
     private IEnumerator SetMatchBattleStatus(MatchBattleMapStruct? map)
