@@ -63,6 +63,7 @@ public sealed partial class CommunicationMenuView : ViewBase
         yield return LoadFirstInformation();
         if (context.Open)
             OpenAtOnce(context.FirstShowTab);
+        yield return allianceChat.SetChatReceiver(receiver.SceneObject);
         yield return SetMatchBattleStatus(context.Map);
         isFinishLoad = true;
     }
@@ -118,6 +119,8 @@ public sealed partial class CommunicationMenuView : ViewBase
         else
             OpenWindow();
     }
+
+    private static bool HasPage(Tab tab) => tab is Tab.BattleLog or Tab.AllianceChat or Tab.AllianceManagement;
 
     public void OnCreateBattleLog(bool isAttackLog)
     {
@@ -194,6 +197,22 @@ public sealed partial class CommunicationMenuView : ViewBase
             (int)Tab.Assistance,
             map is { AllianceBattleStatus: not AllianceBattleStatus.SimulationOnly }
         );
+    }
+
+    private void OnTabChosen(int index)
+    {
+        switch ((Tab)index)
+        {
+            case Tab.AllianceChat:
+                OnCreateAllianceChatList();
+                break;
+            case Tab.AllianceManagement:
+                OnCreateAllianceManagement();
+                break;
+            default:
+                OnCreateBattleLog(isAttackLog: true);
+                break;
+        }
     }
 
     private void OnSetContet(SceneObject shown, Tab tab)
