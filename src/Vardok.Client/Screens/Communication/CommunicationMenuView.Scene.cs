@@ -101,6 +101,7 @@ public sealed partial class CommunicationMenuView
 
         content = Box(
             battleLog = BattleLog.Build(popupKiller).Fill(Theme.Padding),
+            battleFriend = BattleFriend.Build(popupKiller).Fill(Theme.Padding).Hidden(),
             allianceChat = AllianceChat.Build().Fill(Theme.Padding).Hidden(),
             allianceManagement = Communication.AllianceManagement.Build(popupKiller).Fill(Theme.Padding).Hidden()
         );
