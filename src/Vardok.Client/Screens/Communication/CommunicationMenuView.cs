@@ -67,6 +67,7 @@ public sealed partial class CommunicationMenuView : ViewBase
         yield return LoadFirstInformation();
         if (context.Open)
             OpenAtOnce(context.FirstShowTab);
+        yield return allianceChat.SetChatReceiver(receiver.SceneObject);
         yield return SetMatchBattleStatus(context.Map);
         isFinishLoad = true;
     }
@@ -122,6 +123,8 @@ public sealed partial class CommunicationMenuView : ViewBase
         else
             OpenWindow();
     }
+
+    private static bool HasPage(Tab tab) => tab != Tab.Assistance;
 
     public void OnCreateBattleLog(bool isAttackLog)
     {
@@ -207,14 +210,6 @@ public sealed partial class CommunicationMenuView : ViewBase
         tabGroup.SelectedIndex = (int)tab;
     }
 
-    private void OnChangeTab(int index)
-    {
-        if (index == (int)Tab.Friend)
-            OnCreateBattleFriendList();
-        else
-            OnCreateBattleLog(isAttackLog: true);
-    }
-
     private IEnumerator CreateBattleFriend()
     {
         OnSetContet(battleFriend.SceneObject, Tab.Friend);
@@ -246,6 +241,25 @@ public sealed partial class CommunicationMenuView : ViewBase
             (int)Tab.Assistance,
             map is { AllianceBattleStatus: not AllianceBattleStatus.SimulationOnly }
         );
+    }
+
+    private void OnTabChosen(int index)
+    {
+        switch ((Tab)index)
+        {
+            case Tab.Friend:
+                OnCreateBattleFriendList();
+                break;
+            case Tab.AllianceChat:
+                OnCreateAllianceChatList();
+                break;
+            case Tab.AllianceManagement:
+                OnCreateAllianceManagement();
+                break;
+            default:
+                OnCreateBattleLog(isAttackLog: true);
+                break;
+        }
     }
 
     private void OnSetContet(SceneObject shown, Tab tab)
