@@ -42,6 +42,8 @@ public sealed partial class GameServer : IDisposable
         }
 
         StartPulse();
+        if (Transact(Calendar.NextIn) is { } next)
+            WakeCalendarAt(next);
     }
 
     public ServerSettings Settings { get; }
@@ -96,6 +98,7 @@ public sealed partial class GameServer : IDisposable
         lock (gate)
         {
             StopPulse();
+            StopCalendar();
             database.Dispose();
         }
 

@@ -231,11 +231,13 @@ public sealed class BattleTests : IDisposable
     }
 
     [Fact]
-    public void AFriendRequestWaitsForAPlayerAndIsTakenByARival()
+    public void AFriendRequestWaitsForAPlayerAndIsTakenByARivalAfterAWhile()
     {
         var (client, other) = (server.Login(), server.Login(Account.MidGame));
 
-        Assert.Equal(UserFriendStatus.Approval, client.Ok(UserFriendStruct.SetUserFriendFactory(Rival)).Status);
+        Assert.Equal(UserFriendStatus.Unapproval, client.Ok(UserFriendStruct.SetUserFriendFactory(Rival)).Status);
+        server.Advance(5 * 60);
+        Assert.Equal(UserFriendStatus.Approval, client.Ok(UserFriendStruct.GetFriendStatusFactory(Rival)).Status);
         client.Ok(UserFriendStruct.SetUserFriendFactory(other.UserId));
         Assert.Equal(
             UserFriendStatus.Unapproval,

@@ -116,6 +116,7 @@ public sealed partial class Player
             UserLevel = Level,
             Medal = Medal,
             FriendMax = Limits.FriendMax,
+            FriendCount = FriendIds.Count,
             Rank = rank,
             AllianceId = AllianceId,
             LeaderVardok = Record(Tank(Leader.TankId)),
@@ -126,7 +127,7 @@ public sealed partial class Player
             DefenseWinCount = DefenseWinCount,
             MaxWinningStreakCount = MaxWinningStreakCount,
             AttackDeck = PublicDeckRecord(),
-            CanReceiveFriendRequest = true,
+            CanReceiveFriendRequest = CanReceiveFriendRequest,
         };
     }
 

@@ -69,6 +69,12 @@ public class Transaction : IDisposable
             count
         );
 
+    /// <summary>The earliest time at which something has been appointed in this transaction.</summary>
+    private long? wakeAt;
+
+    /// <summary>Has the world's calendar looked at again at that time, once the transaction has been committed.</summary>
+    public void WakeAt(long time) => wakeAt = Math.Min(time, wakeAt ?? long.MaxValue);
+
     /// <summary>Sends a record to a player who is connected, once the transaction has been committed.</summary>
     public void Push(long userId, BaseVardokStruct record) => pushes.Add((userId, record));
 
@@ -123,13 +129,18 @@ public class Transaction : IDisposable
     internal void Commit()
     {
         Database.Execute("COMMIT");
-        if (OnlyReads)
-        {
-            players.Clear();
-            Documents.Forget();
-            return;
-        }
+        if (!OnlyReads)
+            KeepPlayers();
 
+        // Kept players still name this transaction, which need not hold on to what it loaded.
+        players.Clear();
+        Documents.Forget();
+        if (wakeAt is { } time)
+            server.WakeCalendarAt(time);
+    }
+
+    private void KeepPlayers()
+    {
         // A player's records also tell of other players, so with two changed, neither image is sure to be current.
         var written = players.Values.Count(loaded => loaded.Written);
         var changedState = written > 0 || Documents.HasChanged;
@@ -143,10 +154,6 @@ public class Transaction : IDisposable
             ),
             changedState
         );
-
-        // Kept players still name this transaction, which need not hold on to what it loaded.
-        players.Clear();
-        Documents.Forget();
     }
 
     internal void Undo()
@@ -154,6 +161,7 @@ public class Transaction : IDisposable
         Database.Execute("ROLLBACK TO work");
         players.Clear();
         pushes.Clear();
+        wakeAt = null;
         Documents.Forget();
     }
 

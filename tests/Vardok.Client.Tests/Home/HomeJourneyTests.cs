@@ -40,7 +40,7 @@ public sealed class HomeJourneyTests
         Assert.All(["Veteran", "Lv 20", "3 / 3", "3,000"], text => Assert.True(game.Sees(text), text));
 
         // The screens of features still to come are only drawn as disabled buttons.
-        Assert.All(["Missions", "Presents", "Garage", "Ranking"], later => Assert.False(game.CanTap(later), later));
+        Assert.All(["Missions", "Presents", "Ranking"], later => Assert.False(game.CanTap(later), later));
 
         // The map file's export and import are for development builds only.
         Assert.False(game.Sees("HomeLabel014") || game.Sees("HomeLabel015"));
@@ -314,7 +314,11 @@ public sealed class HomeJourneyTests
                     player.SendPresent("NoRoomPresent001", "NoRoomPresent002", Items.Gold);
             }
         );
-        game.WaitFor("99+");
+        // The presents are counted, but the box has no screen yet, so its badge is not shown.
+        game.WaitUntil(() =>
+            Scenes.FindComponents<CustomText>().Any(text => text.Text == "99+" && text.SceneObject.ActiveInHierarchy)
+        );
+        Assert.False(game.Sees("99+"));
         game.Tap("Attack");
         game.WaitFor("Popup031");
         game.Pass(2.7f);
@@ -326,7 +330,7 @@ public sealed class HomeJourneyTests
         var menu = game.WaitFor<HomeMenuView>();
         game.Picture("HomeMenuView");
         Assert.All(
-            ["Missions", "Hangar", "Dormitory", "Garage", "Tank book", "Officer book", "Rankings", "Presents"],
+            ["Missions", "Tank book", "Officer book", "Rankings", "Presents"],
             later => Assert.True(game.Sees(later) && !game.CanTap(later), later)
         );
         game.Tap("Attack", inside: menu);

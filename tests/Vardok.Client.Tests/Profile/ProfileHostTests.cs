@@ -43,7 +43,8 @@ public sealed class ProfileHostTests
     {
         var closed = 0;
         using var game = Journey.Open(
-            new ProfileView.Context { RewriteType = InspectionType.AllianceDescription, OnClose = () => closed++ }
+            new ProfileView.Context { RewriteType = InspectionType.AllianceDescription, OnClose = () => closed++ },
+            arrange: player => Alliance.AllianceSteps.Lead(player)
         );
         var profile = game.WaitFor<ProfileView>();
         Assert.Equal(ProfileView.DisplayMode.Alliance, profile.Shown);

@@ -24,7 +24,7 @@ public sealed partial class ProfileView
                 .Named("Back")
                 .Set(button => button.Interactable = false);
             view.content = Box(
-                    (view.myPage = PlayerInfomation.BuildOwnPage()).RectTransform.Fill(),
+                    (view.myPage = PlayerInfomation.Build()).RectTransform.Fill(),
                     (view.allianceManagement = AllianceManagement.Build()).RectTransform.Fill(),
                     (view.searchAlliance = AllianceSearch.Build()).RectTransform.Fill(),
                     (view.battleFriendList = BattleFriendList.Build()).RectTransform.Fill(),

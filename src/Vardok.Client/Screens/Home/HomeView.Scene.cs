@@ -165,12 +165,13 @@ public sealed partial class HomeView
             .Height(32);
         var facts = Column(
                 Link(Row(nameText = Subheading(TextId.Common073).Args("").PlayerText()), OpenProfileView)
-                    .Named("Profile"),
+                    .Named("Profile")
+                    .LeadsTo<ProfileView>(),
                 Row(
                     levelText = Number(TextId.Common108).Tinted(Theme.Brass).MinWidth(52),
                     expGauge = Bar(Theme.Sky, 14).Grow()
                 ),
-                Link(standing, OpenRankingView).Named("Ranking").Disabled()
+                Link(standing, OpenRankingView).Named("Ranking").LeadsTo<Ranking.RankingView>()
             )
             .Gap(2)
             .Grow();
@@ -188,10 +189,10 @@ public sealed partial class HomeView
         Column(
                 Row(
                     TileButton("mission", "HomeLabel009", OnOpenMissionView, size: SmallTile)
-                        .Disabled()
+                        .LeadsTo<MissionView>()
                         .Holding(Badge().Hidden().As(out missionNotice)),
                     TileButton("present", "HomeLabel010", OpenPresentBox, size: SmallTile)
-                        .Disabled()
+                        .LeadsTo<PresentView>()
                         .Holding(Badge(Label()).Hidden().As(out presentNotice)),
                     FaceButton(
                             Tone.Hud,
@@ -296,7 +297,7 @@ public sealed partial class HomeView
                 TileButton("research", "HomeLabel006", ChangeLaboratoryView, size: SmallTile)
                     .Needing(BuildingTypeId.Laboratory),
                 TileButton("scout", "HomeLabel007", ChangeScoutView, size: SmallTile),
-                TileButton("garage", "HomeLabel008", ChangeGarageView, size: SmallTile).Disabled()
+                TileButton("garage", "HomeLabel008", ChangeGarageView, size: SmallTile).LeadsTo<GarageView>()
             )
             .At(Anchor.BottomLeft, Edge + SortieSize, Edge - Theme.Unit);
 
