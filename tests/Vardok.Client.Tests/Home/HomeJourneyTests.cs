@@ -10,6 +10,9 @@ public sealed class HomeJourneyTests
 {
     static bool IsSpeaking => SoundService.Instance.IsPlaying(SoundService.Group.Voice);
 
+    static bool IsCaptioned(Journey game) =>
+        HomeCharacterView.Voices.Count(voice => game.Sees(LeaderLines.Of(voice)!)) == 1;
+
     [Fact]
     public void TheLoginLeadsThroughTheCoverAndTheLoadingBarToTheBaseAndTheLeadersGreeting()
     {
@@ -23,12 +26,16 @@ public sealed class HomeJourneyTests
 
         var home = game.WaitFor<HomeView>();
         game.WaitUntil(() => IsSpeaking);
+        var greeting = LeaderLines.Of(VoiceId.Voice3)!;
+        game.WaitFor(greeting, seconds: 1);
+        game.Picture("HomeView.Greeting", settleSeconds: 0);
         var face = home.Thumbnail.GetComponent<FaceController>()!;
         foreach (var part in new[] { face.Mouth, face.Eye }.Select(part => part.GetComponent<Image>()!))
         {
             var shown = part.Sprite;
             game.WaitUntil(() => part.Sprite != shown);
         }
+        game.WaitUntil(() => !IsSpeaking && !game.Sees(greeting), seconds: 5);
 
         Assert.True(home is { IsShowHome: true, IsEndNotice: true });
         Assert.Contains(game.Inspect(player => player.HeardVoices), heard => heard.VoiceId == VoiceId.Voice3);
@@ -36,10 +43,7 @@ public sealed class HomeJourneyTests
         Assert.All(["Veteran", "Lv 20", "3 / 3", "3,000"], text => Assert.True(game.Sees(text), text));
 
         // The screens of features still to come are only drawn as disabled buttons.
-        Assert.All(
-            ["Missions", "Presents", "Garage", "Profile", "Ranking"],
-            later => Assert.False(game.CanTap(later), later)
-        );
+        Assert.All(["Missions", "Presents", "Ranking"], later => Assert.False(game.CanTap(later), later));
 
         // The map file's export and import are for development builds only.
         Assert.False(game.Sees("HomeLabel014") || game.Sees("HomeLabel015"));
@@ -329,17 +333,7 @@ public sealed class HomeJourneyTests
         var menu = game.WaitFor<HomeMenuView>();
         game.Picture("HomeMenuView");
         Assert.All(
-            [
-                "Missions",
-                "Hangar",
-                "Dormitory",
-                "Garage",
-                "Tank book",
-                "Officer book",
-                "Profile",
-                "Rankings",
-                "Presents",
-            ],
+            ["Missions", "Tank book", "Officer book", "Rankings", "Presents"],
             later => Assert.True(game.Sees(later) && !game.CanTap(later), later)
         );
         game.Tap("Attack", inside: menu);
@@ -360,20 +354,23 @@ public sealed class HomeJourneyTests
     }
 
     [Fact]
-    public void TheLeaderAnswersEveryTapAndSpeaksUpAfterThreeIdleMinutesOnTheBase()
+    public void TheLeaderAnswersEveryClickWithACaptionedLineAndSpeaksUpAfterThreeIdleMinutesOnTheBase()
     {
         using var game = Journey.LogIn();
         game.Tap("Leader");
         game.WaitFor<HomeCharacterView>();
         game.Picture("HomeCharacterView");
+        Assert.False(IsCaptioned(game), "no caption stands before the leader speaks");
         for (var tap = 0; tap < 2; tap++)
         {
-            game.WaitUntil(() => !IsSpeaking);
+            game.WaitUntil(() => !IsSpeaking && !IsCaptioned(game));
             game.Tap("Character");
             game.WaitUntil(() => IsSpeaking, seconds: 1);
+            Assert.True(IsCaptioned(game), "the line is written out while it is spoken");
         }
+        game.Picture("HomeCharacterViewCaption");
 
-        game.WaitUntil(() => !IsSpeaking);
+        game.WaitUntil(() => !IsSpeaking && !IsCaptioned(game), seconds: 4);
         Assert.False(SpeaksAfter(200));
         game.Escape();
         game.WaitUntilClosed<HomeCharacterView>();

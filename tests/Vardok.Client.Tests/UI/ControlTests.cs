@@ -44,7 +44,7 @@ public sealed class ControlTests : IDisposable
         stage.Wordings["Now"] = "Now";
         var (laterCount, nowCount) = (Label(), Label());
         var laterBadge = Badge(laterCount);
-        var later = TextButton(Tone.Secondary, "Later", WiredByCode).LeadsTo<View.GarageView>().Holding(laterBadge);
+        var later = TextButton(Tone.Secondary, "Later", WiredByCode).LeadsTo<ScreenStillToCome>().Holding(laterBadge);
         var now = TextButton(Tone.Secondary, "Now", WiredByCode).LeadsTo<View.OptionView>().Holding(Badge(nowCount));
         (laterCount.Text, nowCount.Text) = ("3", "4");
         stage.Show(later, now);
@@ -127,4 +127,7 @@ public sealed class ControlTests : IDisposable
         stage.Step();
         Assert.False(stage.Sees(DialogText.No));
     }
+
+    /// <summary>A screen with no scene, as a screen still to come has.</summary>
+    private sealed class ScreenStillToCome : ViewBase;
 }

@@ -90,7 +90,10 @@ public sealed partial class ChangePanel
                 Row(NationalFlagIcon = FlagIcon(NationalFlagIcon.IconSizeType.W36H24), MemberName = Subheading())
                     .Height(30),
                 Row(
-                        Column(picture, Row(LevelHeader = Caption(), Spacer(), LevelText = Number()).As(out levelRow))
+                        Column(
+                                picture,
+                                Row(LevelHeader = Caption(), Spacer(), LevelText = Number()).Hinted().As(out levelRow)
+                            )
                             .Gap(4),
                         Paragraph("DeckEditLabel020").Muted().Grow().As(out emptyNote).Hidden(),
                         Column([
