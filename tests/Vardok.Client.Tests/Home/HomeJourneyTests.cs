@@ -36,10 +36,7 @@ public sealed class HomeJourneyTests
         Assert.All(["Veteran", "Lv 20", "3 / 3", "3,000"], text => Assert.True(game.Sees(text), text));
 
         // The screens of features still to come are only drawn as disabled buttons.
-        Assert.All(
-            ["Missions", "Presents", "Profile", "Ranking"],
-            later => Assert.False(game.CanTap(later), later)
-        );
+        Assert.All(["Missions", "Presents", "Profile", "Ranking"], later => Assert.False(game.CanTap(later), later));
 
         // The map file's export and import are for development builds only.
         Assert.False(game.Sees("HomeLabel014") || game.Sees("HomeLabel015"));
@@ -325,16 +322,7 @@ public sealed class HomeJourneyTests
         var menu = game.WaitFor<HomeMenuView>();
         game.Picture("HomeMenuView");
         Assert.All(
-            [
-                "Missions",
-                "Hangar",
-                "Dormitory",
-                "Tank book",
-                "Officer book",
-                "Profile",
-                "Rankings",
-                "Presents",
-            ],
+            ["Missions", "Hangar", "Dormitory", "Profile", "Rankings", "Presents"],
             later => Assert.True(game.Sees(later) && !game.CanTap(later), later)
         );
         game.Tap("Attack", inside: menu);

@@ -41,8 +41,8 @@ public sealed partial class HomeMenuView
                 Group(
                     "HomeMenuLabel003",
                     Entry("garage", "HomeLabel008", view.ChangeGarageView),
-                    Entry("tank", "HomeMenuLabel008", view.OpenVardokDirectoryView).Disabled(),
-                    Entry("officer", "HomeMenuLabel009", view.OpenCharacterDirectoryView).Disabled(),
+                    Entry("tank", "HomeMenuLabel008", view.OpenVardokDirectoryView),
+                    Entry("officer", "HomeMenuLabel009", view.OpenCharacterDirectoryView),
                     Entry("profile", "HomeMenuLabel010", view.OpenProfileView).Disabled(),
                     Entry("ranking", "HomeMenuLabel011", view.OpenRankingView).Disabled()
                 ),
