@@ -46,6 +46,9 @@ public sealed class ServerSettings
     /// <summary>For clients that want their answers in pieces: the greeting leaves before they can say so.</summary>
     public bool SplitGreeting { get; set; }
 
+    /// <summary>How many devices one address may register in an hour, each with an account of its own.</summary>
+    public int RegistrationsPerAddressHourly { get; set; } = 10;
+
     /// <summary>Makes the draws repeatable.</summary>
     public int? RandomSeed { get; set; }
 

@@ -42,8 +42,12 @@ public static class AccountFactory
         }
     }
 
-    private static Player Create(Transaction transaction, AccountTemplate template) =>
-        Equip(transaction.AddPlayer(FirstUserId + transaction.Documents.NextId<Player>()), template);
+    private static Player Create(Transaction transaction, AccountTemplate template)
+    {
+        var player = Equip(transaction.AddPlayer(FirstUserId + transaction.Documents.NextId<Player>()), template);
+        RivalFriends.StartAsking(transaction, player);
+        return player;
+    }
 
     private static Player Equip(Player player, AccountTemplate template)
     {
@@ -110,6 +114,8 @@ public static class AccountFactory
         }
 
         player.LeadUnlockedDecks();
+        foreach (var officer in officers.Where(officer => template.RestingCondition > 0 && !player.IsOnDuty(officer)))
+            officer.SetCondition(template.RestingCondition, player.Now);
         foreach (var (deck, defenseBase) in player.DefenseDecks.Zip(player.DefenseBases))
         {
             for (

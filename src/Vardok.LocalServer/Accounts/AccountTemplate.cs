@@ -31,4 +31,7 @@ public sealed class AccountTemplate
 
     /// <summary>Paints beside the factory colours that every tank holds, not yet looked at.</summary>
     public int[] Paints { get; init; } = [];
+
+    /// <summary>The condition in which the officers outside the first attack deck come back from duty; 0 for rested.</summary>
+    public int RestingCondition { get; init; }
 }

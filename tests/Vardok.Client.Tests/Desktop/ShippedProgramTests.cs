@@ -145,6 +145,43 @@ public sealed class ShippedProgramTests : IDisposable
         }
     }
 
+    [Fact]
+    public void OnASmallScreenTheWindowOpensWithinItSwitchesToFullScreenAndOpensNextTimeWhereItWasLeft()
+    {
+        using var screen = new VirtualScreen(1024, 768);
+        game = ShippedGame.Start(screen.Name);
+        var window = screen.WaitForWindow("Vardok", Patience);
+        var opened = screen.GeometryOf(window);
+        Assert.Equal((992, 558), (opened.Width, opened.Height));
+        Assert.True(opened is { X: >= 0, Y: >= 0 } && opened.X + 992 <= 1024 && opened.Y + 558 <= 768, $"{opened}");
+
+        // Keys reach the window once the game polls its input, which is soon after it shows.
+        WaitForSize(window, 1024, 768, () => screen.Press("F11"));
+        using (var full = screen.Grab(window))
+            VirtualScreen.Save("Window-FullScreen", full);
+        WaitForSize(window, 992, 558, () => screen.Press("alt+Return"));
+        screen.Resize(window, 800, 450);
+        var left = screen.GeometryOf(window);
+
+        screen.AskToClose(window);
+        Assert.True(game.WaitForExit(Patience), "The window did not close.");
+        using var again = ShippedGame.Start(screen.Name, "--DataDir", game.DataDir);
+        var reopened = screen.GeometryOf(screen.WaitForWindow("Vardok", Patience));
+        Assert.Equal(left, reopened);
+        again.Stop();
+
+        void WaitForSize(string id, int width, int height, Action press)
+        {
+            var deadline = Stopwatch.StartNew();
+            while (screen.GeometryOf(id) is var now && (now.Width, now.Height) != (width, height))
+            {
+                Assert.True(deadline.Elapsed < Patience, $"The window stayed at {now}, not {width} x {height}.");
+                press();
+                Thread.Sleep(1000);
+            }
+        }
+    }
+
     /// <summary>The mean colour, from a sample of pixels.</summary>
     static Vector3 Average(SKBitmap picture)
     {

@@ -5,6 +5,9 @@ public sealed class Battle
 {
     public BattleStartInfoStruct Start { get; init; } = null!;
 
+    /// <summary>When the start was answered, in Unix seconds; a finish cannot tell of more battle than has passed.</summary>
+    public long StartedAt { get; init; }
+
     /// <summary>0 when the enemy is a player.</summary>
     public int StageId { get; init; }
 

@@ -18,6 +18,7 @@ internal static class BattleFinishHandlers
     {
         var battle = Close(request, report);
         var stage = request.World.FindStage(battle.StageId) ?? throw new Refusal(StatusCode.NoBattleStartInfo);
+        FinishCheck.Check(request, battle, report, FinishCheck.TargetsOf(stage));
 
         report.StageId = battle.StageId;
         ReturnHome(request.Player, battle, report, stage.Master.HeadquartersLevel);
@@ -34,6 +35,7 @@ internal static class BattleFinishHandlers
         var battle = Close(request, report);
         Refusal.Unless(battle.DefenderId != 0, StatusCode.NoBattleStartInfo);
         BattleReport.CapRaid(report, battle.Start);
+        FinishCheck.Check(request, battle, report, FinishCheck.TargetsOf(battle.Start));
 
         var (attacker, defender) = (request.Player, request.GetPlayer(battle.DefenderId));
         var resource = report.LootResourcesFromProduction.Aggregate(
