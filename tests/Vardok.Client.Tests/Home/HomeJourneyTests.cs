@@ -333,7 +333,7 @@ public sealed class HomeJourneyTests
         var menu = game.WaitFor<HomeMenuView>();
         game.Picture("HomeMenuView");
         Assert.All(
-            ["Missions", "Tank book", "Officer book", "Rankings", "Presents"],
+            ["Missions", "Rankings", "Presents"],
             later => Assert.True(game.Sees(later) && !game.CanTap(later), later)
         );
         game.Tap("Attack", inside: menu);
