@@ -5,6 +5,7 @@ public sealed partial class GameServer
 {
     private ITimer? pulse;
     private bool isDisposed;
+    private long lastPulseAt;
 
     private void StartPulse() => pulse = clock.CreateTimer(_ => Live(), null, AllianceLife.Pulse, AllianceLife.Pulse);
 
@@ -12,8 +13,10 @@ public sealed partial class GameServer
     {
         lock (gate)
         {
-            if (isDisposed)
+            // A clock that leaps ahead calls once for every beat it passed, all at the same time, of which one is enough.
+            if (isDisposed || Now - lastPulseAt < (long)AllianceLife.Pulse.TotalSeconds)
                 return;
+            lastPulseAt = Now;
             try
             {
                 Transact(AllianceLife.Live);

@@ -16,13 +16,25 @@ public sealed class AllianceFoundingJourneyTests
         game.WaitFor("Friend042");
         game.Picture("ProfileView.alliance-none");
 
+        // A space wipes the name, and a refused name comes back to the founding form as it was typed.
         game.Tap("AllianceName");
         game.Type("Brass Hats");
+        game.Tap("AllianceDescription");
+        Assert.Equal("", Name().Text);
+        game.Tap("AllianceName");
+        game.Type("AdminCorps");
+        Found(game);
+        game.WaitFor("Friend174");
+        game.Tap("PopupKiller");
+        game.WaitFor("Friend042");
+        Assert.Equal(("AdminCorps", 0L), (Name().Text, User().AllianceId));
+
+        game.Tap("AllianceName");
+        game.Type(" ");
+        game.Tap("AllianceDescription");
         game.Tap("AllianceName");
         game.Type("BrassHats");
-        game.Tap("AllianceConfirm");
-        game.WaitFor("Friend055");
-        game.Tap("AllianceConfirm");
+        Found(game);
         game.WaitFor("Friend240");
         game.WaitUntil(() => User().AllianceId > 0);
         game.WaitFor("BrassHats");
@@ -67,6 +79,15 @@ public sealed class AllianceFoundingJourneyTests
         game.Tap("ProfileLabel003");
         game.WaitUntilIdle();
     }
+
+    static void Found(Journey game)
+    {
+        game.Tap("AllianceConfirm");
+        game.WaitFor("Friend055");
+        game.Tap("AllianceConfirm");
+    }
+
+    static Platform.InputField Name() => Sight.Named("AllianceName").First().GetComponent<Platform.InputField>()!;
 
     static UserStruct User() => UserService.Instance.Cache.Get<UserStruct>();
 }

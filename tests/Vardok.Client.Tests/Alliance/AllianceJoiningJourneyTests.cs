@@ -17,7 +17,7 @@ public sealed class AllianceJoiningJourneyTests
         game.WaitFor<ProfileView>();
         game.Tap("ProfileLabel004");
         game.WaitUntil(() => Rows().Count == 4);
-        game.Picture("ProfileView.search");
+        game.Picture("ProfileView.alliance-search");
 
         game.Tap("SearchConditions");
         var options = game.WaitFor<SearchOptionView>();

@@ -26,6 +26,14 @@ public sealed class MemberOrderJourneyTests
         game.Tap("ProfileLabel003");
         game.WaitUntil(() => Rows().Count == 4);
 
+        // A leader who would leave members behind is refused, and nothing is taken down.
+        game.Tap("AllianceLeave");
+        game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
+        game.WaitFor("Popup038");
+        Assert.Equal(allianceId, UserService.Instance.Cache.Get<UserStruct>().AllianceId);
+        game.WaitUntilIdle();
+        game.Tap("PopupKiller");
+
         Order(game, "Pipsqueak", "Button085", "Friend126");
         Assert.Equal(Pipsqueak, AllianceSteps.Hall(game, allianceId).SubLeaderId1);
         game.WaitUntil(() => Row("Pipsqueak") is not null && game.Sees("Friend032"));

@@ -8,9 +8,6 @@ namespace Vardok.Client.View.ScoutMission;
 /// <summary>One mission of the scout mission board: a tap claims it once attained, and otherwise leads to where it is done.</summary>
 public sealed partial class ScoutMissionPanel : CachedBehaviour
 {
-    /// <summary>The links whose screens the game does not have yet; their panels cannot be followed.</summary>
-    private static readonly MissionPanelLinkType[] MissingScreens = [MissionPanelLinkType.SearchAlliance];
-
     private ImageSelector imageSelector = null!;
     private CustomText remainingCountText = null!;
     private CustomText rewardQuantity = null!;
@@ -125,8 +122,7 @@ public sealed partial class ScoutMissionPanel : CachedBehaviour
                 .ShowPopup("ScoutMissionLabel020", waiting, LanguageHelper.GetResourceName(kind).ToLowerInvariant());
     }
 
-    private static bool CanFollow(MissionPanelLinkType link) =>
-        link != MissionPanelLinkType.None && !MissingScreens.Contains(link);
+    private static bool CanFollow(MissionPanelLinkType link) => link != MissionPanelLinkType.None;
 
     private static ResourceIcon.IconTypes IconOf(ItemStruct reward) =>
         reward.EffectType switch
