@@ -21,11 +21,11 @@ public sealed class FriendJourneyTests
         var search = profile.GetComponentInChildren<RecommendFriendSearch>()!;
         game.WaitUntil(() => search.Rows.Count() == 6);
         Assert.True(game.Sees("0 / 30"));
-        game.Picture("ProfileView.search");
+        game.Picture("ProfileView.friend-search");
 
         var first = search.Rows.First();
         game.Tap(first);
-        game.Picture("ProfileView.search.popup");
+        game.Picture("ProfileView.friend-search.popup");
         game.Tap(TextId.Button142);
         game.WaitFor(TextId.Popup018);
         game.WaitUntil(() => search.Rows.Count() == 6 && !search.Rows.Contains(first));
