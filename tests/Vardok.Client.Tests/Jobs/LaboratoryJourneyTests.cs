@@ -68,6 +68,28 @@ public sealed class LaboratoryJourneyTests
     }
 
     [Fact]
+    public void ANewTankWhoseUnitsFindTheHangarsFullSaysSo()
+    {
+        using var game = Journey.LogIn(
+            Account.Newcomer,
+            player =>
+            {
+                player.AddOfficer(Officer, 1);
+                player.Tanks[0].Unit += player.HangarVacancy;
+            }
+        );
+        var lab = game.OpenLaboratory();
+        game.SeatOfficer(0, Officer);
+        game.Tap(lab.ResearchButton);
+        game.Reply(DialogText.Yes);
+        game.SkipResearch();
+        game.WaitFor("BluePrintLabel001");
+        game.WaitFor("BluePrintLabel010");
+        game.Picture("BluePrintView.HangarsFull");
+        Assert.Equal(0, game.Inspect(player => player.Tanks[^1].Unit));
+    }
+
+    [Fact]
     public void TheNewTanksCardOpensWithTheLaboratoryAndEachClickAfterTheShowCounts()
     {
         using var game = Journey.LogIn(Account.Newcomer, player => player.AddOfficer(Officer, 1));

@@ -56,6 +56,7 @@ public sealed class ScoutMissionJourneyTests
         board = OpenBoard(game);
         panels = board.MissionPanels;
         Assert.True(panels[0].IsComplete);
+        Assert.True(panels[FactoryPanel].MissionStatus!.Attained);
         foreach (var panel in panels.Where((_, index) => index != FactoryPanel && index != 0))
         {
             game.Tap(panel.Button);
@@ -91,6 +92,42 @@ public sealed class ScoutMissionJourneyTests
     }
 
     [Fact]
+    public void AResourceRewardThatFindsTheStoragesFullIsSaidToWaitInThePresentBox()
+    {
+        const int Room = 100;
+        using var game = Journey.LogIn(
+            Account.MidGame,
+            player =>
+                player.Resource = new ResourceStruct(
+                    player.Resource.Oil,
+                    player.ResourceMax.Metal - Room,
+                    player.Resource.Gold
+                )
+        );
+        var board = OpenBoard(game);
+        var panel = board.MissionPanels.First(panel =>
+            panel.MissionStatus is { Attained: true, Confirmed: false } status
+            && status.RewardItem.EffectType == ItemEffectType.RecoveyMetal
+        );
+        var (reward, presents) = (
+            panel.MissionStatus!.RewardItem.ItemQuantity,
+            game.Inspect(player => player.Presents.Count)
+        );
+
+        game.Tap(panel.Button);
+        game.WaitUntil(() => panel.IsComplete);
+        var told = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            Sight.Wording("ScoutMissionLabel020"),
+            reward - Room,
+            "metal"
+        );
+        game.WaitFor(told);
+        game.Picture("ScoutMissionView.StorageFull");
+        Assert.Equal(presents + 1, game.Inspect(player => player.Presents.Count));
+    }
+
+    [Fact]
     public void TheHeadquartersPanelPicksTheBuildingOutAndAPanelWithoutAWayStaysStill()
     {
         using var game = Journey.LogIn(Account.Newcomer);
@@ -98,7 +135,7 @@ public sealed class ScoutMissionJourneyTests
         game.WaitUntilIdle();
         var asks = game.CountRequests<UserMissionStruct>();
         var board = OpenBoard(game);
-        Assert.Equal(0, asks());
+        Assert.Equal(1, asks());
         var panels = board.MissionPanels;
         var level = panels.Single(panel => panel.MissionStatus!.PanelLinkType == MissionPanelLinkType.None);
         Assert.False(level.Button.Interactable);

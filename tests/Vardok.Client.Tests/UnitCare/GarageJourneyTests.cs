@@ -62,22 +62,25 @@ public sealed class GarageJourneyTests
     [Fact]
     public void ALockedPaintIsOnlyTriedUntilBoughtAndAHeldOneIsWornInTheDecksAndInBattle()
     {
-        using var game = Journey.LogIn();
+        // Winter is new to the first tank, so that choosing it also clears its mark; on a slow line the player may
+        // ask to buy it before that answer is back.
+        using var game = Journey.LogIn(arrange: player => player.Tanks[0].NewPaintIds.Add(4));
         var garage = game.OpenGarage();
         var tankId = garage.PaintContent.Data.UserVardokId;
         game.Tap("Paint");
         game.WaitUntil(() => garage.Show);
+        var gold = game.Inspect(player => player.Resource.Gold);
+        game.Network.Delay = TimeSpan.FromSeconds(1);
         game.Tap("Paint4");
-        game.WaitFor("GarageLabel002");
+        game.Tap("BuyPaint");
+        var confirm = game.WaitFor<ConfirmView>();
+        game.Network.Delay = TimeSpan.Zero;
         Assert.True(game.Sees("3,000"));
         Assert.True(garage.PaintContent.PaintObjs[0].CheckImage.ActiveSelf);
         Assert.False(garage.PaintContent.PaintObjs[3].CheckImage.ActiveSelf);
-        game.Picture("GarageView.paint");
         Assert.Equal(1, game.Inspect(player => player.Tank(tankId).PaintId));
-
-        var gold = game.Inspect(player => player.Resource.Gold);
-        game.Tap("BuyPaint");
-        game.Tap("CostButton", inside: game.WaitFor<ConfirmView>());
+        game.Picture("GarageView.buy");
+        game.Tap("CostButton", inside: confirm);
         game.WaitUntil(() => garage.PaintContent.PaintObjs[3].CheckImage.ActiveSelf);
         game.WaitUntilIdle();
         Assert.Equal(gold - 3000, game.Inspect(player => player.Resource.Gold));
@@ -93,6 +96,8 @@ public sealed class GarageJourneyTests
         game.Tap("Paint");
         game.WaitUntil(() => garage.Show);
         Assert.True(garage.PaintContent.PaintObjs[3].CheckImage.ActiveSelf);
+        Assert.False(garage.PaintContent.PaintObjs[3].NewImage.ActiveSelf);
+        game.Picture("GarageView.paint");
 
         Assert.True(garage.PaintContent.PaintObjs[1].NewImage.ActiveSelf);
         game.Tap("Paint2");

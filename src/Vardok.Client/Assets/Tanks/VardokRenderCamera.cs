@@ -9,6 +9,9 @@ public sealed class VardokRenderCamera : CachedBehaviour
 
     public Camera RenderCamera => renderCamera;
 
+    /// <summary>Where the tank stands.</summary>
+    public Transform Placeholder => placeholder;
+
     /// <summary>Wires the component; the settings should include one for radius 0.</summary>
     public VardokRenderCamera Wire(Camera camera, Transform modelParent, params PlaceholderSetting[] settings)
     {

@@ -25,14 +25,14 @@ public static class LanguageHelper
     /// <summary>The names themselves, not text ids.</summary>
     private static readonly Dictionary<CountryId, string> CountryNames = new()
     {
-        [CountryId.Jp] = "日本",
-        [CountryId.It] = "イタリア",
-        [CountryId.Us] = "アメリカ",
-        [CountryId.Fr] = "フランス",
-        [CountryId.Fi] = "フィンランド",
-        [CountryId.Gb] = "イギリス",
-        [CountryId.Su] = "ソ連",
-        [CountryId.De] = "ドイツ",
+        [CountryId.Jp] = "Japan",
+        [CountryId.It] = "Italy",
+        [CountryId.Us] = "USA",
+        [CountryId.Fr] = "France",
+        [CountryId.Fi] = "Finland",
+        [CountryId.Gb] = "Britain",
+        [CountryId.Su] = "USSR",
+        [CountryId.De] = "Germany",
     };
 
     public static readonly IReadOnlyList<string> VardokSortTypeLabels =

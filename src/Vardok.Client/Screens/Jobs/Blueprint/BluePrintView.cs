@@ -239,6 +239,12 @@ public sealed partial class BluePrintView : ViewBase
             CreatePopup(TextId.Popup041, complete.SaleMilitaryCurrency);
         else if (context.AreaReward is { } reward && reward != null && reward.SaleMilitaryCurrency > 0)
             CreatePopup(TextId.Popup041, reward.SaleMilitaryCurrency);
+        else if (isNew && ShownTank() is { Unit: 0 })
+        {
+            // Along the top, clear of the tank that it is about.
+            PopupBlackBand.CreatePopup(popupTransform).At(Anchor.Top).ShowPopup("BluePrintLabel010");
+            popupKiller.SetActive(true);
+        }
     }
 
     private void CreatePopup(string popupStringId, int detail)

@@ -90,6 +90,9 @@ public sealed partial class ScoutMissionPanel : CachedBehaviour
     private IEnumerator Claim(int missionId)
     {
         UserMissionConfirmStruct? answer = null;
+        // A copy, for the answer updates the cached record in place.
+        var resource = UserService.Instance.Cache.Get<UserStruct>().Resource;
+        var held = new ResourceStruct(resource.Oil, resource.Metal, resource.Gold);
         yield return ModalHelper.WebAPIModalSendCoroutine(
             UserMissionConfirmStruct.ConfirmFactory(missionId),
             result => answer = result
@@ -98,7 +101,25 @@ public sealed partial class ScoutMissionPanel : CachedBehaviour
             yield break;
         SetCompleted();
         SceneObjectHelper.Instantiate(clearEffectTemplate, effectRoot).SetActive(true);
+        TellWhatFoundNoRoom(answer.RewardItem, held);
         onMissionClear?.Invoke(this);
+    }
+
+    /// <summary>
+    /// A resource that the storages have no room for waits in the present box; the band says how much went there,
+    /// counted from what the storages took.
+    /// </summary>
+    private void TellWhatFoundNoRoom(ItemStruct? reward, ResourceStruct held)
+    {
+        if (reward is not { EffectType: >= ItemEffectType.RecoveyOil and <= ItemEffectType.RecoveyGold } item)
+            return;
+        var kind = (ResourceType)(item.EffectType - ItemEffectType.RecoveyOil);
+        var kept = UserService.Instance.Cache.Get<UserStruct>().Resource[kind] - held[kind];
+        var waiting = item.EffectValue * Math.Max(1, item.ItemQuantity) - kept;
+        if (waiting > 0 && GetComponentInParent<ViewBase>() is { } board)
+            PopupBlackBand
+                .CreatePopup(board.Transform)
+                .ShowPopup("ScoutMissionLabel020", waiting, LanguageHelper.GetResourceName(kind).ToLowerInvariant());
     }
 
     private static bool CanFollow(MissionPanelLinkType link) => link != MissionPanelLinkType.None;
