@@ -42,8 +42,13 @@ public static class AccountFactory
         }
     }
 
-    private static Player Create(Transaction transaction, AccountTemplate template) =>
-        Equip(transaction.AddPlayer(FirstUserId + transaction.Documents.NextId<Player>()), template);
+    /// <summary>The rivals' first raid is reckoned from the account's real start, whatever its campaigns make of it.</summary>
+    private static Player Create(Transaction transaction, AccountTemplate template)
+    {
+        var player = Equip(transaction.AddPlayer(FirstUserId + transaction.Documents.NextId<Player>()), template);
+        player.LastRaidDueAt = transaction.Now;
+        return player;
+    }
 
     private static Player Equip(Player player, AccountTemplate template)
     {

@@ -11,6 +11,9 @@ public sealed class Battle
     /// <summary>0 when the enemy is a campaign stage.</summary>
     public long DefenderId { get; init; }
 
+    /// <summary>When the battle began, in Unix seconds; a rival's raid is dated when it fell due. 0 in battles stored before.</summary>
+    public long StartedAt { get; init; }
+
     public long Id => Start.BattleId;
 
     public long AttackerId => Start.AttackUser.UserId;

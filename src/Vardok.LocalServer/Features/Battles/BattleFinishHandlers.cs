@@ -59,12 +59,15 @@ internal static class BattleFinishHandlers
 
         // Rivals never log in to rebuild, so they come out of every attack as they went in.
         if (!defender.IsRival)
-            SufferAttack(defender, report);
+            SufferAttack(defender, report, DateOf(request, battle));
+        RivalRaids.Fought(attacker, defender);
         BattleLogBook.Enter(
             request.Documents,
             LogEntry(request, battle, report, resource, gift),
             !battle.Start.IsRevenge
         );
+        if (!defender.IsRival)
+            request.Push(defender.UserId, BattleLogBook.Record(defender));
         return report;
     }
 
@@ -169,7 +172,10 @@ internal static class BattleFinishHandlers
         attacker.MaxWinningStreakCount = Math.Max(attacker.MaxWinningStreakCount, attacker.WinningStreak);
     }
 
-    private static void SufferAttack(Player defender, MultiBattleFinishStruct report)
+    private static long DateOf(Request request, Battle battle) => battle.StartedAt > 0 ? battle.StartedAt : request.Now;
+
+    /// <summary>The shield counts from the battle's date, which for a rival's raid lies when it fell due.</summary>
+    private static void SufferAttack(Player defender, MultiBattleFinishStruct report, long date)
     {
         defender.Resource = ResourceHelper.Sub(defender.Resource, report.LootResourceFromStorage);
         defender.Gift = ResourceHelper.Sub(defender.Gift, report.LootGiftFromStorage);
@@ -183,7 +189,7 @@ internal static class BattleFinishHandlers
         AddMedals(defender, report.Star > 0 ? -report.DiffMedal : report.DiffMedal);
         defender.DefenseWinCount += report.Star > 0 ? 0 : 1;
         if (BattleHelper.GetAddShieldTime(report.DestructionRate) is > 0 and var shield)
-            defender.ShieldExpireDate = Math.Max(defender.ShieldExpireDate, defender.Now + shield);
+            defender.ShieldExpireDate = Math.Max(defender.ShieldExpireDate, date + shield);
         defender.UnseenDefenseIds.Add(report.BattleId);
     }
 
@@ -214,7 +220,7 @@ internal static class BattleFinishHandlers
             Resource = resource,
             Gift = gift,
             CanReplay = true,
-            BattleDate = request.Now,
+            BattleDate = DateOf(request, battle),
         };
     }
 

@@ -32,7 +32,15 @@ internal static class BattleStartHandlers
         var start = SetOut(request, asked, stage.Master.Cost);
         start.AvailableLootResource = start.AvailableLootResourceFromStorage = stage.Master.Resource;
         start.AvailableLootGift = start.AvailableLootGiftFromStorage = stage.Master.Gift;
-        request.Documents.Put(start.BattleId, new Battle { Start = start, StageId = asked.StageId });
+        request.Documents.Put(
+            start.BattleId,
+            new Battle
+            {
+                Start = start,
+                StageId = asked.StageId,
+                StartedAt = request.Now,
+            }
+        );
         return asked;
     }
 
@@ -60,7 +68,15 @@ internal static class BattleStartHandlers
         (start.AvailableLootMedal, start.DefeatLostMedal) = (target.AvailableLootMedal, target.DefeatLostMedal);
         player.ShieldExpireDate = 0;
         request.Documents.Remove<MultiBattleEnemyStruct>(player.UserId);
-        request.Documents.Put(start.BattleId, new Battle { Start = start, DefenderId = enemy.UserId });
+        request.Documents.Put(
+            start.BattleId,
+            new Battle
+            {
+                Start = start,
+                DefenderId = enemy.UserId,
+                StartedAt = RivalRaids.DateOf(player, enemy) ?? request.Now,
+            }
+        );
         return asked;
     }
 
