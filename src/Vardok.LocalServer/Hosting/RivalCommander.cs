@@ -102,7 +102,16 @@ public sealed class RivalCommander : IAsyncDisposable
     private async Task CarryOutAsync(RivalOrder order)
     {
         var report = await FightAsync(order);
-        if (report is not { IsFought: true })
+        if (report is { IsFought: true })
+            Log.LogInformation(
+                "Rival {Rival} raided {Target} for {Star} stars in {Seconds:F1} s, {Processor:F1} s on the processor",
+                order.RivalId,
+                order.TargetId,
+                report.Star,
+                report.WallSeconds,
+                report.ProcessorSeconds
+            );
+        else
         {
             Log.LogWarning(
                 "Rival {Rival} could not raid {Target}: {Trouble}",
