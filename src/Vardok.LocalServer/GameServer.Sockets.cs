@@ -85,7 +85,11 @@ public sealed partial class GameServer
             var envelope = new APIStruct(frame);
             if (envelope.GUID is not { Length: > 0 and <= MaxGuidLength })
                 throw new InvalidDataException("The request has no usable GUID.");
-            return (envelope, RecordTypes.Find(envelope.DataType) is null ? null : envelope.GetDataStruct(true, true));
+            if (RecordTypes.Find(envelope.DataType) is null)
+                return (envelope, null);
+            var record = envelope.GetDataStruct(true, true);
+            TypeNames.Correct(record);
+            return (envelope, record);
         }
         // Reading runs a record's own hook on a stranger's data, so any failure means a malformed frame.
         catch (Exception error)

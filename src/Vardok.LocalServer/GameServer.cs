@@ -24,7 +24,11 @@ public sealed partial class GameServer : IDisposable
         {
             StoredAnswers.ForgetOld(transaction);
             AccountFactory.SeedRivals(transaction);
+            AllianceLife.Seed(transaction);
         });
+        StartPulse();
+        if (Transact(Calendar.NextIn) is { } next)
+            WakeCalendarAt(next);
     }
 
     public ServerSettings Settings { get; }
@@ -71,6 +75,8 @@ public sealed partial class GameServer : IDisposable
     {
         lock (gate)
         {
+            StopPulse();
+            StopCalendar();
             foreach (var connection in connections.ToArray())
                 connection.Dispose();
             database.Dispose();

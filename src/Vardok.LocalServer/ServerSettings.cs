@@ -52,6 +52,9 @@ public sealed class ServerSettings
     /// <summary>The rivals' program; empty for the one that the build puts beside the server.</summary>
     public string RivalsProgram { get; set; } = "";
 
+    /// <summary>How many devices one address may register in an hour, each with an account of its own.</summary>
+    public int RegistrationsPerAddressHourly { get; set; } = 10;
+
     /// <summary>Makes the draws repeatable.</summary>
     public int? RandomSeed { get; set; }
 

@@ -5,14 +5,19 @@ public sealed partial class RivalClient
 {
     public const float FrameSeconds = 1f / 30;
 
-    /// <summary>Real time given to the transports in each frame in which the client waits for the server.</summary>
-    private static readonly TimeSpan NetworkPause = TimeSpan.FromMilliseconds(4);
+    private static readonly TimeSpan RealFrame = TimeSpan.FromSeconds(FrameSeconds);
 
-    /// <summary>Plays one frame; while the client waits for an answer, the wall clock is given time for it.</summary>
+    /// <summary>Plays one frame. While the client waits for the server, frames keep to the wall clock, as a player's
+    /// would, so that its patience with a slow answer is the same; otherwise they run as fast as they can.</summary>
     public void Step()
     {
-        if (IsBusy() || Host.IsLoading)
-            Thread.Sleep(NetworkPause);
+        if (awaiting.Count > 0 || IsBusy() || Host.IsLoading)
+        {
+            var ahead = RealFrame - pace.Elapsed;
+            if (ahead > TimeSpan.Zero)
+                Thread.Sleep(ahead);
+        }
+        pace.Restart();
         clock.Advance(FrameSeconds);
         Host.Tick(FrameSeconds);
         if (fault is not null)

@@ -10,12 +10,18 @@ public sealed partial class RivalClient(Config settings) : IDisposable
     private const float Patience = 60;
 
     private const int LoggedLinesKept = 4;
+    private const string SentPrefix = "SendStruct : ";
+    private const string ReceivedPrefix = "ReceiveStruct : ";
 
     /// <summary>The first start downloads every bundle, at the pace of the wall clock.</summary>
     private const float DownloadPatience = 1200;
 
     private readonly IStorage storage = new MemoryStorage();
     private readonly Queue<string> lastLogged = [];
+
+    /// <summary>The requests sent and not yet answered, by their envelopes' GUIDs, as the client logs them.</summary>
+    private readonly HashSet<string> awaiting = [];
+    private readonly Stopwatch pace = Stopwatch.StartNew();
     private FrameClock clock = new();
     private string? fault;
 
@@ -35,15 +41,15 @@ public sealed partial class RivalClient(Config settings) : IDisposable
         }
 
         var (wall, processor) = (Stopwatch.StartNew(), Process.GetCurrentProcess().TotalProcessorTime);
-        int? star = null;
-        string trouble = "";
+        (int Star, int Rate)? outcome = null;
+        var trouble = "";
         try
         {
-            star = Fight(order);
+            outcome = Fight(order);
         }
-        catch (RaidException error)
+        catch (Exception error)
         {
-            trouble = error.Message;
+            trouble = error is RaidException ? error.Message : error.ToString();
         }
         finally
         {
@@ -56,8 +62,9 @@ public sealed partial class RivalClient(Config settings) : IDisposable
         {
             RivalId = order.RivalId,
             TargetId = order.TargetId,
-            IsFought = star is not null,
-            Star = star ?? 0,
+            IsFought = outcome is not null,
+            Star = outcome?.Star ?? 0,
+            DestructionRate = outcome?.Rate ?? 0,
             Trouble = trouble,
             ProcessorSeconds = (self.TotalProcessorTime - processor).TotalSeconds,
             WallSeconds = wall.Elapsed.TotalSeconds,
@@ -67,8 +74,8 @@ public sealed partial class RivalClient(Config settings) : IDisposable
 
     public void Dispose() => Host.Stop();
 
-    /// <summary>From the title to the home screen after the result; the stars the battle earned.</summary>
-    private int Fight(RivalOrder order)
+    /// <summary>From the title to the home screen after the result; the stars and the destruction the battle ended with.</summary>
+    private (int Star, int Rate) Fight(RivalOrder order)
     {
         Launch(order);
         WaitForView<TitleView>(DownloadPatience);
@@ -83,9 +90,19 @@ public sealed partial class RivalClient(Config settings) : IDisposable
         WaitUntil(() => Director.State != BattleManager.BattleState.Before && !IsBusy(), "the battle never began");
 
         new Tactics(this, new System.Random(order.Seed)).Fight();
-        var star = Director.Star;
-        LeaveTheResult();
-        return star;
+        var outcome = (Director.Star, (int)(Director.DestroyRate * 100));
+
+        // The result screen opens with the server's answer to the finish, so from here on the raid is on record.
+        WaitForView<BattleResultView>();
+        try
+        {
+            LeaveTheResult();
+        }
+        catch (RaidException error)
+        {
+            Console.Error.WriteLine($"Rival {order.RivalId} stayed on the result screens: {error.Message}");
+        }
+        return outcome;
     }
 
     private void Launch(RivalOrder order)
@@ -93,6 +110,7 @@ public sealed partial class RivalClient(Config settings) : IDisposable
         clock = new FrameClock();
         fault = null;
         lastLogged.Clear();
+        awaiting.Clear();
         var config = settings.Clone();
         (config.EnvironmentURL, config.TargetEnvironment) = (order.EnvironmentUrl, order.Environment);
         var services = new HostServices
@@ -135,10 +153,20 @@ public sealed partial class RivalClient(Config settings) : IDisposable
     {
         if (entry.IsFault)
             fault ??= entry.Message;
+        else if (GuidAfter(entry.Message, SentPrefix) is { } sent)
+            awaiting.Add(sent);
+        else if (GuidAfter(entry.Message, ReceivedPrefix) is { } received)
+            awaiting.Remove(received);
+        else
+            return;
         lastLogged.Enqueue(entry.Message);
         while (lastLogged.Count > LoggedLinesKept)
             lastLogged.Dequeue();
     }
+
+    /// <summary>The GUID in a line such as "SendStruct : Type@GUID", or "ReceiveStruct : Type@GUID@Status".</summary>
+    private static string? GuidAfter(string line, string prefix) =>
+        line.StartsWith(prefix, StringComparison.Ordinal) && line.Split('@') is [_, var guid, ..] ? guid : null;
 
     /// <summary>Ends the raid that cannot go on, with the reason for the server's log.</summary>
     private sealed class RaidException(string message) : Exception(message);

@@ -15,6 +15,9 @@ public static class RivalSettings
         var config = file?[ConfigService.LoadPath]?.Deserialize<Config>() ?? new Config();
         (config.IsDevelopment, config.UseTestLogin, config.UseEnvironmentSelect) = (false, false, false);
         config.PlatformType = PlatformType.Android;
+
+        // The rival reads its requests and answers in the client's log, which only a verbose log holds.
+        config.IsOutputDebugLog = true;
         return config;
     }
 }

@@ -183,7 +183,7 @@ public sealed class BattleTests : IDisposable
             server.Login(Account.MidGame),
             server.Login(Account.Veteran)
         );
-        var report = RaidReport(attacker, defender.UserId, out _);
+        var report = RaidReport(attacker, defender.UserId, out _, logged: false);
         var whole = BattleActionList.GetFactory(report.BattleId, 0, int.MaxValue);
         Assert.Equal(report.BattleId, attacker.Ok(BattleTempStruct.TryGetFactory()).BattleId);
 
@@ -231,11 +231,13 @@ public sealed class BattleTests : IDisposable
     }
 
     [Fact]
-    public void AFriendRequestWaitsForAPlayerAndIsTakenByARival()
+    public void AFriendRequestWaitsForAPlayerAndIsTakenByARivalAfterAWhile()
     {
         var (client, other) = (server.Login(), server.Login(Account.MidGame));
 
-        Assert.Equal(UserFriendStatus.Approval, client.Ok(UserFriendStruct.SetUserFriendFactory(Rival)).Status);
+        Assert.Equal(UserFriendStatus.Unapproval, client.Ok(UserFriendStruct.SetUserFriendFactory(Rival)).Status);
+        server.Advance(5 * 60);
+        Assert.Equal(UserFriendStatus.Approval, client.Ok(UserFriendStruct.GetFriendStatusFactory(Rival)).Status);
         client.Ok(UserFriendStruct.SetUserFriendFactory(other.UserId));
         Assert.Equal(
             UserFriendStatus.Unapproval,
@@ -248,45 +250,13 @@ public sealed class BattleTests : IDisposable
             );
     }
 
-    private static SingleBattleFinishStruct StageReport(TestClient client, int stageId, int star)
-    {
-        var battleId = client.Ok(SingleBattleStartStruct.StartFactory(stageId, 0, null)).BattleId;
-        return SingleBattleFinishStruct.FinishFactory(
-            battleId,
-            star,
-            100,
-            new(),
-            new(),
-            [],
-            [],
-            [],
-            [],
-            [],
-            FinishType.Normal,
-            60
-        );
-    }
+    private SingleBattleFinishStruct StageReport(TestClient client, int stageId, int star) =>
+        FoughtBattle.Stage(server, client, stageId, star);
 
-    private static MultiBattleFinishStruct RaidReport(TestClient client, long enemyId, out MultiBattleEnemyStruct enemy)
-    {
-        enemy = client.Ok(MultiBattleEnemyStruct.AttackFactory(enemyId));
-        var battleId = client.Ok(MultiBattleStartStruct.StartFactory(enemyId, 0, null, 0)).BattleId;
-        return MultiBattleFinishStruct.FinishFactory(
-            battleId,
-            3,
-            100,
-            new(),
-            [],
-            new(),
-            [],
-            [],
-            [],
-            [],
-            [],
-            [],
-            [],
-            FinishType.Normal,
-            60
-        );
-    }
+    private MultiBattleFinishStruct RaidReport(
+        TestClient client,
+        long enemyId,
+        out MultiBattleEnemyStruct enemy,
+        bool logged = true
+    ) => FoughtBattle.Raid(server, client, enemyId, out enemy, logged);
 }

@@ -20,6 +20,7 @@ public sealed class InterruptedBattleTests : IDisposable
         var paid = attacker.User.Resource.Oil;
 
         server.Restart();
+        server.Advance(FoughtBattle.Seconds);
         attacker = server.Login();
 
         var open = attacker.Ok(BattleTempStruct.TryGetFactory());
@@ -45,7 +46,7 @@ public sealed class InterruptedBattleTests : IDisposable
             [],
             [],
             FinishType.Restore,
-            180
+            FoughtBattle.Seconds
         );
         attacker.Ok(finish);
         Assert.False(attacker.Ok(BattleTempStruct.TryGetFactory()).Exists);

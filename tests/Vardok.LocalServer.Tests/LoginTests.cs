@@ -87,7 +87,7 @@ public sealed class LoginTests : IDisposable
     public void OnlyTheRightSecretOpensAnAccount()
     {
         server.Game.Settings.Development = false;
-        var (own, other) = (Register(), Register());
+        var (own, other) = (Register("own"), Register("other"));
         var session = server.Game.Transact(transaction => Credentials.OpenPortalSession(transaction, 2));
 
         Assert.Equal(StatusCode.Ok, server.Connect($"SpId={own.SpId}&Token={own.Token}&PlatformType=2").Greeting);
@@ -161,8 +161,8 @@ public sealed class LoginTests : IDisposable
         );
     }
 
-    private RegisterDeviceStruct Register() =>
-        Post<RegisterDeviceStruct>("/External/RegisterDevice", "deviceUniqueId=same");
+    private RegisterDeviceStruct Register(string device) =>
+        Post<RegisterDeviceStruct>("/External/RegisterDevice", $"deviceUniqueId={device}");
 
     private T Post<T>(string path, string form)
         where T : BaseVardokStruct

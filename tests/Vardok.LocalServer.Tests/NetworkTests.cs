@@ -20,7 +20,10 @@ public sealed class NetworkTests : IDisposable
         RegisterDeviceStruct? device = null;
         await WithServerProcess(async environment =>
         {
-            device = await peer.Post<RegisterDeviceStruct>($"{environment.GameUrl}External/RegisterDevice");
+            device = await peer.Post<RegisterDeviceStruct>(
+                $"{environment.GameUrl}External/RegisterDevice",
+                [new("deviceUniqueId", "survivor")]
+            );
             using var socket = await Connect(environment, device);
             await peer.Ask(socket, UserStruct.SetNicknameFactory("Survivor"));
         });

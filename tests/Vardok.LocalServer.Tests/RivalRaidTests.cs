@@ -68,8 +68,9 @@ public sealed class RivalRaidTests : IDisposable
         Assert.Equal(server.Now - Rules.MostMissed * Away, player.Inspect(target => target.DueRaid!.DueAt));
     }
 
+    /// <summary>A finish without a log of deployments is cut down to a raid that the base held, so no shield comes of it.</summary>
     [Fact]
-    public void TheRivalFightsWithTheLoginItIsHandedAndTheRaidIsDatedShieldedLoggedAndPushedFromWhenItFellDue()
+    public void TheRivalFightsWithTheLoginItIsHandedAndTheRaidIsDatedLoggedAndPushedFromWhenItFellDue()
     {
         var defender = server.Login(Account.MidGame);
         server.Advance(Away + Rules.FightAfterSeconds);
@@ -82,14 +83,13 @@ public sealed class RivalRaidTests : IDisposable
         rival.Ok(MultiBattleEnemyStruct.AttackFactory(order.TargetId));
         var battleId = rival.Ok(MultiBattleStartStruct.StartFactory(order.TargetId, 0, null, 0)).BattleId;
         defender.Poll();
-        rival.Ok(Finish(battleId, star: 2, rate: 60));
+        rival.Ok(Finish(battleId));
 
         var entry = defender.Inspect(target => target.BattleLog.Defenses.Single());
-        Assert.Equal((due, 2), (entry.BattleDate, entry.Star));
-        Assert.Equal(due + 12 * Hour, defender.Inspect(target => target.ShieldExpireDate));
+        Assert.Equal((due, 0), (entry.BattleDate, entry.Star));
+        Assert.Equal(0, defender.Inspect(target => target.ShieldExpireDate));
         defender.Poll();
         Assert.Equal(battleId, Assert.Single(defender.Received<UserBattleLogList>()).DefenseLogList[0].BattleId);
-        Assert.Equal(due + 12 * Hour, defender.Received<UserStruct>().Last().ShieldExpireDate);
         Assert.Equal((due, null), defender.Inspect(target => (target.LastRaidDueAt, target.DueRaid)));
         Assert.Equal(
             StatusCode.AuthentificationError,
@@ -127,11 +127,11 @@ public sealed class RivalRaidTests : IDisposable
         Assert.NotNull(server.Game.NextRivalOrder(Site));
     }
 
-    private static MultiBattleFinishStruct Finish(long battleId, int star, int rate) =>
+    private static MultiBattleFinishStruct Finish(long battleId) =>
         MultiBattleFinishStruct.FinishFactory(
             battleId,
-            star,
-            rate,
+            0,
+            0,
             new(),
             [],
             new(),

@@ -22,21 +22,38 @@ public sealed class GameSettings
         ),
         new(nameof(Config.TargetEnvironment), "The environment to take from that list", Form.Text),
         new(nameof(Config.UseEnvironmentSelect), "Ask which environment, when there are several", Form.Switch),
-        new(nameof(Config.PlatformType), "The edition to run as", Form.Edition),
-        new(nameof(Config.IsDevelopment), "Development features, in the client and the local server", Form.Switch),
-        new(nameof(Config.UseTestLogin), "Log in with a typed id; the server must be in development", Form.Switch),
-        new(nameof(StartView), "The screen to open after the title, in development", Form.Text),
-        new(nameof(Config.IsOutputDebugLog), "Print the debug log", Form.Switch),
-        new(nameof(Config.DisableVersionCheck), "Report a version that every server accepts", Form.Switch),
+        new(nameof(WindowSize), "The window's first size, instead of the largest that fits up to 1280x720", Form.Size),
+        new(nameof(FullScreen), "Start in full screen; F11 or Alt+Enter switches", Form.Switch),
         new(nameof(Config.CacheSize), "The limit of the download cache", Form.Bytes),
-        new(nameof(Config.ProxyUri), "A proxy for the game connection, in development", Form.WebAddress),
-        new(nameof(Config.VersionCode), "The client code sent for the environment list", Form.Hexadecimal(32)),
-        new(nameof(Config.AccountEncryptKey), "The key of the account file", Form.Hexadecimal(32)),
-        new(nameof(Config.AccountEncryptIv), "The initialisation vector of the account file", Form.Hexadecimal(16)),
-        new(nameof(Config.AppStoreURL), "The store page of the iOS edition", Form.StoreLink),
-        new(nameof(Config.GooglePlayURL), "The store page of the Android edition", Form.StoreLink),
-        new(nameof(Config.SkuId), "The game's id in the store", Form.Text),
-        new(nameof(Config.AppleDeveloperTeamId), "The team id of the iOS edition", Form.Text),
+        new(
+            nameof(Config.IsDevelopment),
+            "Development features, in the client and the local server",
+            Form.Switch,
+            true
+        ),
+        new(
+            nameof(Config.UseTestLogin),
+            "Log in with a typed id; the server must be in development",
+            Form.Switch,
+            true
+        ),
+        new(nameof(StartView), "The screen to open after the title, in development", Form.Text, true),
+        new(nameof(Config.IsOutputDebugLog), "Print the debug log", Form.Switch, true),
+        new(nameof(Config.DisableVersionCheck), "Report a version that every server accepts", Form.Switch, true),
+        new(nameof(Config.ProxyUri), "A proxy for the game connection, in development", Form.WebAddress, true),
+        new(nameof(Config.PlatformType), "The edition to run as", Form.Edition, true),
+        new(nameof(Config.VersionCode), "The client code sent for the environment list", Form.Hexadecimal(32), true),
+        new(nameof(Config.AccountEncryptKey), "The key of the account file", Form.Hexadecimal(32), true),
+        new(
+            nameof(Config.AccountEncryptIv),
+            "The initialisation vector of the account file",
+            Form.Hexadecimal(16),
+            true
+        ),
+        new(nameof(Config.AppStoreURL), "The store page of the iOS edition", Form.StoreLink, true),
+        new(nameof(Config.GooglePlayURL), "The store page of the Android edition", Form.StoreLink, true),
+        new(nameof(Config.SkuId), "The game's id in the store", Form.Text, true),
+        new(nameof(Config.AppleDeveloperTeamId), "The team id of the iOS edition", Form.Text, true),
     ];
 
     public Config Config { get; } = new();
@@ -53,17 +70,28 @@ public sealed class GameSettings
     /// <summary>The name of the screen that the title opens, when development features are on; empty for the home screen.</summary>
     public string StartView { get; private set; } = "";
 
+    /// <summary>The window's first size, when one is asked for; otherwise the window fits itself to the screen.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
+
+    public bool FullScreen { get; private set; }
+
     public static string Help =>
         $"""
             Usage: run [--Name value]...
 
-            {string.Join(
-                '\n',
-                All.Select(setting => $"  --{setting.Name, -22}{setting.Purpose} ({setting.Value.Description})")
-            )}
+            {Lines(All.Where(setting => !setting.IsForDevelopment))}
+
+            Development settings (the other editions, the stores, keys and test features):
+            {Lines(All.Where(setting => setting.IsForDevelopment))}
 
             Each can also be set in the section "{ConfigService.LoadPath}" of settings.json, or as the variable {VariablePrefix}<Name>.
             """;
+
+    static string Lines(IEnumerable<Setting> settings) =>
+        string.Join(
+            '\n',
+            settings.Select(setting => $"  --{setting.Name, -22}{setting.Purpose} ({setting.Value.Description})")
+        );
 
     /// <summary>Reads the file beside the program, unless another is given, and then whichever other sources are.</summary>
     /// <exception cref="SettingsException">A setting is unknown or malformed.</exception>
@@ -137,6 +165,10 @@ public sealed class GameSettings
             DataDir = Path.GetFullPath((string)value);
         else if (setting.Name == nameof(StartView))
             StartView = (string)value;
+        else if (setting.Name == nameof(WindowSize))
+            WindowSize = ((int, int))value;
+        else if (setting.Name == nameof(FullScreen))
+            FullScreen = (bool)value;
         else
             typeof(Config).GetProperty(setting.Name)!.SetValue(Config, value);
     }

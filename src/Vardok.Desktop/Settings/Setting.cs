@@ -4,8 +4,8 @@ using Vardok.Structs.Config;
 
 namespace Vardok.Desktop;
 
-/// <summary>A setting's name, what it is for, and the form of its value.</summary>
-sealed record Setting(string Name, string Purpose, Setting.Form Value)
+/// <summary>A setting's name, what it is for, the form of its value, and whether only development needs it.</summary>
+sealed record Setting(string Name, string Purpose, Setting.Form Value, bool IsForDevelopment = false)
 {
     /// <summary>How a value is described to a person, and read; reading gives null for a malformed one.</summary>
     public sealed record Form(string Description, Func<string, object?> Read)
@@ -41,6 +41,18 @@ sealed record Setting(string Name, string Purpose, Setting.Form Value)
                 text =>
                     Enum.GetNames<PlatformType>().Contains(text, StringComparer.OrdinalIgnoreCase)
                         ? Enum.Parse<PlatformType>(text, ignoreCase: true)
+                        : null
+            );
+
+        /// <summary>A window size such as 1280x720, no smaller than the window may be.</summary>
+        public static Form Size { get; } =
+            new(
+                "width x height, such as 1280x720",
+                text =>
+                    Regex.Match(text, @"^(\d{3,5})x(\d{3,5})\z") is { Success: true } size
+                    && int.Parse(size.Groups[1].Value, CultureInfo.InvariantCulture) is var width and >= 640
+                    && int.Parse(size.Groups[2].Value, CultureInfo.InvariantCulture) is var height and >= 360
+                        ? (width, height)
                         : null
             );
 

@@ -29,10 +29,13 @@ public sealed class GameWindow : IDisposable
     readonly FrameRenderer renderer = new();
     readonly WindowInput input = new();
     readonly AudioDevice? audio = AudioDevice.TryOpen();
+    readonly string keptIn;
+    WindowPlacement windowed;
     long lastTick;
 
-    GameWindow()
+    GameWindow(string keptIn, WindowPlacement opened)
     {
+        (this.keptIn, windowed) = (keptIn, opened with { FullScreen = false });
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
     }
@@ -40,8 +43,34 @@ public sealed class GameWindow : IDisposable
     /// <summary>For <see cref="HostServices.Audio"/>; none when the machine has no sound.</summary>
     public IAudioOutput? Audio => audio?.Output;
 
-    /// <summary>None when there is no display.</summary>
-    public static GameWindow? TryOpen(string title) => NativeWindow.TryOpen(title) ? new GameWindow() : null;
+    /// <summary>
+    /// Opens where the last run's window stood when that still lies on the screen, else the largest 16:9 window that
+    /// fits the screen up to the asked size; none when there is no display.
+    /// </summary>
+    /// <param name="keptIn">The folder that keeps the window's place and size between runs.</param>
+    public static GameWindow? TryOpen(
+        string title,
+        string keptIn,
+        (int Width, int Height)? asked = null,
+        bool fullScreen = false
+    )
+    {
+        var opened = default(WindowPlacement);
+        var kept = WindowPlacement.Read(keptIn);
+        return NativeWindow.TryOpen(
+            title,
+            place: monitor =>
+                opened =
+                    WindowPlacement.Choose(kept, monitor, asked) is var chosen && fullScreen
+                        ? chosen with
+                        {
+                            FullScreen = true,
+                        }
+                        : chosen
+        )
+            ? new GameWindow(keptIn, opened!)
+            : null;
+    }
 
     /// <summary>Runs the started host until the window is closed, the game quits or the caller cancels.</summary>
     public void Run(CancellationToken cancellation = default)
@@ -59,6 +88,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        NativeWindow.Placement(windowed).Write(keptIn);
         audio?.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
@@ -67,6 +97,8 @@ public sealed class GameWindow : IDisposable
     void RunFrame(long frameStart)
     {
         input.Poll();
+        if (input.TakeFullScreenAsk())
+            SwitchFullScreen();
         bool shown = !Raylib.IsWindowMinimized();
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (shown)
@@ -87,6 +119,14 @@ public sealed class GameWindow : IDisposable
         input.Poll();
         renderer.Present(width, height);
         Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Full screen and back, to where the window stood before.</summary>
+    void SwitchFullScreen()
+    {
+        if (!NativeWindow.IsFullScreen)
+            windowed = NativeWindow.Placement(windowed);
+        NativeWindow.ToggleFullScreen();
     }
 
     /// <summary>Runs the frames that are not shown, which draw nothing, while the game loads.</summary>

@@ -40,6 +40,7 @@ sealed class WindowInput : IClipboard
     readonly HashSet<KeyboardKey> heldKeys = [];
     readonly List<X11.Event> pointerEvents = [];
     Vector2 mouse;
+    bool isFullScreenAsked;
 
     /// <summary>Whether the window has been asked to close, at any poll so far.</summary>
     /// <remarks>The library forgets a request at its next poll, and a frame polls more than once.</remarks>
@@ -103,6 +104,11 @@ sealed class WindowInput : IClipboard
             feed.Type(char.ConvertFromUtf32(letter));
         for (KeyboardKey native; (native = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null; )
         {
+            if (IsFullScreenKey(native))
+            {
+                isFullScreenAsked = true;
+                continue;
+            }
             if (!Keys.TryGetValue(native, out var key))
                 continue;
             if (!heldKeys.Add(native))
@@ -117,6 +123,19 @@ sealed class WindowInput : IClipboard
                 feed.ReleaseKey(Keys[native]);
         }
     }
+
+    /// <summary>Whether F11 or Alt+Enter has been pressed since the last call; neither reaches the game.</summary>
+    public bool TakeFullScreenAsk()
+    {
+        var asked = isFullScreenAsked;
+        isFullScreenAsked = false;
+        return asked;
+    }
+
+    static bool IsFullScreenKey(KeyboardKey native) =>
+        native == KeyboardKey.F11
+        || native is KeyboardKey.Enter or KeyboardKey.KpEnter
+            && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
 
     /// <summary>The window counts in points from its top left, which on a dense screen are larger than pixels.</summary>
     static Vector2 ToGameArea(Vector2 point)

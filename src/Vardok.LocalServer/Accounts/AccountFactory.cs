@@ -47,6 +47,7 @@ public static class AccountFactory
     {
         var player = Equip(transaction.AddPlayer(FirstUserId + transaction.Documents.NextId<Player>()), template);
         player.LastRaidDueAt = transaction.Now;
+        RivalFriends.StartAsking(transaction, player);
         return player;
     }
 
@@ -96,6 +97,11 @@ public static class AccountFactory
         var attackers = template.Tanks.Select(id => player.AddTank(id, template.Units)).ToList();
         var defenders = new Queue<OwnedTank>(template.Defenders.Select(id => player.AddTank(id, template.Units)));
         var officers = template.Officers.Select(id => player.AddOfficer(id, template.OfficerLevel)).ToList();
+        foreach (var tank in player.Tanks)
+        {
+            tank.OwnedPaintIds.UnionWith(template.Paints);
+            tank.NewPaintIds.UnionWith(template.Paints);
+        }
 
         var cost = 0;
         foreach (
@@ -110,6 +116,8 @@ public static class AccountFactory
         }
 
         player.LeadUnlockedDecks();
+        foreach (var officer in officers.Where(officer => template.RestingCondition > 0 && !player.IsOnDuty(officer)))
+            officer.SetCondition(template.RestingCondition, player.Now);
         foreach (var (deck, defenseBase) in player.DefenseDecks.Zip(player.DefenseBases))
         {
             for (

@@ -28,4 +28,10 @@ public sealed class AccountTemplate
     /// <summary>How many of each boost item and experience book.</summary>
     public int Consumables { get; init; }
     public int ClearedStages { get; init; }
+
+    /// <summary>Paints beside the factory colours that every tank holds, not yet looked at.</summary>
+    public int[] Paints { get; init; } = [];
+
+    /// <summary>The condition in which the officers outside the first attack deck come back from duty; 0 for rested.</summary>
+    public int RestingCondition { get; init; }
 }

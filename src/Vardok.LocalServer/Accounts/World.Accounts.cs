@@ -20,6 +20,7 @@ public sealed partial class World
             account.Officers.Length > 0 && account.Officers.All(Officers.ContainsKey),
             "The officers are missing or unknown."
         );
+        ContentFault.Unless(account.Paints.All(Paints.ContainsKey), "A paint is unknown.");
         ContentFault.Unless(
             account.Id is > 0 and < AccountFactory.FirstUserId,
             $"The id must lie below {AccountFactory.FirstUserId}."

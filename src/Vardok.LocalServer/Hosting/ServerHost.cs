@@ -107,7 +107,13 @@ public sealed class ServerHost : IAsyncDisposable
         }
         else
         {
-            var reply = Server.Handle(new WebCall(url, await ReadFormAsync(context.Request)));
+            var reply = Server.Handle(
+                new WebCall(
+                    url,
+                    await ReadFormAsync(context.Request),
+                    context.Connection.RemoteIpAddress?.ToString() ?? ""
+                )
+            );
             context.Response.StatusCode = reply.StatusCode;
             context.Response.ContentType = reply.ContentType;
             context.Response.ContentLength = reply.Body.Length;

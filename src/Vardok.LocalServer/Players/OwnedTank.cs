@@ -8,5 +8,8 @@ public sealed partial class OwnedTank
     public int Unit { get; set; }
     public int PaintId { get; set; }
     public HashSet<int> OwnedPaintIds { get; } = [];
+
+    /// <summary>Held paints that the player has not looked at yet.</summary>
+    public HashSet<int> NewPaintIds { get; } = [];
     public bool IsNew { get; set; }
 }

@@ -55,7 +55,15 @@ public sealed partial class Player
     }
 
     /// <summary>Experience beyond the officer's highest level is lost.</summary>
-    public void Train(OwnedOfficer officer, int exp) => officer.Exp = Math.Min(officer.Exp + exp, MaxExpOf(officer));
+    public void Train(OwnedOfficer officer, int exp) =>
+        officer.Exp = (int)Math.Min((long)officer.Exp + exp, MaxExpOf(officer));
+
+    public bool IsAtExpCap(OwnedOfficer officer) => officer.Exp >= MaxExpOf(officer);
+
+    /// <summary>Whether the officer leads a tank in an attack deck or works in a building.</summary>
+    public bool IsOnDuty(OwnedOfficer officer) =>
+        AttackDecks.Any(deck => deck.Any(slot => slot.OfficerId == officer.Id))
+        || Seats.Any(seat => seat.OfficerId == officer.Id);
 
     /// <summary>A tank's record; its production cost and time are those of the beginners' campaign while that runs.</summary>
     public UserVardokStruct Record(OwnedTank tank)
@@ -84,6 +92,9 @@ public sealed partial class Player
         CharacterHelper.CalcNextLevel(officer.Exp, 0, World.OfficerLevels, ref record.Level, ref record.NextExp);
         CharacterHelper.CalcStatus(record, record.Level, World.OfficerGrowth);
         record.BaseExp = World.OfficerLevels[record.Level - 1].NeedExp;
+        // The top level has no next one; its gauge still needs a span to stand on.
+        if (record.NextExp <= record.BaseExp)
+            record.NextExp = record.BaseExp + Math.Max(1, record.BaseExp - World.OfficerLevels.ListData[^2].NeedExp);
         record.MaxLevel = World.OfficerLevelCaps[officer.SynthesisLevel - 1];
         record.NowSynthesisLevelMaxExp = MaxExpOf(officer);
         record.SynthesisLevel = officer.SynthesisLevel;
@@ -117,6 +128,7 @@ public sealed partial class Player
         record.UserVardokId = tank.Id;
         record.CostResource = paint.Cost;
         record.IsUnlock = tank.OwnedPaintIds.Contains(record.PaintId);
+        record.IsNew = tank.NewPaintIds.Contains(record.PaintId);
         record.DisplayNumber = record.PaintId;
         return record;
     }

@@ -66,6 +66,7 @@ public sealed partial class Player
             EngineerMax = EngineerMax,
             FriendMax = Limits.FriendMax,
             AllianceId = AllianceId,
+            AllianceEntryPossibleDate = AllianceEntryPossibleDate,
             Resource = Resource,
             ResourceMax = ResourceMax,
             Gift = Gift,
@@ -115,6 +116,7 @@ public sealed partial class Player
             UserLevel = Level,
             Medal = Medal,
             FriendMax = Limits.FriendMax,
+            FriendCount = FriendIds.Count,
             Rank = rank,
             AllianceId = AllianceId,
             LeaderVardok = Record(Tank(Leader.TankId)),
@@ -125,7 +127,7 @@ public sealed partial class Player
             DefenseWinCount = DefenseWinCount,
             MaxWinningStreakCount = MaxWinningStreakCount,
             AttackDeck = PublicDeckRecord(),
-            CanReceiveFriendRequest = true,
+            CanReceiveFriendRequest = CanReceiveFriendRequest,
         };
     }
 

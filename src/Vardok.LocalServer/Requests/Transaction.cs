@@ -63,6 +63,12 @@ public class Transaction : IDisposable
             count
         );
 
+    /// <summary>The earliest time at which something has been appointed in this transaction.</summary>
+    private long? wakeAt;
+
+    /// <summary>Has the world's calendar looked at again at that time, once the transaction has been committed.</summary>
+    public void WakeAt(long time) => wakeAt = Math.Min(time, wakeAt ?? long.MaxValue);
+
     /// <summary>Sends a record to a player who is connected, once the transaction has been committed.</summary>
     public void Push(long userId, BaseVardokStruct record) => pushes.Add((userId, record));
 
@@ -135,6 +141,8 @@ public class Transaction : IDisposable
         // Kept players still name this transaction, which need not hold on to what it loaded.
         players.Clear();
         Documents.Forget();
+        if (wakeAt is { } time)
+            server.WakeCalendarAt(time);
     }
 
     internal void Undo()
@@ -142,6 +150,7 @@ public class Transaction : IDisposable
         Database.Execute("ROLLBACK TO work");
         players.Clear();
         pushes.Clear();
+        wakeAt = null;
         Documents.Forget();
     }
 

@@ -19,6 +19,10 @@ public sealed class Documents
             typeof(T).Name
         );
 
+    /// <summary>The ids of every stored object of this class, in order.</summary>
+    public List<long> Ids<T>() =>
+        database.Query<long>("SELECT id FROM documents WHERE kind = $1 ORDER BY id", typeof(T).Name);
+
     public T? Find<T>(long id)
         where T : class
     {

@@ -17,6 +17,10 @@ internal static class Schema
                 PRIMARY KEY (user_id, guid)
             );
             """,
+        """
+            CREATE TABLE registrations (device TEXT PRIMARY KEY, address TEXT NOT NULL, registered_at INTEGER NOT NULL);
+            CREATE INDEX registrations_by_address ON registrations (address, registered_at);
+            """,
     ];
 
     public static void Migrate(Database database)

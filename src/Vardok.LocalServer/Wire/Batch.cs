@@ -3,7 +3,11 @@ namespace Vardok.LocalServer;
 /// <summary>Packs records into the batches that the server sends: plain JSON inside, enciphered as a whole.</summary>
 internal static class Batch
 {
-    public static APIStruct Envelope(BaseVardokStruct record) => new(record, isEncryption: false, isCompress: false);
+    public static APIStruct Envelope(BaseVardokStruct record)
+    {
+        record.ActualDataType = record.GetType().FullName!;
+        return new(record, isEncryption: false, isCompress: false);
+    }
 
     public static string Encode(List<APIStruct> envelopes, long now) =>
         SerializeHelper.Serialize(

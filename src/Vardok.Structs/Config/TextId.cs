@@ -1138,6 +1138,9 @@ public static class TextId
     public const string Hangar004 = nameof(Hangar004);
     public const string Hangar005 = nameof(Hangar005);
     public const string Hangar006 = nameof(Hangar006);
+    public const string Hangar007 = nameof(Hangar007);
+    public const string Hangar008 = nameof(Hangar008);
+    public const string Hangar009 = nameof(Hangar009);
 
     public const string Friend001 = nameof(Friend001);
     public const string Friend002 = nameof(Friend002);
@@ -1452,6 +1455,8 @@ public static class TextId
     public const string Dormitory025 = nameof(Dormitory025);
     public const string Dormitory026 = nameof(Dormitory026);
     public const string Dormitory027 = nameof(Dormitory027);
+    public const string Dormitory028 = nameof(Dormitory028);
+    public const string Dormitory029 = nameof(Dormitory029);
 
     public const string Loading001 = nameof(Loading001);
     public const string Loading002 = nameof(Loading002);

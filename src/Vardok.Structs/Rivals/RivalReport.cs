@@ -14,6 +14,9 @@ public sealed class RivalReport
 
     public int Star { get; init; }
 
+    /// <summary>The share of the base destroyed, in percent, as the battle ended.</summary>
+    public int DestructionRate { get; init; }
+
     /// <summary>Why the raid could not be fought, for the server's log.</summary>
     public string Trouble { get; init; } = "";
 

@@ -21,13 +21,13 @@ internal sealed class SocketPeer(TimeSpan patience) : IDisposable
         http.Dispose();
     }
 
-    /// <summary>Posts the client's form and gives the last record of the answer.</summary>
-    public async Task<T> Post<T>(string url)
+    /// <summary>Posts the client's form, with any further fields, and gives the last record of the answer.</summary>
+    public async Task<T> Post<T>(string url, params KeyValuePair<string, string>[] fields)
         where T : BaseVardokStruct
     {
         using var response = await http.PostAsync(
             url,
-            new FormUrlEncodedContent([new("clientVersion", "1.0")]),
+            new FormUrlEncodedContent([new("clientVersion", "1.0"), .. fields]),
             Patience
         );
         return LastRecord<T>(await response.Content.ReadAsStringAsync(Patience));

@@ -108,6 +108,29 @@ public sealed class PictureTests
             );
     }
 
+    [Fact]
+    public void EachOfficersThreeIllustrationsDifferAndComeInBothLargeSizes()
+    {
+        CharacterImageType[] moods = [CharacterImageType.Normal, CharacterImageType.Damage, CharacterImageType.Skill];
+        string PathOf(CharacterStruct officer, CharacterImageType mood, CharacterImageSize size) =>
+            $"{CharacterHelper.CharacterDirectory(officer, mood, size)}/{CharacterHelper.ImageName(mood, size)}";
+
+        var large = Make(
+            from officer in Officers
+            from mood in moods
+            select Portraits[PathOf(officer, mood, CharacterImageSize.Large)]
+        );
+        ContactSheet.Save("illustrations", large, columns: 12, new(192, 240));
+
+        foreach (var (i, officer) in Officers.Index())
+        {
+            var three = large.Skip(3 * i).Take(3).Select(Pixels).ToList();
+            Assert.True(Differing(three[0], three[1]) > 500, $"{officer.CharacterId} looks the same beaten.");
+            Assert.True(Differing(three[0], three[2]) > 500, $"{officer.CharacterId} looks the same rallying.");
+            Assert.All(moods, mood => Assert.Contains(PathOf(officer, mood, CharacterImageSize.Medium), Portraits));
+        }
+    }
+
     [Theory]
     [InlineData("eye_2")]
     [InlineData("eye_3")]

@@ -31,18 +31,11 @@ public sealed class UpgradeJourneyTests
             game.Picture($"BuildingMenu-{type}");
         }
 
-        // The hangar's and the dormitory's own screens are still to come.
-        foreach (
-            var (type, later) in new[]
-            {
-                (Hangar, new[] { "BuildingMenuLabel008", "BuildingMenuLabel009" }),
-                (Dormitory, ["BuildingMenuLabel004"]),
-            }
-        )
-        {
-            game.OpenMenu(type);
-            Assert.All(later, label => Assert.True(game.Sees(label) && !game.CanTap(label), label));
-        }
+        // The hangar's building leads to its own screen and to the garage.
+        game.OpenMenu(Hangar);
+        Assert.True(game.CanTap("BuildingMenuLabel009"));
+        game.Tap("BuildingMenuLabel008");
+        game.WaitFor<HangarView>();
     }
 
     [Fact]

@@ -45,6 +45,26 @@ public sealed partial class ContentCheck
         AssertNone([.. unworded, .. shortOfArguments, .. repeated]);
     }
 
+    /// <summary>The game is played with a mouse, so its words and its manual speak of clicking.</summary>
+    [Fact]
+    public void NoWordingSpeaksOfTapping()
+    {
+        var wordedFiles = Directory
+            .EnumerateFiles(Repository.PathOf("content", "texts"), "*.txt")
+            .Concat(
+                Directory.EnumerateFiles(Repository.PathOf("content", "pages"), "*.html", SearchOption.AllDirectories)
+            )
+            .Append(Repository.PathOf("README.md"));
+        var taps = wordedFiles.SelectMany(file =>
+            File.ReadLines(file)
+                .Select((line, index) => (line, number: index + 1))
+                .Where(entry => Regex.IsMatch(entry.line, @"\btap(s|ped|ping)?\b", RegexOptions.IgnoreCase))
+                .Select(entry => $"{Path.GetFileName(file)}:{entry.number}: {entry.line}")
+        );
+
+        AssertNone([.. taps]);
+    }
+
     private static int ArgumentsOf(string wording) =>
         Regex
             .Matches(wording, @"\{(\d+)")

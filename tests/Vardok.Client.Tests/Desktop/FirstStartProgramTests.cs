@@ -33,7 +33,13 @@ public sealed class FirstStartProgramTests
     public void AFirstStartOnAnEmptyFolderReachesTheBaseAndWinsTheFirstStageOverRealSockets()
     {
         using var screen = new VirtualScreen(Width, Height);
-        using var game = ShippedGame.Start(screen.Name, "--IsOutputDebugLog", "true");
+        using var game = ShippedGame.Start(
+            screen.Name,
+            "--IsOutputDebugLog",
+            "true",
+            "--WindowSize",
+            $"{Width}x{Height}"
+        );
         try
         {
             Play(game, screen, screen.WaitForWindow("Vardok", Patience));

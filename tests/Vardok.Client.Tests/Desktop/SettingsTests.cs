@@ -37,6 +37,8 @@ public sealed class SettingsTests
     [InlineData("--EnvironmentURL file:///etc", "--EnvironmentURL must be an http or https address.")]
     [InlineData("--AccountEncryptKey secret", "--AccountEncryptKey must be 32 hexadecimal digits.")]
     [InlineData("fast", "'fast' is not a setting: write --Name value.")]
+    [InlineData("--WindowSize 320x200", "--WindowSize must be width x height, such as 1280x720.")]
+    [InlineData("--WindowSize big", "--WindowSize must be width x height, such as 1280x720.")]
     public void ABadSettingGetsOneClearLine(string commandLine, string message) =>
         Assert.Equal(
             message,
@@ -67,12 +69,24 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void TheHelpNamesEverySettingThatTheCommandLineTakes()
+    public void TheHelpNamesEverySettingAndKeepsTheOtherEditionsAndStoresUnderDevelopment()
     {
         var help = GameSettings.Help;
-        foreach (var name in new[] { "DataDir", "EnvironmentURL", "PlatformType", "UseTestLogin", "IsDevelopment" })
-            Assert.Contains($"--{name}", help);
+        var development = help.IndexOf("Development settings", StringComparison.Ordinal);
+        foreach (var name in new[] { "DataDir", "EnvironmentURL", "WindowSize", "FullScreen" })
+            Assert.InRange(help.IndexOf($"--{name} ", StringComparison.Ordinal), 0, development);
+        foreach (var name in new[] { "PlatformType", "AppStoreURL", "GooglePlayURL", "SkuId", "UseTestLogin" })
+            Assert.True(help.IndexOf($"--{name} ", StringComparison.Ordinal) > development, name);
         Assert.Equal(PlatformType.Android, GameSettings.Load().Config.PlatformType);
+    }
+
+    [Fact]
+    public void AWindowSizeIsReadAsWidthAndHeight()
+    {
+        var settings = GameSettings.Load(["--WindowSize", "1600x900", "--FullScreen", "true"]);
+        Assert.Equal(((int, int)?)(1600, 900), settings.WindowSize);
+        Assert.True(settings.FullScreen);
+        Assert.Null(GameSettings.Load().WindowSize);
     }
 
     [Theory]

@@ -66,6 +66,18 @@ public sealed class ShippedProgramTests : IDisposable
             picture => Average(picture) is var mean && mean.Y - mean.Z > 0.12f
         );
 
+        // The garage replaces the home and leads back to it, its hall loaded and gone again.
+        Act(
+            () => screen.Click(window, 428, 668),
+            "Window-Garage",
+            picture => IsBrass(picture.GetPixel(1245, 425)) && IsBrass(picture.GetPixel(1175, 500))
+        );
+        Act(
+            () => screen.Click(window, 47, 30),
+            "Window-Home",
+            picture => Average(picture) is var mean && mean.Y - mean.Z > 0.12f
+        );
+
         // The home's camera glides in once it shows; the picture to fit is taken when it has come to rest.
         using (var before = Settled())
         using (var expected = before.Resize(new SKImageInfo(960, 540), new SKSamplingOptions(SKFilterMode.Linear)))
@@ -129,6 +141,43 @@ public sealed class ShippedProgramTests : IDisposable
                     return seen;
                 }
                 Thread.Sleep(250);
+            }
+        }
+    }
+
+    [Fact]
+    public void OnASmallScreenTheWindowOpensWithinItSwitchesToFullScreenAndOpensNextTimeWhereItWasLeft()
+    {
+        using var screen = new VirtualScreen(1024, 768);
+        game = ShippedGame.Start(screen.Name);
+        var window = screen.WaitForWindow("Vardok", Patience);
+        var opened = screen.GeometryOf(window);
+        Assert.Equal((992, 558), (opened.Width, opened.Height));
+        Assert.True(opened is { X: >= 0, Y: >= 0 } && opened.X + 992 <= 1024 && opened.Y + 558 <= 768, $"{opened}");
+
+        // Keys reach the window once the game polls its input, which is soon after it shows.
+        WaitForSize(window, 1024, 768, () => screen.Press("F11"));
+        using (var full = screen.Grab(window))
+            VirtualScreen.Save("Window-FullScreen", full);
+        WaitForSize(window, 992, 558, () => screen.Press("alt+Return"));
+        screen.Resize(window, 800, 450);
+        var left = screen.GeometryOf(window);
+
+        screen.AskToClose(window);
+        Assert.True(game.WaitForExit(Patience), "The window did not close.");
+        using var again = ShippedGame.Start(screen.Name, "--DataDir", game.DataDir);
+        var reopened = screen.GeometryOf(screen.WaitForWindow("Vardok", Patience));
+        Assert.Equal(left, reopened);
+        again.Stop();
+
+        void WaitForSize(string id, int width, int height, Action press)
+        {
+            var deadline = Stopwatch.StartNew();
+            while (screen.GeometryOf(id) is var now && (now.Width, now.Height) != (width, height))
+            {
+                Assert.True(deadline.Elapsed < Patience, $"The window stayed at {now}, not {width} x {height}.");
+                press();
+                Thread.Sleep(1000);
             }
         }
     }

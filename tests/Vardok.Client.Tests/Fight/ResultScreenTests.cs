@@ -39,6 +39,8 @@ public sealed class ResultScreenTests : IDisposable
         game.TapResult();
 
         game.WaitFor<HomeView>();
+        Assert.Equal([Supporter], game.Inspect(player => player.SentFriendRequests));
+        game.JumpAhead(TimeSpan.FromMinutes(5));
         Assert.Equal([Supporter], game.Inspect(player => player.FriendIds));
     }
 

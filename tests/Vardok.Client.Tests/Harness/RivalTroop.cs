@@ -36,7 +36,13 @@ public sealed class RivalTroop : IDisposable
         for (var frame = 1; Reports.Count < count; frame++)
         {
             if (waited.Elapsed > (patience ?? TimeSpan.FromMinutes(4)))
-                throw new JourneyException($"The rivals answered {Reports.Count} of {count} orders: {Describe()}");
+                throw new JourneyException(
+                    $"The rivals answered {Reports.Count} of {count} orders: {Describe()}; the player: "
+                        + game.Inspect(player =>
+                            $"open battle {player.OpenBattleId}, due {player.DueRaid?.DueAt - player.Now}, "
+                            + $"last {player.LastRaidDueAt - player.Now}, shield {player.ShieldExpireDate - player.Now}"
+                        )
+                );
             game.Step();
             var ahead = TimeSpan.FromSeconds(frame * Stage.FrameSeconds) - waited.Elapsed;
             if (ahead > TimeSpan.Zero)

@@ -77,7 +77,10 @@ public partial class Stage : IDisposable
         runner.SceneObject.DestroyNow();
     }
 
-    /// <summary>Lets motion settle, draws artifacts/screens/name.png, and fails on a missing or cut-off text.</summary>
+    /// <summary>
+    /// Lets motion settle, draws artifacts/screens/name.png, and fails on a missing or cut-off text, on a label or
+    /// balloon of the map under the display and on a band under a dialog.
+    /// </summary>
     public void Picture(string name, float settleSeconds = 0.5f)
     {
         Pass(settleSeconds);
@@ -89,6 +92,9 @@ public partial class Stage : IDisposable
                 $"These labels of {name}.png have no wording or do not fit:\n"
                     + string.Join('\n', flaws.Select(label => $"\"{label.Text}\" at {Sight.PathOf(label.Transform)}"))
             );
+        var covered = Overlaps.Find().ToList();
+        if (covered.Count > 0)
+            throw new JourneyException($"In {name}.png, something is hidden:\n" + string.Join('\n', covered));
     }
 
     public virtual void Dispose()

@@ -10,6 +10,10 @@ public sealed class HomeJourneyTests
 {
     static bool IsSpeaking => SoundService.Instance.IsPlaying(SoundService.Group.Voice);
 
+    static readonly VoiceId[] HomeLines = [.. Enumerable.Range(13, 9).Select(voice => (VoiceId)voice)];
+
+    static bool IsCaptioned(Journey game) => HomeLines.Count(voice => game.Sees(HomeCharacterView.LineOf(voice))) == 1;
+
     [Fact]
     public void TheLoginLeadsThroughTheCoverAndTheLoadingBarToTheBaseAndTheLeadersGreeting()
     {
@@ -36,10 +40,7 @@ public sealed class HomeJourneyTests
         Assert.All(["Veteran", "Lv 20", "3 / 3", "3,000"], text => Assert.True(game.Sees(text), text));
 
         // The screens of features still to come are only drawn as disabled buttons.
-        Assert.All(
-            ["Missions", "Presents", "Garage", "Profile", "Ranking"],
-            later => Assert.False(game.CanTap(later), later)
-        );
+        Assert.All(["Missions", "Presents", "Ranking"], later => Assert.False(game.CanTap(later), later));
 
         // The map file's export and import are for development builds only.
         Assert.False(game.Sees("HomeLabel014") || game.Sees("HomeLabel015"));
@@ -313,7 +314,11 @@ public sealed class HomeJourneyTests
                     player.SendPresent("NoRoomPresent001", "NoRoomPresent002", Items.Gold);
             }
         );
-        game.WaitFor("99+");
+        // The presents are counted, but the box has no screen yet, so its badge is not shown.
+        game.WaitUntil(() =>
+            Scenes.FindComponents<CustomText>().Any(text => text.Text == "99+" && text.SceneObject.ActiveInHierarchy)
+        );
+        Assert.False(game.Sees("99+"));
         game.Tap("Attack");
         game.WaitFor("Popup031");
         game.Pass(2.7f);
@@ -325,17 +330,7 @@ public sealed class HomeJourneyTests
         var menu = game.WaitFor<HomeMenuView>();
         game.Picture("HomeMenuView");
         Assert.All(
-            [
-                "Missions",
-                "Hangar",
-                "Dormitory",
-                "Garage",
-                "Tank book",
-                "Officer book",
-                "Profile",
-                "Rankings",
-                "Presents",
-            ],
+            ["Missions", "Tank book", "Officer book", "Rankings", "Presents"],
             later => Assert.True(game.Sees(later) && !game.CanTap(later), later)
         );
         game.Tap("Attack", inside: menu);
@@ -356,20 +351,23 @@ public sealed class HomeJourneyTests
     }
 
     [Fact]
-    public void TheLeaderAnswersEveryTapAndSpeaksUpAfterThreeIdleMinutesOnTheBase()
+    public void TheLeaderAnswersEveryClickWithACaptionedLineAndSpeaksUpAfterThreeIdleMinutesOnTheBase()
     {
         using var game = Journey.LogIn();
         game.Tap("Leader");
         game.WaitFor<HomeCharacterView>();
         game.Picture("HomeCharacterView");
+        Assert.False(IsCaptioned(game), "no caption stands before the leader speaks");
         for (var tap = 0; tap < 2; tap++)
         {
-            game.WaitUntil(() => !IsSpeaking);
+            game.WaitUntil(() => !IsSpeaking && !IsCaptioned(game));
             game.Tap("Character");
             game.WaitUntil(() => IsSpeaking, seconds: 1);
+            Assert.True(IsCaptioned(game), "the line is written out while it is spoken");
         }
+        game.Picture("HomeCharacterViewCaption");
 
-        game.WaitUntil(() => !IsSpeaking);
+        game.WaitUntil(() => !IsSpeaking && !IsCaptioned(game), seconds: 4);
         Assert.False(SpeaksAfter(200));
         game.Escape();
         game.WaitUntilClosed<HomeCharacterView>();

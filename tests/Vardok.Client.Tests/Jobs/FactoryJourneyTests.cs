@@ -109,7 +109,7 @@ public sealed class FactoryJourneyTests
         using var game = Journey.LogIn(Account.Veteran);
         var view = game.OpenFactory();
         Assert.All(view.ShownCells(), cell => Assert.False(cell.Available));
-        Assert.True(game.Sees("Tap a tank below to put it into production."));
+        Assert.True(game.Sees("Click a tank below to put it into production."));
         game.Picture("FactoryView.AtTheMost");
     }
 

@@ -47,7 +47,8 @@ public sealed class RivalRaidJourneyTests
         game.Tap("HomeNoticeLabel009");
         game.Tap("Replay", RowOf(lost));
         game.WaitFor<ReplayResultView>(LongestBattle);
-        Assert.Equal((lost.Star, lost.DestructionRate), (Director.Star, (int)(Director.DestroyRate * 100)));
+        var fought = rivals.Reports.Single(entry => entry.Order.RivalId == lost.AttackUserId).Report!;
+        Assert.Equal((fought.Star, fought.DestructionRate), (Director.Star, (int)(Director.DestroyRate * 100)));
         game.Tap("Back");
 
         // The shield that the lost raid gave counts down from when it was fought.

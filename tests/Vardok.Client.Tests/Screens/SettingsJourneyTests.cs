@@ -133,6 +133,39 @@ public sealed class SettingsJourneyTests
         Assert.Equal((false, true), (user.UserData.SkillCutinEnable, user.UserData.DamageCutinEnable));
     }
 
+    [Fact]
+    public void EveryPartOfASwitchRowFlipsItsSwitch()
+    {
+        using var game = Journey.Open(new OptionView.Context());
+        var row = game.Find<RectTransform>(rect => rect.SceneObject.Name == "SkillCutin");
+        var knob = game.Find<SwitchSlider>(slider => slider.Transform.IsChildOf(row.Transform)).HandleRect!;
+        Component[] parts =
+        [
+            row.Transform.GetChild(0).GetComponent<RectTransform>()!,
+            Label("OptionLabel010"),
+            Label("OptionLabel013"),
+            knob,
+            knob.Parent!.GetComponent<RectTransform>()!,
+            Label("OptionLabel014"),
+        ];
+        var saves = game.CountRequests<UserOptionSettingStruct>();
+        var isOn = UserService.Instance.UserData.SkillCutinEnable;
+        foreach (var part in parts)
+        {
+            game.Tap(part);
+            isOn = !isOn;
+            Assert.Equal(isOn, UserService.Instance.UserData.SkillCutinEnable);
+        }
+        game.WaitUntilIdle();
+        Assert.Equal(parts.Length, saves());
+        game.Picture("OptionView-Switches");
+
+        CustomText Label(string textId) =>
+            game.Find<CustomText>(text =>
+                text.Transform.IsChildOf(row.Transform) && text.Text == Sight.Wording(textId)
+            );
+    }
+
     [Theory]
     [InlineData("EvaluationLabel003", false, 0)]
     [InlineData("EvaluationLabel002", true, 0)]

@@ -26,15 +26,26 @@ public sealed class WebPageTests
         game.WaitUntilClosed<WebView>();
 
         Open(game, new WebView.Context { DisPlay = WebView.DisPlayMode.Information }, "The front is open");
+        var newsWidth = PageColumn().Size.X;
+        game.Picture("WebView.News");
         game.Escape();
         game.WaitUntilClosed<WebView>();
 
         Open(game, new WebEventView.Context(), "All quiet");
+        Assert.Equal(newsWidth, PageColumn().Size.X);
+        game.WaitUntil(() => game.Find<PageViewer>().GetComponentsInChildren<Image>().Any(IsPainting));
         game.Picture("WebEventView");
         game.Tap("Close");
         game.WaitUntilClosed<WebEventView>();
         game.WaitUntilIdle();
     }
+
+    static RectTransform PageColumn() =>
+        Scenes.FindComponents<PageViewer>().Single().GetComponentInChildren<ScrollView>()!.RectTransform;
+
+    /// <summary>The painted room that the page names, shown behind it.</summary>
+    static bool IsPainting(Image image) =>
+        image.SceneObject is { Name: "Painting", ActiveSelf: true } && image.Sprite is not null;
 
     [Fact]
     public void TheSupportFormIsSentAndItsAddressOpensOutsideWithTheAccountId()

@@ -37,6 +37,27 @@ public sealed class ControlTests : IDisposable
         Assert.False(text.GetComponent<Outline>()!.UseGraphicAlpha);
     }
 
+    [Fact]
+    public void AButtonToAScreenNotBuiltStaysDisabledAndHidesItsBadgeWhileABuiltOneIsLeftAlone()
+    {
+        stage.Wordings["Later"] = "Later";
+        stage.Wordings["Now"] = "Now";
+        var (laterCount, nowCount) = (Label(), Label());
+        var laterBadge = Badge(laterCount);
+        var later = TextButton(Tone.Secondary, "Later", WiredByCode).LeadsTo<ScreenStillToCome>().Holding(laterBadge);
+        var now = TextButton(Tone.Secondary, "Now", WiredByCode).LeadsTo<View.OptionView>().Holding(Badge(nowCount));
+        (laterCount.Text, nowCount.Text) = ("3", "4");
+        stage.Show(later, now);
+        stage.Step();
+        later.Interactable = true;
+        stage.Step();
+
+        Assert.Equal((false, true), (later.Interactable, now.Interactable));
+        Assert.True(laterBadge.SceneObject.ActiveInHierarchy);
+        Assert.False(stage.Sees("3"));
+        Assert.True(stage.Sees("4") && stage.CanTap("Now") && !stage.CanTap("Later"));
+    }
+
     [Theory]
     [InlineData(true, 5)]
     [InlineData(false, 6)]
@@ -106,4 +127,7 @@ public sealed class ControlTests : IDisposable
         stage.Step();
         Assert.False(stage.Sees(DialogText.No));
     }
+
+    /// <summary>A screen with no scene, as a screen still to come has.</summary>
+    private sealed class ScreenStillToCome : ViewBase;
 }

@@ -124,6 +124,8 @@ public sealed class UnitListJourneyTests
         game.WaitFor<VardokDetailView>();
         game.WaitUntilIdle();
         Assert.Equal(isOpened, game.Sees(TextId.Research013));
+        if (isOpened)
+            game.Picture("VardokDetailView-NewResearch");
     }
 
     [Theory]

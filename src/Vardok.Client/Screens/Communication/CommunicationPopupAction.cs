@@ -36,10 +36,10 @@ public sealed class CommunicationPopupAction : CachedBehaviour
             Panel(
                     TextButton(Tone.Secondary, "CommunicationLabel007", popup.OnPlayerInfoClick, "profile")
                         .Small()
-                        .Disabled(),
+                        .LeadsTo<OtherUserView>(),
                     TextButton(Tone.Secondary, "CommunicationLabel008", popup.OnReconnaissanceClick, "eye")
                         .Small()
-                        .Disabled()
+                        .LeadsTo<VisitView>()
                 )
                 .Pad(12)
                 .Width(220)

@@ -161,6 +161,15 @@ public sealed partial class HomeUI : MapUI, IViewDidAddHandler
         return Selected.ReleaseAll(cancel: true);
     }
 
+    /// <summary>Lets go of the chosen building and closes its menu; false when nothing was chosen.</summary>
+    public bool CloseTopmost()
+    {
+        if (mode != Mode.Normal || (Selected.BaseSelected is null && !BuildingMenu.Instance.IsShow))
+            return false;
+        ReleaseBuilding();
+        return true;
+    }
+
     public void ChangeModeLayout() => UIMode = Mode.Layout;
 
     public void AddZoom(float changeValue) => SetZoomDistance(ZoomDistance + changeValue);

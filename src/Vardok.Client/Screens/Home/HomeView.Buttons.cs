@@ -100,6 +100,13 @@ public sealed partial class HomeView
 
     public void ChangeGarageView() => ViewService.Instance.ChangeView(new GarageView.Context());
 
+    /// <summary>The back key closes what lies open over the map first, and asks about the title only on a bare home.</summary>
+    public void OnBackKey()
+    {
+        if (!homeUI.CloseTopmost())
+            ReturnTitleView();
+    }
+
     public void ReturnTitleView()
     {
         if (ViewService.Instance.GetView<HomeLayoutView>() is not { Active: false })

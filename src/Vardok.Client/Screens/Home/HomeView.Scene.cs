@@ -15,7 +15,7 @@ public sealed partial class HomeView
         ScreenOf<HomeView>(view =>
         {
             view.With(out view.cacheHandler).With(out view.receiver).With(out view.leavingVoice);
-            view.Add<BackButtonHandler>().BackEvent.Bind(view.ReturnTitleView);
+            view.Add<BackButtonHandler>().BackEvent.Bind(view.OnBackKey);
             view.PopupParent = Box().Fill().Named("Popups");
             view.homeNotices = HomeNotices.AddTo(view, view.PopupParent);
             view.homeUI = HomeUI.Build();
@@ -166,12 +166,12 @@ public sealed partial class HomeView
         var facts = Column(
                 Link(Row(nameText = Subheading(TextId.Common073).Args("").PlayerText()), OpenProfileView)
                     .Named("Profile")
-                    .Disabled(),
+                    .LeadsTo<ProfileView>(),
                 Row(
                     levelText = Number(TextId.Common108).Tinted(Theme.Brass).MinWidth(52),
                     expGauge = Bar(Theme.Sky, 14).Grow()
                 ),
-                Link(standing, OpenRankingView).Named("Ranking").Disabled()
+                Link(standing, OpenRankingView).Named("Ranking").LeadsTo<Ranking.RankingView>()
             )
             .Gap(2)
             .Grow();
@@ -189,10 +189,10 @@ public sealed partial class HomeView
         Column(
                 Row(
                     TileButton("mission", "HomeLabel009", OnOpenMissionView, size: SmallTile)
-                        .Disabled()
+                        .LeadsTo<MissionView>()
                         .Holding(Badge().Hidden().As(out missionNotice)),
                     TileButton("present", "HomeLabel010", OpenPresentBox, size: SmallTile)
-                        .Disabled()
+                        .LeadsTo<PresentView>()
                         .Holding(Badge(Label()).Hidden().As(out presentNotice)),
                     FaceButton(
                             Tone.Hud,
@@ -297,7 +297,7 @@ public sealed partial class HomeView
                 TileButton("research", "HomeLabel006", ChangeLaboratoryView, size: SmallTile)
                     .Needing(BuildingTypeId.Laboratory),
                 TileButton("scout", "HomeLabel007", ChangeScoutView, size: SmallTile),
-                TileButton("garage", "HomeLabel008", ChangeGarageView, size: SmallTile).Disabled()
+                TileButton("garage", "HomeLabel008", ChangeGarageView, size: SmallTile).LeadsTo<GarageView>()
             )
             .At(Anchor.BottomLeft, Edge + SortieSize, Edge - Theme.Unit);
 

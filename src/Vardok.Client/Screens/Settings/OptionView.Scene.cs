@@ -8,15 +8,16 @@ public sealed partial class OptionView
         {
             view.soundSettingRoot = Section(
                 "OptionLabel004",
-                Setting("Master", "sound", "OptionLabel005", Switch()).Expose(out view.masterSlider),
+                SwitchSetting("Master", "sound", "OptionLabel005", out var master),
                 Setting("Bgm", "music", "OptionLabel006", Volume()),
                 Setting("Se", "bell", "OptionLabel007", Volume()),
                 Setting("Voice", "voice", "OptionLabel008", Volume())
             );
+            view.masterSlider = master;
             var cutIns = Section(
                 "OptionLabel009",
-                view.activeSkillRoot = Setting("SkillCutin", "officer", "OptionLabel010", Switch()),
-                view.damageRoot = Setting("DamageCutin", "warning", "OptionLabel011", Switch())
+                view.activeSkillRoot = SwitchSetting("SkillCutin", "officer", "OptionLabel010", out _),
+                view.damageRoot = SwitchSetting("DamageCutin", "warning", "OptionLabel011", out _)
             );
             var page = ScrollList(
                     null,
@@ -40,11 +41,7 @@ public sealed partial class OptionView
 
     private static Slider Volume() => SliderBar().Width(420);
 
-    private static RectTransform Switch() =>
-        Row(
-                Caption("OptionLabel013"),
-                SliderBar().Set(slider => slider.WholeNumbers = true).MinWidth(0).Width(76),
-                Caption("OptionLabel014")
-            )
-            .Gap(4);
+    /// <summary>A row whose every part, its name and the words "Off" and "On" included, flips its switch.</summary>
+    private static RectTransform SwitchSetting(string name, string icon, string textId, out SwitchSlider toggle) =>
+        Setting(name, icon, textId, OnOffSwitch(out toggle)).FlippedBy(toggle);
 }

@@ -8,6 +8,9 @@ public static class UnitParts
 
     private const string StockText = "Formation022";
 
+    public const string AttackStockHint = "HoverHint008";
+    public const string DefenceStockHint = "HoverHint010";
+
     private const int ShortColor = 0xFF0000;
     private const int EnoughColor = 0xFFFFFF;
 
@@ -38,10 +41,12 @@ public static class UnitParts
 
     public static Color FigureColor(bool isShort) => ColorHelper.GetColor(isShort ? ShortColor : EnoughColor);
 
-    public static void ShowStock(CustomText text, int units, int maximum)
+    /// <summary>The tanks in stock and the most that a battle takes, named in full on hover when the figure is hinted.</summary>
+    public static void ShowStock(CustomText text, int units, int maximum, string hintId = AttackStockHint)
     {
         text.SetTextParams(units, maximum);
         text.Color = FigureColor(isShort: units < 1);
+        text.GetComponentInParent<HoverHint>()?.SetText(hintId, units, maximum);
     }
 
     public static void ShowStars(SceneObject[] stars, int count)

@@ -4,7 +4,7 @@ using AngleSharp.Html.Dom;
 namespace Vardok.Client.View;
 
 /// <summary>Turns a page's headings, paragraphs, lists, links and forms into the kit's parts.</summary>
-/// <remarks>A link or a list item may name one of the game's icons in "data-icon".</remarks>
+/// <remarks>A link, a list item or a section may name one of the game's icons in "data-icon".</remarks>
 internal sealed class PageLayout(
     Action<string> follow,
     Action<string, IEnumerable<KeyValuePair<string, string>>> submit
@@ -106,6 +106,9 @@ internal sealed class PageLayout(
                         ListRow(IconOf(link, 56), Saying(Subheading(), link).Grow()).Gap(12).Tappable(Following(link))
                     ),
                 ]
+            ),
+            { LocalName: "section" } when IconOf(element, 72) is { } picture => Panel(
+                Row(picture.Self(Align.Start), Column([.. Blocks(element, form, depth)]).Gap(12).Grow()).Gap(16)
             ),
             { LocalName: "section" } => Panel([.. Blocks(element, form, depth)]).Gap(12),
             { LocalName: "div" or "main" } => Column([.. Blocks(element, form, depth)]).Gap(12),

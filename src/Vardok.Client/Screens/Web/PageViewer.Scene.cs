@@ -12,6 +12,12 @@ public sealed partial class PageViewer
         (viewer.onMessage, viewer.onError, viewer.onLoaded) = (onMessage, onError, onLoaded);
         viewer.frame = Column(
                 Backdrop(),
+                viewer.painting = Picture()
+                    .Set(image => (image.Fit, image.Color) = (ImageFit.Cover, Color.White.WithAlpha(0.35f)))
+                    .Fill()
+                    .Hidden()
+                    .Named("Painting"),
+                Surface(Plates.Scrim).Fill(),
                 HeaderBar(
                     viewer.back = IconButton(Symbols.Back, viewer.GoBack).Width(64).Named("Back"),
                     viewer.title = Heading().PlayerText(),

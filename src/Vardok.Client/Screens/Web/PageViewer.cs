@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using AngleSharp.Html.Parser;
 
 namespace Vardok.Client.View;
@@ -22,6 +23,8 @@ public sealed partial class PageViewer : CachedBehaviour
     private CustomText title = null!;
     private CustomButton back = null!;
     private ScrollView body = null!;
+    private Image painting = null!;
+    private string? paintingName;
     private bool loading;
 
     /// <summary>No callback comes inside this call.</summary>
@@ -30,7 +33,8 @@ public sealed partial class PageViewer : CachedBehaviour
 
     public void Show() => frame.Parent!.SetActive(true);
 
-    public void SetSideMargins(float margin) => frame.Fill(margin, 0, margin, 0);
+    /// <summary>Keeps the page's column clear of the screen's sides by this much; the header and backdrop stay whole.</summary>
+    public void SetSideMargins(float margin) => body.Width(Math.Min(ColumnWidth, Screen.Reference.X - 2 * margin));
 
     /// <summary>Anything else could send the game messages, or be sent the account's token.</summary>
     private static bool IsTrusted(Uri url) =>
@@ -87,6 +91,30 @@ public sealed partial class PageViewer : CachedBehaviour
         Display(transfer.Text);
     }
 
+    /// <summary>A page may name one of the game's painted rooms to stand in front of, as the game's screens do.</summary>
+    private void Paint(string? name)
+    {
+        if (name == paintingName)
+            return;
+        paintingName = name;
+        painting.SetActive(false);
+        if (name is null || !Regex.IsMatch(name, "^[A-Za-z]{1,32}$"))
+            return;
+        var path = $"Backdrop/{name}/{name}.jpg";
+        StartRoutine(
+            AssetBundleService.Instance.LoadBundleOfAsset(
+                path,
+                () =>
+                {
+                    if (name != paintingName)
+                        return;
+                    painting.Sprite = AssetBundleService.Instance.LoadAsset<Sprite>(path, forceAssetBundle: true);
+                    painting.SetActive(painting.Sprite is not null);
+                }
+            )
+        );
+    }
+
     private void Display(string html)
     {
         using var page = new HtmlParser().ParseDocument(html);
@@ -96,6 +124,7 @@ public sealed partial class PageViewer : CachedBehaviour
         back.SetActive(history.Count > 1);
         body.Holding([.. new PageLayout(Follow, Submit).Blocks(page.Body!)]);
         body.Content.AnchoredPosition = Vector2.Zero;
+        Paint(page.QuerySelector("meta[name=vardok-backdrop]")?.GetAttribute("content"));
         onLoaded();
         if (page.QuerySelector("meta[name=vardok-message]")?.GetAttribute("content") is { } message)
             onMessage(message);

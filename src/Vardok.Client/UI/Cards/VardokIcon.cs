@@ -60,8 +60,9 @@ public partial class VardokIcon : CachedBehaviour
             yield break;
 
         vardokImage.Sprite = null;
+        // A held tank is shown in the paint that it wears.
         yield return AssetBundleService.Instance.LoadAssetAsync<Sprite>(
-            VardokHelper.VardokThumbnail(vardok),
+            vardok is UserVardokStruct held ? VardokHelper.VardokThumbnail(held) : VardokHelper.VardokThumbnail(vardok),
             sprite =>
             {
                 // A later setup may have overtaken this load.

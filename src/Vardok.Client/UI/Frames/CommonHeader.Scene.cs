@@ -31,7 +31,9 @@ public sealed partial class CommonHeader
             header.resources = Array.ConvertAll(Icons, _ => Number());
             var wallets = Icons.Select(
                 (icon, i) =>
-                    Wallet(icon, header.resources[i]).Set(wallet => wallet.SetActive(shown.HasFlag((Holdings)(1 << i))))
+                    Wallet(icon, header.resources[i])
+                        .Hinted($"HoverHint{i + 1:D3}")
+                        .Set(wallet => wallet.SetActive(shown.HasFlag((Holdings)(1 << i))))
             );
             return HeaderBar(
                     header.BackButton = onBack is null ? null : Kit.BackButton(onBack),

@@ -76,7 +76,27 @@ public static partial class Kit
         Ticked(Plates.RoundSocket, Surface(Plates.Gloss).Size(16), textId, onChanged);
 
     /// <summary>A knob on a track, from 0 to 1.</summary>
-    public static Slider SliderBar(Action<float>? onChanged = null)
+    public static Slider SliderBar(Action<float>? onChanged = null) => Track<Slider>(onChanged);
+
+    /// <summary>
+    /// A switch of two positions: a short track between the words "Off" and "On", any of which flips it. Put it in a
+    /// row with <see cref="FlippedBy"/> to have the whole row flip it.
+    /// </summary>
+    public static RectTransform OnOffSwitch(out SwitchSlider toggle, Action<float>? onChanged = null)
+    {
+        var track = toggle = Track<SwitchSlider>(onChanged).Set(slider => slider.WholeNumbers = true);
+        return Row(Caption("OptionLabel013"), track.MinWidth(0).Width(76), Caption("OptionLabel014"))
+            .Gap(4)
+            .Named("OnOff")
+            .FlippedBy(track);
+    }
+
+    /// <summary>Has a click anywhere on the part, its labels and gaps included, flip the switch.</summary>
+    public static T FlippedBy<T>(this T part, SwitchSlider toggle)
+        where T : Component => part.Blocking().With((SwitchRow row) => row.Switch = toggle);
+
+    private static T Track<T>(Action<float>? onChanged)
+        where T : Slider, new()
     {
         var fill = Surface(Plates.Gloss).Tinted(Plates.Lit(Theme.Brass, 0.12f)).Fill();
         var knob = Surface(Plates.Knob).Size(28);
@@ -87,7 +107,7 @@ public static partial class Kit
             .MinWidth(120)
             .Blocking()
             .Named("Slider")
-            .Add<Slider>(slider =>
+            .Add<T>(slider =>
             {
                 (slider.FillRect, slider.HandleRect, slider.TargetGraphic) = (
                     fill.RectTransform,

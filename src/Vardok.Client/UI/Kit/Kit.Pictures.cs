@@ -63,6 +63,15 @@ public static partial class Kit
         return effect.RectTransform.At(Anchor.Center);
     }
 
+    /// <summary>A light that fades from its middle; a small glow is drawn large so that its edge stays soft.</summary>
+    public static RectTransform SoftGlow(Color color, float width, float height)
+    {
+        const float Shrink = 6;
+        var glow = Surface(Plates.Glow).Tinted(color).Size(width / Shrink, height / Shrink).At(Anchor.Center);
+        glow.Transform.LocalScale = new Vector3(Shrink);
+        return Box(glow).Size(width, height);
+    }
+
     /// <summary>A bar from 0 to 1 that animates to the values it is given; children, such as a figure, lie over it.</summary>
     public static Gauge Bar(Color color, float height = 16, params Component?[] children)
     {

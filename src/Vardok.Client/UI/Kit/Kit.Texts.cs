@@ -64,7 +64,8 @@ public static partial class Kit
             .MinWidth(26)
             .Justify(Align.Center)
             .At(Anchor.TopRight, -4, -8)
-            .Named("Badge");
+            .Named("Badge")
+            .With((BadgeMark _) => { });
 
     private static CustomText Written(string name, string? textId, float size) =>
         Node(name)

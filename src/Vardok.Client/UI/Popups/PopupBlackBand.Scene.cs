@@ -29,7 +29,7 @@ public sealed partial class PopupBlackBand
                 .Width(Screen.Reference.X)
                 .At(Anchor.Center, 0, 96)
                 .With((Canvas canvas) => canvas.OverrideSorting = true)
-                .With(out SortableCanvas _)
+                .With((SortableCanvas sortable) => sortable.AboveScreens = true)
                 .With(out CanvasGroup group);
             root.Add<Animator>()
                 .AddState(

@@ -12,6 +12,7 @@ public sealed partial class PopupBlackBand : CachedBehaviour
     private CustomText newVardokName = null!;
     private VardokTypeIcon newVardokType = null!;
     private NationalFlagIcon newVardokFlag = null!;
+    private RectTransform? across;
 
     public static PopupBlackBand CreatePopup(Transform parent) =>
         LoadedTemplate.Instantiate<PopupBlackBand>(AssetName, parent);
@@ -43,5 +44,40 @@ public sealed partial class PopupBlackBand : CachedBehaviour
         SceneObject.Destroy(displayTime);
     }
 
+    /// <summary>
+    /// Lays the band across the top of one part of the screen only, below its corner marks, so that it covers neither
+    /// what it tells of nor the figures beside it.
+    /// </summary>
+    public PopupBlackBand Across(RectTransform part)
+    {
+        const float Margin = 20;
+        across = part;
+        GetComponent<LayoutGroup>()!.Padding = new Insets(Margin, Margin);
+        PlaceAcross();
+        return this;
+    }
+
     public void DestroyPopup() => SceneObject.DestroyNow();
+
+    // The part may be laid out after the band was made, so the band follows it.
+    protected override void OnLateFrame() => PlaceAcross();
+
+    private void PlaceAcross()
+    {
+        const float BelowCornerMarks = 56;
+        if (across == null || RectTransform.Parent is not RectTransform parent)
+            return;
+        var area = across.WorldRect;
+        var top = parent.InverseTransformPoint(new Vector3(area.Center.X, area.YMax - BelowCornerMarks, 0));
+        RectTransform.Place(
+            new Vector2(0.5f),
+            new Vector2(0.5f),
+            new Vector2(0.5f, 1),
+            new Vector2(top.X, top.Y) - parent.Rect.Center,
+            RectTransform.SizeDelta with
+            {
+                X = area.Width / parent.WorldScale.X,
+            }
+        );
+    }
 }

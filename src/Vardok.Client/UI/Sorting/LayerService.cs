@@ -33,7 +33,8 @@ public sealed class LayerService : SingletonComponent<LayerService>
         var sorted = sortableObjects
             .Where(t => t != null)
             .Select(t => new DepthBuffer(t, DepthOf(t, screens)))
-            .OrderBy(entry => entry.Depth, LevelByLevel);
+            .OrderBy(entry => entry.Transform.GetComponent<SortableObject>() is { AboveScreens: true })
+            .ThenBy(entry => entry.Depth, LevelByLevel);
         foreach (var (order, entry) in sorted.Index())
             entry.Transform.GetComponent<ISortableObject>()?.SortingOrder = order;
     }

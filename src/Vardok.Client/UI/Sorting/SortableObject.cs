@@ -17,6 +17,9 @@ public abstract class SortableObject : CachedBehaviour, ISortableObject
 
     public abstract int SortingOrder { get; set; }
 
+    /// <summary>Drawn above every screen of the stack, as a band that tells of a result must be, dialogs included.</summary>
+    public bool AboveScreens { get; set; }
+
     protected abstract SortingLayer SortingLayer { get; set; }
 
     protected override void OnFirstFrame() => Add();

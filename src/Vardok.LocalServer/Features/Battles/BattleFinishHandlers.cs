@@ -18,6 +18,7 @@ internal static class BattleFinishHandlers
     {
         var battle = Close(request, report);
         var stage = request.World.FindStage(battle.StageId) ?? throw new Refusal(StatusCode.NoBattleStartInfo);
+        FinishCheck.Check(request, battle, report, FinishCheck.TargetsOf(stage));
 
         report.StageId = battle.StageId;
         ReturnHome(request.Player, battle, report, stage.Master.HeadquartersLevel);
@@ -34,6 +35,7 @@ internal static class BattleFinishHandlers
         var battle = Close(request, report);
         Refusal.Unless(battle.DefenderId != 0, StatusCode.NoBattleStartInfo);
         BattleReport.CapRaid(report, battle.Start);
+        FinishCheck.Check(request, battle, report, FinishCheck.TargetsOf(battle.Start));
 
         var (attacker, defender) = (request.Player, request.GetPlayer(battle.DefenderId));
         var resource = report.LootResourcesFromProduction.Aggregate(
@@ -58,12 +60,13 @@ internal static class BattleFinishHandlers
         CountAttack(attacker, report);
 
         // Rivals never log in to rebuild, so they come out of every attack as they went in.
+        var date = RivalRaids.DateOf(attacker, defender) ?? request.Now;
         if (!defender.IsRival)
-            SufferAttack(defender, report, DateOf(request, battle));
+            SufferAttack(defender, report, date);
         RivalRaids.Fought(attacker, defender);
         BattleLogBook.Enter(
             request.Documents,
-            LogEntry(request, battle, report, resource, gift),
+            LogEntry(request, battle, report, resource, gift, date),
             !battle.Start.IsRevenge
         );
         if (!defender.IsRival)
@@ -172,9 +175,7 @@ internal static class BattleFinishHandlers
         attacker.MaxWinningStreakCount = Math.Max(attacker.MaxWinningStreakCount, attacker.WinningStreak);
     }
 
-    private static long DateOf(Request request, Battle battle) => battle.StartedAt > 0 ? battle.StartedAt : request.Now;
-
-    /// <summary>The shield counts from the battle's date, which for a rival's raid lies when it fell due.</summary>
+    /// <summary>The shield counts from the battle's date, which for a rival's raid is when it fell due.</summary>
     private static void SufferAttack(Player defender, MultiBattleFinishStruct report, long date)
     {
         defender.Resource = ResourceHelper.Sub(defender.Resource, report.LootResourceFromStorage);
@@ -201,7 +202,8 @@ internal static class BattleFinishHandlers
         Battle battle,
         MultiBattleFinishStruct report,
         ResourceStruct resource,
-        GiftStruct gift
+        GiftStruct gift,
+        long date
     )
     {
         var start = battle.Start;
@@ -220,7 +222,7 @@ internal static class BattleFinishHandlers
             Resource = resource,
             Gift = gift,
             CanReplay = true,
-            BattleDate = DateOf(request, battle),
+            BattleDate = date,
         };
     }
 

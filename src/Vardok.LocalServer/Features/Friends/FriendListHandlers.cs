@@ -3,6 +3,9 @@ namespace Vardok.LocalServer;
 /// <summary>Listing friends and waiting requests, and deciding on them.</summary>
 internal static class FriendListHandlers
 {
+    private const int Recommendations = 20;
+    private const int RecommendationsLookedAt = 40;
+
     /// <summary>The status of the request's one record chooses between friends and the player's own requests.</summary>
     [Handles(StructRequestCode.Get)]
     private static UserFriendList GetList(Request request, UserFriendList asked) =>
@@ -17,6 +20,23 @@ internal static class FriendListHandlers
     private static UserFriendList GetReceived(Request request, UserFriendList _) =>
         Records(request, request.Player.ReceivedFriendRequests);
 
+    /// <summary>Players close to the player's medals who are not yet involved with him and could take a request.</summary>
+    [Handles(UserFriendListRequestCode.Recommend)]
+    private static UserFriendList Recommend(Request request, UserFriendList _)
+    {
+        var player = request.Player;
+        var strangers = request
+            .PlayersNear(player, RecommendationsLookedAt)
+            .Select(request.GetPlayer)
+            .Where(other =>
+                player.FriendStatusOf(other) == UserFriendStatus.Uninvolved && other.CanReceiveFriendRequest
+            )
+            .Take(Recommendations)
+            .Select(other => other.UserId)
+            .ToList();
+        return Records(request, strangers);
+    }
+
     [Handles(UserFriendStructRequestCode.Approval)]
     private static UserFriendStruct Accept(Request request, UserFriendStruct asked)
     {
@@ -26,25 +46,25 @@ internal static class FriendListHandlers
         Refusal.Unless(other.HasRoomForFriend, StatusCode.NoOtherFriendApproval);
 
         player.Befriend(other);
-        return player.FriendRecord(other);
+        return Tell(request, player, other);
     }
 
     [Handles(UserFriendStructRequestCode.Reject)]
     private static UserFriendStruct Decline(Request request, UserFriendStruct asked)
     {
         var (player, other) = PairOf(request, asked);
-        Refusal.Unless(player.ReceivedFriendRequests.Remove(other.UserId), StatusCode.NoFriendReject);
-        other.SentFriendRequests.Remove(player.UserId);
-        return player.FriendRecord(other);
+        Refusal.Unless(player.ReceivedFriendRequests.Contains(other.UserId), StatusCode.NoFriendReject);
+        player.DropFriendRequest(other);
+        return Tell(request, player, other);
     }
 
     [Handles(UserFriendStructRequestCode.RequestCancel)]
     private static UserFriendStruct Withdraw(Request request, UserFriendStruct asked)
     {
         var (player, other) = PairOf(request, asked);
-        Refusal.Unless(player.SentFriendRequests.Remove(other.UserId), StatusCode.NoFriendRequestUser);
-        other.ReceivedFriendRequests.Remove(player.UserId);
-        return player.FriendRecord(other);
+        Refusal.Unless(player.SentFriendRequests.Contains(other.UserId), StatusCode.NoFriendRequestUser);
+        player.DropFriendRequest(other);
+        return Tell(request, player, other);
     }
 
     [Handles(UserFriendStructRequestCode.Remove)]
@@ -53,6 +73,13 @@ internal static class FriendListHandlers
         var (player, other) = PairOf(request, asked);
         Refusal.Unless(player.FriendIds.Remove(other.UserId), StatusCode.NoDeleteFriendUser);
         other.FriendIds.Remove(player.UserId);
+        return Tell(request, player, other);
+    }
+
+    /// <summary>The other side learns of the change as it happens.</summary>
+    private static UserFriendStruct Tell(Request request, Player player, Player other)
+    {
+        request.Push(other.UserId, other.FriendRecord(player));
         return player.FriendRecord(other);
     }
 

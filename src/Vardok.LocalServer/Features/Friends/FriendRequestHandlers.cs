@@ -1,11 +1,27 @@
 namespace Vardok.LocalServer;
 
-/// <summary>Asking another player to be a friend.</summary>
+/// <summary>Finding another player, and asking them to be a friend.</summary>
 internal static class FriendRequestHandlers
 {
+    /// <summary>Player ids are the user id in nine digits; more digits than a user id has can name nobody.</summary>
+    private const int MaxPlayerIdLength = 18;
+
     [Handles(StructRequestCode.Get)]
     private static UserFriendStruct GetStatus(Request request, UserFriendStruct asked) =>
         request.Player.FriendRecord(request.GetPlayer(asked.FriendUser?.UserId ?? 0));
+
+    [Handles(UserFriendStructRequestCode.Search)]
+    private static UserFriendStruct Search(Request request, UserFriendStruct asked)
+    {
+        var text = asked.FriendUser?.PlayerId?.Trim() ?? "";
+        var other =
+            text.Length is > 0 and <= MaxPlayerIdLength && text.All(char.IsAsciiDigit)
+                ? request.FindPlayer(long.Parse(text, System.Globalization.CultureInfo.InvariantCulture))
+                : null;
+        Refusal.Unless(other is not null, StatusCode.NoSearchUser);
+        Refusal.Unless(other != request.Player, StatusCode.NoSearchMyUser);
+        return request.Player.FriendRecord(other!);
+    }
 
     [Handles(StructRequestCode.Set)]
     private static UserFriendStruct SendRequest(Request request, UserFriendStruct asked)
@@ -19,17 +35,16 @@ internal static class FriendRequestHandlers
         Refusal.Unless(
             other != player
                 && player.FriendStatusOf(other) == UserFriendStatus.Uninvolved
-                && other.HasRoomForFriend
-                && other.ReceivedFriendRequests.Count < SharedConfig.AddUserFriendReceiveApprovalCount,
+                && other.CanReceiveFriendRequest,
             StatusCode.NoFriendUserRequest
         );
 
         player.SentFriendRequests.Add(other.UserId);
         other.ReceivedFriendRequests.Add(player.UserId);
-
-        // Nobody logs in as a rival to answer.
         if (other.IsRival)
-            other.Befriend(player);
+            RivalFriends.AwaitAnswer(request, other, player);
+        else
+            request.Push(other.UserId, other.FriendRecord(player));
         return player.FriendRecord(other);
     }
 }

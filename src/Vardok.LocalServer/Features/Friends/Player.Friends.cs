@@ -11,7 +11,20 @@ public sealed partial class Player
 
     public bool HasRoomForFriend => FriendIds.Count < Limits.FriendMax;
 
-    public UserFriendStruct FriendRecord(Player other) => new(UserId, other.OtherUserRecord(), FriendStatusOf(other));
+    /// <summary>Whether another request may still come in.</summary>
+    public bool CanReceiveFriendRequest =>
+        HasRoomForFriend && ReceivedFriendRequests.Count < SharedConfig.AddUserFriendReceiveApprovalCount;
+
+    public UserFriendStruct FriendRecord(Player other) =>
+        new(UserId, other.OtherUserRecordFor(this), FriendStatusOf(other));
+
+    /// <summary>A request that is waiting can always be withdrawn, however full the other's list is.</summary>
+    public OtherUserStruct OtherUserRecordFor(Player viewer)
+    {
+        var record = OtherUserRecord();
+        record.CanReceiveFriendRequest |= viewer.FriendStatusOf(this) == UserFriendStatus.Unapproval;
+        return record;
+    }
 
     public UserFriendStatus FriendStatusOf(Player other) =>
         FriendIds.Contains(other.UserId) ? UserFriendStatus.Approval
@@ -26,6 +39,16 @@ public sealed partial class Player
             one.SentFriendRequests.Remove(friendId);
             one.ReceivedFriendRequests.Remove(friendId);
             one.FriendIds.Add(friendId);
+        }
+    }
+
+    /// <summary>Takes back or turns down a request, whichever way it went.</summary>
+    public void DropFriendRequest(Player other)
+    {
+        foreach (var (one, otherId) in new[] { (this, other.UserId), (other, UserId) })
+        {
+            one.SentFriendRequests.Remove(otherId);
+            one.ReceivedFriendRequests.Remove(otherId);
         }
     }
 }

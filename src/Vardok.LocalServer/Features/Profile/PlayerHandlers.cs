@@ -8,7 +8,15 @@ internal static class PlayerHandlers
 
     [Handles(StructRequestCode.Get)]
     private static OtherUserStruct GetOtherUser(Request request, OtherUserStruct other) =>
-        request.GetPlayer(other.UserId).OtherUserRecord();
+        request.GetPlayer(other.UserId).OtherUserRecordFor(request.Player);
+
+    [Handles(StructRequestCode.Get)]
+    private static UserVardokStruct GetTank(Request request, UserVardokStruct tank) =>
+        request.Player.Record(request.Player.Tank(tank.UserVardokId));
+
+    [Handles(StructRequestCode.Get)]
+    private static UserCharacterStruct GetOfficer(Request request, UserCharacterStruct officer) =>
+        request.Player.Record(request.Player.Officer(officer.UserCharacterId));
 
     [Handles(StructRequestCode.Get)]
     private static UserBuildingList GetBuildings(Request request, UserBuildingList _) =>

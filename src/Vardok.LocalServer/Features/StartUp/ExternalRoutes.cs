@@ -42,6 +42,8 @@ internal static class ExternalRoutes
         if (!call.IsPost)
             return WebReply.Status(405);
         var status = transaction.Settings.ServiceStatusFor(call["clientVersion"]);
+        if (status == StatusCode.Ok && !Registrations.Admit(transaction, call["deviceUniqueId"], call.Address))
+            status = StatusCode.AuthentificationError;
         return WebReply.Record(
             status == StatusCode.Ok
                 ? Credentials.RegisterDevice(transaction)

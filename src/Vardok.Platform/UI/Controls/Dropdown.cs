@@ -37,6 +37,14 @@ public class Dropdown : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>Leaves no option, and the first chosen for those that come next.</summary>
+    public void ClearOptions()
+    {
+        options.Clear();
+        index = 0;
+        RefreshShownValue();
+    }
+
     public void AddOptions(IEnumerable<string> texts)
     {
         options.AddRange(texts);

@@ -45,6 +45,6 @@ public sealed partial class BattleResultAllianceInformation
     {
         var picture = Picture().Size(52);
         emblem = AllianceEmblem.AddTo(picture);
-        return Box(picture).Size(56).Tappable(onOpen).Disabled();
+        return Box(picture).Size(56).Tappable(onOpen).LeadsTo<OtherAllianceView>();
     }
 }

@@ -23,8 +23,14 @@ public sealed partial class ModeSelectView
                     .As(out view.beginnerCharacterExpBonus)
                     .Hidden(),
                 Spacer(),
-                SecondaryButton("ModeSelectLabel009", view.OnAllianceBattleHistory).Small().Width(144).Disabled(),
-                SecondaryButton("ModeSelectLabel010", view.OnOpenMatchBattleDescription).Small().Width(144).Disabled()
+                SecondaryButton("ModeSelectLabel009", view.OnAllianceBattleHistory)
+                    .Small()
+                    .Width(144)
+                    .LeadsTo<AllianceBattleHistoryView>(),
+                SecondaryButton("ModeSelectLabel010", view.OnOpenMatchBattleDescription)
+                    .Small()
+                    .Width(144)
+                    .LeadsTo<AllianceBattleDescriptionView>()
             );
             return Popup(window.Width(3 * CardWidth + 2 * Theme.Padding + 50), close);
         });

@@ -38,7 +38,8 @@ public sealed class ConstructionMenu : CachedBehaviour
             Box(
                     Row(
                             menu.CancelButton = Key(Mark(Symbols.Close, 30), Tone.Danger, "PlaceCancel")
-                                .Sounding(SeId.Se026),
+                                .Sounding(SeId.Se026)
+                                .BackKey(),
                             menu.RotateButton = Key(Icon("rotate", 40), Tone.Secondary, "PlaceRotate"),
                             Box().Size(Theme.Unit).As(out menu.spacer),
                             menu.OkButton = Key(Mark(Symbols.Check, 34).Tinted(Theme.Ink), Tone.Go, "PlaceOk")

@@ -44,7 +44,15 @@ public sealed partial class HomeCharacterView
                 )
                 .Width(380)
                 .At(Anchor.Center, 340, -60);
+            // The voice is only radio chirps, so its words run beneath the plate while it plays.
+            view.caption = Well(
+                    Row(Icon("voice", 28), view.captionText = Paragraph().Grow().Named("CaptionText")).Gap(12)
+                )
+                .Width(380)
+                .MinHeight(72)
+                .At(Anchor.Center, 340, -204)
+                .Named("Caption");
             var glow = Surface(Plates.Glow).Size(520).Tinted(Theme.Brass.WithAlpha(0.22f)).At(Anchor.Center, -120, -10);
-            return Popup(Box(glow, figure, plate).Fill(), close);
+            return Popup(Box(glow, figure, plate, view.caption).Fill(), close);
         });
 }

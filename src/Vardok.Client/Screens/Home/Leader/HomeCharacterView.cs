@@ -1,6 +1,6 @@
 namespace Vardok.Client.View;
 
-/// <summary>Shows the leader large, with a line for every tap.</summary>
+/// <summary>Shows the leader large, with a spoken line, captioned, for every click.</summary>
 public sealed partial class HomeCharacterView : ViewBase
 {
     private static readonly VoiceId[] voices =
@@ -20,10 +20,20 @@ public sealed partial class HomeCharacterView : ViewBase
     private FaceController face = null!;
     private Animator characterAnimator = null!;
     private CustomText nameText = null!;
+    private RectTransform caption = null!;
+    private CustomText captionText = null!;
+    private Routine? captioning;
     private UserCharacterStruct? leaderCharacter;
+
+    /// <summary>A caption stays at least this long, since a line is read more slowly than it is chirped.</summary>
+    private const float ReadingSeconds = 2.5f;
+
+    /// <summary>The wording of the home lines, in the order of the voices.</summary>
+    private const int FirstLineText = 3;
 
     public override IEnumerator OnViewDidLoad(ViewLoadEvent viewLoadEvent)
     {
+        caption.SceneObject.SetActive(false);
         leaderCharacter = viewLoadEvent.GetContext<Context>()?.leaderCharacter;
         if (leaderCharacter == null)
             yield break;
@@ -47,7 +57,34 @@ public sealed partial class HomeCharacterView : ViewBase
         if (leaderCharacter == null)
             return;
         SoundService.Instance.Stop(SoundService.Group.Voice);
-        CharacterVoiceService.Instance.PlayVoiceAsync(leaderCharacter.CharacterId, Dice.Pick(voices), face);
+        var voice = Dice.Pick(voices);
+        CharacterVoiceService.Instance.PlayVoiceAsync(
+            leaderCharacter.CharacterId,
+            voice,
+            face,
+            player => ShowCaption(voice, player)
+        );
+    }
+
+    /// <summary>The words of a home line, such as "HomeCharacterLabel003" for the first.</summary>
+    public static string LineOf(VoiceId voice) =>
+        $"HomeCharacterLabel{FirstLineText + Array.IndexOf(voices, voice):D3}";
+
+    private void ShowCaption(VoiceId voice, SoundPlayer player)
+    {
+        if (captioning is not null)
+            StopRoutine(captioning);
+        captionText.SetTextId(LineOf(voice));
+        caption.SceneObject.SetActive(true);
+        captioning = StartRoutine(HideCaptionAfter(player));
+    }
+
+    private IEnumerator HideCaptionAfter(SoundPlayer player)
+    {
+        yield return Wait.Seconds(ReadingSeconds);
+        yield return Wait.While(() => player != null && player.IsPlaying);
+        caption.SceneObject.SetActive(false);
+        captioning = null;
     }
 
     public void Close() => ViewService.Instance.RemoveViewInParent(SceneObject);

@@ -27,7 +27,7 @@ public sealed partial class HomeMenuView
                     Entry("chat", "HomeMenuLabel005", view.ShowCommunication)
                         .Holding(Badge().Hidden().As(out view.communicationNotice)),
                     Entry("mission", "HomeLabel009", view.OpenMissionView)
-                        .Disabled()
+                        .LeadsTo<MissionView>()
                         .Holding(Badge().Hidden().As(out view.missionNotice))
                 ),
                 Group(
@@ -35,21 +35,21 @@ public sealed partial class HomeMenuView
                     Entry("factory", "HomeLabel005", view.OpenFactoryView).Needing(BuildingTypeId.Factory),
                     Entry("research", "HomeLabel006", view.OpenLaboratoryView).Needing(BuildingTypeId.Laboratory),
                     Entry("scout", "HomeLabel007", view.OpenScoutView),
-                    Entry("hangar", "HomeMenuLabel006", view.OpenHangar).Disabled(),
-                    Entry("dormitory", "HomeMenuLabel007", view.OpenDormitoryView).Disabled()
+                    Entry("hangar", "HomeMenuLabel006", view.OpenHangar).LeadsTo<HangarView>(),
+                    Entry("dormitory", "HomeMenuLabel007", view.OpenDormitoryView).LeadsTo<DormitoryView>()
                 ),
                 Group(
                     "HomeMenuLabel003",
-                    Entry("garage", "HomeLabel008", view.ChangeGarageView).Disabled(),
-                    Entry("tank", "HomeMenuLabel008", view.OpenVardokDirectoryView).Disabled(),
-                    Entry("officer", "HomeMenuLabel009", view.OpenCharacterDirectoryView).Disabled(),
-                    Entry("profile", "HomeMenuLabel010", view.OpenProfileView).Disabled(),
-                    Entry("ranking", "HomeMenuLabel011", view.OpenRankingView).Disabled()
+                    Entry("garage", "HomeLabel008", view.ChangeGarageView).LeadsTo<GarageView>(),
+                    Entry("tank", "HomeMenuLabel008", view.OpenVardokDirectoryView).LeadsTo<DirectoryView>(),
+                    Entry("officer", "HomeMenuLabel009", view.OpenCharacterDirectoryView).LeadsTo<DirectoryView>(),
+                    Entry("profile", "HomeMenuLabel010", view.OpenProfileView).LeadsTo<ProfileView>(),
+                    Entry("ranking", "HomeMenuLabel011", view.OpenRankingView).LeadsTo<Ranking.RankingView>()
                 ),
                 Group(
                     "HomeMenuLabel004",
                     Entry("present", "HomeLabel010", view.OpenPresentView)
-                        .Disabled()
+                        .LeadsTo<PresentView>()
                         .Holding(Badge(Label()).Hidden().As(out view.presentNotice)),
                     news,
                     events,

@@ -28,7 +28,7 @@ public sealed partial class HomeNoticeView
                             .Grow()
                     )
                     .Gap(24),
-                TextButton(Tone.Primary, "HomeNoticeLabel005", OnPresentBox, icon: "present").Disabled()
+                TextButton(Tone.Primary, "HomeNoticeLabel005", OnPresentBox, icon: "present").LeadsTo<PresentView>()
             )
             .At(Anchor.Center);
 

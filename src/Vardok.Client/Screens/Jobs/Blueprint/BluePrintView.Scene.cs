@@ -369,15 +369,6 @@ public sealed partial class BluePrintView
         return animator;
     }
 
-    /// <summary>A light that fades from its middle; a small glow is drawn large so that its edge stays soft.</summary>
-    private static RectTransform SoftGlow(Color color, float width, float height)
-    {
-        const float Shrink = 6;
-        var glow = Surface(Plates.Glow).Tinted(color).Size(width / Shrink, height / Shrink).At(Anchor.Center);
-        glow.Transform.LocalScale = new Vector3(Shrink);
-        return Box(glow).Size(width, height);
-    }
-
     /// <summary>A word on a lozenge, large enough to be read across the show.</summary>
     private static RectTransform Banner(string textId, Color color) =>
         Row(Label(textId).Bold().FontSize(Theme.ButtonSize).Tinted(Theme.Ink))

@@ -82,7 +82,9 @@ public sealed partial class FactoryView
                             )
                             .Gap(8),
                         Caption("FactoryLabel002").Muted(),
-                        TextButton(Tone.Secondary, TextId.Factory014, OnOpenHangarView, "hangar").Small().Disabled()
+                        TextButton(Tone.Secondary, TextId.Factory014, OnOpenHangarView, "hangar")
+                            .Small()
+                            .LeadsTo<HangarView>()
                     )
                     .On(Plates.Glass)
                     .Pad(14, 4, 4, 4)

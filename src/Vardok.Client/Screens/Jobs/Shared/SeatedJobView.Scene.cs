@@ -101,7 +101,7 @@ public abstract partial class SeatedJobView
         return BottomBar(
                 BoostButton,
                 CandidatesButton = TileButton("search", "JobLabel003", onCandidates, Tone.Secondary, 96),
-                TileButton("book", "JobLabel004", OnDirectoryOpen, Tone.Secondary, 96).Disabled(),
+                TileButton("book", "JobLabel004", OnDirectoryOpen, Tone.Secondary, 96).LeadsTo<DirectoryView>(),
                 status.Grow().Self(Align.Stretch),
                 action
             )

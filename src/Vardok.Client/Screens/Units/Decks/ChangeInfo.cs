@@ -149,6 +149,7 @@ public sealed partial class ChangeInfo : CachedBehaviour
         ShowIdentity(panel, isPresent, next.Name, next.CountryId, next.TypeId);
         panel.LevelHeader.SetTextId(TextId.Formation017);
         panel.LevelText.SetTextId(TextId.Formation018, next.Unit, next.MaxUnit);
+        panel.LevelText.GetComponentInParent<HoverHint>()?.SetText(UnitParts.AttackStockHint, next.Unit, next.MaxUnit);
         panel.VardokTypeHeader.SetTextId(TextId.Tankdata003);
         panel.BrastRangeType!.SetTextParams(DeckHelper.GetBrastRangeName(next.ShellType));
         panel.CostText!.SetTextParams(next.DeckCost);
@@ -174,6 +175,7 @@ public sealed partial class ChangeInfo : CachedBehaviour
         ShowIdentity(panel, isPresent, next.Name, next.CountryId, next.TypeId);
         panel.LevelHeader.SetTextId(TextId.Common107);
         panel.LevelText.SetTextId(TextId.Common108, next.Level);
+        panel.LevelText.GetComponentInParent<HoverHint>()?.SetText(null);
         panel.VardokTypeHeader.SetTextId(TextId.Partydata003);
         panel.ConditionIcon!.ConditionValue = next.ConditionHealth;
         panel.ConditionIcon.SetActive(isPresent);

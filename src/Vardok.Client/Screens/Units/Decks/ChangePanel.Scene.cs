@@ -90,7 +90,7 @@ public sealed partial class ChangePanel
                 Row(NationalFlagIcon = FlagIcon(NationalFlagIcon.IconSizeType.W36H24), MemberName = Subheading())
                     .Height(30),
                 Row(
-                        Column(picture, Row(LevelHeader = Caption(), Spacer(), LevelText = Number())).Gap(4),
+                        Column(picture, Row(LevelHeader = Caption(), Spacer(), LevelText = Number()).Hinted()).Gap(4),
                         Column([
                                 Row(
                                         VardokTypeHeader = Label().Muted(),

@@ -4,8 +4,11 @@ namespace Vardok.Client.View;
 public sealed class DeckTypeButton : CachedBehaviour
 {
     private CustomToggle button = null!;
-    private CustomText text = null!;
     private Image lockIcon = null!;
+    private HoverHint hint = null!;
+
+    /// <summary>Only the defence tab is ever locked, until a defence base stands.</summary>
+    private const string LockedHint = "HoverHint009";
 
     /// <summary>Raised whenever the tab turns on, also by code.</summary>
     public Action? OnClick { get; set; }
@@ -22,16 +25,16 @@ public sealed class DeckTypeButton : CachedBehaviour
         set
         {
             lockIcon.SetActive(value);
-            text.SetActive(!value);
             button.Interactable = !value;
+            hint.SetText(value ? LockedHint : null);
         }
     }
 
     public static DeckTypeButton Build(string textId) =>
         Widget<DeckTypeButton>(tab =>
             tab.button = Tab(textId, tab.OnToggled)
-                .Expose(out tab.text)
-                .Holding(tab.lockIcon = Icon("lock", 28).Hidden())
+                .Holding(tab.lockIcon = Icon("lock", 24).At(Anchor.Left, 10).Hidden())
+                .Hinted(out tab.hint)
         );
 
     private void OnToggled(bool isOn)

@@ -23,7 +23,7 @@ public sealed class VardokSlot : DeckSlotHalf
                                     Amount(Icon("cost", 22), half.totalSpec = Number())
                                 )
                                 .Gap(10),
-                            Amount(Icon("tank", 22), half.stock = UnitParts.Stock())
+                            Amount(Icon("tank", 22), half.stock = UnitParts.Stock()).Hinted()
                         )
                         .Gap(0),
                     "DeckEditLabel005",
@@ -39,7 +39,13 @@ public sealed class VardokSlot : DeckSlotHalf
         StartRoutine(vardokIcon.Setup(userVardok));
         if (!HasUnit)
             return;
-        UnitParts.ShowStock(stock, userVardok!.Unit, type == DeckEditView.DeckType.Attack ? userVardok.MaxUnit : 1);
+        var isAttack = type == DeckEditView.DeckType.Attack;
+        UnitParts.ShowStock(
+            stock,
+            userVardok!.Unit,
+            isAttack ? userVardok.MaxUnit : 1,
+            isAttack ? UnitParts.AttackStockHint : UnitParts.DefenceStockHint
+        );
         totalSpec.SetTextParams(userVardok.DeckCost);
         UnitParts.ShowStars(stars, userVardok.Tier);
     }

@@ -49,7 +49,7 @@ public sealed partial class VardokDetailView
     }
 
     private RectTransform BuildShowcase() =>
-        Box(
+        showcase = Box(
                 Box(Picture("Backdrop/Hangar/Hangar.jpg").Set(image => image.Fit = ImageFit.Cover).Fill().Faded(0.55f))
                     .Fill(2)
                     .Clipped(),

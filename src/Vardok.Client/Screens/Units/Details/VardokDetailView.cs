@@ -17,6 +17,7 @@ public sealed partial class VardokDetailView : ViewBase
     private AssignPlaces assigns = null!;
     private VardokRenderCamera vardokRenderCamera = null!;
     private Image vardokImage = null!;
+    private RectTransform showcase = null!;
     private SceneObject[] stars = [];
     private CustomText priorityTarget = null!;
     private CustomText attackType = null!;
@@ -80,7 +81,7 @@ public sealed partial class VardokDetailView : ViewBase
     }
 
     private void ShowBlackbandNewResearch(VardokStruct vardok) =>
-        PopupBlackBand.CreatePopup(Transform).ShowNewVardokPopup(vardok);
+        PopupBlackBand.CreatePopup(Transform).Across(showcase).ShowNewVardokPopup(vardok);
 
     public sealed class Context : ViewContext
     {

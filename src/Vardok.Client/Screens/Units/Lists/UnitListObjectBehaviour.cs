@@ -68,6 +68,15 @@ public abstract class UnitListObjectBehaviour<TUnit> : CachedBehaviour
         assignType.SetActive(!isNew && AssignType != AssignType.None);
     }
 
+    /// <summary>For a cell that wraps another: its buttons and marks are those of the card inside.</summary>
+    protected void Borrow(UnitListObjectBehaviour<TUnit> card) =>
+        (SelectButton, InfoButton, assignType, newIcon) = (
+            card.SelectButton,
+            card.InfoButton,
+            card.assignType,
+            card.newIcon
+        );
+
     /// <summary>A card with the picture above, and the figures and the info button below it.</summary>
     protected RectTransform BuildCell(Component picture, Component figures)
     {

@@ -41,7 +41,7 @@ public class VardokListObject : VardokListObjectBehaviour
             return cell.BuildCell(
                     cell.vardokIcon,
                     Column(
-                            Figure("tank", cell.stock = UnitParts.Fraction()),
+                            Figure("tank", cell.stock = UnitParts.Fraction()).Hinted(),
                             Figure(price is null ? "cost" : "metal", price ?? cell.cost!)
                         )
                         .Gap(0)

@@ -8,5 +8,7 @@ public sealed class MenuItemGift : BuildingMenu.MenuItem
     public CustomButton GiftButton { get; private set; } = null!;
 
     internal static MenuItemGift Build() =>
-        ItemOf<MenuItemGift>(item => item.GiftButton = Tile("gift", "BuildingMenuLabel004", Tone.Info).Disabled());
+        ItemOf<MenuItemGift>(item =>
+            item.GiftButton = Tile("gift", "BuildingMenuLabel004", Tone.Info).LeadsTo<DormitoryView>()
+        );
 }

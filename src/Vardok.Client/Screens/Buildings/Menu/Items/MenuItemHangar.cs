@@ -11,8 +11,8 @@ public sealed class MenuItemHangar : BuildingMenu.MenuItem
     internal static MenuItemHangar Build() =>
         ItemOf<MenuItemHangar>(item =>
             Row(
-                    item.HangarButton = Tile("hangar", "BuildingMenuLabel008", Tone.Info).Disabled(),
-                    item.ViewerButton = Tile("garage", "BuildingMenuLabel009", Tone.Info).Disabled()
+                    item.HangarButton = Tile("hangar", "BuildingMenuLabel008", Tone.Info).LeadsTo<HangarView>(),
+                    item.ViewerButton = Tile("garage", "BuildingMenuLabel009", Tone.Info).LeadsTo<GarageView>()
                 )
                 .Gap(12)
         );

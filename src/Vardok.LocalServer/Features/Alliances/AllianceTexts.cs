@@ -1,0 +1,42 @@
+namespace Vardok.LocalServer;
+
+/// <summary>The checks on what players write into an alliance: its name, its description and its chat.</summary>
+internal static class AllianceTexts
+{
+    /// <summary>A name or a description with no control character, within its length; a banned word refuses it.</summary>
+    public static string Vet(World world, string? text, int maxLength, bool mayBeEmpty)
+    {
+        var trimmed = (text ?? "").Trim();
+        Refusal.Unless(mayBeEmpty || trimmed.Length > 0, StatusCode.NoAllianceName);
+        Refusal.Unless(trimmed.Length <= maxLength && !trimmed.Any(char.IsControl), StatusCode.ContainNotValidWord);
+        Refusal.Unless(BannedAt(world, trimmed).Count == 0, StatusCode.ContainNgWord);
+        return trimmed;
+    }
+
+    /// <summary>A chat line keeps its banned words, but starred out.</summary>
+    public static (string Message, StatusCode Status) Censor(World world, string? text)
+    {
+        var line = string.Concat((text ?? "").Trim().Where(letter => !char.IsControl(letter)));
+        Refusal.Unless(line.Length is > 0 and <= Alliance.MaxChatLength, StatusCode.ContainNotValidWord);
+        var banned = BannedAt(world, line);
+        if (banned.Count == 0)
+            return (line, StatusCode.Ok);
+        var letters = line.ToCharArray();
+        foreach (var (start, length) in banned)
+            Array.Fill(letters, '*', start, length);
+        return (new string(letters), StatusCode.ContainNgWord);
+    }
+
+    private static List<(int Start, int Length)> BannedAt(World world, string text) =>
+        [.. world.BannedWords.SelectMany(word => AllIndexes(text, word).Select(start => (start, word.Length)))];
+
+    private static IEnumerable<int> AllIndexes(string text, string word)
+    {
+        for (
+            var at = text.IndexOf(word, StringComparison.OrdinalIgnoreCase);
+            at >= 0;
+            at = text.IndexOf(word, at + 1, StringComparison.OrdinalIgnoreCase)
+        )
+            yield return at;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Vardok.LocalServer;
+
+/// <summary>A player's side of alliances: the wait after leaving one, and the alliances asked to join.</summary>
+public sealed partial class Player
+{
+    /// <summary>Before this time the player may not join an alliance again.</summary>
+    public long AllianceEntryPossibleDate { get; set; }
+
+    public List<long> AppliedAllianceIds { get; } = [];
+
+    public static bool IsHuman(long userId) => userId >= AccountFactory.FirstUserId;
+
+    public bool CanJoin(Alliance alliance) =>
+        AllianceId == 0 && AllianceEntryPossibleDate <= Now && Level >= MinLevelOf(alliance.LevelConditionsId);
+
+    public static int MinLevelOf(AllianceLevelConditions condition) =>
+        SharedConfig.AllianceEntryNeedUserLevel * (int)condition;
+
+    /// <summary>Alliance buildings stand only while the player belongs to one.</summary>
+    public void TakeDownAllianceBuildings() => Buildings.RemoveAll(building => MasterOf(building).IsAllianceBuilding);
+
+    public AllianceUserStruct AllianceUserRecord()
+    {
+        var (position, rank) = Standing();
+        return new AllianceUserStruct
+        {
+            UserId = UserId,
+            AllianceId = AllianceId,
+            Nickname = Nickname,
+            HeadquartersLevel = Headquarters.Level,
+            Level = Level,
+            Medal = Medal,
+            Star = StageStars.Values.Sum(),
+            Ranking = position,
+            Rank = rank,
+            LastLoginDate = LastLoginDate,
+            LeaderVardok = Record(Tank(Leader.TankId)),
+            LeaderCharacter = Record(Officer(Leader.OfficerId)),
+        };
+    }
+}

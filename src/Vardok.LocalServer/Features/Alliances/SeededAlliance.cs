@@ -1,0 +1,20 @@
+namespace Vardok.LocalServer;
+
+/// <summary>An alliance that the world comes with, led and filled by rivals.</summary>
+public sealed class SeededAlliance
+{
+    public long Id { get; init; }
+    public string Title { get; init; } = "";
+    public EmblemId Emblem { get; init; }
+    public PlayStyle PlayStyleId { get; init; }
+    public AllianceApprovalType Approval { get; init; }
+    public AllianceLevelConditions LevelConditionsId { get; init; }
+
+    /// <summary>Its leader turns down applicants with fewer medals.</summary>
+    public int MinMedal { get; init; }
+    public int TotalStar { get; init; }
+    public string Motto { get; init; } = "";
+    public long Leader { get; init; }
+    public long[] SubLeaders { get; init; } = [];
+    public long[] Members { get; init; } = [];
+}

@@ -1,0 +1,347 @@
+namespace Vardok.LocalServer;
+
+/// <summary>Holds a finish report to what the battle's start, the time since it and its action log can show.</summary>
+/// <remarks>A report whose battle time or log runs ahead of the server's clock is refused; any other claim is cut down
+/// to what the record supports, so that an honest report, and one rebuilt from the log, stands as it was sent.</remarks>
+internal static class FinishCheck
+{
+    /// <summary>The battle runs at double speed at most.</summary>
+    private const int FastestSpeed = 2;
+
+    /// <summary>For the truncation of the battle time and the delay of the answers.</summary>
+    private const int SlackSeconds = 2;
+
+    private const int FramesPerSecond = 30;
+
+    /// <summary>The map loads and the units drive in before anything can fall.</summary>
+    private const int SecondsBeforeFirstRuin = 3;
+
+    private const int AllDestroyed = 100;
+
+    public static void Check(Request request, Battle battle, BaseBattleFinishStruct report, List<Target> buildings)
+    {
+        var clockAllows = FastestSpeed * Math.Max(0, request.Now - battle.StartedAt) + SlackSeconds;
+        Refusal.Unless(report.Time <= clockAllows, StatusCode.NoBattleStartInfo);
+
+        // An attack on a player is always logged, so its log alone shows what was deployed; a stage is not.
+        var reading =
+            battle.DefenderId == 0
+                ? null
+                : new LogReading(battle.Start, request.Documents.Find<ActionLog>(battle.Id) ?? new ActionLog());
+        Refusal.Unless(
+            reading is null || reading.LastFrame <= clockAllows * FramesPerSecond,
+            StatusCode.NoBattleStartInfo
+        );
+
+        report.SallyUserVardoks = reading?.Sallies() ?? CappedSallies(battle.Start, report.SallyUserVardoks);
+        if (reading is not null)
+            report.LostUserVardoks = reading.AtLeastTheLosses(battle.Start, report.LostUserVardoks);
+        var couldDestroy =
+            report.SallyUserVardoks.Count > 0 && request.Now - battle.StartedAt >= SecondsBeforeFirstRuin;
+        var ruins = couldDestroy ? reading?.Ruins(buildings) ?? ClaimedRuins(buildings, report.DestroyBuildings) : [];
+
+        var countable = buildings.FindAll(building => building.Counts);
+        var (ruined, whole) = (countable.Where(ruins.Contains).Sum(Hp), countable.Sum(Hp));
+        var rate = whole == 0 ? 0 : (int)Math.Ceiling(AllDestroyed * (double)ruined / whole);
+        var headquarters = buildings.FindAll(building => building.IsHeadquarters);
+        var stars =
+            (headquarters.Count == 0 || headquarters.Exists(ruins.Contains) ? 1 : 0)
+            + (rate * 2 >= AllDestroyed ? 1 : 0)
+            + (ruined == whole && whole > 0 ? 1 : 0);
+
+        report.DestructionRate = Math.Min(report.DestructionRate, rate);
+        report.Star = Math.Min(report.Star, stars);
+        report.DestroyBuildings =
+        [
+            .. ruins
+                .CountBy(ruin => ruin.Master.BuildingTypeId)
+                .Select(kind => new DestroyBuilding { BuildintTypeId = kind.Key, DestroyCount = kind.Value }),
+        ];
+        if (!couldDestroy)
+            (report.LootResourceFromStorage, report.LootGiftFromStorage) = (new(), new());
+        else if (reading is not null)
+        {
+            report.LootResourceFromStorage = Least(
+                report.LootResourceFromStorage,
+                reading.StorageLoot(battle.Start, buildings)
+            );
+            report.LootGiftFromStorage = Least(
+                report.LootGiftFromStorage,
+                reading.StorageGiftLoot(battle.Start, buildings)
+            );
+        }
+
+        if (report is MultiBattleFinishStruct raid && reading is not null)
+            CheckRaid(raid, reading, couldDestroy, buildings);
+    }
+
+    /// <summary>The buildings of a stage, numbered as the client numbers them.</summary>
+    public static List<Target> TargetsOf(Stage stage) =>
+        [.. stage.Map.Plots.Select((plot, index) => new Target(index, plot.Master, null, null))];
+
+    public static List<Target> TargetsOf(BattleStartInfoStruct start) =>
+        [
+            .. start.DefenseBuildings.ListData.Select(building => new Target(
+                building.UserBuildingId,
+                building,
+                building.StorageResource,
+                building.StorageGift
+            )),
+        ];
+
+    /// <summary>What the producers spilt and which defenders fell, as the log shows them.</summary>
+    private static void CheckRaid(
+        MultiBattleFinishStruct raid,
+        LogReading reading,
+        bool couldDestroy,
+        List<Target> buildings
+    )
+    {
+        var lost = buildings.ToDictionary(
+            building => building.Id,
+            building => couldDestroy ? reading.LostShare(building) : 0
+        );
+        raid.LootResourcesFromProduction =
+        [
+            .. raid.LootResourcesFromProduction.Select(row => new MultiBattleFinishStruct.LootResourceFromProduction
+            {
+                userBuildingId = row.userBuildingId,
+                resource = Least(row.resource, Scaled(row.resource, lost.GetValueOrDefault(row.userBuildingId))),
+            }),
+        ];
+        raid.LootGiftsFromProduction =
+        [
+            .. raid.LootGiftsFromProduction.Select(row => new MultiBattleFinishStruct.LootGiftFromProduction
+            {
+                userBuildingId = row.userBuildingId,
+                gift = Least(row.gift, Scaled(row.gift, lost.GetValueOrDefault(row.userBuildingId))),
+            }),
+        ];
+        var fallen = couldDestroy ? reading.FallenDefenders() : [];
+        raid.LostDefenseVardoks = [.. raid.LostDefenseVardoks.Where(fallen.Contains)];
+    }
+
+    /// <summary>At most as many units of a tank as the start gave it, the supporter's as many as its tank holds.</summary>
+    private static List<SallyUserVardok> CappedSallies(BattleStartInfoStruct start, List<SallyUserVardok>? claimed) =>
+        [
+            .. from tank in Deployable(start)
+            let sent = claimed?.Where(row => row.UserVardokId == tank.UserVardokId).Sum(row => row.SallyCount) ?? 0
+            where sent > 0
+            select new SallyUserVardok
+            {
+                UserVardokId = tank.UserVardokId,
+                SallyCount = Math.Min(sent, Math.Min(tank.Unit, tank.MaxUnit)),
+            },
+        ];
+
+    private static IEnumerable<UserVardokStruct> Deployable(BattleStartInfoStruct start)
+    {
+        foreach (var tank in start.Vardoks.ListData)
+            yield return tank;
+        if (start.Supporter?.Supporter?.LeaderVardok is { UserVardokId: not 0 } lent)
+            yield return new UserVardokStruct
+            {
+                UserVardokId = lent.UserVardokId,
+                Unit = lent.MaxUnit,
+                MaxUnit = lent.MaxUnit,
+            };
+    }
+
+    /// <summary>Without a log, the ruins are the strongest buildings of each kind that the report names, as many as
+    /// the base has.</summary>
+    private static HashSet<Target> ClaimedRuins(List<Target> buildings, List<DestroyBuilding>? claimed) =>
+        [
+            .. from kind in claimed ?? []
+            group kind by kind.BuildintTypeId into claims
+            from building in buildings
+                .Where(building => building.Master.BuildingTypeId == claims.Key && building.Master.Hp > 0)
+                .OrderByDescending(Hp)
+                .Take(Math.Max(0, claims.Sum(claim => claim.DestroyCount)))
+            select building,
+        ];
+
+    private static long Hp(Target building) => building.Master.Hp;
+
+    private static ResourceStruct Scaled(ResourceStruct held, double share)
+    {
+        var scaled = new ResourceStruct();
+        foreach (var kind in Enum.GetValues<ResourceType>())
+            scaled[kind] = (int)Math.Ceiling(held[kind] * share);
+        return scaled;
+    }
+
+    private static GiftStruct Scaled(GiftStruct held, double share)
+    {
+        var scaled = new GiftStruct();
+        foreach (var kind in Enum.GetValues<GiftType>())
+            scaled[kind] = (int)Math.Ceiling(held[kind] * share);
+        return scaled;
+    }
+
+    private static ResourceStruct Least(ResourceStruct? claimed, ResourceStruct shown)
+    {
+        var least = new ResourceStruct();
+        foreach (var kind in Enum.GetValues<ResourceType>())
+            least[kind] = Math.Clamp(claimed?[kind] ?? 0, 0, Math.Max(0, shown[kind]));
+        return least;
+    }
+
+    private static GiftStruct Least(GiftStruct? claimed, GiftStruct shown)
+    {
+        var least = new GiftStruct();
+        foreach (var kind in Enum.GetValues<GiftType>())
+            least[kind] = Math.Clamp(claimed?[kind] ?? 0, 0, Math.Max(0, shown[kind]));
+        return least;
+    }
+
+    /// <summary>A building of the defending base, by the id that the action log gives it, with what it held.</summary>
+    public sealed record Target(long Id, BuildingStruct Master, ResourceStruct? Resource, GiftStruct? Gift)
+    {
+        /// <summary>Whether it is part of the destruction rate.</summary>
+        public bool Counts => Master.Hp > 0 && Master.IgnoreDestructionRate == 0;
+
+        public bool IsHeadquarters => Master.RoleTypeId == BuildingRoleTypeId.Headquarters;
+
+        public bool IsStorage =>
+            Master.RoleTypeId is BuildingRoleTypeId.ResourceStorage or BuildingRoleTypeId.GiftStorage;
+    }
+
+    /// <summary>What an action log shows: the units each side deployed and the hit points each building was left with.</summary>
+    private sealed class LogReading
+    {
+        private readonly List<BattleActionStruct> entries;
+        private readonly List<long?> slots;
+        private readonly long supporterTank;
+
+        /// <summary>A unit's id is its place in this list: the tank it came from, and whether it attacked.</summary>
+        private readonly List<(long TankId, bool IsAttacker, bool IsSupporter)?> units;
+
+        public LogReading(BattleStartInfoStruct start, ActionLog log)
+        {
+            entries = [.. log.Entries.Values];
+            LastFrame = entries
+                .Where(entry => entry.Frame != int.MaxValue)
+                .Select(entry => (long)entry.Frame)
+                .DefaultIfEmpty()
+                .Max();
+            slots = [.. start.AttackDeck.Slots.Select(slot => (long?)slot.UserVardokId)];
+            supporterTank = start.Supporter?.Supporter?.LeaderVardok?.UserVardokId ?? 0;
+            var supporterIndex = slots.Count;
+            units =
+            [
+                .. entries
+                    .Where(entry => entry.IsActionValid && entry.Action!.ActionType == BattleReplayActionType.Vardok)
+                    .Select(entry => entry.Action!)
+                    .Select(action =>
+                        !action.IsAttacker ? (action.UnitIndex, false, false)
+                        : action.UnitIndex == supporterIndex && supporterTank != 0 ? (supporterTank, true, true)
+                        : action.UnitIndex >= 0
+                        && action.UnitIndex < slots.Count
+                        && slots[(int)action.UnitIndex] is long tank
+                            ? (tank, true, false)
+                        : ((long, bool, bool)?)null
+                    ),
+            ];
+        }
+
+        public long LastFrame { get; }
+
+        public List<SallyUserVardok> Sallies() =>
+            [
+                .. units
+                    .OfType<(long TankId, bool IsAttacker, bool IsSupporter)>()
+                    .Where(unit => unit.IsAttacker)
+                    .CountBy(unit => unit.TankId)
+                    .Select(tank => new SallyUserVardok { UserVardokId = tank.Key, SallyCount = tank.Value }),
+            ];
+
+        /// <summary>The losses reported, but never fewer than the log records of the player's own tanks.</summary>
+        public List<LostUserVardok> AtLeastTheLosses(BattleStartInfoStruct start, List<LostUserVardok>? claimed)
+        {
+            var logged = Wrecks()
+                .Where(unit => unit is { IsAttacker: true, IsSupporter: false })
+                .CountBy(unit => unit.TankId)
+                .ToDictionary();
+            return
+            [
+                .. from tank in start.Vardoks.ListData
+                let reported = claimed?.Find(row => row.UserVardokId == tank.UserVardokId)?.LostCount ?? 0
+                let lost = Math.Max(reported, logged.GetValueOrDefault(tank.UserVardokId))
+                where lost > 0
+                select new LostUserVardok
+                {
+                    UserVardokId = tank.UserVardokId,
+                    LostCount = Math.Min(lost, Math.Min(tank.Unit, tank.MaxUnit)),
+                },
+            ];
+        }
+
+        public HashSet<long> FallenDefenders() =>
+            [.. Wrecks().Where(unit => !unit.IsAttacker).Select(unit => unit.TankId)];
+
+        public HashSet<Target> Ruins(List<Target> buildings) => [.. buildings.Where(building => HpOf(building) == 0)];
+
+        /// <summary>The share of its hit points that the building lost, as its loot is reckoned.</summary>
+        public double LostShare(Target building) =>
+            building.Master.Hp <= 0 ? 0 : 1.0 - Math.Min((double)HpOf(building) / building.Master.Hp, 1);
+
+        /// <summary>The most that the storages can have spilt: each holds at most its room and at most the whole.</summary>
+        public ResourceStruct StorageLoot(BattleStartInfoStruct start, List<Target> buildings)
+        {
+            var available = start.AvailableLootResource ?? new();
+            var bound = new ResourceStruct();
+            foreach (var kind in Enum.GetValues<ResourceType>())
+            {
+                var spilt = buildings
+                    .Where(building => building.IsStorage)
+                    .Sum(storage => Math.Ceiling(Math.Min(Room(storage)[kind], available[kind]) * LostShare(storage)));
+                bound[kind] = (int)Math.Min(spilt, available[kind]);
+            }
+
+            return bound;
+        }
+
+        public GiftStruct StorageGiftLoot(BattleStartInfoStruct start, List<Target> buildings)
+        {
+            var available = start.AvailableLootGift ?? new();
+            var bound = new GiftStruct();
+            foreach (var kind in Enum.GetValues<GiftType>())
+            {
+                var spilt = buildings
+                    .Where(building => building.IsStorage)
+                    .Sum(storage =>
+                        Math.Ceiling(Math.Min(storage.Master.GiftMaxStorage, available[kind]) * LostShare(storage))
+                    );
+                bound[kind] = (int)Math.Min(spilt, available[kind]);
+            }
+
+            return bound;
+        }
+
+        private static ResourceStruct Room(Target storage) =>
+            storage.Master.ResourceMaxStorage.Total != 0
+                ? storage.Master.ResourceMaxStorage
+                : storage.Master.ResourceProductionMaxStorage;
+
+        /// <summary>The hit points of the latest damage to it, the first of its step; full without one.</summary>
+        private long HpOf(Target building) =>
+            entries
+                .Where(entry =>
+                    entry.IsDamageValid
+                    && entry.Damage!.TargetType == BattleDamageTargetType.Building
+                    && entry.Damage.UniqueId == building.Id
+                )
+                .OrderByDescending(entry => entry.Frame)
+                .Select(entry => (long?)Math.Max(0, entry.Damage!.Hp))
+                .FirstOrDefault()
+            ?? building.Master.Hp;
+
+        private IEnumerable<(long TankId, bool IsAttacker, bool IsSupporter)> Wrecks() =>
+            from entry in entries
+            where
+                entry.IsDamageValid && entry.Damage!.TargetType == BattleDamageTargetType.Vardok && entry.Damage.Hp == 0
+            let id = entry.Damage!.UniqueId
+            where id >= 0 && id < units.Count && units[(int)id] is not null
+            select units[(int)id]!.Value;
+    }
+}

@@ -1,0 +1,56 @@
+using Vardok.Client.View;
+using Vardok.Client.View.Profile;
+using Vardok.LocalServer;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+
+namespace Vardok.Client.Tests.Alliance;
+
+public sealed class AllianceJoiningJourneyTests
+{
+    [Fact]
+    public void APlayerFindsAnAllianceByItsConditionsAppliesAndIsTakenInByItsLeader()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel004");
+        game.WaitUntil(() => Rows().Count == 4);
+        game.Picture("ProfileView.search");
+
+        game.Tap("SearchConditions");
+        var options = game.WaitFor<SearchOptionView>();
+        game.Picture("SearchOptionView");
+        game.Tap(game.Find<Dropdown>(choice => choice.Options.Contains(Sight.Wording("Friend111"))));
+        game.Tap("Friend111");
+        game.Tap("Decide");
+        game.WaitUntilClosed<SearchOptionView>();
+        game.WaitUntil(() => Rows().Count == 3);
+        Assert.DoesNotContain(Rows(), row => row.Alliance.Approval == AllianceApprovalType.Auto);
+
+        game.Tap(Rows().Single(row => row.Alliance.Name == "Meadow Rovers"));
+        game.WaitFor<OtherAllianceView>();
+        game.WaitUntil(() => game.Sees("Halberd"));
+        game.Picture("OtherAllianceView");
+        game.Tap("Button135");
+        game.WaitUntilClosed<OtherAllianceView>();
+        game.WaitUntilClosed<ProfileView>();
+
+        game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel004");
+        game.WaitUntil(() => Rows().Count == 4);
+        game.Tap(Rows().Single(row => row.Alliance.Name == "Meadow Rovers"));
+        game.WaitFor<OtherAllianceView>();
+        game.WaitFor("Button072");
+        game.Picture("OtherAllianceView.applied");
+        game.Tap("Close");
+        game.WaitUntilClosed<OtherAllianceView>();
+
+        game.JumpAhead(TimeSpan.FromSeconds(AllianceLife.DecisionSeconds + AllianceLife.Pulse.TotalSeconds));
+        game.WaitUntil(() => UserService.Instance.Cache.Get<UserStruct>().AllianceId == 2);
+    }
+
+    static List<AllianceObject> Rows() =>
+        [.. Scenes.FindComponents<AllianceObject>().Where(row => row.SceneObject.ActiveInHierarchy)];
+}

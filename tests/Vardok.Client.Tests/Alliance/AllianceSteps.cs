@@ -1,0 +1,28 @@
+using ServerAlliance = Vardok.LocalServer.Alliance;
+
+namespace Vardok.Client.Tests.Alliance;
+
+/// <summary>Alliances arranged on the server, for journeys that are not about founding or joining one.</summary>
+public static class AllianceSteps
+{
+    /// <summary>Makes the player the leader of a new alliance of these rivals, whom no rival asks to join.</summary>
+    public static long Lead(LocalServer.Player player, params long[] members)
+    {
+        var documents = player.Transaction.Documents;
+        var alliance = new ServerAlliance
+        {
+            Id = ServerAlliance.FirstFoundedId + documents.NextId<ServerAlliance>(),
+            Name = "BrassHats",
+            LeaderId = player.UserId,
+            NextApplicantAt = long.MaxValue,
+        };
+        alliance.MemberIds.AddRange([player.UserId, .. members]);
+        foreach (var member in alliance.MemberIds)
+            player.Transaction.GetPlayer(member).AllianceId = alliance.Id;
+        documents.Put(alliance.Id, alliance);
+        return alliance.Id;
+    }
+
+    public static ServerAlliance Hall(Journey game, long id) =>
+        game.Server.Transact(transaction => transaction.Documents.Find<ServerAlliance>(id))!;
+}

@@ -1,0 +1,74 @@
+using Vardok.Client.View;
+using Vardok.Client.View.Profile;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+using Vardok.Structs.Core;
+
+namespace Vardok.Client.Tests.Alliance;
+
+public sealed class MemberOrderJourneyTests
+{
+    const long Pipsqueak = 1001,
+        Dandelion = 1002,
+        TinCan = 1003;
+
+    [Fact]
+    public void ALeaderAppointsDemotesAndExpelsMembersHandsOverTheLeadAndLeaves()
+    {
+        var allianceId = 0L;
+        using var game = Journey.LogIn(
+            Account.MidGame,
+            player => allianceId = AllianceSteps.Lead(player, Pipsqueak, Dandelion, TinCan)
+        );
+        game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel003");
+        game.WaitUntil(() => Rows().Count == 4);
+
+        Order(game, "Pipsqueak", "Button085", "Friend126");
+        Assert.Equal(Pipsqueak, AllianceSteps.Hall(game, allianceId).SubLeaderId1);
+        game.WaitUntil(() => Row("Pipsqueak") is not null && game.Sees("Friend032"));
+        game.Tap(Row("Pipsqueak")!);
+        game.WaitFor("Button133");
+        game.Picture("ProfileView.alliance-orders");
+        game.Tap("Button133");
+        Confirm(game, "Friend129", "Pipsqueak");
+        Assert.Equal(0, AllianceSteps.Hall(game, allianceId).SubLeaderId1);
+
+        Order(game, "TinCan", "Friend034", "Friend135");
+        game.WaitUntil(() => Rows().Count == 3);
+        Assert.DoesNotContain(TinCan, AllianceSteps.Hall(game, allianceId).MemberIds);
+
+        Order(game, "Dandelion", "Friend033", "Friend132");
+        Assert.Equal(Dandelion, AllianceSteps.Hall(game, allianceId).LeaderId);
+        game.WaitUntil(() => !game.CanTap("AllianceEdit"));
+
+        game.Tap("AllianceLeave");
+        game.WaitFor("Friend137");
+        game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
+        game.WaitFor("Friend138");
+        game.WaitUntil(() => UserService.Instance.Cache.Get<UserStruct>().AllianceId == 0);
+        Assert.Equal(ProfileView.DisplayMode.PlayerProfile, game.WaitFor<ProfileView>().Shown);
+    }
+
+    static void Order(Journey game, string member, string button, string band)
+    {
+        game.WaitUntil(() => Row(member) is not null);
+        game.Tap(Row(member)!);
+        game.Tap(button);
+        Confirm(game, band, member);
+    }
+
+    static void Confirm(Journey game, string band, string member)
+    {
+        game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
+        game.WaitFor(LanguageService.Instance.Text(band, member));
+        game.WaitUntilIdle();
+        game.Tap("PopupKiller");
+    }
+
+    static AllianceMemberObj? Row(string nickname) => Rows().FirstOrDefault(row => row.Member.Nickname == nickname);
+
+    static List<AllianceMemberObj> Rows() =>
+        [.. Scenes.FindComponents<AllianceMemberObj>().Where(row => row.SceneObject.ActiveInHierarchy)];
+}

@@ -1,0 +1,142 @@
+using Vardok.Client.View;
+using Vardok.Client.View.Profile;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+
+namespace Vardok.Client.Tests.Profile;
+
+public sealed class FriendJourneyTests
+{
+    /// <summary>Level 3, who says yes to anybody.</summary>
+    private const long Muddy = 1004;
+
+    [Fact]
+    public void ARecommendedRivalAcceptsAfterAWhileAndThenHisBaseCanBeVisited()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        game.Tap("Profile");
+        var profile = game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel006");
+        game.WaitUntilIdle();
+        var search = profile.GetComponentInChildren<RecommendFriendSearch>()!;
+        game.WaitUntil(() => search.Rows.Count() == 6);
+        Assert.True(game.Sees("0 / 30"));
+        game.Picture("ProfileView.search");
+
+        var first = search.Rows.First();
+        game.Tap(first);
+        game.Picture("ProfileView.search.popup");
+        game.Tap(TextId.Button142);
+        game.WaitFor(TextId.Popup018);
+        game.WaitUntil(() => search.Rows.Count() == 6 && !search.Rows.Contains(first));
+        game.Tap("PopupKiller");
+        var rivalId = game.Inspect(player => player.SentFriendRequests.Single());
+
+        game.JumpAhead(TimeSpan.FromMinutes(5));
+        game.Tap("ProfileLabel005");
+        game.WaitUntilIdle();
+        var friends = profile.GetComponentInChildren<BattleFriendList>()!;
+        Assert.Single(friends.Rows);
+        Assert.True(game.Sees("1 / 30"));
+        game.Picture("ProfileView.friends");
+
+        game.Tap(friends.Rows.Single());
+        game.Tap("CommunicationLabel008");
+        var visit = game.WaitFor<VisitView>(30);
+        Assert.Equal(rivalId, visit.Visited!.UserId);
+        game.Picture("VisitView");
+
+        var ui = game.Find<VisitUI>();
+
+        // The camera comes down onto the base first.
+        game.Pass(1.5f);
+        var gun = MapManager.Instance.BuildingList.First(building => building.GetComponent<DefenseFacility>() != null);
+        ui.SetLookAt(gun.Transform.Position);
+        game.Step();
+        game.Tap(MapManager.GetPosition(gun.LayoutPosition));
+        Assert.Equal(gun, ui.ShownRange);
+        game.Picture("VisitView.range");
+        game.Tap(MapManager.GetPosition(gun.LayoutPosition));
+        game.Step();
+        Assert.Null(ui.ShownRange);
+
+        game.Escape();
+        game.WaitFor<HomeView>();
+    }
+
+    [Fact]
+    public void ARemovedFriendGoesAtOnceAndDoesNotComeBack()
+    {
+        using var game = Journey.LogIn(
+            Account.MidGame,
+            player =>
+            {
+                var rival = player.Transaction.GetPlayer(Muddy);
+                player.Befriend(rival);
+                player.Befriend(player.Transaction.GetPlayer(Muddy + 1));
+            }
+        );
+        game.Tap("Profile");
+        var profile = game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel005");
+        game.WaitUntilIdle();
+        var friends = profile.GetComponentInChildren<BattleFriendList>()!;
+        Assert.Equal(2, friends.Rows.Count());
+
+        game.Tap(friends.Rows.First(row => row.SceneObject.GetComponentInChildren<CustomText>() is not null));
+        game.Tap(TextId.Button074);
+        game.Tap(DialogText.Yes);
+        game.WaitFor(TextId.Friend150);
+        game.WaitUntil(() => friends.Rows.Count() == 1);
+        Assert.True(game.Sees("1 / 30"));
+        game.Tap("PopupKiller");
+
+        game.Tap("ProfileLabel002");
+        game.Tap("ProfileLabel005");
+        game.WaitUntilIdle();
+        Assert.Single(friends.Rows);
+        Assert.Single(game.Inspect(player => player.FriendIds));
+    }
+
+    [Fact]
+    public void APlayerIsSearchedByHisIdAndAskedFromHisPage()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        game.Tap("Profile");
+        var profile = game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel006");
+        game.WaitUntilIdle();
+
+        game.Tap("PlayerIdField");
+        game.Type("123456");
+        game.Tap("ProfileLabel034");
+        game.WaitFor(TextId.Friend074);
+        game.Tap("PopupKiller");
+        game.Type(game.Inspect(player => player.PlayerId));
+        game.Tap("ProfileLabel034");
+        game.WaitFor(TextId.Friend177);
+        game.Tap("PopupKiller");
+
+        game.Type($"{Muddy:D9}");
+        game.Tap("ProfileLabel034");
+        game.WaitFor<OtherUserView>();
+        game.WaitUntilIdle();
+        Assert.True(game.Sees("Muddy"));
+        game.Tap("FriendButton");
+        game.WaitFor(TextId.Popup018);
+        game.WaitUntilClosed<OtherUserView>();
+        Assert.Equal(ProfileView.DisplayMode.BattleFriendSeach, profile.Shown);
+        Assert.Equal([Muddy], game.Inspect(player => player.SentFriendRequests));
+    }
+
+    [Fact]
+    public void AVisitToNobodyLeadsBackHomeInsteadOfLoadingForEver()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        ViewService.Instance.ChangeView(new VisitView.Context { UserId = 999_999 });
+        game.WaitUntil(() => game.IsOpen<VisitView>());
+        game.WaitFor<HomeView>(30);
+        game.WaitUntilIdle();
+        Assert.False(game.IsOpen<VisitView>());
+    }
+}

@@ -1,0 +1,80 @@
+using Vardok.Client.View;
+using Vardok.Client.View.Profile;
+using Vardok.LocalServer;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+
+namespace Vardok.Client.Tests.Profile;
+
+public sealed class PlayerPageTests
+{
+    private const long Tundra = 1020;
+
+    [Fact]
+    public void TheOwnPageShowsThePlayersStandingLeaderRecordAndActiveDeck()
+    {
+        using var game = Journey.LogIn(Account.MidGame, player => player.AttackWinCount = 123_456);
+        game.Tap("Profile");
+        var profile = game.WaitFor<ProfileView>();
+        game.WaitUntilIdle();
+
+        var user = game.Inspect(player => player.UserRecord());
+        Assert.All(
+            ["Veteran", "Lv 20", user.PlayerId, "99,999", "Best winning streak"],
+            text => Assert.True(game.Sees(text), text)
+        );
+        var deck = game.Inspect(player => player.AttackDecks[player.ActiveAttackDeckIndex]);
+        var slots = profile.GetComponentsInChildren<UnitObject>().Where(slot => slot.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(deck.Count(), slots.Count);
+        Assert.Equal(deck.Select(slot => slot.TankId == 0), slots.Select(slot => slot.IsEmpty));
+        Assert.False(game.CanTap("FriendButton") || game.CanTap("VisitButton"));
+        game.Picture("ProfileView");
+    }
+
+    [Fact]
+    public void ARivalsPageFromTheBattleLogShowsHisDeckAndTakesAFriendRequest()
+    {
+        using var game = Journey.LogIn(
+            Account.MidGame,
+            player =>
+                BattleLogBook.Enter(
+                    player.Transaction.Documents,
+                    new BattleLogStruct
+                    {
+                        BattleId = 77,
+                        AttackUserId = Tundra,
+                        AttackUserNickname = "Tundra",
+                        AttackUserMedal = 1376,
+                        AttackUserDeck = new(),
+                        DefenseUserId = player.UserId,
+                        DefenseUserNickname = player.Nickname,
+                        Star = 2,
+                        Resource = new(),
+                        Gift = new(),
+                        BattleDate = player.Now - 600,
+                    },
+                    allowsRevenge: true
+                )
+        );
+        game.Tap("CommunicationSlide");
+        game.Tap("Defence log");
+        game.Tap("Opponent");
+        game.Tap("CommunicationLabel007");
+        var other = game.WaitFor<OtherUserView>();
+        game.WaitUntilIdle();
+
+        var rival = game.Server.Inspect(Tundra, player => player.OtherUserRecord());
+        Assert.All(["Tundra", "Lv 19", rival.PlayerId, "Add friend"], text => Assert.True(game.Sees(text), text));
+        Assert.Equal(
+            rival.AttackDeck.Slots.Count,
+            other.GetComponentsInChildren<UnitObject>().Count(slot => slot.SceneObject.ActiveSelf && !slot.IsEmpty)
+        );
+        Assert.False(game.CanTap("Back"));
+        game.Picture("OtherUserView");
+
+        game.Tap("FriendButton");
+        game.WaitFor(TextId.Popup018);
+        game.WaitUntilClosed<OtherUserView>();
+        Assert.Equal([Tundra], game.Inspect(player => player.SentFriendRequests));
+    }
+}

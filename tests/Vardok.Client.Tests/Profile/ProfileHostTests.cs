@@ -1,0 +1,87 @@
+using Vardok.Client.View;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+using Vardok.Structs.Core;
+
+namespace Vardok.Client.Tests.Profile;
+
+public sealed class ProfileHostTests
+{
+    [Fact]
+    public void TheNameInTheLeaderPanelOpensTheProfileWhoseTabsEachShowTheirPage()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        game.Tap("Profile");
+        var profile = game.WaitFor<ProfileView>();
+        Assert.Equal(ProfileView.DisplayMode.PlayerProfile, profile.Shown);
+
+        foreach (
+            var (label, mode) in new[]
+            {
+                ("ProfileLabel005", ProfileView.DisplayMode.BattleFriendList),
+                ("ProfileLabel006", ProfileView.DisplayMode.BattleFriendSeach),
+                ("ProfileLabel004", ProfileView.DisplayMode.SearchAlliance),
+                ("ProfileLabel003", ProfileView.DisplayMode.Alliance),
+                ("ProfileLabel002", ProfileView.DisplayMode.PlayerProfile),
+            }
+        )
+        {
+            game.Tap(label);
+            game.WaitUntilIdle();
+            Assert.Equal(mode, profile.Shown);
+        }
+
+        game.Escape();
+        game.WaitUntilClosed<ProfileView>();
+        game.Tap("Menu");
+        game.Tap("HomeMenuLabel010");
+        game.WaitFor<ProfileView>();
+    }
+
+    [Fact]
+    public void ARejectedDescriptionOffersTheAllianceTabAloneAndNoWayBack()
+    {
+        var closed = 0;
+        using var game = Journey.Open(
+            new ProfileView.Context { RewriteType = InspectionType.AllianceDescription, OnClose = () => closed++ },
+            arrange: player => Alliance.AllianceSteps.Lead(player)
+        );
+        var profile = game.WaitFor<ProfileView>();
+        Assert.Equal(ProfileView.DisplayMode.Alliance, profile.Shown);
+        Assert.False(game.CanTap("ProfileLabel002") || game.CanTap("ProfileLabel005"));
+        profile.BackButtonActive(true);
+        game.Step();
+        Assert.False(game.CanTap("Back"));
+
+        game.Escape();
+        game.WaitUntilClosed<ProfileView>();
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void APlayerWaitingToJoinAgainHasNoAllianceTabUntilTheWaitIsOver()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        var soon = game.Inspect(player => player.Now) + 60;
+        game.Server.Override<UserStruct>(
+            StructRequestCode.Get,
+            (request, _) =>
+            {
+                var record = request.Player.UserRecord();
+                record.AllianceEntryPossibleDate = soon;
+                return record;
+            }
+        );
+        game.Run(ModalHelper.WebAPIModalSendCoroutine(UserStruct.GetFactory()));
+        game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        Assert.False(game.CanTap("ProfileLabel003"));
+        game.Escape();
+        game.WaitUntilClosed<ProfileView>();
+
+        game.JumpAhead(TimeSpan.FromSeconds(61));
+        game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        Assert.True(game.CanTap("ProfileLabel003"));
+    }
+}

@@ -1,0 +1,182 @@
+using Vardok.Client.View;
+using Vardok.LocalServer;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+using Vardok.Structs.Core;
+using SharedConfig = Vardok.Structs.Config.Config;
+
+namespace Vardok.Client.Tests.UnitCare;
+
+public sealed class DormitoryJourneyTests
+{
+    [Fact]
+    public void AGiftAcrossABandLapsTheGaugeAndSoldGiftsPayTheirPrice()
+    {
+        using var game = Journey.LogIn();
+        var view = game.OpenDormitory();
+        Assert.Equal(DormitoryView.BottomListType.Character, view.ShownList);
+        Assert.True(view.CharacterListToggle.IsOn);
+        game.Picture("DormitoryView");
+
+        var tired = game.Select(view, officer => officer.ConditionHealth is >= 10 and < 20);
+        Assert.Equal(tired.UserCharacterId, UserService.Instance.UserData.DormitoryUserCharacterId);
+        Assert.True(game.Sees(TextId.Dormitory007));
+        var wear = game.Inspect(player => player.Gift.Wear);
+        var (before, rise) = (tired.ConditionHealth, tired.RecoverGift.Wear);
+        Assert.InRange(before + rise, 20, 29);
+
+        game.ShowList(view, TextId.Dormitory010);
+        game.Picture("DormitoryView.gifts");
+        game.Choose(view, "GiftWear");
+        Assert.False(view.DormitoryItemList.QuantitySubButton.Interactable);
+        var laps = 0;
+        view.GetComponentInChildren<GiftConditionUI>()!.ConditionGauge.OnMax += () => laps++;
+        game.Use(view);
+        game.Picture("DormitoryView.gift", settleSeconds: 0.4f);
+        game.WaitUntil(() => view.GetComponentInChildren<GiftConditionUI>()!.IconState == "NormalState");
+        game.WaitUntilIdle();
+
+        Assert.Equal(1, laps);
+        Assert.True(game.Sees(TextId.Dormitory006));
+        Assert.Equal(wear - 1, game.Inspect(player => player.Gift.Wear));
+        Assert.Equal(
+            before + rise,
+            game.Inspect(player => player.Officer(tired.UserCharacterId).ConditionAt(player.Now))
+        );
+        Assert.Equal(DormitoryItemList.itemConfirmToListAnimName, view.DormitoryItemList.Page);
+
+        game.ShowList(view, TextId.Dormitory011);
+        var (gold, cakes) = game.Inspect(player => (player.Resource.Gold, player.Gift.Cake));
+        game.Choose(view, "GiftCake");
+        game.Tap("More");
+        Assert.Equal(2, view.DormitoryItemList.SelectedItemQuantity);
+        game.Picture("DormitoryView.sale");
+        game.Use(view, "Sell");
+        Assert.True(game.Sees(string.Format("Sell Cake ×2 for {0:N0} Gold?", 2 * (int)GiftSalePrice.Cake)));
+        game.WaitUntilIdle();
+        Assert.Equal(
+            (gold + 2 * (int)GiftSalePrice.Cake, cakes - 2),
+            game.Inspect(player => (player.Resource.Gold, player.Gift.Cake))
+        );
+    }
+
+    [Fact]
+    public void GiftsAreLimitedToWhatTheConditionAndTheStorageTakeAndARefusalShowsNoReward()
+    {
+        using var game = Journey.LogIn(arrange: player => player.Resource.Gold = player.ResourceMax.Gold - 1000);
+        var view = game.OpenDormitory();
+        var rested = game.Select(view, officer => officer.ConditionHealth == SharedConfig.MaxCharacterConditionHealth);
+        game.ShowList(view, TextId.Dormitory010);
+        game.Choose(view, "GiftFlower");
+        Assert.True(view.DormitoryItemList.SliderLimiter.ActiveSelf);
+        Assert.False(view.DormitoryItemList.QuantityDecideButton.Interactable);
+        game.Back(view);
+
+        game.ShowList(view, TextId.Dormitory011);
+        foreach (var (gift, most) in new[] { ("GiftCake", 1), ("GiftFlower", 5) })
+        {
+            game.Choose(view, gift);
+            Assert.Equal(most, (int)view.DormitoryItemList.SelectedQuantitySlider.MaxValue);
+            Assert.True(view.DormitoryItemList.SliderLimiter.ActiveSelf);
+            game.Back(view);
+        }
+
+        game.ShowList(view, TextId.Dormitory009);
+        var tired = game.Select(view, officer => officer.ConditionHealth < 40);
+        var condition = tired.ConditionHealth;
+        using var refusal = game.Server.Refuse<GiftSendStruct>(GiftSendStructRequestCode.Send, StatusCode.NoGift);
+        game.ShowList(view, TextId.Dormitory010);
+        game.Choose(view, "GiftFlower");
+        game.Use(view);
+        game.WaitFor(TextId.Popup038);
+        game.WaitUntilIdle();
+        Assert.Empty(Sight.Named("GiftEffects").First().Children);
+        Assert.Equal(condition, DeckHelper.FindCharacter(tired.UserCharacterId)!.ConditionHealth);
+        Assert.Equal(condition, game.Inspect(player => player.Officer(tired.UserCharacterId).ConditionAt(player.Now)));
+        Assert.NotEqual(rested.UserCharacterId, tired.UserCharacterId);
+    }
+
+    [Fact]
+    public void BooksPreviewTheLevelToComeLevelUpAndStayAfterARestart()
+    {
+        using var game = Journey.LogIn();
+        var view = game.OpenDormitory();
+        var officer = view.ShownCharacter!;
+        var (level, top, exp) = (officer.Level, officer.MaxLevel, officer.Exp);
+        game.ShowList(view, TextId.Dormitory012);
+        game.Picture("DormitoryView.books");
+
+        game.Choose(view, $"Book{(int)ItemId.ExpLarge}");
+        var parameter = view.GetComponentInChildren<CharacterParameter>()!;
+        var slider = view.DormitoryItemList.SelectedQuantitySlider;
+        for (var count = 1; count < slider.MaxValue && !parameter.IsPreviewingLevel; count++)
+            game.Tap("More");
+        Assert.True(parameter.IsPreviewingLevel);
+        var books = view.DormitoryItemList.SelectedItemQuantity;
+        game.Picture("DormitoryView.preview");
+
+        game.Use(view);
+        game.WaitUntil(() => parameter.LevelText.Text != $"Lv {level}");
+        game.WaitUntilIdle();
+        var learnt = game.Inspect(player => player.Record(player.Officer(officer.UserCharacterId)));
+        Assert.True(learnt.Level > level);
+        Assert.Equal($"Lv {learnt.Level}", parameter.LevelText.Text);
+        Assert.Equal(
+            exp + books * game.Inspect(player => player.World.ItemsById[(int)ItemId.ExpLarge].EffectValue),
+            learnt.Exp
+        );
+
+        // A book past the cap warns that experience is lost, and its preview stops at the highest level.
+        game.Choose(view, $"Book{(int)ItemId.ExpExtraLarge}");
+        for (var count = 1; count < slider.MaxValue; count++)
+            game.Tap("More");
+        Assert.True(view.DormitoryItemList.SliderLimiter.ActiveSelf || slider.MaxValue == books);
+        Assert.Equal($"Lv {top}", parameter.LevelText.Text);
+        game.Use(view);
+        game.WaitFor(TextId.Dormitory026);
+        game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
+        game.WaitUntil(() => parameter.LevelText.Text == $"Lv {top}" && !parameter.ClickArea.SceneObject.ActiveSelf);
+        game.WaitUntilIdle();
+
+        game.Relaunch();
+        view = game.OpenDormitory();
+        Assert.Equal(top, view.ShownCharacter!.Level);
+        Assert.Equal(view.ShownCharacter.NowSynthesisLevelMaxExp, view.ShownCharacter.Exp);
+        Assert.Equal($"Lv {top}", view.GetComponentInChildren<CharacterParameter>()!.LevelText.Text);
+    }
+
+    [Fact]
+    public void AFreeOfficerIsDischargedAndTheNextIsShownButOneOnDutyStays()
+    {
+        using var game = Journey.LogIn();
+        var view = game.OpenDormitoryBuilding();
+        Assert.False(view.DischargeButton.Interactable);
+        var count = view.CharacterList.ListObjects.Length;
+
+        var shown = game.ShownCells(view);
+        var position = Array.FindIndex(shown, cell => cell.AssignType == AssignType.None);
+        Assert.InRange(position, 1, shown.Length - 2);
+        var (free, after) = (shown[position].UserCharacter, shown[position + 1].UserCharacter);
+        game.Tap(shown[position].SelectButton);
+        game.WaitUntilIdle();
+        Assert.True(view.DischargeButton.Interactable);
+        var currency = game.Inspect(player => player.MilitaryCurrency);
+
+        game.Tap("Discharge");
+        game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
+        game.WaitFor(string.Format("Discharged with thanks. {0:N0} military currency received.", free.ActualPrice));
+        game.WaitUntilIdle();
+        game.Picture("DormitoryView.discharged", settleSeconds: 1);
+
+        Assert.Equal(after.UserCharacterId, view.ShownCharacter!.UserCharacterId);
+        Assert.Equal(count - 1, view.CharacterList.ListObjects.Length);
+        Assert.True(game.Sees($"{count - 1}/{game.Inspect(player => player.UserRecord().CharacterMax)}"));
+        Assert.Equal(currency + free.ActualPrice, game.Inspect(player => player.MilitaryCurrency));
+        Assert.DoesNotContain(game.Inspect(player => player.Officers), officer => officer.Id == free.UserCharacterId);
+
+        game.ShowList(view, TextId.Dormitory010);
+        Assert.False(view.DischargeButton.SceneObject.ActiveInHierarchy);
+        game.Tap("Back");
+        game.WaitUntilClosed<DormitoryView>();
+    }
+}

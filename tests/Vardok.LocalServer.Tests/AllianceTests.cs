@@ -1,0 +1,231 @@
+using SharedConfig = Vardok.Structs.Config.Config;
+
+namespace Vardok.LocalServer.Tests;
+
+public sealed class AllianceTests : IDisposable
+{
+    const long Rovers = 2,
+        Irregulars = 3,
+        Sprockets = 4;
+
+    readonly TemporaryFolder folder = new();
+    readonly TestServer server;
+    readonly TestClient client;
+
+    public AllianceTests()
+    {
+        server = new TestServer(folder["server.db"]);
+        client = server.Login(Account.MidGame);
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void TheDefaultSearchFindsEveryAllianceAndTheConditionsNarrowIt()
+    {
+        Assert.Equal([1, Rovers, Irregulars, Sprockets], Search().Select(alliance => alliance.AllianceId).Order());
+        Assert.Equal([Rovers], Search(name: "rover").Select(alliance => alliance.AllianceId));
+        Assert.Equal([Irregulars], Search(approval: AllianceApprovalType.Auto).Select(alliance => alliance.AllianceId));
+        Assert.DoesNotContain(
+            Search(target: AlliancesSearchTarget.EntryPossible),
+            alliance => alliance.AllianceId == 1
+        );
+        Assert.Empty(Search(stars: AllianceSearchTotalStar.searchTotalStar12));
+    }
+
+    [Theory]
+    [InlineData(Rovers, true)]
+    [InlineData(Sprockets, false)]
+    public void ARivalLeaderAnswersAnApplicationAfterAWhileByItsMedals(long allianceId, bool accepted)
+    {
+        client.Ok(AllianceEntryStruct.SetStructFactory(allianceId));
+        Assert.Equal(
+            [allianceId],
+            client.Ok(AllianceList.GetEntryFactory()).ListData.Select(alliance => alliance.AllianceId)
+        );
+        Assert.Equal(
+            StatusCode.AlredyAllianceEntry,
+            client.Send(AllianceEntryStruct.SetStructFactory(allianceId)).StatusCode
+        );
+
+        Wait(AllianceLife.DecisionSeconds);
+
+        Assert.Equal(accepted ? allianceId : 0, client.User.AllianceId);
+        Assert.Empty(client.Ok(AllianceList.GetEntryFactory()).ListData);
+        Assert.Equal(
+            accepted,
+            client.Ok(ChatList.GetChatLogStructFactory(client.UserId, ChatTypeEnum.Group)).ListData.Count > 0
+        );
+    }
+
+    [Fact]
+    public void AnAllianceOpenToAllTakesThePlayerInAtOnceAndOnlyTheLeaderGivesOrders()
+    {
+        client.Ok(AllianceEntryStruct.SetStructFactory(Irregulars));
+        Assert.Equal(Irregulars, client.User.AllianceId);
+        Assert.Equal(
+            StatusCode.NoAllianceLeader,
+            client.Send(AllianceMemberOperationStruct.ForcingWithdrawalStructFactory(1019)).StatusCode
+        );
+        Assert.Equal(
+            StatusCode.NoAllianceLeader,
+            client.Send(OtherUserList.GetAllianceEntryUsersFactory(Irregulars)).StatusCode
+        );
+        Assert.Equal(StatusCode.NoAllianceLeader, client.Send(UpdateOf(Irregulars, "Ours now")).StatusCode);
+        Assert.Contains(Members(Irregulars), member => member.UserId == 1019);
+    }
+
+    [Fact]
+    public void FoundingCostsGoldAsksForLevelAndAGoodNameAndSurvivesARestart()
+    {
+        var newcomer = server.Login(Account.Newcomer);
+        Assert.Equal(StatusCode.NotReferenceLevel, newcomer.Send(Founding("Newbies")).StatusCode);
+        Assert.Equal(StatusCode.ContainNgWord, client.Send(Founding("AdminCorps")).StatusCode);
+        Assert.Equal(StatusCode.NoAllianceName, client.Send(Founding("  ")).StatusCode);
+        Assert.Equal(StatusCode.ContainNotValidWord, client.Send(Founding(new string('x', 17))).StatusCode);
+
+        var gold = client.User.Resource.Gold;
+        var founded = client.Ok(Founding("Brass Hats"));
+        Assert.Equal(gold - SharedConfig.MakeAllianceNeedGold, client.User.Resource.Gold);
+        client.Ok(UpdateOf(founded.AllianceId, "Steady crews", EmblemId.Emblem9));
+        Assert.Equal(StatusCode.NotLeaveOtherAlliance, client.Send(Founding("Second")).StatusCode);
+
+        server.Restart();
+
+        var again = server.Login(Account.MidGame).Ok(AllianceStruct.GetStructFactory(founded.AllianceId));
+        Assert.Equal(
+            ("Brass Hats", "Steady crews", EmblemId.Emblem9, client.UserId),
+            (again.Name, again.Description, again.EmblemId, again.LeaderUserId)
+        );
+    }
+
+    [Fact]
+    public void RivalsAskToJoinAPlayersAllianceAndTheLeaderOrdersThemAbout()
+    {
+        var allianceId = client.Ok(Founding("Brass Hats")).AllianceId;
+        Wait(AllianceLife.FirstApplicantSeconds);
+        Assert.Contains(client.Poll(), envelope => envelope.DataType.EndsWith(nameof(AllianceMemberOperationStruct)));
+
+        var applicant = Assert.Single(client.Ok(OtherUserList.GetAllianceEntryUsersFactory(allianceId)).ListData);
+        client.Ok(AllianceEntryStruct.ApprovalStructFactory(applicant.UserId));
+        Assert.Equal(
+            StatusCode.NoEntryAllianceUser,
+            client.Send(AllianceEntryStruct.ApprovalStructFactory(applicant.UserId)).StatusCode
+        );
+        Assert.Equal(2, client.Ok(AllianceStruct.GetStructFactory(allianceId)).MemberCount);
+
+        client.Ok(AllianceMemberOperationStruct.SetSubLeaderStructFactory(applicant.UserId));
+        Assert.Equal(
+            StatusCode.AlreadyAllianceSubLeader,
+            client.Send(AllianceMemberOperationStruct.SetSubLeaderStructFactory(applicant.UserId)).StatusCode
+        );
+        client.Ok(AllianceMemberOperationStruct.DemotionSubLeaderStructFactory(applicant.UserId));
+        Assert.Equal(
+            StatusCode.NoAllianceUser,
+            client.Send(AllianceMemberOperationStruct.ForcingWithdrawalStructFactory(1001 + 40)).StatusCode
+        );
+        Assert.Equal(
+            StatusCode.NotWithdrawalLeader,
+            client.Send(AllianceStruct.WithdrawalAlliancesStructFactory(allianceId)).StatusCode
+        );
+
+        client.Ok(AllianceMemberOperationStruct.ChangeLeaderStructFactory(applicant.UserId));
+        Assert.Equal(applicant.UserId, client.Ok(AllianceStruct.GetStructFactory(allianceId)).LeaderUserId);
+        client.Ok(AllianceStruct.WithdrawalAlliancesStructFactory(allianceId));
+        Assert.Equal(
+            (0L, server.Now + SharedConfig.AllianceEntryPenaltySecond),
+            (client.User.AllianceId, client.User.AllianceEntryPossibleDate)
+        );
+        Assert.Equal(StatusCode.NotEntryAlliance, client.Send(AllianceEntryStruct.SetStructFactory(Rovers)).StatusCode);
+    }
+
+    [Fact]
+    public void AChatLineComesFromTheConnectionsPlayerOnceAndRivalsTalkNowAndThen()
+    {
+        client.Ok(AllianceEntryStruct.SetStructFactory(Irregulars));
+        var said = new ChatStruct(9999)
+        {
+            Message = "Hello moderator",
+            SendType = ChatTypeEnum.Group,
+            RequestCode = StructRequestCode.Set,
+        };
+
+        Assert.Equal(StatusCode.AcceptMessage, client.Send(said).StatusCode);
+        var line = Assert.Single(client.Received<ChatStruct>(), chat => chat.StatusCode != StatusCode.AcceptMessage);
+        Assert.Equal(
+            (client.UserId, "Veteran", "Hello *********", StatusCode.ContainNgWord),
+            (line.Id, line.Nickname, line.Message, line.StatusCode)
+        );
+        Assert.Equal(
+            StatusCode.ContainNotValidWord,
+            client.Send(ChatStruct.SayAllianceChatStructFactory(0, new string('a', 101), 0)).StatusCode
+        );
+
+        Wait(AllianceLife.ChatSeconds * 2);
+        var heard = client
+            .Poll()
+            .Select(envelope => envelope.GetDataStruct(false, false))
+            .OfType<ChatStruct>()
+            .ToList();
+        Assert.NotEmpty(heard);
+        Assert.All(heard, chat => Assert.Contains(chat.Id, Members(Irregulars).Select(member => member.UserId)));
+    }
+
+    /// <summary>Lets the world's pulse beat through these seconds and one beat more.</summary>
+    void Wait(long seconds)
+    {
+        var beat = (long)AllianceLife.Pulse.TotalSeconds;
+        for (var waited = 0L; waited <= seconds; waited += beat)
+            server.Advance(beat);
+    }
+
+    AllianceStruct Founding(string name) =>
+        AllianceStruct.AddAlliancesStructFactory(
+            name,
+            EmblemId.Emblem3,
+            PlayStyle.Full,
+            AllianceApprovalType.Manual,
+            AllianceLevelConditions.levelConditions1,
+            "",
+            "",
+            ""
+        );
+
+    static AllianceStruct UpdateOf(long allianceId, string description, EmblemId emblem = EmblemId.Emblem2) =>
+        AllianceStruct.UpdateStructFactory(
+            allianceId,
+            emblem,
+            PlayStyle.Weekend,
+            AllianceApprovalType.Manual,
+            AllianceLevelConditions.levelConditions1,
+            description,
+            ""
+        );
+
+    List<AllianceUserStruct> Members(long allianceId) => client.Ok(AllianceUserList.GetFactory(allianceId)).ListData;
+
+    List<AllianceStruct> Search(
+        string name = "",
+        AllianceApprovalType approval = AllianceApprovalType.NoSelect,
+        AlliancesSearchTarget target = AlliancesSearchTarget.All,
+        AllianceSearchTotalStar stars = AllianceSearchTotalStar.searchTotalStar1
+    ) =>
+        client
+            .Ok(
+                AllianceSearchStruct.GetFactory(
+                    name,
+                    AllianceSearchMemberCount.memberConditions1,
+                    AllianceSearchMemberCount.memberConditions11,
+                    stars,
+                    AllianceLevelConditions.levelConditions1,
+                    approval,
+                    PlayStyle.NoSelect,
+                    target
+                )
+            )
+            .Alliances.ListData;
+}

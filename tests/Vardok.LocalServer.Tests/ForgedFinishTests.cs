@@ -1,0 +1,176 @@
+using System.Net.WebSockets;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Vardok.LocalServer.Tests;
+
+/// <summary>Finish reports that claim more than the battle's start, the time since it and its log can show, sent over
+/// a real socket; afterwards the stage, the battle log and the resources show nothing gained.</summary>
+public sealed class ForgedFinishTests : IAsyncDisposable
+{
+    private const int FirstStage = 10010001;
+    private const long Rival = 1004;
+    private const int Huge = 2_000_000_000;
+
+    private readonly FakeTimeProvider clock = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+    private readonly SocketPeer peer = new(TimeSpan.FromMinutes(1));
+    private ServerHost? host;
+
+    public async ValueTask DisposeAsync()
+    {
+        if (host is not null)
+            await host.DisposeAsync();
+        peer.Dispose();
+    }
+
+    public enum StageForgery
+    {
+        NoUnits,
+        OneSecondClaimingAMinute,
+        OneSecondClaimingASecond,
+        ImpossibleDestruction,
+    }
+
+    [Theory]
+    [InlineData(StageForgery.NoUnits, StatusCode.Ok)]
+    [InlineData(StageForgery.OneSecondClaimingAMinute, StatusCode.NoBattleStartInfo)]
+    [InlineData(StageForgery.OneSecondClaimingASecond, StatusCode.Ok)]
+    [InlineData(StageForgery.ImpossibleDestruction, StatusCode.Ok)]
+    public async Task AForgedStageFinishGainsNothing(StageForgery forgery, StatusCode verdict)
+    {
+        using var socket = await Connect(Account.MidGame);
+        var starBefore = (await peer.Ask(socket, SingleBattleStageStruct.GetFactory(FirstStage))).Star;
+        var battleId = (await peer.Ask(socket, SingleBattleStartStruct.StartFactory(FirstStage, 0, null))).BattleId;
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        var before = await Resources(socket);
+        var (seconds, claimedTime) = forgery switch
+        {
+            StageForgery.OneSecondClaimingAMinute => (1, 60),
+            StageForgery.OneSecondClaimingASecond => (1, 1),
+            _ => (60, 60),
+        };
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+
+        var answer = await peer.Ask(
+            socket,
+            SingleBattleFinishStruct.FinishFactory(
+                battleId,
+                3,
+                100,
+                // Without a log a storage's damage cannot be told, so the loot of a stage is held only to its units,
+                // its time and what the stage holds.
+                forgery == StageForgery.ImpossibleDestruction
+                    ? new()
+                    : new ResourceStruct(Huge, Huge, Huge),
+                new GiftStruct(),
+                forgery == StageForgery.NoUnits ? [] : FoughtBattle.Sallies(start),
+                [],
+                [],
+                [],
+                forgery == StageForgery.ImpossibleDestruction ? [] : FoughtBattle.Ruins(FirstStage),
+                FinishType.Normal,
+                claimedTime
+            )
+        );
+
+        Assert.Equal(verdict, answer.StatusCode);
+        if (verdict == StatusCode.Ok)
+            Assert.Equal((0, 0, 0), (answer.Star, answer.DestructionRate, answer.LootResourceFromStorage.Total));
+        Assert.Equal(starBefore, (await peer.Ask(socket, SingleBattleStageStruct.GetFactory(FirstStage))).Star);
+        Assert.Equal(before, await Resources(socket));
+    }
+
+    public enum RaidForgery
+    {
+        Honest,
+        NoUnits,
+        MoreStarsThanTheHitPointsAllow,
+        LootOfABuildingNeverDamaged,
+    }
+
+    [Theory]
+    [InlineData(RaidForgery.Honest, 3)]
+    [InlineData(RaidForgery.NoUnits, 0)]
+    [InlineData(RaidForgery.MoreStarsThanTheHitPointsAllow, 0)]
+    [InlineData(RaidForgery.LootOfABuildingNeverDamaged, 0)]
+    public async Task ARaidIsJudgedByItsLog(RaidForgery forgery, int stars)
+    {
+        using var socket = await Connect(Account.Veteran);
+        var enemy = await peer.Ask(socket, MultiBattleEnemyStruct.AttackFactory(Rival));
+        var battleId = (await peer.Ask(socket, MultiBattleStartStruct.StartFactory(Rival, 0, null, 0))).BattleId;
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        var before = await Resources(socket);
+        var buildings = start.DefenseBuildings.ListData;
+        var headquarters = buildings.First(building => building.RoleTypeId == BuildingRoleTypeId.Headquarters);
+        var producer = buildings.First(building => building.StorageResource.Total > 0);
+        List<BattleActionStruct> log = forgery switch
+        {
+            RaidForgery.Honest => [FoughtBattle.Deployment(start, 0), .. FoughtBattle.Destruction(start, 1)],
+            RaidForgery.NoUnits => [],
+            RaidForgery.MoreStarsThanTheHitPointsAllow =>
+            [
+                FoughtBattle.Deployment(start, 0),
+                FoughtBattle.Hit(headquarters.UserBuildingId, 1, 1, 40),
+            ],
+            _ =>
+            [
+                FoughtBattle.Deployment(start, 0),
+                FoughtBattle.Hit(buildings.First(building => building != producer).UserBuildingId, 0, 1, 40),
+            ],
+        };
+        if (log.Count > 0)
+            await peer.Ask(socket, BattleActionList.SetFactory(battleId, log));
+        clock.Advance(TimeSpan.FromSeconds(FoughtBattle.Seconds));
+
+        var answer = await peer.Ask(
+            socket,
+            MultiBattleFinishStruct.FinishFactory(
+                battleId,
+                3,
+                100,
+                forgery == RaidForgery.LootOfABuildingNeverDamaged ? new() : enemy.AvailableLootResourceFromStorage,
+                [new() { userBuildingId = producer.UserBuildingId, resource = producer.StorageResource }],
+                new(),
+                [],
+                FoughtBattle.Sallies(start),
+                [],
+                [],
+                [],
+                [],
+                [],
+                FinishType.Normal,
+                FoughtBattle.Seconds
+            )
+        );
+
+        Assert.Equal((StatusCode.Ok, stars), (answer.StatusCode, answer.Star));
+        var entry = (await peer.Ask(socket, UserBattleLogList.GetLogFactory())).AttackLogList[0];
+        Assert.Equal((battleId, stars), (entry.BattleId, entry.Star));
+        if (forgery == RaidForgery.Honest)
+            return;
+        if (forgery != RaidForgery.LootOfABuildingNeverDamaged)
+            Assert.Equal(0, answer.DestructionRate);
+        Assert.Equal(0, entry.Resource.Total);
+        Assert.All(answer.LootResourcesFromProduction, row => Assert.Equal(0, row.resource.Total));
+        Assert.Equal(before, await Resources(socket));
+    }
+
+    private async Task<ClientWebSocket> Connect(Account account)
+    {
+        var settings = new ServerSettings
+        {
+            Address = ServerHost.FreeLoopbackPort,
+            Database = ServerSettings.InMemory,
+            Development = true,
+        };
+        host ??= await ServerHost.StartAsync(settings, clock: clock);
+        var environment = (await peer.Post<VardokEnvironmentList>(host.EnvironmentUrl))[0];
+        return await peer.Connect(new Uri($"{environment.ApiUrl}?PlatformId={(long)account}"));
+    }
+
+    /// <summary>Gold and metal: the oil went on the sortie.</summary>
+    private async Task<(int Gold, int Metal)> Resources(ClientWebSocket socket)
+    {
+        var resource = (await peer.Ask(socket, UserDataCacheStruct.GetFactory())).User.Resource;
+        return (resource.Gold, resource.Metal);
+    }
+}
