@@ -12,12 +12,14 @@ public sealed partial class GameServer
     /// which the rivals leave the machine to.</summary>
     public RivalOrder? NextRivalOrder(string environmentUrl)
     {
-        lock (gate)
-        {
-            var connected = connections
+        HashSet<long> connected;
+        lock (connectionsGate)
+            connected = connections
                 .Select(connection => connection.UserId)
                 .Where(userId => userId >= AccountFactory.FirstUserId)
                 .ToHashSet();
+        lock (gate)
+        {
             foreach (var gone in presentSince.Keys.Except(connected).ToList())
                 presentSince.Remove(gone);
             foreach (var userId in connected)

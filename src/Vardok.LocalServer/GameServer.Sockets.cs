@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+
 namespace Vardok.LocalServer;
 
 /// <summary>The socket side: connections and the requests that arrive on them.</summary>
@@ -5,7 +8,7 @@ public sealed partial class GameServer
 {
     private const int MaxGuidLength = 64;
 
-    private readonly Dictionary<RequestKind, Handler> handlers = new(HandlerTable.Handlers);
+    private readonly ConcurrentDictionary<RequestKind, Handler> handlers = new(HandlerTable.Handlers);
 
     /// <summary>Raised with the user id and the record of every request that is about to be run.</summary>
     public event Action<long, BaseVardokStruct>? Received;
@@ -13,23 +16,21 @@ public sealed partial class GameServer
     /// <summary>Accepts a socket; it is greeted, and closed again unless its address proves an account.</summary>
     public Connection Connect(Uri address)
     {
-        lock (gate)
-        {
-            var userId = Settings.Maintenance
-                ? null
-                : Transact(transaction => Credentials.Identify(transaction, WebCall.ParseFields(address.Query)));
-            var status =
-                Settings.Maintenance ? StatusCode.Maintenance
-                : userId is null ? StatusCode.AuthentificationError
-                : StatusCode.Ok;
-            var connection = new Connection(this, userId ?? 0) { WantsPieces = Settings.SplitGreeting };
-            connection.Send(Batch.Encode(new AuthentificationStruct { StatusCode = status }, Now));
-            if (status == StatusCode.Ok)
+        var userId = Settings.Maintenance
+            ? null
+            : Transact(transaction => Credentials.Identify(transaction, WebCall.ParseFields(address.Query)));
+        var status =
+            Settings.Maintenance ? StatusCode.Maintenance
+            : userId is null ? StatusCode.AuthentificationError
+            : StatusCode.Ok;
+        var connection = new Connection(this, userId ?? 0) { WantsPieces = Settings.SplitGreeting };
+        connection.Send(Batch.Encode(new AuthentificationStruct { StatusCode = status }, Now));
+        if (status == StatusCode.Ok)
+            lock (connectionsGate)
                 connections.Add(connection);
-            else
-                connection.Dispose();
-            return connection;
-        }
+        else
+            connection.Dispose();
+        return connection;
     }
 
     /// <summary>Answers one kind of request with the given handler until the result is disposed.</summary>
@@ -51,7 +52,7 @@ public sealed partial class GameServer
 
     internal void Forget(Connection connection)
     {
-        lock (gate)
+        lock (connectionsGate)
             connections.Remove(connection);
     }
 
@@ -63,15 +64,21 @@ public sealed partial class GameServer
             return;
         }
 
-        lock (gate)
+        if (connection.IsClosed)
+            return;
+        connection.WantsPieces = envelope.IsMessageSplit;
+        var status = Settings.ServiceStatusFor(envelope.ClientVersion);
+        var answer =
+            status == StatusCode.Ok ? AnswerSafely(connection, envelope, record) : new(Batch.Failure(envelope, status));
+        var place = answer.Place ?? connection.Reserve();
+        try
         {
-            if (connection.IsClosed)
-                return;
-            connection.WantsPieces = envelope.IsMessageSplit;
-            var status = Settings.ServiceStatusFor(envelope.ClientVersion);
-            var answer =
-                status == StatusCode.Ok ? AnswerSafely(connection, envelope, record) : Batch.Failure(envelope, status);
-            connection.Send(Batch.Encode(answer, Now));
+            connection.Send(place, Batch.Encode(answer.Batch, Now));
+        }
+        catch
+        {
+            connection.Skip(place);
+            throw;
         }
     }
 
@@ -99,7 +106,7 @@ public sealed partial class GameServer
         }
     }
 
-    private List<APIStruct> AnswerSafely(Connection connection, APIStruct envelope, BaseVardokStruct? record)
+    private Answered AnswerSafely(Connection connection, APIStruct envelope, BaseVardokStruct? record)
     {
         if (
             record is null
@@ -111,40 +118,108 @@ public sealed partial class GameServer
                 record?.GetType().Name ?? "an unknown record's",
                 envelope.RequestCode
             );
-            return Batch.Failure(envelope, StatusCode.Error);
+            return new(Batch.Failure(envelope, StatusCode.Error));
         }
 
         try
         {
-            return Answer(connection, envelope, record, handler);
+            return envelope.RequestCode == StructRequestCode.Get && TakeReader() is { } reader
+                ? AnswerReading(connection, envelope, record, handler, reader)
+                : AnswerWriting(connection, envelope, record, handler, announced: false);
         }
         catch (Exception error)
         {
             Log.LogError(error, "{Record} request {Code} failed", record.GetType().Name, envelope.RequestCode);
-            return Batch.Failure(envelope, StatusCode.Error);
+            return new(Batch.Failure(envelope, StatusCode.Error));
         }
     }
 
-    private List<APIStruct> Answer(Connection connection, APIStruct envelope, BaseVardokStruct record, Handler handler)
+    /// <summary>Answers a question on a reading connection, beside any writer; one that turns out to change something
+    /// is run again by the writer.</summary>
+    private Answered AnswerReading(
+        Connection connection,
+        APIStruct envelope,
+        BaseVardokStruct record,
+        Handler handler,
+        Database reader
+    )
+    {
+        var announced = false;
+        var place = connection.Reserve();
+        try
+        {
+            using var request = new Request(this, reader, Now, connection.UserId, envelope.PlatformType, true);
+            if (StoredAnswers.Find(request, connection.UserId, envelope.GUID) is { } stored)
+                return new(stored) { Place = place };
+
+            Received?.Invoke(connection.UserId, record);
+            announced = true;
+            var answer = Run(request, Clone(record), handler);
+            var news = request.Save();
+            var batch = Batch.Answer(envelope, answer, news[connection.UserId]);
+            batch.AddRange(CachedRecords.Retraction(request, answer).Select(Batch.Envelope));
+            request.Commit();
+            Deliver(news, except: connection);
+            return new(batch) { Place = place };
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode == Database.ReadOnly)
+        {
+            // It writes after all, and its answer will tell of the writer's commit.
+            connection.Skip(place);
+        }
+        catch
+        {
+            connection.Skip(place);
+            throw;
+        }
+        finally
+        {
+            GiveBack(reader);
+        }
+
+        return AnswerWriting(connection, envelope, record, handler, announced);
+    }
+
+    private Answered AnswerWriting(
+        Connection connection,
+        APIStruct envelope,
+        BaseVardokStruct record,
+        Handler handler,
+        bool announced
+    )
     {
         var userId = connection.UserId;
-        using var request = new Request(this, database, Now, userId, envelope.PlatformType);
-        if (StoredAnswers.Find(request, userId, envelope.GUID) is { } stored)
-            return stored;
+        lock (gate)
+        {
+            using var request = new Request(this, database, Now, userId, envelope.PlatformType);
+            if (StoredAnswers.Find(request, userId, envelope.GUID) is { } stored)
+                return new(stored) { Place = connection.Reserve() };
 
-        Received?.Invoke(userId, record);
-        var answer = Run(request, record, handler);
-        var news = request.Save();
-        var batch = Batch.Answer(envelope, answer, news[userId]);
-        batch.AddRange(CachedRecords.Retraction(request, answer).Select(Batch.Envelope));
+            if (!announced)
+                Received?.Invoke(userId, record);
+            var answer = Run(request, record, handler);
+            var news = request.Save();
+            var batch = Batch.Answer(envelope, answer, news[userId]);
+            batch.AddRange(CachedRecords.Retraction(request, answer).Select(Batch.Envelope));
 
-        // A question that changed nothing may safely be asked again, and its answer can be large.
-        if (request.HasWritten || envelope.RequestCode != StructRequestCode.Get)
-            StoredAnswers.Keep(request, userId, envelope.GUID, batch);
-        request.Commit();
-        Deliver(news, except: connection);
-        return batch;
+            // A question that changed nothing may safely be asked again, and its answer can be large.
+            if (request.HasWritten || envelope.RequestCode != StructRequestCode.Get)
+                StoredAnswers.Keep(request, userId, envelope.GUID, batch);
+            request.Commit();
+            Deliver(news, except: connection);
+            return new(batch) { Place = connection.Reserve() };
+        }
     }
+
+    /// <summary>A handler may change the record it is given, which must be as it came when the writer runs it again.</summary>
+    private static BaseVardokStruct Clone(BaseVardokStruct record) =>
+        (BaseVardokStruct)
+            SerializeHelper.StructDeserialize(
+                SerializeHelper.StructSerialize(record, false, false),
+                record.GetType(),
+                false,
+                false
+            );
 
     private static BaseVardokStruct Run(Request request, BaseVardokStruct record, Handler handler)
     {
@@ -165,6 +240,12 @@ public sealed partial class GameServer
         }
     }
 
+    /// <summary>The batch that answers a request, and its place among what leaves on the connection.</summary>
+    private sealed record Answered(List<APIStruct> Batch)
+    {
+        public long? Place { get; init; }
+    }
+
     private sealed class Restoration(GameServer server, RequestKind kind, Handler? former) : IDisposable
     {
         public void Dispose()
@@ -172,7 +253,7 @@ public sealed partial class GameServer
             lock (server.gate)
             {
                 if (former is null)
-                    server.handlers.Remove(kind);
+                    server.handlers.TryRemove(kind, out _);
                 else
                     server.handlers[kind] = former;
             }

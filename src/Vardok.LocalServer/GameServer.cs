@@ -1,15 +1,24 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Vardok.LocalServer;
 
 /// <summary>The game server without a network: calls and frames go in, and their answers are ready on return.</summary>
-/// <remarks>It may be called from any thread, and does one thing at a time.</remarks>
+/// <remarks>It may be called from any thread. Work that writes runs one transaction at a time, as SQLite has one
+/// writer; questions that change nothing run beside it and beside each other, each on a reading connection.</remarks>
 public sealed partial class GameServer : IDisposable
 {
+    private static readonly TimeSpan CheckpointPeriod = TimeSpan.FromSeconds(1);
+
     private readonly Lock gate = new();
+    private readonly Lock connectionsGate = new();
+    private readonly Lock readersGate = new();
     private readonly Database database;
+    private readonly ConcurrentBag<Database> readers = [];
     private readonly TimeProvider clock;
     private readonly List<Connection> connections = [];
+    private readonly Database? checkpointer;
+    private readonly ITimer? checkpoints;
 
     /// <exception cref="ServerStartException">The content or the database cannot be used.</exception>
     public GameServer(ServerSettings settings, TimeProvider? clock = null, ILogger? log = null, World? world = null)
@@ -18,7 +27,7 @@ public sealed partial class GameServer : IDisposable
         this.clock = clock ?? TimeProvider.System;
         Log = log ?? NullLogger.Instance;
         World = world ?? World.Load(settings.ContentFolder);
-        Random = settings.RandomSeed is { } seed ? new Random(seed) : new Random();
+        Random = new SharedRandom(settings.RandomSeed);
         database = Database.Open(settings.Database);
         Transact(transaction =>
         {
@@ -26,6 +35,12 @@ public sealed partial class GameServer : IDisposable
             AccountFactory.SeedRivals(transaction);
             AllianceLife.Seed(transaction);
         });
+        if (HasReaders)
+        {
+            checkpointer = Database.OpenCheckpointer(settings.Database);
+            checkpoints = TimeProvider.System.CreateTimer(_ => Checkpoint(), null, CheckpointPeriod, CheckpointPeriod);
+        }
+
         StartPulse();
         if (Transact(Calendar.NextIn) is { } next)
             WakeCalendarAt(next);
@@ -42,6 +57,9 @@ public sealed partial class GameServer : IDisposable
     internal KeptPlayers KeptPlayers { get; } = new();
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>A database in memory is one connection's alone.</summary>
+    private bool HasReaders => Settings.Database != ServerSettings.InMemory;
 
     /// <summary>Does work outside any request; connected players are sent what it changed.</summary>
     public T Transact<T>(Func<Transaction, T> work)
@@ -73,13 +91,53 @@ public sealed partial class GameServer : IDisposable
 
     public void Dispose()
     {
+        checkpoints?.Dispose();
+        lock (connectionsGate)
+            foreach (var connection in connections.ToArray())
+                connection.Dispose();
         lock (gate)
         {
             StopPulse();
             StopCalendar();
-            foreach (var connection in connections.ToArray())
-                connection.Dispose();
             database.Dispose();
+        }
+
+        if (checkpointer is not null)
+            lock (checkpointer)
+                checkpointer.Dispose();
+        lock (readersGate)
+            while (readers.TryTake(out var reader))
+                reader.Dispose();
+    }
+
+    /// <summary>A reading connection that no other request is using, or null where there are none.</summary>
+    private Database? TakeReader() =>
+        !HasReaders ? null
+        : readers.TryTake(out var reader) ? reader
+        : Database.OpenReader(Settings.Database);
+
+    private void GiveBack(Database reader)
+    {
+        lock (readersGate)
+        {
+            if (isDisposed)
+                reader.Dispose();
+            else
+                readers.Add(reader);
+        }
+    }
+
+    private void Checkpoint()
+    {
+        try
+        {
+            lock (checkpointer!)
+                if (!isDisposed)
+                    checkpointer.Checkpoint();
+        }
+        catch (Exception error) when (error is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException)
+        {
+            Log.LogWarning("The database's log could not be copied into it yet: {Reason}", error.Message);
         }
     }
 
@@ -87,9 +145,11 @@ public sealed partial class GameServer : IDisposable
     {
         foreach (var records in news)
         {
-            var listeners = connections
-                .Where(connection => connection.UserId == records.Key && connection != except)
-                .ToList();
+            List<Connection> listeners;
+            lock (connectionsGate)
+                listeners = connections
+                    .Where(connection => connection.UserId == records.Key && connection != except)
+                    .ToList();
             if (listeners.Count == 0)
                 continue;
             var envelopes = records.Select(Batch.Envelope).ToList();

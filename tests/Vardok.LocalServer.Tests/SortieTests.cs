@@ -49,6 +49,61 @@ public sealed class SortieTests : IDisposable
     }
 
     [Fact]
+    public void ABaseDestroyedWithinTheLastHoursIsPassedOverWhileOthersAreNear()
+    {
+        var client = server.Login(Account.MidGame);
+        var near = client.Inspect(player =>
+            player
+                .Transaction.PlayersNear(player, int.MaxValue)
+                .Where(userId => !player.Transaction.GetPlayer(userId).HasShield)
+                .ToList()
+        );
+        var (destroyed, spared) = (near[..4], near[4]);
+        client.Arrange(player =>
+        {
+            foreach (var (userId, star) in destroyed.Zip([3, 3, 3, 3]).Append((spared, 2)))
+                player.BattleLog.Attacks.Insert(
+                    0,
+                    new BattleLogStruct(userId)
+                    {
+                        DefenseUserId = userId,
+                        Star = star,
+                        BattleDate = player.Now - 1500,
+                    }
+                );
+        });
+
+        Assert.All(Draws(), enemyId => Assert.DoesNotContain(enemyId, destroyed));
+        Assert.Contains(spared, Draws());
+
+        server.Advance(6 * 60 * 60);
+        Assert.All(Draws(), enemyId => Assert.Contains(enemyId, destroyed));
+
+        List<long> Draws() =>
+            [.. Enumerable.Range(0, 16).Select(_ => client.Ok(MultiBattleMatchingStruct.GetFactory()).EnemyUserId)];
+    }
+
+    [Fact]
+    public void WhenEveryBaseNearWasDestroyedLatelyOneOfThemIsOfferedAllTheSame()
+    {
+        var client = server.Login(Account.MidGame);
+        client.Arrange(player =>
+        {
+            foreach (var userId in player.Transaction.PlayersNear(player, int.MaxValue))
+                player.BattleLog.Attacks.Add(
+                    new BattleLogStruct(userId)
+                    {
+                        DefenseUserId = userId,
+                        Star = 3,
+                        BattleDate = player.Now - 60,
+                    }
+                );
+        });
+
+        Assert.NotEqual(0, client.Ok(MultiBattleMatchingStruct.GetFactory()).EnemyUserId);
+    }
+
+    [Fact]
     public void OnlyOwnOfficersAreRestedAndOnlyForStones()
     {
         var client = server.Login(Account.MidGame);

@@ -13,6 +13,8 @@ public sealed class ServerHost : IAsyncDisposable
     /// <summary>The address that takes any free port on this machine.</summary>
     public const string FreeLoopbackPort = "http://127.0.0.1:0";
 
+    private const int MinWorkerThreads = 64;
+
     private readonly WebApplication application;
     private readonly bool ownsServer;
 
@@ -48,6 +50,10 @@ public sealed class ServerHost : IAsyncDisposable
         bool stopsOnInterrupt = false
     )
     {
+        // A request waits for the writer on a thread of its own, so the pool starts with enough of them that the
+        // sockets of other players are not left waiting for a new one.
+        ThreadPool.GetMinThreads(out var workers, out var completions);
+        ThreadPool.SetMinThreads(Math.Max(workers, MinWorkerThreads), completions);
         var host = new ServerHost(new GameServer(settings, clock, log), stopsOnInterrupt, ownsServer: true);
         await host.ListenAsync();
         return host;

@@ -7,9 +7,6 @@ public sealed partial class Player
     private const int AttackDeckCount = 4;
     private const int DefenseDeckCount = 2;
 
-    /// <summary>A deck of fewer tanks earns no passive skill.</summary>
-    private const int TanksForPassiveSkill = 3;
-
     public DeckSlot[][] AttackDecks { get; } =
         Repeat(AttackDeckCount, () => Repeat(SlotsPerDeck, () => new DeckSlot()));
 
@@ -97,24 +94,13 @@ public sealed partial class Player
         isOpen(Limits) ? 0 : World.PlayerLevels.First(isOpen).Level;
 
     /// <summary>The skill of the nation, or else of the camp, that all the deck's tanks share; an empty record for none.</summary>
-    private SkillStruct PassiveSkillOf(DeckSlot[] deck)
-    {
-        var nations = deck.Where(slot => slot.TankId != 0)
-            .Select(slot => MasterOf(Tank(slot.TankId)).CountryId)
-            .ToList();
-        if (nations.Count < TanksForPassiveSkill)
-            return new SkillStruct();
-        return SharedSkill(nations)
-            ?? SharedSkill(nations.ConvertAll(CountryHelper.GetAlliedNations))
-            ?? new SkillStruct();
-    }
-
-    /// <summary>A skill's condition has the name of the nation or camp that it asks for.</summary>
-    private SkillStruct? SharedSkill<T>(List<T> sides)
-        where T : Enum =>
-        sides.Distinct().Count() == 1 && Enum.TryParse<SkillConditionId>(sides[0].ToString(), out var condition)
+    private SkillStruct PassiveSkillOf(DeckSlot[] deck) =>
+        SkillHelper.GetDeckPassiveCondition([
+            .. deck.Where(slot => slot.TankId != 0).Select(slot => MasterOf(Tank(slot.TankId)).CountryId),
+        ])
+            is { } condition
             ? World.PassiveSkills[condition]
-            : null;
+            : new SkillStruct();
 
     private OtherUserAttackDeckStruct PublicDeckRecord()
     {

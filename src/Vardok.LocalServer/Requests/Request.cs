@@ -5,8 +5,15 @@ public sealed class Request : Transaction
 {
     private readonly long userId;
 
-    internal Request(GameServer server, Database database, long now, long userId, PlatformType platform)
-        : base(server, database, now)
+    internal Request(
+        GameServer server,
+        Database database,
+        long now,
+        long userId,
+        PlatformType platform,
+        bool onlyReads = false
+    )
+        : base(server, database, now, onlyReads)
     {
         this.userId = userId;
         Platform = platform;

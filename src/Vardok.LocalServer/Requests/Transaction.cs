@@ -1,6 +1,8 @@
 namespace Vardok.LocalServer;
 
 /// <summary>One all-or-nothing piece of work at one instant; whatever it loads and changes is saved when it ends.</summary>
+/// <remarks>One that only reads may run on a reading connection, beside the writer: it neither takes the kept players
+/// nor gives them back, and the first thing it would write fails it, to be run again by the writer.</remarks>
 public class Transaction : IDisposable
 {
     private readonly GameServer server;
@@ -8,10 +10,11 @@ public class Transaction : IDisposable
     private readonly List<(long UserId, BaseVardokStruct Record)> pushes = [];
     private readonly long changesAtStart;
 
-    internal Transaction(GameServer server, Database database, long now)
+    internal Transaction(GameServer server, Database database, long now, bool onlyReads = false)
     {
         this.server = server;
         Database = database;
+        OnlyReads = onlyReads;
         Now = now;
         Documents = new Documents(database);
         changesAtStart = database.ChangeCount;
@@ -34,13 +37,16 @@ public class Transaction : IDisposable
 
     internal Database Database { get; }
 
+    /// <summary>Whether it runs on a reading connection.</summary>
+    internal bool OnlyReads { get; }
+
     internal bool HasWritten => Database.ChangeCount != changesAtStart;
 
     public Player? FindPlayer(long userId)
     {
         if (players.TryGetValue(userId, out var loaded))
             return loaded.Player;
-        var kept = server.KeptPlayers.Take(userId);
+        var kept = OnlyReads ? null : server.KeptPlayers.Take(userId);
         if (
             (kept?.Stored ?? Database.Find<byte[]>("SELECT CAST(state AS BLOB) FROM players WHERE id = $1", userId))
             is not { } stored
@@ -123,7 +129,18 @@ public class Transaction : IDisposable
     internal void Commit()
     {
         Database.Execute("COMMIT");
+        if (!OnlyReads)
+            KeepPlayers();
 
+        // Kept players still name this transaction, which need not hold on to what it loaded.
+        players.Clear();
+        Documents.Forget();
+        if (wakeAt is { } time)
+            server.WakeCalendarAt(time);
+    }
+
+    private void KeepPlayers()
+    {
         // A player's records also tell of other players, so with two changed, neither image is sure to be current.
         var written = players.Values.Count(loaded => loaded.Written);
         var changedState = written > 0 || Documents.HasChanged;
@@ -137,12 +154,6 @@ public class Transaction : IDisposable
             ),
             changedState
         );
-
-        // Kept players still name this transaction, which need not hold on to what it loaded.
-        players.Clear();
-        Documents.Forget();
-        if (wakeAt is { } time)
-            server.WakeCalendarAt(time);
     }
 
     internal void Undo()

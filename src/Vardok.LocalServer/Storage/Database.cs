@@ -2,40 +2,55 @@ using Microsoft.Data.Sqlite;
 
 namespace Vardok.LocalServer;
 
-/// <summary>The SQLite file, held by this server alone; statements name their arguments $1, $2 and so on.</summary>
+/// <summary>A connection to the SQLite file; statements name their arguments $1, $2 and so on.</summary>
+/// <remarks>The server writes through one connection and reads through others, each in a transaction of its own, so a
+/// reader sees the file as the last commit left it and never waits for a writer. Commits are written to the log
+/// without waiting for the disk, which keeps them through a crash of the program though not through one of the
+/// machine; the log is copied into the file in the background (<see cref="Checkpoint"/>).</remarks>
 internal sealed class Database : IDisposable
 {
+    /// <summary>SQLite's code for a write through a reading connection.</summary>
+    public const int ReadOnly = 8;
+
     private const int Busy = 5;
     private const int LockWaitSeconds = 1;
 
     private readonly SqliteConnection connection;
+    private readonly FileStream? ownership;
 
-    private Database(string path) =>
+    private Database(string path, SqliteOpenMode mode, FileStream? ownership = null)
+    {
+        this.ownership = ownership;
         connection = new SqliteConnection(
             new SqliteConnectionStringBuilder
             {
                 DataSource = path,
+                Mode = mode,
                 Pooling = false,
                 DefaultTimeout = LockWaitSeconds,
             }.ToString()
         );
+    }
 
-    /// <summary>How many rows have been written since the file was opened.</summary>
+    /// <summary>How many rows have been written since the connection was opened.</summary>
     public long ChangeCount => Find<long>("SELECT total_changes()");
 
+    /// <summary>Opens the file for writing, which only one server may do at a time.</summary>
     public static Database Open(string path)
     {
-        var database = new Database(path);
+        var isFile = path != ServerSettings.InMemory;
+        Database? database = null;
         try
         {
+            database = new Database(path, SqliteOpenMode.ReadWriteCreate, isFile ? Own(path) : null);
             database.Prepare(path);
             return database;
         }
         catch (Exception error)
             when (error is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            database.Dispose();
-            var problem = error is SqliteException { SqliteErrorCode: Busy }
+            database?.Dispose();
+            var problem = error is SqliteException { SqliteErrorCode: Busy } or LockedException
                 ? "It is locked; is the game already running?"
                 : error.Message;
             throw new ServerStartException(
@@ -43,6 +58,22 @@ internal sealed class Database : IDisposable
                 error
             );
         }
+    }
+
+    /// <summary>A connection that only reads, beside the writer of an open file.</summary>
+    public static Database OpenReader(string path)
+    {
+        var database = new Database(path, SqliteOpenMode.ReadOnly);
+        database.connection.Open();
+        return database;
+    }
+
+    /// <summary>A connection for <see cref="Checkpoint"/> alone.</summary>
+    public static Database OpenCheckpointer(string path)
+    {
+        var database = new Database(path, SqliteOpenMode.ReadWrite);
+        database.connection.Open();
+        return database;
     }
 
     public void Execute(string sql, params object[] arguments)
@@ -71,18 +102,40 @@ internal sealed class Database : IDisposable
             Execute("ROLLBACK");
     }
 
-    public void Dispose() => connection.Dispose();
+    /// <summary>Copies what the log holds into the file, as far as no reader still needs the log; it neither waits
+    /// for nor holds up anyone.</summary>
+    public void Checkpoint() => Execute("PRAGMA wal_checkpoint(PASSIVE)");
+
+    public void Dispose()
+    {
+        connection.Dispose();
+        ownership?.Dispose();
+    }
+
+    /// <summary>Holds a lock file beside the database for as long as the server has it open.</summary>
+    private static FileStream Own(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        try
+        {
+            return new FileStream(full + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error)
+        {
+            throw new LockedException(error);
+        }
+    }
 
     private void Prepare(string path)
     {
-        if (path != ServerSettings.InMemory)
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         connection.Open();
-        Execute("PRAGMA locking_mode = EXCLUSIVE");
         if (Find<string>("PRAGMA quick_check") != "ok")
             throw new InvalidDataException("It is damaged.");
         Schema.Migrate(this);
-        Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+        Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        if (path != ServerSettings.InMemory)
+            Execute("PRAGMA wal_autocheckpoint = 0");
     }
 
     private SqliteCommand Command(string sql, object[] arguments)
@@ -93,4 +146,6 @@ internal sealed class Database : IDisposable
             command.Parameters.AddWithValue($"${i + 1}", arguments[i]);
         return command;
     }
+
+    private sealed class LockedException(IOException error) : IOException(error.Message, error);
 }

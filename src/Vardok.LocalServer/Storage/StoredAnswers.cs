@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text;
 
 namespace Vardok.LocalServer;
@@ -20,8 +21,17 @@ internal static class StoredAnswers
             userId,
             guid,
             transaction.Now,
-            Gzip.DefaultCompress(Encoding.UTF8.GetBytes(StateJson.Write(batch)))
+            Packed(Encoding.UTF8.GetBytes(StateJson.Write(batch)))
         );
+
+    /// <summary>Stored inside the request's transaction, so packed quickly rather than tightly.</summary>
+    private static byte[] Packed(byte[] bytes)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
+            gzip.Write(bytes);
+        return packed.ToArray();
+    }
 
     public static void ForgetOld(Transaction transaction) =>
         transaction.Database.Execute("DELETE FROM answers WHERE answered_at < $1", transaction.Now - KeptSeconds);

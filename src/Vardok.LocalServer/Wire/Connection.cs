@@ -12,6 +12,10 @@ public sealed class Connection : IDisposable
 
     private readonly GameServer server;
     private readonly Channel<string> outgoing = Channel.CreateBounded<string>(MaxWaitingFrames);
+    private readonly Lock order = new();
+    private readonly Dictionary<long, string?> early = [];
+    private long reserved;
+    private long sent;
 
     internal Connection(GameServer server, long userId)
     {
@@ -39,7 +43,35 @@ public sealed class Connection : IDisposable
         outgoing.Writer.TryComplete();
     }
 
-    internal void Send(string batch)
+    internal void Send(string batch) => Send(Reserve(), batch);
+
+    /// <summary>A place in the order of what leaves: a request's answer is given one when the state it tells of is
+    /// fixed, so that it never overtakes nor is overtaken by the news of an earlier or a later commit.</summary>
+    internal long Reserve()
+    {
+        lock (order)
+            return reserved++;
+    }
+
+    /// <summary>Gives up a place, for which nothing will be sent.</summary>
+    internal void Skip(long place) => Send(place, null);
+
+    /// <summary>Sends the batch in its place, once everything before it has left.</summary>
+    internal void Send(long place, string? batch)
+    {
+        lock (order)
+        {
+            early[place] = batch;
+            while (early.Remove(sent, out var next))
+            {
+                sent++;
+                if (next is not null)
+                    Write(next);
+            }
+        }
+    }
+
+    private void Write(string batch)
     {
         IEnumerable<string> frames = WantsPieces ? SplitStructUtil.GetSplitMessage(batch) : [batch];
 

@@ -11,6 +11,26 @@ public static class SkillHelper
 
     public static int GetSize(int effectType) => effectType % 100;
 
+    /// <summary>A deck of fewer tanks earns no passive skill.</summary>
+    public const int TanksForPassiveSkill = 3;
+
+    /// <summary>
+    /// The condition of the passive skill that a deck's tanks earn, by their nations: the nation that all share, or
+    /// else the camp; null for none.
+    /// </summary>
+    public static SkillConditionId? GetDeckPassiveCondition(IReadOnlyList<CountryId> nations)
+    {
+        if (nations.Count < TanksForPassiveSkill)
+            return null;
+        return Shared(nations) ?? Shared([.. nations.Select(CountryHelper.GetAlliedNations)]);
+
+        static SkillConditionId? Shared<T>(IReadOnlyList<T> sides)
+            where T : Enum =>
+            sides.Distinct().Count() == 1 && Enum.TryParse<SkillConditionId>(sides[0].ToString(), out var condition)
+                ? condition
+                : null;
+    }
+
     /// <summary>What a passive skill with this condition adds to a deck's force, in percent.</summary>
     public static int GetEffectValueBySkillConditionId(SkillConditionId skillConditionId) =>
         skillConditionId switch

@@ -1,4 +1,5 @@
 using Vardok.Client.View;
+using Vardok.Client.View.Communication;
 using Vardok.Client.View.Profile;
 using Vardok.LocalServer;
 using Vardok.Structs;
@@ -49,6 +50,20 @@ public sealed class AllianceJoiningJourneyTests
 
         game.JumpAhead(TimeSpan.FromSeconds(AllianceLife.DecisionSeconds + AllianceLife.Pulse.TotalSeconds));
         game.WaitUntil(() => UserService.Instance.Cache.Get<UserStruct>().AllianceId == 2);
+        game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel003");
+        game.WaitFor("Meadow Rovers");
+        game.WaitUntilIdle();
+        game.Tap("Close");
+        game.WaitUntilClosed<ProfileView>();
+
+        game.Tap("CommunicationSlide");
+        game.Tap("CommunicationLabel004");
+        game.WaitUntil(() =>
+            Scenes.FindComponents<ChatObject>().Count(line => line.SceneObject.ActiveInHierarchy) >= 5
+        );
+        game.WaitFor("Meadow Rovers");
     }
 
     static List<AllianceObject> Rows() =>

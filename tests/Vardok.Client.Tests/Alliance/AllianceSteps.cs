@@ -15,12 +15,21 @@ public static class AllianceSteps
             Name = "BrassHats",
             LeaderId = player.UserId,
             NextApplicantAt = long.MaxValue,
+            NextChatAt = player.Now + 60,
         };
         alliance.MemberIds.AddRange([player.UserId, .. members]);
         foreach (var member in alliance.MemberIds)
             player.Transaction.GetPlayer(member).AllianceId = alliance.Id;
         documents.Put(alliance.Id, alliance);
         return alliance.Id;
+    }
+
+    /// <summary>Has a rival ask to join the alliance.</summary>
+    public static void Ask(LocalServer.Player player, long allianceId, long rivalId)
+    {
+        var alliance = player.Transaction.Documents.Find<ServerAlliance>(allianceId)!;
+        alliance.Applicants.Add(new(rivalId, player.Now));
+        player.Transaction.GetPlayer(rivalId).AppliedAllianceIds.Add(allianceId);
     }
 
     public static ServerAlliance Hall(Journey game, long id) =>

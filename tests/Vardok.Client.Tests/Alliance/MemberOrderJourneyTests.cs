@@ -3,6 +3,7 @@ using Vardok.Client.View.Profile;
 using Vardok.Structs;
 using Vardok.Structs.Config;
 using Vardok.Structs.Core;
+using SharedConfig = Vardok.Structs.Config.Config;
 
 namespace Vardok.Client.Tests.Alliance;
 
@@ -49,6 +50,23 @@ public sealed class MemberOrderJourneyTests
         game.WaitFor("Friend138");
         game.WaitUntil(() => UserService.Instance.Cache.Get<UserStruct>().AllianceId == 0);
         Assert.Equal(ProfileView.DisplayMode.PlayerProfile, game.WaitFor<ProfileView>().Shown);
+        Assert.False(game.CanTap("ProfileLabel003"));
+        game.Tap("PopupKiller");
+        game.Tap("Close");
+        game.WaitUntilClosed<ProfileView>();
+
+        // The alliance tab comes back once the wait after leaving is over, and offers founding one.
+        game.JumpAhead(TimeSpan.FromSeconds(SharedConfig.AllianceEntryPenaltySecond + 1));
+        game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel003");
+        game.WaitFor("Friend042");
+        game.Tap("Close");
+        game.WaitUntilClosed<ProfileView>();
+        game.Tap("CommunicationSlide");
+        game.Tap("CommunicationLabel004");
+        game.WaitFor("Friend063");
+        game.Picture("CommunicationMenuView.chat-none");
     }
 
     static void Order(Journey game, string member, string button, string band)

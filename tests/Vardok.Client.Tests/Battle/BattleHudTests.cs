@@ -54,6 +54,29 @@ public sealed class BattleHudTests : IDisposable
     }
 
     [Fact]
+    public void ATapThatDeploysNothingSaysWhyAndLightsTheZoneWhenItFellOutside()
+    {
+        Field.Start(range.Base(), [Field.Tank(201, tank => (tank.Spd, tank.Unit) = (0, 2))], crew: new());
+        Field.LookAt(At(26, 33), 0.3f);
+        var zone = MapManager.Instance.EntryPlane.GetComponentInChildren<MeshRenderer>()!;
+
+        Game.Tap(Tower.Transform.Position);
+        Game.Pass(0.2f);
+        Assert.True(Game.Sees("BattleHudLabel017") && zone.Tint != Color.White);
+        Game.Picture("BattleView-DeployRefused", settleSeconds: 0);
+        Game.Pass(1);
+        Assert.Equal(Color.White, zone.Tint);
+
+        Game.Tap(At(22, 33));
+        Game.WaitUntil(() => Tanks.Count == 1);
+        Game.Pass(2);
+        Game.Tap(Tanks[0].Transform.Position);
+        Game.Pass(0.2f);
+        Assert.True(Game.Sees("BattleHudLabel018") && !Game.Sees("BattleHudLabel017"));
+        Assert.Equal([1], Deployed);
+    }
+
+    [Fact]
     public void ACommandWaitsOutAPauseAndBlocksASecondOne()
     {
         range.Start([HotLoads]);

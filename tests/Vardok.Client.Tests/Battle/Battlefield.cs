@@ -267,6 +267,38 @@ public sealed class Battlefield : IDisposable
         }
     }
 
+    /// <summary>Fires every charged skill at the living target of its kind nearest the middle of the attack.</summary>
+    public static void FireWhatIsCharged(SkillButton[] buttons, int[] fired)
+    {
+        var deck = Director.BattleData;
+        for (var slot = 0; slot < fired.Length; slot++)
+        {
+            if (deck.AttackCharacters[slot] is not { } officer || deck.SkillCharge[slot] < officer.Skill.IntervalSecond)
+                continue;
+            var attackers = Tanks.Where(Fights(BattleManager.BattleGroup.Attacker)).ToList();
+            if (attackers.Count == 0)
+                return;
+            var middle =
+                attackers.Aggregate(Vector3.Zero, (sum, tank) => sum + tank.Transform.Position) / attackers.Count;
+            IEnumerable<IDefenseObject> targets = officer.Skill.TargetType switch
+            {
+                SkillTargetType.Ally => attackers,
+                SkillTargetType.EnemyVardok => Tanks.Where(Fights(BattleManager.BattleGroup.Defenser)),
+                SkillTargetType.Wall => Director.BattleObjectList.OfType<WallFacility>(),
+                SkillTargetType.EnemyDefenseBuilding => Director.BattleObjectList.OfType<DefenseFacility>(),
+                _ => Director.BattleObjectList.OfType<Facility>(),
+            };
+            var nearest = targets
+                .Where(target => target.Hp > 0)
+                .MinBy(target => Vector3.Distance(target.Transform.Position, middle));
+            if (nearest is not null && buttons[slot].Exec(nearest.Transform.Position))
+                fired[slot]++;
+        }
+
+        static Func<Vardok, bool> Fights(BattleManager.BattleGroup side) =>
+            tank => tank.Hp > 0 && tank.BattleGroup == side;
+    }
+
     void Board(Crew crew)
     {
         var deck = Director.BattleData;

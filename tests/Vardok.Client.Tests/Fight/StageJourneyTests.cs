@@ -47,6 +47,39 @@ public sealed class StageJourneyTests
     }
 
     [Fact]
+    public void LootBeyondTheStoragesRoomIsShownAsLeftBehindAndTheKeptAmountIsBanked()
+    {
+        const int Room = 100;
+        using var game = Journey.LogIn(
+            Account.Newcomer,
+            player =>
+                player.Resource = new ResourceStruct(
+                    player.Resource.Oil,
+                    player.Resource.Metal,
+                    player.ResourceMax.Gold - Room
+                )
+        );
+        game.OpenStage();
+        game.SetOut();
+        game.DeployEverything();
+        var result = game.WaitFor<BattleResultView>(LongestBattle);
+        game.WaitUntil(() => result.IsEndState(BattleResultView.ResultState.Result));
+        game.Picture("BattleResultView.StorageFull");
+
+        Assert.True(
+            game.Sees("100")
+                && game.Sees(
+                    string.Format(
+                        System.Globalization.CultureInfo.InvariantCulture,
+                        Sight.Wording("BattleResultLabel040"),
+                        576 - Room
+                    )
+                )
+        );
+        Assert.Equal(game.Inspect(player => player.ResourceMax.Gold), game.Inspect(player => player.Resource.Gold));
+    }
+
+    [Fact]
     public void RetreatingAsksFirstAndEndsInADefeat()
     {
         using var game = Journey.LogIn(Account.Newcomer);

@@ -10,9 +10,8 @@ public sealed class HomeJourneyTests
 {
     static bool IsSpeaking => SoundService.Instance.IsPlaying(SoundService.Group.Voice);
 
-    static readonly VoiceId[] HomeLines = [.. Enumerable.Range(13, 9).Select(voice => (VoiceId)voice)];
-
-    static bool IsCaptioned(Journey game) => HomeLines.Count(voice => game.Sees(HomeCharacterView.LineOf(voice))) == 1;
+    static bool IsCaptioned(Journey game) =>
+        HomeCharacterView.Voices.Count(voice => game.Sees(LeaderLines.Of(voice)!)) == 1;
 
     [Fact]
     public void TheLoginLeadsThroughTheCoverAndTheLoadingBarToTheBaseAndTheLeadersGreeting()
@@ -27,12 +26,16 @@ public sealed class HomeJourneyTests
 
         var home = game.WaitFor<HomeView>();
         game.WaitUntil(() => IsSpeaking);
+        var greeting = LeaderLines.Of(VoiceId.Voice3)!;
+        game.WaitFor(greeting, seconds: 1);
+        game.Picture("HomeView.Greeting", settleSeconds: 0);
         var face = home.Thumbnail.GetComponent<FaceController>()!;
         foreach (var part in new[] { face.Mouth, face.Eye }.Select(part => part.GetComponent<Image>()!))
         {
             var shown = part.Sprite;
             game.WaitUntil(() => part.Sprite != shown);
         }
+        game.WaitUntil(() => !IsSpeaking && !game.Sees(greeting), seconds: 5);
 
         Assert.True(home is { IsShowHome: true, IsEndNotice: true });
         Assert.Contains(game.Inspect(player => player.HeardVoices), heard => heard.VoiceId == VoiceId.Voice3);

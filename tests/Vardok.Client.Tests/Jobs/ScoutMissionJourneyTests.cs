@@ -56,6 +56,7 @@ public sealed class ScoutMissionJourneyTests
         board = OpenBoard(game);
         panels = board.MissionPanels;
         Assert.True(panels[0].IsComplete);
+        Assert.True(panels[FactoryPanel].MissionStatus!.Attained);
         foreach (var panel in panels.Where((_, index) => index != FactoryPanel && index != 0))
         {
             game.Tap(panel.Button);
@@ -98,7 +99,7 @@ public sealed class ScoutMissionJourneyTests
         game.WaitUntilIdle();
         var asks = game.CountRequests<UserMissionStruct>();
         var board = OpenBoard(game);
-        Assert.Equal(0, asks());
+        Assert.Equal(1, asks());
         var panels = board.MissionPanels;
         var level = panels.Single(panel => panel.MissionStatus!.PanelLinkType == MissionPanelLinkType.None);
         Assert.False(level.Button.Interactable);

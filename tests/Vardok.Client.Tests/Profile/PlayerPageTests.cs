@@ -64,17 +64,28 @@ public sealed class PlayerPageTests
         game.WaitUntilIdle();
 
         var rival = game.Server.Inspect(Tundra, player => player.OtherUserRecord());
+        game.WaitFor("Rust Belt Irregulars");
         Assert.All(["Tundra", "Lv 19", rival.PlayerId, "Add friend"], text => Assert.True(game.Sees(text), text));
         Assert.Equal(
             rival.AttackDeck.Slots.Count,
             other.GetComponentsInChildren<UnitObject>().Count(slot => slot.SceneObject.ActiveSelf && !slot.IsEmpty)
         );
         Assert.False(game.CanTap("Back"));
+        Assert.True(game.CanTap("VisitButton"));
         game.Picture("OtherUserView");
 
         game.Tap("FriendButton");
         game.WaitFor(TextId.Popup018);
         game.WaitUntilClosed<OtherUserView>();
         Assert.Equal([Tundra], game.Inspect(player => player.SentFriendRequests));
+
+        game.Tap("Opponent");
+        game.Tap("CommunicationLabel007");
+        game.WaitFor<OtherUserView>();
+        game.WaitFor("Rust Belt Irregulars");
+        Assert.True(game.Sees("Withdraw request"));
+        game.Tap("AllianceLink");
+        game.WaitFor<OtherAllianceView>();
+        Assert.False(game.IsOpen<OtherUserView>());
     }
 }

@@ -1,4 +1,5 @@
 using Vardok.Client.View;
+using Vardok.Client.View.Search;
 using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
@@ -20,6 +21,8 @@ public sealed class DormitoryJourneyTests
 
         var tired = game.Select(view, officer => officer.ConditionHealth is >= 10 and < 20);
         Assert.Equal(tired.UserCharacterId, UserService.Instance.UserData.DormitoryUserCharacterId);
+        game.WaitUntilIdle();
+        Assert.Contains($"{tired.UserCharacterId}", game.Inspect(player => player.OptionsJson));
         Assert.True(game.Sees(TextId.Dormitory007));
         var wear = game.Inspect(player => player.Gift.Wear);
         var (before, rise) = (tired.ConditionHealth, tired.RecoverGift.Wear);
@@ -32,6 +35,12 @@ public sealed class DormitoryJourneyTests
         var laps = 0;
         view.GetComponentInChildren<GiftConditionUI>()!.ConditionGauge.OnMax += () => laps++;
         game.Use(view);
+        game.Step();
+        var burst = tired.LikeGift == GiftType.Wear ? "LikedWear" : "GiftWear";
+        Assert.Equal(
+            ["GiftGlow", burst],
+            Sight.Named("GiftEffects").First().Children.Select(effect => effect.SceneObject.Name)
+        );
         game.Picture("DormitoryView.gift", settleSeconds: 0.4f);
         game.WaitUntil(() => view.GetComponentInChildren<GiftConditionUI>()!.IconState == "NormalState");
         game.WaitUntilIdle();
@@ -94,6 +103,19 @@ public sealed class DormitoryJourneyTests
         Assert.Equal(condition, DeckHelper.FindCharacter(tired.UserCharacterId)!.ConditionHealth);
         Assert.Equal(condition, game.Inspect(player => player.Officer(tired.UserCharacterId).ConditionAt(player.Now)));
         Assert.NotEqual(rested.UserCharacterId, tired.UserCharacterId);
+
+        // A gift that the officer loves brings its own shower of hearts.
+        refusal.Dispose();
+        game.Choose(view, $"Gift{tired.LikeGift}");
+        game.Use(view);
+        game.Step();
+        Assert.Contains(
+            $"Liked{tired.LikeGift}",
+            Sight.Named("GiftEffects").First().Children.Select(effect => effect.SceneObject.Name)
+        );
+        game.Picture("DormitoryView.liked", settleSeconds: 0.5f);
+        game.WaitUntilIdle();
+        Assert.True(game.Inspect(player => player.Officer(tired.UserCharacterId).ConditionAt(player.Now)) > condition);
     }
 
     [Fact]
@@ -116,6 +138,10 @@ public sealed class DormitoryJourneyTests
         game.Picture("DormitoryView.preview");
 
         game.Use(view);
+        game.WaitUntil(() => Sight.Named("ExperienceGain").Any(gain => gain.SceneObject.ActiveInHierarchy));
+        game.Picture("DormitoryView.experience", settleSeconds: 0.3f);
+        game.WaitUntil(() => Sight.Named("LevelUp").Any(burst => burst.SceneObject.ActiveInHierarchy));
+        game.Picture("DormitoryView.levelup", settleSeconds: 0.3f);
         game.WaitUntil(() => parameter.LevelText.Text != $"Lv {level}");
         game.WaitUntilIdle();
         var learnt = game.Inspect(player => player.Record(player.Officer(officer.UserCharacterId)));
@@ -178,5 +204,59 @@ public sealed class DormitoryJourneyTests
         Assert.False(view.DischargeButton.SceneObject.ActiveInHierarchy);
         game.Tap("Back");
         game.WaitUntilClosed<DormitoryView>();
+    }
+
+    [Fact]
+    public void ARefusedDischargeOrBookShowsNoRewardAndKeepsWhatThePlayerHad()
+    {
+        using var game = Journey.LogIn();
+        var view = game.OpenDormitory();
+        var free = game.Select(
+            view,
+            officer =>
+                game.ShownCells(view).Any(cell => cell.UserCharacter == officer && cell.AssignType == AssignType.None)
+        );
+        var (exp, level) = (free.Exp, free.Level);
+        using (game.Server.Refuse<UserCharacterSaleStruct>(UserCharacterSaleStructRequestCode.Sale, StatusCode.Cancel))
+        {
+            game.Tap("Discharge");
+            game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
+            game.WaitFor(TextId.Popup038);
+            game.WaitUntilIdle();
+        }
+        Assert.False(game.Sees("Discharged with thanks."));
+        Assert.Equal(free.UserCharacterId, view.ShownCharacter!.UserCharacterId);
+
+        game.Tap("Search");
+        game.WaitFor<CharacterSearchView>();
+        game.WaitUntilIdle();
+        Assert.Single(Sight.Views.OfType<CharacterSearchView>());
+        game.Escape();
+        game.WaitUntilClosed<CharacterSearchView>();
+
+        game.ShowList(view, TextId.Dormitory012);
+        game.Choose(view, $"Book{(int)ItemId.ExpLarge}");
+        var parameter = view.GetComponentInChildren<CharacterParameter>()!;
+        using (game.Server.Refuse<CharacterExpItemStruct>(CharacterExpItemStructRequestCode.Use, StatusCode.Cancel))
+        {
+            game.Use(view);
+            game.WaitFor(TextId.Popup038);
+            game.WaitUntilIdle();
+        }
+        Assert.False(parameter.IsPreviewingLevel);
+        Assert.Equal($"Lv {level}", parameter.LevelText.Text);
+        Assert.Equal((exp, level), (view.ShownCharacter.Exp, view.ShownCharacter.Level));
+        Assert.Equal(exp, game.Inspect(player => player.Officer(free.UserCharacterId).Exp));
+
+        // A tap on the values while the gauge runs jumps to where the books took the officer.
+        game.Choose(view, $"Book{(int)ItemId.ExpLarge}");
+        game.Use(view);
+        game.WaitUntil(() => parameter.ClickArea.SceneObject.ActiveInHierarchy);
+        game.Tap(parameter.ClickArea);
+        var learnt = game.Inspect(player => player.Record(player.Officer(free.UserCharacterId)));
+        Assert.True(learnt.Level > level);
+        Assert.Equal($"Lv {learnt.Level}", parameter.LevelText.Text);
+        Assert.False(parameter.ClickArea.SceneObject.ActiveInHierarchy);
+        Assert.Contains(Sight.Named("LevelUp"), burst => burst.SceneObject.ActiveInHierarchy);
     }
 }

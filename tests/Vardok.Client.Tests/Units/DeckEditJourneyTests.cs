@@ -42,6 +42,35 @@ public sealed class DeckEditJourneyTests
     }
 
     [Fact]
+    public void ThePowerForeseenForATankThatCostsTheDeckItsCampSkillIsThePowerAfter()
+    {
+        using var game = Journey.LogIn(Account.Newcomer, player => player.AddTank(102, 1));
+        var deck = game.OpenDecks();
+        var before = Figure(deck.TotalPowerArea).Text;
+
+        game.PickTank(2, 102);
+        var foreseen = Figure(deck.TotalPowerArea).Text;
+        game.Tap(TextId.Button136);
+        game.WaitUntilIdle();
+
+        Assert.Equal([201, 301, 102, 0, 0, 0], game.ShownTanks);
+        Assert.NotEqual(before, foreseen);
+        Assert.Equal(foreseen, Figure(deck.TotalPowerArea).Text);
+    }
+
+    [Fact]
+    public void AnEmptySlotIsComparedAsEmptyRatherThanAsRowsOfZeros()
+    {
+        using var game = Journey.LogIn(arrange: player => player.KeepSlots(4));
+        game.OpenDecks();
+        game.PickTank(4, 201);
+        game.WaitFor("DeckEditLabel020");
+        var empty = game.Find<ChangePanel>(panel => panel.Id == 0);
+        Assert.False(empty.Pow.Value.SceneObject.ActiveInHierarchy || empty.LevelText.SceneObject.ActiveInHierarchy);
+        game.Picture("DeckEditView.EmptySlot");
+    }
+
+    [Fact]
     public void ASlotTellsTheTanksHeldFromTheMostThatABattleTakes()
     {
         using var game = Journey.LogIn(Account.Veteran);

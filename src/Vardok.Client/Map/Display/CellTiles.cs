@@ -39,6 +39,19 @@ public sealed class CellTiles : CachedBehaviour
         tiles.Mesh = shape.ToMesh(mesh);
     }
 
+    /// <summary>Lights the tiles and their outline up twice and lets them fade back.</summary>
+    public void Flash()
+    {
+        const float PulseSeconds = 0.3f;
+        Tween.Value(
+            SceneObject,
+            0,
+            2,
+            2 * PulseSeconds,
+            pulse => tiles.Tint = pulse >= 2 ? Color.White : Color.Lerp(Theme.Brass, Color.White, pulse % 1)
+        );
+    }
+
     internal static CellTiles Build(Transform parent, Color color, float fill)
     {
         var tiles = GroundShape.Mark("Tiles", parent, null, color, sortingOrder: 1);

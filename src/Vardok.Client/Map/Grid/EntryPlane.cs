@@ -34,6 +34,9 @@ public sealed class EntryPlane : CachedBehaviour
 
     public bool IsEntryPosition(CellPosition cell) => cell.Valid && EntryPossibles[cell.Idx];
 
+    /// <summary>Lights the zone's edge up twice, for a tap that fell outside it.</summary>
+    public void Flash() => plane.Flash();
+
     internal static EntryPlane Build(Transform parent)
     {
         var entryPlane = new SceneObject(nameof(EntryPlane), parent).AddComponent<EntryPlane>();

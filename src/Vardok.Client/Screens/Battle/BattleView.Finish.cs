@@ -2,6 +2,8 @@ namespace Vardok.Client.View;
 
 public sealed partial class BattleView
 {
+    private ResourceStruct? storageRoom;
+
     public void OnBattleEnd() => Director.StartStepRoutine(BattleEndCoroutine());
 
     private IEnumerator BattleEndCoroutine()
@@ -24,6 +26,10 @@ public sealed partial class BattleView
 
     private void SendFinish(FinishReport report)
     {
+        // A tutorial's battle stores nothing, so only a real one can find the storages full.
+        storageRoom = TutorialService.Instance.IsTutorial
+            ? null
+            : StorageRoom(UserService.Instance.Cache.Get<UserStruct>());
         if (TutorialService.Instance.IsTutorial)
             ShowResult(report.ForSingle());
         else if (isSingle)
@@ -47,6 +53,13 @@ public sealed partial class BattleView
         ShowResult(answer);
     }
 
+    private static ResourceStruct StorageRoom(UserStruct user) =>
+        new(
+            Math.Max(0, user.ResourceMax.Oil - user.Resource.Oil),
+            Math.Max(0, user.ResourceMax.Metal - user.Resource.Metal),
+            Math.Max(0, user.ResourceMax.Gold - user.Resource.Gold)
+        );
+
     private void ShowResult(BaseBattleFinishStruct data) => StartRoutine(ChangeResultView(data, supporter));
 
     private IEnumerator ChangeResultView(BaseBattleFinishStruct? data, SupporterStruct? usedSupporter)
@@ -66,6 +79,7 @@ public sealed partial class BattleView
                         .. characters.Where(character => character.UserId == UserService.Instance.UserId),
                     ],
                     Supporter = usedSupporter,
+                    StorageRoom = storageRoom,
                 }
             );
         }

@@ -79,7 +79,7 @@ public sealed partial class CommunicationMenuView
     private RectTransform BuildPanel()
     {
         tabGroup = TabHeader.Build(
-            _ => OnCreateBattleLog(isAttackLog: true),
+            OnTabChosen,
             "CommunicationLabel002",
             "CommunicationLabel003",
             "CommunicationLabel004",
@@ -93,13 +93,18 @@ public sealed partial class CommunicationMenuView
         tabs[(int)Tab.Assistance].Hidden();
 
         // The header shows a tab that cannot be pressed as the chosen one, so those without a page are switched off whole.
-        foreach (var tab in tabs.Skip(1))
+        foreach (var tab in tabs.Where((_, index) => !HasPage((Tab)index)))
         {
             tab.Enabled = false;
             tab.GetComponentInChildren<CustomText>()!.Color = Theme.Line;
         }
 
-        content = Box(battleLog = BattleLog.Build(popupKiller).Fill(Theme.Padding));
+        content = Box(
+            battleLog = BattleLog.Build(popupKiller).Fill(Theme.Padding),
+            battleFriend = BattleFriend.Build(popupKiller).Fill(Theme.Padding).Hidden(),
+            allianceChat = AllianceChat.Build().Fill(Theme.Padding).Hidden(),
+            allianceManagement = Communication.AllianceManagement.Build(popupKiller).Fill(Theme.Padding).Hidden()
+        );
         return Column(
                 HeaderBar(null, Heading("CommunicationLabel001"), tabGroup.Width(600)),
                 content.Grow(),

@@ -9,6 +9,7 @@ public sealed partial class CommunicationMenuView : ViewBase
 
     private Transform content = null!;
     private BattleLog battleLog = null!;
+    private BattleFriend battleFriend = null!;
     private TabHeader tabGroup = null!;
     private Animator rootAnimator = null!;
     private Transform popupArea = null!;
@@ -17,6 +18,7 @@ public sealed partial class CommunicationMenuView : ViewBase
 
     private WindowState windowState = WindowState.ShowSmall;
     private bool isFinishLoad;
+    private UserStruct userInfo = new();
     private UserBattleLogList battleLogList = new();
     private UserFriendList acceptWaitingList = new();
     private Action<UserFriendList>? loadFriendInfo;
@@ -54,7 +56,9 @@ public sealed partial class CommunicationMenuView : ViewBase
 
         var context = viewLoadEvent.GetContext<Context>()!;
         loadFriendInfo = context.LoadFriendInfo;
+        userInfo = UserService.Instance.Cache.Get<UserStruct>();
         var receiver = GetComponentInChildren<WebAPIReceiver>()!;
+        receiver.AddReceiver(new WebAPIService.TypeReceiver<UserFriendStruct>(_ => ReloadBattleFriendList()));
         receiver.AddReceiver(new WebAPIService.TypeReceiver<UserStruct>(_ => OnDisplayAllianceManagementTab()));
         receiver.AddReceiver(
             new WebAPIService.TypeReceiver<AllianceMemberOperationStruct>(_ => OnDisplayAllianceManagementTab())
@@ -64,6 +68,7 @@ public sealed partial class CommunicationMenuView : ViewBase
         yield return LoadFirstInformation();
         if (context.Open)
             OpenAtOnce(context.FirstShowTab);
+        yield return allianceChat.SetChatReceiver(receiver.SceneObject);
         yield return SetMatchBattleStatus(context.Map);
         isFinishLoad = true;
     }
@@ -120,10 +125,18 @@ public sealed partial class CommunicationMenuView : ViewBase
             OpenWindow();
     }
 
+    private static bool HasPage(Tab tab) => tab != Tab.Assistance;
+
     public void OnCreateBattleLog(bool isAttackLog)
     {
         OnSetContet(battleLog.SceneObject, Tab.BattleLog);
         battleLog.CreateLogDate(battleLogList, CreateBlackBand, isAttackLog, popupArea);
+    }
+
+    public void OnCreateBattleFriendList()
+    {
+        if (SceneObject.ActiveInHierarchy)
+            StartRoutine(CreateBattleFriend());
     }
 
     public void CreateBlackBand(string showTextId) => PopupBlackBand.CreatePopup(blackBandGroup).ShowPopup(showTextId);
@@ -137,6 +150,13 @@ public sealed partial class CommunicationMenuView : ViewBase
     {
         popupKiller.SetActive(false);
         popupArea.DestroyChildren();
+    }
+
+    /// <summary>A popup that has gone by itself, after its decision, leaves no catcher to swallow the next tap.</summary>
+    protected override void OnFrame()
+    {
+        if (popupKiller.ActiveSelf && popupArea.ChildCount == 0)
+            popupKiller.SetActive(false);
     }
 
     protected override void OnEnabled()
@@ -194,10 +214,37 @@ public sealed partial class CommunicationMenuView : ViewBase
             OnOffDisplayBattleLogNotice();
             OnCreateBattleLog(isAttackLog: true);
         }
+        else if (tab == Tab.Friend)
+        {
+            OnCreateBattleFriendList();
+        }
 
         OnDeleteAllPopUp();
         Enter(WindowState.ShowLarge, "Open");
         tabGroup.SelectedIndex = (int)tab;
+    }
+
+    private IEnumerator CreateBattleFriend()
+    {
+        OnSetContet(battleFriend.SceneObject, Tab.Friend);
+        battleFriend.SetCallbacks(UpdateFriendCount, CreateBlackBand, AddConfirmView);
+        yield return ReloadInfo(friendOnly: true);
+        battleFriend.SetFriendInfo(ApprovalFriendList, acceptWaitingList, userInfo, popupArea);
+    }
+
+    /// <summary>While another tab is shown a change of friends waits until the requests are next shown.</summary>
+    private void ReloadBattleFriendList()
+    {
+        if (isFinishLoad && SceneObject.ActiveInHierarchy)
+            StartRoutine(ReloadBattleFriend());
+    }
+
+    private IEnumerator ReloadBattleFriend()
+    {
+        if (!battleFriend.SceneObject.ActiveInHierarchy)
+            yield break;
+        yield return ReloadInfo(friendOnly: true);
+        battleFriend.SetFriendInfo(ApprovalFriendList, acceptWaitingList, userInfo, popupArea);
     }
 
     private IEnumerator SetMatchBattleStatus(MatchBattleMapStruct? map)
@@ -208,6 +255,25 @@ public sealed partial class CommunicationMenuView : ViewBase
             (int)Tab.Assistance,
             map is { AllianceBattleStatus: not AllianceBattleStatus.SimulationOnly }
         );
+    }
+
+    private void OnTabChosen(int index)
+    {
+        switch ((Tab)index)
+        {
+            case Tab.Friend:
+                OnCreateBattleFriendList();
+                break;
+            case Tab.AllianceChat:
+                OnCreateAllianceChatList();
+                break;
+            case Tab.AllianceManagement:
+                OnCreateAllianceManagement();
+                break;
+            default:
+                OnCreateBattleLog(isAttackLog: true);
+                break;
+        }
     }
 
     private void OnSetContet(SceneObject shown, Tab tab)

@@ -46,6 +46,34 @@ public sealed class CommunicationPopupAction : CachedBehaviour
                 .PopsIn()
         );
 
+    /// <summary>The popup beside a request the player has sent, opening to the left of the anchor and away from the nearer edge.</summary>
+    public static CommunicationPopupAction BuildForSent(Anchor pivot) =>
+        Widget<CommunicationPopupAction>(popup =>
+            Decisions(
+                pivot,
+                "PopupSent",
+                TextButton(Tone.Secondary, "CommunicationLabel007", popup.OnPlayerInfoClick, "profile").Small(),
+                TextButton(Tone.Secondary, "CommunicationLabel008", popup.OnReconnaissanceClick, "eye").Small(),
+                TextButton(Tone.Danger, TextId.Button072, popup.OnRequestCancelClick).Small()
+            )
+        );
+
+    /// <summary>The popup beside a request for the player, with the two answers.</summary>
+    public static CommunicationPopupAction BuildForReceived(Anchor pivot) =>
+        Widget<CommunicationPopupAction>(popup =>
+            Decisions(
+                pivot,
+                "PopupReceived",
+                TextButton(Tone.Secondary, "CommunicationLabel007", popup.OnPlayerInfoClick, "profile").Small(),
+                TextButton(Tone.Secondary, "CommunicationLabel008", popup.OnReconnaissanceClick, "eye").Small(),
+                Row(
+                        TextButton(Tone.Danger, "CommunicationLabel011", popup.OnRejectionClick).Small(),
+                        TextButton(Tone.Primary, "CommunicationLabel010", popup.OnAcceptClick, "check").Small()
+                    )
+                    .Gap(8)
+            )
+        );
+
     public void SetCallbacks(
         Action? updateCount,
         Action<string>? createBlackBand,
@@ -98,6 +126,9 @@ public sealed class CommunicationPopupAction : CachedBehaviour
     public void OnPlayerInfoClick() => StartRoutine(OpenPlayerInformationWindow());
 
     public void OnReconnaissanceClick() => StartRoutine(Reconnaissance());
+
+    private static RectTransform Decisions(Anchor pivot, string name, params Component[] buttons) =>
+        Panel(buttons).Pad(12).Gap(8).Width(340).PopsIn().At(pivot).Named(name);
 
     private static string SuccessText(Decision decision) =>
         decision switch

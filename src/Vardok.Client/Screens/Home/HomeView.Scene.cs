@@ -22,6 +22,7 @@ public sealed partial class HomeView
 
             var top = Box(
                     view.LeaderPanel(out var waveform),
+                    LeaderCaption.Build(),
                     view.Shortcuts(),
                     view.Status(),
                     view.Holdings(),

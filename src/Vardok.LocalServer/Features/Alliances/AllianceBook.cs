@@ -29,6 +29,11 @@ internal static class AllianceBook
         Withdraw(transaction, player);
         alliance.MemberIds.Add(player.UserId);
         player.AllianceId = alliance.Id;
+
+        // Someone soon says something to the newcomer.
+        var soon = transaction.Now + AllianceLife.ChatSeconds / 2;
+        if (Player.IsHuman(player.UserId) && (alliance.NextChatAt == 0 || alliance.NextChatAt > soon))
+            alliance.NextChatAt = soon;
     }
 
     public static void Withdraw(this Transaction transaction, Player player)

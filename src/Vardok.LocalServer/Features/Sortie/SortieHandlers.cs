@@ -61,14 +61,28 @@ internal static class SortieHandlers
         return record;
     }
 
+    /// <summary>A base that the player wholly destroyed is not offered again for this long, while others are near.</summary>
+    private const long DestroyedRestSeconds = 6 * 60 * 60;
+
     private static MultiBattleMatchingStruct DrawOpponent(Request request, long exceptId)
     {
-        var pool = request
+        var open = request
             .PlayersNear(request.Player, Neighbours)
             .Where(userId => userId != exceptId && !request.GetPlayer(userId).HasShield)
-            .Take(OpponentPool)
             .ToList();
+        var destroyed = RecentlyDestroyed(request);
+        var fresh = open.FindAll(userId => !destroyed.Contains(userId));
+        var pool = (fresh.Count > 0 ? fresh : open).Take(OpponentPool).ToList();
         Refusal.Unless(pool.Count > 0, StatusCode.NoSearchUser);
         return new(request.Player.UserId) { EnemyUserId = pool[request.Random.Next(pool.Count)] };
     }
+
+    private static HashSet<long> RecentlyDestroyed(Request request) =>
+        [
+            .. request
+                .Player.BattleLog.Attacks.Where(attack =>
+                    attack.Star == SharedConfig.MaxBattleStar && request.Now - attack.BattleDate < DestroyedRestSeconds
+                )
+                .Select(attack => attack.DefenseUserId),
+        ];
 }

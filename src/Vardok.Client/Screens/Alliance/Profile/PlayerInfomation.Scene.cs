@@ -131,7 +131,7 @@ public sealed partial class PlayerInfomation
             .Set(button => button.Interactable = false);
         otherUserOnly = Column(
                 friendSendButton,
-                TextButton(Tone.Secondary, "CommunicationLabel008", OnVisitOther, "eye").Named("VisitButton").Disabled()
+                TextButton(Tone.Secondary, "CommunicationLabel008", OnVisitOther, "eye").Named("VisitButton")
             )
             .Gap(8)
             .Named("OtherUserOnly")

@@ -86,12 +86,6 @@ public sealed partial class PlayerInfomation : CachedBehaviour
         SetupPlayerInformation();
     }
 
-    public void SetUserInfomation(UserFriendList myfriends)
-    {
-        MyFriends = myfriends;
-        SetupPlayerInformation();
-    }
-
     public void SetupPlayerInformation()
     {
         SwitchActiveContet(false);

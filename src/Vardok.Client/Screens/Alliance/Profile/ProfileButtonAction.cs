@@ -103,8 +103,6 @@ public sealed class ProfileButtonAction : CachedBehaviour
         onRequest?.Invoke();
     }
 
-    public void ClearObject() => onDestoroyFrame?.Invoke();
-
     private static ProfileButtonAction Build(bool isRight, Func<ProfileButtonAction, CustomButton[]> buttons) =>
         Widget<ProfileButtonAction>(popup =>
             Panel(buttons(popup))

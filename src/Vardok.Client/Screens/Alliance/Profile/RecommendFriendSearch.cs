@@ -172,14 +172,19 @@ public sealed partial class RecommendFriendSearch : CachedBehaviour
     /// </summary>
     private void ReloadFriend(UserFriendStruct user, UserParameterObject row)
     {
+        OneReload(user);
+        if (row != null)
+            row.SceneObject.Destroy();
+    }
+
+    private void OneReload(UserFriendStruct user)
+    {
         showList.RemoveAll(shown => shown.FriendUser.UserId == user.FriendUser.UserId);
         cnt = friendListCopy.Count;
         if (cnt > 0)
             DrawOne();
         OnClearPopup();
         MakeRecommendedFriend();
-        if (row != null)
-            row.SceneObject.Destroy();
     }
 
     private IEnumerator SearchFriend()

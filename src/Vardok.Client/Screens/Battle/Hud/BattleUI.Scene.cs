@@ -101,7 +101,7 @@ public sealed partial class BattleUI
 
     private RectTransform BuildSkillAlart()
     {
-        var band = Pill(Icon("warning", 28), Label("BattleHudLabel008").Bold())
+        var band = Pill(Icon("warning", 28), alartText = Label("BattleHudLabel008").Bold())
             .Pad(20, 8)
             .At(Anchor.Top, 0, 170)
             .With(out CanvasGroup group)

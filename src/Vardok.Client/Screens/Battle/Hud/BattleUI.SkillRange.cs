@@ -84,8 +84,28 @@ public sealed partial class BattleUI
     }
 
     /// <summary>Tells the player that the circle holds nothing the skill can act on.</summary>
-    public void PlaySkillAlart()
+    public void PlaySkillAlart() => PlayAlart("BattleHudLabel008");
+
+    /// <summary>Says why a tap deployed no tank, and lights the edge of the deploy zone when the tap fell outside it.</summary>
+    private void RefuseDeploy(VardokButton.Refused refused)
     {
+        if (refused == VardokButton.Refused.Nothing)
+            return;
+        if (refused == VardokButton.Refused.OutsideZone)
+            MapManager.Instance.EntryPlane.Flash();
+        PlayAlart(
+            refused switch
+            {
+                VardokButton.Refused.NoneLeft => "BattleHudLabel016",
+                VardokButton.Refused.OutsideZone => "BattleHudLabel017",
+                _ => "BattleHudLabel018",
+            }
+        );
+    }
+
+    private void PlayAlart(string textId)
+    {
+        alartText.SetTextId(textId);
         skillAlart.SetActive(true);
         skillAlart.Play(SkillAlartState, 0, 0);
     }

@@ -18,6 +18,7 @@ public sealed partial class BattleUI : MapUI, IViewDidAddHandler
     private CustomText replayText = null!;
     private Animator startAnimator = null!;
     private Animator skillAlart = null!;
+    private CustomText alartText = null!;
     private int battleSpeedIndex;
     private bool deckFixed;
 
@@ -88,6 +89,8 @@ public sealed partial class BattleUI : MapUI, IViewDidAddHandler
         var button = selected.GetComponent<ICommandButton>()!;
         if (button.Exec(skillRangeObject?.Transform.Position ?? point))
             OnCommand.Invoke(button);
+        else if (button is VardokButton deploy)
+            RefuseDeploy(deploy.Refusal(point));
     }
 
     public void AddZoom(float changeValue) => SetZoomDistance(ZoomDistance + changeValue);

@@ -50,6 +50,28 @@ public sealed class VardokButton : CachedBehaviour, BattleUI.ICommandButton
         return true;
     }
 
+    /// <summary>Why a tap deploys nothing.</summary>
+    public enum Refused
+    {
+        /// <summary>It did deploy, or a tank is already on its way: there is nothing to say.</summary>
+        Nothing,
+        NoneLeft,
+        OutsideZone,
+        NoRoom,
+    }
+
+    /// <summary>What kept <see cref="Exec"/> from deploying at the point, by the same checks.</summary>
+    public Refused Refusal(Vector3 position)
+    {
+        if (requested)
+            return Refused.Nothing;
+        if (Remaining <= 0)
+            return Refused.NoneLeft;
+        if (!(IsSupporter || MapManager.Instance.IsEntryPosition(position)))
+            return Refused.OutsideZone;
+        return CrowdAt(position + AwayFromCrowd(position) * PushDistance).Any() ? Refused.NoRoom : Refused.Nothing;
+    }
+
     public void ReplayExec(Vector3 position) => Battle.StartStepRoutine(Deploy(position.ToFixedPoint3()));
 
     public void DispUpdate()

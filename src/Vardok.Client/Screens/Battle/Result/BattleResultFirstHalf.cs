@@ -32,9 +32,12 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
     [NotCloned]
     private BaseBattleFinishStruct finish = null!;
 
-    public IEnumerator Set(BaseBattleFinishStruct data)
+    [NotCloned]
+    private ResourceStruct? storageRoom;
+
+    public IEnumerator Set(BaseBattleFinishStruct data, ResourceStruct? room = null)
     {
-        finish = data;
+        (finish, storageRoom) = (data, room);
         destructionRatio.SetTextParams(data.DestructionRate);
         SetResource();
         yield return SetLostUnit();
@@ -58,7 +61,7 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
         );
     }
 
-    private static void AddRow(
+    private static SceneObject AddRow(
         SceneObject template,
         Transform group,
         ResourceIcon.IconTypes type,
@@ -72,6 +75,7 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
         row.GetComponentInChildren<ResourceIcon>(includeInactive: true)!.IconType = type;
         foreach (var (text, amount) in row.GetComponentsInChildren<CustomText>(includeInactive: true).Zip(amounts))
             text.SetTextId(textId, amount);
+        return row;
     }
 
     private void SetResource()
@@ -107,9 +111,9 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
 
         if (finish.LootResourceFromStorage is not null)
         {
-            AddRewardResource(ResourceIcon.IconTypes.Gold, resources.Gold, bonusResources.Gold);
-            AddRewardResource(ResourceIcon.IconTypes.Oil, resources.Oil, bonusResources.Oil);
-            AddRewardResource(ResourceIcon.IconTypes.Metal, resources.Metal, bonusResources.Metal);
+            AddRewardResource(ResourceIcon.IconTypes.Gold, resources.Gold, bonusResources.Gold, storageRoom?.Gold);
+            AddRewardResource(ResourceIcon.IconTypes.Oil, resources.Oil, bonusResources.Oil, storageRoom?.Oil);
+            AddRewardResource(ResourceIcon.IconTypes.Metal, resources.Metal, bonusResources.Metal, storageRoom?.Metal);
         }
 
         if (finish.LootGiftFromStorage is not null)
@@ -121,10 +125,29 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
         }
     }
 
-    private void AddRewardResource(ResourceIcon.IconTypes type, int num, int afterNum)
+    /// <summary>
+    /// A row of loot, before and after the star bonus. What the storages had no room for is not kept: the row then
+    /// ends in the amount kept, in the colour of a shortfall, and says how much was left behind.
+    /// </summary>
+    private void AddRewardResource(ResourceIcon.IconTypes type, int num, int afterNum, int? room)
     {
-        AddRow(rewardRes, rewardResGroup, type, TextId.Result014, num);
-        AddRow(rewardResAfter, rewardResAfterGroup, type, TextId.Result014, num, afterNum);
+        var plain = AddRow(rewardRes, rewardResGroup, type, TextId.Result014, num);
+        var boosted = AddRow(rewardResAfter, rewardResAfterGroup, type, TextId.Result014, num, afterNum);
+        ShowKept(plain, num, room);
+        ShowKept(boosted, afterNum, room);
+    }
+
+    private static void ShowKept(SceneObject row, int gained, int? room)
+    {
+        if (room is not { } free || gained <= free)
+            return;
+        var figures = row.GetComponentsInChildren<CustomText>(includeInactive: true);
+        // The last text of a row is its note on a full storage; the one before it is the amount.
+        figures[^2].SetTextId(TextId.Result014, free);
+        figures[^2].TextStyle = Theme.ShortageStyle;
+        var full = row.Transform.Find("StorageFull")!.GetComponent<CustomText>()!;
+        full.SetTextId("BattleResultLabel040", gained - free);
+        full.SetActive(true);
     }
 
     private void AddRewardItem(ResourceIcon.IconTypes type, int num, int afterNum)

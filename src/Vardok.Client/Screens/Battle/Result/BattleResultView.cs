@@ -84,7 +84,7 @@ public sealed partial class BattleResultView : ViewBase
             _ => BattleType.Single,
         };
 
-        yield return firstHalf.Set(context.FinishStruct);
+        yield return firstHalf.Set(context.FinishStruct, context.StorageRoom);
         yield return lastHalf.SetCharacter(context.ParticipatedCharacter);
         if (context.Supporter != null)
         {
@@ -266,5 +266,8 @@ public sealed partial class BattleResultView : ViewBase
         public List<UserCharacterStruct> ParticipatedCharacter = [];
 
         public SupporterStruct? Supporter;
+
+        /// <summary>What the storages had room for as the battle ended; loot beyond it is not kept. Null for no limit.</summary>
+        public ResourceStruct? StorageRoom;
     }
 }

@@ -28,9 +28,6 @@ public sealed partial class HomeCharacterView : ViewBase
     /// <summary>A caption stays at least this long, since a line is read more slowly than it is chirped.</summary>
     private const float ReadingSeconds = 2.5f;
 
-    /// <summary>The wording of the home lines, in the order of the voices.</summary>
-    private const int FirstLineText = 3;
-
     public override IEnumerator OnViewDidLoad(ViewLoadEvent viewLoadEvent)
     {
         caption.SceneObject.SetActive(false);
@@ -66,15 +63,13 @@ public sealed partial class HomeCharacterView : ViewBase
         );
     }
 
-    /// <summary>The words of a home line, such as "HomeCharacterLabel003" for the first.</summary>
-    public static string LineOf(VoiceId voice) =>
-        $"HomeCharacterLabel{FirstLineText + Array.IndexOf(voices, voice):D3}";
+    public static IReadOnlyList<VoiceId> Voices => voices;
 
     private void ShowCaption(VoiceId voice, SoundPlayer player)
     {
         if (captioning is not null)
             StopRoutine(captioning);
-        captionText.SetTextId(LineOf(voice));
+        captionText.SetTextId(LeaderLines.Of(voice));
         caption.SceneObject.SetActive(true);
         captioning = StartRoutine(HideCaptionAfter(player));
     }

@@ -27,11 +27,17 @@ public sealed partial class ScoutMissionView : ViewBase
     public override IEnumerator OnViewDidLoad(ViewLoadEvent viewLoadEvent)
     {
         context = viewLoadEvent.GetContext<Context>() ?? new Context();
-        if (context.userMission == null)
-            yield return WebAPIService.Instance.SendCoroutine(
-                UserMissionStruct.GetFactory(),
-                answer => context.userMission = answer
-            );
+
+        // The home's copy is as old as the home; the board counts what is left to do as of now, and keeps that copy
+        // only when the server cannot be asked.
+        yield return WebAPIService.Instance.SendCoroutine(
+            UserMissionStruct.GetFactory(),
+            answer =>
+            {
+                if (answer is { StatusCode: StatusCode.Ok })
+                    context.userMission = answer;
+            }
+        );
         UpdateMissionPanel(context.userMission);
         backParticleRoot.SetActive(true);
         frameAnimator.SceneObject.SetActive(false);

@@ -168,6 +168,9 @@ public sealed partial class CharacterParameter : CachedBehaviour
     {
         if (DeckHelper.FindCharacter(userCharacterId) is not { } character)
             yield break;
+
+        // The gauge runs from where the officer stood, not from the preview of the books.
+        ResetAddExpParameter();
         addExpText.SetTextParams(character.Exp - userCharacter.Exp);
         addExpEffect.SetActive(true);
         addExpEffect.Play("Gain", 0, 0);

@@ -25,7 +25,7 @@ public sealed partial class DormitoryItemList : CachedBehaviour
 
     private GiftItem giftItemTemplate = null!;
     private ExpItem expItemTemplate = null!;
-    private Transform listRoot = null!;
+    private RectTransform listRoot = null!;
     private Animator animator = null!;
     private CustomText titleText = null!;
     private CustomText selectedItemName = null!;
@@ -112,7 +112,7 @@ public sealed partial class DormitoryItemList : CachedBehaviour
 
     public CustomText SaleValueText => saleValueText;
 
-    public Transform ItemListRoot => listRoot;
+    public RectTransform ItemListRoot => listRoot;
 
     public DormitoryItemBase[] SelectItems =>
         [

@@ -143,6 +143,7 @@ public sealed partial class ChangeInfo : CachedBehaviour
     )
     {
         var isPresent = next.UserVardokId > 0;
+        panel.ShowEmpty(!isPresent);
         if (panel.Id != next.UserVardokId || !panel.VardokIcon!.IsLoaded)
             StartRoutine(panel.VardokIcon!.Setup(isPresent ? next : null));
         panel.Id = next.UserVardokId;
@@ -169,6 +170,7 @@ public sealed partial class ChangeInfo : CachedBehaviour
     private void Set(ChangePanel panel, UserCharacterStruct prev, UserCharacterStruct next, UserVardokStruct? vardok)
     {
         var isPresent = next.UserCharacterId > 0;
+        panel.ShowEmpty(!isPresent);
         if (panel.Id != next.UserCharacterId || !panel.CharacterIcon!.Image.Enabled)
             StartRoutine(panel.CharacterIcon!.Setup(isPresent ? next : null));
         panel.Id = next.UserCharacterId;

@@ -90,7 +90,12 @@ public sealed partial class ChangePanel
                 Row(NationalFlagIcon = FlagIcon(NationalFlagIcon.IconSizeType.W36H24), MemberName = Subheading())
                     .Height(30),
                 Row(
-                        Column(picture, Row(LevelHeader = Caption(), Spacer(), LevelText = Number()).Hinted()).Gap(4),
+                        Column(
+                                picture,
+                                Row(LevelHeader = Caption(), Spacer(), LevelText = Number()).Hinted().As(out levelRow)
+                            )
+                            .Gap(4),
+                        Paragraph("DeckEditLabel020").Muted().Grow().As(out emptyNote).Hidden(),
                         Column([
                                 Row(
                                         VardokTypeHeader = Label().Muted(),
@@ -106,11 +111,12 @@ public sealed partial class ChangePanel
                             ])
                             .Gap(3)
                             .Grow()
+                            .As(out figures)
                     )
                     .Items(Align.Start)
                     .Gap(Theme.Padding),
                 Divider(),
-                footer
+                footer.As(out footerRoot)
             )
             .Pad(Theme.Padding, 10)
             .Gap(6)

@@ -4,7 +4,20 @@ namespace Vardok.Client.View;
 public sealed partial class ChangePanel : CachedBehaviour
 {
     /// <summary>The unit whose picture is shown.</summary>
+    private SceneObject levelRow = null!;
+    private SceneObject figures = null!;
+    private SceneObject footerRoot = null!;
+    private SceneObject emptyNote = null!;
+
     public long Id { get; set; }
+
+    /// <summary>An empty slot shows a sentence where a unit would show its level and figures.</summary>
+    public void ShowEmpty(bool isEmpty)
+    {
+        emptyNote.SetActive(isEmpty);
+        foreach (var part in (SceneObject[])[levelRow, figures, footerRoot])
+            part.SetActive(!isEmpty);
+    }
 
     public NationalFlagIcon NationalFlagIcon { get; private set; } = null!;
 

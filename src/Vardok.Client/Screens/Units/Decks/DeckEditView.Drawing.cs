@@ -182,10 +182,34 @@ public sealed partial class DeckEditView
     private void SetTotalPower()
     {
         var tanks = Cache.Get<UserVardokList>();
-        var forces = IsDefense
-            ? Structs.Helper.BattleHelper.CalcDeckForce(DefenseDeck, tanks)
-            : Structs.Helper.BattleHelper.CalcDeckForce(AttackDeck, tanks, Cache.Get<UserCharacterList>(), false);
+        if (IsDefense)
+        {
+            totalPowerText.SetTextParams(Structs.Helper.BattleHelper.CalcDeckForce(DefenseDeck, tanks).Values.Sum());
+            return;
+        }
+
+        // A change of tank can earn or lose the deck its passive skill, so the power counts the skill that the deck
+        // would have, as the server will, rather than the one it has.
+        var (deck, skill) = (AttackDeck, AttackDeck.Skill);
+        deck.Skill = EarnedSkill(deck, tanks);
+        var forces = Structs.Helper.BattleHelper.CalcDeckForce(deck, tanks, Cache.Get<UserCharacterList>(), false);
+        deck.Skill = skill;
         totalPowerText.SetTextParams(forces.Values.Sum());
+    }
+
+    private static SkillStruct? EarnedSkill(UserAttackDeckStruct deck, UserVardokList tanks)
+    {
+        var nations = deck
+            .Slots.Select(slot => tanks.ListData.Find(tank => tank.UserVardokId == slot.UserVardokId))
+            .OfType<UserVardokStruct>()
+            .Select(tank => tank.CountryId)
+            .ToList();
+        return Structs.Helper.SkillHelper.GetDeckPassiveCondition(nations) switch
+        {
+            null => null,
+            var condition when condition == deck.Skill?.ConditionId => deck.Skill,
+            var condition => new SkillStruct { ConditionId = condition.Value },
+        };
     }
 
     private void ShowVardokList()

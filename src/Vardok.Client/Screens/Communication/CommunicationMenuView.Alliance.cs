@@ -1,0 +1,25 @@
+using Vardok.Client.View.Communication;
+
+namespace Vardok.Client.View;
+
+public sealed partial class CommunicationMenuView
+{
+    private AllianceChat allianceChat = null!;
+    private Communication.AllianceManagement allianceManagement = null!;
+
+    public void OnCreateAllianceChatList()
+    {
+        OnSetContet(allianceChat.SceneObject, Tab.AllianceChat);
+        allianceChat.SetAllianceDisplay();
+    }
+
+    /// <summary>The window's own check of who may see the tab runs beside the tab's loading.</summary>
+    public void OnCreateAllianceManagement()
+    {
+        OnSetContet(allianceManagement.SceneObject, Tab.AllianceManagement);
+        allianceManagement.SetCallbacks(UpdateManagementCount, CreateBlackBand, AddConfirmView);
+        allianceManagement.PopupGroup = popupArea;
+        allianceManagement.StartRoutine(allianceManagement.LoadAllianceList());
+        StartRoutine(SetAllianceManagementTab());
+    }
+}

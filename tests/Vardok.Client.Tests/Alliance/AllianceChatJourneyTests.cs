@@ -1,0 +1,68 @@
+using Vardok.Client.View;
+using Vardok.Client.View.Communication;
+using Vardok.LocalServer;
+using Vardok.Structs;
+
+namespace Vardok.Client.Tests.Alliance;
+
+public sealed class AllianceChatJourneyTests
+{
+    const long Pipsqueak = 1001,
+        TinCan = 1003;
+
+    [Fact]
+    public void ALineSentAppearsOnceAtTheTopAndARivalsLineArrivesWhileTheWindowIsCollapsed()
+    {
+        var allianceId = 0L;
+        using var game = Journey.LogIn(
+            Account.MidGame,
+            player =>
+            {
+                allianceId = AllianceSteps.Lead(player, Pipsqueak);
+                AllianceSteps.Ask(player, allianceId, TinCan);
+            }
+        );
+        game.Tap("CommunicationSlide");
+        game.Tap("CommunicationLabel004");
+        game.WaitFor("BrassHats");
+        game.WaitUntilIdle();
+
+        game.Tap("ChatInput");
+        game.Type("Hello-crews!");
+        game.Tap("ChatSend");
+        game.WaitUntil(() => Lines().Count == 1);
+        Assert.Equal(("Hello-crews!", game.UserId), (Lines()[0].ChatData.Message, Lines()[0].ChatData.Id));
+        game.Picture("CommunicationMenuView.chat");
+
+        game.Tap("CommunicationSlide");
+        game.WaitUntilIdle();
+        game.JumpAhead(TimeSpan.FromSeconds(AllianceLife.ChatSeconds * 2));
+        game.WaitUntil(() => Lines().Count == 2);
+        game.Tap("CommunicationSlide");
+        game.Tap("CommunicationLabel004");
+        game.WaitUntilIdle();
+        Assert.Equal(2, Lines().Count);
+        Assert.Equal(Pipsqueak, Lines()[0].ChatData.Id);
+        Assert.True(game.Sees(Lines()[0].ChatData.Message));
+
+        game.Tap("CommunicationLabel005");
+        game.WaitFor("TinCan");
+        game.Picture("CommunicationMenuView.entry-requests");
+        game.Tap("TinCan");
+        game.Tap("AcceptApplicant");
+        game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
+        game.WaitFor("Friend119");
+        game.WaitUntil(() => !game.Sees("TinCan"));
+        Assert.Contains(TinCan, AllianceSteps.Hall(game, allianceId).MemberIds);
+        Assert.DoesNotContain(Scenes.FindComponents<TabText>(), badge => badge.Count != 0);
+    }
+
+    /// <summary>Chat rows in the order they are shown, the top one first.</summary>
+    static List<ChatObject> Lines() =>
+        [
+            .. Scenes
+                .FindComponents<ChatObject>()
+                .Where(row => row.SceneObject.ActiveInHierarchy)
+                .OrderBy(row => row.Transform.SiblingIndex),
+        ];
+}
