@@ -46,6 +46,12 @@ public sealed class ServerSettings
     /// <summary>For clients that want their answers in pieces: the greeting leaves before they can say so.</summary>
     public bool SplitGreeting { get; set; }
 
+    /// <summary>Runs the rivals' process beside the server, which fights the raids on the players' bases.</summary>
+    public bool Rivals { get; set; }
+
+    /// <summary>The rivals' program; empty for the one that the build puts beside the server.</summary>
+    public string RivalsProgram { get; set; } = "";
+
     /// <summary>How many devices one address may register in an hour, each with an account of its own.</summary>
     public int RegistrationsPerAddressHourly { get; set; } = 10;
 

@@ -42,9 +42,11 @@ public static class AccountFactory
         }
     }
 
+    /// <summary>The rivals' first raid is reckoned from the account's real start, whatever its campaigns make of it.</summary>
     private static Player Create(Transaction transaction, AccountTemplate template)
     {
         var player = Equip(transaction.AddPlayer(FirstUserId + transaction.Documents.NextId<Player>()), template);
+        player.LastRaidDueAt = transaction.Now;
         RivalFriends.StartAsking(transaction, player);
         return player;
     }

@@ -46,6 +46,13 @@ public static class Credentials
         return userId;
     }
 
+    /// <summary>A new device login for a player who logs in only by what the server hands out, such as a rival; the former one ends.</summary>
+    internal static RegisterDeviceStruct ReissueDevice(Transaction transaction, Player player)
+    {
+        transaction.Database.Execute("DELETE FROM logins WHERE name = $1", DeviceLogin(player.SpId));
+        return RegisterDevice(transaction, player);
+    }
+
     /// <summary>The user whom the fields of a socket's address prove, if any.</summary>
     internal static long? Identify(Transaction transaction, Func<string, string> field)
     {

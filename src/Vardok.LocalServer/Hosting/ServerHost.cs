@@ -16,10 +16,12 @@ public sealed class ServerHost : IAsyncDisposable
     private const int MinWorkerThreads = 64;
 
     private readonly WebApplication application;
+    private readonly bool ownsServer;
 
-    private ServerHost(GameServer server, bool stopsOnInterrupt)
+    private ServerHost(GameServer server, bool stopsOnInterrupt, bool ownsServer)
     {
         Server = server;
+        this.ownsServer = ownsServer;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder
             .WebHost.UseKestrelCore()
@@ -33,6 +35,9 @@ public sealed class ServerHost : IAsyncDisposable
     }
 
     public GameServer Server { get; }
+
+    /// <summary>The rivals' commander, when the settings have the rivals on.</summary>
+    public RivalCommander? Rivals { get; private set; }
 
     /// <summary>The address at which a client begins.</summary>
     public string EnvironmentUrl => application.Urls.First() + GameServer.EnvironmentsPath;
@@ -49,26 +54,49 @@ public sealed class ServerHost : IAsyncDisposable
         // sockets of other players are not left waiting for a new one.
         ThreadPool.GetMinThreads(out var workers, out var completions);
         ThreadPool.SetMinThreads(Math.Max(workers, MinWorkerThreads), completions);
-        var host = new ServerHost(new GameServer(settings, clock, log), stopsOnInterrupt);
-        try
-        {
-            await host.application.StartAsync();
-            return host;
-        }
-        catch (IOException error)
-        {
-            await host.DisposeAsync();
-            throw new ServerStartException($"The server cannot listen on {settings.Address}: {error.Message}", error);
-        }
+        var host = new ServerHost(new GameServer(settings, clock, log), stopsOnInterrupt, ownsServer: true);
+        await host.ListenAsync();
+        return host;
+    }
+
+    /// <summary>Puts a server that is already running on the network too; it outlives the host.</summary>
+    /// <exception cref="ServerStartException">The address or the rivals' program cannot be used.</exception>
+    public static async Task<ServerHost> StartAsync(GameServer server)
+    {
+        var host = new ServerHost(server, stopsOnInterrupt: false, ownsServer: false);
+        await host.ListenAsync();
+        return host;
     }
 
     public Task WaitForShutdownAsync() => application.WaitForShutdownAsync();
 
     public async ValueTask DisposeAsync()
     {
+        if (Rivals is not null)
+            await Rivals.DisposeAsync();
         await application.StopAsync();
         await application.DisposeAsync();
-        Server.Dispose();
+        if (ownsServer)
+            Server.Dispose();
+    }
+
+    private async Task ListenAsync()
+    {
+        try
+        {
+            await application.StartAsync();
+            if (Server.Settings.Rivals)
+                Rivals = RivalCommander.Start(Server, EnvironmentUrl);
+        }
+        catch (Exception error) when (error is IOException or ServerStartException)
+        {
+            await DisposeAsync();
+            throw error as ServerStartException
+                ?? new ServerStartException(
+                    $"The server cannot listen on {Server.Settings.Address}: {error.Message}",
+                    error
+                );
+        }
     }
 
     private async Task ServeAsync(HttpContext context)

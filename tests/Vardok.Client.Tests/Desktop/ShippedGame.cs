@@ -17,6 +17,7 @@ public sealed class ShippedGame : IDisposable
 
     readonly Process process;
     readonly DirectoryInfo dataDir;
+    bool keepsDataDir;
     readonly List<string> printed = [];
     readonly List<string> complaints = [];
 
@@ -60,6 +61,18 @@ public sealed class ShippedGame : IDisposable
         return game;
     }
 
+    /// <summary>Starts the program again on this one's data folder, which the new one then owns; this one must have ended.</summary>
+    public ShippedGame Again(string display, params string[] settings)
+    {
+        keepsDataDir = true;
+        var again = new ShippedGame(Launch(dataDir.FullName, display, settings), dataDir);
+        again.process.OutputDataReceived += (_, line) => again.Keep(line.Data, isComplaint: false);
+        again.process.ErrorDataReceived += (_, line) => again.Keep(line.Data, isComplaint: true);
+        again.process.BeginOutputReadLine();
+        again.process.BeginErrorReadLine();
+        return again;
+    }
+
     /// <summary>Runs the program with no display at all to its end, and gives back all it printed on each output.</summary>
     public static (int ExitCode, string Output, string Errors) RunWithoutDisplay()
     {
@@ -89,8 +102,8 @@ public sealed class ShippedGame : IDisposable
         WaitForCount(start, 1, meanwhile, patience ?? Patience);
 
     /// <summary>Waits for one more such line than have been printed so far.</summary>
-    public void WaitForAnother(string start, Action? meanwhile = null) =>
-        WaitForCount(start, Count(start) + 1, meanwhile, Patience);
+    public void WaitForAnother(string start, Action? meanwhile = null, TimeSpan? patience = null) =>
+        WaitForCount(start, Count(start) + 1, meanwhile, patience ?? Patience);
 
     /// <summary>Asks the program to close as a terminal would, and waits for it.</summary>
     public void Stop()
@@ -108,7 +121,8 @@ public sealed class ShippedGame : IDisposable
             process.Kill(entireProcessTree: true);
         process.WaitForExit();
         process.Dispose();
-        dataDir.Delete(recursive: true);
+        if (!keepsDataDir)
+            dataDir.Delete(recursive: true);
     }
 
     static Process Launch(string dataDir, string? display, string[] settings)

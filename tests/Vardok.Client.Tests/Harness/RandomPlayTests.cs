@@ -58,15 +58,20 @@ public sealed partial class RandomPlayTests
         var inputs = Setting("VARDOK_MONKEY_INPUTS") ?? BriefInputs;
         var seed = Setting("VARDOK_MONKEY_SEED") ?? (int)account;
         using var game = Journey.LogIn(account);
+
+        // The rivals raid the base meanwhile, as they would while a player plays; the client hears of it only by push.
+        using var rivals = RivalTroop.Call(game);
         var monkey = new Monkey(game, seed);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         try
         {
             monkey.Play(inputs);
+            Assert.NotEqual(0, rivals.ProcessId);
         }
         finally
         {
             monkey.Tell(account, watch.Elapsed);
+            Console.WriteLine($"Rivals beside random play: {rivals.Describe()}");
         }
     }
 

@@ -63,6 +63,7 @@ public sealed partial class CommunicationMenuView : ViewBase
         receiver.AddReceiver(
             new WebAPIService.TypeReceiver<AllianceMemberOperationStruct>(_ => OnDisplayAllianceManagementTab())
         );
+        receiver.AddReceiver(new WebAPIService.TypeReceiver<UserBattleLogList>(OnBattleLogReceived));
 
         yield return LoadFirstInformation();
         if (context.Open)
@@ -162,6 +163,19 @@ public sealed partial class CommunicationMenuView : ViewBase
     {
         base.OnEnabled();
         windowState = WindowState.ShowSmall;
+    }
+
+    /// <summary>A raid on the base reaches the log by push as soon as it has been fought.</summary>
+    private void OnBattleLogReceived(UserBattleLogList list)
+    {
+        if (!isFinishLoad || Battles(list).SequenceEqual(Battles(battleLogList)))
+            return;
+        battleLogList = list;
+        battleLog.Refresh(list);
+        SetNoticeCount(friendOnly: false);
+
+        static IEnumerable<long> Battles(UserBattleLogList log) =>
+            log.AttackLogList.Concat(log.DefenseLogList).Select(entry => entry.BattleId);
     }
 
     private IEnumerator LoadFirstInformation()

@@ -5,7 +5,8 @@ public sealed class Battle
 {
     public BattleStartInfoStruct Start { get; init; } = null!;
 
-    /// <summary>When the start was answered, in Unix seconds; a finish cannot tell of more battle than has passed.</summary>
+    /// <summary>When the start was answered, in Unix seconds, and a rival's raid when it fell due, which lies at least a
+    /// battle's length before: a finish cannot tell of more battle than has passed. 0 in battles stored before.</summary>
     public long StartedAt { get; init; }
 
     /// <summary>0 when the enemy is a player.</summary>

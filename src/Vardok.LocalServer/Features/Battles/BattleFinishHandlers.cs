@@ -60,13 +60,17 @@ internal static class BattleFinishHandlers
         CountAttack(attacker, report);
 
         // Rivals never log in to rebuild, so they come out of every attack as they went in.
+        var date = RivalRaids.DateOf(attacker, defender) ?? request.Now;
         if (!defender.IsRival)
-            SufferAttack(defender, report);
+            SufferAttack(defender, report, date);
+        RivalRaids.Fought(attacker, defender);
         BattleLogBook.Enter(
             request.Documents,
-            LogEntry(request, battle, report, resource, gift),
+            LogEntry(request, battle, report, resource, gift, date),
             !battle.Start.IsRevenge
         );
+        if (!defender.IsRival)
+            request.Push(defender.UserId, BattleLogBook.Record(defender));
         return report;
     }
 
@@ -171,7 +175,8 @@ internal static class BattleFinishHandlers
         attacker.MaxWinningStreakCount = Math.Max(attacker.MaxWinningStreakCount, attacker.WinningStreak);
     }
 
-    private static void SufferAttack(Player defender, MultiBattleFinishStruct report)
+    /// <summary>The shield counts from the battle's date, which for a rival's raid is when it fell due.</summary>
+    private static void SufferAttack(Player defender, MultiBattleFinishStruct report, long date)
     {
         defender.Resource = ResourceHelper.Sub(defender.Resource, report.LootResourceFromStorage);
         defender.Gift = ResourceHelper.Sub(defender.Gift, report.LootGiftFromStorage);
@@ -185,7 +190,7 @@ internal static class BattleFinishHandlers
         AddMedals(defender, report.Star > 0 ? -report.DiffMedal : report.DiffMedal);
         defender.DefenseWinCount += report.Star > 0 ? 0 : 1;
         if (BattleHelper.GetAddShieldTime(report.DestructionRate) is > 0 and var shield)
-            defender.ShieldExpireDate = Math.Max(defender.ShieldExpireDate, defender.Now + shield);
+            defender.ShieldExpireDate = Math.Max(defender.ShieldExpireDate, date + shield);
         defender.UnseenDefenseIds.Add(report.BattleId);
     }
 
@@ -197,7 +202,8 @@ internal static class BattleFinishHandlers
         Battle battle,
         MultiBattleFinishStruct report,
         ResourceStruct resource,
-        GiftStruct gift
+        GiftStruct gift,
+        long date
     )
     {
         var start = battle.Start;
@@ -216,7 +222,7 @@ internal static class BattleFinishHandlers
             Resource = resource,
             Gift = gift,
             CanReplay = true,
-            BattleDate = request.Now,
+            BattleDate = date,
         };
     }
 

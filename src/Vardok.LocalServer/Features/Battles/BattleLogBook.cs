@@ -10,6 +10,13 @@ public sealed class BattleLogBook
     public static BattleLogBook Of(Documents documents, long userId) =>
         documents.Find<BattleLogBook>(userId) ?? documents.Put(userId, new BattleLogBook());
 
+    /// <summary>The player's log as the client reads it.</summary>
+    public static UserBattleLogList Record(Player player)
+    {
+        var book = player.BattleLog;
+        return new(player.UserId) { AttackLogList = book.Attacks, DefenseLogList = book.Defenses };
+    }
+
     /// <summary>Enters a battle in the books of both sides, and forgets the replays that no book lists any longer.</summary>
     public static void Enter(Documents documents, BattleLogStruct entry, bool allowsRevenge)
     {

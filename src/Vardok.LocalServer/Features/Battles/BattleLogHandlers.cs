@@ -4,11 +4,8 @@ namespace Vardok.LocalServer;
 internal static class BattleLogHandlers
 {
     [Handles(StructRequestCode.Get)]
-    private static UserBattleLogList GetLog(Request request, UserBattleLogList _)
-    {
-        var book = request.Player.BattleLog;
-        return new(request.Player.UserId) { AttackLogList = book.Attacks, DefenseLogList = book.Defenses };
-    }
+    private static UserBattleLogList GetLog(Request request, UserBattleLogList _) =>
+        BattleLogBook.Record(request.Player);
 
     [Handles(StructRequestCode.Set)]
     private static UserBattleLogList MarkRead(Request request, UserBattleLogList asked)

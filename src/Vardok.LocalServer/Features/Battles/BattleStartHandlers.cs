@@ -74,7 +74,7 @@ internal static class BattleStartHandlers
             {
                 Start = start,
                 DefenderId = enemy.UserId,
-                StartedAt = request.Now,
+                StartedAt = RivalRaids.DateOf(player, enemy) ?? request.Now,
             }
         );
         return asked;

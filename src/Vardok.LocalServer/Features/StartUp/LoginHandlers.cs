@@ -20,6 +20,7 @@ internal static class LoginHandlers
     {
         request.Send(request.Player.TankRecords());
         request.Send(request.Player.UserRecord());
+        request.Send(BattleLogBook.Record(request.Player));
         return new PingStruct { UserId = request.Player.UserId };
     }
 

@@ -26,6 +26,17 @@ public sealed partial class BattleLog : CachedBehaviour
 
     public void ShowDefenseLog() => defenseButton.IsOn = true;
 
+    /// <summary>Takes a newer log, such as one pushed when the base has been raided, and shows it in place of the old.</summary>
+    public void Refresh(UserBattleLogList list)
+    {
+        battleLogList = list;
+        // At once, for each list is built only while it has no rows.
+        foreach (var row in replayAttackContent.Content.Children.Concat(replayDefenseContent.Content.Children).ToList())
+            row.SceneObject.DestroyNow();
+        if (SceneObject.ActiveInHierarchy && (attackButton.IsOn || defenseButton.IsOn))
+            StartRoutine(SetLog(isAttackLog: attackButton.IsOn));
+    }
+
     public void OnClearPopupArea() => popupArea?.DestroyChildren();
 
     private void OnLogChange(bool isOn)

@@ -1,0 +1,10 @@
+global using System.Collections;
+global using System.Numerics;
+global using Vardok.Client;
+global using Vardok.Client.View;
+global using Vardok.Platform;
+global using Vardok.Structs;
+global using Vardok.Structs.Config;
+global using Vardok.Structs.Core;
+global using Vardok.Structs.Rivals;
+global using Config = Vardok.Client.Config;

@@ -1,0 +1,179 @@
+namespace Vardok.Rivals;
+
+/// <summary>The rival's hands and eyes: frames played, taps fed through the real hit testing, screens waited for.</summary>
+public sealed partial class RivalClient
+{
+    public const float FrameSeconds = 1f / 30;
+
+    private static readonly TimeSpan RealFrame = TimeSpan.FromSeconds(FrameSeconds);
+
+    /// <summary>Plays one frame. While the client waits for the server, frames keep to the wall clock, as a player's
+    /// would, so that its patience with a slow answer is the same; otherwise they run as fast as they can.</summary>
+    public void Step()
+    {
+        if (awaiting.Count > 0 || IsBusy() || Host.IsLoading)
+        {
+            var ahead = RealFrame - pace.Elapsed;
+            if (ahead > TimeSpan.Zero)
+                Thread.Sleep(ahead);
+        }
+        pace.Restart();
+        clock.Advance(FrameSeconds);
+        Host.Tick(FrameSeconds);
+        if (fault is not null)
+            throw new RaidException($"The client failed: {fault}");
+        if (ErrorService.Valid && ErrorService.Instance.IsShown)
+            throw new RaidException("The client stopped at its error popup.");
+    }
+
+    public void WaitUntil(Func<bool> condition, string what, float seconds = Patience)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame * FrameSeconds > seconds)
+                throw new RaidException($"After {seconds} s, {what}; {Situation()}");
+            Step();
+        }
+    }
+
+    /// <summary>The open screens and what the client logged last, for the server's log.</summary>
+    private string Situation()
+    {
+        var views = ViewService.Valid
+            ? ViewService.Instance.GetViews<ViewBase>().Select(view => view.GetType().Name)
+            : [];
+        return $"screens: {string.Join(" > ", views)}; logged last: {string.Join(" | ", lastLogged)}";
+    }
+
+    public T WaitForView<T>(float seconds = Patience)
+        where T : ViewBase
+    {
+        WaitUntil(() => IsLoaded<T>() && !IsBusy(), $"{typeof(T).Name} never opened", seconds);
+        return ViewService.Instance.GetViews<T>().Last(view => view.IsLoaded);
+    }
+
+    public static bool IsLoaded<T>()
+        where T : ViewBase => ViewService.Valid && ViewService.Instance.GetViews<T>().Any(view => view.IsLoaded);
+
+    /// <summary>Whether a screen is changing or a request holds the input, as while the server is asked.</summary>
+    public static bool IsBusy() =>
+        !ViewService.Valid
+        || ViewService.Instance.IsChangeView
+        || !ModalService.Valid
+        || ModalService.Instance.IsLocked;
+
+    public void Tap(string name) => Tap(() => FindNamed(name), $"there was nothing named {name} to tap");
+
+    public void Tap(Component control) =>
+        Tap(() => control.SceneObject.ActiveInHierarchy ? control.Transform : null, $"{control} could not be tapped");
+
+    public void TapAt(Vector2 point)
+    {
+        Input.Feed.MoveMouse(point);
+        Input.Feed.PressMouse();
+        Step();
+        Input.Feed.ReleaseMouse();
+        Step();
+    }
+
+    /// <summary>Presses, moves in even steps, rests and lets go.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        const int steps = 8;
+        Input.Feed.MoveMouse(from);
+        Input.Feed.PressMouse();
+        Step();
+        for (var step = 1; step <= steps; step++)
+        {
+            Input.Feed.MoveMouse(Vector2.Lerp(from, to, (float)step / steps));
+            Step();
+        }
+        Step();
+        Input.Feed.ReleaseMouse();
+        Step();
+    }
+
+    /// <summary>The control of this name on the newest screen.</summary>
+    public static Transform? FindNamed(string name) =>
+        Scenes
+            .FindComponents<RectTransform>()
+            .Where(rect => rect.SceneObject.Name == name && rect.SceneObject.ActiveInHierarchy)
+            .GroupBy(rect => rect.SceneObject.Scene)
+            .Reverse()
+            .SelectMany(scene => scene)
+            .FirstOrDefault();
+
+    public static Vector2 PointOf(Transform target) =>
+        target is RectTransform rect ? rect.ScreenCenter : ScreenPointOf(target.Position);
+
+    public static Vector2 ScreenPointOf(Vector3 world) =>
+        Camera.Main is { } camera ? camera.WorldToScreenPoint(world).AsVector2() : new Vector2(-1, -1);
+
+    /// <summary>Whether a tap on the middle of the control would reach it.</summary>
+    public static bool CanTap(Transform target)
+    {
+        var point = PointOf(target);
+        return IsOnScreen(point)
+            && EventSystem.Raycast(point)?.Transform is { } hit
+            && (hit.IsChildOf(target) || target.IsChildOf(hit))
+            && hit.GetComponentInParent<Selectable>() is not { IsInteractable: false };
+    }
+
+    /// <summary>Whether a tap there reaches the ground of the battlefield, with no button or card over it.</summary>
+    public static bool CanTapGround(Vector3 world)
+    {
+        var point = ScreenPointOf(world);
+        return IsOnScreen(point)
+            && EventSystem.Raycast(point) is var hit
+            && (
+                hit is null
+                || (
+                    hit.GetComponentInParent<IDragHandler>() is not null
+                    && hit.GetComponentInParent<Selectable>() is null
+                )
+            );
+    }
+
+    public static bool IsOnScreen(Vector2 point) =>
+        point.X > 0 && point.Y > 0 && point.X < Screen.Size.X && point.Y < Screen.Size.Y;
+
+    /// <summary>Sends a request as a screen does and waits for its answer.</summary>
+    public T? Ask<T>(T request)
+        where T : BaseVardokStruct
+    {
+        T? answer = null;
+        var ended = false;
+        var errand = Scenes.Active.Add(new SceneObject("Rival's errand")).AddComponent<Errand>();
+        errand.StartRoutine(
+            errand.Run(WebAPIService.Instance.SendCoroutine(request, received => answer = received), () => ended = true)
+        );
+        WaitUntil(() => ended, $"the server never answered {typeof(T).Name}");
+        errand.SceneObject.DestroyNow();
+        return answer;
+    }
+
+    /// <summary>Taps the control once it has stood still for a frame, so that it does not slide from under the tap.</summary>
+    private void Tap(Func<Transform?> find, string what)
+    {
+        Vector2? former = null;
+        Vector2? point = null;
+        WaitUntil(
+            () =>
+            {
+                (former, point) = (point, find() is { } target && CanTap(target) ? PointOf(target) : null);
+                return point is { } now && former is { } before && Vector2.Distance(before, now) < 2;
+            },
+            what
+        );
+        TapAt(point!.Value);
+    }
+
+    private sealed class Errand : Script
+    {
+        public IEnumerator Run(IEnumerator routine, Action ended)
+        {
+            yield return routine;
+            ended();
+        }
+    }
+}
