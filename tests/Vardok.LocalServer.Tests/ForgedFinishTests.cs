@@ -82,6 +82,7 @@ public sealed class ForgedFinishTests : IAsyncDisposable
     public enum RaidForgery
     {
         Honest,
+        LastHitsOfEachBuildingInOneStep,
         NoUnits,
         MoreStarsThanTheHitPointsAllow,
         LootOfABuildingNeverDamaged,
@@ -89,6 +90,7 @@ public sealed class ForgedFinishTests : IAsyncDisposable
 
     [Theory]
     [InlineData(RaidForgery.Honest, 3)]
+    [InlineData(RaidForgery.LastHitsOfEachBuildingInOneStep, 3)]
     [InlineData(RaidForgery.NoUnits, 0)]
     [InlineData(RaidForgery.MoreStarsThanTheHitPointsAllow, 0)]
     [InlineData(RaidForgery.LootOfABuildingNeverDamaged, 0)]
@@ -105,6 +107,18 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         List<BattleActionStruct> log = forgery switch
         {
             RaidForgery.Honest => [FoughtBattle.Deployment(start, 0), .. FoughtBattle.Destruction(start, 1)],
+            RaidForgery.LastHitsOfEachBuildingInOneStep =>
+            [
+                FoughtBattle.Deployment(start, 0),
+                .. buildings.SelectMany(
+                    (building, offset) =>
+                        new[]
+                        {
+                            FoughtBattle.Hit(building.UserBuildingId, 1, 1 + 2 * offset, 30),
+                            FoughtBattle.Hit(building.UserBuildingId, 0, 2 + 2 * offset, 30),
+                        }
+                ),
+            ],
             RaidForgery.NoUnits => [],
             RaidForgery.MoreStarsThanTheHitPointsAllow =>
             [
@@ -145,7 +159,7 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         Assert.Equal((StatusCode.Ok, stars), (answer.StatusCode, answer.Star));
         var entry = (await peer.Ask(socket, UserBattleLogList.GetLogFactory())).AttackLogList[0];
         Assert.Equal((battleId, stars), (entry.BattleId, entry.Star));
-        if (forgery == RaidForgery.Honest)
+        if (forgery is RaidForgery.Honest or RaidForgery.LastHitsOfEachBuildingInOneStep)
             return;
         if (forgery != RaidForgery.LootOfABuildingNeverDamaged)
             Assert.Equal(0, answer.DestructionRate);

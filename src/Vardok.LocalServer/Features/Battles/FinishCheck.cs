@@ -323,7 +323,8 @@ internal static class FinishCheck
                 ? storage.Master.ResourceMaxStorage
                 : storage.Master.ResourceProductionMaxStorage;
 
-        /// <summary>The hit points of the latest damage to it, the first of its step; full without one.</summary>
+        /// <summary>The hit points that the last damage to it left, as a replay plays the log in order; full
+        /// without one.</summary>
         private long HpOf(Target building) =>
             entries
                 .Where(entry =>
@@ -331,9 +332,10 @@ internal static class FinishCheck
                     && entry.Damage!.TargetType == BattleDamageTargetType.Building
                     && entry.Damage.UniqueId == building.Id
                 )
-                .OrderByDescending(entry => entry.Frame)
+                .OrderBy(entry => entry.Frame)
+                .ThenBy(entry => entry.Index)
                 .Select(entry => (long?)Math.Max(0, entry.Damage!.Hp))
-                .FirstOrDefault()
+                .LastOrDefault()
             ?? building.Master.Hp;
 
         private IEnumerable<(long TankId, bool IsAttacker, bool IsSupporter)> Wrecks() =>
