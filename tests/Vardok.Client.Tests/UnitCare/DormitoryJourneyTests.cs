@@ -106,6 +106,7 @@ public sealed class DormitoryJourneyTests
 
         // A gift that the officer loves brings its own shower of hearts.
         refusal.Dispose();
+        game.WaitUntil(() => !game.Sees(TextId.Popup038));
         game.Choose(view, $"Gift{tired.LikeGift}");
         game.Use(view);
         game.Step();
