@@ -65,6 +65,36 @@ public sealed class FriendJourneyTests
     }
 
     [Fact]
+    public void TwoRequestsOnTheirWayAtOnceEachReplaceTheirOwnRow()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        game.Tap("Profile");
+        var profile = game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel006");
+        game.WaitUntilIdle();
+        var search = profile.GetComponentInChildren<RecommendFriendSearch>()!;
+        game.WaitUntil(() => search.Rows.Count() == 6);
+        var kept = search.ShownUserIds.ToList();
+
+        // The second answer comes once the first has already rebuilt the rows.
+        game.Network.Delay = TimeSpan.FromSeconds(1);
+        var asked = new[] { kept[0], kept[2] };
+        foreach (var userId in asked)
+        {
+            game.Tap(search.Rows.ElementAt(search.ShownUserIds.ToList().IndexOf(userId)));
+            game.Tap(TextId.Button142);
+        }
+
+        game.WaitUntil(() => game.Inspect(player => player.SentFriendRequests.Count) == 2);
+        game.Pass(3);
+        var shown = search.ShownUserIds.ToList();
+        Assert.Equal(6, shown.Count);
+        Assert.Equal(6, search.Rows.Count());
+        Assert.DoesNotContain(shown, asked.Contains);
+        Assert.Equal(kept.Except(asked).Order(), shown.Intersect(kept).Order());
+    }
+
+    [Fact]
     public void ARemovedFriendGoesAtOnceAndDoesNotComeBack()
     {
         using var game = Journey.LogIn(

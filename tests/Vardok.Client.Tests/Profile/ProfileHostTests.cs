@@ -39,6 +39,48 @@ public sealed class ProfileHostTests
     }
 
     [Fact]
+    public void WithoutACommunicationBuildingTheAllianceTabOffersToBuildOne()
+    {
+        using var game = Journey.LogIn(
+            Account.MidGame,
+            player => player.Buildings.Remove(player.FirstBuilding(BuildingTypeId.Communication))
+        );
+        game.Tap("Profile");
+        var profile = game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel003");
+        game.WaitFor(TextId.Friend233);
+        game.Tap(DialogText.No);
+        game.WaitUntilIdle();
+        Assert.Equal(ProfileView.DisplayMode.PlayerProfile, profile.Shown);
+
+        game.Tap("ProfileLabel003");
+        game.WaitFor(TextId.Friend233);
+        game.Tap(DialogText.Yes);
+        game.WaitFor<HomeShopView>();
+        Assert.False(game.IsOpen<ProfileView>());
+    }
+
+    [Fact]
+    public void WhileTheCommunicationBuildingIsFirstBuiltTheAllianceTabSaysSoAndCloses()
+    {
+        using var game = Journey.LogIn(
+            Account.MidGame,
+            player =>
+            {
+                var building = player.FirstBuilding(BuildingTypeId.Communication);
+                (building.Level, building.Status) = (1, BuildingStatus.Create);
+                (building.StartAt, building.CompleteAt) = (player.Now, player.Now + 3600);
+            }
+        );
+        game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel003");
+        game.WaitFor(TextId.Friend253);
+        game.WaitUntilClosed<ProfileView>(10);
+        Assert.True(game.IsOpen<HomeView>());
+    }
+
+    [Fact]
     public void ARejectedDescriptionOffersTheAllianceTabAloneAndNoWayBack()
     {
         var closed = 0;

@@ -31,6 +31,9 @@ public sealed partial class RecommendFriendSearch : CachedBehaviour
     public IEnumerable<UserParameterObject> Rows =>
         recommendFriendGroup.Children.Select(child => child.GetComponent<UserParameterObject>()!);
 
+    /// <summary>The users of the rows, in the same order.</summary>
+    public IEnumerable<long> ShownUserIds => showList.Select(user => user.FriendUser.UserId);
+
     /// <summary>A new set from the users not shown yet; once fewer than six are left, a new list is fetched.</summary>
     public void ReloadOnRecommendFriend()
     {
