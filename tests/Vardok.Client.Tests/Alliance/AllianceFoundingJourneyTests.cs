@@ -72,6 +72,21 @@ public sealed class AllianceFoundingJourneyTests
         Assert.Equal((EmblemId.Emblem9, "BrassHats"), (alliance.Emblem, alliance.Name));
     }
 
+    [Fact]
+    public void APlayerShortOfGoldBuysTheRestWithStonesAndTheFoundingGoesThrough()
+    {
+        using var game = Journey.LogIn(arrange: player => player.Resource.Gold = 1000);
+        OpenAllianceTab(game);
+        game.WaitFor("Friend042");
+        game.Tap("AllianceName");
+        game.Type("ShortPurse");
+        Found(game);
+        game.Tap("CostButton", inside: game.WaitFor<ConfirmView>());
+        game.WaitFor("Friend240");
+        game.WaitUntil(() => User().AllianceId > 0);
+        Assert.Equal(0, User().Resource.Gold);
+    }
+
     static void OpenAllianceTab(Journey game)
     {
         game.Tap("Profile");
