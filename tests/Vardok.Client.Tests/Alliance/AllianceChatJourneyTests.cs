@@ -57,6 +57,41 @@ public sealed class AllianceChatJourneyTests
         Assert.DoesNotContain(Scenes.FindComponents<TabText>(), badge => badge.Count != 0);
     }
 
+    /// <summary>The lines of an alliance that the player has left go, and the new alliance's history comes.</summary>
+    [Fact]
+    public void AfterAChangeOfAllianceTheChatShowsOnlyTheNewAlliancesLines()
+    {
+        const long Rovers = 2;
+        var allianceId = 0L;
+        using var game = Journey.LogIn(Account.MidGame, player => allianceId = AllianceSteps.Lead(player, Pipsqueak));
+        game.Tap("CommunicationSlide");
+        game.Tap("CommunicationLabel004");
+        game.WaitFor("BrassHats");
+        game.WaitUntilIdle();
+        game.Tap("ChatInput");
+        game.Type("Hello-crews!");
+        game.Tap("ChatSend");
+        game.WaitUntil(() => Lines().Count == 1);
+
+        game.Server.Transact(transaction =>
+        {
+            var player = transaction.GetPlayer(game.UserId);
+            transaction.Documents.Find<LocalServer.Alliance>(allianceId)!.MemberIds.Remove(player.UserId);
+            transaction.Documents.Find<LocalServer.Alliance>(Rovers)!.MemberIds.Add(player.UserId);
+            player.AllianceId = Rovers;
+            return Rovers;
+        });
+        game.Run(ModalHelper.WebAPIModalSendCoroutine(UserStruct.GetFactory()));
+        game.Tap("CommunicationLabel002");
+        game.WaitUntilIdle();
+        game.Tap("CommunicationLabel004");
+        game.WaitFor("Meadow Rovers");
+        game.WaitUntilIdle();
+        var history = AllianceSteps.Hall(game, Rovers).Chat;
+        Assert.Equal(history.Count, Lines().Count);
+        Assert.DoesNotContain(Lines(), line => line.ChatData.Message == "Hello-crews!");
+    }
+
     /// <summary>Chat rows in the order they are shown, the top one first.</summary>
     static List<ChatObject> Lines() =>
         [

@@ -72,6 +72,56 @@ public sealed class AllianceFoundingJourneyTests
         Assert.Equal((EmblemId.Emblem9, "BrassHats"), (alliance.Emblem, alliance.Name));
     }
 
+    [Fact]
+    public void APlayerShortOfGoldBuysTheRestWithStonesAndTheFoundingGoesThrough()
+    {
+        using var game = Journey.LogIn(arrange: player => player.Resource.Gold = 1000);
+        OpenAllianceTab(game);
+        game.WaitFor("Friend042");
+        game.Tap("AllianceName");
+        game.Type("ShortPurse");
+        Found(game);
+        game.Tap("CostButton", inside: game.WaitFor<ConfirmView>());
+        game.WaitFor("Friend240");
+        game.WaitUntil(() => User().AllianceId > 0);
+        Assert.Equal(0, User().Resource.Gold);
+    }
+
+    /// <summary>A leader told to rewrite the alliance's name stays on the form until the server takes a name.</summary>
+    [Fact]
+    public void ARefusedNameRewriteKeepsTheFormAndATakenOneClosesTheProfile()
+    {
+        var (allianceId, closed) = (0L, 0);
+        using var game = Journey.Open(
+            new ProfileView.Context { RewriteType = InspectionType.AllianceName, OnClose = () => closed++ },
+            arrange: player => allianceId = AllianceSteps.Lead(player)
+        );
+        game.WaitFor<ProfileView>();
+        game.WaitFor("BrassHats");
+        Rename(game, "AdminCorps");
+        game.WaitFor("Friend174");
+        game.Tap("PopupKiller");
+        game.WaitFor("Friend057");
+        Assert.Equal(("AdminCorps", 0), (Name().Text, closed));
+        Assert.Equal("BrassHats", AllianceSteps.Hall(game, allianceId).Name);
+
+        Rename(game, "IronHats");
+        game.WaitUntilClosed<ProfileView>();
+        Assert.Equal("IronHats", AllianceSteps.Hall(game, allianceId).Name);
+    }
+
+    static void Rename(Journey game, string name)
+    {
+        game.Tap("AllianceName");
+        game.Type(" ");
+        game.Tap("AllianceDescription");
+        game.Tap("AllianceName");
+        game.Type(name);
+        game.Tap("AllianceConfirm");
+        game.WaitFor("Friend056");
+        game.Tap("AllianceConfirm");
+    }
+
     static void OpenAllianceTab(Journey game)
     {
         game.Tap("Profile");

@@ -77,6 +77,31 @@ public sealed class MemberOrderJourneyTests
         game.Picture("CommunicationMenuView.chat-none");
     }
 
+    /// <summary>An alliance that is gone while its page is open ends in one message and the player's page.</summary>
+    [Fact]
+    public void AnOrderInAnAllianceThatWasDissolvedMeanwhileSaysSoAndShowsThePlayersPage()
+    {
+        var allianceId = 0L;
+        using var game = Journey.LogIn(Account.MidGame, player => allianceId = AllianceSteps.Lead(player, Pipsqueak));
+        game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel003");
+        game.WaitUntil(() => Rows().Count == 2);
+        game.Server.Transact(transaction =>
+        {
+            foreach (var member in transaction.Documents.Find<LocalServer.Alliance>(allianceId)!.MemberIds)
+                transaction.GetPlayer(member).AllianceId = 0;
+            transaction.Documents.Remove<LocalServer.Alliance>(allianceId);
+            return allianceId;
+        });
+
+        game.Tap(Row("Pipsqueak")!);
+        game.Tap("Button085");
+        game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
+        game.WaitFor("Popup099");
+        game.WaitUntil(() => game.WaitFor<ProfileView>().Shown == ProfileView.DisplayMode.PlayerProfile);
+    }
+
     static void Order(Journey game, string member, string button, string band)
     {
         game.WaitUntil(() => Row(member) is not null);
