@@ -114,6 +114,27 @@ public sealed class RivalRaidTests : IDisposable
         Assert.Null(server.Game.NextRivalOrder(Site));
     }
 
+    /// <summary>The shield that the player's own attack ended still stood until then: no raid is dated before.</summary>
+    [Fact]
+    public void ARaidThatFellDueUnderAShieldWhichThePlayersAttackEndedIsDatedFromThatAttack()
+    {
+        var player = server.Login();
+        player.Arrange(target =>
+        {
+            target.LastRaidDueAt = target.Now - Away - 2 * Hour;
+            target.ShieldExpireDate = target.Now + Hour;
+        });
+        var attackedAt = server.Now;
+        player.Ok(MultiBattleEnemyStruct.AttackFactory(1001));
+        player.Ok(MultiBattleStartStruct.StartFactory(1001, 0, null, 0));
+        player.Connection.Dispose();
+
+        Assert.Null(server.Game.NextRivalOrder(Site));
+        server.Advance(Rules.FightAfterSeconds);
+        Assert.NotNull(server.Game.NextRivalOrder(Site));
+        Assert.Equal(attackedAt, player.Inspect(target => target.DueRaid!.DueAt));
+    }
+
     [Fact]
     public void NoRaidIsHandedOutWhileAConnectedPlayerFightsABattleOfTheirOwn()
     {
