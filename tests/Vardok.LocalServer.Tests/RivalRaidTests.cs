@@ -114,6 +114,24 @@ public sealed class RivalRaidTests : IDisposable
         Assert.Null(server.Game.NextRivalOrder(Site));
     }
 
+    [Fact]
+    public void TheBattleOfAFailedOrderIsDiscardedWhenTheRaidIsOrderedAgain()
+    {
+        var defender = server.Login(Account.MidGame);
+        defender.Connection.Dispose();
+        server.Advance(Away + Rules.FightAfterSeconds);
+        var order = server.Game.NextRivalOrder(Site)!;
+        var rival = server.Connect($"SpId={order.SpId}&Token={order.Token}&PlatformType=2");
+        rival.Ok(MultiBattleEnemyStruct.AttackFactory(order.TargetId));
+        var battleId = rival.Ok(MultiBattleStartStruct.StartFactory(order.TargetId, 0, null, 0)).BattleId;
+        rival.Connection.Dispose();
+
+        server.Game.RivalOrderFailed(order);
+        Assert.Equal(order.RivalId, server.Game.NextRivalOrder(Site)!.RivalId);
+
+        Assert.Null(defender.Inspect(target => target.Transaction.Documents.Find<Battle>(battleId)));
+    }
+
     /// <summary>The shield that the player's own attack ended still stood until then: no raid is dated before.</summary>
     [Fact]
     public void ARaidThatFellDueUnderAShieldWhichThePlayersAttackEndedIsDatedFromThatAttack()
