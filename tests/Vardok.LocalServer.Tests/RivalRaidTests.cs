@@ -115,6 +115,45 @@ public sealed class RivalRaidTests : IDisposable
     }
 
     [Fact]
+    public void TheBattleOfAFailedOrderIsDiscardedWhenTheRaidIsOrderedAgain()
+    {
+        var defender = server.Login(Account.MidGame);
+        defender.Connection.Dispose();
+        server.Advance(Away + Rules.FightAfterSeconds);
+        var order = server.Game.NextRivalOrder(Site)!;
+        var rival = server.Connect($"SpId={order.SpId}&Token={order.Token}&PlatformType=2");
+        rival.Ok(MultiBattleEnemyStruct.AttackFactory(order.TargetId));
+        var battleId = rival.Ok(MultiBattleStartStruct.StartFactory(order.TargetId, 0, null, 0)).BattleId;
+        rival.Connection.Dispose();
+
+        server.Game.RivalOrderFailed(order);
+        Assert.Equal(order.RivalId, server.Game.NextRivalOrder(Site)!.RivalId);
+
+        Assert.Null(defender.Inspect(target => target.Transaction.Documents.Find<Battle>(battleId)));
+    }
+
+    /// <summary>The shield that the player's own attack ended still stood until then: no raid is dated before.</summary>
+    [Fact]
+    public void ARaidThatFellDueUnderAShieldWhichThePlayersAttackEndedIsDatedFromThatAttack()
+    {
+        var player = server.Login();
+        player.Arrange(target =>
+        {
+            target.LastRaidDueAt = target.Now - Away - 2 * Hour;
+            target.ShieldExpireDate = target.Now + Hour;
+        });
+        var attackedAt = server.Now;
+        player.Ok(MultiBattleEnemyStruct.AttackFactory(1001));
+        player.Ok(MultiBattleStartStruct.StartFactory(1001, 0, null, 0));
+        player.Connection.Dispose();
+
+        Assert.Null(server.Game.NextRivalOrder(Site));
+        server.Advance(Rules.FightAfterSeconds);
+        Assert.NotNull(server.Game.NextRivalOrder(Site));
+        Assert.Equal(attackedAt, player.Inspect(target => target.DueRaid!.DueAt));
+    }
+
+    [Fact]
     public void NoRaidIsHandedOutWhileAConnectedPlayerFightsABattleOfTheirOwn()
     {
         var player = server.Login();

@@ -18,12 +18,18 @@ public sealed class RivalCommander : IAsyncDisposable
     /// <summary>A raid that takes longer has hung: its process is ended and another started.</summary>
     private static readonly TimeSpan LongestRaid = TimeSpan.FromMinutes(3);
 
+    /// <summary>A new process first downloads the bundles, which the rivals wait up to twenty minutes for.</summary>
+    private static readonly TimeSpan LongestFirstRaid = TimeSpan.FromMinutes(25);
+
     private readonly GameServer server;
     private readonly string environmentUrl;
     private readonly ProcessStartInfo program;
     private readonly CancellationTokenSource stopping = new();
     private readonly Task work;
     private Process? troop;
+
+    /// <summary>Whether the running process has fought a raid, and so holds the bundles.</summary>
+    private bool hasAnswered;
 
     private RivalCommander(GameServer server, string environmentUrl, ProcessStartInfo program)
     {
@@ -130,19 +136,30 @@ public sealed class RivalCommander : IAsyncDisposable
         if ((troop ??= Launch()) is not { } running)
             return null;
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(stopping.Token);
-        patience.CancelAfter(LongestRaid);
+        patience.CancelAfter(hasAnswered ? LongestRaid : LongestFirstRaid);
         try
         {
             await running.StandardInput.WriteLineAsync(order.ToLine().AsMemory(), patience.Token);
             await running.StandardInput.FlushAsync(patience.Token);
             if (await running.StandardOutput.ReadLineAsync(patience.Token) is { } line)
-                return RivalReport.FromLine(line);
+            {
+                var report = RivalReport.FromLine(line);
+                hasAnswered |= report.IsFought;
+                return report;
+            }
         }
         catch (OperationCanceledException) when (!stopping.IsCancellationRequested)
         {
             Log.LogWarning("The rivals' process hung in a raid and is started again");
         }
         catch (IOException) { }
+        catch (System.Text.Json.JsonException error)
+        {
+            Log.LogWarning(
+                "The rivals' process answered what is no report, and is started again: {Reason}",
+                error.Message
+            );
+        }
 
         End();
         return null;
@@ -179,6 +196,7 @@ public sealed class RivalCommander : IAsyncDisposable
         if (troop is not { } running)
             return;
         troop = null;
+        hasAnswered = false;
         try
         {
             running.StandardInput.Close();

@@ -66,7 +66,8 @@ internal static class BattleStartHandlers
         start.AvailableLootResourceFromStorage = target.AvailableLootResourceFromStorage;
         start.AvailableLootGiftFromStorage = target.AvailableLootGiftFromStorage;
         (start.AvailableLootMedal, start.DefeatLostMedal) = (target.AvailableLootMedal, target.DefeatLostMedal);
-        player.ShieldExpireDate = 0;
+        // An attack ends the attacker's shield now; the date stays, so that no raid is dated while it still stood.
+        player.ShieldExpireDate = Math.Min(player.ShieldExpireDate, request.Now);
         request.Documents.Remove<MultiBattleEnemyStruct>(player.UserId);
         request.Documents.Put(
             start.BattleId,

@@ -120,6 +120,9 @@ public static class RivalRaids
         foreach (var officer in rival.Officers)
             officer.SetCondition(SharedConfig.MaxCharacterConditionHealth, rival.Now);
         rival.Resource = rival.ResourceMax;
+
+        // A raid left unfinished by a failed order is not taken up again: its battle goes with it.
+        Battle.Discard(rival.Transaction.Documents, rival.OpenBattleId);
         rival.OpenBattleId = 0;
     }
 }
