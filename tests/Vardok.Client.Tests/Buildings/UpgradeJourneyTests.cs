@@ -124,6 +124,7 @@ public sealed class UpgradeJourneyTests
 
         var cancelled = game.OpenMenu(Construct());
         game.Picture("BuildingMenu-Construction");
+        Assert.False(game.Sees("Lv 0"), "a defender bonus not yet had reads as none");
         game.Tap("Cancel");
         game.Answer(TextId.Popup057, "Yes");
         Assert.False(cancelled.IsAlive);

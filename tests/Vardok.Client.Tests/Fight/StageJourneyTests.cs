@@ -80,6 +80,25 @@ public sealed class StageJourneyTests
     }
 
     [Fact]
+    public void GiftsBeyondTheGiftSpaceAreShownAsLeftBehindAndTheKeptOnesAreStored()
+    {
+        using var game = Journey.LogIn(arrange: player => player.Gift = new GiftStruct(player.GiftMax - 1, 0, 0, 0));
+        game.OpenStage(10010003);
+        game.SetOut();
+        game.DeployEverything();
+        var result = game.WaitFor<BattleResultView>(LongestBattle);
+        game.WaitUntil(() => result.IsEndState(BattleResultView.ResultState.Result));
+        game.Picture("BattleResultView.GiftSpaceFull");
+
+        var gained = game.Inspect(player => player.Gift.Total) - (game.Inspect(player => player.GiftMax) - 1);
+        Assert.Equal(1, gained);
+        Assert.True(
+            game.Sees(Sight.Wording("BattleResultLabel041").Split('{')[0]),
+            "the result says gifts had no room"
+        );
+    }
+
+    [Fact]
     public void RetreatingAsksFirstAndEndsInADefeat()
     {
         using var game = Journey.LogIn(Account.Newcomer);

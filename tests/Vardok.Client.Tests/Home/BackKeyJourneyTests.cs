@@ -31,4 +31,24 @@ public sealed class BackKeyJourneyTests
         game.WaitFor(TextId.Popup081);
         game.Picture("HomeView-BackToTitle");
     }
+
+    [Fact]
+    public void TheBackKeyClosesASeatsBalloonBeforeTheTrainsMenu()
+    {
+        using var game = Journey.LogIn();
+        game.OpenMenu(BuildingTypeId.FreightTrain);
+        game.Tap("Seat 1");
+        game.WaitUntil(() => game.CanTap("Release"));
+        game.Escape();
+        game.Pass(0.5f);
+        Assert.False(game.CanTap("Release"));
+        Assert.True(BuildingMenu.Instance.IsShow, "the seat's balloon closes before the train's menu");
+
+        game.Escape();
+        game.WaitUntil(() => !BuildingMenu.Instance.IsShow);
+        game.Pass(0.5f);
+        Assert.False(game.Sees(TextId.Popup081));
+        game.Escape();
+        game.WaitFor(TextId.Popup081);
+    }
 }

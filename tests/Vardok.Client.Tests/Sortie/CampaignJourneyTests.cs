@@ -1,6 +1,7 @@
 using Vardok.Client.View;
 using Vardok.Structs;
 using Vardok.Structs.Config;
+using static Vardok.Client.KitDestinations;
 using static Vardok.Client.Tests.Fighting;
 
 namespace Vardok.Client.Tests;
@@ -14,6 +15,14 @@ public sealed class CampaignJourneyTests
         game.Tap("Attack");
         game.WaitFor<ModeSelectView>();
         game.Picture("ModeSelectView");
+        Assert.Equal(
+            [
+                IsBuilt(typeof(AllianceBattleMapView)),
+                IsBuilt(typeof(AllianceBattleHistoryView)),
+                IsBuilt(typeof(AllianceBattleDescriptionView)),
+            ],
+            new[] { "ModeSelectLabel006", "ModeSelectLabel009", "ModeSelectLabel010" }.Select(game.CanTap)
+        );
         game.Tap("Campaign");
         var campaign = game.WaitFor<ModeSingleBattleView>();
         Assert.True(game.Sees("Area 1"), "the map's header names its area, not a bare number");

@@ -22,6 +22,8 @@ public sealed class CameraAndScrollTests : CoreFixture
         var target = Place<AnimationHandler>().Transform;
         var billboard = Place<Billboard>(parent: LayerHelper.GetWorldCanvas().Transform);
         (billboard.CardinalTransform, billboard.Offset) = (target, Vector3.UnitY);
+        var label = Place<WorldText>(parent: LayerHelper.GetWorldCanvas().Transform);
+        (label.Follow, label.Offset) = (target, 2 * Vector3.UnitY);
         target.Position = new Vector3(3, 0, -2);
 
         var arrival = CameraHelper.Dolly(target.Position, 10, 1);
@@ -31,6 +33,9 @@ public sealed class CameraAndScrollTests : CoreFixture
         AssertNear(arrival, Rig.CameraTransform.Position);
         AssertNear(new Vector3(3, 1, -2), billboard.Transform.Position);
         AssertNear(Rig.CameraTransform.Forward, billboard.Transform.Forward);
+        // A label placed by its billboard keeps clear of the display and is seen by the overlap check.
+        Assert.Same(target, label.GetComponent<Billboard>()?.CardinalTransform);
+        AssertNear(new Vector3(3, 2, -2), label.Transform.Position);
     }
 
     [Theory]

@@ -3,6 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class BattleView
 {
     private ResourceStruct? storageRoom;
+    private int? giftRoom;
 
     public void OnBattleEnd() => Director.StartStepRoutine(BattleEndCoroutine());
 
@@ -30,6 +31,7 @@ public sealed partial class BattleView
         storageRoom = TutorialService.Instance.IsTutorial
             ? null
             : StorageRoom(UserService.Instance.Cache.Get<UserStruct>());
+        giftRoom = storageRoom is null ? null : GiftRoom(UserService.Instance.Cache.Get<UserStruct>());
         if (TutorialService.Instance.IsTutorial)
             ShowResult(report.ForSingle());
         else if (isSingle)
@@ -60,6 +62,8 @@ public sealed partial class BattleView
             Math.Max(0, user.ResourceMax.Gold - user.Resource.Gold)
         );
 
+    private static int GiftRoom(UserStruct user) => Math.Max(0, user.GiftMax - user.Gift.Total);
+
     private void ShowResult(BaseBattleFinishStruct data) => StartRoutine(ChangeResultView(data, supporter));
 
     private IEnumerator ChangeResultView(BaseBattleFinishStruct? data, SupporterStruct? usedSupporter)
@@ -80,6 +84,7 @@ public sealed partial class BattleView
                     ],
                     Supporter = usedSupporter,
                     StorageRoom = storageRoom,
+                    GiftRoom = giftRoom,
                 }
             );
         }

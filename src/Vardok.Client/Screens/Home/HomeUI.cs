@@ -161,11 +161,16 @@ public sealed partial class HomeUI : MapUI, IViewDidAddHandler
         return Selected.ReleaseAll(cancel: true);
     }
 
-    /// <summary>Lets go of the chosen building and closes its menu; false when nothing was chosen.</summary>
+    /// <summary>
+    /// Closes a balloon open over the building's menu, or else lets go of the chosen building and closes its menu;
+    /// false when nothing was chosen.
+    /// </summary>
     public bool CloseTopmost()
     {
         if (mode != Mode.Normal || (Selected.BaseSelected is null && !BuildingMenu.Instance.IsShow))
             return false;
+        if (BuildingMenu.Instance.IsShow && BuildingMenu.Instance.Item<MenuItemFreightTrain>().CloseBalloon())
+            return true;
         ReleaseBuilding();
         return true;
     }

@@ -27,7 +27,17 @@ public sealed partial class BattleResultFirstHalf
             rewardItemAfter = GiftCell(GiftFigure().Hidden(), GiftFigure().Tinted(Theme.Go)),
             out rewardItemAfterGroup
         );
-        var loot = Sheet(Row([Title("BattleResultLabel008"), Spacer(), .. bonusTags]).Height(24), plain, boosted)
+        var giftsFull = giftsLeftBehind = Caption("BattleResultLabel041")
+            .Args(0)
+            .Bold()
+            .Tinted(Theme.Alert)
+            .Named("GiftsFull")
+            .Hidden();
+        var loot = Sheet(
+                Row([Title("BattleResultLabel008"), Spacer(), giftsFull, .. bonusTags]).Gap(8).Height(24),
+                plain,
+                boosted
+            )
             .Size(440, PanelHeight);
         var damage = BuildDamage().Size(440, PanelHeight);
         var medals = BuildMedals();

@@ -35,9 +35,14 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
     [NotCloned]
     private ResourceStruct? storageRoom;
 
-    public IEnumerator Set(BaseBattleFinishStruct data, ResourceStruct? room = null)
+    [NotCloned]
+    private int? giftRoom;
+
+    private CustomText giftsLeftBehind = null!;
+
+    public IEnumerator Set(BaseBattleFinishStruct data, ResourceStruct? room = null, int? gifts = null)
     {
-        (finish, storageRoom) = (data, room);
+        (finish, storageRoom, giftRoom) = (data, room, gifts);
         destructionRatio.SetTextParams(data.DestructionRate);
         SetResource();
         yield return SetLostUnit();
@@ -118,11 +123,41 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
 
         if (finish.LootGiftFromStorage is not null)
         {
-            AddRewardItem(ResourceIcon.IconTypes.Flower, gifts.Flower, bonusGifts.Flower);
-            AddRewardItem(ResourceIcon.IconTypes.Wear, gifts.Wear, bonusGifts.Wear);
-            AddRewardItem(ResourceIcon.IconTypes.Cake, gifts.Cake, bonusGifts.Cake);
-            AddRewardItem(ResourceIcon.IconTypes.BathAdditive, gifts.BathAdditive, bonusGifts.BathAdditive);
+            // The dormitories take the kinds in this order until they are full, and keep the rest of none.
+            var (plainRoom, boostedRoom, leftBehind) = (giftRoom, giftRoom, 0);
+            foreach (var kind in Enum.GetValues<GiftType>())
+            {
+                var (plain, boosted) = AddRewardItem(GiftIcon(kind), gifts[kind], bonusGifts[kind]);
+                ShowKeptGift(plain, gifts[kind], ref plainRoom);
+                leftBehind += ShowKeptGift(boosted, bonusGifts[kind], ref boostedRoom);
+            }
+            giftsLeftBehind.SetTextId("BattleResultLabel041", leftBehind);
+            giftsLeftBehind.SetActive(leftBehind > 0);
         }
+    }
+
+    private static ResourceIcon.IconTypes GiftIcon(GiftType kind) =>
+        kind switch
+        {
+            GiftType.Flower => ResourceIcon.IconTypes.Flower,
+            GiftType.Wear => ResourceIcon.IconTypes.Wear,
+            GiftType.Cake => ResourceIcon.IconTypes.Cake,
+            _ => ResourceIcon.IconTypes.BathAdditive,
+        };
+
+    /// <summary>Shows the gifts of a cell that found room, in the colour of a shortfall when not all did; returns the rest.</summary>
+    private static int ShowKeptGift(SceneObject cell, int gained, ref int? room)
+    {
+        if (room is not { } free)
+            return 0;
+        var kept = Math.Clamp(gained, 0, free);
+        room = free - kept;
+        if (kept == gained)
+            return 0;
+        var figure = cell.GetComponentsInChildren<CustomText>(includeInactive: true)[^1];
+        figure.SetTextId(TextId.Result005, kept);
+        figure.TextStyle = Theme.ShortageStyle;
+        return gained - kept;
     }
 
     /// <summary>
@@ -150,11 +185,15 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
         full.SetActive(true);
     }
 
-    private void AddRewardItem(ResourceIcon.IconTypes type, int num, int afterNum)
-    {
-        AddRow(rewardItem, rewardItemGroup, type, TextId.Result005, num);
-        AddRow(rewardItemAfter, rewardItemAfterGroup, type, TextId.Result005, num, afterNum);
-    }
+    private (SceneObject Plain, SceneObject Boosted) AddRewardItem(
+        ResourceIcon.IconTypes type,
+        int num,
+        int afterNum
+    ) =>
+        (
+            AddRow(rewardItem, rewardItemGroup, type, TextId.Result005, num),
+            AddRow(rewardItemAfter, rewardItemAfterGroup, type, TextId.Result005, num, afterNum)
+        );
 
     /// <summary>The area is left switched off for the animation to reveal.</summary>
     private IEnumerator SetLostUnit()

@@ -84,7 +84,7 @@ public sealed partial class BattleResultView : ViewBase
             _ => BattleType.Single,
         };
 
-        yield return firstHalf.Set(context.FinishStruct, context.StorageRoom);
+        yield return firstHalf.Set(context.FinishStruct, context.StorageRoom, context.GiftRoom);
         yield return lastHalf.SetCharacter(context.ParticipatedCharacter);
         if (context.Supporter != null)
         {
@@ -269,5 +269,8 @@ public sealed partial class BattleResultView : ViewBase
 
         /// <summary>What the storages had room for as the battle ended; loot beyond it is not kept. Null for no limit.</summary>
         public ResourceStruct? StorageRoom;
+
+        /// <summary>How many gifts the dormitories had room for, all kinds together; null for no limit.</summary>
+        public int? GiftRoom;
     }
 }

@@ -98,7 +98,7 @@ public sealed partial class ModeSelectView
             Tag("ModeSelectLabel014", Theme.Muted),
         ];
         matchBattleTermLabels = Array.ConvertAll(terms, term => term.At(Anchor.TopRight, 14, 14).Hidden().SceneObject);
-        return ModeCard(
+        var card = ModeCard(
                 PathHelper.SingleMapBgPath("map_03.jpg"),
                 Icon("alliance", 140),
                 Theme.Sky,
@@ -106,8 +106,11 @@ public sealed partial class ModeSelectView
                 "ModeSelectLabel007"
             )
             .Holding(terms)
-            .Faded(0.45f)
             .Tappable(OnMatchBattle)
-            .Disabled();
+            .LeadsTo<AllianceBattleMapView>();
+        // Until the battle map is built the card stays shaded and does nothing.
+        if (!KitDestinations.IsBuilt(typeof(AllianceBattleMapView)))
+            card.Faded(0.45f);
+        return card;
     }
 }

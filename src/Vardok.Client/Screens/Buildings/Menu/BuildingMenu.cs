@@ -183,8 +183,12 @@ public sealed partial class BuildingMenu : SingletonComponent<BuildingMenu>
         gauge.PlayAnim = false;
         gauge.MaxValue = hasValue ? parameter.MaxValue : 1;
         gauge.Value = hasValue ? parameter.Value : 1;
-        TextOf(row, "Value")
-            .SetTextId(parameter.Unit, hasValue ? [parameter.Value, .. parameter.AddTextParameters ?? []] : []);
+        // A level that is not had yet, as on a building still under construction, reads as none rather than "Lv 0".
+        if (parameter.Value == 0 && parameter.Unit is TextId.Facilityparam017 or TextId.Facilityparam025)
+            TextOf(row, "Value").SetTextId(TextId.Common130);
+        else
+            TextOf(row, "Value")
+                .SetTextId(parameter.Unit, hasValue ? [parameter.Value, .. parameter.AddTextParameters ?? []] : []);
         TextOf(row, "Text").SetTextId(parameter.Name, parameter.Subject);
     }
 

@@ -20,6 +20,14 @@ public sealed class MenuItemFreightTrain : BuildingMenu.MenuItem
     public FreightTrainBalloon[] Balloon { get; } = new FreightTrainBalloon[Seats];
     public BuildingMenu Menu { get; private set; } = null!;
 
+    /// <summary>Closes a seat's balloon; false when none was open.</summary>
+    public bool CloseBalloon()
+    {
+        var open = Array.FindAll(Balloon, balloon => balloon.SceneObject.ActiveInHierarchy);
+        Array.ForEach(open, balloon => balloon.HideBalloon());
+        return open.Length > 0;
+    }
+
     internal static MenuItemFreightTrain Build(BuildingMenu menu) =>
         ItemOf<MenuItemFreightTrain>(item =>
         {
