@@ -39,6 +39,8 @@ public sealed class DirectoryJourneyTests
         game.Tap("Swatch2");
         game.WaitUntilIdle();
         Assert.True(viewer.Swatches[1].IsSelect);
+        Assert.False(game.CanTap("Swatch2"));
+        Assert.True(game.CanTap("Swatch1"));
         Assert.All(Textures(viewer.Model!), name => Assert.Contains("base_df_woodland", name));
         game.Picture("DirectoryView.tank");
 

@@ -111,7 +111,8 @@ public sealed partial class CharacterViewer : CachedBehaviour
         randomList.Insert(Dice.Range(1, randomList.Count), first);
     }
 
-    protected override void OnFirstFrame()
+    /// <summary>Listens from the moment the page first shows, so that the first officer's portrait is already a choice made.</summary>
+    protected override void OnCreated()
     {
         foreach (var toggle in illustToggles)
             toggle.OnClick += OnIllustrationChange;

@@ -148,8 +148,8 @@ public sealed partial class VardokViewer : CachedBehaviour
         if (model is null || vardokInfomation is null)
             return;
         if (selectedPaintButton != null)
-            selectedPaintButton.PaintImage.RaycastTarget = true;
-        button.PaintImage.RaycastTarget = false;
+            TakesTaps(selectedPaintButton, true);
+        TakesTaps(button, false);
         foreach (var swatch in Swatches)
         {
             swatch.IsSelect = false;
@@ -159,6 +159,14 @@ public sealed partial class VardokViewer : CachedBehaviour
         button.SetSelectImage(true);
         button.IsSelect = true;
         selectedPaintButton = button;
+    }
+
+    /// <summary>The swatch's own plate takes the taps, the picture on it too; the chosen one takes none.</summary>
+    private static void TakesTaps(PaintPreviewButton swatch, bool takes)
+    {
+        swatch.PaintImage.RaycastTarget = takes;
+        if (swatch.Button.TargetGraphic is { } plate)
+            plate.RaycastTarget = takes;
     }
 
     public void ZoomButton()

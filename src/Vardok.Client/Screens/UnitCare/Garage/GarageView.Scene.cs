@@ -85,7 +85,11 @@ public sealed partial class GarageView
             .Fill()
             .Named("LeftGroup");
         leftGroup = left.SceneObject;
-        var right = ViewTools(UICanvasActiveRight).At(Anchor.Right, Theme.Padding, 40).Named("RightZoom").Hidden();
+        // Up at the top on the right, clear of the paint button below.
+        var right = ViewTools(UICanvasActiveRight)
+            .At(Anchor.TopRight, Theme.Padding, PanelTop)
+            .Named("RightZoom")
+            .Hidden();
         rightZoom = right.SceneObject;
         return Box(left, right).Fill();
     }
