@@ -53,6 +53,8 @@ public sealed class ControlTests : IDisposable
         stage.Step();
 
         Assert.Equal((false, true), (later.Interactable, now.Interactable));
+        Assert.True(later.GetComponent<CanvasGroup>() is { Alpha: < 1 }, "a disabled panel button fades");
+        Assert.True(now.GetComponent<CanvasGroup>() is null or { Alpha: 1 });
         Assert.True(laterBadge.SceneObject.ActiveInHierarchy);
         Assert.False(stage.Sees("3"));
         Assert.True(stage.Sees("4") && stage.CanTap("Now") && !stage.CanTap("Later"));

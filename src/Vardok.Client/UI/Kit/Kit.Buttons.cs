@@ -4,6 +4,9 @@ public static partial class Kit
 {
     private const float ButtonHeight = 52;
 
+    /// <summary>How much of a disabled panel button shows, so that it reads as switched off beside live ones.</summary>
+    private const float DisabledFade = 0.45f;
+
     /// <summary>A disabled tile darkens rather than fades, or the map would show through it.</summary>
     private static readonly Color OpaqueGrey = new(0.6f, 0.6f, 0.6f);
 
@@ -106,11 +109,14 @@ public static partial class Kit
             .Named("Button")
             .Tappable(onClick);
         button.Expose(out Image face).Expose(out LayoutGroup group);
+        CanvasGroup? fade = null;
         button.OnStateChanged.Bind(state =>
         {
             face.OverrideSprite = new SpriteBlock(Pressed: tone.Pressed, Disabled: tone.Disabled).For(state);
             var sunk = face.OverrideSprite is null ? 0 : Tone.Travel;
             group.Padding = group.Padding with { Top = sunk, Bottom = Tone.LipHeight - sunk };
+            if (tone.FadesWhenDisabled && (state == ControlState.Disabled || fade is not null))
+                (fade ??= button.Add<CanvasGroup>()).Alpha = state == ControlState.Disabled ? DisabledFade : 1;
         });
         return button;
     }

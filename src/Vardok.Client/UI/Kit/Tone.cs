@@ -6,9 +6,10 @@ public sealed class Tone : Asset
     internal const float LipHeight = 5;
     internal const float Travel = 3;
 
-    private Tone(Color face, Color text, float gloss = 0.14f)
+    private Tone(Color face, Color text, float gloss = 0.14f, bool fadesWhenDisabled = false)
     {
         Text = text;
+        FadesWhenDisabled = fadesWhenDisabled;
         Face = Shape(face, gloss, LipHeight);
         Pressed = Shape(face, gloss / 3, LipHeight - Travel);
         Disabled = new Plate(text == Theme.Ink ? Theme.Muted : Theme.Line, Theme.Radius) { Sink = Travel - 1 };
@@ -17,9 +18,10 @@ public sealed class Tone : Asset
     /// <summary>The one main action of a screen.</summary>
     public static Tone Primary { get; } = new(Theme.Brass, Theme.Ink);
 
-    public static Tone Secondary { get; } = new(Theme.Line.Darken(0.1f), Theme.Paper, gloss: 0.2f);
+    public static Tone Secondary { get; } =
+        new(Theme.Line.Darken(0.1f), Theme.Paper, gloss: 0.2f, fadesWhenDisabled: true);
 
-    public static Tone Danger { get; } = new(Theme.Alert.Darken(0.1f), Color.White);
+    public static Tone Danger { get; } = new(Theme.Alert.Darken(0.1f), Color.White, fadesWhenDisabled: true);
 
     /// <summary>Collecting and confirming, beside a main action.</summary>
     public static Tone Go { get; } = new(Theme.Go, Theme.Ink);
@@ -30,6 +32,10 @@ public sealed class Tone : Asset
     public static Tone Hud { get; } = new(Theme.Raised.Lighten(0.02f), Theme.Paper, gloss: 0.3f);
 
     public Color Text { get; }
+
+    /// <summary>Whether a disabled button of this colouring also fades: its light words would otherwise look live on
+    /// a face that barely changes. Tiles over the map never fade.</summary>
+    public bool FadesWhenDisabled { get; }
 
     public Plate Face { get; }
 
