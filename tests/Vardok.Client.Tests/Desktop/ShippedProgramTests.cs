@@ -41,7 +41,12 @@ public sealed class ShippedProgramTests : IDisposable
 
         WaitToSee("Window-TestLogin", picture => Brightness(picture) < 0.3f && IsBrass(picture.GetPixel(783, 460)));
         screen.Press("Escape");
-        screen.Click(window, 640, 385);
+        // Under load the first click can come before the field takes focus, and the typed id is lost.
+        Act(
+            () => screen.Click(window, 640, 385),
+            "Window-TestLogin-Focused",
+            picture => Enumerable.Range(356, 14).Any(y => IsBrass(picture.GetPixel(640, y)))
+        );
         screen.Type("2");
         screen.Press("Return");
         WaitToSee("Window-Title", IsTitle);
