@@ -14,12 +14,8 @@ public sealed class FriendJourneyTests
     public void ARecommendedRivalAcceptsAfterAWhileAndThenHisBaseCanBeVisited()
     {
         using var game = Journey.LogIn(Account.MidGame);
-        game.Tap("Profile");
-        var profile = game.WaitFor<ProfileView>();
-        game.Tap("ProfileLabel006");
-        game.WaitUntilIdle();
-        var search = profile.GetComponentInChildren<RecommendFriendSearch>()!;
-        game.WaitUntil(() => search.Rows.Count() == 6);
+        var profile = OpenFriendSearch(game);
+        var search = Recommendations(game, profile);
         Assert.True(game.Sees("0 / 30"));
         game.Picture("ProfileView.friend-search");
 
@@ -68,12 +64,8 @@ public sealed class FriendJourneyTests
     public void TwoRequestsOnTheirWayAtOnceEachReplaceTheirOwnRow()
     {
         using var game = Journey.LogIn(Account.MidGame);
-        game.Tap("Profile");
-        var profile = game.WaitFor<ProfileView>();
-        game.Tap("ProfileLabel006");
-        game.WaitUntilIdle();
-        var search = profile.GetComponentInChildren<RecommendFriendSearch>()!;
-        game.WaitUntil(() => search.Rows.Count() == 6);
+        var profile = OpenFriendSearch(game);
+        var search = Recommendations(game, profile);
         var kept = search.ShownUserIds.ToList();
 
         // The second answer comes once the first has already rebuilt the rows.
@@ -132,10 +124,7 @@ public sealed class FriendJourneyTests
     public void APlayerIsSearchedByHisIdAndAskedFromHisPage()
     {
         using var game = Journey.LogIn(Account.MidGame);
-        game.Tap("Profile");
-        var profile = game.WaitFor<ProfileView>();
-        game.Tap("ProfileLabel006");
-        game.WaitUntilIdle();
+        var profile = OpenFriendSearch(game);
 
         game.Tap("PlayerIdField");
         game.Type("123456");
@@ -168,5 +157,23 @@ public sealed class FriendJourneyTests
         game.WaitFor<HomeView>(30);
         game.WaitUntilIdle();
         Assert.False(game.IsOpen<VisitView>());
+    }
+
+    /// <summary>The profile opened from the leader panel on its friend search.</summary>
+    private static ProfileView OpenFriendSearch(Journey game)
+    {
+        game.Tap("Profile");
+        var profile = game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel006");
+        game.WaitUntilIdle();
+        return profile;
+    }
+
+    /// <summary>The friend search once its six recommended rivals are drawn.</summary>
+    private static RecommendFriendSearch Recommendations(Journey game, ProfileView profile)
+    {
+        var search = profile.GetComponentInChildren<RecommendFriendSearch>()!;
+        game.WaitUntil(() => search.Rows.Count() == 6);
+        return search;
     }
 }
