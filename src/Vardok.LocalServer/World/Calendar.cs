@@ -32,7 +32,12 @@ public sealed class Calendar
             .ToList();
         calendar.Appointments.RemoveAll(appointment => appointment.Due <= transaction.Now);
         foreach (var appointment in due)
-            RivalFriends.Keep(transaction, appointment);
+        {
+            if (appointment.Kind == AppointmentKind.RankingRewards)
+                RankingSeason.Distribute(transaction);
+            else
+                RivalFriends.Keep(transaction, appointment);
+        }
         return calendar.Earliest;
     }
 }
@@ -41,6 +46,7 @@ public enum AppointmentKind
 {
     AskPlayer,
     AnswerPlayer,
+    RankingRewards,
 }
 
 /// <summary>Something a rival does to a player at a time, in Unix seconds.</summary>
