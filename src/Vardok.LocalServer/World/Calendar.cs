@@ -32,7 +32,12 @@ public sealed class Calendar
             .ToList();
         calendar.Appointments.RemoveAll(appointment => appointment.Due <= transaction.Now);
         foreach (var appointment in due)
-            RivalFriends.Keep(transaction, appointment);
+        {
+            if (appointment.Kind == AppointmentKind.AllianceBattleTerm)
+                AllianceBattleRound.Keep(transaction);
+            else
+                RivalFriends.Keep(transaction, appointment);
+        }
         return calendar.Earliest;
     }
 }
@@ -41,6 +46,9 @@ public enum AppointmentKind
 {
     AskPlayer,
     AnswerPlayer,
+
+    /// <summary>A term of the alliance battle ends.</summary>
+    AllianceBattleTerm,
 }
 
 /// <summary>Something a rival does to a player at a time, in Unix seconds.</summary>
