@@ -281,6 +281,84 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.Empty(leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).BattleLogs);
     }
 
+    [Fact]
+    public void MembersAskOnceAndSendSupportForGoldUntilItIsFullAndTheNextAttackFiresIt()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+
+        var support = leader.Ok(MatchBattleRequestSupportAndUserSupportStruct.GetFactory());
+        var own = support.AllianceRequestSupportStructList[0];
+        Assert.Equal(
+            (leader.UserId, RequestSupportStatus.UnUsed),
+            (own.AllianceUserStruct.UserId, own.RequestSupportState)
+        );
+        Assert.NotEqual(0, own.MatchBattleId);
+        Assert.Equal(
+            (500, 1500, 3000),
+            (support.SmallSupportNeedGold, support.MeduimSupportNeedGold, support.LargeSupportNeedGold)
+        );
+
+        // The rivals among the allies have asked already, and one of them has been supported by another.
+        var asking = support.AllianceRequestSupportStructList.Skip(1).First();
+        Assert.Equal(RequestSupportStatus.Using, asking.RequestSupportState);
+        var (gold, rings) = (leader.User.Resource.Gold, leader.User.Ring);
+        var large = MatchBattleRequestSupportAndUserSupportStruct.SupportFactory(
+            asking.AllianceUserStruct.UserId,
+            SupportStatus.Large
+        );
+        Assert.Equal(StatusCode.MaxSupport, leader.Send(large).StatusCode);
+        var sent = leader.Ok(
+            MatchBattleRequestSupportAndUserSupportStruct.SupportFactory(
+                asking.AllianceUserStruct.UserId,
+                SupportStatus.Small
+            )
+        );
+        Assert.Equal((gold - 500, rings + 1), (leader.User.Resource.Gold, leader.User.Ring));
+        Assert.Equal(
+            asking.SupportState + 1,
+            sent.AllianceRequestSupportStructList.Single(row =>
+                row.AllianceUserStruct.UserId == asking.AllianceUserStruct.UserId
+            ).SupportState
+        );
+        Assert.Equal(asking.AllianceUserStruct.UserId, Assert.Single(sent.UserSupportList.ListData).ReceiveUserId);
+        Assert.Equal(
+            StatusCode.MaxSupport,
+            leader
+                .Send(
+                    MatchBattleRequestSupportAndUserSupportStruct.SupportFactory(
+                        asking.AllianceUserStruct.UserId,
+                        SupportStatus.Small
+                    )
+                )
+                .StatusCode
+        );
+        Assert.Equal(
+            StatusCode.NoSearchUser,
+            leader
+                .Send(MatchBattleRequestSupportAndUserSupportStruct.SupportFactory(leader.UserId, SupportStatus.Small))
+                .StatusCode
+        );
+
+        Assert.Equal(
+            RequestSupportStatus.Using,
+            leader.Ok(MatchBattleRequestSupportStruct.RequestSupportFactory()).RequestSupportState
+        );
+        Assert.Equal(
+            StatusCode.UsedSupport,
+            leader.Send(MatchBattleRequestSupportStruct.RequestSupportFactory()).StatusCode
+        );
+        server.Advance(MatchBattle.RivalSupportSeconds);
+        own = leader.Ok(MatchBattleRequestSupportAndUserSupportStruct.GetFactory()).AllianceRequestSupportStructList[0];
+        Assert.Equal((RequestSupportStatus.Using, SupportStatus.Small), (own.RequestSupportState, own.SupportState));
+
+        Assert.Equal(SupportStatus.Small, leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId)).SupportStatus);
+        var start = leader.Ok(MatchBattleStartStruct.StartFactory(defenderId, 0, null));
+        Assert.Equal((SupportStatus.Small, MatchBattle.PowerPerSupportLevel), (start.SupportStatus, start.Power));
+        own = leader.Ok(MatchBattleRequestSupportAndUserSupportStruct.GetFactory()).AllianceRequestSupportStructList[0];
+        Assert.Equal(RequestSupportStatus.Used, own.RequestSupportState);
+    }
+
     /// <summary>Enters the alliance and moves the clock into the battle term; the enemy's side of the map.</summary>
     MatchBattleMapStruct EnterAndFight(long allianceId)
     {

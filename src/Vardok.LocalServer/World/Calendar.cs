@@ -35,6 +35,8 @@ public sealed class Calendar
         {
             if (appointment.Kind == AppointmentKind.AllianceBattleTerm)
                 AllianceBattleRound.Keep(transaction);
+            else if (appointment.Kind == AppointmentKind.AllianceBattleSupport)
+                SupportHandlers.AnswerFromRivals(transaction, appointment.UserId);
             else
                 RivalFriends.Keep(transaction, appointment);
         }
@@ -49,6 +51,9 @@ public enum AppointmentKind
 
     /// <summary>A term of the alliance battle ends.</summary>
     AllianceBattleTerm,
+
+    /// <summary>A rival answers a player's request for support in the alliance battle.</summary>
+    AllianceBattleSupport,
 }
 
 /// <summary>Something a rival does to a player at a time, in Unix seconds.</summary>

@@ -7,6 +7,12 @@ public sealed class MatchBattle
     /// <summary>Each member attacks this often in a battle.</summary>
     public const int AttacksPerMember = 2;
 
+    /// <summary>The power of the support strike for each level of support received.</summary>
+    public const int PowerPerSupportLevel = 500;
+
+    /// <summary>A rival ally answers a player's request for support this long after it.</summary>
+    public const long RivalSupportSeconds = 60;
+
     public long Id { get; init; }
     public long Round { get; init; }
 

@@ -4,9 +4,6 @@ namespace Vardok.LocalServer;
 /// closing the battle, and who may watch its replay.</summary>
 internal static class MatchBattleAttacks
 {
-    /// <summary>The power of the support strike for each level of support received.</summary>
-    public const int PowerPerSupportLevel = 500;
-
     /// <summary>A member of the other side, whose base the player is to attack; the answer is kept for the start.</summary>
     [Handles(StructRequestCode.Get)]
     private static MatchBattleEnemyStruct GetEnemy(Request request, MatchBattleEnemyStruct asked)
@@ -68,7 +65,7 @@ internal static class MatchBattleAttacks
     public static bool IsUnderAttack(MatchBattle battle, long defenderId, long now) =>
         battle.OpenAttacks.TryGetValue(defenderId, out var open) && open.Since + World.LongestBattleSeconds > now;
 
-    public static int PowerOf(SupportStatus support) => PowerPerSupportLevel * (int)support;
+    public static int PowerOf(SupportStatus support) => MatchBattle.PowerPerSupportLevel * (int)support;
 
     /// <summary>Opens an attack: one attack fewer, the base held, and the support asked for spent on it.</summary>
     public static void Open(
