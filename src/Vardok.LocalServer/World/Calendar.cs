@@ -41,6 +41,9 @@ public sealed class Calendar
                 case AppointmentKind.AllianceBattleTerm:
                     AllianceBattleRound.Keep(transaction);
                     break;
+                case AppointmentKind.AllianceBattleSupport:
+                    SupportHandlers.AnswerFromRivals(transaction, appointment.UserId);
+                    break;
                 default:
                     RivalFriends.Keep(transaction, appointment);
                     break;
@@ -60,6 +63,9 @@ public enum AppointmentKind
 
     /// <summary>A term of the alliance battle ends.</summary>
     AllianceBattleTerm,
+
+    /// <summary>A rival answers a player's request for support in the alliance battle.</summary>
+    AllianceBattleSupport,
 }
 
 /// <summary>Something a rival does to a player at a time, in Unix seconds.</summary>

@@ -43,10 +43,7 @@ internal static class AllianceBattleResult
                 );
         }
 
-        // Attacks still under way are not counted, and their bases free.
-        foreach (var (_, battleId) in battle.OpenAttacks)
-            Battle.Discard(transaction.Documents, battleId);
-        battle.OpenAttacks.Clear();
+        // Attacks still under way may be finished, but no longer count.
         battle.Planned.Clear();
     }
 

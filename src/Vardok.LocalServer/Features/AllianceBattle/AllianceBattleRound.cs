@@ -108,6 +108,8 @@ public sealed class AllianceBattleRound
                 break;
             case AllianceBattleTerm.Matching:
                 Term = AllianceBattleTerm.Battle;
+                foreach (var battle in Battles(transaction))
+                    SupportHandlers.StartAmongRivals(transaction, battle);
                 break;
             case AllianceBattleTerm.Battle:
                 Term = AllianceBattleTerm.Result;

@@ -7,6 +7,12 @@ public sealed class MatchBattle
     /// <summary>Each member attacks this often in a battle.</summary>
     public const int AttacksPerMember = 2;
 
+    /// <summary>The power of the support strike for each level of support received.</summary>
+    public const int PowerPerSupportLevel = 500;
+
+    /// <summary>A rival ally answers a player's request for support this long after it.</summary>
+    public const long RivalSupportSeconds = 60;
+
     public long Id { get; init; }
     public long Round { get; init; }
 
@@ -17,7 +23,7 @@ public sealed class MatchBattle
     public List<MatchIndividualBattleLogStruct> Logs { get; init; } = [];
 
     /// <summary>The attacks open now, by defender: a base is attacked by one member at a time.</summary>
-    public Dictionary<long, long> OpenAttacks { get; init; } = [];
+    public Dictionary<long, OpenAttack> OpenAttacks { get; init; } = [];
 
     public List<SupportRequest> Requests { get; init; } = [];
     public List<UserSupportStruct> Supports { get; init; } = [];
@@ -61,8 +67,8 @@ public sealed class MatchBattle
     {
         foreach (var log in Logs)
             Battle.Discard(documents, log.BattleId);
-        foreach (var battleId in OpenAttacks.Values)
-            Battle.Discard(documents, battleId);
+        foreach (var open in OpenAttacks.Values)
+            Battle.Discard(documents, open.BattleId);
         documents.Remove<MatchBattle>(Id);
     }
 
@@ -74,6 +80,10 @@ public sealed class MatchBattle
                 attacks.OrderByDescending(log => log.Star).ThenByDescending(log => log.DestructionRate).First()
             );
 }
+
+/// <summary>An attack under way on a base, since when; one that has gone on longer than a battle can no longer hold
+/// the base.</summary>
+public sealed record OpenAttack(long BattleId, long AttackerId, long Since);
 
 /// <summary>One alliance in a battle, with its members as they were when it was paired.</summary>
 public sealed class MatchSide
