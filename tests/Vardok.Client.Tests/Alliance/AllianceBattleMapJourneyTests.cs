@@ -2,6 +2,7 @@ using Vardok.Client.View;
 using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
+using static Vardok.Client.Tests.Fighting;
 
 namespace Vardok.Client.Tests.Alliance;
 
@@ -95,6 +96,67 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         OpenMap();
         game.Pass(2);
         Assert.False(game.IsOpen<AllianceBattleResultView>());
+    }
+
+    [Fact]
+    public void EveryWayOffTheMapLeadsBackToItAndAnAttackLeavesItsStarsOnTheMarker()
+    {
+        OpenMap();
+        game.Tap("MemberShamBattle");
+        game.SetOut();
+        game.Retreat();
+        ClickThroughTheResult();
+        game.WaitUntilIdle();
+        Assert.True(Map.IsAlly);
+
+        Answer("Entry", DialogText.Yes, "Entered");
+        JumpTo(Round.BattleStartDate);
+        game.WaitFor<AllianceBattleStartView>(60);
+        game.WaitUntilIdle();
+        game.Tap("Continue");
+        game.Tap("Continue");
+        game.WaitUntilClosed<AllianceBattleStartView>();
+        game.WaitUntilIdle();
+        game.Tap("MemberVisit");
+        game.WaitFor<VisitView>();
+        game.WaitUntilIdle();
+        game.Tap("Back");
+        game.WaitFor<AllianceBattleMapView>(60);
+        game.WaitUntilIdle();
+
+        game.Tap("AllianceBattle014");
+        game.WaitUntilIdle();
+        var target = Map.Map.MemberInformation.User!.UserId;
+        var attacks = Map.MapData.CanAttackCount;
+        game.Tap("MemberBattle");
+        game.SetOut();
+        game.DeployEverything();
+        game.WaitFor<BattleResultView>(LongestBattle);
+        ClickThroughTheResult();
+        game.WaitUntilIdle();
+        game.Tap("AllianceBattle014");
+        game.WaitUntilIdle();
+
+        var log = Map.MapData.BattleLogs.Single(log => log.DefenseUserId == target);
+        var marker = Map.Map.Members.Single(member => member.SceneObject.ActiveSelf && member.User.UserId == target);
+        Assert.True(log.Star > 0);
+        var stars = marker.GetComponentsInChildren<Transform>().First(part => part.SceneObject.Name == "Stars");
+        Assert.Equal(log.Star, stars.Children.Count(star => star.SceneObject.ActiveSelf));
+        Assert.Equal(attacks - 1, Map.MapData.CanAttackCount);
+    }
+
+    /// <summary>The result screen leads back to the map whose battle it was.</summary>
+    private void ClickThroughTheResult()
+    {
+        game.WaitFor<BattleResultView>(LongestBattle);
+        for (var tap = 0; tap < 100 && !game.IsOpen<AllianceBattleMapView>(); tap++)
+        {
+            if (game.CanTap("Continue"))
+                game.Tap("Continue");
+            game.Pass(0.5f);
+        }
+        game.WaitFor<AllianceBattleMapView>(60);
+        game.WaitUntilIdle();
     }
 
     private void OpenMap()
