@@ -3,6 +3,7 @@ using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
 using static Vardok.Client.Tests.Fighting;
+using ServerAlliance = Vardok.LocalServer.Alliance;
 
 namespace Vardok.Client.Tests.Alliance;
 
@@ -143,6 +144,47 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         var stars = marker.GetComponentsInChildren<Transform>().First(part => part.SceneObject.Name == "Stars");
         Assert.Equal(log.Star, stars.Children.Count(star => star.SceneObject.ActiveSelf));
         Assert.Equal(attacks - 1, Map.MapData.CanAttackCount);
+    }
+
+    [Fact]
+    public void TheCancelLocksHalfAnHourBeforeMatchingWithoutAReload()
+    {
+        OpenMap();
+        Answer("Entry", DialogText.Yes, "Entered");
+        var deadline = Round.MatchingStartDate - AllianceBattleRound.CancelDeadlineSeconds;
+        var reloads = game.Record<MatchBattleMapStruct>();
+
+        JumpTo(deadline - 10);
+        game.Pass(1);
+        Assert.True(game.CanTap("EntryCancel"));
+        game.Pass(10);
+        Assert.False(game.CanTap("EntryCancel"));
+        Assert.Empty(reloads);
+    }
+
+    [Fact]
+    public void AnAllianceOfFourIsToldItIsTooSmallAndNothingIsSent()
+    {
+        var allianceId = UserService.Instance.Cache.Get<UserStruct>().AllianceId;
+        game.Server.Transact(transaction =>
+        {
+            var alliance = transaction.Documents.Find<ServerAlliance>(allianceId)!;
+            alliance.MemberIds.Remove(Recruits[0]);
+            transaction.Documents.Put(allianceId, alliance);
+            return transaction.GetPlayer(Recruits[0]).AllianceId = 0;
+        });
+        var entries = game.Record<AllianceBattleStatusStruct>();
+        OpenMap();
+
+        game.Tap("Entry");
+        game.WaitFor("Too few members");
+        game.Tap(DialogText.Ok, inside: game.WaitFor<ConfirmView>());
+        game.WaitUntilClosed<ConfirmView>();
+
+        Assert.DoesNotContain(
+            entries,
+            entry => entry.RequestCode == AllianceBattleStatusStructRequestCode.MatchingBattleParticipate
+        );
     }
 
     /// <summary>The result screen leads back to the map whose battle it was.</summary>
