@@ -33,12 +33,21 @@ public sealed class Calendar
         calendar.Appointments.RemoveAll(appointment => appointment.Due <= transaction.Now);
         foreach (var appointment in due)
         {
-            if (appointment.Kind == AppointmentKind.AllianceBattleTerm)
-                AllianceBattleRound.Keep(transaction);
-            else if (appointment.Kind == AppointmentKind.AllianceBattleSupport)
-                SupportHandlers.AnswerFromRivals(transaction, appointment.UserId);
-            else
-                RivalFriends.Keep(transaction, appointment);
+            switch (appointment.Kind)
+            {
+                case AppointmentKind.RankingRewards:
+                    RankingSeason.Distribute(transaction);
+                    break;
+                case AppointmentKind.AllianceBattleTerm:
+                    AllianceBattleRound.Keep(transaction);
+                    break;
+                case AppointmentKind.AllianceBattleSupport:
+                    SupportHandlers.AnswerFromRivals(transaction, appointment.UserId);
+                    break;
+                default:
+                    RivalFriends.Keep(transaction, appointment);
+                    break;
+            }
         }
         return calendar.Earliest;
     }
@@ -48,6 +57,9 @@ public enum AppointmentKind
 {
     AskPlayer,
     AnswerPlayer,
+
+    /// <summary>The rankings pay their places.</summary>
+    RankingRewards,
 
     /// <summary>A term of the alliance battle ends.</summary>
     AllianceBattleTerm,

@@ -92,7 +92,7 @@ public sealed class Alliance
     }
 
     /// <summary>Every 100 stars lift an alliance one rank.</summary>
-    private static AllianceRank RankOf(int stars) => (AllianceRank)Math.Clamp(1 + stars / 100, 1, 12);
+    internal static AllianceRank RankOf(int stars) => (AllianceRank)Math.Clamp(1 + stars / 100, 1, 12);
 
     private long Ranking(Transaction transaction, int stars) =>
         1 + transaction.Alliances().Count(other => other.Id != Id && other.TotalStar > stars);
