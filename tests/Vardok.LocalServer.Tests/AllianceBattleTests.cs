@@ -359,6 +359,77 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.Equal(RequestSupportStatus.Used, own.RequestSupportState);
     }
 
+    [Fact]
+    public void TheRivalsOfBothSidesAreOrderedToAttackOverTheTermThePlayersBaseAmongThem()
+    {
+        const string Site = "http://rivals.test/External/Environments";
+        var allianceId = FoundAlliance(Recruits);
+        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Assert.Null(server.Game.NextRivalOrder(Site));
+        server.Advance(Round.BattleStartDate - server.Now);
+        var planned = server.Game.Transact(transaction =>
+            AllianceBattleRound.Current(transaction).BattleOf(transaction, allianceId)!.Planned.ToList()
+        );
+        Assert.Equal((Recruits.Length + 5) * MatchBattle.AttacksPerMember, planned.Count);
+        Assert.Contains(planned, attack => attack.DefenderId == leader.UserId);
+        Assert.All(
+            planned,
+            attack =>
+                Assert.InRange(attack.DueAt, Round.BattleStartDate, Round.BattleEndDate - World.LongestBattleSeconds)
+        );
+        leader.Connection.Dispose();
+
+        var order = server.Game.NextRivalOrder(Site)!;
+        Assert.True(order.IsMatch);
+        var rival = server.Connect($"SpId={order.SpId}&Token={order.Token}&PlatformType=2");
+        rival.Ok(MatchBattleEnemyStruct.GetFactory(order.TargetId));
+        var battleId = rival.Ok(MatchBattleStartStruct.StartFactory(order.TargetId, 0, null)).BattleId;
+        var start = rival.Ok(BattleStartInfoStruct.GetFactory(battleId));
+        rival.Ok(
+            BattleActionList.SetFactory(
+                battleId,
+                [FoughtBattle.Deployment(start, 0), .. FoughtBattle.Destruction(start, 1)]
+            )
+        );
+
+        // The rivals' process fights faster than the clock.
+        var finish = rival.Ok(
+            MatchBattleFinishStruct.FinishFactory(
+                battleId,
+                3,
+                100,
+                new(),
+                [],
+                new(),
+                [],
+                FoughtBattle.Sallies(start),
+                [],
+                [],
+                [],
+                [],
+                [],
+                FinishType.Normal,
+                170,
+                false
+            )
+        );
+        Assert.Equal(3, finish.Star);
+        var watcher = server.Login(Account.MidGame);
+        var row = Assert.Single(watcher.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).BattleLogs);
+        Assert.Equal((order.RivalId, order.TargetId, true), (row.AttackUserId, row.DefenseUserId, row.CanReplay));
+        Assert.Equal(battleId, watcher.Ok(BattleStartInfoStruct.GetFactory(battleId)).BattleId);
+
+        // The next falls due later in the term; one that fails three times is given up for the one after.
+        planned = [.. planned.OrderBy(attack => attack.DueAt)];
+        server.Advance(planned[1].DueAt - server.Now);
+        var next = server.Game.NextRivalOrder(Site)!;
+        Assert.Equal((true, planned[1].AttackerId, planned[1].DefenderId), (next.IsMatch, next.RivalId, next.TargetId));
+        for (var failure = 0; failure < 3; failure++)
+            server.Game.RivalOrderFailed(next);
+        server.Advance(planned[2].DueAt - server.Now);
+        Assert.Equal(planned[2].AttackerId, server.Game.NextRivalOrder(Site)!.RivalId);
+    }
+
     /// <summary>Enters the alliance and moves the clock into the battle term; the enemy's side of the map.</summary>
     MatchBattleMapStruct EnterAndFight(long allianceId)
     {
