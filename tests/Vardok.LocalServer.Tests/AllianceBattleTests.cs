@@ -430,6 +430,78 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.Equal(planned[2].AttackerId, server.Game.NextRivalOrder(Site)!.RivalId);
     }
 
+    [Fact]
+    public void TheStarsDecideTheBattleWhenItsTermEndsEveryMemberIsPaidByTheOutcomeAndBothHistoriesKeepIt()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+        leader.Ok(Attack(defenderId, wholeBase: true));
+        var fought = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        var (reward, attackId) = (fought.MatchBattleReward, fought.BattleLogs[0].BattleId);
+        var (rings, enemyRings) = (leader.User.Ring, server.Game.Inspect(defenderId, rival => rival.Ring));
+
+        server.Advance(Round.BattleEndDate - server.Now);
+        var ending = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).EndingAnimation;
+        Assert.Equal((3, 0, 15), (ending.AllianceObtainedStar, ending.EnemyObtaindeStar, ending.TotalStar));
+        Assert.Equal(
+            (reward.Ring, reward.Resourse.Gold),
+            (ending.MatchBattleReward.Ring, ending.MatchBattleReward.Resourse.Gold)
+        );
+        Assert.Equal(rings + reward.Ring, leader.User.Ring);
+        Assert.Equal(enemyRings, server.Game.Inspect(defenderId, rival => rival.Ring));
+
+        var history = leader.Ok(MatchBattleLogsStruct.GetFactory());
+        var row = Assert.Single(history.MatchBattleLogList);
+        Assert.Equal(
+            (MatchBattleResultType.Win, 3, 2000, Irregulars, 0, 5),
+            (
+                row.Result,
+                row.Star,
+                row.DestructionRate,
+                row.EnemyAllianceStruct.AllianceId,
+                row.EnemyStar,
+                row.UserCount
+            )
+        );
+        Assert.Equal(
+            (1, 1, 0),
+            (
+                history.Alliance.MatchBattleCount,
+                history.Alliance.MatchBattleWinCount,
+                history.Alliance.MatchBattleLoseCount
+            )
+        );
+        var enemy = leader.Ok(AllianceStruct.GetStructFactory(Irregulars));
+        Assert.Equal((1, 1), (enemy.MatchBattleCount, enemy.MatchBattleLoseCount));
+
+        // The history outlasts the round, whose battles go with it.
+        server.Advance(Round.NextDeclareDate - server.Now);
+        Assert.Single(leader.Ok(MatchBattleLogsStruct.GetFactory()).MatchBattleLogList);
+        Assert.Equal(StatusCode.NoBattleStartInfo, leader.Send(BattleStartInfoStruct.GetFactory(attackId)).StatusCode);
+    }
+
+    [Fact]
+    public void ABattleWithoutStarsIsADrawThatPaysHalf()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        EnterAndFight(allianceId);
+        var reward = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).MatchBattleReward;
+        var rings = leader.User.Ring;
+
+        server.Advance(Round.BattleEndDate - server.Now);
+
+        var draw = ResourceHelper.CalcMatchBattleReward(reward)[MatchBattleResultType.Draw];
+        Assert.Equal(
+            draw.Resourse.Gold,
+            leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).EndingAnimation.ResourceReward.Gold
+        );
+        Assert.Equal(rings + draw.Ring, leader.User.Ring);
+        Assert.Equal(
+            MatchBattleResultType.Draw,
+            Assert.Single(leader.Ok(MatchBattleLogsStruct.GetFactory()).MatchBattleLogList).Result
+        );
+    }
+
     /// <summary>Enters the alliance and moves the clock into the battle term; the enemy's side of the map.</summary>
     MatchBattleMapStruct EnterAndFight(long allianceId)
     {
