@@ -142,6 +142,8 @@ internal static class BattleFinishHandlers
         }
 
         player.GainExp(report.Star * (1 + 2 * enemyLevel));
+        if (report.Star > 0)
+            player.Tally(MissionDeed.Win);
     }
 
     private static void LoseUnits(Player player, long tankId, int count)
