@@ -502,6 +502,16 @@ public sealed class AllianceBattleTests : IDisposable
         );
     }
 
+    [Fact]
+    public void TheReadyAllianceLeaderLeadsFiveAndMayEnterAtOnce()
+    {
+        var captain = server.Login(Account.AllianceLeader);
+        var map = captain.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        Assert.Equal((true, 5), (map.IsLeader, map.MatchingBattleUsers.Count));
+        Assert.Contains(map.MatchingBattleUsers, member => member.UserId == Recruits[0]);
+        captain.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+    }
+
     /// <summary>Enters the alliance and moves the clock into the battle term; the enemy's side of the map.</summary>
     MatchBattleMapStruct EnterAndFight(long allianceId)
     {

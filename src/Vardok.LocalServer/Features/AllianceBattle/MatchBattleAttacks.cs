@@ -42,11 +42,10 @@ internal static class MatchBattleAttacks
     /// <summary>A base of the other side that the player may attack now.</summary>
     public static Player Defender(Request request, MatchBattle battle, MatchSide side, long defenderId)
     {
-        var transaction = request;
         Refusal.Unless(side.AttacksLeft.GetValueOrDefault(request.Player.UserId) > 0, StatusCode.MaxAttackCount);
         Refusal.Unless(battle.OtherSide(side.AllianceId).MemberIds.Contains(defenderId), StatusCode.NoSearchUser);
-        Refusal.Unless(!IsUnderAttack(battle, defenderId, transaction.Now), StatusCode.DefenseUserOnBattle);
-        return transaction.GetPlayer(defenderId);
+        Refusal.Unless(!IsUnderAttack(battle, defenderId, request.Now), StatusCode.DefenseUserOnBattle);
+        return request.GetPlayer(defenderId);
     }
 
     /// <summary>A member of the player's alliance other than himself, while the alliance fights no battle.</summary>
