@@ -314,6 +314,7 @@ public sealed class AllianceBattleTests : IDisposable
                 SupportStatus.Small
             )
         );
+        Assert.Equal(gold - 500, Assert.Single(leader.Received<UserStruct>()).Resource.Gold);
         Assert.Equal((gold - 500, rings + 1), (leader.User.Resource.Gold, leader.User.Ring));
         Assert.Equal(
             asking.SupportState + 1,
@@ -510,6 +511,25 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.Equal((true, 5), (map.IsLeader, map.MatchingBattleUsers.Count));
         Assert.Contains(map.MatchingBattleUsers, member => member.UserId == Recruits[0]);
         captain.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+    }
+
+    [Fact]
+    public void TheRoundAndItsEntriesOutlastARestartAndItsTermsEndAsIfItHadRun()
+    {
+        using var folder = new TemporaryFolder();
+        using var stored = new TestServer(folder["server.db"]);
+        var captain = stored.Login(Account.AllianceLeader);
+        captain.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        var round = stored.Game.Transact(AllianceBattleRound.Current);
+
+        stored.Restart();
+        stored.Advance(round.BattleStartDate - stored.Now);
+
+        var map = stored.Login(Account.AllianceLeader).Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        Assert.Equal(
+            (AllianceBattleStatus.StartMatchBattle, round.BattleEndDate),
+            (map.AllianceBattleStatus, map.CompleteAt)
+        );
     }
 
     /// <summary>Enters the alliance and moves the clock into the battle term; the enemy's side of the map.</summary>
