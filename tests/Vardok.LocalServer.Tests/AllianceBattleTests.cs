@@ -356,8 +356,23 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.Equal(SupportStatus.Small, leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId)).SupportStatus);
         var start = leader.Ok(MatchBattleStartStruct.StartFactory(defenderId, 0, null));
         Assert.Equal((SupportStatus.Small, MatchBattle.PowerPerSupportLevel), (start.SupportStatus, start.Power));
-        own = leader.Ok(MatchBattleRequestSupportAndUserSupportStruct.GetFactory()).AllianceRequestSupportStructList[0];
-        Assert.Equal(RequestSupportStatus.Used, own.RequestSupportState);
+        Assert.Equal(RequestSupportStatus.Using, OwnRequest().RequestSupportState);
+
+        // A support strike in the log spends it, whatever the report says.
+        var info = leader.Ok(BattleStartInfoStruct.GetFactory(start.BattleId));
+        var strike = new BattleActionStruct
+        {
+            Index = 1,
+            Frame = 40,
+            Action = new(BattleReplayActionType.SupportAttack, new FixedPoint3(0, 0, 0), 0, true),
+        };
+        leader.Ok(BattleActionList.SetFactory(start.BattleId, [FoughtBattle.Deployment(info, 0), strike]));
+        server.Advance(FoughtBattle.Seconds);
+        leader.Ok(Finish(start.BattleId, info, 0, 0, usedSupport: false));
+        Assert.Equal(RequestSupportStatus.Used, OwnRequest().RequestSupportState);
+
+        MatchBattleRequestSupportStruct OwnRequest() =>
+            leader.Ok(MatchBattleRequestSupportAndUserSupportStruct.GetFactory()).AllianceRequestSupportStructList[0];
     }
 
     [Fact]
@@ -559,7 +574,17 @@ public sealed class AllianceBattleTests : IDisposable
         );
         server.Advance(FoughtBattle.Seconds);
         var (star, rate) = wholeBase ? (3, 100) : (0, 0);
-        return MatchBattleFinishStruct.FinishFactory(
+        return Finish(battleId, start, star, rate);
+    }
+
+    static MatchBattleFinishStruct Finish(
+        long battleId,
+        BattleStartInfoStruct start,
+        int star,
+        int rate,
+        bool usedSupport = false
+    ) =>
+        MatchBattleFinishStruct.FinishFactory(
             battleId,
             star,
             rate,
@@ -575,9 +600,8 @@ public sealed class AllianceBattleTests : IDisposable
             [],
             FinishType.Normal,
             FoughtBattle.Seconds,
-            false
+            usedSupport
         );
-    }
 
     long FoundAlliance(long[] recruits)
     {
