@@ -43,7 +43,8 @@ public sealed class HomeJourneyTests
         Assert.All(["Veteran", "Lv 20", "3 / 3", "3,000"], text => Assert.True(game.Sees(text), text));
 
         // The screens of features still to come are only drawn as disabled buttons.
-        Assert.All(["Missions", "Presents", "Ranking"], later => Assert.False(game.CanTap(later), later));
+        Assert.All(["Missions", "Presents"], later => Assert.False(game.CanTap(later), later));
+        Assert.True(game.CanTap("Ranking"));
 
         // The map file's export and import are for development builds only.
         Assert.False(game.Sees("HomeLabel014") || game.Sees("HomeLabel015"));
@@ -332,10 +333,7 @@ public sealed class HomeJourneyTests
         game.Tap("Menu");
         var menu = game.WaitFor<HomeMenuView>();
         game.Picture("HomeMenuView");
-        Assert.All(
-            ["Missions", "Rankings", "Presents"],
-            later => Assert.True(game.Sees(later) && !game.CanTap(later), later)
-        );
+        Assert.All(["Missions", "Presents"], later => Assert.True(game.Sees(later) && !game.CanTap(later), later));
         game.Tap("Attack", inside: menu);
         game.WaitFor("Popup031");
         game.Tap("Settings");
