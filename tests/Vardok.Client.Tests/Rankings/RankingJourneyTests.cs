@@ -120,7 +120,10 @@ public sealed class RankingJourneyTests
             alliances.Record!.RewardDistributionDate
         );
         Assert.Equal(alliances.Record.TopRankingList.Count, AllianceRows().Count);
-        Assert.All(AllianceRows(), row => Assert.Contains(row.Record, alliances.Record.TopRankingList));
+        Assert.All(
+            AllianceRows(),
+            row => Assert.Contains(alliances.Record.TopRankingList, fresh => ReferenceEquals(fresh, row.Record))
+        );
 
         game.Tap("Ranking002");
         game.WaitUntil(() =>
