@@ -35,6 +35,7 @@ public sealed partial class GameServer : IDisposable
             AccountFactory.SeedRivals(transaction);
             AllianceLife.Seed(transaction);
             RankingSeason.Schedule(transaction);
+            AllianceBattleRound.Current(transaction);
         });
         if (HasReaders)
         {

@@ -66,7 +66,7 @@ public sealed class Alliance
     {
         var members = MemberIds.Select(transaction.GetPlayer).ToList();
         var totalMedal = members.Sum(member => member.Medal);
-        return new AllianceStruct(Id, LeaderId)
+        var record = new AllianceStruct(Id, LeaderId)
         {
             SubLeaderUserId1 = SubLeaderId1,
             SubLeaderUserId2 = SubLeaderId2,
@@ -87,6 +87,8 @@ public sealed class Alliance
             NameQenTextId = "",
             DescriptionQenTextId = "",
         };
+        AllianceBattleHistory.Read(transaction.Documents, Id).Fill(record);
+        return record;
     }
 
     /// <summary>Every 100 stars lift an alliance one rank.</summary>
