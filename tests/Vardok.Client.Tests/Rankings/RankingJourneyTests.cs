@@ -140,6 +140,39 @@ public sealed class RankingJourneyTests
         Assert.True(PlayerRows().First().IsOwn);
     }
 
+    [Fact]
+    public void OpenedOnTheAllianceTabWithoutAnAllianceTheHeaderHasNoPlaceAndEachTabLoadsOnce()
+    {
+        using var game = Journey.Open(
+            new RankingView.Context { RankingTabType = RankingView.RankingTabType.AllianceRanking }
+        );
+        var view = game.WaitFor<RankingView>();
+        var alliances = view.Alliances;
+        game.WaitUntil(() => AllianceRows().Count == 4);
+        game.WaitUntilIdle();
+        Assert.Equal(
+            (1, false, true),
+            (
+                view.GetComponentInChildren<TabHeader>()!.SelectedIndex,
+                view.Players.SceneObject.ActiveSelf,
+                view.Players.Record is null
+            )
+        );
+        Assert.Equal(0, alliances.Record!.UserAllianceRanking);
+        Assert.False(alliances.RankingButton.Interactable);
+        Assert.DoesNotContain(AllianceRows(), row => row.IsOwn);
+        game.Picture("RankingView.alliance-none");
+
+        var first = alliances.Record;
+        game.Tap("Ranking002");
+        game.WaitUntil(() => view.Players.Record is not null);
+        game.WaitUntilIdle();
+        game.Tap("Ranking003");
+        game.WaitUntilIdle();
+        Assert.Same(first, alliances.Record);
+        Assert.Equal(4, AllianceRows().Count);
+    }
+
     static void JoinIrregulars(Player player)
     {
         var alliance = player.Transaction.Documents.Find<ServerAlliance>(Irregulars)!;
