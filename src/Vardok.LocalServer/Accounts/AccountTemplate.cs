@@ -34,4 +34,7 @@ public sealed class AccountTemplate
 
     /// <summary>The condition in which the officers outside the first attack deck come back from duty; 0 for rested.</summary>
     public int RestingCondition { get; init; }
+
+    /// <summary>Whether a test login to it takes the login bonuses; a new player always does.</summary>
+    public bool LoginBonus { get; init; }
 }

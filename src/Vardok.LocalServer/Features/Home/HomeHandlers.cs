@@ -11,5 +11,6 @@ internal static class HomeHandlers
             GrowthStatus = request.Player.TakeGrowth(),
             BattleNotices = request.Player.TakeBattleNotices(),
             SupporterNotice = request.Player.TakeSupporterNotice(),
+            LoginBonuses = request.Player.TakeLoginBonuses(),
         };
 }
