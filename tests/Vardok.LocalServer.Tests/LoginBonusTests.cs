@@ -61,12 +61,18 @@ public sealed class LoginBonusTests : IDisposable
     }
 
     [Fact]
-    public void TheDayTurnsByTheServersClockNotByTheHoursSinceTheLastBonus()
+    public void TheDayTurnsByTheServersClockAndItsCountOutlastsARestart()
     {
-        var client = server.Login(NewPlayer);
-        server.Advance(Day - server.Now % Day + Day - 60);
-        Assert.NotNull(Home(client));
-        server.Advance(120);
-        Assert.NotNull(Home(client));
+        using var folder = new TemporaryFolder();
+        using var stored = new TestServer(folder["server.db"]);
+        var client = stored.Login(NewPlayer);
+        stored.Advance(Day - stored.Now % Day + Day - 60);
+        Assert.Equal(1, Home(client)!.ListData[0].UserLoginDayCount);
+
+        stored.Restart();
+        client = stored.Login(NewPlayer);
+        Assert.Null(Home(client));
+        stored.Advance(120);
+        Assert.Equal(2, Home(client)!.ListData[0].UserLoginDayCount);
     }
 }
