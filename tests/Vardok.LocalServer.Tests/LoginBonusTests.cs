@@ -11,6 +11,9 @@ public sealed class LoginBonusTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
+    /// <summary>Other presents come at the turn of a day too, such as the rankings' rewards.</summary>
+    static int BonusPresents(Player player) => player.Presents.Count(present => present.Description == "Login016");
+
     static UserLoginBonusList? Home(TestClient client) => client.Ok(HomeStruct.GetFactory()).LoginBonuses;
 
     [Fact]
@@ -24,7 +27,7 @@ public sealed class LoginBonusTests : IDisposable
         for (var day = 1; day <= beginnerDays.Count + 1; day++)
         {
             server.Advance(Day);
-            var presents = client.Inspect(player => player.Presents.Count);
+            var presents = client.Inspect(BonusPresents);
             var bonuses = Home(client)!.ListData;
             Assert.Null(Home(client));
 
@@ -44,7 +47,7 @@ public sealed class LoginBonusTests : IDisposable
             var goods = bonuses.Sum(bonus =>
                 bonus.LoginBonusList.ListData[bonus.UserLoginDayCount - 1].Bonus.ListData.Count
             );
-            Assert.Equal(presents + goods, client.Inspect(player => player.Presents.Count));
+            Assert.Equal(presents + goods, client.Inspect(BonusPresents));
         }
     }
 
@@ -57,7 +60,7 @@ public sealed class LoginBonusTests : IDisposable
         var client = server.Login(account);
         server.Advance(3 * Day);
         Assert.Null(Home(client));
-        Assert.Empty(client.Inspect(player => player.Presents));
+        Assert.DoesNotContain(client.Inspect(player => player.Presents), present => present.Description == "Login016");
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public sealed class LoginBonusJourneyTests
         Assert.True(game.Sees(TextId.Login023));
         game.Tap("LoginBonusTouch");
         game.WaitUntilClosed<LoginBonusView>();
-        Assert.Equal(2, game.Inspect(player => player.Presents.Count));
+        Assert.Equal(2, game.Inspect(player => player.Presents.Count(present => present.Description == "Login016")));
     }
 
     static LoginBonusPanel WaitForPanel(Journey game, LoginBonusType type = LoginBonusType.Daily)

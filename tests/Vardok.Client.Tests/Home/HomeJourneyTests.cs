@@ -42,9 +42,8 @@ public sealed class HomeJourneyTests
         Assert.Equal(game.Inspect(player => player.Buildings.Count), MapManager.Instance.BuildingList.Count);
         Assert.All(["Veteran", "Lv 20", "3 / 3", "3,000"], text => Assert.True(game.Sees(text), text));
 
-        // The screens of features still to come are only drawn as disabled buttons.
-        Assert.All(["Missions", "Ranking"], later => Assert.False(game.CanTap(later), later));
-        Assert.True(game.CanTap("Presents"));
+        // The shortcuts to the missions, presents and rankings are live.
+        Assert.All(["Missions", "Presents", "Ranking"], built => Assert.True(game.CanTap(built), built));
 
         // The map file's export and import are for development builds only.
         Assert.False(game.Sees("HomeLabel014") || game.Sees("HomeLabel015"));
@@ -329,8 +328,7 @@ public sealed class HomeJourneyTests
         game.Tap("Menu");
         var menu = game.WaitFor<HomeMenuView>();
         game.Picture("HomeMenuView");
-        Assert.All(["Missions", "Rankings"], later => Assert.True(game.Sees(later) && !game.CanTap(later), later));
-        Assert.True(game.CanTap("Presents"));
+        Assert.All(["Missions", "Rankings", "Presents"], built => Assert.True(game.CanTap(built), built));
         game.Tap("Attack", inside: menu);
         game.WaitFor("Popup031");
         game.Tap("Settings");

@@ -3,8 +3,6 @@ namespace Vardok.LocalServer;
 /// <summary>The login bonuses: on the first home of each day by the server's clock, each cycle moves on a day.</summary>
 public sealed partial class Player
 {
-    private const long SecondsPerDay = 86_400;
-
     /// <summary>Ready accounts of the test login may stand outside the bonuses, so that their days stay as they are.</summary>
     public bool TakesLoginBonuses { get; set; } = true;
 
@@ -13,8 +11,6 @@ public sealed partial class Player
 
     /// <summary>How many days of each bonus the player has taken.</summary>
     public Dictionary<LoginBonusType, int> LoginBonusDaysTaken { get; } = [];
-
-    public long Today => Now / SecondsPerDay;
 
     /// <summary>Grants today's goods into the present box, once a day; null when there is nothing new today.</summary>
     public UserLoginBonusList? TakeLoginBonuses()

@@ -1,0 +1,85 @@
+namespace Vardok.Client.View;
+
+public sealed partial class AllianceBattleMapView
+{
+    private const float TermWidth = 264;
+
+    [BuildsScreen]
+    private static SceneObject BuildScene() =>
+        ScreenOf<AllianceBattleMapView>(view =>
+        {
+            view.updateDisplayIntervalSeconds = 5;
+            view.map = MatchBattleMap.Build();
+            var header = CommonHeader
+                .Build(Heading("AllianceBattle001"), view.OnChangeHomeView)
+                .Dock(Anchor.Top)
+                .Named("Header");
+            var body = Box(
+                    view.map,
+                    Column(view.TermPanel(), view.SideSwitch())
+                        .Gap(Theme.Unit)
+                        .At(Anchor.TopLeft, Theme.Padding, Theme.Padding),
+                    (view.situation = MatchBattleSituation.Build()).At(Anchor.Top, -56, Theme.Padding).Hidden(),
+                    view.Actions().At(Anchor.BottomRight, Theme.Padding, Theme.Padding)
+                )
+                .Fill(0, Theme.HeaderHeight, 0, 0)
+                .Named("Body");
+            view.popupParent = Box().Fill().Named("Popups");
+            return [OwnCanvas(body, header).Named("Map"), OwnCanvas(view.popupParent).Named("Messages")];
+        });
+
+    /// <summary>Which term runs and how long it has left; in the practice term a notice of its own.</summary>
+    private RectTransform TermPanel()
+    {
+        termTexts =
+        [
+            .. ((string[])["AllianceBattle003", "AllianceBattle004", "AllianceBattle005"]).Select(id =>
+                Subheading(id).Tinted(Theme.Brass).Hidden().SceneObject
+            ),
+        ];
+        var term = Column(
+                Box([.. termTexts.Select(label => label.RectTransform!.At(Anchor.Left))]).Size(TermWidth - 32, 30),
+                Row(
+                        Icon("clock", 22),
+                        Caption("AllianceBattle007"),
+                        remainingTimeText = Label().Bold().Named("RemainingTime")
+                    )
+                    .Gap(6)
+            )
+            .Gap(2)
+            .Named("Term");
+        var practice = Column(
+                Subheading("AllianceBattle006").Tinted(Theme.Sky),
+                Caption("AllianceBattle016").Wrapping()
+            )
+            .Gap(2)
+            .Named("PracticeTerm");
+        otherTermObjects = [term.SceneObject];
+        simulationOnlyTermObjects = [practice.Hidden().SceneObject];
+        return Box(term.Fill(16, 10, 16, 10), practice.Fill(16, 10, 16, 10))
+            .On(Plates.Panel)
+            .Blocking()
+            .Size(TermWidth, 78)
+            .Named("TermPanel");
+    }
+
+    private RectTransform SideSwitch()
+    {
+        sideTabs = Tabs(index => OnChangeMap(index == 0), "AllianceBattle013", "AllianceBattle014");
+        return sideTabs.RectTransform.Width(TermWidth).Named("Sides");
+    }
+
+    private RectTransform Actions()
+    {
+        entryButton = PrimaryButton("AllianceBattle008", OnEntryButtonClick).Large().Named("Entry");
+        entryCancelButton = DangerButton("AllianceBattle009", OnEntryCancelButtonClick).Large().Named("EntryCancel");
+        var entryFrame = Box(entryButton.At(Anchor.Center), entryCancelButton.At(Anchor.Center))
+            .Size(260, 76)
+            .Named("EntryFrame");
+        entryButtonBaseObject = entryFrame.SceneObject;
+        return Row(TileButton("ranking", "AllianceBattle012", OnAllianceRanking).Named("AllianceRanking"), entryFrame)
+            .Gap(Theme.Unit)
+            .Items(Align.End)
+            .Named("Actions");
+    }
+}
