@@ -33,6 +33,9 @@ public sealed class ServerSettings
     /// <summary>Allows the test login, its ready accounts and the development commands.</summary>
     public bool Development { get; set; }
 
+    /// <summary>With development on, runs this event alone, named or numbered, whatever the event calendar says.</summary>
+    public string Event { get; set; } = "";
+
     public bool Maintenance { get; set; }
 
     /// <summary>The maintenance period announced to players, in Unix seconds.</summary>

@@ -37,6 +37,61 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         Assert.False(view.IsAlly);
     }
 
+    [Fact]
+    public void TheStartScenePlaysOnceAndAClickOnItsLastPictureLeadsToTheMap()
+    {
+        var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var flagged = true;
+        using var own = game.Server.Override<MatchBattleMapStruct>(
+            MatchBattleMapStructRequestCode.GetAllianceMap,
+            (_, _) =>
+            {
+                var record = Record(now, isAlly: true);
+                record.StartingAnimationFlag = flagged;
+                flagged = false;
+                record.StartingAnimation = Starting();
+                return record;
+            }
+        );
+        game.Tap("Attack");
+        game.WaitFor<ModeSelectView>();
+        game.Tap("ModeSelectLabel006");
+        game.WaitFor<AllianceBattleStartView>();
+        game.WaitUntilIdle();
+        game.Tap("Continue");
+        game.Pass(0.5f);
+        game.Picture("AllianceBattleStartView");
+        game.Tap("Continue");
+        game.WaitFor<AllianceBattleMapView>();
+        game.WaitUntilIdle();
+        Assert.False(game.IsOpen<AllianceBattleStartView>());
+    }
+
+    private static MatchBattleStartingAnimationStruct Starting()
+    {
+        var tanks = UserService.Instance.Cache.Get<UserVardokList>().ListData;
+        return new MatchBattleStartingAnimationStruct
+        {
+            AllianceName = "BrassHats",
+            AllianceEmblemId = (EmblemId)12,
+            AllianceStar = 240,
+            AllianceRank = AllianceRank.Tr + 1,
+            LeaderLevel = 20,
+            LeaderNickname = "Veteran",
+            LeaderCharacterId = 1020,
+            AllianceVardoks = [.. tanks.Take(6)],
+            EnemyAllianceName = "Mud Foxes",
+            EnemyEmblemId = (EmblemId)13,
+            EnemyAllianceStar = 180,
+            EnemyAllianceRank = AllianceRank.Tr,
+            EnemyLeaderLevel = 17,
+            EnemyLeaderNickname = "Foxglove",
+            EnemyLeaderCharacterId = 1010,
+            EnemyAllianceVardoks = [.. tanks.Skip(3).Take(5)],
+            Vardok = tanks[0],
+        };
+    }
+
     private MatchBattleMapStruct Record(long now, bool isAlly)
     {
         long[] side = isAlly ? [game.UserId, .. Rivals] : Enemies;
