@@ -22,10 +22,34 @@ public static class AccountFactory
     public static Player CreateNewcomer(Transaction transaction) =>
         Create(transaction, transaction.World.ReadyAccounts[0]);
 
-    public static Player CreateForTestLogin(Transaction transaction, long platformId) =>
-        transaction.World.ReadyAccounts.FirstOrDefault(account => account.Id == platformId) is { } ready
-            ? Create(transaction, ready)
-            : CreateNewcomer(transaction);
+    public static Player CreateForTestLogin(Transaction transaction, long platformId)
+    {
+        if (transaction.World.ReadyAccounts.FirstOrDefault(account => account.Id == platformId) is not { } ready)
+            return CreateNewcomer(transaction);
+        var player = Create(transaction, ready);
+        if (ready.Alliance.Length > 0)
+            Lead(transaction, player, ready);
+        return player;
+    }
+
+    /// <summary>Founds the account's alliance, with the recruits who are free to join it.</summary>
+    private static void Lead(Transaction transaction, Player player, AccountTemplate template)
+    {
+        var id = Alliance.FirstFoundedId + transaction.Documents.NextId<Alliance>();
+        var alliance = transaction.Documents.Put(
+            id,
+            new Alliance
+            {
+                Id = id,
+                Name = template.Alliance,
+                LeaderId = player.UserId,
+                NextApplicantAt = transaction.Now + AllianceLife.FirstApplicantSeconds,
+            }
+        );
+        transaction.Join(alliance, player);
+        foreach (var recruit in template.Recruits.Select(transaction.GetPlayer).Where(rival => rival.AllianceId == 0))
+            transaction.Join(alliance, recruit);
+    }
 
     /// <summary>Adds the rivals that the database lacks.</summary>
     internal static void SeedRivals(Transaction transaction)

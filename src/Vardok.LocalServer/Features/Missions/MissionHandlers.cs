@@ -71,10 +71,6 @@ internal static class MissionHandlers
         return new(group.PanelMissionGroupId) { ItemUseResult = player.Grant(group.RewardItemId) };
     }
 
-    [Handles(StructRequestCode.Get)]
-    private static UserEventMissionStatusStruct GetEventMissions(Request request, UserEventMissionStatusStruct asked) =>
-        new(request.Player.UserId, asked.EventId);
-
     private static UserMissionStruct MissionRecord(Player player) =>
         new(player.UserId)
         {
