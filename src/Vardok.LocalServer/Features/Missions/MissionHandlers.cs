@@ -6,7 +6,10 @@ namespace Vardok.LocalServer;
 /// </summary>
 internal static class MissionHandlers
 {
-    /// <summary>Claimed panels are listed too, so that the board can draw them as done, and every link of a chain, so that the list can show the next one.</summary>
+    /// <summary>
+    /// Claimed panels are listed too, so that the board can draw them as done, and every link of a chain, so that the
+    /// list can bring on the next one.
+    /// </summary>
     [Handles(StructRequestCode.Get)]
     private static UserMissionStruct GetMissions(Request request, UserMissionStruct _) => MissionRecord(request.Player);
 
