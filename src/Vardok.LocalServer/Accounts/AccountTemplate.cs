@@ -40,4 +40,7 @@ public sealed class AccountTemplate
 
     /// <summary>The rivals who belong to that alliance from the start, those of them who belong to none.</summary>
     public long[] Recruits { get; init; } = [];
+
+    /// <summary>Whether a test login to it takes the login bonuses; a new player always does.</summary>
+    public bool LoginBonus { get; init; }
 }
