@@ -35,7 +35,7 @@ public sealed class MemberInformationTests : IDisposable
         Show(Map(status, canAttack: 1), isAlly, Member(Ally));
 
         Assert.Equal([shown], new[] { "MemberShamBattle", "MemberVisit", "MemberBattle" }.Where(game.CanTap));
-        Assert.Equal(status == AllianceBattleStatus.StartMatchBattle, game.Sees("Attacks left"));
+        Assert.Equal(status == AllianceBattleStatus.StartMatchBattle, game.Sees("Their attacks left"));
     }
 
     [Fact]

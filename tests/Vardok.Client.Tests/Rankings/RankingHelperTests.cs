@@ -1,4 +1,5 @@
 using Vardok.Client.Tests.Core;
+using Vardok.Client.View.Ranking;
 using Vardok.Structs;
 
 namespace Vardok.Client.Tests.Rankings;
@@ -28,4 +29,24 @@ public sealed class RankingHelperTests : CoreFixture
     [InlineData(int.MinValue, "unranked")]
     public void AShortPlaceReadsLikeALongOne(int place, string text) =>
         Assert.Equal(text, RankingHelper.GetRankingText(place));
+
+    [Theory]
+    [InlineData(-100, 0)] // a row near the top: the list stays at the top
+    [InlineData(-1000, 560)] // a row in the middle comes to the middle
+    [InlineData(-3000, 1500)] // a row near the bottom: the list stops at its end
+    public void TheSlideCentresTheOwnRowWithinTheEndsOfTheList(float rowY, float offset) =>
+        Assert.Equal(offset, RankingBase.SlideTarget(viewHeight: 800, rowY, headerHeight: 40, listHeight: 2340));
+
+    [Fact]
+    public void AListShorterThanItsViewStopsAtItsLimitEvenBelowZero() =>
+        Assert.Equal(-340, RankingBase.SlideTarget(viewHeight: 800, rowY: -1000, headerHeight: 40, listHeight: 500));
+
+    [Theory]
+    [InlineData(1, "Rank001")]
+    [InlineData(0, "Rank001")]
+    [InlineData(19, "Rank001")]
+    [InlineData(2, "Rank002")]
+    [InlineData(18, "Rank018")]
+    public void AGradeOutsideTheTableIsNamedAsTheLowest(int grade, string textId) =>
+        Assert.Equal(textId, GradeView.RankToName(grade));
 }

@@ -61,6 +61,7 @@ internal static class BattleFinishHandlers
         StoreLoot(attacker, report.Star, resource, gift);
         attacker.Store(report.RankBonus);
         CountAttack(attacker, report);
+        EventBattles.Raided(request, attacker, report);
 
         // Rivals never log in to rebuild, so they come out of every attack as they went in.
         var date = RivalRaids.DateOf(attacker, defender) ?? request.Now;
@@ -141,6 +142,8 @@ internal static class BattleFinishHandlers
         }
 
         player.GainExp(report.Star * (1 + 2 * enemyLevel));
+        if (report.Star > 0)
+            player.Tally(MissionDeed.Win);
     }
 
     private static void LoseUnits(Player player, long tankId, int count)

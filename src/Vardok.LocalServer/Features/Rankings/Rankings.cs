@@ -73,7 +73,7 @@ internal sealed class Rankings(Transaction transaction)
         page.AllianceRank = grade.AllianceRank;
         page.UserAllianceRanking = position;
         page.UserAllianceStar = own.TotalStar;
-        page.UserAllianceHpIncrease = grade.BuildingRate / 100;
+        page.UserAllianceHpIncrease = (grade.BuildingRate - 10000) / 100;
         page.AllianceReward = reward.ForAlliance;
         page.UserReward = reward.ForMember;
         page.AroundRankingList =

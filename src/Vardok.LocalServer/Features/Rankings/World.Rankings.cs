@@ -7,11 +7,13 @@ public sealed partial class World
     public IReadOnlyList<PlayerRankingRewardStruct> PlayerRankingRewards =>
         field ??= Ranges(tables.Read("ranking-rewards", ReadPlayerReward), row => (row.MinRanking, row.MaxRanking));
 
-    /// <summary>The player grades, from the highest; each matches the positions that earn its rank.</summary>
+    /// <summary>The player grades, from the lowest as they are sent; each matches the positions that earn its rank.</summary>
     public IReadOnlyList<RankRewardStruct> RankRewards =>
-        field ??= Grades(
-            Ranges(tables.Read<RankRewardStruct>("ranking-grades"), row => (row.MinRanking, row.MaxRanking))
-        );
+        field ??= Enumerable
+            .Reverse(
+                Grades(Ranges(tables.Read<RankRewardStruct>("ranking-grades"), row => (row.MinRanking, row.MaxRanking)))
+            )
+            .ToList();
 
     /// <summary>The alliance ranking's reward for each range of positions, from the top; the last range is open.</summary>
     public IReadOnlyList<AllianceRankingRewardStruct> AllianceRankingRewards =>

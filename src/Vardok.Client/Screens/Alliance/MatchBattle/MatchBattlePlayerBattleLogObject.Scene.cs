@@ -2,7 +2,8 @@ namespace Vardok.Client.View;
 
 public sealed partial class MatchBattlePlayerBattleLogObject
 {
-    public static MatchBattlePlayerBattleLogObject Build(string titleId) =>
+    /// <param name="emptyId">What the entry says when there is no battle for it.</param>
+    public static MatchBattlePlayerBattleLogObject Build(string titleId, string emptyId) =>
         Widget<MatchBattlePlayerBattleLogObject>(entry =>
         {
             entry.stars = [.. Enumerable.Range(0, 3).Select(_ => MatchBattleStars.Star(16))];
@@ -14,7 +15,7 @@ public sealed partial class MatchBattlePlayerBattleLogObject
                 .Gap(0)
                 .Fill(new Insets(6, 2))
                 .As(out entry.battleInfomation);
-            return Box(content, Caption("AllianceBattle043").Muted().Centered().Fill().Hidden().As(out entry.noAttack))
+            return Box(content, Caption(emptyId).Muted().Centered().Fill().Hidden().As(out entry.noAttack))
                 .On(Plates.Well)
                 .Width(118)
                 .Named(nameof(MatchBattlePlayerBattleLogObject));

@@ -11,7 +11,7 @@ public sealed partial class MatchBattlePlayerObject
             [
                 .. Enumerable
                     .Range(0, AttackEntries)
-                    .Select(_ => MatchBattlePlayerBattleLogObject.Build("AllianceBattle209")),
+                    .Select(_ => MatchBattlePlayerBattleLogObject.Build("AllianceBattle209", "AllianceBattle043")),
             ];
             var member = Row(
                     player.characterIcon = CharacterIcon.Build(52, withStars: false).Size(52),
@@ -23,7 +23,10 @@ public sealed partial class MatchBattlePlayerObject
                         .Gap(2)
                         .Width(104),
                     Row([.. player.battleLogObject]).Gap(4),
-                    player.defenseLogObject = MatchBattlePlayerBattleLogObject.Build("AllianceBattle210")
+                    player.defenseLogObject = MatchBattlePlayerBattleLogObject.Build(
+                        "AllianceBattle210",
+                        "AllianceBattle027"
+                    )
                 )
                 .Gap(6)
                 .Fill(new Insets(8, 6))

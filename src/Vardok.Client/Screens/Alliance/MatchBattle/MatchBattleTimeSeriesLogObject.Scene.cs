@@ -7,7 +7,7 @@ public sealed partial class MatchBattleTimeSeriesLogObject
         {
             row.stars = [.. Enumerable.Range(0, 3).Select(_ => MatchBattleStars.Star(22))];
             var arrow = Mark(Symbols.Right, 26).Tinted(Theme.Sky);
-            var enemyArrow = Mark(Symbols.Left, 26).Tinted(Theme.Alert);
+            var enemyArrow = Mark(Symbols.Left, 26).Tinted(Theme.Alert).Named("EnemyArrow");
             row.enemyArrow = enemyArrow.SceneObject;
             return ListRow(
                     row.battleTimeText = Caption().Muted().Width(150),

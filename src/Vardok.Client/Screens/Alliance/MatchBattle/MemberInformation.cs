@@ -41,6 +41,8 @@ public sealed partial class MemberInformation : CachedBehaviour
 
     public bool IsOpen => isOpen;
 
+    public MemberReplayObject DefenseReplay => defenseReplay;
+
     private static long PlayerId => UserService.Instance.UserId;
 
     public void SetAlliance(MatchBattleMapStruct map, bool isAlly)
