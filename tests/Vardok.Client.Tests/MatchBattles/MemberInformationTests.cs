@@ -3,7 +3,7 @@ using Vardok.Structs;
 using Vardok.Structs.Config;
 using Vardok.Structs.Core;
 
-namespace Vardok.Client.Tests.MatchBattle;
+namespace Vardok.Client.Tests.MatchBattles;
 
 /// <summary>The panel of the member picked on the match battle's map, fed as the map feeds it.</summary>
 public sealed class MemberInformationTests : IDisposable
