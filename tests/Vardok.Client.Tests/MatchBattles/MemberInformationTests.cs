@@ -58,7 +58,6 @@ public sealed class MemberInformationTests : IDisposable
         );
         Assert.Equal(Enemy + 1, Rows()[2].BattleLog!.AttackUserId);
         Assert.True(game.Sees("1:15") && game.Sees("Hardest hit taken"));
-        game.Picture("MemberInformation");
 
         map.AllianceBattleStatus = AllianceBattleStatus.SimulationOnly;
         Show(map, isAlly: true, Member(Ally));
