@@ -314,6 +314,7 @@ public sealed class AllianceBattleTests : IDisposable
                 SupportStatus.Small
             )
         );
+        Assert.Equal(gold - 500, Assert.Single(leader.Received<UserStruct>()).Resource.Gold);
         Assert.Equal((gold - 500, rings + 1), (leader.User.Resource.Gold, leader.User.Ring));
         Assert.Equal(
             asking.SupportState + 1,
@@ -355,8 +356,195 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.Equal(SupportStatus.Small, leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId)).SupportStatus);
         var start = leader.Ok(MatchBattleStartStruct.StartFactory(defenderId, 0, null));
         Assert.Equal((SupportStatus.Small, MatchBattle.PowerPerSupportLevel), (start.SupportStatus, start.Power));
-        own = leader.Ok(MatchBattleRequestSupportAndUserSupportStruct.GetFactory()).AllianceRequestSupportStructList[0];
-        Assert.Equal(RequestSupportStatus.Used, own.RequestSupportState);
+        Assert.Equal(RequestSupportStatus.Using, OwnRequest().RequestSupportState);
+
+        // A support strike in the log spends it, whatever the report says.
+        var info = leader.Ok(BattleStartInfoStruct.GetFactory(start.BattleId));
+        var strike = new BattleActionStruct
+        {
+            Index = 1,
+            Frame = 40,
+            Action = new(BattleReplayActionType.SupportAttack, new FixedPoint3(0, 0, 0), 0, true),
+        };
+        leader.Ok(BattleActionList.SetFactory(start.BattleId, [FoughtBattle.Deployment(info, 0), strike]));
+        server.Advance(FoughtBattle.Seconds);
+        leader.Ok(Finish(start.BattleId, info, 0, 0, usedSupport: false));
+        Assert.Equal(RequestSupportStatus.Used, OwnRequest().RequestSupportState);
+
+        MatchBattleRequestSupportStruct OwnRequest() =>
+            leader.Ok(MatchBattleRequestSupportAndUserSupportStruct.GetFactory()).AllianceRequestSupportStructList[0];
+    }
+
+    [Fact]
+    public void TheRivalsOfBothSidesAreOrderedToAttackOverTheTermThePlayersBaseAmongThem()
+    {
+        const string Site = "http://rivals.test/External/Environments";
+        var allianceId = FoundAlliance(Recruits);
+        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Assert.Null(server.Game.NextRivalOrder(Site));
+        server.Advance(Round.BattleStartDate - server.Now);
+        var planned = server.Game.Transact(transaction =>
+            AllianceBattleRound.Current(transaction).BattleOf(transaction, allianceId)!.Planned.ToList()
+        );
+        Assert.Equal((Recruits.Length + 5) * MatchBattle.AttacksPerMember, planned.Count);
+        Assert.Contains(planned, attack => attack.DefenderId == leader.UserId);
+        Assert.All(
+            planned,
+            attack =>
+                Assert.InRange(attack.DueAt, Round.BattleStartDate, Round.BattleEndDate - World.LongestBattleSeconds)
+        );
+        leader.Connection.Dispose();
+
+        var order = server.Game.NextRivalOrder(Site)!;
+        Assert.True(order.IsMatch);
+        var rival = server.Connect($"SpId={order.SpId}&Token={order.Token}&PlatformType=2");
+        rival.Ok(MatchBattleEnemyStruct.GetFactory(order.TargetId));
+        var battleId = rival.Ok(MatchBattleStartStruct.StartFactory(order.TargetId, 0, null)).BattleId;
+        var start = rival.Ok(BattleStartInfoStruct.GetFactory(battleId));
+        rival.Ok(
+            BattleActionList.SetFactory(
+                battleId,
+                [FoughtBattle.Deployment(start, 0), .. FoughtBattle.Destruction(start, 1)]
+            )
+        );
+
+        // The rivals' process fights faster than the clock.
+        var finish = rival.Ok(
+            MatchBattleFinishStruct.FinishFactory(
+                battleId,
+                3,
+                100,
+                new(),
+                [],
+                new(),
+                [],
+                FoughtBattle.Sallies(start),
+                [],
+                [],
+                [],
+                [],
+                [],
+                FinishType.Normal,
+                170,
+                false
+            )
+        );
+        Assert.Equal(3, finish.Star);
+        var watcher = server.Login(Account.MidGame);
+        var row = Assert.Single(watcher.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).BattleLogs);
+        Assert.Equal((order.RivalId, order.TargetId, true), (row.AttackUserId, row.DefenseUserId, row.CanReplay));
+        Assert.Equal(battleId, watcher.Ok(BattleStartInfoStruct.GetFactory(battleId)).BattleId);
+
+        // The next falls due later in the term; one that fails three times is given up for the one after.
+        planned = [.. planned.OrderBy(attack => attack.DueAt)];
+        server.Advance(planned[1].DueAt - server.Now);
+        var next = server.Game.NextRivalOrder(Site)!;
+        Assert.Equal((true, planned[1].AttackerId, planned[1].DefenderId), (next.IsMatch, next.RivalId, next.TargetId));
+        for (var failure = 0; failure < 3; failure++)
+            server.Game.RivalOrderFailed(next);
+        server.Advance(planned[2].DueAt - server.Now);
+        Assert.Equal(planned[2].AttackerId, server.Game.NextRivalOrder(Site)!.RivalId);
+    }
+
+    [Fact]
+    public void TheStarsDecideTheBattleWhenItsTermEndsEveryMemberIsPaidByTheOutcomeAndBothHistoriesKeepIt()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+        leader.Ok(Attack(defenderId, wholeBase: true));
+        var fought = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        var (reward, attackId) = (fought.MatchBattleReward, fought.BattleLogs[0].BattleId);
+        var (rings, enemyRings) = (leader.User.Ring, server.Game.Inspect(defenderId, rival => rival.Ring));
+
+        server.Advance(Round.BattleEndDate - server.Now);
+        var ending = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).EndingAnimation;
+        Assert.Equal((3, 0, 15), (ending.AllianceObtainedStar, ending.EnemyObtaindeStar, ending.TotalStar));
+        Assert.Equal(
+            (reward.Ring, reward.Resourse.Gold),
+            (ending.MatchBattleReward.Ring, ending.MatchBattleReward.Resourse.Gold)
+        );
+        Assert.Equal(rings + reward.Ring, leader.User.Ring);
+        Assert.Equal(enemyRings, server.Game.Inspect(defenderId, rival => rival.Ring));
+
+        var history = leader.Ok(MatchBattleLogsStruct.GetFactory());
+        var row = Assert.Single(history.MatchBattleLogList);
+        Assert.Equal(
+            (MatchBattleResultType.Win, 3, 2000, Irregulars, 0, 5),
+            (
+                row.Result,
+                row.Star,
+                row.DestructionRate,
+                row.EnemyAllianceStruct.AllianceId,
+                row.EnemyStar,
+                row.UserCount
+            )
+        );
+        Assert.Equal(
+            (1, 1, 0),
+            (
+                history.Alliance.MatchBattleCount,
+                history.Alliance.MatchBattleWinCount,
+                history.Alliance.MatchBattleLoseCount
+            )
+        );
+        var enemy = leader.Ok(AllianceStruct.GetStructFactory(Irregulars));
+        Assert.Equal((1, 1), (enemy.MatchBattleCount, enemy.MatchBattleLoseCount));
+
+        // The history outlasts the round, whose battles go with it.
+        server.Advance(Round.NextDeclareDate - server.Now);
+        Assert.Single(leader.Ok(MatchBattleLogsStruct.GetFactory()).MatchBattleLogList);
+        Assert.Equal(StatusCode.NoBattleStartInfo, leader.Send(BattleStartInfoStruct.GetFactory(attackId)).StatusCode);
+    }
+
+    [Fact]
+    public void ABattleWithoutStarsIsADrawThatPaysHalf()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        EnterAndFight(allianceId);
+        var reward = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).MatchBattleReward;
+        var rings = leader.User.Ring;
+
+        server.Advance(Round.BattleEndDate - server.Now);
+
+        var draw = ResourceHelper.CalcMatchBattleReward(reward)[MatchBattleResultType.Draw];
+        Assert.Equal(
+            draw.Resourse.Gold,
+            leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).EndingAnimation.ResourceReward.Gold
+        );
+        Assert.Equal(rings + draw.Ring, leader.User.Ring);
+        Assert.Equal(
+            MatchBattleResultType.Draw,
+            Assert.Single(leader.Ok(MatchBattleLogsStruct.GetFactory()).MatchBattleLogList).Result
+        );
+    }
+
+    [Fact]
+    public void TheReadyAllianceLeaderLeadsFiveAndMayEnterAtOnce()
+    {
+        var captain = server.Login(Account.AllianceLeader);
+        var map = captain.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        Assert.Equal((true, 5), (map.IsLeader, map.MatchingBattleUsers.Count));
+        Assert.Contains(map.MatchingBattleUsers, member => member.UserId == Recruits[0]);
+        captain.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+    }
+
+    [Fact]
+    public void TheRoundAndItsEntriesOutlastARestartAndItsTermsEndAsIfItHadRun()
+    {
+        using var folder = new TemporaryFolder();
+        using var stored = new TestServer(folder["server.db"]);
+        var captain = stored.Login(Account.AllianceLeader);
+        captain.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        var round = stored.Game.Transact(AllianceBattleRound.Current);
+
+        stored.Restart();
+        stored.Advance(round.BattleStartDate - stored.Now);
+
+        var map = stored.Login(Account.AllianceLeader).Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        Assert.Equal(
+            (AllianceBattleStatus.StartMatchBattle, round.BattleEndDate),
+            (map.AllianceBattleStatus, map.CompleteAt)
+        );
     }
 
     /// <summary>Enters the alliance and moves the clock into the battle term; the enemy's side of the map.</summary>
@@ -386,7 +574,17 @@ public sealed class AllianceBattleTests : IDisposable
         );
         server.Advance(FoughtBattle.Seconds);
         var (star, rate) = wholeBase ? (3, 100) : (0, 0);
-        return MatchBattleFinishStruct.FinishFactory(
+        return Finish(battleId, start, star, rate);
+    }
+
+    static MatchBattleFinishStruct Finish(
+        long battleId,
+        BattleStartInfoStruct start,
+        int star,
+        int rate,
+        bool usedSupport = false
+    ) =>
+        MatchBattleFinishStruct.FinishFactory(
             battleId,
             star,
             rate,
@@ -402,9 +600,8 @@ public sealed class AllianceBattleTests : IDisposable
             [],
             FinishType.Normal,
             FoughtBattle.Seconds,
-            false
+            usedSupport
         );
-    }
 
     long FoundAlliance(long[] recruits)
     {

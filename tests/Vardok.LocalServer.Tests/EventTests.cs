@@ -6,6 +6,7 @@ public sealed class EventTests : IDisposable
 {
     /// <summary>The test server's clock starts on a Tuesday of the calendar's quiet week; its first week begins 5.5 days on.</summary>
     const long Day = 86_400;
+    const long Rival = 1006;
 
     readonly TestServer server = new();
     readonly TestClient client;
@@ -74,6 +75,80 @@ public sealed class EventTests : IDisposable
 
         Assert.Contains("Until Sunday 3 February", Page(""));
     }
+
+    [Fact]
+    public void ARaidClimbsEveryLadderOfTheChallengeAndItsPrizesAreToldOnceAndSentOnce()
+    {
+        server.Game.Settings.Event = $"{EventId.Event20170802BattleChallenge}";
+        var presents = client.Inspect(player => player.Presents.Count);
+        client.Ok(FoughtBattle.Raid(server, client, Rival, out _));
+
+        var status = Challenge(EventId.Event20170802BattleChallenge);
+        var kinds = status.EventMissionTypes.ToDictionary(kind => kind.MissionType);
+        Assert.Equal(
+            [
+                EventMissionType.DestoryHeadquarter,
+                EventMissionType.DestoryBuilding,
+                EventMissionType.Win,
+                EventMissionType.Star,
+            ],
+            kinds.Keys
+        );
+        Assert.Equal(
+            (1, 1, 3),
+            (
+                kinds[EventMissionType.DestoryHeadquarter].KeepCount,
+                kinds[EventMissionType.Win].KeepCount,
+                kinds[EventMissionType.Star].KeepCount
+            )
+        );
+        var told = status
+            .EventMissionTypes.SelectMany(kind => kind.EventMissions)
+            .Where(mission => mission.Attained)
+            .ToList();
+        Assert.All(told, mission => Assert.False(mission.Confirmed));
+        Assert.Equal(presents + told.Count, client.Inspect(player => player.Presents.Count));
+
+        var again = Challenge(EventId.Event20170802BattleChallenge)
+            .EventMissionTypes.SelectMany(kind => kind.EventMissions);
+        Assert.All(again.Where(mission => mission.Attained), mission => Assert.True(mission.Confirmed));
+        Assert.Equal(presents + told.Count, client.Inspect(player => player.Presents.Count));
+        Assert.Empty(Challenge(EventId.BattleChallenge).EventMissionTypes);
+    }
+
+    [Fact]
+    public void GoldenWeekCountsWinsAndTheStreakWhichALostRaidEndsButTheBestStreakKeepsItsPrizes()
+    {
+        server.Game.Settings.Event = $"{EventId.GoldenWeek}";
+        client.Ok(FoughtBattle.Raid(server, client, Rival, out _));
+        client.Ok(FoughtBattle.Raid(server, client, Rival, out _));
+        var lost = FoughtBattle.Raid(server, client, Rival, out _, logged: false);
+        lost.Star = 0;
+        lost.DestructionRate = 0;
+        client.Ok(lost);
+
+        var week = client.Ok(UserGoldenWeekMissionStruct.GetFactory());
+        Assert.Equal(
+            (3, 2, 0, 2),
+            (week.BattleCount, week.WinCount, week.WinningStreakCount, week.MaxWinningStreakCount)
+        );
+        var streakOf2 = week.Statuses.Single(mission =>
+            mission is { MissionType: GoldenWeekMissionType.WinningStreak, NeedCount: 2 }
+        );
+        Assert.True(streakOf2.Attained);
+        Assert.True(
+            client
+                .Ok(UserGoldenWeekMissionStruct.GetFactory())
+                .Statuses.Single(mission => mission.MissionId == streakOf2.MissionId)
+                .Confirmed
+        );
+
+        server.Game.Settings.Event = "";
+        Assert.Empty(client.Ok(UserGoldenWeekMissionStruct.GetFactory()).Statuses);
+    }
+
+    UserEventMissionStatusStruct Challenge(EventId eventId) =>
+        client.Ok(UserEventMissionStatusStruct.GetFactory(eventId));
 
     HomeStruct Home() => client.Ok(HomeStruct.GetFactory());
 

@@ -1451,6 +1451,7 @@ public static class TextId
     public const string Ranking049 = nameof(Ranking049);
     public const string Ranking050 = nameof(Ranking050);
     public const string Ranking051 = nameof(Ranking051);
+    public const string Ranking052 = nameof(Ranking052);
 
     public const string Dormitory001 = nameof(Dormitory001);
     public const string Dormitory002 = nameof(Dormitory002);

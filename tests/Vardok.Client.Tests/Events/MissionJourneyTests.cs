@@ -3,6 +3,7 @@ using Vardok.Client.View.Home;
 using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
+using Vardok.Structs.Core;
 
 namespace Vardok.Client.Tests.Events;
 
@@ -100,6 +101,76 @@ public sealed class MissionJourneyTests
         Assert.Equal(MissionCategory.Daily, view.Category);
         Assert.NotEmpty(view.Rows);
         Assert.All(view.Rows, row => Assert.Equal(MissionCategory.Daily, row.MissionStatus?.MissionCategory));
+    }
+
+    [Fact]
+    public void AClaimedDailyMissionLeavesTheListAndTheBadgeGoesWithIt()
+    {
+        using var game = Journey.LogIn(
+            Account.Newcomer,
+            player =>
+            {
+                for (var i = 0; i < 5; i++)
+                    player.Tally(MissionDeed.Collect);
+            }
+        );
+        var view = OpenMissions(game);
+        Assert.True(game.Find<MissionView>().GetComponentsInChildren<BadgeMark>().Length >= 2);
+        game.Tap(TextId.Mission003);
+        game.WaitUntil(() => view.Category == MissionCategory.Daily && !view.IsBuilding);
+        var rows = view.Rows.Count;
+        var collect = view.Rows.Single(row => row.MissionStatus!.Attained);
+        game.Picture("MissionView.daily");
+
+        game.Tap("Claim", collect);
+        game.WaitUntil(() => view.Rows.Count == rows - 1);
+        game.WaitUntilIdle();
+        Assert.DoesNotContain(view.Rows, row => row.MissionStatus!.Attained);
+        Assert.Equal([4101], game.Inspect(player => player.MissionClaims.Keys.ToList()));
+    }
+
+    [Fact]
+    public void ARowShowsWhatItCanOfAnOddMissionAndTakesItsIconOnlyFromTheAssetIndex()
+    {
+        using var game = Journey.LogIn(Account.Newcomer);
+        using var missions = game.Server.Override<UserMissionStruct>(
+            StructRequestCode.Get,
+            (request, _) =>
+                new(request.Player.UserId)
+                {
+                    Statuses = new()
+                    {
+                        ListData =
+                        [
+                            new(request.Player.UserId)
+                            {
+                                MissionId = 9001,
+                                MissionName = "MissionName3101",
+                                MissionIcon = "../../settings.json",
+                                MissionCategory = MissionCategory.Main,
+                                GroupId = 11,
+                                GroupIndex = 1,
+                                NeedCount = 3,
+                                KeepCount = 7,
+                                Attained = true,
+                                RewardItem = new(),
+                            },
+                        ],
+                    },
+                    Records = new(),
+                }
+        );
+        var view = OpenMissions(game);
+
+        var row = Assert.Single(view.Rows);
+        Assert.True(game.Sees("3 / 3"));
+        var reward = row.GetComponentsInChildren<RectTransform>(includeInactive: true)
+            .Single(part => part.SceneObject.Name == "Reward");
+        Assert.False(reward.SceneObject.ActiveInHierarchy);
+        var icon = reward
+            .GetComponentsInChildren<Image>(includeInactive: true)
+            .Single(image => image.SceneObject != reward.SceneObject);
+        Assert.Null(icon.Sprite);
     }
 
     static void Collect(Journey game)

@@ -120,7 +120,10 @@ public sealed class RankingJourneyTests
             alliances.Record!.RewardDistributionDate
         );
         Assert.Equal(alliances.Record.TopRankingList.Count, AllianceRows().Count);
-        Assert.All(AllianceRows(), row => Assert.Contains(row.Record, alliances.Record.TopRankingList));
+        Assert.All(
+            AllianceRows(),
+            row => Assert.Contains(alliances.Record.TopRankingList, fresh => ReferenceEquals(fresh, row.Record))
+        );
 
         game.Tap("Ranking002");
         game.WaitUntil(() =>
@@ -135,6 +138,39 @@ public sealed class RankingJourneyTests
         game.WaitUntilIdle();
         Assert.Equal(game.UserId, PlayerRows().First().Record.UserId);
         Assert.True(PlayerRows().First().IsOwn);
+    }
+
+    [Fact]
+    public void OpenedOnTheAllianceTabWithoutAnAllianceTheHeaderHasNoPlaceAndEachTabLoadsOnce()
+    {
+        using var game = Journey.Open(
+            new RankingView.Context { RankingTabType = RankingView.RankingTabType.AllianceRanking }
+        );
+        var view = game.WaitFor<RankingView>();
+        var alliances = view.Alliances;
+        game.WaitUntil(() => AllianceRows().Count == 4);
+        game.WaitUntilIdle();
+        Assert.Equal(
+            (1, false, true),
+            (
+                view.GetComponentInChildren<TabHeader>()!.SelectedIndex,
+                view.Players.SceneObject.ActiveSelf,
+                view.Players.Record is null
+            )
+        );
+        Assert.Equal(0, alliances.Record!.UserAllianceRanking);
+        Assert.False(alliances.RankingButton.Interactable);
+        Assert.DoesNotContain(AllianceRows(), row => row.IsOwn);
+        game.Picture("RankingView.alliance-none");
+
+        var first = alliances.Record;
+        game.Tap("Ranking002");
+        game.WaitUntil(() => view.Players.Record is not null);
+        game.WaitUntilIdle();
+        game.Tap("Ranking003");
+        game.WaitUntilIdle();
+        Assert.Same(first, alliances.Record);
+        Assert.Equal(4, AllianceRows().Count);
     }
 
     static void JoinIrregulars(Player player)

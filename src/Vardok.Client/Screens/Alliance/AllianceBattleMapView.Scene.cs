@@ -1,3 +1,5 @@
+using Vardok.Client.View.Ranking;
+
 namespace Vardok.Client.View;
 
 public sealed partial class AllianceBattleMapView
@@ -77,7 +79,19 @@ public sealed partial class AllianceBattleMapView
             .Size(260, 76)
             .Named("EntryFrame");
         entryButtonBaseObject = entryFrame.SceneObject;
-        return Row(TileButton("ranking", "AllianceBattle012", OnAllianceRanking).Named("AllianceRanking"), entryFrame)
+        logButton = TileButton("book", "AllianceBattle010", OnBattleLog)
+            .Named("BattleLog")
+            .LeadsTo<AllianceBattleLogView>();
+        return Row(
+                TileButton("calendar", "AllianceBattle011", OnOpenScheduleView)
+                    .Named("Schedule")
+                    .LeadsTo<AllianceBattleScheduleView>(),
+                logButton,
+                TileButton("ranking", "AllianceBattle012", OnAllianceRanking)
+                    .Named("AllianceRanking")
+                    .LeadsTo<RankingView>(),
+                entryFrame
+            )
             .Gap(Theme.Unit)
             .Items(Align.End)
             .Named("Actions");

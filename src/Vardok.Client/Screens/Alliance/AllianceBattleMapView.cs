@@ -17,6 +17,7 @@ public sealed partial class AllianceBattleMapView : ViewBase
     private MatchBattleSituation situation = null!;
     private CustomButton entryButton = null!;
     private CustomButton entryCancelButton = null!;
+    private CustomButton logButton = null!;
     private SceneObject entryButtonBaseObject = null!;
 
     /// <summary>By term: entry, matching, battle.</summary>
@@ -84,6 +85,19 @@ public sealed partial class AllianceBattleMapView : ViewBase
             ShowNotLeaderCancelPopup();
     }
 
+    public void OnOpenScheduleView() =>
+        ViewService.Instance.AddView(new AllianceBattleScheduleView.Context { Map = mapData });
+
+    public void OnBattleLog() =>
+        ViewService.Instance.AddView(
+            new AllianceBattleLogView.Context
+            {
+                TabHeaderDisplay = true,
+                AllianceTabType = AllianceBattleLogView.AllianceTabType.Reword,
+                MatchBattleMapData = mapData,
+            }
+        );
+
     public void OnAllianceRanking() =>
         ViewService.Instance.AddView(
             new RankingView.Context { RankingTabType = RankingView.RankingTabType.AllianceRanking }
@@ -113,6 +127,7 @@ public sealed partial class AllianceBattleMapView : ViewBase
         }
         yield return ModalService.Instance.FadeOut();
         SetActiveEntryButton();
+        SetActiveLogButton();
         ShowSide();
         map.UpdateMap(mapData, isAlly);
         situation.SetActive(Status == AllianceBattleStatus.StartMatchBattle);
@@ -244,6 +259,8 @@ public sealed partial class AllianceBattleMapView : ViewBase
             entryButton.SceneObject.ActiveInHierarchy || entryCancelButton.SceneObject.ActiveInHierarchy
         );
     }
+
+    private void SetActiveLogButton() => logButton.SetActive(Status == AllianceBattleStatus.StartMatchBattle);
 
     /// <summary>A reload after the term has passed always comes back to the own side, and the switch says so.</summary>
     private void ShowSide()

@@ -2,20 +2,27 @@ namespace Vardok.LocalServer;
 
 /// <summary>The alliance battle: entering it, and the battle seen from either side.</summary>
 /// <remarks>
-/// A round runs through four terms on the server's clock (<see cref="AllianceBattleRound"/>); every answer names the
-/// status of the player's alliance and the end of its term in <c>CompleteAt</c>, always in the future and within a day.
+/// A round runs through four terms on the server's clock (<see cref="AllianceBattleRound"/>). The status and both maps
+/// name the status of the player's alliance and the end of its term in <c>CompleteAt</c>, always in the future and
+/// within a day; the status is answered without an alliance too, the maps and everything else refuse with
+/// <c>NoAlliance</c>. The maps always name the player's alliance; only <c>MatchingBattleUsers</c> changes with the side.
 /// <list type="bullet">
-/// <item>Entry: <c>NoBattle</c>, or <c>ParticipatedMatchBattle</c> once the leader has entered (at least five
-/// members); the leader may cancel until half an hour before the term ends. The map lists the alliance's members;
-/// the enemy map lists them too, as there is no enemy yet. Sham battles against allies are open.</item>
-/// <item>Matching: an entered alliance that was paired is <c>MatchBattleMatching</c> and its enemy map lists the
-/// opponent's members; one that found no opponent is <c>SimulationOnly</c> and is told so once by
-/// <c>MatchingFailed</c>. Alliances that did not enter are <c>SimulationOnly</c> until the next entry.</item>
-/// <item>Battle: <c>StartMatchBattle</c>; the first load of the own map carries the opening scene once. The members
-/// attack the other side's bases (<c>MatchBattleEnemyStruct</c> Get, then the match start and finish), each a set
-/// number of times; sham battles go on against allies; support is asked for and sent; both sides' logs replay.</item>
-/// <item>Result: <c>SimulationOnly</c> until the next entry opens; the battle has been counted and paid, the first
-/// load of the own map carries the closing scene once, and the alliance's history has the battle.</item>
+/// <item>Entry: <c>NoBattle</c>, or <c>ParticipatedMatchBattle</c> once the leader has entered (five members or more);
+/// he may cancel until half an hour before the term ends. Both maps list the alliance's own members, as there is no
+/// enemy yet. Sham battles (<c>MatchBattleEnemyStruct</c> Simulation, then the simulation start and finish) are open
+/// against allies.</item>
+/// <item>Matching: a paired alliance is <c>MatchBattleMatching</c> and its enemy map lists the opponent's members;
+/// one that found no opponent is <c>SimulationOnly</c> and its own map says <c>MatchingFailed</c> once to each
+/// member. Alliances that did not enter are <c>SimulationOnly</c> until the next entry. Support may be asked for.</item>
+/// <item>Battle: <c>StartMatchBattle</c>; the first own map a member loads carries the opening scene, once. Members
+/// load a base of the other side (<c>MatchBattleEnemyStruct</c> Get) and attack it with the match start and finish,
+/// each a set number of times and one at a time on a base; the logs of both sides are on the maps, and their starts
+/// (<c>BattleStartInfoStruct</c>) and action logs replay to either side. Support is asked for
+/// (<c>MatchBattleRequestSupportStruct</c> RequestSupport) and sent (<c>MatchBattleRequestSupportAndUserSupportStruct</c>
+/// Get and Support); the next attack that fires it spends it. No sham battles.</item>
+/// <item>Result: <c>SimulationOnly</c> until the next entry opens; the battle has been counted and paid, the first own
+/// map a member loads carries the closing scene, once, and the history (<c>MatchBattleLogsStruct</c>) has the battle.
+/// Sham battles are open again.</item>
 /// </list>
 /// </remarks>
 internal static class AllianceBattleHandlers

@@ -109,7 +109,10 @@ public sealed class AllianceBattleRound
             case AllianceBattleTerm.Matching:
                 Term = AllianceBattleTerm.Battle;
                 foreach (var battle in Battles(transaction))
+                {
                     SupportHandlers.StartAmongRivals(transaction, battle);
+                    AllianceBattleRivals.Plan(transaction, this, battle);
+                }
                 break;
             case AllianceBattleTerm.Battle:
                 Term = AllianceBattleTerm.Result;

@@ -42,11 +42,10 @@ internal static class MatchBattleAttacks
     /// <summary>A base of the other side that the player may attack now.</summary>
     public static Player Defender(Request request, MatchBattle battle, MatchSide side, long defenderId)
     {
-        var transaction = request;
         Refusal.Unless(side.AttacksLeft.GetValueOrDefault(request.Player.UserId) > 0, StatusCode.MaxAttackCount);
         Refusal.Unless(battle.OtherSide(side.AllianceId).MemberIds.Contains(defenderId), StatusCode.NoSearchUser);
-        Refusal.Unless(!IsUnderAttack(battle, defenderId, transaction.Now), StatusCode.DefenseUserOnBattle);
-        return transaction.GetPlayer(defenderId);
+        Refusal.Unless(!IsUnderAttack(battle, defenderId, request.Now), StatusCode.DefenseUserOnBattle);
+        return request.GetPlayer(defenderId);
     }
 
     /// <summary>A member of the player's alliance other than himself, while the alliance fights no battle.</summary>
@@ -67,7 +66,7 @@ internal static class MatchBattleAttacks
 
     public static int PowerOf(SupportStatus support) => MatchBattle.PowerPerSupportLevel * (int)support;
 
-    /// <summary>Opens an attack: one attack fewer, the base held, and the support asked for spent on it.</summary>
+    /// <summary>Opens an attack: one attack fewer, the base held, and the support gathered granted to it.</summary>
     public static void Open(
         Request request,
         MatchBattle battle,
@@ -82,11 +81,14 @@ internal static class MatchBattleAttacks
         battle.OpenAttacks[start.DefenseUser.UserId] = new OpenAttack(start.BattleId, attacker.UserId, since);
         start.MatchBattleId = battle.Id;
         if (battle.Requests.Find(held => held.UserId == attacker.UserId) is { State: RequestSupportStatus.Using } asked)
-        {
             (start.SupportStatus, start.Power) = (asked.Support, PowerOf(asked.Support));
-            asked.State = RequestSupportStatus.Used;
-        }
     }
+
+    private static bool FiredSupport(Request request, Battle fought) =>
+        request.Documents.Find<ActionLog>(fought.Id) is { } log
+        && log.Entries.Values.Any(entry =>
+            entry.Action is { IsValid: true, ActionType: BattleReplayActionType.SupportAttack }
+        );
 
     /// <summary>The members of both sides of a battle may watch its attacks again.</summary>
     public static bool MayWatch(Transaction transaction, Battle battle, Player player) =>
@@ -118,6 +120,15 @@ internal static class MatchBattleAttacks
         var enemy = match.OtherSide(side.AllianceId);
         if (match.OpenAttacks.GetValueOrDefault(defender.UserId)?.BattleId == fought.Id)
             match.OpenAttacks.Remove(defender.UserId);
+
+        // The support is spent once it has been fired; held back, it waits for the next attack.
+        if (
+            fought.Start.SupportStatus != SupportStatus.No
+            && match.Requests.Find(held => held.UserId == attacker.UserId)
+                is { State: RequestSupportStatus.Using } asked
+            && (report.UsedSupport || FiredSupport(request, fought))
+        )
+            asked.State = RequestSupportStatus.Used;
         report.AllianceStarBeforeBattle = match.StarsOf(side.AllianceId);
         if (!match.IsOver)
         {

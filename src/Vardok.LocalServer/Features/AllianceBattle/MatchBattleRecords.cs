@@ -56,7 +56,7 @@ internal static class MatchBattleRecords
         (map.TotalStar, map.TotalAttackCount) = (battle.TotalStar, battle.TotalAttackCount);
         var shown = isOwnSide ? own : enemy;
         map.MatchingBattleUsers = Members(transaction, shown.MemberIds, shown);
-        map.BattleLogs = [.. battle.Logs.Where(log => !log.IsSimulation || own.MemberIds.Contains(log.AttackUserId))];
+        map.BattleLogs = [.. battle.Logs];
         map.MatchBattleReward = own.Reward;
         return map;
     }

@@ -89,6 +89,7 @@ internal static class BattleStartHandlers
         var (match, side) = MatchBattleAttacks.Attacking(request);
         var defender = MatchBattleAttacks.Defender(request, match, side, asked.DefenseUserId);
         var start = SetOutAgainst(request, asked, defender);
+        var startedAt = AllianceBattleRivals.Started(match, request.Player, defender) ?? request.Now;
         MatchBattleAttacks.Open(request, match, side, start, request.Now);
         (asked.SupportStatus, asked.Power) = (start.SupportStatus, start.Power);
         request.Documents.Put(
@@ -97,7 +98,7 @@ internal static class BattleStartHandlers
             {
                 Start = start,
                 DefenderId = defender.UserId,
-                StartedAt = request.Now,
+                StartedAt = startedAt,
                 MatchBattleId = match.Id,
             }
         );

@@ -6,7 +6,10 @@ namespace Vardok.LocalServer;
 /// </summary>
 internal static class MissionHandlers
 {
-    /// <summary>Claimed panels are listed too, so that the board can draw them as done, and every link of a chain, so that the list can show the next one.</summary>
+    /// <summary>
+    /// Claimed panels are listed too, so that the board can draw them as done, and every link of a chain, so that the
+    /// list can bring on the next one.
+    /// </summary>
     [Handles(StructRequestCode.Get)]
     private static UserMissionStruct GetMissions(Request request, UserMissionStruct _) => MissionRecord(request.Player);
 
@@ -67,10 +70,6 @@ internal static class MissionHandlers
         player.ClearedPanelMissionGroupIds.Add(group.PanelMissionGroupId);
         return new(group.PanelMissionGroupId) { ItemUseResult = player.Grant(group.RewardItemId) };
     }
-
-    [Handles(StructRequestCode.Get)]
-    private static UserEventMissionStatusStruct GetEventMissions(Request request, UserEventMissionStatusStruct asked) =>
-        new(request.Player.UserId, asked.EventId);
 
     private static UserMissionStruct MissionRecord(Player player) =>
         new(player.UserId)

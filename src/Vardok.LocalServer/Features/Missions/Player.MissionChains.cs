@@ -16,7 +16,7 @@ public sealed partial class Player
     /// <summary>When each chain mission was claimed, by mission id; a daily or weekly claim lasts for its period.</summary>
     public Dictionary<int, long> MissionClaims { get; } = [];
 
-    private long Today => Now / SecondsPerDay;
+    public long Today => Now / SecondsPerDay;
 
     private long ThisWeek => (Today + DaysSinceMonday) / 7;
 

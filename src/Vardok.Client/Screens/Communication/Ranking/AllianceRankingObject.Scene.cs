@@ -7,7 +7,7 @@ public sealed partial class AllianceRankingObject
         {
             var disc = Surface(RankingBase.MedalPlates[0]).Size(40).At(Anchor.Center);
             row.topRankingImage = RankingBase.PlaceMedalOn(disc);
-            var arrow = Icon("minus", 20);
+            var arrow = Icon("minus", 20).Hinted("Ranking052");
             row.rankingComparison = RankingBase.MovementOn(arrow);
             var emblem = Picture().Size(40);
             row.emblemIcon = AllianceEmblem.AddTo(emblem);

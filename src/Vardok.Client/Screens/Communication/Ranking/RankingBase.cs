@@ -94,16 +94,8 @@ public abstract partial class RankingBase : CachedBehaviour
             rankingObjectGroup.Size.Y
         );
         var from = rankingObjectGroup.AnchoredPosition.Y;
-        Tween
-            .Value(
-                rankingObjectGroup.SceneObject,
-                from,
-                target,
-                SlideSeconds,
-                y => rankingObjectGroup.AnchoredPosition = rankingObjectGroup.AnchoredPosition with { Y = y },
-                Ease.OutExpo,
-                TweenKind.Position
-            )
+        TweenAnchoredY
+            .Start(rankingObjectGroup, from, target, SlideSeconds)
             .Then(() => rankingButton.Interactable = true);
         yield return null;
     }
@@ -156,5 +148,20 @@ public abstract partial class RankingBase : CachedBehaviour
         row.GetWorldCorners(corners);
         var middle = rankingObjectGroup.InverseTransformPoint((corners[0] + corners[2]) / 2).Y;
         return middle - rankingObjectGroup.Rect.YMax;
+    }
+
+    /// <summary>Slides a rectangle up or down by its anchored position, keeping it across.</summary>
+    public static class TweenAnchoredY
+    {
+        public static Tween Start(RectTransform target, float from, float to, float seconds) =>
+            Tween.Value(
+                target.SceneObject,
+                from,
+                to,
+                seconds,
+                y => target.AnchoredPosition = target.AnchoredPosition with { Y = y },
+                Ease.OutExpo,
+                TweenKind.Position
+            );
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class RankingPlayer
         {
             var disc = Surface(RankingBase.MedalPlates[0]).Size(40).At(Anchor.Center);
             row.topRankingImage = RankingBase.PlaceMedalOn(disc);
-            var arrow = Icon("minus", 20);
+            var arrow = Icon("minus", 20).Hinted("Ranking052");
             row.rankingComparison = RankingBase.MovementOn(arrow);
             var emblem = Picture().Size(32);
             row.allianceImage = emblem;

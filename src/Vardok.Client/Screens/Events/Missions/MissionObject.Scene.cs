@@ -5,6 +5,7 @@ public sealed partial class MissionObject
     public const float Height = 96;
     private const float SlideDistance = 160;
     private const float ClaimWidth = 176;
+    private const float RewardWidth = 136;
 
     public static MissionObject Build() =>
         Widget<MissionObject>(row =>
@@ -24,7 +25,7 @@ public sealed partial class MissionObject
 
             row.rewardTypeImage = Picture().Size(28);
             row.rewardText = Number(TextId.Mission008);
-            var reward = Pill(row.rewardTypeImage, row.rewardText).Named("Reward");
+            var reward = Pill(row.rewardTypeImage, row.rewardText).Width(RewardWidth).Named("Reward");
             row.rewardRoot = reward.SceneObject;
 
             row.getButton = PrimaryButton(TextId.Button065, row.OnClick)

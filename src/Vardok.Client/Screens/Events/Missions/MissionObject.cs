@@ -54,6 +54,7 @@ public sealed partial class MissionObject : CachedBehaviour
             isReload = true;
         if (status == null)
         {
+            SceneObject.SetActive(false);
             SceneObject.Destroy();
             return;
         }

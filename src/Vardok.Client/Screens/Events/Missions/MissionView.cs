@@ -165,8 +165,9 @@ public sealed partial class MissionView : ViewBase
 
     public void ClearObject()
     {
-        // Destroyed rows stay until the end of the frame; hidden at once, they neither count nor show.
-        foreach (var child in missionRoot.Children.ToList())
+        // Destroyed rows stay until the end of the frame; hidden at once, they neither count nor show. The effect of
+        // a claim whose row goes with them goes too.
+        foreach (var child in missionRoot.Children.Concat(animatorTransform.Children).ToList())
         {
             child.SceneObject.SetActive(false);
             child.SceneObject.Destroy();

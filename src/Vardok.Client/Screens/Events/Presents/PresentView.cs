@@ -141,6 +141,7 @@ public sealed partial class PresentView : ViewBase
     {
         if (answer.StatusCode == StatusCode.Ok)
         {
+            SoundService.Instance.PlaySe(SeId.Se039);
             itemDetailArea.UpdateDisplayDetail(false, true);
             row.SceneObject.DestroyNow();
             yield return DisplayPopup(false, answer);
@@ -164,6 +165,8 @@ public sealed partial class PresentView : ViewBase
         yield return RefreshPresentList(true);
         if (allGetPresentList.StatusCode == StatusCode.Ok)
         {
+            if (allGetPresentList.ListData.Exists(present => present.StatusCode == StatusCode.Ok))
+                SoundService.Instance.PlaySe(SeId.Se081);
             yield return PresentStatusCheckToCreate();
             yield break;
         }
