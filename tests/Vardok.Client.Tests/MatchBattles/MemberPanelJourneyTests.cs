@@ -6,7 +6,7 @@ using Vardok.Structs;
 using Vardok.Structs.Config;
 using static Vardok.Client.Tests.Fighting;
 
-namespace Vardok.Client.Tests.MatchBattle;
+namespace Vardok.Client.Tests.MatchBattles;
 
 /// <summary>What the player does from the member panel of the alliance battle's map, against the local server's battle.</summary>
 public sealed class MemberPanelJourneyTests : IDisposable
