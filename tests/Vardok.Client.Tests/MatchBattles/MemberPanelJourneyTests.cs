@@ -163,6 +163,31 @@ public sealed class MemberPanelJourneyTests : IDisposable
         Assert.False(row.SendButton!.Interactable);
     }
 
+    [Fact]
+    public void APlayerShortOfGoldBuysTheRestWithStonesAndTheSupportGoesOut()
+    {
+        EnterAndReachTheBattle();
+        game.Arrange(player => player.Resource.Gold = 100);
+        OpenMap();
+        game.Tap("CommunicationSlide");
+        game.Tap("CommunicationLabel006");
+        game.WaitUntilIdle();
+        var row = game.Find<AllianceAssistance>()
+            .GetComponentsInChildren<RequestAssistanceObject>()
+            .First(shown => shown.SceneObject.ActiveInHierarchy && shown.SendButton is { Interactable: true });
+
+        game.Tap("SendSupport", row);
+        game.WaitFor<AddAssistanceView>();
+        game.Tap("Support1");
+        game.Tap("SupportConfirm");
+        game.Tap(DialogText.Confirm);
+        game.Pass(0.5f);
+        game.Tap("CostButton", inside: game.WaitFor<ConfirmView>());
+
+        game.WaitFor("Friend234");
+        game.WaitUntil(() => game.User.Resource.Gold == 0);
+    }
+
     private int SupportPrice =>
         int.Parse(game.Server.Transact(transaction => transaction.World.Texts["AllianceBattle8146"]));
 
