@@ -58,6 +58,16 @@ public sealed class ServerSettings
     /// <summary>How many devices one address may register in an hour, each with an account of its own.</summary>
     public int RegistrationsPerAddressHourly { get; set; } = 10;
 
+    /// <summary>How long each term of the alliance battle lasts.</summary>
+    public AllianceBattleTerms AllianceBattle { get; set; } = new();
+
+    /// <summary>For development: a whole alliance battle, from entry to result, passes in a few minutes.</summary>
+    public bool QuickAllianceBattle { get; set; }
+
+    /// <summary>Compares every kind of a player's records after every change, also those that the change is known to
+    /// leave as they were, and logs an error for any of those that changed; for tests.</summary>
+    public bool CheckCachedRecords { get; set; }
+
     /// <summary>Makes the draws repeatable.</summary>
     public int? RandomSeed { get; set; }
 

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Buffers.Binary;
 using System.Collections;
 using System.Collections.Concurrent;
@@ -20,29 +19,38 @@ internal sealed class FieldBytes
 
     private static int lastTypeId;
 
-    private readonly ArrayBufferWriter<byte> buffer = new(16 * 1024);
+    [ThreadStatic]
+    private static FieldBytes? forThread;
+
+    private byte[] buffer = new byte[16 * 1024];
+    private int length;
     private int depth;
+
+    /// <summary>The writer of the calling thread, whose buffer serves every request that the thread runs.</summary>
+    public static FieldBytes ForThread => forThread ??= new();
 
     /// <summary>The bytes of a record, valid until the next call.</summary>
     public ReadOnlySpan<byte> Of(object record)
     {
-        buffer.ResetWrittenCount();
+        length = 0;
         depth = 0;
         Object(record);
-        return buffer.WrittenSpan;
+        return buffer.AsSpan(0, length);
     }
 
-    private void Int64(long value)
+    /// <summary>Room for the next bytes; hundreds of records are written for every request, field by field.</summary>
+    private Span<byte> Next(int count)
     {
-        BinaryPrimitives.WriteInt64LittleEndian(buffer.GetSpan(sizeof(long)), value);
-        buffer.Advance(sizeof(long));
+        if (buffer.Length - length < count)
+            Array.Resize(ref buffer, Math.Max(buffer.Length * 2, length + count));
+        var room = buffer.AsSpan(length, count);
+        length += count;
+        return room;
     }
 
-    private void Int32(int value)
-    {
-        BinaryPrimitives.WriteInt32LittleEndian(buffer.GetSpan(sizeof(int)), value);
-        buffer.Advance(sizeof(int));
-    }
+    private void Int64(long value) => BinaryPrimitives.WriteInt64LittleEndian(Next(sizeof(long)), value);
+
+    private void Int32(int value) => BinaryPrimitives.WriteInt32LittleEndian(Next(sizeof(int)), value);
 
     private void Boolean(bool value) => Int32(value ? 1 : 0);
 
@@ -58,7 +66,8 @@ internal sealed class FieldBytes
             return;
         }
         Int32(value.Length);
-        buffer.Write(MemoryMarshal.AsBytes(value.AsSpan()));
+        var text = MemoryMarshal.AsBytes(value.AsSpan());
+        text.CopyTo(Next(text.Length));
     }
 
     /// <summary>A value of the runtime's own, whose fields are not what its JSON shows.</summary>

@@ -13,6 +13,7 @@ internal static class HomeHandlers
             GrowthStatus = request.Player.TakeGrowth(),
             BattleNotices = request.Player.TakeBattleNotices(),
             SupporterNotice = request.Player.TakeSupporterNotice(),
+            LoginBonuses = request.Player.TakeLoginBonuses(),
             Events = [.. events.Select(run => run.EventId)],
             NewEventFlag = request.Player.Announce(events),
         };

@@ -1,0 +1,23 @@
+namespace Vardok.Client.View;
+
+public sealed partial class MatchBattlePlayerBattleLogObject
+{
+    /// <param name="emptyId">What the entry says when there is no battle for it.</param>
+    public static MatchBattlePlayerBattleLogObject Build(string titleId, string emptyId) =>
+        Widget<MatchBattlePlayerBattleLogObject>(entry =>
+        {
+            entry.stars = [.. Enumerable.Range(0, 3).Select(_ => MatchBattleStars.Star(16))];
+            var content = Column(
+                    Row(Caption(titleId).Muted().Grow(), Row([.. entry.stars]).Gap(0)),
+                    entry.playerNameText = Caption("AllianceBattle029").Args(0, "").PlayerText(),
+                    entry.rateText = Caption("AllianceBattle030").Args(0).Bold()
+                )
+                .Gap(0)
+                .Fill(new Insets(6, 2))
+                .As(out entry.battleInfomation);
+            return Box(content, Caption(emptyId).Muted().Centered().Fill().Hidden().As(out entry.noAttack))
+                .On(Plates.Well)
+                .Width(118)
+                .Named(nameof(MatchBattlePlayerBattleLogObject));
+        });
+}
