@@ -85,7 +85,8 @@ public sealed partial class RandomPlayTests
     public void RandomPlayNoticesEachKindOfFault(string fault, string noticed)
     {
         using var game = Journey.LogIn(Account.MidGame);
-        var monkey = new Monkey(game, 2) { AfterInput = done => Make(done == 4 ? fault : null) };
+        // With this seed no answer rewrites the drifted user record before the next comparison; a purchase would.
+        var monkey = new Monkey(game, 3) { AfterInput = done => Make(done == 4 ? fault : null) };
         var failure = Assert.Throws<JourneyException>(() => monkey.Play(40));
         Assert.Contains(noticed, failure.Message);
         Assert.Matches("failed at input ([4-9]|10) of 40", failure.Message);
