@@ -28,10 +28,18 @@ public sealed partial class GameServer
             return Transact(transaction =>
                 connected.Any(userId => transaction.GetPlayer(userId).OpenBattleId != 0)
                     ? null
-                    : RivalRaids.NextOrder(transaction, presentSince, environmentUrl)
+                    : AllianceBattleRivals.NextOrder(transaction, environmentUrl)
+                        ?? RivalRaids.NextOrder(transaction, presentSince, environmentUrl)
             );
         }
     }
 
-    public void RivalOrderFailed(RivalOrder order) => Transact(transaction => RivalRaids.Failed(transaction, order));
+    public void RivalOrderFailed(RivalOrder order) =>
+        Transact(transaction =>
+        {
+            if (order.IsMatch)
+                AllianceBattleRivals.Failed(transaction, order);
+            else
+                RivalRaids.Failed(transaction, order);
+        });
 }

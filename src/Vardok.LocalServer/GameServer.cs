@@ -34,6 +34,8 @@ public sealed partial class GameServer : IDisposable
             StoredAnswers.ForgetOld(transaction);
             AccountFactory.SeedRivals(transaction);
             AllianceLife.Seed(transaction);
+            RankingSeason.Schedule(transaction);
+            AllianceBattleRound.Current(transaction);
         });
         if (HasReaders)
         {

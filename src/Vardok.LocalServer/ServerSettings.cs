@@ -33,6 +33,9 @@ public sealed class ServerSettings
     /// <summary>Allows the test login, its ready accounts and the development commands.</summary>
     public bool Development { get; set; }
 
+    /// <summary>With development on, runs this event alone, named or numbered, whatever the event calendar says.</summary>
+    public string Event { get; set; } = "";
+
     public bool Maintenance { get; set; }
 
     /// <summary>The maintenance period announced to players, in Unix seconds.</summary>
@@ -54,6 +57,12 @@ public sealed class ServerSettings
 
     /// <summary>How many devices one address may register in an hour, each with an account of its own.</summary>
     public int RegistrationsPerAddressHourly { get; set; } = 10;
+
+    /// <summary>How long each term of the alliance battle lasts.</summary>
+    public AllianceBattleTerms AllianceBattle { get; set; } = new();
+
+    /// <summary>For development: a whole alliance battle, from entry to result, passes in a few minutes.</summary>
+    public bool QuickAllianceBattle { get; set; }
 
     /// <summary>Works out in full after every change what the server takes as unchanged, the kinds of a player's
     /// records that the change cannot show and the stored text of members whose fields are as they were, and logs an

@@ -82,10 +82,21 @@ public sealed partial class RivalClient(Config settings) : IDisposable
         Tap("TouchArea");
         WaitForView<HomeView>();
 
-        var enemy = Ask(MultiBattleEnemyStruct.AttackFactory(order.TargetId));
-        if (enemy == null || enemy.StatusCode != StatusCode.Ok)
-            throw new RaidException($"The base cannot be attacked: {enemy?.StatusCode}");
-        ViewService.Instance.ChangeView(new BattleView.MultiContext { Enemy = enemy });
+        if (order.IsMatch)
+        {
+            // The alliance battle's attack opens as a member opens it from the map of the other side.
+            var member = Ask(MatchBattleEnemyStruct.GetFactory(order.TargetId));
+            if (member == null || member.StatusCode != StatusCode.Ok)
+                throw new RaidException($"The base cannot be attacked: {member?.StatusCode}");
+            ViewService.Instance.ChangeView(new BattleView.MatchContext { Enemy = member });
+        }
+        else
+        {
+            var enemy = Ask(MultiBattleEnemyStruct.AttackFactory(order.TargetId));
+            if (enemy == null || enemy.StatusCode != StatusCode.Ok)
+                throw new RaidException($"The base cannot be attacked: {enemy?.StatusCode}");
+            ViewService.Instance.ChangeView(new BattleView.MultiContext { Enemy = enemy });
+        }
         Tap(WaitForView<BattleDeckSelectView>().BattleStartButton);
         WaitUntil(() => Director.State != BattleManager.BattleState.Before && !IsBusy(), "the battle never began");
 
@@ -132,13 +143,14 @@ public sealed partial class RivalClient(Config settings) : IDisposable
         SpServiceHelper.Save(SpServiceHelper.GetAuthenticationDataPath(order.Environment), order.SpId, order.Token);
     }
 
-    /// <summary>Taps through the result screens until the home screen is back, by which time the finish is stored.</summary>
+    /// <summary>Taps through the result screens until the home screen, or the alliance battle's map after one of its
+    /// attacks, is back, by which time the finish is stored.</summary>
     private void LeaveTheResult()
     {
         WaitUntil(
             () =>
             {
-                if (IsLoaded<HomeView>() && !IsBusy())
+                if ((IsLoaded<HomeView>() || IsLoaded<AllianceBattleMapView>()) && !IsBusy())
                     return true;
                 if (!IsBusy() && FindNamed("Continue") is { } next && CanTap(next))
                     TapAt(PointOf(next));

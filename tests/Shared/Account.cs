@@ -12,4 +12,7 @@ public enum Account
 
     /// <summary>Everything is at its limit.</summary>
     Veteran = 3,
+
+    /// <summary>The mid-game player, leading an alliance of five with four rivals, ready for the alliance battle.</summary>
+    AllianceLeader = 4,
 }

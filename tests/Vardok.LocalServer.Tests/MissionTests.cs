@@ -7,7 +7,9 @@ public sealed class MissionTests : IDisposable
     public void Dispose() => server.Dispose();
 
     static List<UserMissionStatusStruct> Panels(TestClient client) =>
-        client.Ok(UserMissionStruct.GetFactory()).Statuses.ListData;
+        client
+            .Ok(UserMissionStruct.GetFactory())
+            .Statuses.ListData.FindAll(status => status.MissionCategory == MissionCategory.Panel);
 
     static UserPanelMissionGroupConfirmStruct ClaimSheet(TestClient client) =>
         client.Send(UserPanelMissionGroupConfirmStruct.ConfirmFactory(PanelMissionGroupId.ScoutMission));

@@ -20,12 +20,36 @@ public static class AccountFactory
     ];
 
     public static Player CreateNewcomer(Transaction transaction) =>
-        Create(transaction, transaction.World.ReadyAccounts[0]);
+        Create(transaction, transaction.World.ReadyAccounts[0], takesLoginBonuses: true);
 
-    public static Player CreateForTestLogin(Transaction transaction, long platformId) =>
-        transaction.World.ReadyAccounts.FirstOrDefault(account => account.Id == platformId) is { } ready
-            ? Create(transaction, ready)
-            : CreateNewcomer(transaction);
+    public static Player CreateForTestLogin(Transaction transaction, long platformId)
+    {
+        if (transaction.World.ReadyAccounts.FirstOrDefault(account => account.Id == platformId) is not { } ready)
+            return CreateNewcomer(transaction);
+        var player = Create(transaction, ready, ready.LoginBonus);
+        if (ready.Alliance.Length > 0)
+            Lead(transaction, player, ready);
+        return player;
+    }
+
+    /// <summary>Founds the account's alliance, with the recruits who are free to join it.</summary>
+    private static void Lead(Transaction transaction, Player player, AccountTemplate template)
+    {
+        var id = Alliance.FirstFoundedId + transaction.Documents.NextId<Alliance>();
+        var alliance = transaction.Documents.Put(
+            id,
+            new Alliance
+            {
+                Id = id,
+                Name = template.Alliance,
+                LeaderId = player.UserId,
+                NextApplicantAt = transaction.Now + AllianceLife.FirstApplicantSeconds,
+            }
+        );
+        transaction.Join(alliance, player);
+        foreach (var recruit in template.Recruits.Select(transaction.GetPlayer).Where(rival => rival.AllianceId == 0))
+            transaction.Join(alliance, recruit);
+    }
 
     /// <summary>Adds the rivals that the database lacks.</summary>
     internal static void SeedRivals(Transaction transaction)
@@ -42,11 +66,15 @@ public static class AccountFactory
         }
     }
 
-    /// <summary>The rivals' first raid is reckoned from the account's real start, whatever its campaigns make of it.</summary>
-    private static Player Create(Transaction transaction, AccountTemplate template)
+    /// <summary>
+    /// The rivals' first raid is reckoned from the account's real start, whatever its campaigns make of it. The day of
+    /// the start counts as one whose login bonuses are taken: the first bonus comes with the next day.
+    /// </summary>
+    private static Player Create(Transaction transaction, AccountTemplate template, bool takesLoginBonuses)
     {
         var player = Equip(transaction.AddPlayer(FirstUserId + transaction.Documents.NextId<Player>()), template);
         player.LastRaidDueAt = transaction.Now;
+        (player.TakesLoginBonuses, player.LoginBonusDay) = (takesLoginBonuses, player.Today);
         RivalFriends.StartAsking(transaction, player);
         return player;
     }

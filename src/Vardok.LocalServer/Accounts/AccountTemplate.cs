@@ -34,4 +34,13 @@ public sealed class AccountTemplate
 
     /// <summary>The condition in which the officers outside the first attack deck come back from duty; 0 for rested.</summary>
     public int RestingCondition { get; init; }
+
+    /// <summary>The name of the alliance that the account leads from its first login; empty for none.</summary>
+    public string Alliance { get; init; } = "";
+
+    /// <summary>The rivals who belong to that alliance from the start, those of them who belong to none.</summary>
+    public long[] Recruits { get; init; } = [];
+
+    /// <summary>Whether a test login to it takes the login bonuses; a new player always does.</summary>
+    public bool LoginBonus { get; init; }
 }

@@ -22,6 +22,10 @@ public sealed partial class World
         );
         ContentFault.Unless(account.Paints.All(Paints.ContainsKey), "A paint is unknown.");
         ContentFault.Unless(
+            account.Recruits.All(recruit => recruit is > 0 and < AccountFactory.FirstUserId),
+            "A recruit is not a rival."
+        );
+        ContentFault.Unless(
             account.Id is > 0 and < AccountFactory.FirstUserId,
             $"The id must lie below {AccountFactory.FirstUserId}."
         );

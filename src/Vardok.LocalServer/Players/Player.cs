@@ -132,7 +132,7 @@ public sealed partial class Player
     }
 
     /// <summary>In so small a world any position is a high one, so a rank also asks for the medals that it keeps at a reset.</summary>
-    private (int Position, UserRank Rank) Standing()
+    public (int Position, UserRank Rank) Standing()
     {
         var position =
             1

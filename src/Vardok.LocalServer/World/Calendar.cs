@@ -32,7 +32,23 @@ public sealed class Calendar
             .ToList();
         calendar.Appointments.RemoveAll(appointment => appointment.Due <= transaction.Now);
         foreach (var appointment in due)
-            RivalFriends.Keep(transaction, appointment);
+        {
+            switch (appointment.Kind)
+            {
+                case AppointmentKind.RankingRewards:
+                    RankingSeason.Distribute(transaction);
+                    break;
+                case AppointmentKind.AllianceBattleTerm:
+                    AllianceBattleRound.Keep(transaction);
+                    break;
+                case AppointmentKind.AllianceBattleSupport:
+                    SupportHandlers.AnswerFromRivals(transaction, appointment.UserId);
+                    break;
+                default:
+                    RivalFriends.Keep(transaction, appointment);
+                    break;
+            }
+        }
         return calendar.Earliest;
     }
 }
@@ -41,6 +57,15 @@ public enum AppointmentKind
 {
     AskPlayer,
     AnswerPlayer,
+
+    /// <summary>The rankings pay their places.</summary>
+    RankingRewards,
+
+    /// <summary>A term of the alliance battle ends.</summary>
+    AllianceBattleTerm,
+
+    /// <summary>A rival answers a player's request for support in the alliance battle.</summary>
+    AllianceBattleSupport,
 }
 
 /// <summary>Something a rival does to a player at a time, in Unix seconds.</summary>

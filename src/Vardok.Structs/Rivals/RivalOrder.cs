@@ -22,6 +22,9 @@ public sealed class RivalOrder
     /// <summary>The player whose base is raided.</summary>
     public long TargetId { get; init; }
 
+    /// <summary>An attack in the alliance battle rather than a raid: the base is loaded as the other side's.</summary>
+    public bool IsMatch { get; init; }
+
     /// <summary>Seeds the rival's choices, so that a raid can be fought again as it was.</summary>
     public int Seed { get; init; }
 

@@ -42,8 +42,8 @@ public sealed class HomeJourneyTests
         Assert.Equal(game.Inspect(player => player.Buildings.Count), MapManager.Instance.BuildingList.Count);
         Assert.All(["Veteran", "Lv 20", "3 / 3", "3,000"], text => Assert.True(game.Sees(text), text));
 
-        // The screens of features still to come are only drawn as disabled buttons.
-        Assert.All(["Missions", "Presents", "Ranking"], later => Assert.False(game.CanTap(later), later));
+        // The shortcuts to the missions, presents and rankings are live.
+        Assert.All(["Missions", "Presents", "Ranking"], built => Assert.True(game.CanTap(built), built));
 
         // The map file's export and import are for development builds only.
         Assert.False(game.Sees("HomeLabel014") || game.Sees("HomeLabel015"));
@@ -121,7 +121,7 @@ public sealed class HomeJourneyTests
 
         game.WaitFor("Sorties for friends: 3");
         Assert.False(game.Sees("alliance members") || game.Sees("HomeNoticeLabel006"));
-        Assert.False(game.CanTap("Present box"));
+        Assert.True(game.CanTap("Present box"));
         game.Picture("HomeNoticeView-Support");
         game.Escape();
 
@@ -317,11 +317,7 @@ public sealed class HomeJourneyTests
                     player.SendPresent("NoRoomPresent001", "NoRoomPresent002", Items.Gold);
             }
         );
-        // The presents are counted, but the box has no screen yet, so its badge is not shown.
-        game.WaitUntil(() =>
-            Scenes.FindComponents<CustomText>().Any(text => text.Text == "99+" && text.SceneObject.ActiveInHierarchy)
-        );
-        Assert.False(game.Sees("99+"));
+        game.WaitFor("99+");
         game.Tap("Attack");
         game.WaitFor("Popup031");
         game.Pass(2.7f);
@@ -332,10 +328,7 @@ public sealed class HomeJourneyTests
         game.Tap("Menu");
         var menu = game.WaitFor<HomeMenuView>();
         game.Picture("HomeMenuView");
-        Assert.All(
-            ["Missions", "Rankings", "Presents"],
-            later => Assert.True(game.Sees(later) && !game.CanTap(later), later)
-        );
+        Assert.All(["Missions", "Rankings", "Presents"], built => Assert.True(game.CanTap(built), built));
         game.Tap("Attack", inside: menu);
         game.WaitFor("Popup031");
         game.Tap("Settings");

@@ -10,19 +10,18 @@ public sealed class TestServer : IDisposable, ILogger
 
     private readonly FakeTimeProvider clock = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
 
-    public TestServer(string database = ServerSettings.InMemory) =>
-        Game = new GameServer(
-            new ServerSettings
-            {
-                Database = database,
-                Development = true,
-                RandomSeed = 1,
-                CheckShortcuts = true,
-            },
-            clock,
-            this,
-            World
-        );
+    public TestServer(string database = ServerSettings.InMemory, Action<ServerSettings>? configure = null)
+    {
+        var settings = new ServerSettings
+        {
+            Database = database,
+            Development = true,
+            RandomSeed = 1,
+            CheckShortcuts = true,
+        };
+        configure?.Invoke(settings);
+        Game = new GameServer(settings, clock, this, World);
+    }
 
     public GameServer Game { get; private set; }
 

@@ -6,6 +6,8 @@ public sealed partial class CommunicationMenuView
 {
     private AllianceChat allianceChat = null!;
     private Communication.AllianceManagement allianceManagement = null!;
+    private AllianceAssistance allianceAssistance = null!;
+    private SceneObject allianceSupportTab = null!;
 
     public void OnCreateAllianceChatList()
     {
@@ -21,5 +23,11 @@ public sealed partial class CommunicationMenuView
         allianceManagement.PopupGroup = popupArea;
         allianceManagement.StartRoutine(allianceManagement.LoadAllianceList());
         StartRoutine(SetAllianceManagementTab());
+    }
+
+    public void OnCreateAssistance()
+    {
+        OnSetContet(allianceAssistance.SceneObject, Tab.Assistance);
+        allianceAssistance.CreateAllianceRequestList(CreateBlackBand);
     }
 }

@@ -90,20 +90,14 @@ public sealed partial class CommunicationMenuView
         battaleLogTab = TabText.AddTo(tabs[(int)Tab.BattleLog]);
         battleFriendTab = TabText.AddTo(tabs[(int)Tab.Friend]);
         allianceManagementTab = TabText.AddTo(tabs[(int)Tab.AllianceManagement].Hidden());
-        tabs[(int)Tab.Assistance].Hidden();
-
-        // The header shows a tab that cannot be pressed as the chosen one, so those without a page are switched off whole.
-        foreach (var tab in tabs.Where((_, index) => !HasPage((Tab)index)))
-        {
-            tab.Enabled = false;
-            tab.GetComponentInChildren<CustomText>()!.Color = Theme.Line;
-        }
+        allianceSupportTab = tabs[(int)Tab.Assistance].Hidden().SceneObject;
 
         content = Box(
             battleLog = BattleLog.Build(popupKiller).Fill(Theme.Padding),
             battleFriend = BattleFriend.Build(popupKiller).Fill(Theme.Padding).Hidden(),
             allianceChat = AllianceChat.Build().Fill(Theme.Padding).Hidden(),
-            allianceManagement = Communication.AllianceManagement.Build(popupKiller).Fill(Theme.Padding).Hidden()
+            allianceManagement = Communication.AllianceManagement.Build(popupKiller).Fill(Theme.Padding).Hidden(),
+            allianceAssistance = AllianceAssistance.Build().Fill(Theme.Padding).Hidden()
         );
         return Column(
                 HeaderBar(null, Heading("CommunicationLabel001"), tabGroup.Width(600)),

@@ -125,8 +125,6 @@ public sealed partial class CommunicationMenuView : ViewBase
             OpenWindow();
     }
 
-    private static bool HasPage(Tab tab) => tab != Tab.Assistance;
-
     public void OnCreateBattleLog(bool isAttackLog)
     {
         OnSetContet(battleLog.SceneObject, Tab.BattleLog);
@@ -251,11 +249,12 @@ public sealed partial class CommunicationMenuView : ViewBase
     {
         if (map is null)
             yield return WebAPIService.Instance.SendCoroutine(AllianceBattleStatusStruct.GetFactory());
-        tabGroup.SetTabVisibility(
-            (int)Tab.Assistance,
-            map is { AllianceBattleStatus: not AllianceBattleStatus.SimulationOnly }
-        );
+        SetActiveSupportTab(map?.AllianceBattleStatus);
     }
+
+    /// <summary>Support is asked and sent only over the map of a match battle, and not once only practice is open.</summary>
+    private void SetActiveSupportTab(AllianceBattleStatus? status) =>
+        allianceSupportTab.SetActive(status is not null and not AllianceBattleStatus.SimulationOnly);
 
     private void OnTabChosen(int index)
     {
@@ -269,6 +268,9 @@ public sealed partial class CommunicationMenuView : ViewBase
                 break;
             case Tab.AllianceManagement:
                 OnCreateAllianceManagement();
+                break;
+            case Tab.Assistance:
+                OnCreateAssistance();
                 break;
             default:
                 OnCreateBattleLog(isAttackLog: true);

@@ -205,9 +205,10 @@ public sealed partial class HomeView
                         .Height(SmallTile)
                         .Named("ScoutMissionBanner")
                         .Hidden()
-                        .Set(banner => ScoutMissionBanner = banner.SceneObject)
-                ),
-                eventArea = Row().Named("Events")
+                        .Set(banner => ScoutMissionBanner = banner.SceneObject),
+                    // Running events hang their banners beside the shortcuts, clear of the leader's words below.
+                    eventArea = Row().Gap(8).Named("Events")
+                )
             )
             .At(Anchor.TopLeft, Edge, 130)
             .Named("Shortcuts");

@@ -59,13 +59,20 @@ public sealed partial class PresentIcon : CachedBehaviour
             Text.SetTextId(TextId.Result005, present.ItemQuantity);
     }
 
+    /// <summary>The path comes from the server, so only a picture that the asset index knows is loaded.</summary>
     public void SetupItem(string path, bool textEnable)
     {
         Item.SetActive(true);
         ItemImage.Enabled = false;
         Text.SetActive(textEnable);
-        StartRoutine(ItemImage.LoadSprite(path));
+        StartRoutine(ItemImage.LoadSprite(KnownOrPresent(path)));
     }
+
+    /// <summary>An asset path that the index lacks shows the wrapped present instead.</summary>
+    public static string KnownOrPresent(string? path) =>
+        path is { Length: > 0 } && AssetBundleService.Instance.IsExistAsset(path)
+            ? path
+            : PathHelper.IconTexturePath("present");
 
     private void ShowCard(bool tank)
     {

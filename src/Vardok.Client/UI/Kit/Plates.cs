@@ -37,6 +37,7 @@ public static class Plates
     public static readonly Plate Well = new(Theme.Ink.Darken(0.12f), Theme.Ink, Theme.Radius)
     {
         Stroke = Theme.Line.WithAlpha(0.35f),
+        Name = nameof(Well),
     };
 
     public static readonly Plate FocusedWell = new(Theme.Ink.Darken(0.12f), Theme.Ink, Theme.Radius)
@@ -96,6 +97,7 @@ public static class Plates
 
     internal static readonly Plate Window = new(Theme.Panel.Lighten(0.015f), Theme.Panel, Theme.Radius)
     {
+        Name = nameof(Window),
         Stroke = Theme.Line,
         Shadow = Shade(0.6f),
         ShadowBlur = 30,

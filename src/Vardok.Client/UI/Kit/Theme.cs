@@ -44,6 +44,7 @@ public static class Theme
     public static readonly TextStyle ShortageStyle = Style(Alert);
     public static readonly TextStyle GainStyle = Style(Go);
     public static readonly TextStyle HighlightStyle = Style(Brass);
+    public static readonly TextStyle FriendStyle = Style(Sky);
 
     public static readonly ButtonStyle ButtonStyle = new()
     {

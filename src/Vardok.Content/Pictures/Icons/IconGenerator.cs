@@ -38,6 +38,7 @@ public sealed class IconGenerator : ArtGenerator
 
         yield return Stronghold(art, "base1-dm", null, "ruin", "smoke");
         yield return Stronghold(art, "base1-dm_nosmoke", null, "ruin");
+        yield return Stronghold(art, "base-smoke", null, "smoke");
 
         foreach ((int index, string tank) in TankClasses.Index())
         {

@@ -66,7 +66,7 @@ public sealed class Alliance
     {
         var members = MemberIds.Select(transaction.GetPlayer).ToList();
         var totalMedal = members.Sum(member => member.Medal);
-        return new AllianceStruct(Id, LeaderId)
+        var record = new AllianceStruct(Id, LeaderId)
         {
             SubLeaderUserId1 = SubLeaderId1,
             SubLeaderUserId2 = SubLeaderId2,
@@ -87,10 +87,12 @@ public sealed class Alliance
             NameQenTextId = "",
             DescriptionQenTextId = "",
         };
+        AllianceBattleHistory.Read(transaction.Documents, Id).Fill(record);
+        return record;
     }
 
     /// <summary>Every 100 stars lift an alliance one rank.</summary>
-    private static AllianceRank RankOf(int stars) => (AllianceRank)Math.Clamp(1 + stars / 100, 1, 12);
+    internal static AllianceRank RankOf(int stars) => (AllianceRank)Math.Clamp(1 + stars / 100, 1, 12);
 
     private long Ranking(Transaction transaction, int stars) =>
         1 + transaction.Alliances().Count(other => other.Id != Id && other.TotalStar > stars);

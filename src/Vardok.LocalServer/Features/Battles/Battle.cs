@@ -15,6 +15,12 @@ public sealed class Battle
     /// <summary>0 when the enemy is a campaign stage.</summary>
     public long DefenderId { get; init; }
 
+    /// <summary>The alliance battle that an attack counts in; 0 for any other battle.</summary>
+    public long MatchBattleId { get; init; }
+
+    /// <summary>A sham battle against an ally, which changes nothing.</summary>
+    public bool IsSimulation { get; init; }
+
     public long Id => Start.BattleId;
 
     public long AttackerId => Start.AttackUser.UserId;

@@ -33,7 +33,10 @@ internal static class BattleFinishHandlers
     private static MultiBattleFinishStruct FinishRaid(Request request, MultiBattleFinishStruct report)
     {
         var battle = Close(request, report);
-        Refusal.Unless(battle.DefenderId != 0, StatusCode.NoBattleStartInfo);
+        Refusal.Unless(
+            battle.DefenderId != 0 && battle.MatchBattleId == 0 && !battle.IsSimulation,
+            StatusCode.NoBattleStartInfo
+        );
         BattleReport.CapRaid(report, battle.Start);
         FinishCheck.Check(request, battle, report, FinishCheck.TargetsOf(battle.Start));
 
@@ -58,6 +61,7 @@ internal static class BattleFinishHandlers
         StoreLoot(attacker, report.Star, resource, gift);
         attacker.Store(report.RankBonus);
         CountAttack(attacker, report);
+        EventBattles.Raided(request, attacker, report);
 
         // Rivals never log in to rebuild, so they come out of every attack as they went in.
         var date = RivalRaids.DateOf(attacker, defender) ?? request.Now;
@@ -74,16 +78,41 @@ internal static class BattleFinishHandlers
         return report;
     }
 
-    /// <summary>No match battle can be started here, so none can be open.</summary>
+    /// <summary>An attack of the alliance battle: the attacker comes home as from any battle, the base loses nothing,
+    /// and the stars count for his alliance.</summary>
     [Handles(MatchBattleFinishStructRequestCode.Finish)]
-    private static MatchBattleFinishStruct FinishMatch(Request request, MatchBattleFinishStruct _) =>
-        throw new Refusal(StatusCode.NoBattleStartInfo);
+    private static MatchBattleFinishStruct FinishMatch(Request request, MatchBattleFinishStruct report)
+    {
+        var battle = Close(request, report);
+        if (battle.IsSimulation)
+        {
+            Battle.Discard(request.Documents, battle.Id);
+            return report;
+        }
 
+        Refusal.Unless(battle.MatchBattleId != 0, StatusCode.NoBattleStartInfo);
+        (report.LootResourcesFromProduction, report.LootGiftsFromProduction, report.LostDefenseVardoks) = ([], [], []);
+        FinishCheck.Check(request, battle, report, FinishCheck.TargetsOf(battle.Start));
+        var (attacker, defender) = (request.Player, request.GetPlayer(battle.DefenderId));
+        ReturnHome(attacker, battle, report, defender.Headquarters.Level);
+        var log = LogEntry(request, battle, report, new(), new(), request.Now).As<MatchIndividualBattleLogStruct>();
+        (log.CanReplay, log.BattleTime) = (request.Documents.Find<ActionLog>(battle.Id) is not null, report.Time);
+        MatchBattleAttacks.Count(request, battle, report, log);
+        return report;
+    }
+
+    /// <summary>A sham battle changes nothing on either side.</summary>
     [Handles(MatchBattleSimulationFinishStructRequestCode.Finish)]
     private static MatchBattleSimulationFinishStruct FinishSimulation(
         Request request,
-        MatchBattleSimulationFinishStruct _
-    ) => throw new Refusal(StatusCode.NoBattleStartInfo);
+        MatchBattleSimulationFinishStruct report
+    )
+    {
+        var battle = Close(request, report);
+        Refusal.Unless(battle.IsSimulation, StatusCode.NoBattleStartInfo);
+        Battle.Discard(request.Documents, battle.Id);
+        return report;
+    }
 
     private static Battle Close(Request request, BaseBattleFinishStruct report)
     {
@@ -113,6 +142,8 @@ internal static class BattleFinishHandlers
         }
 
         player.GainExp(report.Star * (1 + 2 * enemyLevel));
+        if (report.Star > 0)
+            player.Tally(MissionDeed.Win);
     }
 
     private static void LoseUnits(Player player, long tankId, int count)
@@ -200,7 +231,7 @@ internal static class BattleFinishHandlers
     private static BattleLogStruct LogEntry(
         Request request,
         Battle battle,
-        MultiBattleFinishStruct report,
+        BaseBattleFinishStruct report,
         ResourceStruct resource,
         GiftStruct gift,
         long date
@@ -218,7 +249,7 @@ internal static class BattleFinishHandlers
             DefenseUserMedal = start.DefenseUser.Medal,
             Star = report.Star,
             DestructionRate = report.DestructionRate,
-            Medal = report.DiffMedal,
+            Medal = report is MultiBattleFinishStruct raid ? raid.DiffMedal : 0,
             Resource = resource,
             Gift = gift,
             CanReplay = true,

@@ -11,15 +11,34 @@ internal static class BattleRecordHandlers
         if (request.Documents.Find<Battle>(request.Player.OpenBattleId) is not { } battle)
             return answer;
 
+        // A sham battle left behind is not worth finishing.
+        if (battle.IsSimulation)
+        {
+            Battle.Discard(request.Documents, battle.Id);
+            request.Player.OpenBattleId = 0;
+            return answer;
+        }
+
         (answer.BattleId, answer.DefenseUserId, answer.StartInfo) = (battle.Id, battle.DefenderId, battle.Start);
+        answer.MatchBattleId = battle.MatchBattleId;
         if (request.World.FindStage(battle.StageId) is { } stage)
             (answer.StageId, answer.SingleBattleStageMap) = (battle.StageId, stage.MapRecord());
         return answer;
     }
 
+    /// <summary>An attack of the alliance battle replays to others only with its action log.</summary>
     [Handles(StructRequestCode.Get)]
-    private static BattleStartInfoStruct GetStart(Request request, BattleStartInfoStruct asked) =>
-        OwnBattle(request, asked.BattleId).Start;
+    private static BattleStartInfoStruct GetStart(Request request, BattleStartInfoStruct asked)
+    {
+        var battle = OwnBattle(request, asked.BattleId);
+        Refusal.Unless(
+            battle.MatchBattleId == 0
+                || battle.AttackerId == request.Player.UserId
+                || request.Documents.Find<ActionLog>(battle.Id) is not null,
+            StatusCode.NoBattleStartInfo
+        );
+        return battle.Start;
+    }
 
     [Handles(StructRequestCode.Get)]
     private static BattleActionList GetActions(Request request, BattleActionList asked)
@@ -48,8 +67,10 @@ internal static class BattleRecordHandlers
         return batch;
     }
 
+    /// <summary>A battle of the player's, or of the alliance battle he fights in.</summary>
     private static Battle OwnBattle(Request request, long battleId) =>
-        request.Documents.Find<Battle>(battleId) is { } battle && battle.Involves(request.Player)
+        request.Documents.Find<Battle>(battleId) is { } battle
+        && (battle.Involves(request.Player) || MatchBattleAttacks.MayWatch(request, battle, request.Player))
             ? battle
             : throw new Refusal(StatusCode.NoBattleStartInfo);
 }

@@ -81,16 +81,77 @@ internal static class BattleStartHandlers
         return asked;
     }
 
-    /// <summary>The server has no alliances, and so nobody to fight a match with.</summary>
+    /// <summary>An attack in the alliance battle, on the base loaded for it; it takes no oil, and the support that
+    /// the attacker has gathered goes into it.</summary>
     [Handles(MatchBattleStartStructRequestCode.Start)]
-    private static MatchBattleStartStruct StartMatch(Request request, MatchBattleStartStruct _) =>
-        throw new Refusal(StatusCode.NoAlliance);
+    private static MatchBattleStartStruct StartMatch(Request request, MatchBattleStartStruct asked)
+    {
+        var (match, side) = MatchBattleAttacks.Attacking(request);
+        var defender = MatchBattleAttacks.Defender(request, match, side, asked.DefenseUserId);
+        var start = SetOutAgainst(request, asked, defender);
+        var startedAt = AllianceBattleRivals.Started(match, request.Player, defender) ?? request.Now;
+        MatchBattleAttacks.Open(request, match, side, start, request.Now);
+        (asked.SupportStatus, asked.Power) = (start.SupportStatus, start.Power);
+        request.Documents.Put(
+            start.BattleId,
+            new Battle
+            {
+                Start = start,
+                DefenderId = defender.UserId,
+                StartedAt = startedAt,
+                MatchBattleId = match.Id,
+            }
+        );
+        return asked;
+    }
 
     [Handles(MatchBattleSimulationStartStructRequestCode.Start)]
     private static MatchBattleSimulationStartStruct StartSimulation(
         Request request,
-        MatchBattleSimulationStartStruct _
-    ) => throw new Refusal(StatusCode.NoAlliance);
+        MatchBattleSimulationStartStruct asked
+    )
+    {
+        var ally = MatchBattleAttacks.Ally(request, asked.DefenseUserId);
+        var start = SetOutAgainst(request, asked, ally);
+        start.IsSimulation = true;
+        request.Documents.Put(
+            start.BattleId,
+            new Battle
+            {
+                Start = start,
+                DefenderId = ally.UserId,
+                StartedAt = request.Now,
+                IsSimulation = true,
+            }
+        );
+        return asked;
+    }
+
+    /// <summary>Opens a battle of the alliance battle on the base loaded for it, or on the base as it stands now.</summary>
+    private static BattleStartInfoStruct SetOutAgainst(Request request, BaseBattleStartStruct asked, Player defender)
+    {
+        var player = request.Player;
+        var loaded = request.Documents.Find<MatchBattleEnemyStruct>(player.UserId);
+        var target =
+            loaded is not null && loaded.EnemyUser?.UserId == defender.UserId
+                ? loaded
+                : defender.MatchTargetRecord(player);
+        request.Documents.Remove<MatchBattleEnemyStruct>(player.UserId);
+        var start = SetOut(request, asked, target.Cost);
+        start.DefenseUser = PublicRecord(defender);
+        (start.DefenseBuildings, start.DefenseDecks, start.DefenseVardoks) = (
+            target.Buildings,
+            target.DefenseDecks,
+            target.DefenseVardoks
+        );
+        (start.AvailableLootResource, start.AvailableLootGift) = (
+            target.AvailableLootResource,
+            target.AvailableLootGift
+        );
+        start.AvailableLootResourceFromStorage = target.AvailableLootResourceFromStorage;
+        start.AvailableLootGiftFromStorage = target.AvailableLootGiftFromStorage;
+        return start;
+    }
 
     private static Stage StageOf(Request request, int stageId) =>
         request.World.FindStage(stageId) ?? throw new Refusal(Refusal.NotAllowed);

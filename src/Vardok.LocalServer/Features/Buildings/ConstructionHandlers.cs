@@ -28,6 +28,7 @@ internal static class ConstructionHandlers
         building.Angle = asked.TargetAngle;
         Refusal.Unless(player.HasSoundLayout);
         player.BeginNextLevel(building);
+        player.Tally(MissionDeed.Build);
         return player.Record(building);
     }
 

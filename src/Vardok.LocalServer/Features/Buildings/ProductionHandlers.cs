@@ -14,6 +14,7 @@ internal static class ProductionHandlers
         var made = player.ProducedResourceOf(building, connected);
         var collected = player.Store(ShareThatFits(made, ResourceHelper.Sub(player.ResourceMax, player.Resource)));
         player.SetStock(building, made.Total - collected.Total, connected);
+        player.Tally(MissionDeed.Collect);
         return new ResourceCollectStruct
         {
             UserBuilding = player.Record(building),
@@ -32,6 +33,7 @@ internal static class ProductionHandlers
         var made = player.ProducedGiftOf(building);
         var collected = player.Store(made);
         player.SetStock(building, made.Total - collected.Total);
+        player.Tally(MissionDeed.Collect);
         return new GiftCollectStruct { UserBuilding = player.Record(building), CollectedGift = collected };
     }
 

@@ -33,6 +33,7 @@ internal static class LaboratoryHandlers
             request.Now + team.Seconds,
             player.BoostEndOf(ItemId.BoostResearch) > 0
         );
+        player.Tally(MissionDeed.Research);
         return Record(player, laboratory);
     }
 

@@ -69,6 +69,7 @@ internal static class ScoutHandlers
         var result = player.DrawOfficer(CurrentDraw(player), team.Favour);
         (result.UserBuildingId, result.StatusCode) = (office.Id, StatusCode.Ok);
         player.NextFreeScoutAt = player.Now + SharedConfig.FreeScoutInterval;
+        player.Tally(MissionDeed.Scout);
         return result;
     }
 }

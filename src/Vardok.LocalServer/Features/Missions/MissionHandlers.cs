@@ -1,9 +1,15 @@
 namespace Vardok.LocalServer;
 
-/// <summary>The player's missions: the scout mission sheet of panels, each claimed on its own, then the sheet as a whole.</summary>
+/// <summary>
+/// The player's missions: the chains, whose links are claimed one after the other, and the scout mission sheet of
+/// panels, each claimed on its own, then the sheet as a whole.
+/// </summary>
 internal static class MissionHandlers
 {
-    /// <summary>Claimed panels are listed too, so that the board can draw them as done.</summary>
+    /// <summary>
+    /// Claimed panels are listed too, so that the board can draw them as done, and every link of a chain, so that the
+    /// list can bring on the next one.
+    /// </summary>
     [Handles(StructRequestCode.Get)]
     private static UserMissionStruct GetMissions(Request request, UserMissionStruct _) => MissionRecord(request.Player);
 
@@ -11,6 +17,11 @@ internal static class MissionHandlers
     private static UserMissionConfirmStruct Confirm(Request request, UserMissionConfirmStruct asked)
     {
         var player = request.Player;
+        if (
+            request.World.ChainMissions.FirstOrDefault(chained => chained.Master.MissionId == asked.MissionId) is
+            { } link
+        )
+            return ConfirmLink(player, link);
         var mission = request.World.PanelMissions.FirstOrDefault(mission =>
             mission.Master.MissionId == asked.MissionId
         );
@@ -21,6 +32,23 @@ internal static class MissionHandlers
         player.ConfirmedMissionIds.Add(mission.Master.MissionId);
         player.Grant(mission.RewardItemId, status.RewardItem.ItemQuantity);
         return new(player.UserId, mission.Master.MissionId) { RewardItem = status.RewardItem };
+    }
+
+    /// <summary>A link is claimed once it is attained, and only after every link before it in its chain.</summary>
+    private static UserMissionConfirmStruct ConfirmLink(Player player, ChainMission link)
+    {
+        var status = player.MissionStatus(link);
+        Refusal.Unless(status.Attained && !status.Confirmed);
+        Refusal.Unless(
+            player
+                .World.ChainMissions.Where(earlier =>
+                    earlier.Master.GroupId == link.Master.GroupId && earlier.Master.GroupIndex < link.Master.GroupIndex
+                )
+                .All(player.IsClaimed)
+        );
+
+        player.Claim(link);
+        return new(player.UserId, link.Master.MissionId) { RewardItem = status.RewardItem };
     }
 
     /// <summary>A sheet is claimed once, and only when every one of its panels has been claimed.</summary>
@@ -43,15 +71,21 @@ internal static class MissionHandlers
         return new(group.PanelMissionGroupId) { ItemUseResult = player.Grant(group.RewardItemId) };
     }
 
-    [Handles(StructRequestCode.Get)]
-    private static UserEventMissionStatusStruct GetEventMissions(Request request, UserEventMissionStatusStruct asked) =>
-        new(request.Player.UserId, asked.EventId);
-
     private static UserMissionStruct MissionRecord(Player player) =>
         new(player.UserId)
         {
-            Statuses = new() { ListData = [.. player.World.PanelMissions.Select(player.MissionStatus)] },
-            Records = new(),
+            Statuses = new()
+            {
+                ListData =
+                [
+                    .. player.World.ChainMissions.Select(player.MissionStatus),
+                    .. player.World.PanelMissions.Select(player.MissionStatus),
+                ],
+            },
+            Records = new()
+            {
+                ListData = [.. player.World.ChainMissions.Where(player.IsClaimed).Select(player.MissionRecord)],
+            },
             ClearPanelMissionGroupIds = [.. player.ClearedPanelMissionGroupIds.Order()],
         };
 }

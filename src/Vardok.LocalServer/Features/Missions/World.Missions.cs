@@ -11,6 +11,28 @@ public sealed partial class World
             .Read<PanelMissionGroup>("panel-mission-groups")
             .ToDictionary(group => group.PanelMissionGroupId);
 
+    /// <summary>Every mission of the chains, each chain in the order of its links.</summary>
+    public IReadOnlyList<ChainMission> ChainMissions =>
+        field ??= [
+            .. tables
+                .Read("missions", ReadChainMission)
+                .OrderBy(mission => mission.Master.GroupId)
+                .ThenBy(mission => mission.Master.GroupIndex),
+        ];
+
+    private ChainMission ReadChainMission(TableRow row)
+    {
+        var master = row.Fill(new MissionStruct());
+        ContentFault.Unless(
+            master.MissionCategory is not MissionCategory.Panel,
+            $"Mission {master.MissionId} belongs on the panel sheet."
+        );
+        var reward = row.Get<int>("RewardItemId");
+        ContentFault.Unless(ItemsById.ContainsKey(reward), $"There is no item {reward}.");
+        master.RewardItem = Item(reward, row.Get<int>("RewardQuantity"));
+        return new(master, row.Get<MissionDeed>("Deed"), reward);
+    }
+
     private PanelMission ReadPanelMission(TableRow row)
     {
         var master = row.Fill(new MissionStruct { MissionIcon = "" });

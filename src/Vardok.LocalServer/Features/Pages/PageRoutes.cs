@@ -1,3 +1,5 @@
+using EventId = Vardok.Structs.Config.EventId;
+
 namespace Vardok.LocalServer;
 
 /// <summary>Help, news, events and the support form.</summary>
@@ -19,8 +21,26 @@ internal static class PageRoutes
     private static WebReply Information(Transaction transaction, WebCall call) =>
         Pages.Show(transaction, "Information");
 
+    /// <summary>One event's page when it is asked for by its number, else the first running event's.</summary>
     [Serves("/Event/IndexSP")]
-    private static WebReply Events(Transaction transaction, WebCall call) => Pages.Show(transaction, "Events");
+    private static WebReply Events(Transaction transaction, WebCall call)
+    {
+        var running = EventCalendar.Running(transaction);
+        var shown = int.TryParse(call["EventId"], out var number)
+            ? Enum.IsDefined((EventId)number)
+                ? (EventId?)number
+                : null
+            : running.FirstOrDefault()?.EventId;
+        if (shown is not { } eventId)
+            return Pages.Show(transaction, "Events");
+        var run = running.FirstOrDefault(run => run.EventId == eventId);
+        var ends = run is null
+            ? ""
+            : DateTimeOffset
+                .FromUnixTimeSeconds(run.EndsAt - 1)
+                .ToString("dddd d MMMM", System.Globalization.CultureInfo.InvariantCulture);
+        return Pages.Show(transaction, $"Events/{eventId}", ("Ends", ends));
+    }
 
     [Serves("/Support/")]
     private static WebReply Support(Transaction transaction, WebCall call)

@@ -113,7 +113,7 @@ public static class RivalRaids
     }
 
     /// <summary>Rivals never log in to rebuild, so before each raid they are given back what their template holds.</summary>
-    private static void Supply(Player rival, AccountTemplate template)
+    internal static void Supply(Player rival, AccountTemplate template)
     {
         foreach (var tank in rival.Tanks)
             tank.Unit = Math.Max(tank.Unit, template.Units);

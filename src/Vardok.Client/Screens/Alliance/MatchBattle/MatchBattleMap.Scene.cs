@@ -1,0 +1,109 @@
+namespace Vardok.Client.View;
+
+public sealed partial class MatchBattleMap
+{
+    public const int SlotCount = 50;
+    public const float MapWidth = 2720;
+    public const float MapHeight = 1640;
+    private const int Columns = 10;
+    private const int Rows = SlotCount / Columns;
+    private const float ColumnStep = 236;
+    private const float RowStep = 262;
+
+    /// <summary>Far enough out to show a member's neighbours around them.</summary>
+    private const float StartScale = 0.8f;
+
+    /// <summary>The open ground beyond each camp's picture, which its edges fade into.</summary>
+    public static readonly Color AllyField = Color.Rgb(0x7FB255);
+    public static readonly Color EnemyField = Color.Rgb(0xAE9F50);
+
+    /// <summary>The painted ground under the markers, one for each side.</summary>
+    public const string AllyGroundPath = "Background/alliance_battle_ally/alliance_battle_ally.jpg";
+    public const string EnemyGroundPath = "Background/alliance_battle_enemy/alliance_battle_enemy.jpg";
+
+    /// <summary>
+    /// The camp's ground plan, from the middle of the map with y upwards: ten files of five, every other one half a
+    /// row lower, each place shifted a little so that the camp does not look drilled.
+    /// </summary>
+    public static readonly Vector2[] Camp =
+    [
+        .. Enumerable
+            .Range(0, SlotCount)
+            .Select(place =>
+            {
+                var (column, row) = (place / Rows, place % Rows);
+                var x = (column - (Columns - 1) / 2f) * ColumnStep + Jitter(place, 7) * 34;
+                var y = ((Rows - 1) / 2f - row - (column % 2) * 0.5f + 0.25f) * RowStep + Jitter(place, 13) * 30;
+                return new Vector2(x, y);
+            }),
+    ];
+
+    /// <summary>The camp's places in slot order: the best-ranked member stands in the middle, the rest around.</summary>
+    public static readonly Vector2[] Slots =
+    [
+        .. Camp.OrderBy(at => (at / new Vector2(1, 1.6f)).LengthSquared()).ThenBy(at => MathF.Atan2(at.Y, at.X)),
+    ];
+
+    /// <summary>A fixed offset between -1 and 1 for a slot.</summary>
+    private static float Jitter(int slot, int salt) => ((slot * 37 + salt * 11) % 17 - 8) / 8f;
+
+    public static MatchBattleMap Build() =>
+        Widget<MatchBattleMap>(map =>
+        {
+            (map.minMapScale, map.maxMapScale, map.deceleration) = (0.5f, 1.25f, 2400);
+            (map.scaleUpMagnification, map.scaleDownMagnification) = (0.8f, 1.25f);
+            map.tagTitleIds = ["AllianceBattle019", "AllianceBattle020", "AllianceBattle021"];
+            map.members = [.. Slots.Select((at, slot) => MatchBattleMember.Build(slot).At(Anchor.Center, at.X, at.Y))];
+            var ground = Picture(AllyGroundPath).Fill().Named("Ground");
+            map.ground = ImageToggle.AddTo(ground.SceneObject, ground.Sprite, Bundled.Sprite(EnemyGroundPath));
+            var scroll = Box([ground, .. map.members])
+                .Size(MapWidth, MapHeight)
+                .At(Anchor.Center)
+                .Named("ScrollObject");
+            map.scrollObjectTransform = scroll;
+            map.mapScale = StartScale;
+            var field = Solid(AllyField).Fill().Named("Field");
+            map.field = field;
+            var viewport = Box(field, scroll).Fill().Clipped().Blocking().Named("MapView");
+            map.memberToggleGroup = viewport.Exclusive(allowSwitchOff: true);
+            var gesture = viewport.Add<UIGesture>();
+            gesture.EventMoveBegin.Bind(map.OnDragBegin);
+            gesture.EventMove.Bind(map.OnDrag);
+            gesture.EventMoveEnd.Bind(map.OnDragEnd);
+            gesture.EventTap.Bind(map.OnPointerClick);
+            gesture.EventScale.Bind(map.OnScalingMap);
+            map.memberInformation = MemberInformation.Build(map.OnSelectPreviousMember, map.OnSelectNextMember);
+            return Box(
+                    viewport,
+                    Row(map.TagBar(), map.ZoomBar())
+                        .Gap(Theme.Unit)
+                        .At(Anchor.BottomLeft, Theme.Padding, Theme.Padding),
+                    map.memberInformation.At(Anchor.TopRight, Theme.Padding, Theme.Padding)
+                )
+                .Fill()
+                .Named(nameof(MatchBattleMap));
+        });
+
+    private RectTransform TagBar() =>
+        Row(
+                IconButton(Symbols.Left, OnChangePreviousTag, Tone.Hud).Named("PreviousTag"),
+                tagTitleText = Label(tagTitleIds[0]).Bold().Centered().Width(150),
+                IconButton(Symbols.Right, OnChangeNextTag, Tone.Hud).Named("NextTag")
+            )
+            .On(Plates.Glass)
+            .Blocking()
+            .Pad(6)
+            .Gap(6)
+            .Named("Tags");
+
+    private RectTransform ZoomBar() =>
+        Row(
+                IconButton(Symbols.Plus, ZoomIn, Tone.Hud).Named("ZoomIn"),
+                IconButton(Symbols.Minus, ZoomOut, Tone.Hud).Named("ZoomOut")
+            )
+            .On(Plates.Glass)
+            .Blocking()
+            .Pad(6)
+            .Gap(Theme.Unit)
+            .Named("Zoom");
+}

@@ -1,0 +1,27 @@
+using Vardok.Client.View.Events.Challenges;
+
+namespace Vardok.Client.View.Events.BattleChallenge;
+
+/// <summary>After a battle, the prizes of the challenge that it has reached, then its next prizes.</summary>
+public sealed class BattleChallengePopupView : ChallengePopupBase
+{
+    protected override ChallengeSet Set => ChallengeSet.Demolition;
+
+    protected override UserEventMissionStatusStruct? Status(ViewLoadEvent viewLoadEvent) =>
+        viewLoadEvent.GetContext<Context>()?.BattleChallengeMission;
+
+    protected override ViewContext EventViewContext() => new BattleChallengeView.Context();
+
+    [BuildsScreen]
+    private static SceneObject BuildScene() =>
+        BuildScreen<BattleChallengePopupView, BattleChallengeRewardPopup, BattleChallengeMission>(
+            ChallengeSet.Demolition,
+            BattleChallengeRewardPopup.Build,
+            BattleChallengeMission.Build
+        );
+
+    public sealed class Context : ViewContext
+    {
+        public UserEventMissionStatusStruct BattleChallengeMission { get; set; } = new();
+    }
+}

@@ -1,0 +1,108 @@
+namespace Vardok.LocalServer;
+
+/// <summary>The end of a battle: the stars of both sides decide it, every member is paid by the outcome, and both
+/// alliances keep it in their histories.</summary>
+internal static class AllianceBattleResult
+{
+    public static void Count(Transaction transaction, MatchBattle battle)
+    {
+        if (battle.IsOver)
+            return;
+        battle.IsOver = true;
+        foreach (var side in battle.Sides)
+        {
+            var enemy = battle.OtherSide(side.AllianceId);
+            side.Result = AllianceBattleHelper.GetMatchBattleResultType(
+                battle.StarsOf(side.AllianceId),
+                battle.StarsOf(enemy.AllianceId)
+            );
+            var reward = RewardOf(side);
+            foreach (var member in side.MemberIds.Select(transaction.FindPlayer).OfType<Player>())
+            {
+                member.Store(reward.Resourse);
+                member.Store(reward.Gift);
+                member.Ring += reward.Ring;
+            }
+
+            AllianceBattleHistory
+                .Of(transaction.Documents, side.AllianceId)
+                .Enter(
+                    new AllianceBattleHistory.Entry(
+                        transaction.Now,
+                        side.Result.Value,
+                        side.AllianceId,
+                        battle.DestructionOf(side.AllianceId),
+                        battle.StarsOf(side.AllianceId),
+                        enemy.AllianceId,
+                        enemy.Name,
+                        enemy.Emblem,
+                        battle.DestructionOf(enemy.AllianceId),
+                        battle.StarsOf(enemy.AllianceId),
+                        side.MemberIds.Count
+                    )
+                );
+        }
+
+        // Attacks still under way may be finished, but no longer count.
+        battle.Planned.Clear();
+    }
+
+    /// <summary>What each member of the side gets: the whole reward for a win, a share of it otherwise.</summary>
+    public static MatchBattleRewardStruct RewardOf(MatchSide side) =>
+        ResourceHelper.CalcMatchBattleReward(side.Reward)[side.Result ?? MatchBattleResultType.Win];
+}
+
+/// <summary>An alliance's past battles, the newest first, stored by alliance id.</summary>
+public sealed class AllianceBattleHistory
+{
+    /// <summary>The history screen shows this many.</summary>
+    public const int Kept = 15;
+
+    public int Battles { get; set; }
+    public int Wins { get; set; }
+    public int Defeats { get; set; }
+    public int Draws { get; set; }
+    public List<Entry> Entries { get; init; } = [];
+
+    public static AllianceBattleHistory Of(Documents documents, long allianceId) =>
+        documents.Find<AllianceBattleHistory>(allianceId) ?? documents.Put(allianceId, new AllianceBattleHistory());
+
+    /// <summary>The history read without storing one where there is none.</summary>
+    public static AllianceBattleHistory Read(Documents documents, long allianceId) =>
+        documents.Find<AllianceBattleHistory>(allianceId) ?? new AllianceBattleHistory();
+
+    public void Enter(Entry entry)
+    {
+        Battles++;
+        Wins += entry.Result == MatchBattleResultType.Win ? 1 : 0;
+        Defeats += entry.Result == MatchBattleResultType.Lose ? 1 : 0;
+        Draws += entry.Result == MatchBattleResultType.Draw ? 1 : 0;
+        Entries.Insert(0, entry);
+        if (Entries.Count > Kept)
+            Entries.RemoveRange(Kept, Entries.Count - Kept);
+    }
+
+    /// <summary>Fills the totals of an alliance's record.</summary>
+    public void Fill(AllianceStruct record)
+    {
+        record.MatchBattleCount = Battles;
+        record.MatchBattleWinCount = Wins;
+        record.MatchBattleLoseCount = Defeats;
+        record.MatchBattleDrawCount = Draws;
+    }
+
+    /// <summary>One battle; the destruction rates are in hundredths of a percent.</summary>
+    public sealed record Entry(
+        long Date,
+        MatchBattleResultType Result,
+        long AllianceId,
+        int DestructionRate,
+        int Star,
+        long EnemyAllianceId,
+        string EnemyName,
+        EmblemId EnemyEmblem,
+        int EnemyDestructionRate,
+        int EnemyStar,
+        int UserCount
+    );
+}

@@ -1,0 +1,12 @@
+namespace Vardok.LocalServer;
+
+/// <summary>What the player has been told of the running events.</summary>
+public sealed partial class Player
+{
+    /// <summary>The runs whose news page the player has been shown, by <see cref="EventRun.Key"/>.</summary>
+    public HashSet<string> AnnouncedEventRuns { get; } = [];
+
+    /// <summary>Whether one of the runs is news to the player; each is news once.</summary>
+    public bool Announce(IEnumerable<EventRun> runs) =>
+        runs.Aggregate(false, (isNews, run) => AnnouncedEventRuns.Add(run.Key) | isNews);
+}

@@ -1,0 +1,13 @@
+namespace Vardok.LocalServer;
+
+/// <summary>The player and alliance ranking pages, each with its tables and the time of the next distribution.</summary>
+internal static class RankingHandlers
+{
+    [Handles(StructRequestCode.Get)]
+    private static PlayerRankingStruct GetPlayerRanking(Request request, PlayerRankingStruct _) =>
+        new Rankings(request).PlayerPage(request.Player);
+
+    [Handles(StructRequestCode.Get)]
+    private static UserAllianceRankingStruct GetAllianceRanking(Request request, UserAllianceRankingStruct _) =>
+        new Rankings(request).AlliancePage(request.Player);
+}

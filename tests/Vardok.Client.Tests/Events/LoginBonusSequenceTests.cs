@@ -1,0 +1,71 @@
+using Vardok.Client.View;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+
+namespace Vardok.Client.Tests.Events;
+
+/// <summary>The screen closes itself, with its callback, whatever it is given.</summary>
+public sealed class LoginBonusSequenceTests
+{
+    [Fact]
+    public void NothingToShowClosesAtOnceAndABonusWithoutAPanelIsPassedOver()
+    {
+        using var game = Journey.Backstage();
+        (string[] Panels, int Shown)[] cases =
+        [
+            ([], 0),
+            (["Nowhere"], 0),
+            (["Nowhere", "Daily"], 1),
+            (["Daily", "Beginner"], 2),
+        ];
+
+        foreach (var (panels, shown) in cases)
+        {
+            var list = new UserLoginBonusList { ListData = [.. panels.Select(Bonus)] };
+            var closed = 0;
+            ViewService.Instance.AddView(
+                new LoginBonusView.Context { UserLoginBonusList = list, OnClose = () => closed++ }
+            );
+            for (var panel = 0; panel < shown; panel++)
+            {
+                var view = game.WaitFor<LoginBonusView>();
+                game.WaitUntil(() => view.State == LoginBonusView.ShowingState.EndPanelAnim);
+                game.Tap("LoginBonusTouch");
+                game.WaitUntil(() => view.State == LoginBonusView.ShowingState.EndShowGetItem);
+                game.Tap("LoginBonusTouch");
+            }
+            game.WaitUntil(() => closed == 1 && !game.IsOpen<LoginBonusView>());
+            Assert.Equal(panels.Length - shown, list.ListData.Count);
+        }
+    }
+
+    static UserLoginBonusStruct Bonus(string panel) =>
+        new(1)
+        {
+            LoginBonusType = panel == "Beginner" ? LoginBonusType.Beginner : LoginBonusType.Daily,
+            EventPanel = panel,
+            TextEventPeriod = TextId.Login015,
+            UserLoginDayCount = 2,
+            LoginBonusList = new()
+            {
+                ListData =
+                [
+                    .. Enumerable
+                        .Range(1, 3)
+                        .Select(day => new LoginBonusStruct
+                        {
+                            LoginCount = day,
+                            LoginBonusFrameId = LoginBonusFrameId.Black,
+                            LoginBonusIcon = day == 2 ? "No/Such/Picture.png" : "UI/icon_gold.png",
+                            Bonus = new()
+                            {
+                                ListData =
+                                [
+                                    new PresentGoodsStruct { ItemName = "ItemName6000003", ItemQuantity = 100 * day },
+                                ],
+                            },
+                        }),
+                ],
+            },
+        };
+}

@@ -1,0 +1,113 @@
+using Vardok.Client.View;
+using Vardok.LocalServer;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+
+namespace Vardok.Client.Tests.Events;
+
+public sealed class PresentJourneyTests
+{
+    const string HeldTitle = "NoRoomPresent001";
+    const string HeldDescription = "NoRoomPresent002";
+
+    /// <summary>A tank that the mid-game account holds, so that a second one is sold.</summary>
+    const int HeldTank = 203;
+
+    [Fact]
+    public void AReceivedPresentLeavesTheListCreditsItsGoodsAndShowsAmongTheReceived()
+    {
+        using var game = Journey.LogIn(
+            Account.MidGame,
+            player =>
+            {
+                Send(player, Items.Stone, 30, ago: TimeSpan.FromDays(3));
+                Send(player, Items.Gold, 4000, ago: TimeSpan.FromMinutes(125));
+                Send(player, Items.Officer(1023), 1, ago: TimeSpan.FromMinutes(20));
+                player.Presents[0].OpenedAt = player.Now - 3600;
+            }
+        );
+        var box = Open(game);
+        Assert.Equal(["20 min ago", "2h ago"], box.PresentObjects.Select(TimeOf));
+        Assert.True(game.Sees(Wording(TextId.Present006, 2, 200)));
+
+        var gold = box.PresentObjects.Single(row => row.PresentInfo.PresentItems.ListData[0].ItemId == Items.Gold);
+        game.Tap(gold);
+        game.WaitFor(TextId.Present002);
+        Assert.True(gold.SelectImage.ActiveSelf);
+        game.Picture("PresentView");
+
+        var before = game.Inspect(player => player.Resource.Gold);
+        game.Tap("DetailReceive");
+        game.WaitUntilIdle();
+        Assert.Single(box.PresentObjects);
+        Assert.True(game.Sees(Wording(TextId.Present006, 1, 200)));
+        Assert.Equal(before + 4000, game.Inspect(player => player.Resource.Gold));
+        Assert.Equal(before + 4000, UserService.Instance.Cache.Get<UserStruct>().Resource.Gold);
+        Assert.True(game.Sees(TextId.Present013));
+
+        game.Tap(TextId.Present003);
+        game.WaitUntilIdle();
+        Assert.Equal(
+            [Items.Gold, Items.Stone],
+            box.PresentObjects.Select(row => row.PresentInfo.PresentItems.ListData[0].ItemId)
+        );
+        Assert.All(box.PresentObjects, row => Assert.False(row.GetButton.SceneObject.ActiveSelf));
+        game.Tap(box.PresentObjects[0]);
+        game.WaitFor("Received on");
+        Assert.False(game.CanTap("DetailReceive"));
+        game.Picture("PresentView.received");
+
+        game.Escape();
+        game.WaitUntilClosed<PresentView>();
+        Assert.Equal(1, game.Inspect(player => player.Presents.Count(present => present.OpenedAt == 0)));
+    }
+
+    [Fact]
+    public void ReceivingEverythingSellsADuplicateTankAndLeavesAnEmptyBox()
+    {
+        using var game = Journey.LogIn(
+            Account.MidGame,
+            player =>
+            {
+                Send(player, Items.Tank(HeldTank), 1, ago: TimeSpan.FromHours(5));
+                Send(player, Items.Stone, 50, ago: TimeSpan.FromHours(1));
+            }
+        );
+        var box = Open(game);
+        var notes = game.Inspect(player => player.MilitaryCurrency);
+        var stones = game.Inspect(player => player.Stone);
+
+        game.Tap("ReceiveAll");
+        var sale = game.Inspect(player => player.MilitaryCurrency) - notes;
+        Assert.True(sale > 0);
+        game.WaitFor(Wording(TextId.Popup041, sale));
+        Assert.Equal(stones + 50, game.Inspect(player => player.Stone));
+
+        game.Tap("PopupKiller");
+        game.WaitFor(TextId.Present007);
+        Assert.Empty(box.PresentObjects);
+        Assert.False(game.CanTap("ReceiveAll"));
+        Assert.True(game.Sees(Wording(TextId.Present006, 0, 200)));
+        game.Picture("PresentView.empty");
+    }
+
+    static PresentView Open(Journey game)
+    {
+        game.Tap("HomeLabel010");
+        var box = game.WaitFor<PresentView>();
+        game.WaitUntilIdle();
+        return box;
+    }
+
+    static void Send(Player player, int itemId, int quantity, TimeSpan ago)
+    {
+        player.SendPresent(HeldTitle, HeldDescription, itemId, quantity);
+        player.Presents[^1] = player.Presents[^1] with { ObtainedAt = player.Now - (long)ago.TotalSeconds };
+    }
+
+    static string TimeOf(PresentObject row) =>
+        row.GetComponentsInChildren<CustomText>().Select(text => text.Text).First(text => text.EndsWith("ago"));
+
+    static string Wording(string textId, params object[] parameters) =>
+        LanguageService.Instance.Text(textId, parameters);
+}

@@ -1,0 +1,635 @@
+namespace Vardok.LocalServer.Tests;
+
+public sealed class AllianceBattleTests : IDisposable
+{
+    /// <summary>The seeded alliance of five, the nearest in size to an alliance of five.</summary>
+    const long Irregulars = 3;
+
+    static readonly long[] Recruits = [1001, 1002, 1003, 1004];
+
+    readonly TestServer server = new();
+    readonly TestClient leader;
+
+    public AllianceBattleTests() => leader = server.Login(Account.MidGame);
+
+    public void Dispose() => server.Dispose();
+
+    AllianceBattleRound Round => server.Game.Transact(AllianceBattleRound.Current);
+
+    [Fact]
+    public void ALeaderOfFiveEntersAndMayCancelUntilHalfAnHourBeforeTheEntryEnds()
+    {
+        var stranger = server.Login(Account.Newcomer);
+        var status = stranger.Ok(AllianceBattleStatusStruct.GetFactory());
+        Assert.Equal(
+            (AllianceBattleStatus.NoBattle, Round.MatchingStartDate),
+            (status.AllianceBattleStatus, status.CompleteAt)
+        );
+        Assert.Equal(StatusCode.NoAlliance, stranger.Send(MatchBattleMapStruct.GetAllianceMapFactory()).StatusCode);
+        Assert.Equal(
+            StatusCode.NoAlliance,
+            stranger.Send(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).StatusCode
+        );
+
+        var allianceId = FoundAlliance(Recruits[..3]);
+        Assert.Equal(
+            StatusCode.MemberNotEnough,
+            leader.Send(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).StatusCode
+        );
+        Recruit(allianceId, Recruits[3]);
+        Join(allianceId, stranger.UserId);
+        Assert.Equal(
+            StatusCode.NoAuthority,
+            stranger.Send(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).StatusCode
+        );
+
+        var map = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        Assert.Equal(
+            (AllianceBattleStatus.NoBattle, true, 6),
+            (map.AllianceBattleStatus, map.IsLeader, map.MatchingBattleUsers.Count)
+        );
+        Assert.InRange(map.CompleteAt - server.Now, 1, 24 * 3600 - 1);
+        Assert.Equal(
+            AllianceBattleStatus.ParticipatedMatchBattle,
+            leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).AllianceBattleStatus
+        );
+        Assert.Equal(
+            StatusCode.CanNotParticipate,
+            leader.Send(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).StatusCode
+        );
+        Assert.Equal(
+            AllianceBattleStatus.NoBattle,
+            leader.Ok(AllianceBattleStatusStruct.MatchingBattleCancelFactory()).AllianceBattleStatus
+        );
+        Assert.Equal(
+            StatusCode.CanNotCancel,
+            leader.Send(AllianceBattleStatusStruct.MatchingBattleCancelFactory()).StatusCode
+        );
+        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+
+        server.Advance(Round.MatchingStartDate - AllianceBattleRound.CancelDeadlineSeconds - server.Now);
+        Assert.Equal(
+            AllianceBattleStatus.NoBattle,
+            leader.Ok(AllianceBattleStatusStruct.MatchingBattleCancelFactory()).AllianceBattleStatus
+        );
+        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        server.Advance(1);
+        Assert.Equal(
+            StatusCode.CanNotCancel,
+            leader.Send(AllianceBattleStatusStruct.MatchingBattleCancelFactory()).StatusCode
+        );
+    }
+
+    [Fact]
+    public void AnEnteredAllianceIsPairedWithTheNearestAllianceOfRivalsAndTheTermsPassOnTheServersClock()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        var round = Round;
+
+        server.Advance(round.MatchingStartDate - server.Now);
+        var own = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        var enemy = leader.Ok(MatchBattleMapStruct.GetEnemyAllianceMapFactory());
+        Assert.Equal(
+            (AllianceBattleStatus.MatchBattleMatching, round.BattleStartDate, Irregulars, false),
+            (own.AllianceBattleStatus, own.CompleteAt, own.EnemyAllianceId, own.StartingAnimationFlag)
+        );
+        Assert.Equal((allianceId, Irregulars), (enemy.AllianceId, enemy.EnemyAllianceId));
+        Assert.All(own.MatchingBattleUsers, member => Assert.Equal(allianceId, member.AllianceId));
+        Assert.All(enemy.MatchingBattleUsers, member => Assert.Equal(Irregulars, member.AllianceId));
+        Assert.Equal([1, 2, 3, 4, 5], own.MatchingBattleUsers.Select(member => member.Ranking));
+        var everyone = leader.Ok(AllianceUserList.GetMatchBattleAllUserFactory()).ListData;
+        Assert.Equal(10, everyone.Count);
+        Assert.All(everyone, member => Assert.NotNull(member.LeaderVardok));
+
+        server.Advance(round.BattleStartDate - server.Now);
+        var battle = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        Assert.Equal(
+            (AllianceBattleStatus.StartMatchBattle, round.BattleEndDate, true, MatchBattle.AttacksPerMember, 15),
+            (
+                battle.AllianceBattleStatus,
+                battle.CompleteAt,
+                battle.StartingAnimationFlag,
+                battle.CanAttackCount,
+                battle.TotalStar
+            )
+        );
+        Assert.Equal(
+            ("Rust Belt Irregulars", 5),
+            (battle.StartingAnimation.EnemyAllianceName, battle.StartingAnimation.EnemyAllianceVardoks.Count)
+        );
+        Assert.False(leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).StartingAnimationFlag);
+        Assert.False(leader.Ok(MatchBattleMapStruct.GetEnemyAllianceMapFactory()).StartingAnimationFlag);
+
+        server.Advance(round.BattleEndDate - server.Now);
+        var result = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        Assert.Equal(
+            (AllianceBattleStatus.SimulationOnly, round.NextDeclareDate, true),
+            (result.AllianceBattleStatus, result.CompleteAt, result.EndingAnimationFlag)
+        );
+        Assert.False(leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).EndingAnimationFlag);
+
+        server.Advance(round.NextDeclareDate - server.Now);
+        var next = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        Assert.Equal(
+            (AllianceBattleStatus.NoBattle, round.NextDeclareDate, 0L),
+            (next.AllianceBattleStatus, next.DeclareDate, next.MatchBattleId)
+        );
+        Assert.Equal(round.Number + 1, Round.Number);
+    }
+
+    [Fact]
+    public void WithNoOpponentLeftTheAllianceOnlyShamBattlesAndIsToldSoOnce()
+    {
+        FoundAlliance(Recruits);
+        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        server.Game.Transact(transaction =>
+        {
+            foreach (var seeded in transaction.World.SeededAlliances)
+                transaction.Documents.Find<Alliance>(seeded.Id)!.MemberIds.RemoveRange(0, 2);
+        });
+
+        server.Advance(Round.MatchingStartDate - server.Now);
+        var map = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        Assert.Equal(
+            (AllianceBattleStatus.SimulationOnly, true, Round.NextDeclareDate),
+            (map.AllianceBattleStatus, map.MatchingFailed, map.CompleteAt)
+        );
+        Assert.False(leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).MatchingFailed);
+        Assert.NotEmpty(leader.Ok(MatchBattleMapStruct.GetEnemyAllianceMapFactory()).MatchingBattleUsers);
+    }
+
+    [Fact]
+    public void TheQuickSettingRunsAWholeRoundInMinutesAndTheCalendarMovesItWithoutAsking()
+    {
+        using var quick = new TestServer(configure: settings => settings.QuickAllianceBattle = true);
+        var round = quick.Game.Transact(AllianceBattleRound.Current);
+        Assert.InRange(round.NextDeclareDate - round.DeclareDate, 60, 600);
+
+        quick.Advance(round.NextDeclareDate - quick.Now);
+        var stored = quick.Game.Transact(transaction => transaction.Documents.Find<AllianceBattleRound>(1)!);
+        Assert.Equal((round.Number + 1, AllianceBattleTerm.Entry), (stored.Number, stored.Term));
+    }
+
+    [Fact]
+    public void AnAttackCountsItsStarsForTheAllianceAndEitherSideMayWatchItAgain()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+        var gold = leader.User.Resource.Gold;
+
+        var enemy = leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId));
+        Assert.Equal(defenderId, enemy.EnemyUser.UserId);
+        Assert.NotEmpty(enemy.Buildings.ListData);
+        Assert.All(enemy.Buildings.ListData, building => Assert.Equal(0, building.StorageResource.Total));
+        var finish = leader.Ok(Attack(defenderId, wholeBase: true));
+
+        Assert.Equal(
+            (3, 3, 0, 3, 15),
+            (
+                finish.Star,
+                finish.Ring,
+                finish.AllianceStarBeforeBattle,
+                finish.AllianceStarAfterBattle,
+                finish.TotalStar
+            )
+        );
+        Assert.Equal(
+            (allianceId, Irregulars, false),
+            (finish.Alliance.AllianceId, finish.EnemyAlliance.AllianceId, finish.IsMatchBattleFinished)
+        );
+        Assert.True(finish.Resource.Gold > 0);
+        Assert.Equal(gold + finish.Resource.Gold, leader.User.Resource.Gold);
+
+        var map = leader.Ok(MatchBattleMapStruct.GetEnemyAllianceMapFactory());
+        var row = Assert.Single(map.BattleLogs);
+        Assert.Equal(
+            (1, 3, MatchBattle.AttacksPerMember - 1),
+            (map.AllianceAttackCount, map.AllianceObtainedStar, map.CanAttackCount)
+        );
+        Assert.Equal(
+            (leader.UserId, defenderId, allianceId, Irregulars, true),
+            (row.AttackUserId, row.DefenseUserId, row.AttackAllianceId, row.DefenseAllianceId, row.CanReplay)
+        );
+        Assert.Equal(
+            (1, 1),
+            (row.DefenseUserRanking, map.MatchingBattleUsers.Single(member => member.UserId == defenderId).Ranking)
+        );
+        Assert.Equal(row.BattleId, leader.Ok(BattleStartInfoStruct.GetFactory(row.BattleId)).BattleId);
+        Assert.NotEmpty(leader.Ok(BattleActionList.GetFactory(row.BattleId, 0, 100)).ListData);
+        var outsider = server.Login(Account.Veteran);
+        Assert.Equal(
+            StatusCode.NoBattleStartInfo,
+            outsider.Send(BattleStartInfoStruct.GetFactory(row.BattleId)).StatusCode
+        );
+
+        // A better attack on the same base counts only what it adds.
+        leader.Ok(Attack(defenderId, wholeBase: false));
+        Assert.Equal(3, leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).AllianceObtainedStar);
+        Assert.Equal(StatusCode.MaxAttackCount, leader.Send(MatchBattleEnemyStruct.GetFactory(defenderId)).StatusCode);
+    }
+
+    [Fact]
+    public void AttacksAreRefusedOutsideTheBattleOnTheOwnSideAndOnABaseUnderAttack()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var member = server.Login(Account.Veteran);
+        Join(allianceId, member.UserId);
+        Assert.Equal(StatusCode.NoMatchBattle, leader.Send(MatchBattleEnemyStruct.GetFactory(1019)).StatusCode);
+
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+        Assert.Equal(StatusCode.NoSearchUser, leader.Send(MatchBattleEnemyStruct.GetFactory(Recruits[0])).StatusCode);
+        Assert.Equal(
+            StatusCode.CanNotSimulation,
+            leader.Send(MatchBattleEnemyStruct.SimulationFactory(Recruits[0])).StatusCode
+        );
+        member.Ok(MatchBattleEnemyStruct.GetFactory(defenderId));
+        member.Ok(MatchBattleStartStruct.StartFactory(defenderId, 0, null));
+        Assert.Equal(
+            StatusCode.DefenseUserOnBattle,
+            leader.Send(MatchBattleEnemyStruct.GetFactory(defenderId)).StatusCode
+        );
+        server.Advance(World.LongestBattleSeconds);
+        leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId));
+
+        var newcomer = server.Login(Account.Newcomer);
+        Join(allianceId, newcomer.UserId);
+        Assert.Equal(
+            StatusCode.NotParticipateUser,
+            newcomer.Send(MatchBattleEnemyStruct.GetFactory(defenderId)).StatusCode
+        );
+    }
+
+    [Fact]
+    public void AShamBattleAgainstAnAllyIsFoughtAndChangesNothing()
+    {
+        FoundAlliance(Recruits);
+        Assert.Equal(
+            StatusCode.NoSearchUser,
+            leader.Send(MatchBattleEnemyStruct.SimulationFactory(leader.UserId)).StatusCode
+        );
+        var ally = leader.Ok(MatchBattleEnemyStruct.SimulationFactory(Recruits[0]));
+        Assert.Equal(Recruits[0], ally.EnemyUser.UserId);
+        var before = leader.User;
+
+        var battleId = leader.Ok(MatchBattleSimulationStartStruct.StartFactory(Recruits[0], 0, null)).BattleId;
+        server.Advance(FoughtBattle.Seconds);
+        leader.Ok(MatchBattleSimulationFinishStruct.FinishFactory(battleId, 3, 100, [], FoughtBattle.Seconds));
+
+        var after = leader.User;
+        Assert.Equal((before.Resource.Oil, before.Medal, before.Ring), (after.Resource.Oil, after.Medal, after.Ring));
+        Assert.Empty(leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).BattleLogs);
+    }
+
+    [Fact]
+    public void MembersAskOnceAndSendSupportForGoldUntilItIsFullAndTheNextAttackFiresIt()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+
+        var support = leader.Ok(MatchBattleRequestSupportAndUserSupportStruct.GetFactory());
+        var own = support.AllianceRequestSupportStructList[0];
+        Assert.Equal(
+            (leader.UserId, RequestSupportStatus.UnUsed),
+            (own.AllianceUserStruct.UserId, own.RequestSupportState)
+        );
+        Assert.NotEqual(0, own.MatchBattleId);
+        Assert.Equal(
+            (500, 1500, 3000),
+            (support.SmallSupportNeedGold, support.MeduimSupportNeedGold, support.LargeSupportNeedGold)
+        );
+
+        // The rivals among the allies have asked already, and one of them has been supported by another.
+        var asking = support.AllianceRequestSupportStructList.Skip(1).First();
+        Assert.Equal(RequestSupportStatus.Using, asking.RequestSupportState);
+        var (gold, rings) = (leader.User.Resource.Gold, leader.User.Ring);
+        var large = MatchBattleRequestSupportAndUserSupportStruct.SupportFactory(
+            asking.AllianceUserStruct.UserId,
+            SupportStatus.Large
+        );
+        Assert.Equal(StatusCode.MaxSupport, leader.Send(large).StatusCode);
+        var sent = leader.Ok(
+            MatchBattleRequestSupportAndUserSupportStruct.SupportFactory(
+                asking.AllianceUserStruct.UserId,
+                SupportStatus.Small
+            )
+        );
+        Assert.Equal(gold - 500, Assert.Single(leader.Received<UserStruct>()).Resource.Gold);
+        Assert.Equal((gold - 500, rings + 1), (leader.User.Resource.Gold, leader.User.Ring));
+        Assert.Equal(
+            asking.SupportState + 1,
+            sent.AllianceRequestSupportStructList.Single(row =>
+                row.AllianceUserStruct.UserId == asking.AllianceUserStruct.UserId
+            ).SupportState
+        );
+        Assert.Equal(asking.AllianceUserStruct.UserId, Assert.Single(sent.UserSupportList.ListData).ReceiveUserId);
+        Assert.Equal(
+            StatusCode.MaxSupport,
+            leader
+                .Send(
+                    MatchBattleRequestSupportAndUserSupportStruct.SupportFactory(
+                        asking.AllianceUserStruct.UserId,
+                        SupportStatus.Small
+                    )
+                )
+                .StatusCode
+        );
+        Assert.Equal(
+            StatusCode.NoSearchUser,
+            leader
+                .Send(MatchBattleRequestSupportAndUserSupportStruct.SupportFactory(leader.UserId, SupportStatus.Small))
+                .StatusCode
+        );
+
+        Assert.Equal(
+            RequestSupportStatus.Using,
+            leader.Ok(MatchBattleRequestSupportStruct.RequestSupportFactory()).RequestSupportState
+        );
+        Assert.Equal(
+            StatusCode.UsedSupport,
+            leader.Send(MatchBattleRequestSupportStruct.RequestSupportFactory()).StatusCode
+        );
+        server.Advance(MatchBattle.RivalSupportSeconds);
+        own = leader.Ok(MatchBattleRequestSupportAndUserSupportStruct.GetFactory()).AllianceRequestSupportStructList[0];
+        Assert.Equal((RequestSupportStatus.Using, SupportStatus.Small), (own.RequestSupportState, own.SupportState));
+
+        Assert.Equal(SupportStatus.Small, leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId)).SupportStatus);
+        var start = leader.Ok(MatchBattleStartStruct.StartFactory(defenderId, 0, null));
+        Assert.Equal((SupportStatus.Small, MatchBattle.PowerPerSupportLevel), (start.SupportStatus, start.Power));
+        Assert.Equal(RequestSupportStatus.Using, OwnRequest().RequestSupportState);
+
+        // A support strike in the log spends it, whatever the report says.
+        var info = leader.Ok(BattleStartInfoStruct.GetFactory(start.BattleId));
+        var strike = new BattleActionStruct
+        {
+            Index = 1,
+            Frame = 40,
+            Action = new(BattleReplayActionType.SupportAttack, new FixedPoint3(0, 0, 0), 0, true),
+        };
+        leader.Ok(BattleActionList.SetFactory(start.BattleId, [FoughtBattle.Deployment(info, 0), strike]));
+        server.Advance(FoughtBattle.Seconds);
+        leader.Ok(Finish(start.BattleId, info, 0, 0, usedSupport: false));
+        Assert.Equal(RequestSupportStatus.Used, OwnRequest().RequestSupportState);
+
+        MatchBattleRequestSupportStruct OwnRequest() =>
+            leader.Ok(MatchBattleRequestSupportAndUserSupportStruct.GetFactory()).AllianceRequestSupportStructList[0];
+    }
+
+    [Fact]
+    public void TheRivalsOfBothSidesAreOrderedToAttackOverTheTermThePlayersBaseAmongThem()
+    {
+        const string Site = "http://rivals.test/External/Environments";
+        var allianceId = FoundAlliance(Recruits);
+        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Assert.Null(server.Game.NextRivalOrder(Site));
+        server.Advance(Round.BattleStartDate - server.Now);
+        var planned = server.Game.Transact(transaction =>
+            AllianceBattleRound.Current(transaction).BattleOf(transaction, allianceId)!.Planned.ToList()
+        );
+        Assert.Equal((Recruits.Length + 5) * MatchBattle.AttacksPerMember, planned.Count);
+        Assert.Contains(planned, attack => attack.DefenderId == leader.UserId);
+        Assert.All(
+            planned,
+            attack =>
+                Assert.InRange(attack.DueAt, Round.BattleStartDate, Round.BattleEndDate - World.LongestBattleSeconds)
+        );
+        leader.Connection.Dispose();
+
+        var order = server.Game.NextRivalOrder(Site)!;
+        Assert.True(order.IsMatch);
+        var rival = server.Connect($"SpId={order.SpId}&Token={order.Token}&PlatformType=2");
+        rival.Ok(MatchBattleEnemyStruct.GetFactory(order.TargetId));
+        var battleId = rival.Ok(MatchBattleStartStruct.StartFactory(order.TargetId, 0, null)).BattleId;
+        var start = rival.Ok(BattleStartInfoStruct.GetFactory(battleId));
+        rival.Ok(
+            BattleActionList.SetFactory(
+                battleId,
+                [FoughtBattle.Deployment(start, 0), .. FoughtBattle.Destruction(start, 1)]
+            )
+        );
+
+        // The rivals' process fights faster than the clock.
+        var finish = rival.Ok(
+            MatchBattleFinishStruct.FinishFactory(
+                battleId,
+                3,
+                100,
+                new(),
+                [],
+                new(),
+                [],
+                FoughtBattle.Sallies(start),
+                [],
+                [],
+                [],
+                [],
+                [],
+                FinishType.Normal,
+                170,
+                false
+            )
+        );
+        Assert.Equal(3, finish.Star);
+        var watcher = server.Login(Account.MidGame);
+        var row = Assert.Single(watcher.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).BattleLogs);
+        Assert.Equal((order.RivalId, order.TargetId, true), (row.AttackUserId, row.DefenseUserId, row.CanReplay));
+        Assert.Equal(battleId, watcher.Ok(BattleStartInfoStruct.GetFactory(battleId)).BattleId);
+
+        // The next falls due later in the term; one that fails three times is given up for the one after.
+        planned = [.. planned.OrderBy(attack => attack.DueAt)];
+        server.Advance(planned[1].DueAt - server.Now);
+        var next = server.Game.NextRivalOrder(Site)!;
+        Assert.Equal((true, planned[1].AttackerId, planned[1].DefenderId), (next.IsMatch, next.RivalId, next.TargetId));
+        for (var failure = 0; failure < 3; failure++)
+            server.Game.RivalOrderFailed(next);
+        server.Advance(planned[2].DueAt - server.Now);
+        Assert.Equal(planned[2].AttackerId, server.Game.NextRivalOrder(Site)!.RivalId);
+    }
+
+    [Fact]
+    public void TheStarsDecideTheBattleWhenItsTermEndsEveryMemberIsPaidByTheOutcomeAndBothHistoriesKeepIt()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+        leader.Ok(Attack(defenderId, wholeBase: true));
+        var fought = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        var (reward, attackId) = (fought.MatchBattleReward, fought.BattleLogs[0].BattleId);
+        var (rings, enemyRings) = (leader.User.Ring, server.Game.Inspect(defenderId, rival => rival.Ring));
+
+        server.Advance(Round.BattleEndDate - server.Now);
+        var ending = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).EndingAnimation;
+        Assert.Equal((3, 0, 15), (ending.AllianceObtainedStar, ending.EnemyObtaindeStar, ending.TotalStar));
+        Assert.Equal(
+            (reward.Ring, reward.Resourse.Gold),
+            (ending.MatchBattleReward.Ring, ending.MatchBattleReward.Resourse.Gold)
+        );
+        Assert.Equal(rings + reward.Ring, leader.User.Ring);
+        Assert.Equal(enemyRings, server.Game.Inspect(defenderId, rival => rival.Ring));
+
+        var history = leader.Ok(MatchBattleLogsStruct.GetFactory());
+        var row = Assert.Single(history.MatchBattleLogList);
+        Assert.Equal(
+            (MatchBattleResultType.Win, 3, 2000, Irregulars, 0, 5),
+            (
+                row.Result,
+                row.Star,
+                row.DestructionRate,
+                row.EnemyAllianceStruct.AllianceId,
+                row.EnemyStar,
+                row.UserCount
+            )
+        );
+        Assert.Equal(
+            (1, 1, 0),
+            (
+                history.Alliance.MatchBattleCount,
+                history.Alliance.MatchBattleWinCount,
+                history.Alliance.MatchBattleLoseCount
+            )
+        );
+        var enemy = leader.Ok(AllianceStruct.GetStructFactory(Irregulars));
+        Assert.Equal((1, 1), (enemy.MatchBattleCount, enemy.MatchBattleLoseCount));
+
+        // The history outlasts the round, whose battles go with it.
+        server.Advance(Round.NextDeclareDate - server.Now);
+        Assert.Single(leader.Ok(MatchBattleLogsStruct.GetFactory()).MatchBattleLogList);
+        Assert.Equal(StatusCode.NoBattleStartInfo, leader.Send(BattleStartInfoStruct.GetFactory(attackId)).StatusCode);
+    }
+
+    [Fact]
+    public void ABattleWithoutStarsIsADrawThatPaysHalf()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        EnterAndFight(allianceId);
+        var reward = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).MatchBattleReward;
+        var rings = leader.User.Ring;
+
+        server.Advance(Round.BattleEndDate - server.Now);
+
+        var draw = ResourceHelper.CalcMatchBattleReward(reward)[MatchBattleResultType.Draw];
+        Assert.Equal(
+            draw.Resourse.Gold,
+            leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).EndingAnimation.ResourceReward.Gold
+        );
+        Assert.Equal(rings + draw.Ring, leader.User.Ring);
+        Assert.Equal(
+            MatchBattleResultType.Draw,
+            Assert.Single(leader.Ok(MatchBattleLogsStruct.GetFactory()).MatchBattleLogList).Result
+        );
+    }
+
+    [Fact]
+    public void TheReadyAllianceLeaderLeadsFiveAndMayEnterAtOnce()
+    {
+        var captain = server.Login(Account.AllianceLeader);
+        var map = captain.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        Assert.Equal((true, 5), (map.IsLeader, map.MatchingBattleUsers.Count));
+        Assert.Contains(map.MatchingBattleUsers, member => member.UserId == Recruits[0]);
+        captain.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+    }
+
+    [Fact]
+    public void TheRoundAndItsEntriesOutlastARestartAndItsTermsEndAsIfItHadRun()
+    {
+        using var folder = new TemporaryFolder();
+        using var stored = new TestServer(folder["server.db"]);
+        var captain = stored.Login(Account.AllianceLeader);
+        captain.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        var round = stored.Game.Transact(AllianceBattleRound.Current);
+
+        stored.Restart();
+        stored.Advance(round.BattleStartDate - stored.Now);
+
+        var map = stored.Login(Account.AllianceLeader).Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        Assert.Equal(
+            (AllianceBattleStatus.StartMatchBattle, round.BattleEndDate),
+            (map.AllianceBattleStatus, map.CompleteAt)
+        );
+    }
+
+    /// <summary>Enters the alliance and moves the clock into the battle term; the enemy's side of the map.</summary>
+    MatchBattleMapStruct EnterAndFight(long allianceId)
+    {
+        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        server.Advance(Round.BattleStartDate - server.Now);
+        var enemy = leader.Ok(MatchBattleMapStruct.GetEnemyAllianceMapFactory());
+        Assert.Equal(
+            (allianceId, AllianceBattleStatus.StartMatchBattle),
+            (enemy.AllianceId, enemy.AllianceBattleStatus)
+        );
+        return enemy;
+    }
+
+    /// <summary>An attack whose log shows one unit deployed and, if asked, the whole base destroyed.</summary>
+    MatchBattleFinishStruct Attack(long defenderId, bool wholeBase)
+    {
+        leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId));
+        var battleId = leader.Ok(MatchBattleStartStruct.StartFactory(defenderId, 0, null)).BattleId;
+        var start = leader.Ok(BattleStartInfoStruct.GetFactory(battleId));
+        leader.Ok(
+            BattleActionList.SetFactory(
+                battleId,
+                [FoughtBattle.Deployment(start, 0), .. wholeBase ? FoughtBattle.Destruction(start, 1) : []]
+            )
+        );
+        server.Advance(FoughtBattle.Seconds);
+        var (star, rate) = wholeBase ? (3, 100) : (0, 0);
+        return Finish(battleId, start, star, rate);
+    }
+
+    static MatchBattleFinishStruct Finish(
+        long battleId,
+        BattleStartInfoStruct start,
+        int star,
+        int rate,
+        bool usedSupport = false
+    ) =>
+        MatchBattleFinishStruct.FinishFactory(
+            battleId,
+            star,
+            rate,
+            new(),
+            [],
+            new(),
+            [],
+            FoughtBattle.Sallies(start),
+            [],
+            [],
+            [],
+            [],
+            [],
+            FinishType.Normal,
+            FoughtBattle.Seconds,
+            usedSupport
+        );
+
+    long FoundAlliance(long[] recruits)
+    {
+        var allianceId = leader
+            .Ok(
+                AllianceStruct.AddAlliancesStructFactory(
+                    "Brass Hats",
+                    EmblemId.Emblem9,
+                    PlayStyle.Full,
+                    AllianceApprovalType.Manual,
+                    AllianceLevelConditions.levelConditions1,
+                    "",
+                    "",
+                    ""
+                )
+            )
+            .AllianceId;
+        foreach (var recruit in recruits)
+            Recruit(allianceId, recruit);
+        return allianceId;
+    }
+
+    void Recruit(long allianceId, long userId) => Join(allianceId, userId);
+
+    void Join(long allianceId, long userId) =>
+        server.Game.Transact(transaction =>
+        {
+            transaction.Documents.Find<Alliance>(allianceId)!.MemberIds.Add(userId);
+            transaction.GetPlayer(userId).AllianceId = allianceId;
+        });
+}

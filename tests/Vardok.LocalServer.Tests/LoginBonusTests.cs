@@ -1,0 +1,81 @@
+namespace Vardok.LocalServer.Tests;
+
+public sealed class LoginBonusTests : IDisposable
+{
+    const long Day = 86_400;
+
+    /// <summary>A test login that no ready account answers makes a new player, as a new device does.</summary>
+    const long NewPlayer = 77;
+
+    readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    /// <summary>Other presents come at the turn of a day too, such as the rankings' rewards.</summary>
+    static int BonusPresents(Player player) => player.Presents.Count(present => present.Description == "Login016");
+
+    static UserLoginBonusList? Home(TestClient client) => client.Ok(HomeStruct.GetFactory()).LoginBonuses;
+
+    [Fact]
+    public void EachDayBringsTheNextDayOfEachBonusOnceUntilTheBeginnersRunsOut()
+    {
+        var client = server.Login(NewPlayer);
+        Assert.Null(Home(client));
+        var beginnerDays = TestServer.World.LoginBonuses.Single(cycle => cycle.Type == LoginBonusType.Beginner).Days;
+        var dailyDays = TestServer.World.LoginBonuses.Single(cycle => cycle.Type == LoginBonusType.Daily).Days.Count;
+
+        for (var day = 1; day <= beginnerDays.Count + 1; day++)
+        {
+            server.Advance(Day);
+            var presents = client.Inspect(BonusPresents);
+            var bonuses = Home(client)!.ListData;
+            Assert.Null(Home(client));
+
+            var daily = bonuses[0];
+            Assert.Equal(
+                (LoginBonusType.Daily, "Daily", (day - 1) % dailyDays + 1, (day - 1) / dailyDays + 1),
+                (daily.LoginBonusType, daily.EventPanel, daily.UserLoginDayCount, daily.UserLoginLoopCount)
+            );
+            Assert.Equal(
+                Enumerable.Range(1, dailyDays),
+                daily.LoginBonusList.ListData.Select(entry => entry.LoginCount)
+            );
+            var isBeginner = day <= beginnerDays.Count;
+            Assert.Equal(isBeginner ? 2 : 1, bonuses.Count);
+            if (isBeginner)
+                Assert.Equal((LoginBonusType.Beginner, day), (bonuses[1].LoginBonusType, bonuses[1].UserLoginDayCount));
+            var goods = bonuses.Sum(bonus =>
+                bonus.LoginBonusList.ListData[bonus.UserLoginDayCount - 1].Bonus.ListData.Count
+            );
+            Assert.Equal(presents + goods, client.Inspect(BonusPresents));
+        }
+    }
+
+    [Theory]
+    [InlineData(Account.Newcomer)]
+    [InlineData(Account.MidGame)]
+    [InlineData(Account.Veteran)]
+    public void TheReadyAccountsKeepTheirDaysAsTheyAre(Account account)
+    {
+        var client = server.Login(account);
+        server.Advance(3 * Day);
+        Assert.Null(Home(client));
+        Assert.DoesNotContain(client.Inspect(player => player.Presents), present => present.Description == "Login016");
+    }
+
+    [Fact]
+    public void TheDayTurnsByTheServersClockAndItsCountOutlastsARestart()
+    {
+        using var folder = new TemporaryFolder();
+        using var stored = new TestServer(folder["server.db"]);
+        var client = stored.Login(NewPlayer);
+        stored.Advance(Day - stored.Now % Day + Day - 60);
+        Assert.Equal(1, Home(client)!.ListData[0].UserLoginDayCount);
+
+        stored.Restart();
+        client = stored.Login(NewPlayer);
+        Assert.Null(Home(client));
+        stored.Advance(120);
+        Assert.Equal(2, Home(client)!.ListData[0].UserLoginDayCount);
+    }
+}

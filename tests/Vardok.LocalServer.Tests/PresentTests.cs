@@ -1,0 +1,91 @@
+namespace Vardok.LocalServer.Tests;
+
+public sealed class PresentTests : IDisposable
+{
+    const string Title = "NoRoomPresent001";
+    const string Description = "NoRoomPresent002";
+
+    /// <summary>A tank and an officer that the mid-game account holds, and an officer that it lacks.</summary>
+    const int HeldTank = 203;
+    const int HeldOfficer = 1020;
+    const int NewOfficer = 1023;
+
+    readonly TestServer server = new();
+    readonly TestClient client;
+
+    public PresentTests() => client = server.Login(Account.MidGame);
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void OnePresentIsReceivedOnceAndTheBoxComesWithTheAnswer()
+    {
+        client.Arrange(player =>
+        {
+            player.SendPresent(Title, Description, Items.Stone, 40);
+            player.SendPresent(Title, Description, Items.Gold, 100);
+        });
+        var (stone, gold) = client.Inspect(player => (player.Presents[0].Id, player.Presents[1].Id));
+        var stones = client.User.FreeStone;
+
+        var received = client.Ok(PresentBoxStruct.ReceiveStructFactory(stone));
+
+        Assert.Equal((stone, Items.Stone), (received.UserPresentId, received.PresentItems.ListData.Single().ItemId));
+        Assert.Equal(server.Now, received.OpenedDate);
+        Assert.NotNull(received.ItemUseResult);
+        Assert.Equal(stones + 40, client.User.FreeStone);
+        Assert.Contains(client.Received<UserStruct>(), user => user.FreeStone == stones + 40);
+        var box = client.Received<PresentBoxStruct>().Where(present => present.UserPresentId == gold).ToList();
+        Assert.Single(box);
+        Assert.Equal(0, box[0].OpenedDate);
+
+        foreach (var id in new[] { stone, 4242L })
+            Assert.Equal(
+                StatusCode.NoReceivePresent,
+                client.Send(PresentBoxStruct.ReceiveStructFactory(id)).StatusCode
+            );
+        Assert.Equal(stones + 40, client.User.FreeStone);
+    }
+
+    [Fact]
+    public void ReceivingAllReportsEachPresentAndKeepsWhatFindsNoRoom()
+    {
+        client.Arrange(player =>
+        {
+            while (player.Officers.Count < player.OfficerCapacity)
+                player.AddOfficer(
+                    player.World.Officers.Keys.First(id => player.Officers.TrueForAll(held => held.CharacterId != id))
+                );
+            player.SendPresent(Title, Description, Items.Officer(NewOfficer));
+            player.SendPresent(Title, Description, Items.Officer(HeldOfficer));
+            player.SendPresent(Title, Description, Items.Tank(HeldTank));
+            player.Resource.Gold = player.ResourceMax.Gold - 10;
+            player.SendPresent(Title, Description, Items.Gold, 50);
+        });
+        var notes = client.Inspect(player => player.MilitaryCurrency);
+
+        var results = client.Ok(PresentBoxList.ReceiveAllFactory());
+
+        Assert.True(results.IsReceiveResult);
+        Assert.Equal(
+            [StatusCode.Ok, StatusCode.Ok, StatusCode.Ok, StatusCode.NoReceivePresent],
+            results.ListData.Select(present => present.StatusCode)
+        );
+        var tank = results.ListData[1].ItemUseResult;
+        Assert.True(tank.SaleMilitaryCurrency > 0);
+        Assert.Equal(notes + tank.SaleMilitaryCurrency, client.Inspect(player => player.MilitaryCurrency));
+        Assert.True(results.ListData[2].ItemUseResult.IsSynthesisLevelUp);
+
+        // The gold that did not fit waits as a present of its own, beside the officer without a bed.
+        var waiting = client.Inspect(player => player.Presents.Where(present => present.OpenedAt == 0).ToList());
+        Assert.Equal([Items.Officer(NewOfficer), Items.Gold], waiting.Select(present => present.ItemId));
+        Assert.Equal(40, waiting[1].Quantity);
+        Assert.Equal(client.Inspect(player => player.ResourceMax.Gold), client.Inspect(player => player.Resource.Gold));
+
+        client.Arrange(player => player.Resource.Gold = player.ResourceMax.Gold);
+        Assert.Equal(
+            [StatusCode.NoReceivePresent, StatusCode.NoReceivePresent],
+            client.Ok(PresentBoxList.ReceiveAllFactory()).ListData.Select(present => present.StatusCode)
+        );
+    }
+}
