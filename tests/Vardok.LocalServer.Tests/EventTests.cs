@@ -147,6 +147,41 @@ public sealed class EventTests : IDisposable
         Assert.Empty(client.Ok(UserGoldenWeekMissionStruct.GetFactory()).Statuses);
     }
 
+    [Theory]
+    [InlineData(true, 1001, 3, StatusCode.Ok)]
+    [InlineData(true, 1001, 11, StatusCode.NoResource)]
+    [InlineData(true, 9000001, 1, StatusCode.Cancel)]
+    [InlineData(true, 1001, 0, StatusCode.Cancel)]
+    [InlineData(false, 1001, 1, StatusCode.Cancel)]
+    public void AVoteSpendsHeldTicketsOnACandidateWhileTheVoteRuns(
+        bool running,
+        int officer,
+        int tickets,
+        StatusCode status
+    )
+    {
+        server.Game.Settings.Event = running ? $"{EventId.Event20170714Influencer}" : "";
+        client.Arrange(player => player.ItemCounts[(int)ItemId.Event20170714Ticket] = 10);
+        var before = client.Ok(Event20170714InfluencerStruct.GetFactory());
+
+        var vote = client.Send(Event20170714VoteItemStruct.UseFactory(officer, tickets));
+
+        Assert.Equal(status, vote.StatusCode);
+        var spent = status == StatusCode.Ok ? tickets : 0;
+        Assert.Equal(10 - spent, client.Inspect(player => player.ItemCounts[(int)ItemId.Event20170714Ticket]));
+        if (status != StatusCode.Ok)
+            return;
+        Assert.Equal(
+            (3, 1, officer),
+            (vote.EventUserInfo.VoteCount, vote.EventUserInfo.VoteRanking, vote.EventUserInfo.LastVoteCharacterId)
+        );
+        Assert.Equal(int.MaxValue, before.VoteRanking);
+        Assert.Equal(Votes(before, officer) + 3, Votes(client.Ok(Event20170714InfluencerStruct.GetFactory()), officer));
+    }
+
+    static int Votes(Event20170714InfluencerStruct standing, int officer) =>
+        standing.TargetCharacters.ListData.Single(candidate => candidate.CharacterId == officer).CharacterVoteCount;
+
     UserEventMissionStatusStruct Challenge(EventId eventId) =>
         client.Ok(UserEventMissionStatusStruct.GetFactory(eventId));
 

@@ -86,6 +86,20 @@ public sealed class KeptPlayerTests : IDisposable
         Assert.Single(client.Received<UserStruct>());
     }
 
+    /// <summary>The producers' stock has grown since the last request; only the raised cannon is news.</summary>
+    [Fact]
+    public void ABuildingChangedAfterTimeHasPassedIsTheOnlyOneSent()
+    {
+        var client = server.Login(Account.MidGame);
+        client.Ok(new PingStruct { RequestCode = Spend });
+        server.Advance(600);
+
+        var level = client.Building(BuildingTypeId.Cannon).Level;
+        Assert.Equal(level + 1, Raised(client));
+        server.Advance(1);
+        Assert.Equal(level + 2, Raised(client));
+    }
+
     /// <summary>Raises the cannon a level and returns the level that the answer told of.</summary>
     private static int Raised(TestClient client)
     {

@@ -3,6 +3,27 @@ namespace Vardok.LocalServer;
 /// <summary>Keeps a client's cache true: which records a change calls for, and what a refusal may answer.</summary>
 internal static class CachedRecords
 {
+    /// <summary>What the player holds and has counted, which only the player's own record shows. A request that
+    /// changes nothing else, such as a purchase, leaves every list of records as it was.</summary>
+    /// <remarks>Names of stored members; a record of a list that comes to show one of them must have it taken out here.
+    /// A name that no longer stands for a member only costs the records it spared.</remarks>
+    private static readonly string[] Tallies =
+    [
+        nameof(Player.Stone),
+        nameof(Player.Ring),
+        nameof(Player.MilitaryCurrency),
+        nameof(Player.Resource),
+        nameof(Player.Gift),
+        nameof(Player.Purchases),
+        nameof(Player.LastLoginDate),
+        nameof(Player.Medal),
+        nameof(Player.BattleCount),
+        nameof(Player.AttackWinCount),
+        nameof(Player.DefenseWinCount),
+        nameof(Player.MaxWinningStreakCount),
+        "IdsUsed",
+    ];
+
     /// <summary>Each kind is sent in the form that the screens listen for.</summary>
     private static readonly Kind[] Kinds =
     [
@@ -11,11 +32,17 @@ internal static class CachedRecords
         Kind.Singly(player => player.SeatRecords()),
         Kind.Singly(player => player.AttackDeckRecords()),
         Kind.Singly(player => player.DefenseDeckRecords()),
-        Kind.Singly(player => player.ItemRecords()),
+        Kind.Singly(player => player.ItemRecords()) with
+        {
+            Ignores = Tallies.ToHashSet(),
+        },
         Kind.Singly(player => player.VoiceRecords()),
         Kind.Singly(player => player.BuildingRecords()),
         Kind.Whole(player => player.ShopBuildingRecords()),
-        new(typeof(UserStruct), player => [player.UserRecord()], (changed, _) => changed),
+        new(typeof(UserStruct), player => [player.UserRecord()], (changed, _) => changed)
+        {
+            Ignores = new HashSet<string>(),
+        },
     ];
 
     public static bool IsCached(BaseVardokStruct record) => KindOf(record) is not null;
@@ -26,20 +53,69 @@ internal static class CachedRecords
             ? Enumerable.Range(0, list.GetListCount()).Select(list.GetListData).OfType<BaseVardokStruct>()
             : [record];
 
-    /// <summary>The records that differ between a player's image and what they read now, and their new image.</summary>
-    public static List<BaseVardokStruct> Changes(Image before, Player after, out Image image)
+    /// <summary>The records that differ between what a player's records read before a change and what they read
+    /// now, and their new image.</summary>
+    /// <param name="before">The image of the records before the change, each kind as it read at an instant of its own.</param>
+    /// <param name="former">The player as it was before the change, for the kinds whose image is not of this instant.</param>
+    /// <param name="changedMembers">The stored members that the change wrote, if it wrote no other state; a kind that
+    /// reads none of them is left as it was.</param>
+    /// <param name="fault">Where to tell of a kind that was left though its records changed; with it, none is left
+    /// without being compared.</param>
+    public static List<BaseVardokStruct> Changes(
+        Image? before,
+        Func<Player> former,
+        Player after,
+        IReadOnlySet<string>? changedMembers,
+        Action<string>? fault,
+        out Image image
+    )
     {
-        var forms = new FieldBytes();
+        var now = after.Now;
+        var forms = FieldBytes.ForThread;
         var news = new List<BaseVardokStruct>();
-        var current = new Dictionary<string, Form>[Kinds.Length];
+        var current = new Form[Kinds.Length][];
+        var instants = new long[Kinds.Length];
         for (var i = 0; i < Kinds.Length; i++)
-            news.AddRange(
-                Changes(Kinds[i], new(before.Forms[i]), after, current[i] = new(before.Forms[i].Count), forms)
-            );
-        if (before.Presents < after.Presents.Count)
+        {
+            var kind = Kinds[i];
+            var isCurrent = before?.Instants[i] == now;
+            var left = changedMembers is not null && changedMembers.All(kind.Ignores.Contains);
+            if (left && fault is null)
+            {
+                (current[i], instants[i]) = (before?.Forms[i] ?? [], before?.Instants[i] ?? Image.Unknown);
+                continue;
+            }
+
+            var formerForms = isCurrent ? before!.Forms[i] : Image.FormsOf(kind, former(), forms);
+            var changes = Changes(kind, formerForms, after, out current[i], forms).ToList();
+            instants[i] = now;
+            if (left && changes.Count > 0)
+                fault!(
+                    $"The {kind.Type.Name} records changed though only {string.Join(", ", changedMembers!)} did, which they are taken not to show."
+                );
+            news.AddRange(changes);
+        }
+        var presents = before?.Presents ?? former().Presents.Count;
+        if (presents < after.Presents.Count)
             news.Add(after.PresentBoxRecord());
-        image = new Image(current, after.Presents.Count);
+        image = new Image(current, instants, after.Presents.Count);
         return news;
+    }
+
+    /// <summary>The image with the kinds that every change reads worked out anew where they are not of this instant,
+    /// while the player is still as stored; the other kinds wait until a change reads them.</summary>
+    public static Image? Refreshed(Image? image, Player player)
+    {
+        if (image is null)
+            return null;
+        Form[][] forms = [.. image.Forms];
+        long[] instants = [.. image.Instants];
+        for (var i = 0; i < Kinds.Length; i++)
+        {
+            if (Kinds[i].Ignores.Count == 0 && instants[i] != player.Now)
+                (forms[i], instants[i]) = (Image.FormsOf(Kinds[i], player, FieldBytes.ForThread), player.Now);
+        }
+        return new Image(forms, instants, image.Presents);
     }
 
     /// <summary>The client merges even a refused answer, so a cached record is answered as it stands, not as it was asked for.</summary>
@@ -89,66 +165,87 @@ internal static class CachedRecords
 
     private static Kind? KindOf(BaseVardokStruct record) => Array.Find(Kinds, kind => kind.Type == record.GetType());
 
+    /// <summary>Compares a kind's records with their former forms, which mostly stand in the same order: only those
+    /// that differ from the form in their place are looked up by key.</summary>
     private static IEnumerable<BaseVardokStruct> Changes(
         Kind kind,
-        Dictionary<string, Form> former,
+        Form[] former,
         Player after,
-        Dictionary<string, Form> current,
+        out Form[] current,
         FieldBytes forms
     )
     {
-        var changed = new List<BaseVardokStruct>();
-        foreach (var record in kind.Records(after))
+        var records = kind.Records(after).ToList();
+        current = new Form[records.Count];
+        List<int>? moved = null;
+        for (var i = 0; i < records.Count; i++)
         {
-            var key = record.GetKeyString();
-            var bytes = forms.Of(record);
-            if (former.Remove(key, out var old) && bytes.SequenceEqual(old.Bytes))
+            var bytes = forms.Of(records[i]);
+            if (i < former.Length && bytes.SequenceEqual(former[i].Bytes))
             {
-                current[key] = old;
+                current[i] = former[i];
                 continue;
             }
-            current[key] = new Form(record, bytes.ToArray());
-            changed.Add(record);
+            current[i] = new Form(records[i], bytes.ToArray());
+            (moved ??= []).Add(i);
         }
-        var removals = former.Values.Select(form => new RemovedStruct(form.Record));
+        if (moved is null && records.Count == former.Length)
+            return [];
+
+        // Equal fields mean an equal key, so what kept its place is neither new nor gone.
+        var left = new Dictionary<string, Form>();
+        for (var i = 0; i < former.Length; i++)
+            if (i >= current.Length || current[i].Bytes != former[i].Bytes)
+                left[former[i].Record.GetKeyString()] = former[i];
+        var changed = new List<BaseVardokStruct>();
+        foreach (var i in moved ?? [])
+        {
+            if (
+                left.Remove(records[i].GetKeyString(), out var old)
+                && old.Bytes.AsSpan().SequenceEqual(current[i].Bytes)
+            )
+                current[i] = old;
+            else
+                changed.Add(records[i]);
+        }
+        var removals = left.Values.Select(form => new RemovedStruct(form.Record));
         return changed.Count == 0 ? removals : [.. removals, .. kind.Wrap(changed, after)];
     }
 
-    /// <summary>Every cached record of a player, by kind and key, and how many presents the player has.</summary>
-    /// <remarks>It is worked out at one instant: what time changes in a record is only the same within that second.</remarks>
-    internal sealed class Image(Dictionary<string, Form>[] forms, int presents)
+    /// <summary>Every cached record of a player, by kind in the order they are listed, and how many presents the
+    /// player has.</summary>
+    /// <remarks>Each kind is worked out at an instant, in Unix seconds: what time changes in a record is only the same
+    /// within that second.</remarks>
+    internal sealed class Image(Form[][] forms, long[] instants, int presents)
     {
-        public Dictionary<string, Form>[] Forms => forms;
+        /// <summary>The instant of a kind whose records may have changed since they were worked out.</summary>
+        public const long Unknown = long.MinValue;
+
+        public Form[][] Forms => forms;
+
+        public long[] Instants => instants;
 
         public int Presents => presents;
 
-        public static Image Of(Player player)
-        {
-            var bytes = new FieldBytes();
-            return new(
-                [
-                    .. Kinds.Select(kind =>
-                        kind.Records(player)
-                            .ToDictionary(
-                                record => record.GetKeyString(),
-                                record => new Form(record, bytes.Of(record).ToArray())
-                            )
-                    ),
-                ],
-                player.Presents.Count
-            );
-        }
+        /// <summary>The same records, none of which are known to read so now.</summary>
+        public Image Outdated() => new(forms, [.. instants.Select(_ => Unknown)], presents);
+
+        internal static Form[] FormsOf(Kind kind, Player player, FieldBytes bytes) =>
+            [.. kind.Records(player).Select(record => new Form(record, bytes.Of(record).ToArray()))];
     }
 
     /// <summary>A record as it was sent, with what its fields held then.</summary>
     internal readonly record struct Form(BaseVardokStruct Record, byte[] Bytes);
 
-    private sealed record Kind(
+    internal sealed record Kind(
         Type Type,
         Func<Player, IEnumerable<BaseVardokStruct>> Records,
         Func<List<BaseVardokStruct>, Player, IEnumerable<BaseVardokStruct>> Wrap
     )
     {
+        /// <summary>The stored members of the player that none of its records read.</summary>
+        public IReadOnlySet<string> Ignores { get; init; } = Tallies.Append(nameof(Player.ItemCounts)).ToHashSet();
+
         public static Kind Singly<T>(Func<Player, BaseVardokList<T>> list)
             where T : BaseVardokStruct => new(typeof(T), player => list(player).ListData, (changed, _) => changed);
 

@@ -30,10 +30,18 @@ internal sealed class KeptPlayers
 }
 
 /// <param name="Stored">The stored text, in UTF-8, that the player was read from or written to.</param>
-/// <param name="Records">Its cached records at <paramref name="Now"/> while the database stood at
-/// <paramref name="Generation"/>, if known.</param>
-internal sealed record Kept(Player Player, byte[] Stored, CachedRecords.Image? Records, long Now, long Generation)
+/// <param name="Spare">The buffer of the text before, which the next is written over.</param>
+/// <param name="Members">Where each of its members lies in <paramref name="Stored"/>, if known.</param>
+/// <param name="Records">Its cached records while the database stood at <paramref name="Generation"/>, if known.</param>
+internal sealed record Kept(
+    Player Player,
+    StoredText Stored,
+    StoredText? Spare,
+    StateJson.Member[]? Members,
+    CachedRecords.Image? Records,
+    long Generation
+)
 {
-    public CachedRecords.Image? RecordsAt(long now, long generation) =>
-        Now == now && Generation == generation ? Records : null;
+    /// <summary>The image of its records; what others have changed since may show in any of them.</summary>
+    public CachedRecords.Image? RecordsAt(long generation) => Generation == generation ? Records : Records?.Outdated();
 }

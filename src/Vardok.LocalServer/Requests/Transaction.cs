@@ -47,14 +47,16 @@ public class Transaction : IDisposable
         if (players.TryGetValue(userId, out var loaded))
             return loaded.Player;
         var kept = OnlyReads ? null : server.KeptPlayers.Take(userId);
-        if (
-            (kept?.Stored ?? Database.Find<byte[]>("SELECT CAST(state AS BLOB) FROM players WHERE id = $1", userId))
-            is not { } stored
-        )
+        if ((kept?.Stored ?? ReadStored(userId)) is not { } stored)
             return null;
         var player = kept?.Player ?? ReadPlayer(stored);
         player.Transaction = this;
-        players[userId] = new(player, stored) { Records = kept?.RecordsAt(Now, server.KeptPlayers.Generation) };
+        players[userId] = new(player, stored)
+        {
+            Spare = kept?.Spare,
+            Members = kept?.Members,
+            Records = CachedRecords.Refreshed(kept?.RecordsAt(server.KeptPlayers.Generation), player),
+        };
         return player;
     }
 
@@ -97,29 +99,66 @@ public class Transaction : IDisposable
     internal ILookup<long, BaseVardokStruct> Save()
     {
         Documents.Save();
-        var news = new List<(long UserId, BaseVardokStruct Record)>();
-        foreach (var (userId, loaded) in players.ToArray())
+        var written = new List<(long UserId, Loaded Loaded, StoredText State, StateJson.Member[] Members)>();
+        foreach (var (userId, loaded) in players)
         {
-            var (player, stored) = (loaded.Player, loaded.Stored);
-            var state = StateJson.WriteUtf8(player);
-            if (stored is not null && state.AsSpan().SequenceEqual(stored))
+            var former = loaded.Stored is { } stored ? stored.Span : [];
+            var text = StateJson.WriteUtf8(loaded.Player, former, loaded.Members, out var members);
+            if (
+                Settings.CheckShortcuts
+                && StateJson.WriteUtf8(loaded.Player) is var whole
+                && !text.SequenceEqual(whole)
+            )
+            {
+                Log.LogError("The stored text of player {UserId} took a member over that had changed.", userId);
+                text = whole;
+                members = StateJson.Members(whole);
+            }
+            if (loaded.Stored is not null && text.SequenceEqual(loaded.Stored.Span))
+            {
+                loaded.Members = members;
                 continue;
+            }
+            var state = loaded.Spare ?? new StoredText([]);
+            state.Set(text);
+            written.Add((userId, loaded, state, members));
+        }
 
-            // The text travels in UTF-8, as it is kept, and is stored as text all the same.
+        // A change to one player alone can leave the lists of records that show nothing it changed.
+        var isAlone = written.Count == 1 && !Documents.HasChanged;
+        var news = new List<(long UserId, BaseVardokStruct Record)>();
+        foreach (var (userId, loaded, state, members) in written)
+        {
+            var (player, stored, formerMembers) = (loaded.Player, loaded.Stored, loaded.Members);
+
             Database.Execute(
                 """
-                INSERT INTO players (id, medal, state) VALUES ($1, $2, CAST($3 AS TEXT))
+                INSERT INTO players (id, medal, state) VALUES ($1, $2, $3)
                 ON CONFLICT (id) DO UPDATE SET medal = excluded.medal, state = excluded.state
                 """,
-                userId,
-                player.Medal,
-                state
+                [userId, player.Medal],
+                state.Span
             );
-            (loaded.Stored, loaded.Written) = (state, true);
+            (loaded.Stored, loaded.Spare, loaded.Members, loaded.Written) = (state, stored, members, true);
             if (stored is null)
                 continue;
-            var before = loaded.Records ?? CachedRecords.Image.Of(ReadPlayer(stored));
-            news.AddRange(CachedRecords.Changes(before, player, out var image).Select(record => (userId, record)));
+            Player? former = null;
+            var changes = CachedRecords.Changes(
+                loaded.Records,
+                () => former ??= ReadPlayer(stored),
+                player,
+                isAlone
+                    ? StateJson.ChangedMembers(
+                        stored.Span,
+                        formerMembers ?? StateJson.Members(stored.Span),
+                        state.Span,
+                        members
+                    )
+                    : null,
+                Settings.CheckShortcuts ? message => Log.LogError("{Fault}", message) : null,
+                out var image
+            );
+            news.AddRange(changes.Select(record => (userId, record)));
             loaded.Records = image;
         }
 
@@ -150,7 +189,14 @@ public class Transaction : IDisposable
             let keepsRecords = entry.Value.Written ? written == 1 : !changedState
             select (
                 entry.Key,
-                new Kept(entry.Value.Player, entry.Value.Stored!, keepsRecords ? entry.Value.Records : null, Now, 0)
+                new Kept(
+                    entry.Value.Player,
+                    entry.Value.Stored!,
+                    entry.Value.Spare,
+                    entry.Value.Members,
+                    keepsRecords ? entry.Value.Records : null,
+                    0
+                )
             ),
             changedState
         );
@@ -165,19 +211,30 @@ public class Transaction : IDisposable
         Documents.Forget();
     }
 
-    private Player ReadPlayer(byte[] stored)
+    private StoredText? ReadStored(long userId) =>
+        Database.Find<byte[]>("SELECT CAST(state AS BLOB) FROM players WHERE id = $1", userId) is { } text
+            ? new StoredText(text)
+            : null;
+
+    private Player ReadPlayer(StoredText stored)
     {
-        var player = StateJson.Read<Player>(stored);
+        var player = StateJson.Read<Player>(stored.Span);
         player.Transaction = this;
         return player;
     }
 
     /// <summary>A player as this transaction has it; <see cref="Stored"/> is its text in the database as it now stands.</summary>
-    private sealed class Loaded(Player player, byte[]? stored)
+    private sealed class Loaded(Player player, StoredText? stored)
     {
         public Player Player => player;
 
-        public byte[]? Stored { get; set; } = stored;
+        public StoredText? Stored { get; set; } = stored;
+
+        /// <summary>The buffer of the text it was stored as before, which its next text is written over.</summary>
+        public StoredText? Spare { get; set; }
+
+        /// <summary>Where each member lies in <see cref="Stored"/>, if known.</summary>
+        public StateJson.Member[]? Members { get; set; }
 
         public bool Written { get; set; }
 

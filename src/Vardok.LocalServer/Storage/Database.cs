@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Vardok.LocalServer;
 
@@ -82,6 +83,23 @@ internal sealed class Database : IDisposable
         command.ExecuteNonQuery();
     }
 
+    /// <summary>Runs one statement whose last argument, after the given numbers, is UTF-8 text that is bound where it
+    /// lies rather than copied into a parameter of its own: a player's text, which is written on every change, is too
+    /// large for that to be cheap.</summary>
+    public void Execute(string sql, long[] arguments, ReadOnlySpan<byte> text)
+    {
+        var handle = connection.Handle!;
+        Check(raw.sqlite3_prepare_v2(handle, sql, out var statement));
+        using (statement)
+        {
+            for (var i = 0; i < arguments.Length; i++)
+                Check(raw.sqlite3_bind_int64(statement, Index(statement, i + 1), arguments[i]));
+            Check(raw.sqlite3_bind_text(statement, Index(statement, arguments.Length + 1), text));
+            if (raw.sqlite3_step(statement) is var result && result != raw.SQLITE_DONE)
+                Check(result);
+        }
+    }
+
     /// <summary>The first column of every row.</summary>
     public List<T> Query<T>(string sql, params object[] arguments)
     {
@@ -98,7 +116,7 @@ internal sealed class Database : IDisposable
     /// <summary>Abandons the open transaction, if there is one.</summary>
     public void RollBack()
     {
-        if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+        if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
             Execute("ROLLBACK");
     }
 
@@ -137,6 +155,13 @@ internal sealed class Database : IDisposable
         if (path != ServerSettings.InMemory)
             Execute("PRAGMA wal_autocheckpoint = 0");
     }
+
+    private static int Index(sqlite3_stmt statement, int argument) =>
+        raw.sqlite3_bind_parameter_index(statement, $"${argument}") is > 0 and var index
+            ? index
+            : throw new ArgumentException($"The statement names no ${argument}.");
+
+    private void Check(int result) => SqliteException.ThrowExceptionForRC(result, connection.Handle);
 
     private SqliteCommand Command(string sql, object[] arguments)
     {

@@ -21,7 +21,7 @@ internal static class StoredAnswers
             userId,
             guid,
             transaction.Now,
-            Packed(Encoding.UTF8.GetBytes(StateJson.Write(batch)))
+            Packed(StateJson.WriteUtf8(batch))
         );
 
     /// <summary>Stored inside the request's transaction, so packed quickly rather than tightly.</summary>

@@ -1,154 +1,280 @@
 using Vardok.Client.View;
+using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
+using static Vardok.Client.Tests.Fighting;
+using ServerAlliance = Vardok.LocalServer.Alliance;
 
 namespace Vardok.Client.Tests.Alliance;
 
+/// <summary>A whole alliance battle on the map, as the leader of an alliance of five plays it against the server.</summary>
 public sealed class AllianceBattleMapJourneyTests : IDisposable
 {
-    private static readonly long[] Rivals = [1011, 1012, 1013, 1014, 1015, 1016, 1017];
-    private static readonly long[] Enemies = [1018, 1019, 1003, 1004, 1005, 1006];
+    private static readonly long[] Recruits = [1001, 1002, 1003, 1004];
 
-    private readonly Journey game = Journey.LogIn(Account.MidGame, player => AllianceSteps.Lead(player, Rivals));
+    private readonly Journey game = Journey.LogIn(Account.MidGame, player => AllianceSteps.Lead(player, Recruits));
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void TheMapShowsBothSidesOfTheBattle()
-    {
-        var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
-        using var own = game.Server.Override<MatchBattleMapStruct>(
-            MatchBattleMapStructRequestCode.GetAllianceMap,
-            (_, _) => Record(now, isAlly: true)
-        );
-        using var enemy = game.Server.Override<MatchBattleMapStruct>(
-            MatchBattleMapStructRequestCode.GetEnemyMap,
-            (_, _) => Record(now, isAlly: false)
-        );
-        game.Tap("Attack");
-        game.WaitFor<ModeSelectView>();
-        game.Tap("ModeSelectLabel006");
-        var view = game.WaitFor<AllianceBattleMapView>();
-        game.WaitUntilIdle();
-        game.Picture("AllianceBattleMapView.battle");
-        game.Tap("AllianceBattle014");
-        game.WaitUntilIdle();
-        game.Picture("AllianceBattleMapView.enemy");
-        Assert.False(view.IsAlly);
-    }
+    private AllianceBattleRound Round => game.Server.Transact(AllianceBattleRound.Current);
+
+    private AllianceBattleMapView Map => game.WaitFor<AllianceBattleMapView>();
 
     [Fact]
-    public void TheStartScenePlaysOnceAndAClickOnItsLastPictureLeadsToTheMap()
+    public void TheLeaderEntersCancelsAndEntersAgainAndTheBattleOpensWithItsSceneOnce()
     {
-        var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
-        var flagged = true;
-        using var own = game.Server.Override<MatchBattleMapStruct>(
-            MatchBattleMapStructRequestCode.GetAllianceMap,
-            (_, _) =>
-            {
-                var record = Record(now, isAlly: true);
-                record.StartingAnimationFlag = flagged;
-                flagged = false;
-                record.StartingAnimation = Starting();
-                return record;
-            }
-        );
-        game.Tap("Attack");
-        game.WaitFor<ModeSelectView>();
-        game.Tap("ModeSelectLabel006");
-        game.WaitFor<AllianceBattleStartView>();
+        OpenMap();
+        Assert.True(game.CanTap("Entry") && !game.CanTap("EntryCancel"));
+        game.Picture("AllianceBattleMapView");
+
+        Answer("Entry", DialogText.Yes, "Entered");
+        Assert.True(game.CanTap("EntryCancel") && !game.CanTap("Entry"));
+        Answer("EntryCancel", DialogText.Yes, "Entry withdrawn");
+        Assert.True(game.CanTap("Entry"));
+        Answer("Entry", DialogText.Yes, "Entered");
+
+        AwaitTerm(Round.MatchingStartDate, AllianceBattleStatus.MatchBattleMatching);
+        Assert.False(game.CanTap("EntryCancel") || game.CanTap("Entry"));
+        game.Picture("AllianceBattleMapView.matching");
+
+        JumpTo(Round.BattleStartDate);
+        game.WaitFor<AllianceBattleStartView>(60);
         game.WaitUntilIdle();
         game.Tap("Continue");
         game.Pass(0.5f);
         game.Picture("AllianceBattleStartView");
         game.Tap("Continue");
+        game.WaitUntilClosed<AllianceBattleStartView>();
+        game.WaitUntilIdle();
+        Assert.Equal(AllianceBattleStatus.StartMatchBattle, Map.MapData.AllianceBattleStatus);
+        Assert.True(game.CanTap("BattleLog"));
+        game.Picture("AllianceBattleMapView.battle");
+
+        game.Tap("AllianceBattle014");
+        game.WaitUntilIdle();
+        Assert.False(Map.IsAlly);
+        Assert.Equal(5, Map.Map.Members.Count(member => member.SceneObject.ActiveSelf));
+        Assert.DoesNotContain(game.UserId, Map.Map.Members.Select(member => member.User.UserId));
+        game.Picture("AllianceBattleMapView.enemy");
+
+        game.Tap("Back");
+        game.WaitFor<HomeView>();
+        OpenMap();
+        Assert.False(game.IsOpen<AllianceBattleStartView>());
+        Assert.True(Map.IsAlly);
+    }
+
+    [Fact]
+    public void TheEndOfTheBattleShowsTheResultOnceAndGivesTheMusicBack()
+    {
+        OpenMap();
+        Answer("Entry", DialogText.Yes, "Entered");
+        JumpTo(Round.BattleStartDate);
+        game.WaitFor<AllianceBattleStartView>(60);
+        game.WaitUntilIdle();
+        game.Tap("Continue");
+        game.Tap("Continue");
+        game.WaitUntilClosed<AllianceBattleStartView>();
+        game.WaitUntilIdle();
+
+        JumpTo(Round.BattleEndDate);
+        game.WaitFor<AllianceBattleResultView>(60);
+        game.WaitUntilIdle();
+        Assert.True(SoundService.Instance.GetMute(SoundService.Group.Bgm));
+        Assert.True(game.Sees("Alliance reward") && game.Sees("Rust Belt Irregulars"));
+        game.Pass(3);
+        game.Tap("Continue");
+        game.WaitUntilClosed<AllianceBattleResultView>();
+        Assert.False(SoundService.Instance.GetMute(SoundService.Group.Bgm));
+        game.WaitUntil(() => Map.MapData.AllianceBattleStatus == AllianceBattleStatus.SimulationOnly);
+        game.WaitUntilIdle();
+        Assert.False(game.CanTap("Entry") || game.CanTap("BattleLog"));
+        game.Picture("AllianceBattleMapView.simulation");
+
+        game.Pass(10);
+        game.Tap("Back");
+        game.WaitFor<HomeView>();
+        OpenMap();
+        game.Pass(2);
+        Assert.False(game.IsOpen<AllianceBattleResultView>());
+    }
+
+    [Fact]
+    public void EveryWayOffTheMapLeadsBackToItAndAnAttackLeavesItsStarsOnTheMarker()
+    {
+        OpenMap();
+        game.Tap("MemberShamBattle");
+        game.SetOut();
+        game.Retreat();
+        ClickThroughTheResult();
+        game.WaitUntilIdle();
+        Assert.True(Map.IsAlly);
+
+        Answer("Entry", DialogText.Yes, "Entered");
+        JumpTo(Round.BattleStartDate);
+        game.WaitFor<AllianceBattleStartView>(60);
+        game.WaitUntilIdle();
+        game.Tap("Continue");
+        game.Tap("Continue");
+        game.WaitUntilClosed<AllianceBattleStartView>();
+        game.WaitUntilIdle();
+        game.Tap("MemberVisit");
+        game.WaitFor<VisitView>();
+        game.WaitUntilIdle();
+        game.Tap("Back");
+        game.WaitFor<AllianceBattleMapView>(60);
+        game.WaitUntilIdle();
+
+        game.Tap("AllianceBattle014");
+        game.WaitUntilIdle();
+        var target = Map.Map.MemberInformation.User!.UserId;
+        var attacks = Map.MapData.CanAttackCount;
+        game.Tap("MemberBattle");
+        game.SetOut();
+        game.DeployEverything();
+        game.WaitFor<BattleResultView>(LongestBattle);
+        ClickThroughTheResult();
+        game.WaitUntilIdle();
+        game.Tap("AllianceBattle014");
+        game.WaitUntilIdle();
+
+        var log = Map.MapData.BattleLogs.Single(log => log.DefenseUserId == target);
+        var marker = Map.Map.Members.Single(member => member.SceneObject.ActiveSelf && member.User.UserId == target);
+        Assert.True(log.Star > 0);
+        var stars = marker.GetComponentsInChildren<Transform>().First(part => part.SceneObject.Name == "Stars");
+        Assert.Equal(log.Star, stars.Children.Count(star => star.SceneObject.ActiveSelf));
+        Assert.Equal(attacks - 1, Map.MapData.CanAttackCount);
+    }
+
+    [Fact]
+    public void TheCancelLocksHalfAnHourBeforeMatchingWithoutAReload()
+    {
+        OpenMap();
+        Answer("Entry", DialogText.Yes, "Entered");
+        var deadline = Round.MatchingStartDate - AllianceBattleRound.CancelDeadlineSeconds;
+        var reloads = game.Record<MatchBattleMapStruct>();
+
+        JumpTo(deadline - 10);
+        game.Pass(1);
+        Assert.True(game.CanTap("EntryCancel"));
+        game.Pass(10);
+        Assert.False(game.CanTap("EntryCancel"));
+        Assert.Empty(reloads);
+    }
+
+    [Fact]
+    public void AnAllianceOfFourIsToldItIsTooSmallAndNothingIsSent()
+    {
+        var allianceId = UserService.Instance.Cache.Get<UserStruct>().AllianceId;
+        game.Server.Transact(transaction =>
+        {
+            var alliance = transaction.Documents.Find<ServerAlliance>(allianceId)!;
+            alliance.MemberIds.Remove(Recruits[0]);
+            transaction.Documents.Put(allianceId, alliance);
+            return transaction.GetPlayer(Recruits[0]).AllianceId = 0;
+        });
+        var entries = game.Record<AllianceBattleStatusStruct>();
+        OpenMap();
+
+        game.Tap("Entry");
+        game.WaitFor("Too few members");
+        game.Tap(DialogText.Ok, inside: game.WaitFor<ConfirmView>());
+        game.WaitUntilClosed<ConfirmView>();
+
+        Assert.DoesNotContain(
+            entries,
+            entry => entry.RequestCode == AllianceBattleStatusStructRequestCode.MatchingBattleParticipate
+        );
+    }
+
+    [Fact]
+    public void OnlyTheLeaderMayEnter()
+    {
+        var allianceId = UserService.Instance.Cache.Get<UserStruct>().AllianceId;
+        game.Server.Transact(transaction =>
+        {
+            var alliance = transaction.Documents.Find<ServerAlliance>(allianceId)!;
+            alliance.LeaderId = Recruits[0];
+            transaction.Documents.Put(allianceId, alliance);
+            return alliance.LeaderId;
+        });
+        var entries = game.Record<AllianceBattleStatusStruct>();
+        OpenMap();
+
+        game.Tap("Entry");
+        game.WaitFor("Only your alliance's leader can enter it into the alliance battle.");
+        game.Tap(DialogText.Ok, inside: game.WaitFor<ConfirmView>());
+        game.WaitUntilClosed<ConfirmView>();
+
+        Assert.DoesNotContain(
+            entries,
+            entry => entry.RequestCode == AllianceBattleStatusStructRequestCode.MatchingBattleParticipate
+        );
+    }
+
+    [Fact]
+    public void AMemberWhoseAllianceLetHimGoIsSentHomeAtTheNextReload()
+    {
+        OpenMap();
+        var allianceId = UserService.Instance.Cache.Get<UserStruct>().AllianceId;
+        game.Server.Transact(transaction =>
+        {
+            var alliance = transaction.Documents.Find<ServerAlliance>(allianceId)!;
+            alliance.MemberIds.Remove(game.UserId);
+            alliance.LeaderId = Recruits[0];
+            transaction.Documents.Put(allianceId, alliance);
+            return transaction.GetPlayer(game.UserId).AllianceId = 0;
+        });
+
+        JumpTo(Round.MatchingStartDate);
+
+        game.WaitFor<HomeView>(60);
+        game.WaitFor(TextId.Popup094);
+        Assert.False(game.IsOpen<AllianceBattleMapView>());
+    }
+
+    /// <summary>The result screen leads back to the map whose battle it was.</summary>
+    private void ClickThroughTheResult()
+    {
+        game.WaitFor<BattleResultView>(LongestBattle);
+        for (var tap = 0; tap < 100 && !game.IsOpen<AllianceBattleMapView>(); tap++)
+        {
+            if (game.CanTap("Continue"))
+                game.Tap("Continue");
+            game.Pass(0.5f);
+        }
+        game.WaitFor<AllianceBattleMapView>(60);
+        game.WaitUntilIdle();
+    }
+
+    private void OpenMap()
+    {
+        game.Tap("Attack");
+        game.WaitFor<ModeSelectView>();
+        game.Tap("ModeSelectLabel006");
         game.WaitFor<AllianceBattleMapView>();
         game.WaitUntilIdle();
-        Assert.False(game.IsOpen<AllianceBattleStartView>());
     }
 
-    private static MatchBattleStartingAnimationStruct Starting()
+    /// <summary>Presses a button, answers its question and acknowledges the notice that follows.</summary>
+    private void Answer(string button, string answer, string notice)
     {
-        var tanks = UserService.Instance.Cache.Get<UserVardokList>().ListData;
-        return new MatchBattleStartingAnimationStruct
-        {
-            AllianceName = "BrassHats",
-            AllianceEmblemId = (EmblemId)12,
-            AllianceStar = 240,
-            AllianceRank = AllianceRank.Tr + 1,
-            LeaderLevel = 20,
-            LeaderNickname = "Veteran",
-            LeaderCharacterId = 1020,
-            AllianceVardoks = [.. tanks.Take(6)],
-            EnemyAllianceName = "Mud Foxes",
-            EnemyEmblemId = (EmblemId)13,
-            EnemyAllianceStar = 180,
-            EnemyAllianceRank = AllianceRank.Tr,
-            EnemyLeaderLevel = 17,
-            EnemyLeaderNickname = "Foxglove",
-            EnemyLeaderCharacterId = 1010,
-            EnemyAllianceVardoks = [.. tanks.Skip(3).Take(5)],
-            Vardok = tanks[0],
-        };
+        game.Tap(button);
+        game.Tap(answer, inside: game.WaitFor<ConfirmView>());
+        game.WaitFor(notice);
+        game.Tap(DialogText.Ok, inside: game.WaitFor<ConfirmView>());
+        game.WaitUntilClosed<ConfirmView>();
+        game.WaitUntilIdle();
     }
 
-    private MatchBattleMapStruct Record(long now, bool isAlly)
+    private void JumpTo(long date) =>
+        game.JumpAhead(TimeSpan.FromSeconds(date - game.Clock.GetUtcNow().ToUnixTimeSeconds() + 1));
+
+    /// <summary>The map has no clock of its own: it shows the next term once a reload after the countdown tells it.</summary>
+    private void AwaitTerm(long date, AllianceBattleStatus status)
     {
-        long[] side = isAlly ? [game.UserId, .. Rivals] : Enemies;
-        return new MatchBattleMapStruct
-        {
-            AllianceBattleStatus = AllianceBattleStatus.StartMatchBattle,
-            CompleteAt = now + 3 * 3600 + 125,
-            IsLeader = true,
-            CanAttackCount = 2,
-            AllianceId = 1,
-            AllianceName = "BrassHats",
-            AllianceEmblemId = (EmblemId)12,
-            AllianceObtainedStar = 7,
-            AllianceAttackCount = 5,
-            EnemyAllianceId = 2,
-            EnemyAllianceName = "Mud Foxes",
-            EnemyEmblemId = (EmblemId)13,
-            EnemyObtaindeStar = 4,
-            EnemyAttackCount = 3,
-            TotalStar = 24,
-            TotalAttackCount = 16,
-            MatchingBattleUsers =
-            [
-                .. side.Select(
-                    (id, index) =>
-                        new MatchBattleUserStruct
-                        {
-                            UserId = id,
-                            Nickname = $"Member{index}",
-                            Level = 10 + index,
-                            HeadquartersLevel = 2 + index,
-                            Ranking = side.Length - index,
-                            CanAttackCount = 2,
-                        }
-                ),
-            ],
-            BattleLogs =
-            [
-                new()
-                {
-                    DefenseUserId = side[0],
-                    Star = 3,
-                    DestructionRate = 100,
-                },
-                new()
-                {
-                    DefenseUserId = side[1],
-                    Star = 1,
-                    DestructionRate = 42,
-                },
-                new()
-                {
-                    DefenseUserId = side[2],
-                    Star = 2,
-                    DestructionRate = 77,
-                },
-            ],
-        };
+        JumpTo(date);
+        game.WaitUntil(() => Map.MapData.AllianceBattleStatus == status, 60);
+        game.WaitUntilIdle();
     }
 }

@@ -1,47 +1,32 @@
+using Vardok.Client.Tests.Alliance;
 using Vardok.Client.View;
+using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
 using static Vardok.Client.Tests.Fighting;
 
 namespace Vardok.Client.Tests;
 
-/// <summary>The local server has no alliances, so its answers are scripted here.</summary>
+/// <summary>The battle screens in the local server's alliance battle, between the player's alliance and its rivals.</summary>
 public sealed class MatchJourneyTests : IDisposable
 {
-    private const long Rival = 1002;
+    private static readonly long[] Recruits = [1001, 1002, 1003, 1004];
 
-    private readonly Journey game = Journey.LogIn(Account.MidGame);
+    private readonly Journey game = Journey.LogIn(Account.MidGame, player => AllianceSteps.Lead(player, Recruits));
 
     public void Dispose() => game.Dispose();
+
+    private AllianceBattleRound Round => game.Server.Transact(AllianceBattleRound.Current);
+
+    private long Now => game.Clock.GetUtcNow().ToUnixTimeSeconds();
 
     [Fact]
     public void AMatchBattleCannotBeLeftWhileItStartsAndShowsTheAlliancesAtItsEnd()
     {
-        using var start = game.Server.Override<MatchBattleStartStruct>(
-            MatchBattleStartStructRequestCode.Start,
-            (_, _) =>
-                new()
-                {
-                    BattleId = 77,
-                    SupportStatus = SupportStatus.Large,
-                    Power = 100,
-                }
-        );
-        using var finish = game.Server.Override<MatchBattleFinishStruct>(
-            MatchBattleFinishStructRequestCode.Finish,
-            (_, report) =>
-            {
-                report.Alliance = new() { Name = "Iron Larks", EmblemId = (EmblemId)12 };
-                report.EnemyAlliance = new() { Name = "Mud Foxes", EmblemId = (EmblemId)13 };
-                (report.AllianceStarBeforeBattle, report.AllianceStarAfterBattle) = (3, 3 + report.Star);
-                (report.EnemyObtaindeStar, report.TotalStar, report.Ring) = (5, 15, report.Star);
-                report.LostUserVardoks.RemoveAll(row => row.LostCount == 0);
-                report.Resource = new ResourceStruct(1200, 1200, 1200);
-                return report;
-            }
-        );
+        var enemy = Fight();
+        var starts = game.Record<MatchBattleStartStruct>();
         var reports = game.Record<MatchBattleFinishStruct>();
-        OpenMatch(isSimulation: false);
+        OpenMatch(enemy, isSimulation: false);
 
         game.ConfirmDeck();
         var battle = game.WaitFor<BattleView>();
@@ -59,43 +44,27 @@ public sealed class MatchJourneyTests : IDisposable
         game.TapResult();
 
         game.Picture("BattleResultView.match", 2);
-        Assert.True(game.Sees("Iron Larks") && game.Sees("Mud Foxes"));
-        Assert.Equal((77, false), (reports.Single().BattleId, reports.Single().UsedSupport));
+        Assert.True(game.Sees("BrassHats") && game.Sees("Rust Belt Irregulars"));
+        Assert.Equal((starts.Single().BattleId, false), (reports.Single().BattleId, reports.Single().UsedSupport));
     }
 
     [Fact]
     public void TheAlliancesRocketsHitTheHeadquartersAndAreReported()
     {
-        using var start = game.Server.Override<MatchBattleStartStruct>(
-            MatchBattleStartStructRequestCode.Start,
-            (_, _) =>
-                new()
-                {
-                    BattleId = 77,
-                    SupportStatus = SupportStatus.Meduim,
-                    Power = 100,
-                }
-        );
-        using var finish = game.Server.Override<MatchBattleFinishStruct>(
-            MatchBattleFinishStructRequestCode.Finish,
-            (_, report) =>
-            {
-                (report.Alliance, report.EnemyAlliance) = (
-                    new() { Name = "Iron Larks", EmblemId = (EmblemId)12 },
-                    new() { Name = "Mud Foxes", EmblemId = (EmblemId)13 }
-                );
-                return report;
-            }
-        );
+        Fight();
+        game.Ask(MatchBattleRequestSupportStruct.RequestSupportFactory());
+        game.JumpAhead(TimeSpan.FromSeconds(MatchBattle.RivalSupportSeconds + 1));
+        var enemy = game.Ask(MatchBattleEnemyStruct.GetFactory(Defender()));
+        Assert.NotEqual(SupportStatus.No, enemy.SupportStatus);
         var reports = game.Record<MatchBattleFinishStruct>();
-        OpenMatch(isSimulation: false);
+        OpenMatch(enemy, isSimulation: false);
         game.SetOut();
         game.Picture("BattleView.support");
 
         game.Tap("SupportFire");
         game.Pass(2);
 
-        Assert.Equal(100, SkillRange.Headquarters.MaxHp - SkillRange.Headquarters.Hp);
+        Assert.Equal(enemy.Power, SkillRange.Headquarters.MaxHp - SkillRange.Headquarters.Hp);
         Assert.False(game.CanTap("SupportFire"));
         game.Retreat();
         game.WaitUntil(() => reports.Count > 0);
@@ -103,53 +72,53 @@ public sealed class MatchJourneyTests : IDisposable
     }
 
     [Fact]
-    public void ASimulationReportsNoLootAndNoLosses()
+    public void ASimulationWinsStarsButNoLootAndCostsNothing()
     {
-        using var start = game.Server.Override<MatchBattleSimulationStartStruct>(
-            MatchBattleSimulationStartStructRequestCode.Start,
-            (_, _) => new() { BattleId = 78 }
-        );
-        using var finish = game.Server.Override<MatchBattleSimulationFinishStruct>(
-            MatchBattleSimulationFinishStructRequestCode.Finish,
-            (_, report) => report
-        );
+        var ally = game.Ask(MatchBattleEnemyStruct.SimulationFactory(Recruits[0]));
         var reports = game.Record<MatchBattleSimulationFinishStruct>();
-        OpenMatch(isSimulation: true);
+        var before = game.User;
+        OpenMatch(ally, isSimulation: true);
         game.SetOut();
         game.DeployEverything();
 
         game.TapThroughToExperience();
 
         var report = reports.Single();
-        Assert.True(
-            report
-                is { Star: > 0, LootResourceFromStorage.Total: 0, LostUserVardoks: null, SallyUserVardoks.Count: > 0 }
-        );
+        Assert.True(report is { Star: > 0, LootResourceFromStorage.Total: 0, SallyUserVardoks.Count: > 0 });
+        Assert.Equal((before.Resource.Total, before.Medal), (game.User.Resource.Total, game.User.Medal));
     }
 
     [Fact]
     public void ARefusedMatchStartIsExplained()
     {
-        OpenMatch(isSimulation: false);
+        var enemy = Fight();
+        using var refused = game.Server.Refuse<MatchBattleStartStruct>(
+            MatchBattleStartStructRequestCode.Start,
+            StatusCode.DefenseUserOnBattle
+        );
+        OpenMatch(enemy, isSimulation: false);
 
         game.ConfirmDeck();
 
-        game.WaitFor("AllianceBattle601");
+        game.WaitFor("AllianceBattle607");
         Assert.Equal(0, Director.BattleId);
+        game.WaitFor<AllianceBattleMapView>();
     }
 
-    private void OpenMatch(bool isSimulation)
+    /// <summary>Enters the alliance and moves on into the battle term; the base of an enemy to attack.</summary>
+    private MatchBattleEnemyStruct Fight()
     {
-        var target = game.Ask(MultiBattleEnemyStruct.AttackFactory(Rival));
-        var enemy = new MatchBattleEnemyStruct
-        {
-            EnemyUser = target.EnemyUser,
-            Buildings = target.Buildings,
-            DefenseDecks = target.DefenseDecks,
-            DefenseVardoks = target.DefenseVardoks,
-            AvailableLootResource = target.AvailableLootResource,
-            AvailableLootResourceFromStorage = target.AvailableLootResourceFromStorage,
-        };
-        game.OpenBattle(new BattleView.MatchContext { Enemy = enemy, IsSimulation = isSimulation });
+        game.Ask(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        game.JumpAhead(TimeSpan.FromSeconds(Round.BattleStartDate - Now + 1));
+
+        // The battle's opening scene plays on the first load of the map, which is not what these journeys are about.
+        game.Ask(MatchBattleMapStruct.GetAllianceMapFactory());
+        return game.Ask(MatchBattleEnemyStruct.GetFactory(Defender()));
     }
+
+    private long Defender() =>
+        game.Ask(MatchBattleMapStruct.GetEnemyAllianceMapFactory()).MatchingBattleUsers[0].UserId;
+
+    private void OpenMatch(MatchBattleEnemyStruct enemy, bool isSimulation) =>
+        game.OpenBattle(new BattleView.MatchContext { Enemy = enemy, IsSimulation = isSimulation });
 }

@@ -21,6 +21,7 @@ public sealed class Journey : Stage, IUrlOpener
             Database = ServerSettings.InMemory,
             Development = true,
             RandomSeed = 1,
+            CheckShortcuts = true,
         };
         Server = new GameServer(settings, Clock, log, SharedWorld.Value);
         Network = new MemoryNetwork(Server, Clock);

@@ -17,6 +17,7 @@ public sealed class TestServer : IDisposable, ILogger
             Database = database,
             Development = true,
             RandomSeed = 1,
+            CheckShortcuts = true,
         };
         configure?.Invoke(settings);
         Game = new GameServer(settings, clock, this, World);

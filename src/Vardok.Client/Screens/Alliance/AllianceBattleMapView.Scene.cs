@@ -30,7 +30,10 @@ public sealed partial class AllianceBattleMapView
             return [OwnCanvas(body, header).Named("Map"), OwnCanvas(view.popupParent).Named("Messages")];
         });
 
-    /// <summary>Which term runs and how long it has left; in the practice term a notice of its own.</summary>
+    /// <summary>
+    /// Which term runs and how long it has left. The practice term has a title of its own; its countdown runs too, so
+    /// that the map reloads when the next entry opens.
+    /// </summary>
     private RectTransform TermPanel()
     {
         termTexts =
@@ -39,29 +42,26 @@ public sealed partial class AllianceBattleMapView
                 Subheading(id).Tinted(Theme.Brass).Hidden().SceneObject
             ),
         ];
-        var term = Column(
-                Box([.. termTexts.Select(label => label.RectTransform!.At(Anchor.Left))]).Size(TermWidth - 32, 30),
+        var practice = Subheading("AllianceBattle006").Tinted(Theme.Sky).Named("PracticeTerm");
+        var hint = Caption("AllianceBattle016").Named("PracticeHint");
+        var terms = Box([.. termTexts.Select(label => label.RectTransform!.At(Anchor.Left))]).Fill().Named("Terms");
+        otherTermObjects = [terms.SceneObject];
+        simulationOnlyTermObjects = [practice.Hidden().SceneObject, hint.Hidden().SceneObject];
+        return Column(
+                Box(terms, practice.At(Anchor.Left)).Size(TermWidth - 32, 30),
                 Row(
                         Icon("clock", 22),
                         Caption("AllianceBattle007"),
                         remainingTimeText = Label().Bold().Named("RemainingTime")
                     )
-                    .Gap(6)
+                    .Gap(6),
+                hint
             )
-            .Gap(2)
-            .Named("Term");
-        var practice = Column(
-                Subheading("AllianceBattle006").Tinted(Theme.Sky),
-                Caption("AllianceBattle016").Wrapping()
-            )
-            .Gap(2)
-            .Named("PracticeTerm");
-        otherTermObjects = [term.SceneObject];
-        simulationOnlyTermObjects = [practice.Hidden().SceneObject];
-        return Box(term.Fill(16, 10, 16, 10), practice.Fill(16, 10, 16, 10))
             .On(Plates.Panel)
             .Blocking()
-            .Size(TermWidth, 78)
+            .Pad(16, 10)
+            .Gap(2)
+            .Width(TermWidth)
             .Named("TermPanel");
     }
 

@@ -116,10 +116,10 @@ public sealed partial class MatchBattleMap : CachedBehaviour
         if (scale <= float.Epsilon)
             return;
         var next = Math.Clamp(mapScale / scale, minMapScale, maxMapScale);
-        var position = Clamped(scrollObjectLocalPosition / mapScale * next);
+        SetMapPosition(scrollObjectLocalPosition / mapScale * next);
         mapScale = next;
         UpdateMapLimit();
-        scrollObjectLocalPosition = Clamped(position);
+        SetMapPosition(scrollObjectLocalPosition);
     }
 
     /// <summary>Zooms in steps all the way to the bound.</summary>
@@ -280,7 +280,9 @@ public sealed partial class MatchBattleMap : CachedBehaviour
         upperRightLimit = new Vector2(-positions.Max(p => p.X) * mapScale, -positions.Max(p => p.Y) * mapScale);
     }
 
-    private void MoveMap(Vector2 distance) => scrollObjectLocalPosition = Clamped(scrollObjectLocalPosition + distance);
+    private void MoveMap(Vector2 distance) => SetMapPosition(scrollObjectLocalPosition + distance);
+
+    private void SetMapPosition(Vector2 next) => scrollObjectLocalPosition = Clamped(next);
 
     private Vector2 Clamped(Vector2 position) =>
         new(

@@ -36,7 +36,7 @@ public sealed partial class MatchBattleMember
                     Surface(Plates.Glow).Tinted(Theme.Ink.WithAlpha(0.5f)).Size(IconWidth, 30).At(Anchor.Center, 0, 24),
                     icon,
                     member.DamageEffects().At(Anchor.Center, 0, -18),
-                    member.StarBar().At(Anchor.Top, 0, 2),
+                    member.StarBar().At(Anchor.Top, 0, 2).As(out member.starBar),
                     plate,
                     member.Information().At(Anchor.Bottom, 0, 0)
                 )

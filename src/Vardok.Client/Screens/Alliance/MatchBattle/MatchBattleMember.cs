@@ -15,6 +15,9 @@ public sealed partial class MatchBattleMember : CachedBehaviour
     private SceneObject[] informationRoots = [];
     private ImageToggle frameToggle = null!;
     private SceneObject[] stars = [];
+
+    /// <summary>The stars' frame, which only the battle term shows.</summary>
+    private SceneObject starBar = null!;
     private CustomText nameText = null!;
     private CustomText levelText = null!;
     private CustomText headquartersLevelText = null!;
@@ -44,6 +47,7 @@ public sealed partial class MatchBattleMember : CachedBehaviour
     {
         var (star, rate) = bestLog is null ? (0, 0) : (bestLog.Star, bestLog.DestructionRate);
         SetData(user, isAlly, star, rate);
+        starBar.SetActive(true);
         headquartersIcon.SetIcon(user.HeadquartersLevel, SideOf(isAlly), destroyed: star == stars.Length);
         damegeEffects.ElementAtOrDefault(star)?.SetActive(true);
     }
@@ -51,6 +55,7 @@ public sealed partial class MatchBattleMember : CachedBehaviour
     public void SetNotBattleTermMember(MatchBattleUserStruct user, MatchIndividualBattleLogStruct? log, bool isAlly)
     {
         SetData(user, isAlly, 0, 0);
+        starBar.SetActive(false);
         headquartersIcon.SetIcon(user.HeadquartersLevel, SideOf(isAlly), destroyed: false);
     }
 

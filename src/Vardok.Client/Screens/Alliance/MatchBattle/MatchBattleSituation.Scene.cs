@@ -2,7 +2,7 @@ namespace Vardok.Client.View;
 
 public sealed partial class MatchBattleSituation
 {
-    private const float SideWidth = 250;
+    private const float SideWidth = 228;
 
     public static MatchBattleSituation Build() =>
         Widget<MatchBattleSituation>(bar =>

@@ -46,6 +46,8 @@ public sealed partial class RequestAssistanceObject : CachedBehaviour
         allianceNum.SetTextParams(requester.Ranking);
         level.SetTextParams(requester.Level);
         nameText.SetTextParams(requester.Nickname);
-        SupportGauge.Draw(gaugeImage, assistanceStatus);
+        SetGaugeImage();
     }
+
+    private void SetGaugeImage() => SupportGauge.Draw(gaugeImage, assistanceStatus);
 }

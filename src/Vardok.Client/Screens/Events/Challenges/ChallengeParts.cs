@@ -20,9 +20,9 @@ public static class ChallengeParts
         };
 
     /// <summary>A row of stencil digits, the most significant first.</summary>
-    public static RectTransform DigitRow(float size, out ImageSelector[] places)
+    public static RectTransform DigitRow(float size, out ImageSelector[] places, int count = Digits)
     {
-        var pictures = Enumerable.Range(0, Digits).Select(_ => Picture().Size(size * 0.8f, size)).ToArray();
+        var pictures = Enumerable.Range(0, count).Select(_ => Picture().Size(size * 0.8f, size)).ToArray();
         places =
         [
             .. pictures.Select(picture =>
@@ -40,6 +40,13 @@ public static class ChallengeParts
             ),
         ];
         return Row(pictures).Gap(2).Named("Digits");
+    }
+
+    /// <summary>A number in stencil digits, which shows only the places it needs.</summary>
+    public static ImageValue Number(float size, int places, out RectTransform row)
+    {
+        row = DigitRow(size, out var digits, places);
+        return ImageValue.AddTo(row.SceneObject, [.. digits.Reverse()]);
     }
 
     /// <summary>Sets digit pictures from a padded count; a count wider than the row shows nines.</summary>

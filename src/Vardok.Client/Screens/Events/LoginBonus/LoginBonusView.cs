@@ -134,6 +134,7 @@ public sealed partial class LoginBonusView : ViewBase
         var panel = bonusPanels.First(candidate => candidate.PanelType == panelType);
         showingPanel = panel;
         panel.SetActive(true);
+        getItemObject?.SetActive(false);
         getItemObject = panel.SetItems(bonus, itemPrefabs);
         SetFirstMessage(bonus);
         SetPanelAnimationEndAction(panel);

@@ -4,7 +4,7 @@ using Vardok.Structs;
 using Vardok.Structs.Config;
 using Vardok.Structs.Core;
 
-namespace Vardok.Client.Tests.MatchBattle;
+namespace Vardok.Client.Tests.MatchBattles;
 
 /// <summary>The alliance battle's rules and history, opened from the battle mode menu.</summary>
 public sealed class SideScreenJourneyTests : IDisposable

@@ -3,7 +3,7 @@ using Vardok.Structs;
 using Vardok.Structs.Config;
 using Vardok.Structs.Core;
 
-namespace Vardok.Client.Tests.MatchBattle;
+namespace Vardok.Client.Tests.MatchBattles;
 
 /// <summary>The panel of the member picked on the match battle's map, fed as the map feeds it.</summary>
 public sealed class MemberInformationTests : IDisposable
@@ -58,7 +58,6 @@ public sealed class MemberInformationTests : IDisposable
         );
         Assert.Equal(Enemy + 1, Rows()[2].BattleLog!.AttackUserId);
         Assert.True(game.Sees("1:15") && game.Sees("Hardest hit taken"));
-        game.Picture("MemberInformation");
 
         map.AllianceBattleStatus = AllianceBattleStatus.SimulationOnly;
         Show(map, isAlly: true, Member(Ally));

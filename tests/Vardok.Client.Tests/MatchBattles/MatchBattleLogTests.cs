@@ -4,7 +4,7 @@ using Vardok.Structs;
 using Vardok.Structs.Config;
 using Vardok.Structs.Helper;
 
-namespace Vardok.Client.Tests.MatchBattle;
+namespace Vardok.Client.Tests.MatchBattles;
 
 /// <summary>The panels of the alliance battle's log, fed with the records the log screen passes them.</summary>
 public sealed class MatchBattleLogTests : IDisposable
