@@ -20,7 +20,7 @@ public static class AccountFactory
     ];
 
     public static Player CreateNewcomer(Transaction transaction) =>
-        Create(transaction, transaction.World.ReadyAccounts[0], takesLoginBonuses: true);
+        Create(transaction, transaction.World.ReadyAccounts[0], takesLoginBonuses: true, isNewcomer: true);
 
     public static Player CreateForTestLogin(Transaction transaction, long platformId)
     {
@@ -67,14 +67,21 @@ public static class AccountFactory
     }
 
     /// <summary>
-    /// The rivals' first raid is reckoned from the account's real start, whatever its campaigns make of it. The day of
-    /// the start counts as one whose login bonuses are taken: the first bonus comes with the next day.
+    /// The rivals' first raid is reckoned from the account's real start, whatever its campaigns make of it. A new
+    /// player's first home brings the first day of each login bonus; a ready account counts the day of its making as
+    /// one whose bonuses are taken, so that its days stay as they are.
     /// </summary>
-    private static Player Create(Transaction transaction, AccountTemplate template, bool takesLoginBonuses)
+    private static Player Create(
+        Transaction transaction,
+        AccountTemplate template,
+        bool takesLoginBonuses,
+        bool isNewcomer = false
+    )
     {
         var player = Equip(transaction.AddPlayer(FirstUserId + transaction.Documents.NextId<Player>()), template);
         player.LastRaidDueAt = transaction.Now;
-        (player.TakesLoginBonuses, player.LoginBonusDay) = (takesLoginBonuses, player.Today);
+        player.TakesLoginBonuses = takesLoginBonuses;
+        player.LoginBonusDay = isNewcomer ? player.Today - 1 : player.Today;
         RivalFriends.StartAsking(transaction, player);
         return player;
     }
