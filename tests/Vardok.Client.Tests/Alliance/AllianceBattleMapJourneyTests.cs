@@ -187,6 +187,52 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         );
     }
 
+    [Fact]
+    public void OnlyTheLeaderMayEnter()
+    {
+        var allianceId = UserService.Instance.Cache.Get<UserStruct>().AllianceId;
+        game.Server.Transact(transaction =>
+        {
+            var alliance = transaction.Documents.Find<ServerAlliance>(allianceId)!;
+            alliance.LeaderId = Recruits[0];
+            transaction.Documents.Put(allianceId, alliance);
+            return alliance.LeaderId;
+        });
+        var entries = game.Record<AllianceBattleStatusStruct>();
+        OpenMap();
+
+        game.Tap("Entry");
+        game.WaitFor("Only your alliance's leader can enter it into the alliance battle.");
+        game.Tap(DialogText.Ok, inside: game.WaitFor<ConfirmView>());
+        game.WaitUntilClosed<ConfirmView>();
+
+        Assert.DoesNotContain(
+            entries,
+            entry => entry.RequestCode == AllianceBattleStatusStructRequestCode.MatchingBattleParticipate
+        );
+    }
+
+    [Fact]
+    public void AMemberWhoseAllianceLetHimGoIsSentHomeAtTheNextReload()
+    {
+        OpenMap();
+        var allianceId = UserService.Instance.Cache.Get<UserStruct>().AllianceId;
+        game.Server.Transact(transaction =>
+        {
+            var alliance = transaction.Documents.Find<ServerAlliance>(allianceId)!;
+            alliance.MemberIds.Remove(game.UserId);
+            alliance.LeaderId = Recruits[0];
+            transaction.Documents.Put(allianceId, alliance);
+            return transaction.GetPlayer(game.UserId).AllianceId = 0;
+        });
+
+        JumpTo(Round.MatchingStartDate);
+
+        game.WaitFor<HomeView>(60);
+        game.WaitFor(TextId.Popup094);
+        Assert.False(game.IsOpen<AllianceBattleMapView>());
+    }
+
     /// <summary>The result screen leads back to the map whose battle it was.</summary>
     private void ClickThroughTheResult()
     {

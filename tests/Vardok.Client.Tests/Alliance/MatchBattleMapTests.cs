@@ -12,6 +12,9 @@ public sealed class MatchBattleMapTests : IDisposable
     );
     private readonly MatchBattleMap map;
 
+    /// <summary>So that the screen does not reload the record, which these players' server has none of.</summary>
+    private const long FarAhead = 4_000_000_000;
+
     public MatchBattleMapTests()
     {
         map = game.WaitFor<AllianceBattleMapView>().Map;
@@ -124,11 +127,37 @@ public sealed class MatchBattleMapTests : IDisposable
         Assert.True(game.Sees("Levels"));
 
         map.ZoomIn();
-        var scroll = map.GetComponentsInChildren<Transform>().First(part => part.SceneObject.Name == "ScrollObject");
+        var scroll = Scroll();
         Assert.Equal(1.25f, scroll.LocalScale.X, 3);
         map.ZoomOut();
         Assert.Equal(0.5f, scroll.LocalScale.X, 3);
     }
+
+    [Fact]
+    public void TheMapPansByDragNoFurtherThanItsOuterMembersAndZoomsByWheel()
+    {
+        map.UpdateMap(Record(AllianceBattleStatus.NoBattle, rankings: [1, 2, 3, 4, 5, 6]), isAlly: true);
+        game.Pass(0.5f);
+        var scroll = (RectTransform)Scroll();
+        var start = scroll.AnchoredPosition;
+
+        game.Drag(Screen.Size * 0.5f, Screen.Size * 0.5f + new Vector2(-200, 0));
+        game.Pass(1);
+        Assert.True(scroll.AnchoredPosition.X < start.X);
+
+        for (var drag = 0; drag < 8; drag++)
+            game.Drag(Screen.Size * new Vector2(0.3f, 0.5f), Screen.Size * new Vector2(0.7f, 0.5f));
+        game.Pass(2);
+        var westmost = Shown().Min(member => member.RectTransform.AnchoredPosition.X);
+        Assert.Equal(-westmost * scroll.LocalScale.X, scroll.AnchoredPosition.X, 1);
+
+        var scale = scroll.LocalScale.X;
+        game.Wheel(Screen.Size * 0.5f, 3);
+        Assert.True(scroll.LocalScale.X > scale);
+    }
+
+    private Transform Scroll() =>
+        map.GetComponentsInChildren<Transform>().First(part => part.SceneObject.Name == "ScrollObject");
 
     private List<MatchBattleMember> Shown() => [.. map.Members.Where(member => member.SceneObject.ActiveSelf)];
 
@@ -147,6 +176,7 @@ public sealed class MatchBattleMapTests : IDisposable
         new()
         {
             AllianceBattleStatus = status,
+            CompleteAt = FarAhead,
             AllianceName = "BrassHats",
             EnemyAllianceName = "Mud Foxes",
             TotalStar = 12,

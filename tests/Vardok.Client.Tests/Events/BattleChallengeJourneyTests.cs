@@ -92,6 +92,9 @@ public sealed class BattleChallengeJourneyTests
         game.Step(2);
         Assert.Single(screen.GetComponentsInChildren<PopupBlackBand>());
         Assert.True(game.IsOpen<BattleChallengeView>());
+        // The band goes by itself.
+        game.Pass(3.5f);
+        Assert.Empty(screen.GetComponentsInChildren<PopupBlackBand>());
         game.Tap("EventLabel038");
         game.WaitFor<BattleChallengeRewardView>();
         game.Picture("BattleChallengeRewardView");
@@ -115,6 +118,15 @@ public sealed class BattleChallengeJourneyTests
         game.Tap("EventLabel038");
         game.WaitFor<EV20170628_BattleChallengeRewardView>();
         game.Picture("EV20170628_BattleChallengeRewardView");
+        var midsummer = (EV20170628_BattleChallengeView)
+            ViewService.Instance.GetView($"{EventId.BattleChallenge20170628}View")!;
+        game.Tap("Close", game.WaitFor<EV20170628_BattleChallengeRewardView>());
+        game.WaitUntilClosed<EV20170628_BattleChallengeRewardView>();
+        ViewService.Instance.AddView(
+            new EV20170628_BattleChallengePopupView.Context { BattleChallengeMission = midsummer.MissionStatus! }
+        );
+        game.WaitFor<EV20170628_BattleChallengePopupView>();
+        game.Picture("EV20170628_BattleChallengePopupView");
     }
 
     private static int LeaveResult(Journey game)

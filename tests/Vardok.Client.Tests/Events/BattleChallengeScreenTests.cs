@@ -49,6 +49,20 @@ public sealed class BattleChallengeScreenTests
         Assert.True(game.Sees(LanguageService.Instance.Text("EventLabel035", 23)));
     }
 
+    /// <summary>A picture's name from the server is looked up in the asset index; one that it lacks is never loaded.</summary>
+    [Fact]
+    public void APrizePictureThatTheIndexLacksIsLeftOutWithoutAFault()
+    {
+        using var game = Journey.Backstage();
+        var mission = Mission(1, need: 5, keep: 1);
+        mission.Reward.ListData[0].ItemIcon = "../../content/tables/accounts.csv";
+        var popup = Open(game, Status(Kind(EventMissionType.Win, 1, mission)));
+        game.Step(30);
+
+        Assert.Equal([0, 0, 1], popup.NextPanels[0].Digits);
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void AStatusWithoutKindsClosesThePopupAtOnce()
     {

@@ -75,23 +75,44 @@ public sealed partial class RandomPlayTests
         }
     }
 
-    /// <summary>Each kind of fault that random play must notice, made on purpose in the middle of a short run.</summary>
+    /// <summary>
+    /// Each kind of fault that random play must notice, made on purpose in the middle of a short run, and the last input
+    /// by which it must have been noticed. The player's own record comes anew with every purchase, which mends a drift
+    /// made once; so it drifts again in each copy that reaches the cache, as a client that keeps it wrongly would, and
+    /// is noticed by the second check at the latest.
+    /// </summary>
     [Theory]
-    [InlineData("a logged error", "The client logged: Made on purpose")]
-    [InlineData("the fatal popup", "The fatal popup is up.")]
-    [InlineData("a lock that never lifts", "this never came true: the lock had lifted")]
-    [InlineData("a drifted record", "UserStruct: Medal is")]
-    [InlineData("a drifted element", ": ActualLevel is")]
-    public void RandomPlayNoticesEachKindOfFault(string fault, string noticed)
+    [InlineData("a logged error", "The client logged: Made on purpose", 10)]
+    [InlineData("the fatal popup", "The fatal popup is up.", 10)]
+    [InlineData("a lock that never lifts", "this never came true: the lock had lifted", 10)]
+    [InlineData("a drifted record", "UserStruct: Medal is", 20)]
+    [InlineData("a drifted element", ": ActualLevel is", 10)]
+    public void RandomPlayNoticesEachKindOfFault(string fault, string noticed, int noticedBy)
     {
         using var game = Journey.LogIn(Account.MidGame);
-        var monkey = new Monkey(game, 2) { AfterInput = done => Make(done == 4 ? fault : null) };
+        int? drifted = null;
+        int? Medal() => UserService.Instance.Cache.Get<UserStruct>()?.Medal;
+        var monkey = new Monkey(game, 2)
+        {
+            AfterInput = done =>
+            {
+                if (done == 4 || (done > 4 && fault == "a drifted record" && Medal() != drifted))
+                    Make(fault);
+                drifted = Medal();
+            },
+        };
         var failure = Assert.Throws<JourneyException>(() => monkey.Play(40));
         Assert.Contains(noticed, failure.Message);
-        Assert.Matches("failed at input ([4-9]|10) of 40", failure.Message);
+        var at = int.Parse(
+            System
+                .Text.RegularExpressions.Regex.Match(failure.Message, "failed at input ([0-9]+) of 40")
+                .Groups[1]
+                .Value
+        );
+        Assert.InRange(at, 4, noticedBy);
     }
 
-    static void Make(string? fault)
+    static void Make(string fault)
     {
         var cache = UserService.Instance.Cache;
         switch (fault)

@@ -56,7 +56,33 @@ public sealed class MemberPanelJourneyTests : IDisposable
         game.WaitFor<AllianceBattleMapView>();
         game.WaitUntilIdle();
 
+        game.Tap("BattleLog");
+        game.WaitFor<AllianceBattleLogView>();
+        game.WaitUntilIdle();
+        game.Picture("AllianceBattleLogView");
+        game.Tap("AllianceBattle215");
+        game.Pass(0.5f);
+        Assert.True(game.Sees(marker.User.Nickname));
+        game.Picture("AllianceBattleLogView.timeline");
+        game.Tap("AllianceBattle216");
+        game.Pass(0.5f);
+        Assert.True(game.Sees($"{defence.BattleLog.DestructionRate}%"));
+        game.Picture("AllianceBattleLogView.members");
+        game.Tap("BattleLogClose");
+        game.WaitUntilClosed<AllianceBattleLogView>();
+
+        game.Tap("Schedule");
+        game.WaitFor<AllianceBattleScheduleView>();
+        game.Pass(0.5f);
+        game.Picture("AllianceBattleScheduleView");
+        game.Tap("ScheduleClose");
+        game.WaitUntilClosed<AllianceBattleScheduleView>();
+
         game.JumpAhead(TimeSpan.FromSeconds(Round.BattleEndDate - Now + 60));
+        game.WaitFor<AllianceBattleResultView>();
+        game.Pass(3);
+        game.Tap("Continue");
+        game.WaitUntilClosed<AllianceBattleResultView>();
         game.Tap("Back");
         game.Tap("Attack");
         game.WaitFor<ModeSelectView>();
@@ -135,6 +161,31 @@ public sealed class MemberPanelJourneyTests : IDisposable
             );
         Assert.Equal(SupportStatus.Meduim, row.Assistance.SupportState);
         Assert.False(row.SendButton!.Interactable);
+    }
+
+    [Fact]
+    public void APlayerShortOfGoldBuysTheRestWithStonesAndTheSupportGoesOut()
+    {
+        EnterAndReachTheBattle();
+        game.Arrange(player => player.Resource.Gold = 100);
+        OpenMap();
+        game.Tap("CommunicationSlide");
+        game.Tap("CommunicationLabel006");
+        game.WaitUntilIdle();
+        var row = game.Find<AllianceAssistance>()
+            .GetComponentsInChildren<RequestAssistanceObject>()
+            .First(shown => shown.SceneObject.ActiveInHierarchy && shown.SendButton is { Interactable: true });
+
+        game.Tap("SendSupport", row);
+        game.WaitFor<AddAssistanceView>();
+        game.Tap("Support1");
+        game.Tap("SupportConfirm");
+        game.Tap(DialogText.Confirm);
+        game.Pass(0.5f);
+        game.Tap("CostButton", inside: game.WaitFor<ConfirmView>());
+
+        game.WaitFor("Friend234");
+        game.WaitUntil(() => game.User.Resource.Gold == 0);
     }
 
     private int SupportPrice =>

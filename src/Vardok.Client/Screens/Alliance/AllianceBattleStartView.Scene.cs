@@ -57,6 +57,7 @@ public sealed partial class AllianceBattleStartView
             var finale = view.Finale();
             var stage = Box(
                     Surface(Plates.Scrim).Size(Screen.Reference.X, 340).At(Anchor.Top).Turned(180),
+                    Rain(),
                     thunder,
                     ally,
                     enemy,
@@ -131,6 +132,28 @@ public sealed partial class AllianceBattleStartView
             .At(mirrored ? Anchor.TopRight : Anchor.TopLeft, Theme.Padding, BannerTop)
             .Named(name);
     }
+
+    /// <summary>A slanting shower out of the storm, thin enough to leave the field in view.</summary>
+    private static RectTransform Rain() =>
+        ScreenParticles(
+                "Rain",
+                new ParticleStyle
+                {
+                    Loop = true,
+                    Rate = 110,
+                    Area = new Vector3(Screen.Reference.X * 1.3f, 0, 0),
+                    Direction = Vector3.Normalize(new Vector3(-0.25f, -1, 0)),
+                    Spread = 3,
+                    Speed = (900, 1200),
+                    Lifetime = (0.8f, 1),
+                    Shape = ParticleShape.Disc,
+                    Size = (2, 3),
+                    Stretch = 9,
+                    Facing = ParticleFacing.Flight,
+                    Palette = [Theme.Sky.Lighten(0.6f).WithAlpha(0.35f), Theme.Paper.WithAlpha(0.25f)],
+                }
+            )
+            .At(Anchor.Top, 120, -20);
 
     /// <summary>A white flash over everything and two bolts that strike either flank.</summary>
     private RectTransform Thunder(out CanvasGroup flash)

@@ -15,7 +15,7 @@ public sealed partial class MatchBattleTimeSeriesLogObject
                     Box(arrow.At(Anchor.Center), enemyArrow.At(Anchor.Center)).Size(30),
                     Side(out row.enemyPlayerRankingText, out row.enemyPlayerNameText, Theme.Alert),
                     Row([.. row.stars]).Gap(0),
-                    row.destructionRateText = Number("AllianceBattle030").Args(0).Bold().RightAligned().Width(64)
+                    row.destructionRateText = Number("AllianceBattle030").Args(0).Bold().RightAligned().Width(150)
                 )
                 .Pad(12, 6)
                 .Gap(12)

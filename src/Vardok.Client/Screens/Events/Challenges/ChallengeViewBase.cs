@@ -35,19 +35,10 @@ public abstract class ChallengeViewBase : ViewBase
     /// <summary>A raid needs a deck tank with a unit left; without one a band says so, once while it shows.</summary>
     public void OpenBattle()
     {
-        var cache = UserService.Instance.Cache;
-        var deckTanks = (cache.Get<UserAttackDeckList>()?.ListData ?? [])
-            .SelectMany(deck => deck.Slots)
-            .Select(slot => slot.UserVardokId)
-            .Distinct()
-            .ToHashSet();
-        var isReady = (cache.Get<UserVardokList>()?.ListData ?? []).Any(tank =>
-            deckTanks.Contains(tank.UserVardokId) && tank.Unit >= 1
-        );
-        if (isReady)
+        if (EventRaids.HasReadyDeckTank())
             MultiBattle();
-        else if (!popupParent.GetComponentsInChildren<PopupBlackBand>().Any(band => band.SceneObject.ActiveInHierarchy))
-            LoadedTemplate.Instantiate<PopupBlackBand>(popupBlackBandPrefab, popupParent).ShowPopup(TextId.Popup031);
+        else
+            EventRaids.TellNoTanks(popupBlackBandPrefab, popupParent);
     }
 
     public void MultiBattle()

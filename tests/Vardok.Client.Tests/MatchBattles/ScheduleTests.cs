@@ -1,0 +1,38 @@
+using Vardok.Client.View;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+
+namespace Vardok.Client.Tests.MatchBattles;
+
+/// <summary>The schedule frames the term that runs; the practice term after the battle has no frame.</summary>
+public sealed class ScheduleTests
+{
+    [Theory]
+    [InlineData(AllianceBattleStatus.NoBattle, "Entry")]
+    [InlineData(AllianceBattleStatus.ParticipatedMatchBattle, "Entry")]
+    [InlineData(AllianceBattleStatus.MatchBattleMatching, "Matching")]
+    [InlineData(AllianceBattleStatus.StartMatchBattle, "Battle")]
+    [InlineData(AllianceBattleStatus.SimulationOnly, "")]
+    public void TheRunningTermIsFramedAndEveryTermHasItsDates(AllianceBattleStatus status, string framed)
+    {
+        const long Start = 1_900_000_000;
+        var map = new MatchBattleMapStruct
+        {
+            AllianceBattleStatus = status,
+            DeclareDate = Start,
+            MatchingStartDate = Start + 36000,
+            MatchBattleStartDate = Start + 39600,
+            MatchBattleEndDate = Start + 75600,
+        };
+        using var game = Journey.Open(new AllianceBattleScheduleView.Context { Map = map });
+        var view = game.WaitFor<AllianceBattleScheduleView>();
+        game.Pass(0.5f);
+
+        var terms = new[] { "Entry", "Matching", "Battle" };
+        var frames = view.GetComponentsInChildren<Image>(includeInactive: true)
+            .Where(image => image.SceneObject.Name == "Selection")
+            .Select(frame => frame.SceneObject.ActiveInHierarchy);
+        Assert.Equal(terms.Select(term => term == framed), frames);
+        Assert.Equal(3, game.Texts.Count(text => text.Contains(" to ")));
+    }
+}
