@@ -14,7 +14,7 @@ public sealed class TutorialTests : IDisposable
     {
         var steps = Progress(server.Login(NewPlayer));
         Assert.Equal(
-            [TutorialType.Scout, TutorialType.Research, TutorialType.Factory],
+            [TutorialType.Scout, TutorialType.Research, TutorialType.Factory, TutorialType.Gift],
             steps.Where(record => !record.IsComplete()).Select(record => record.TutorialType)
         );
         Assert.All(

@@ -12,6 +12,7 @@ public sealed partial class Player
         TutorialType.Scout,
         TutorialType.Research,
         TutorialType.Factory,
+        TutorialType.Gift,
     ];
 
     /// <summary>The step saved last of each tutorial under way; one that is absent is finished.</summary>
