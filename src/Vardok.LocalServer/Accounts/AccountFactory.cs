@@ -19,8 +19,13 @@ public static class AccountFactory
         ItemId.ExpExtraLarge,
     ];
 
-    public static Player CreateNewcomer(Transaction transaction) =>
-        Create(transaction, transaction.World.ReadyAccounts[0], takesLoginBonuses: true, isNewcomer: true);
+    /// <summary>A new player, who is taken through the tutorials; the ready accounts of the test login have seen them.</summary>
+    public static Player CreateNewcomer(Transaction transaction)
+    {
+        var player = Create(transaction, transaction.World.ReadyAccounts[0], takesLoginBonuses: true, isNewcomer: true);
+        player.StartTutorials();
+        return player;
+    }
 
     public static Player CreateForTestLogin(Transaction transaction, long platformId)
     {
