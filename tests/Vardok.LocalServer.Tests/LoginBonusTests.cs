@@ -52,6 +52,20 @@ public sealed class LoginBonusTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ANewPlayersFirstRunHoldsTheFirstDayUntilItEnds()
+    {
+        var client = server.Login(NewPlayer);
+        var steps = TutorialHelper.GetProgresses(TutorialType.Start);
+        client.Arrange(player => player.TutorialSteps[TutorialType.Start] = steps[0]);
+        Assert.Null(Home(client));
+        Assert.Equal(0, client.Inspect(BonusPresents));
+
+        client.Arrange(player => player.SaveTutorialStep(TutorialType.Start, steps[^1]));
+        Assert.Equal([1, 1], Home(client)!.ListData.Select(bonus => bonus.UserLoginDayCount));
+        Assert.Null(Home(client));
+    }
+
     [Theory]
     [InlineData(Account.Newcomer)]
     [InlineData(Account.MidGame)]
