@@ -64,9 +64,10 @@ public sealed class ServerSettings
     /// <summary>For development: a whole alliance battle, from entry to result, passes in a few minutes.</summary>
     public bool QuickAllianceBattle { get; set; }
 
-    /// <summary>Compares every kind of a player's records after every change, also those that the change is known to
-    /// leave as they were, and logs an error for any of those that changed; for tests.</summary>
-    public bool CheckCachedRecords { get; set; }
+    /// <summary>Works out in full after every change what the server takes as unchanged, the kinds of a player's
+    /// records that the change cannot show and the stored text of members whose fields are as they were, and logs an
+    /// error where it was not; for tests.</summary>
+    public bool CheckShortcuts { get; set; }
 
     /// <summary>Makes the draws repeatable.</summary>
     public int? RandomSeed { get; set; }

@@ -20,13 +20,14 @@ public sealed class LoginBonusTests : IDisposable
     public void EachDayBringsTheNextDayOfEachBonusOnceUntilTheBeginnersRunsOut()
     {
         var client = server.Login(NewPlayer);
-        Assert.Null(Home(client));
         var beginnerDays = TestServer.World.LoginBonuses.Single(cycle => cycle.Type == LoginBonusType.Beginner).Days;
         var dailyDays = TestServer.World.LoginBonuses.Single(cycle => cycle.Type == LoginBonusType.Daily).Days.Count;
 
+        // The day of the account's making is its first day.
         for (var day = 1; day <= beginnerDays.Count + 1; day++)
         {
-            server.Advance(Day);
+            if (day > 1)
+                server.Advance(Day);
             var presents = client.Inspect(BonusPresents);
             var bonuses = Home(client)!.ListData;
             Assert.Null(Home(client));
@@ -69,13 +70,14 @@ public sealed class LoginBonusTests : IDisposable
         using var folder = new TemporaryFolder();
         using var stored = new TestServer(folder["server.db"]);
         var client = stored.Login(NewPlayer);
-        stored.Advance(Day - stored.Now % Day + Day - 60);
         Assert.Equal(1, Home(client)!.ListData[0].UserLoginDayCount);
+        stored.Advance(Day - stored.Now % Day + Day - 60);
+        Assert.Equal(2, Home(client)!.ListData[0].UserLoginDayCount);
 
         stored.Restart();
         client = stored.Login(NewPlayer);
         Assert.Null(Home(client));
         stored.Advance(120);
-        Assert.Equal(2, Home(client)!.ListData[0].UserLoginDayCount);
+        Assert.Equal(3, Home(client)!.ListData[0].UserLoginDayCount);
     }
 }

@@ -16,21 +16,33 @@ internal sealed class FieldBytes
     private const int MaxDepth = 64;
 
     private static readonly ConcurrentDictionary<Type, Writer> Writers = new();
+    private static readonly ConcurrentDictionary<Type, Writer> StateWriters = new();
 
     private static int lastTypeId;
 
     [ThreadStatic]
     private static FieldBytes? forThread;
 
+    [ThreadStatic]
+    private static FieldBytes? ofStateForThread;
+
+    private readonly bool ofState;
+
     private byte[] buffer = new byte[16 * 1024];
     private int length;
     private int depth;
 
     /// <summary>The writer of the calling thread, whose buffer serves every request that the thread runs.</summary>
-    public static FieldBytes ForThread => forThread ??= new();
+    public static FieldBytes ForThread => forThread ??= new(ofState: false);
+
+    /// <summary>The calling thread's writer of stored state, which writes every field of a class but those whose
+    /// value or property its stored text leaves out, so that equal bytes mean an equal stored text.</summary>
+    public static FieldBytes OfStateForThread => ofStateForThread ??= new(ofState: true);
+
+    private FieldBytes(bool ofState) => this.ofState = ofState;
 
     /// <summary>The bytes of a record, valid until the next call.</summary>
-    public ReadOnlySpan<byte> Of(object record)
+    public ReadOnlySpan<byte> Of(object? record)
     {
         length = 0;
         depth = 0;
@@ -81,7 +93,9 @@ internal sealed class FieldBytes
             return;
         }
 
-        var writer = Writers.GetOrAdd(value.GetType(), Compile);
+        var writer = ofState
+            ? StateWriters.GetOrAdd(value.GetType(), type => Compile(type, ofState: true))
+            : Writers.GetOrAdd(value.GetType(), type => Compile(type, ofState: false));
         Int32(writer.TypeId);
         if (++depth > MaxDepth)
             throw new InvalidOperationException($"A {value.GetType().Name} nests deeper than a record can.");
@@ -110,7 +124,7 @@ internal sealed class FieldBytes
     }
 
     /// <summary>A writer of the fields of one class, primitives and enumerations written directly, the rest as objects.</summary>
-    private static Writer Compile(Type type)
+    private static Writer Compile(Type type, bool ofState)
     {
         var value = Expression.Parameter(typeof(object));
         var bytes = Expression.Parameter(typeof(FieldBytes));
@@ -125,7 +139,7 @@ internal sealed class FieldBytes
         else if (type.Namespace?.StartsWith(nameof(System), StringComparison.Ordinal) == true)
             body.Add(Expression.Call(bytes, Method(nameof(Json)), value));
         else
-            body.AddRange(Members(type).Select(field => Write(bytes, Expression.Field(typed, field))));
+            body.AddRange(Members(type, ofState).Select(field => Write(bytes, Expression.Field(typed, field))));
         body.Add(Expression.Empty());
         return new(
             Interlocked.Increment(ref lastTypeId),
@@ -163,8 +177,9 @@ internal sealed class FieldBytes
 
     private sealed record Writer(int TypeId, Action<object, FieldBytes> Write);
 
-    /// <summary>The fields that the JSON of the class holds: public ones and those marked for it, less those left out.</summary>
-    private static IEnumerable<FieldInfo> Members(Type type)
+    /// <summary>The fields that the JSON of the class holds: public ones and those marked for it, less those left out;
+    /// of state, every field but those left out and those of properties left out.</summary>
+    private static IEnumerable<FieldInfo> Members(Type type, bool ofState)
     {
         for (var owner = type; owner is not null; owner = owner.BaseType)
         {
@@ -174,11 +189,24 @@ internal sealed class FieldBytes
                 )
             )
             {
-                var ignored =
-                    field.GetCustomAttribute<JsonIgnoreAttribute>() is { Condition: not JsonIgnoreCondition.Never };
-                if ((field.IsPublic || field.IsDefined(typeof(JsonIncludeAttribute))) && !ignored)
+                if (IsLeftOut(field) || ofState && PropertyOf(field) is { } property && IsLeftOut(property))
+                    continue;
+                if (ofState || field.IsPublic || field.IsDefined(typeof(JsonIncludeAttribute)))
                     yield return field;
             }
         }
     }
+
+    private static bool IsLeftOut(MemberInfo member) =>
+        member.GetCustomAttribute<JsonIgnoreAttribute>() is { Condition: not JsonIgnoreCondition.Never };
+
+    /// <summary>The auto-property whose value a field holds.</summary>
+    private static PropertyInfo? PropertyOf(FieldInfo field) =>
+        field.Name is ['<', .. var rest]
+        && rest.IndexOf(">k__BackingField", StringComparison.Ordinal) is > 0 and var end
+            ? field.DeclaringType!.GetProperty(
+                rest[..end],
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+            )
+            : null;
 }

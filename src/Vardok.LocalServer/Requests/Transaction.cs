@@ -102,9 +102,23 @@ public class Transaction : IDisposable
         var written = new List<(long UserId, Loaded Loaded, StoredText State, StateJson.Member[] Members)>();
         foreach (var (userId, loaded) in players)
         {
-            var text = StateJson.WriteUtf8(loaded.Player, out var members);
+            var former = loaded.Stored is { } stored ? stored.Span : [];
+            var text = StateJson.WriteUtf8(loaded.Player, former, loaded.Members, out var members);
+            if (
+                Settings.CheckShortcuts
+                && StateJson.WriteUtf8(loaded.Player) is var whole
+                && !text.SequenceEqual(whole)
+            )
+            {
+                Log.LogError("The stored text of player {UserId} took a member over that had changed.", userId);
+                text = whole;
+                members = StateJson.Members(whole);
+            }
             if (loaded.Stored is not null && text.SequenceEqual(loaded.Stored.Span))
+            {
+                loaded.Members = members;
                 continue;
+            }
             var state = loaded.Spare ?? new StoredText([]);
             state.Set(text);
             written.Add((userId, loaded, state, members));
@@ -141,7 +155,7 @@ public class Transaction : IDisposable
                         members
                     )
                     : null,
-                Settings.CheckCachedRecords ? message => Log.LogError("{Fault}", message) : null,
+                Settings.CheckShortcuts ? message => Log.LogError("{Fault}", message) : null,
                 out var image
             );
             news.AddRange(changes.Select(record => (userId, record)));

@@ -31,10 +31,18 @@ internal static class StateJson
 
     /// <summary>The text of <see cref="WriteUtf8(object)"/>, valid until the thread writes the next, and where the value
     /// of each of its members lies in it.</summary>
-    public static ReadOnlySpan<byte> WriteUtf8(object state, out Member[] members)
+    /// <remarks>A member whose fields are as they were when the former text was written is copied from that text rather
+    /// than written again: most of a grown base, its buildings, stays as it was through most changes.</remarks>
+    public static ReadOnlySpan<byte> WriteUtf8(
+        object state,
+        ReadOnlySpan<byte> former,
+        Member[]? formerMembers,
+        out Member[] members
+    )
     {
         var contract = Options.GetTypeInfo(state.GetType());
         var buffer = Buffer ??= new ArrayBufferWriter<byte>(128 * 1024);
+        var fields = FieldBytes.OfStateForThread;
         buffer.ResetWrittenCount();
         members = new Member[contract.Properties.Count];
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = Options.Encoder }))
@@ -43,12 +51,26 @@ internal static class StateJson
             for (var i = 0; i < members.Length; i++)
             {
                 var member = contract.Properties[i];
+                var value = member.Get!(state);
+                var bytes = fields.Of(value);
                 writer.WritePropertyName(member.Name);
                 writer.Flush();
                 var start = buffer.WrittenCount;
-                JsonSerializer.Serialize(writer, member.Get!(state), member.PropertyType, Options);
+                if (
+                    formerMembers?.ElementAtOrDefault(i) is { Fields: { } held } old
+                    && old.Name == member.Name
+                    && bytes.SequenceEqual(held)
+                )
+                {
+                    writer.WriteRawValue(former[old.Value], skipInputValidation: true);
+                    writer.Flush();
+                    members[i] = new(member.Name, start..buffer.WrittenCount, held);
+                    continue;
+                }
+                var copy = bytes.ToArray();
+                JsonSerializer.Serialize(writer, value, member.PropertyType, Options);
                 writer.Flush();
-                members[i] = new(member.Name, start..buffer.WrittenCount);
+                members[i] = new(member.Name, start..buffer.WrittenCount, copy);
             }
             writer.WriteEndObject();
         }
@@ -67,7 +89,7 @@ internal static class StateJson
             reader.Read();
             var start = (int)reader.TokenStartIndex;
             reader.Skip();
-            members.Add(new(name, start..(int)reader.BytesConsumed));
+            members.Add(new(name, start..(int)reader.BytesConsumed, null));
         }
         return [.. members];
     }
@@ -100,8 +122,9 @@ internal static class StateJson
         return changed;
     }
 
-    /// <summary>A member of a stored object, by name, and where its value lies in the object's text.</summary>
-    public readonly record struct Member(string Name, Range Value);
+    /// <summary>A member of a stored object, by name, where its value lies in the object's text, and the bytes of its
+    /// fields when the text was written (<see cref="FieldBytes.OfStateForThread"/>), if known.</summary>
+    public readonly record struct Member(string Name, Range Value, byte[]? Fields);
 
     private static void KeepState(JsonTypeInfo contract)
     {

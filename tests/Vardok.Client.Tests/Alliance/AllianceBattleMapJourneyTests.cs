@@ -188,6 +188,31 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheLeaderMayEnter()
+    {
+        var allianceId = UserService.Instance.Cache.Get<UserStruct>().AllianceId;
+        game.Server.Transact(transaction =>
+        {
+            var alliance = transaction.Documents.Find<ServerAlliance>(allianceId)!;
+            alliance.LeaderId = Recruits[0];
+            transaction.Documents.Put(allianceId, alliance);
+            return alliance.LeaderId;
+        });
+        var entries = game.Record<AllianceBattleStatusStruct>();
+        OpenMap();
+
+        game.Tap("Entry");
+        game.WaitFor("Only your alliance's leader can enter it into the alliance battle.");
+        game.Tap(DialogText.Ok, inside: game.WaitFor<ConfirmView>());
+        game.WaitUntilClosed<ConfirmView>();
+
+        Assert.DoesNotContain(
+            entries,
+            entry => entry.RequestCode == AllianceBattleStatusStructRequestCode.MatchingBattleParticipate
+        );
+    }
+
+    [Fact]
     public void AMemberWhoseAllianceLetHimGoIsSentHomeAtTheNextReload()
     {
         OpenMap();

@@ -92,6 +92,9 @@ public sealed class BattleChallengeJourneyTests
         game.Step(2);
         Assert.Single(screen.GetComponentsInChildren<PopupBlackBand>());
         Assert.True(game.IsOpen<BattleChallengeView>());
+        // The band goes by itself.
+        game.Pass(3.5f);
+        Assert.Empty(screen.GetComponentsInChildren<PopupBlackBand>());
         game.Tap("EventLabel038");
         game.WaitFor<BattleChallengeRewardView>();
         game.Picture("BattleChallengeRewardView");

@@ -21,7 +21,7 @@ public sealed class Journey : Stage, IUrlOpener
             Database = ServerSettings.InMemory,
             Development = true,
             RandomSeed = 1,
-            CheckCachedRecords = true,
+            CheckShortcuts = true,
         };
         Server = new GameServer(settings, Clock, log, SharedWorld.Value);
         Network = new MemoryNetwork(Server, Clock);

@@ -171,6 +171,14 @@ public sealed class RankingJourneyTests
         game.WaitUntilIdle();
         Assert.Same(first, alliances.Record);
         Assert.Equal(4, AllianceRows().Count);
+
+        // An alliance disbanded since the list came is refused: its page does not open on the echoed id.
+        game.Server.Transact(transaction => transaction.Documents.Remove<ServerAlliance>(Irregulars));
+        game.Tap(AllianceRows().Single(row => row.Record.AllianceId == Irregulars));
+        game.Pass(0.5f);
+        game.WaitUntilIdle();
+        Assert.False(game.IsOpen<OtherAllianceView>());
+        Assert.True(alliances.SceneObject.ActiveInHierarchy);
     }
 
     static void JoinIrregulars(Player player)

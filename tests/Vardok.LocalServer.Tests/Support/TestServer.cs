@@ -17,7 +17,7 @@ public sealed class TestServer : IDisposable, ILogger
             Database = database,
             Development = true,
             RandomSeed = 1,
-            CheckCachedRecords = true,
+            CheckShortcuts = true,
         };
         configure?.Invoke(settings);
         Game = new GameServer(settings, clock, this, World);

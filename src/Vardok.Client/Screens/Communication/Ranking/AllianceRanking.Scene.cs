@@ -11,8 +11,9 @@ public sealed partial class AllianceRanking
                 AllianceRankingObject.Build().SceneObject,
                 emblem,
                 [
-                    tab.allianceRewardText = Caption("Ranking024").Args(0),
+                    Caption("Ranking011"),
                     Amount("ring", tab.userRewardText = Number("Ranking025").Args(0)),
+                    tab.allianceRewardText = Caption("Ranking024").Args(0),
                 ],
                 tab.OnAddAllianceRankRewardView,
                 tab.OnAddAllianceGradeRewardView,

@@ -27,7 +27,9 @@ public sealed partial class AllianceRankingObject
                     row.myAlliance.Transform
                 )
                 .Named(nameof(AllianceRankingObject));
-            row.otherAllianceButton = card.Tappable(row.OpenOtherAllainceMenu);
+            // The own row cannot be opened, yet it stays as plain to read as the rest.
+            row.otherAllianceButton = card.Tappable(row.OpenOtherAllainceMenu)
+                .Set(button => button.Colors = button.Colors with { Disabled = Color.White });
             return card;
         });
 }

@@ -57,7 +57,8 @@ public sealed partial class AllianceRankingObject : CachedBehaviour
     {
         using var modal = ModalService.Instance.ScopeLock();
         yield return LoadOtherAllianceInfo();
-        if (otherAlliance != null)
+        // Only an alliance opens the page; a refusal echoes the id it was asked for.
+        if (otherAlliance != null && otherAlliance.StatusCode == StatusCode.Ok)
             otherAllianceMenu?.Invoke(otherAlliance);
     }
 

@@ -35,7 +35,9 @@ public sealed partial class RankingPlayer
                     row.isUser.Transform
                 )
                 .Named(nameof(RankingPlayer));
-            row.button = card.Tappable(row.OpenOtherUserMenu);
+            // The own row cannot be opened, yet it stays as plain to read as the rest.
+            row.button = card.Tappable(row.OpenOtherUserMenu)
+                .Set(button => button.Colors = button.Colors with { Disabled = Color.White });
             return card;
         });
 }

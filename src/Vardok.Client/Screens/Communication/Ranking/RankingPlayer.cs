@@ -62,7 +62,8 @@ public sealed partial class RankingPlayer : CachedBehaviour
     {
         using var modal = ModalService.Instance.ScopeLock();
         yield return LoadOtherUserInfo();
-        if (otherUser != null)
+        // Only a profile opens the page; a refusal echoes the id it was asked for.
+        if (otherUser != null && otherUser.StatusCode == StatusCode.Ok)
             otherPlayerMenu?.Invoke(otherUser);
     }
 

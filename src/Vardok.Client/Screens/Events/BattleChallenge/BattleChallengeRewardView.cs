@@ -105,7 +105,8 @@ public sealed class BattleChallengeRewardView : ViewBase
                         .Gap(8)
                         .Grow()
                 )
-                .Gap(Theme.Padding);
+                .Gap(Theme.Padding)
+                .Items(Align.Stretch);
             var templates = Box(view.destoryHeadquarterObject.Transform, view.destoryBuildingObject.Transform)
                 .Size(0, 0)
                 .Named("Templates");

@@ -56,7 +56,8 @@ public sealed class GoldenWeekRewardView : ViewBase
                     ),
                     Track("EventLabel081", Theme.Sky, view.winCount = Caption("EventLabel040").Args(0).Bold(), wins)
                 )
-                .Gap(Theme.Padding);
+                .Gap(Theme.Padding)
+                .Items(Align.Stretch);
             var templates = Box(red.RectTransform, blue.RectTransform).Size(0, 0).Named("Templates");
             var window = Window(DialogSize.Full, Heading("EventLabel038"), close, Box(lists.Fill(), templates).Grow());
             return Popup(window, close);
