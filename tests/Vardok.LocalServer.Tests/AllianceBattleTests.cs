@@ -497,6 +497,31 @@ public sealed class AllianceBattleTests : IDisposable
     }
 
     [Fact]
+    public void AnAttackFinishedAfterTheTermEndedNoLongerCountsEvenBeforeTheCalendarWakes()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+        leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId));
+        var battleId = leader.Ok(MatchBattleStartStruct.StartFactory(defenderId, 0, null)).BattleId;
+        var start = leader.Ok(BattleStartInfoStruct.GetFactory(battleId));
+        leader.Ok(BattleActionList.SetFactory(battleId, [FoughtBattle.Deployment(start, 0)]));
+
+        // The calendar's wake for the term's end is late, and the finish comes first.
+        server.Game.Transact(transaction =>
+            Calendar.Of(transaction).Appointments.RemoveAll(due => due.Kind == AppointmentKind.AllianceBattleTerm)
+        );
+        server.Advance(Round.BattleEndDate - server.Now + 1);
+        var finish = leader.Ok(Finish(battleId, start, 3, 100));
+
+        Assert.True(finish.IsMatchBattleFinished);
+        var map = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        Assert.Equal(
+            (AllianceBattleStatus.SimulationOnly, 0, 0),
+            (map.AllianceBattleStatus, map.BattleLogs.Count, map.AllianceObtainedStar)
+        );
+    }
+
+    [Fact]
     public void ABattleWithoutStarsIsADrawThatPaysHalf()
     {
         var allianceId = FoundAlliance(Recruits);

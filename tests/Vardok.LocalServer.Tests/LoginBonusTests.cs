@@ -20,13 +20,14 @@ public sealed class LoginBonusTests : IDisposable
     public void EachDayBringsTheNextDayOfEachBonusOnceUntilTheBeginnersRunsOut()
     {
         var client = server.Login(NewPlayer);
-        Assert.Null(Home(client));
         var beginnerDays = TestServer.World.LoginBonuses.Single(cycle => cycle.Type == LoginBonusType.Beginner).Days;
         var dailyDays = TestServer.World.LoginBonuses.Single(cycle => cycle.Type == LoginBonusType.Daily).Days.Count;
 
+        // The day of the account's making is its first day.
         for (var day = 1; day <= beginnerDays.Count + 1; day++)
         {
-            server.Advance(Day);
+            if (day > 1)
+                server.Advance(Day);
             var presents = client.Inspect(BonusPresents);
             var bonuses = Home(client)!.ListData;
             Assert.Null(Home(client));
@@ -51,6 +52,20 @@ public sealed class LoginBonusTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ANewPlayersFirstRunHoldsTheFirstDayUntilItEnds()
+    {
+        var client = server.Login(NewPlayer);
+        var steps = TutorialHelper.GetProgresses(TutorialType.Start);
+        client.Arrange(player => player.TutorialSteps[TutorialType.Start] = steps[0]);
+        Assert.Null(Home(client));
+        Assert.Equal(0, client.Inspect(BonusPresents));
+
+        client.Arrange(player => player.SaveTutorialStep(TutorialType.Start, steps[^1]));
+        Assert.Equal([1, 1], Home(client)!.ListData.Select(bonus => bonus.UserLoginDayCount));
+        Assert.Null(Home(client));
+    }
+
     [Theory]
     [InlineData(Account.Newcomer)]
     [InlineData(Account.MidGame)]
@@ -69,13 +84,14 @@ public sealed class LoginBonusTests : IDisposable
         using var folder = new TemporaryFolder();
         using var stored = new TestServer(folder["server.db"]);
         var client = stored.Login(NewPlayer);
-        stored.Advance(Day - stored.Now % Day + Day - 60);
         Assert.Equal(1, Home(client)!.ListData[0].UserLoginDayCount);
+        stored.Advance(Day - stored.Now % Day + Day - 60);
+        Assert.Equal(2, Home(client)!.ListData[0].UserLoginDayCount);
 
         stored.Restart();
         client = stored.Login(NewPlayer);
         Assert.Null(Home(client));
         stored.Advance(120);
-        Assert.Equal(2, Home(client)!.ListData[0].UserLoginDayCount);
+        Assert.Equal(3, Home(client)!.ListData[0].UserLoginDayCount);
     }
 }

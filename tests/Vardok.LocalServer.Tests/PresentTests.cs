@@ -82,6 +82,20 @@ public sealed class PresentTests : IDisposable
         Assert.Equal(40, waiting[1].Quantity);
         Assert.Equal(client.Inspect(player => player.ResourceMax.Gold), client.Inspect(player => player.Resource.Gold));
 
+        // A single receive that finds no room answers the present whole, since it takes the place of its row.
+        var refused = client.Send(PresentBoxStruct.ReceiveStructFactory(waiting[0].Id));
+        Assert.Equal(
+            (StatusCode.NoReceivePresent, waiting[0].Id, Title, 0L, Items.Officer(NewOfficer)),
+            (
+                refused.StatusCode,
+                refused.UserPresentId,
+                refused.PresentTitle,
+                refused.OpenedDate,
+                refused.PresentItems.ListData.Single().ItemId
+            )
+        );
+        Assert.NotEqual(0, refused.UserId);
+
         client.Arrange(player => player.Resource.Gold = player.ResourceMax.Gold);
         Assert.Equal(
             [StatusCode.NoReceivePresent, StatusCode.NoReceivePresent],

@@ -30,6 +30,29 @@ public sealed class StorageTests : IDisposable
         Assert.NotEqual(first, server.Login(7).Send(request).DataStructString);
     }
 
+    /// <summary>Questions run on reading connections that keep their statements prepared from one to the next.</summary>
+    [Fact]
+    public void AQuestionSeesTheChangeCommittedJustBefore()
+    {
+        using var server = new TestServer(DatabaseFile);
+        var client = server.Login(Account.Veteran);
+        client.Arrange(player => player.Stone = 100_000);
+        var scout = client.Ok(ShopList.GetFactory()).ListData.First(offer => offer.ShopType == ShopType.Scout);
+        for (var bought = 1; bought <= 5; bought++)
+        {
+            client.Ok(ShopBuyStruct.BuyFactory(scout.ShopId));
+            client.Ok(PingStruct.GetFactory());
+            Assert.Equal(
+                client.Inspect(player => player.Stone),
+                Assert.Single(client.Received<UserStruct>()).FreeStone
+            );
+            Assert.Equal(
+                bought,
+                client.Ok(ShopList.GetFactory()).ListData.Single(offer => offer.ShopId == scout.ShopId).BoughtQuantity
+            );
+        }
+    }
+
     [Fact]
     public void ARestartKeepsEverythingAndTimeGoesOnMeanwhile()
     {

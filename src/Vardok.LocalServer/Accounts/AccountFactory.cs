@@ -19,8 +19,13 @@ public static class AccountFactory
         ItemId.ExpExtraLarge,
     ];
 
-    public static Player CreateNewcomer(Transaction transaction) =>
-        Create(transaction, transaction.World.ReadyAccounts[0], takesLoginBonuses: true);
+    /// <summary>A new player, who is taken through the tutorials; the ready accounts of the test login have seen them.</summary>
+    public static Player CreateNewcomer(Transaction transaction)
+    {
+        var player = Create(transaction, transaction.World.ReadyAccounts[0], takesLoginBonuses: true, isNewcomer: true);
+        player.StartTutorials();
+        return player;
+    }
 
     public static Player CreateForTestLogin(Transaction transaction, long platformId)
     {
@@ -67,14 +72,21 @@ public static class AccountFactory
     }
 
     /// <summary>
-    /// The rivals' first raid is reckoned from the account's real start, whatever its campaigns make of it. The day of
-    /// the start counts as one whose login bonuses are taken: the first bonus comes with the next day.
+    /// The rivals' first raid is reckoned from the account's real start, whatever its campaigns make of it. A new
+    /// player's first home brings the first day of each login bonus; a ready account counts the day of its making as
+    /// one whose bonuses are taken, so that its days stay as they are.
     /// </summary>
-    private static Player Create(Transaction transaction, AccountTemplate template, bool takesLoginBonuses)
+    private static Player Create(
+        Transaction transaction,
+        AccountTemplate template,
+        bool takesLoginBonuses,
+        bool isNewcomer = false
+    )
     {
         var player = Equip(transaction.AddPlayer(FirstUserId + transaction.Documents.NextId<Player>()), template);
         player.LastRaidDueAt = transaction.Now;
-        (player.TakesLoginBonuses, player.LoginBonusDay) = (takesLoginBonuses, player.Today);
+        player.TakesLoginBonuses = takesLoginBonuses;
+        player.LoginBonusDay = isNewcomer ? player.Today - 1 : player.Today;
         RivalFriends.StartAsking(transaction, player);
         return player;
     }

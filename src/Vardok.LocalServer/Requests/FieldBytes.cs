@@ -85,6 +85,9 @@ internal sealed class FieldBytes
     /// <summary>A value of the runtime's own, whose fields are not what its JSON shows.</summary>
     private void Json(object value) => Text(FieldJson.Serialize(value));
 
+    /// <summary>A value of the runtime's own in stored state, as its stored text has it.</summary>
+    private void StoredJson(object value) => Text(StateJson.Write(value));
+
     private void Object(object? value)
     {
         if (value is null)
@@ -137,7 +140,7 @@ internal sealed class FieldBytes
         else if (typeof(IEnumerable).IsAssignableFrom(type))
             body.Add(Expression.Call(bytes, Method(nameof(Elements)), typed));
         else if (type.Namespace?.StartsWith(nameof(System), StringComparison.Ordinal) == true)
-            body.Add(Expression.Call(bytes, Method(nameof(Json)), value));
+            body.Add(Expression.Call(bytes, Method(ofState ? nameof(StoredJson) : nameof(Json)), value));
         else
             body.AddRange(Members(type, ofState).Select(field => Write(bytes, Expression.Field(typed, field))));
         body.Add(Expression.Empty());

@@ -16,7 +16,11 @@ internal sealed class Database : IDisposable
     private const int Busy = 5;
     private const int LockWaitSeconds = 1;
 
+    /// <summary>More than the server's statements, which are fixed texts; one made up anew is not kept.</summary>
+    private const int MaxKeptCommands = 256;
+
     private readonly SqliteConnection connection;
+    private readonly Dictionary<string, SqliteCommand> commands = [];
     private readonly FileStream? ownership;
 
     private Database(string path, SqliteOpenMode mode, FileStream? ownership = null)
@@ -34,7 +38,7 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>How many rows have been written since the connection was opened.</summary>
-    public long ChangeCount => Find<long>("SELECT total_changes()");
+    public long ChangeCount => raw.sqlite3_total_changes(connection.Handle);
 
     /// <summary>Opens the file for writing, which only one server may do at a time.</summary>
     public static Database Open(string path)
@@ -79,8 +83,15 @@ internal sealed class Database : IDisposable
 
     public void Execute(string sql, params object[] arguments)
     {
-        using var command = Command(sql, arguments);
-        command.ExecuteNonQuery();
+        var command = Command(sql, arguments);
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        finally
+        {
+            Release(command);
+        }
     }
 
     /// <summary>Runs one statement whose last argument, after the given numbers, is UTF-8 text that is bound where it
@@ -103,12 +114,19 @@ internal sealed class Database : IDisposable
     /// <summary>The first column of every row.</summary>
     public List<T> Query<T>(string sql, params object[] arguments)
     {
-        using var command = Command(sql, arguments);
-        using var rows = command.ExecuteReader();
-        var values = new List<T>();
-        while (rows.Read())
-            values.Add(rows.GetFieldValue<T>(0));
-        return values;
+        var command = Command(sql, arguments);
+        try
+        {
+            using var rows = command.ExecuteReader();
+            var values = new List<T>();
+            while (rows.Read())
+                values.Add(rows.GetFieldValue<T>(0));
+            return values;
+        }
+        finally
+        {
+            Release(command);
+        }
     }
 
     public T? Find<T>(string sql, params object[] arguments) => Query<T>(sql, arguments).FirstOrDefault();
@@ -126,6 +144,8 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
+        foreach (var command in commands.Values)
+            command.Dispose();
         connection.Dispose();
         ownership?.Dispose();
     }
@@ -163,13 +183,26 @@ internal sealed class Database : IDisposable
 
     private void Check(int result) => SqliteException.ThrowExceptionForRC(result, connection.Handle);
 
+    /// <summary>The command of a statement, kept prepared for the next time: every request runs the same few.</summary>
     private SqliteCommand Command(string sql, object[] arguments)
     {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
+        if (!commands.TryGetValue(sql, out var command))
+        {
+            command = connection.CreateCommand();
+            command.CommandText = sql;
+            if (commands.Count < MaxKeptCommands)
+                commands[sql] = command;
+        }
+        command.Parameters.Clear();
         for (var i = 0; i < arguments.Length; i++)
             command.Parameters.AddWithValue($"${i + 1}", arguments[i]);
         return command;
+    }
+
+    private void Release(SqliteCommand command)
+    {
+        if (!commands.ContainsKey(command.CommandText))
+            command.Dispose();
     }
 
     private sealed class LockedException(IOException error) : IOException(error.Message, error);

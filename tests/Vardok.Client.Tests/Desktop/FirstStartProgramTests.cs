@@ -70,6 +70,17 @@ public sealed class FirstStartProgramTests
         game.WaitFor("ReceiveStruct : Vardok.Structs.UserMissionStruct@");
         Thread.Sleep(TimeSpan.FromSeconds(2));
 
+        // The news of an event that runs this week stands over the first home until the player closes it.
+        for (var glance = 0; glance < 30; glance++)
+        {
+            using var picture = screen.GrabScreen();
+            if (!ServerPage.IsShown(picture))
+                break;
+            Click(ServerPage.Close.X, ServerPage.Close.Y);
+            // The page fades out.
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+        }
+
         using (var home = screen.GrabScreen())
         {
             VirtualScreen.Save("Shipped.HomeView", home);
@@ -78,8 +89,19 @@ public sealed class FirstStartProgramTests
         }
         Assert.True(File.Exists(Path.Combine(game.DataDir, "server.db")));
 
-        // Attack opens the battle menu, which asks for the alliance battle's state before it takes taps.
-        game.WaitForAnother("ReceiveStruct : Vardok.Structs.AllianceBattleStatusStruct@", () => Click(80, 640));
+        // Attack opens the battle menu, which asks for the alliance battle's state before it takes taps. An event's news
+        // that came late is closed first.
+        game.WaitForAnother(
+            "ReceiveStruct : Vardok.Structs.AllianceBattleStatusStruct@",
+            () =>
+            {
+                using var picture = screen.GrabScreen();
+                if (ServerPage.IsShown(picture))
+                    Click(ServerPage.Close.X, ServerPage.Close.Y);
+                else
+                    Click(80, 640);
+            }
+        );
         Thread.Sleep(TimeSpan.FromSeconds(1));
         game.WaitFor("ReceiveStruct : Vardok.Structs.SingleBattleAreaList@", () => Click(323, 350));
         // The first stage, then its balloon's button.

@@ -29,7 +29,16 @@ public sealed class RivalRaidProgramTests
         {
             ReachTheBase(again, screen);
 
-            again.WaitFor("info: Server[0] Rival ", patience: RaidPatience);
+            try
+            {
+                again.WaitFor("info: Server[0] Rival ", patience: RaidPatience);
+            }
+            catch (Exception failure)
+            {
+                // The client's last lines tell nothing of the rivals; the server's tell whether a raid was ordered.
+                var server = again.Printed.Where(line => line.Contains("Server[0]", StringComparison.Ordinal));
+                throw new JourneyException($"{failure.Message}\nThe server's lines:\n{string.Join('\n', server)}");
+            }
             Assert.Empty(again.Complaints);
         }
         finally

@@ -71,9 +71,17 @@ public sealed class ShippedProgramTests : IDisposable
             picture => Average(picture) is var mean && mean.Y - mean.Z > 0.12f
         );
 
-        // The garage replaces the home and leads back to it, its hall loaded and gone again.
+        // The garage replaces the home and leads back to it, its hall loaded and gone again. The news of an event that
+        // runs this week may stand over the home first, as it would for a player, who closes it.
         Act(
-            () => screen.Click(window, 428, 668),
+            () =>
+            {
+                using var picture = screen.Grab(window);
+                if (ServerPage.IsShown(picture))
+                    screen.Click(window, ServerPage.Close.X, ServerPage.Close.Y);
+                else
+                    screen.Click(window, 428, 668);
+            },
             "Window-Garage",
             picture => IsBrass(picture.GetPixel(1245, 425)) && IsBrass(picture.GetPixel(1175, 500))
         );

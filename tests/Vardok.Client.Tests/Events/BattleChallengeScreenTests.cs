@@ -3,6 +3,7 @@ using Vardok.Client.View.Events.Challenges;
 using Vardok.Client.View.Events.Event20170802;
 using Vardok.Structs;
 using Vardok.Structs.Config;
+using Vardok.Structs.Core;
 
 namespace Vardok.Client.Tests.Events;
 
@@ -33,6 +34,22 @@ public sealed class BattleChallengeScreenTests
         var panel = popup.NextPanels[0];
         Assert.Equal([9, 9, 9], panel.Digits);
         Assert.True(panel.IsComplete);
+        Assert.Single(popup.NextPanels, one => one.SceneObject.ActiveSelf);
+        game.Picture("Event20170802BattleChallengePopupView.Climbed");
+    }
+
+    /// <summary>The answer's status is not looked at; a refusal carries no kinds, and so no panel shows.</summary>
+    [Fact]
+    public void AStatusThatCannotBeFetchedShowsNoPanels()
+    {
+        using var game = Journey.Backstage();
+        using (game.Server.Refuse<UserEventMissionStatusStruct>(StructRequestCode.Get, StatusCode.NoResource))
+        {
+            ViewService.Instance.AddView(new Event20170802BattleChallengeView.Context());
+            var screen = game.WaitFor<Event20170802BattleChallengeView>();
+            game.WaitUntilIdle();
+            Assert.All(screen.Panels, panel => Assert.False(panel.SceneObject.ActiveSelf));
+        }
     }
 
     [Fact]

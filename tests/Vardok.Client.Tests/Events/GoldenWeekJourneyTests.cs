@@ -56,6 +56,29 @@ public sealed class GoldenWeekJourneyTests
         game.Picture("GoldenWeekEventView.Won");
     }
 
+    /// <summary>All the wins' prizes are sent; the streak still has one to go.</summary>
+    [Fact]
+    public void AClimbedTrackShowsItsStampInPlaceOfAPrizeAndThePopupGoesStraightToTheNextPrizes()
+    {
+        using var game = Journey.Backstage(Account.Veteran);
+        game.Server.Settings.Event = $"{EventId.GoldenWeek}";
+        ViewService.Instance.AddView($"{EventId.GoldenWeek}View");
+        game.WaitUntil(() => ViewService.Instance.GetView($"{EventId.GoldenWeek}View") is { IsLoaded: true });
+        game.Arrange(player =>
+        {
+            var tally = player.EventTallies.Values.Single();
+            (tally.Battles, tally.Wins, tally.Streak, tally.BestStreak) = (30, 30, 1, 1);
+            tally.ReportedMissionIds.UnionWith([1101, 1102, 1103, 1104, 1105, 1106]);
+        });
+        ViewService.Instance.ChangeView(new GoldenWeekPopupView.Context());
+        var popup = game.WaitFor<GoldenWeekPopupView>();
+        game.WaitUntil(() => popup.State == GoldenWeekPopupView.ShowRewardType.GoHome);
+        Assert.True(popup.Board.IsWinComplete);
+        Assert.False(popup.Board.IsStreakComplete);
+        Assert.Equal([0, 3, 0], popup.Board.WinDigits);
+        game.Picture("GoldenWeekPopupView.Climbed");
+    }
+
     private static GoldenWeekEventView OpenScreen(Journey game)
     {
         EventSteps.OpenBanner(game, EventId.GoldenWeek);

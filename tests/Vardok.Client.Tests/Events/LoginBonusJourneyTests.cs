@@ -53,17 +53,14 @@ public sealed class LoginBonusJourneyTests
     }
 
     [Fact]
-    public void ANewPlayersSecondDayBringsTheDailyPanelThenTheBeginnersAndTapsDuringAMotionAreIgnored()
+    public void ANewPlayersFirstHomeBringsTheDailyPanelThenTheBeginnersAndTapsDuringAMotionAreIgnored()
     {
         using var game = new Journey((Account)77);
         game.Launch();
         game.TapTitle();
-        game.WaitUntil(() => game.Find<HomeView>().IsEndNotice);
-        Assert.False(game.IsOpen<LoginBonusView>());
-
-        game.JumpAhead(TimeSpan.FromDays(1));
-        game.Relaunch();
         var daily = WaitForPanel(game);
+        Assert.Equal(1, daily.UserLoginBonus.UserLoginDayCount);
+        Assert.DoesNotContain(daily.Items, day => day.IsReceived);
         Assert.Equal(LoginBonusType.Daily, daily.UserLoginBonus.LoginBonusType);
         game.Tap("LoginBonusTouch");
         game.Tap("LoginBonusTouch");
@@ -81,7 +78,12 @@ public sealed class LoginBonusJourneyTests
         Assert.True(game.Sees(TextId.Login023));
         game.Tap("LoginBonusTouch");
         game.WaitUntilClosed<LoginBonusView>();
+        game.WaitUntil(() => game.Find<HomeView>().IsEndNotice);
         Assert.Equal(2, game.Inspect(player => player.Presents.Count(present => present.Description == "Login016")));
+
+        game.Relaunch();
+        game.WaitUntil(() => game.Find<HomeView>().IsEndNotice);
+        Assert.False(game.IsOpen<LoginBonusView>());
     }
 
     static LoginBonusPanel WaitForPanel(Journey game, LoginBonusType type = LoginBonusType.Daily)

@@ -39,6 +39,58 @@ public sealed class LoginBonusSequenceTests
         }
     }
 
+    [Fact]
+    public void TheSecondWordNamesTwoGoodsWithTheTotalAndTheBeginnersLastDaySaysGoodbye()
+    {
+        using var game = Journey.Backstage();
+        string Goods(string name, int quantity) => Wording(TextId.Login008, Wording(name), quantity);
+        (string Panel, int Day, string[] Names, string Expected, string Value)[] cases =
+        [
+            (
+                "Daily",
+                2,
+                ["ItemName6000003", "ItemName6000001", "ItemName6000002"],
+                Wording(
+                    TextId.Login007,
+                    Wording(TextId.Login001, 2),
+                    600,
+                    Goods("ItemName6000003", 100),
+                    Goods("ItemName6000001", 200)
+                ),
+                Wording(TextId.Login006, 600)
+            ),
+            ("Beginner", 2, ["ItemName6000003"], Wording(TextId.Login023), Wording(TextId.Login006, 100)),
+            ("Beginner", 3, ["ItemName6000003"], Wording(TextId.Login025), Wording(TextId.Login006, 100)),
+        ];
+
+        foreach (var (panel, day, names, expected, value) in cases)
+        {
+            var bonus = Bonus(panel);
+            bonus.UserLoginDayCount = day;
+            foreach (var entry in bonus.LoginBonusList.ListData)
+                entry.Bonus.ListData =
+                [
+                    .. names.Select(
+                        (name, index) => new PresentGoodsStruct { ItemName = name, ItemQuantity = 100 * (index + 1) }
+                    ),
+                ];
+            ViewService.Instance.AddView(
+                new LoginBonusView.Context { UserLoginBonusList = new() { ListData = [bonus] } }
+            );
+            var view = game.WaitFor<LoginBonusView>();
+            game.WaitUntil(() => view.State == LoginBonusView.ShowingState.EndPanelAnim);
+            Assert.True(game.Sees(value));
+            game.Tap("LoginBonusTouch");
+            game.WaitFor(expected);
+            game.WaitUntil(() => view.State == LoginBonusView.ShowingState.EndShowGetItem);
+            game.Tap("LoginBonusTouch");
+            game.WaitUntilClosed<LoginBonusView>();
+        }
+    }
+
+    static string Wording(string textId, params object[] parameters) =>
+        LanguageService.Instance.Text(textId, parameters);
+
     static UserLoginBonusStruct Bonus(string panel) =>
         new(1)
         {

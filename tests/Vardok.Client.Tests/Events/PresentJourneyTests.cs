@@ -91,6 +91,46 @@ public sealed class PresentJourneyTests
         game.Picture("PresentView.empty");
     }
 
+    [Fact]
+    public void APresentThatFindsNoRoomStaysWithItsDetailsAndTheReasonIsShown()
+    {
+        using var game = Journey.LogIn(
+            Account.MidGame,
+            player =>
+            {
+                while (player.Officers.Count < player.OfficerCapacity)
+                    player.AddOfficer(
+                        player.World.Officers.Keys.First(id =>
+                            player.Officers.TrueForAll(held => held.CharacterId != id)
+                        )
+                    );
+                Send(
+                    player,
+                    Items.Officer(
+                        player.World.Officers.Keys.First(id =>
+                            player.Officers.TrueForAll(held => held.CharacterId != id)
+                        )
+                    ),
+                    1,
+                    ago: TimeSpan.FromMinutes(5)
+                );
+            }
+        );
+        var box = Open(game);
+        var row = box.PresentObjects.Single();
+
+        game.Tap("Receive", row);
+        game.WaitFor(TextId.Present017);
+        game.Tap("PopupKiller");
+        game.WaitUntilIdle();
+        Assert.Same(row, box.PresentObjects.Single());
+        Assert.True(game.Sees(Wording(TextId.Present006, 1, 200)));
+
+        game.Tap(row);
+        game.WaitFor(HeldDescription);
+        Assert.True(game.CanTap("DetailReceive"));
+    }
+
     static PresentView Open(Journey game)
     {
         game.Tap("HomeLabel010");

@@ -100,7 +100,7 @@ public sealed partial class DormitoryView
                     view.dormitoryItemList.Dock(Anchor.Bottom),
                     CommonHeader
                         .Build(Heading(TextId.Dormitory001), view.OnClose, WiredByCode)
-                        .Set(header => view.headerHelpButton = header.HelpButton!.Disabled())
+                        .Set(header => view.headerHelpButton = header.HelpButton!)
                         .Dock(Anchor.Top),
                     view.popupParent = Box().Fill().Named("Popups").Transform
                 )

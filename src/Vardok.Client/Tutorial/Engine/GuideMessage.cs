@@ -1,8 +1,13 @@
 namespace Vardok.Client;
 
-/// <summary>The balloon in which the guide speaks, beside her portrait.</summary>
+/// <summary>The balloon in which the guide speaks, beside her portrait, whose mouth follows her voice.</summary>
 public sealed partial class GuideMessage : CachedBehaviour
 {
+    /// <summary>How many of the guide's voice lines the texts are spread over.</summary>
+    private const int SpokenLines = 12;
+
+    private bool portraitReady;
+
     public CustomText Message { get; set; } = null!;
 
     public CustomText Name { get; set; } = null!;
@@ -19,7 +24,30 @@ public sealed partial class GuideMessage : CachedBehaviour
     {
         Message.SetTextId(textId, parameters);
         Visible = true;
+        StartRoutine(Speak(textId));
     }
 
-    protected override void OnFirstFrame() => StartRoutine(Character.Setup(CharacterId.TutorialGuide));
+    protected override void OnFirstFrame() => StartRoutine(SetupPortrait());
+
+    private IEnumerator SetupPortrait()
+    {
+        yield return Character.Setup(CharacterId.TutorialGuide);
+        portraitReady = true;
+    }
+
+    /// <summary>Each text has a line of its own, the same every time, said once the face is there to say it.</summary>
+    private IEnumerator Speak(string textId)
+    {
+        while (!portraitReady)
+            yield return null;
+        var line = (VoiceId)(
+            1 + (int)(unchecked((uint)textId.Aggregate(17, (hash, letter) => hash * 31 + letter)) % SpokenLines)
+        );
+        if (CharacterVoiceService.Valid)
+            yield return CharacterVoiceService.Instance.PlayVoiceCoroutine(
+                CharacterId.TutorialGuide,
+                line,
+                Character.GetComponent<FaceController>()
+            );
+    }
 }

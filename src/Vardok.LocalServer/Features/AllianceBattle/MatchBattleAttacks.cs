@@ -100,6 +100,8 @@ internal static class MatchBattleAttacks
         );
 
     /// <summary>Counts a finished attack into the battle, and answers with the standing of both sides.</summary>
+    /// <remarks>A finish that comes after the battle term has ended, before the calendar woke to close it, closes it
+    /// first, so that it no longer counts.</remarks>
     public static void Count(
         Request request,
         Battle fought,
@@ -107,6 +109,7 @@ internal static class MatchBattleAttacks
         MatchIndividualBattleLogStruct log
     )
     {
+        AllianceBattleRound.Current(request);
         var attacker = request.Player;
         var defender = request.GetPlayer(fought.DefenderId);
         var match = request.Documents.Find<MatchBattle>(fought.MatchBattleId);

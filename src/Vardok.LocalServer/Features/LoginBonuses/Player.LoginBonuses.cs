@@ -12,10 +12,13 @@ public sealed partial class Player
     /// <summary>How many days of each bonus the player has taken.</summary>
     public Dictionary<LoginBonusType, int> LoginBonusDaysTaken { get; } = [];
 
-    /// <summary>Grants today's goods into the present box, once a day; null when there is nothing new today.</summary>
+    /// <summary>
+    /// Grants today's goods into the present box, once a day; null when there is nothing new today. The homes of a
+    /// new player's first run bring none: the first home after it brings the first day.
+    /// </summary>
     public UserLoginBonusList? TakeLoginBonuses()
     {
-        if (!TakesLoginBonuses || IsRival || Today <= LoginBonusDay)
+        if (!TakesLoginBonuses || IsRival || Today <= LoginBonusDay || IsOnFirstRun)
             return null;
         LoginBonusDay = Today;
 
@@ -33,6 +36,8 @@ public sealed partial class Player
         }
         return granted.ListData.Count == 0 ? null : granted;
     }
+
+    private bool IsOnFirstRun => TutorialStep(TutorialType.Start) < TutorialHelper.GetLastProgress(TutorialType.Start);
 
     private UserLoginBonusStruct Record(LoginBonusCycle cycle, int taken) =>
         new(UserId)

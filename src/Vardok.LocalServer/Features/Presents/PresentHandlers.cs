@@ -3,13 +3,18 @@ namespace Vardok.LocalServer;
 /// <summary>Taking presents out of the box, one at a time or all at once.</summary>
 internal static class PresentHandlers
 {
-    /// <summary>The box's new content goes with the answer, so that the home's counter follows.</summary>
+    /// <summary>
+    /// The box's new content goes with the answer, so that the home's counter follows. A present that finds no room is
+    /// answered whole, as it waits, since the answer takes the place of the box's row.
+    /// </summary>
     [Handles(PresentBoxStructRequestCode.Receive)]
     private static PresentBoxStruct Receive(Request request, PresentBoxStruct asked)
     {
         var player = request.Player;
         var present = player.Presents.Find(present => present.Id == asked.UserPresentId && present.OpenedAt == 0);
-        Refusal.Unless(present is not null && player.HasRoomFor(present), StatusCode.NoReceivePresent);
+        Refusal.Unless(present is not null, StatusCode.NoReceivePresent);
+        if (!player.HasRoomFor(present))
+            throw new Refusal(StatusCode.NoReceivePresent, player.Record(present));
 
         var received = player.Receive(present!);
         request.Send(player.PresentBoxRecord());

@@ -50,21 +50,4 @@ internal static class LoginHandlers
             CharacterLevelMst = player.World.OfficerLevels,
             CharacterGrowthTypeMst = player.World.OfficerGrowth,
         };
-
-    /// <summary>No tutorial has steps to show, so each stands at its last.</summary>
-    [Handles(StructRequestCode.Get)]
-    private static UserTutorialProgressList GetTutorialProgress(Request request, UserTutorialProgressList _) =>
-        new()
-        {
-            ListData =
-            [
-                .. Enum.GetValues<TutorialType>()
-                    .Select(type => new UserTutorialProgressStruct(request.Player.UserId)
-                    {
-                        TutorialType = type,
-                        UserTutorialProgress = TutorialHelper.GetLastProgress(type),
-                        AllTutorialProgresses = [.. TutorialHelper.GetProgresses(type)],
-                    }),
-            ],
-        };
 }

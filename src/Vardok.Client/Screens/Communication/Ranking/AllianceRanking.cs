@@ -79,7 +79,7 @@ public sealed partial class AllianceRanking : RankingBase
         if (allianceRanking == null)
             yield return LoadData();
         isTopRanking = false;
-        rankingButtonText.SetTextId(TextId.Ranking017);
+        SetSwitchLabel(TextId.Ranking017);
         ScrollToTop();
         var top = Ordered(allianceRanking!.TopRankingList);
         var isShown =
@@ -96,7 +96,7 @@ public sealed partial class AllianceRanking : RankingBase
     public override IEnumerator CreateAroundRanking()
     {
         using var modal = ModalService.Instance.ScopeLock();
-        rankingButtonText.SetTextId(TextId.Ranking016);
+        SetSwitchLabel(TextId.Ranking016);
         isTopRanking = true;
         var around = Ordered(allianceRanking!.AroundRankingList);
         if (!nowRankingList.Any(row => row.AllianceId == allianceRanking.UserAllianceId))

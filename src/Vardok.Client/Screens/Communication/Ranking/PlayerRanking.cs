@@ -84,7 +84,7 @@ public sealed partial class PlayerRanking : RankingBase
         if (playerRanking == null)
             yield return LoadData();
         isTopRanking = false;
-        rankingButtonText.SetTextId(TextId.Ranking017);
+        SetSwitchLabel(TextId.Ranking017);
         ScrollToTop();
         var top = Ordered(playerRanking!.TopRankingList);
         var isShown =
@@ -101,7 +101,7 @@ public sealed partial class PlayerRanking : RankingBase
     public override IEnumerator CreateAroundRanking()
     {
         using var modal = ModalService.Instance.ScopeLock();
-        rankingButtonText.SetTextId(TextId.Ranking016);
+        SetSwitchLabel(TextId.Ranking016);
         isTopRanking = true;
         var around = Ordered(playerRanking!.ArroundRankingList);
         if (!nowRankingList.Any(row => row.UserId == UserService.Instance.UserId))

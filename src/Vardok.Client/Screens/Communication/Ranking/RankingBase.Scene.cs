@@ -2,6 +2,8 @@ namespace Vardok.Client.View.Ranking;
 
 public abstract partial class RankingBase
 {
+    private ImageSelector switchArrow = null!;
+
     internal PopupMiddle PopupAnimator
     {
         set => popupAnimator = value;
@@ -58,7 +60,12 @@ public abstract partial class RankingBase
             .Gap(12)
             .Width(220);
         rankingButtonText = rankingButton.GetComponentInChildren<CustomText>()!;
-        rankingButtonText.SetTextId(TextId.Ranking017);
+        switchArrow = ImageSelector.AddTo(
+            rankingButton.GetComponentsInChildren<Image>().First(image => image.SceneObject.Name == "Icon").SceneObject,
+            new(TextId.Ranking017, Bundled.Sprite(PathHelper.IconTexturePath("arrow_down"))),
+            new(TextId.Ranking016, Bundled.Sprite(PathHelper.IconTexturePath("arrow_up")))
+        );
+        SetSwitchLabel(TextId.Ranking017);
         header = Row(columnTitles).Pad(Theme.Padding, 0).Gap(12).Height(24).Named("ColumnTitles");
         popupKiller = Box().Fill().Named("PopupKiller").Tappable(KillPopup).Hidden().SceneObject;
         popupTransform = Box().Fill().Named("Bands");
@@ -73,6 +80,13 @@ public abstract partial class RankingBase
             )
             .Gap(12)
             .Named(GetType().Name);
+    }
+
+    /// <summary>The switch's label, with its arrow pointing down to the own place or up to the top.</summary>
+    protected void SetSwitchLabel(string textId)
+    {
+        rankingButtonText.SetTextId(textId);
+        switchArrow.SelectedKey = textId;
     }
 
     /// <summary>A column title of the list, as wide as the cells below it.</summary>

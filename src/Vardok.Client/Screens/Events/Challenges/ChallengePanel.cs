@@ -37,6 +37,17 @@ public abstract class ChallengePanel : CachedBehaviour
         SetFirstMission();
     }
 
+    /// <summary>The panel at each place shows the kind at the same place in kind order; a panel past the kinds is hidden.</summary>
+    public static void ShowKinds(IReadOnlyList<ChallengePanel> panels, IReadOnlyList<UserEventMissonTypeStruct> kinds)
+    {
+        foreach (var (index, panel) in panels.Index())
+        {
+            panel.SceneObject.SetActive(index < kinds.Count);
+            if (index < kinds.Count)
+                panel.SetupMission(kinds[index], ChallengeOrder.CurrentMission(kinds[index]));
+        }
+    }
+
     public string SetStringFormat(int countMax) => ChallengeParts.Padded(battleChallengeMission.KeepCount, countMax);
 
     public void SetComplete()

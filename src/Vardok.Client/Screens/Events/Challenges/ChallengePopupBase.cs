@@ -89,9 +89,7 @@ public abstract class ChallengePopupBase : ViewBase
     {
         showRewardType = ShowRewardType.GoHome;
         ActiveContent(nextMissionsRoot);
-        foreach (var (index, kind) in ChallengeOrder.KindOrder(battleChallengeMission).Index())
-            if (index < nextPopup.Length)
-                nextPopup[index].SetupMission(kind, ChallengeOrder.CurrentMission(kind));
+        ChallengePanel.ShowKinds(nextPopup, ChallengeOrder.KindOrder(battleChallengeMission));
     }
 
     public void ActiveContent(SceneObject activeObject)
@@ -136,7 +134,7 @@ public abstract class ChallengePopupBase : ViewBase
         view.nextPopup = [.. set.Kinds.Select(kind => (ChallengePanel)panel(kind, look.Color))];
         var next = Column(
                 Subheading("EventLabel045").Centered(),
-                Row([.. view.nextPopup.Select(one => one.RectTransform.Grow())]).Gap(12).Grow(),
+                Row([.. view.nextPopup.Select(one => one.RectTransform.Grow())]).Gap(12).Items(Align.Start).Grow(),
                 Row(
                         Spacer(),
                         SecondaryButton(DialogText.Close, view.OnClose),

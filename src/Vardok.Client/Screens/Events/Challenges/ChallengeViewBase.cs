@@ -25,12 +25,9 @@ public abstract class ChallengeViewBase : ViewBase
         SetChallengeMission();
     }
 
-    public void SetChallengeMission()
-    {
-        foreach (var (index, kind) in ChallengeOrder.KindOrder(battleChallengeMission).Index())
-            if (index < challengeMissionObjects.Length)
-                challengeMissionObjects[index].SetupMission(kind, ChallengeOrder.CurrentMission(kind));
-    }
+    /// <summary>A panel without a kind of the status to show is left out, so that a failed fetch shows none.</summary>
+    public void SetChallengeMission() =>
+        ChallengePanel.ShowKinds(challengeMissionObjects, ChallengeOrder.KindOrder(battleChallengeMission));
 
     /// <summary>A raid needs a deck tank with a unit left; without one a band says so, once while it shows.</summary>
     public void OpenBattle()
@@ -80,6 +77,7 @@ public abstract class ChallengeViewBase : ViewBase
         var close = CloseButton(view.OnClose);
         var panels = Row([.. view.challengeMissionObjects.Select(one => one.RectTransform.Grow())])
             .Gap(Theme.Padding)
+            .Items(Align.Start)
             .Grow();
         var bands = Box().Fill().Named("Popups");
         view.popupParent = bands.Transform;

@@ -91,7 +91,12 @@ public sealed partial class Event20170714InfluencerView : EventViewBase
                             Backdrop("Office"),
                             Surface(Plates.Scrim).Fill(),
                             faces.At(Anchor.Bottom, 0, 18),
-                            EventLooks.Ribbon(EventId.Event20170714Influencer).At(Anchor.TopLeft, 18, 16)
+                            // The poster is light; the ribbon needs a plate of its own to be read.
+                            EventLooks
+                                .Ribbon(EventId.Event20170714Influencer)
+                                .On(Plates.Glass)
+                                .Pad(8, 6, 18, 6)
+                                .At(Anchor.TopLeft, 18, 16)
                         )
                         .Height(220)
                         .Clipped(),

@@ -191,7 +191,7 @@ public sealed class GoldenWeekBoard : CachedBehaviour
                 out board.blueVardokIcon,
                 out board.completeWin
             );
-            return Row(red.Grow(), blue.Grow()).Gap(Theme.Padding).Named("Tracks");
+            return Row(red.Grow(), blue.Grow()).Gap(Theme.Padding).Items(Align.Start).Named("Tracks");
         });
 
     private readonly record struct Track(

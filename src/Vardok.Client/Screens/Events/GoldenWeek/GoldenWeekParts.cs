@@ -42,7 +42,12 @@ public static class GoldenWeekParts
             .On(Plates.Well)
             .Pad(10, 6)
             .Height(92);
-        var stamp = ChallengeParts.CompleteStamp().At(Anchor.Center).Hidden().As(out complete);
+        // The stamp takes the prize's place whole, so that nothing of the last prize shows around it.
+        var stamp = Box(ChallengeParts.CompleteStamp().At(Anchor.Center))
+            .On(Plates.Well)
+            .Fill()
+            .Hidden()
+            .As(out complete);
         return Column(
                 Row(Box().On(Plates.Disc).Tinted(accent).Size(14), Subheading(titleId).Tinted(accent))
                     .Gap(10)

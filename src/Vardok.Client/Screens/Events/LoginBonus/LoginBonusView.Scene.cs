@@ -32,7 +32,7 @@ public sealed partial class LoginBonusView
                 view.BuildEnlargedGood(),
                 view.BuildStamp().Transform,
                 Box([.. view.itemPrefabs]).Size(0, 0).Named("Days"),
-                Caption(TextId.Login009).Bold().Outlined().At(Anchor.BottomRight, 28, 20).Blinking(),
+                Caption(TextId.Login009).Bold().Outlined().At(Anchor.BottomRight, 52, 162).Blinking(),
                 touch,
             ];
         });

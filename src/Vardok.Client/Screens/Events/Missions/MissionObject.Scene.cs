@@ -16,11 +16,10 @@ public sealed partial class MissionObject
             row.countText = Caption(TextId.Mission007).Args(0, 0).Bold().Tinted(Theme.Paper).RightAligned().Width(96);
             var progress = Row(row.slider, row.countText).Gap(12).Fill().Named("Progress");
             row.inCompleteMissionRoot = progress.SceneObject;
-            var done = Row(Mark(Symbols.Check, 18).Tinted(Theme.Go), Caption(TextId.Mission012).Tinted(Theme.Go))
-                .Gap(8)
-                .Fill()
-                .Named("Done")
-                .Hidden();
+            // A completed mission's gauge stands full; the stamp beside the reward says it was claimed.
+            var full = Bar(Theme.Go, 14).Grow();
+            (full.PlayAnim, full.MaxValue, full.Value) = (false, 1, 1);
+            var done = Row(full, Box().Width(96)).Gap(12).Fill().Named("Done").Hidden();
             row.completeMissionRoot = done.SceneObject;
 
             row.rewardTypeImage = Picture().Size(28);

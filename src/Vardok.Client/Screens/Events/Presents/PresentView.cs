@@ -158,10 +158,11 @@ public sealed partial class PresentView : ViewBase
 
     private IEnumerator AllGetFunction()
     {
-        yield return ModalHelper.WebAPIModalSendCoroutine(
-            PresentBoxList.ReceiveAllFactory(),
-            answer => allGetPresentList = answer ?? new PresentBoxList()
-        );
+        PresentBoxList? answer = null;
+        yield return ModalHelper.WebAPIModalSendCoroutine(PresentBoxList.ReceiveAllFactory(), got => answer = got);
+        if (answer is null)
+            yield break;
+        allGetPresentList = answer;
         yield return RefreshPresentList(true);
         if (allGetPresentList.StatusCode == StatusCode.Ok)
         {

@@ -24,7 +24,6 @@ public sealed partial class FactoryView
                             .Dock(Anchor.Bottom),
                         view.header = CommonHeader
                             .Build(Heading(TextId.Factory001), view.OnClose, view.OnHelp)
-                            .Set(header => header.HelpButton!.Disabled())
                             .Dock(Anchor.Top),
                         view.operationCloseArea = Box()
                             .Fill()

@@ -30,10 +30,7 @@ public abstract partial class SeatedJobView
                     BuildReport(),
                     BuildMenu(onCandidates, status, action),
                     BottomFrame = BuildOfficers().Dock(Anchor.Bottom),
-                    Header = CommonHeader
-                        .Build(Heading(Job.TitleId), OnClose, OnHelp)
-                        .Set(header => header.HelpButton!.Disabled())
-                        .Dock(Anchor.Top)
+                    Header = CommonHeader.Build(Heading(Job.TitleId), OnClose, OnHelp).Dock(Anchor.Top)
                 )
                 .Fill()
                 .With((ViewTransitionEffect _) => { }),

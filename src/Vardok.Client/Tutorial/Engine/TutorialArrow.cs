@@ -1,0 +1,214 @@
+namespace Vardok.Client;
+
+/// <summary>
+/// A pointer that lifts what it points at above the tutorial's dark click area, so that only that works, and puts it
+/// back afterwards where it was, listeners and all; an invisible copy holds its place in the screen meanwhile.
+/// </summary>
+public sealed partial class TutorialArrow : CachedBehaviour
+{
+    private Selectable? waitBehaviour;
+
+    /// <summary>Where a lifted interface element hangs while it waits, above the click area.</summary>
+    public Transform ButtonRoot { get; set; } = null!;
+
+    public bool Visible
+    {
+        get => SceneObject.ActiveSelf;
+        set => SceneObject.SetActive(value);
+    }
+
+    /// <summary>Lifts an interface element while the wait runs.</summary>
+    public IEnumerator WaitClickButton(Func<IEnumerator> wait, SceneObject target, Transform targetTransform)
+    {
+        var lifted = target.RectTransform;
+        var (anchoredPosition, anchorMax, anchorMin, pivot, wanted) = (
+            lifted.AnchoredPosition,
+            lifted.AnchorMax,
+            lifted.AnchorMin,
+            lifted.Pivot,
+            lifted.WantedSize
+        );
+        var size = lifted.Size;
+        var aim = targetTransform as RectTransform ?? lifted;
+        var (aimCentre, aimSize) = (CentreOf(aim), aim.Size);
+        var copy = PlaceHolder(target);
+
+        lifted.SetParent(ButtonRoot);
+        var stand = copy.RectTransform;
+        stand.Size = size;
+        (stand.AnchorMax, stand.AnchorMin, stand.Pivot, stand.AnchoredPosition) = (
+            anchorMax,
+            anchorMin,
+            pivot,
+            anchoredPosition
+        );
+        Conceal(copy);
+
+        // The copy's centre rather than its pivot, so that a target pivoted at a corner lands on its own place.
+        (lifted.AnchorMax, lifted.AnchorMin, lifted.Pivot) = (new(0.5f), new(0.5f), new(0.5f));
+        lifted.Size = size;
+        PointAt(aimCentre, aimSize);
+        lifted.LocalPosition = ButtonRoot.InverseTransformPoint(CentreOf(stand));
+
+        yield return wait();
+
+        if (!Exists(target) || !Exists(copy))
+        {
+            DestroyLeft(target, copy);
+            yield break;
+        }
+        lifted.SetParent(copy.Transform.Parent);
+        lifted.SizeDelta = wanted;
+        (lifted.AnchorMax, lifted.AnchorMin, lifted.Pivot, lifted.AnchoredPosition) = (
+            anchorMax,
+            anchorMin,
+            pivot,
+            anchoredPosition
+        );
+        lifted.SiblingIndex = copy.Transform.SiblingIndex;
+        copy.Destroy();
+    }
+
+    /// <summary>Lifts an interface element until the control is pressed.</summary>
+    public IEnumerator WaitClickButton(
+        Selectable selectable,
+        SceneObject? target = null,
+        Transform? targetTransform = null
+    ) =>
+        WhilePressAwaited(
+            selectable,
+            WaitClickButton(WaitClick, target ?? selectable.SceneObject, Aim(selectable, targetTransform))
+        );
+
+    /// <summary>Draws an object of the scene on the tutorial's layer while the wait runs; it stays where it stands.</summary>
+    public IEnumerator WaitClickButton3D(Func<IEnumerator> wait, SceneObject target, Transform targetTransform)
+    {
+        var point = targetTransform.Position;
+        var place = target.Transform.Position;
+        var copy = PlaceHolder(target);
+        var screen = GetComponentInParent<ViewBase>();
+        target.Transform.SetParent(screen?.Transform ?? target.Transform.Parent);
+
+        var canvases = target
+            .GetComponentsInChildren<Canvas>()
+            .ToDictionary(canvas => canvas, canvas => canvas.SortingLayer);
+        foreach (var canvas in canvases.Keys)
+            canvas.SortingLayer = SortingLayer.Tutorial;
+        var renderers = target
+            .GetComponentsInChildren<Renderer>()
+            .ToDictionary(renderer => renderer, renderer => renderer.SortingLayer);
+        foreach (var renderer in renderers.Keys)
+            renderer.SortingLayer = SortingLayer.Tutorial;
+        copy.Transform.Position = place;
+        Conceal(copy);
+        Transform.Position = point;
+
+        yield return wait();
+
+        if (!Exists(target) || !Exists(copy))
+        {
+            DestroyLeft(target, copy);
+            yield break;
+        }
+        target.Transform.SetParent(copy.Transform.Parent);
+        target.Transform.Position = place;
+        target.Transform.SiblingIndex = copy.Transform.SiblingIndex;
+        foreach (var (canvas, layer) in canvases)
+            canvas.SortingLayer = layer;
+        foreach (var (renderer, layer) in renderers)
+            renderer.SortingLayer = layer;
+        copy.Destroy();
+    }
+
+    /// <summary>Draws an object of the scene on the tutorial's layer until the control is pressed.</summary>
+    public IEnumerator WaitClickButton3D(
+        Selectable selectable,
+        SceneObject? target = null,
+        Transform? targetTransform = null
+    ) =>
+        WhilePressAwaited(
+            selectable,
+            WaitClickButton3D(WaitClick, target ?? selectable.SceneObject, Aim(selectable, targetTransform))
+        );
+
+    private static Transform Aim(Selectable selectable, Transform? targetTransform) =>
+        targetTransform ?? selectable.TargetGraphic?.Transform ?? selectable.Transform;
+
+    /// <summary>
+    /// Lays the arrow over what it points at, so that its picture, drawn above its top edge, points down at the part
+    /// that is pressed; a part pivoted away from its centre would otherwise leave the arrow beside it.
+    /// </summary>
+    private void PointAt(Vector3 centre, Vector2 size)
+    {
+        var arrow = RectTransform;
+        (arrow.Pivot, arrow.AnchorMin, arrow.AnchorMax) = (new(0.5f), new(0.5f), new(0.5f));
+        arrow.Size = size;
+        arrow.Position = centre;
+    }
+
+    private static Vector3 CentreOf(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0] + corners[2]) * 0.5f;
+    }
+
+    /// <summary>A copy in the target's place, taken out of every group so that it disturbs neither the group nor the screen.</summary>
+    private static SceneObject PlaceHolder(SceneObject target)
+    {
+        var copy = SceneObjectHelper.Instantiate(target, target.Transform.Parent);
+        copy.Name = target.Name + "(Place)";
+        copy.Transform.SiblingIndex = target.Transform.SiblingIndex;
+        foreach (var toggle in copy.GetComponentsInChildren<Toggle>(includeInactive: true))
+            toggle.Group = null;
+        foreach (var control in copy.GetComponentsInChildren<Selectable>(includeInactive: true))
+            control.Enabled = false;
+        return copy;
+    }
+
+    private static void Conceal(SceneObject copy)
+    {
+        foreach (var graphic in copy.GetComponentsInChildren<Graphic>())
+            graphic.Enabled = false;
+        foreach (var renderer in copy.GetComponentsInChildren<Renderer>())
+            renderer.Enabled = false;
+    }
+
+    private static void DestroyLeft(SceneObject target, SceneObject copy)
+    {
+        if (Exists(copy))
+            copy.Destroy();
+        if (Exists(target))
+            target.Destroy();
+    }
+
+    private IEnumerator WhilePressAwaited(Selectable selectable, IEnumerator lift)
+    {
+        waitBehaviour = selectable;
+        yield return lift;
+        waitBehaviour = null;
+    }
+
+    /// <summary>Waits for a press of the awaited control; for none, or a control that is not pressed, it ends at once.</summary>
+    private IEnumerator WaitClick()
+    {
+        var pressed = false;
+        void Press() => pressed = true;
+        void Change(bool _) => pressed = true;
+        switch (waitBehaviour)
+        {
+            case Button button:
+                button.OnClick.AddListener(Press);
+                while (!pressed)
+                    yield return null;
+                button.OnClick.RemoveListener(Press);
+                break;
+            case Toggle toggle:
+                toggle.OnValueChanged.AddListener(Change);
+                while (!pressed)
+                    yield return null;
+                toggle.OnValueChanged.RemoveListener(Change);
+                break;
+        }
+    }
+}

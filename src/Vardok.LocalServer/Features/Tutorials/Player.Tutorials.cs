@@ -1,0 +1,54 @@
+namespace Vardok.LocalServer;
+
+/// <summary>How far the player has come in each tutorial.</summary>
+public sealed partial class Player
+{
+    /// <summary>
+    /// The tutorials that a new player is taken through; the first run is not among them yet, so a new player starts as
+    /// one who has finished it.
+    /// </summary>
+    internal static readonly TutorialType[] OfferedTutorials =
+    [
+        TutorialType.Scout,
+        TutorialType.Research,
+        TutorialType.Factory,
+        TutorialType.Gift,
+    ];
+
+    /// <summary>The step saved last of each tutorial under way; one that is absent is finished.</summary>
+    /// <remarks>So the ready accounts of the test login, and players stored before the tutorials, have finished them all.</remarks>
+    public Dictionary<TutorialType, int> TutorialSteps { get; } = [];
+
+    /// <summary>Puts every offered tutorial at its first step.</summary>
+    public void StartTutorials()
+    {
+        foreach (var type in OfferedTutorials)
+            TutorialSteps[type] = TutorialHelper.GetProgresses(type)[0];
+    }
+
+    public int TutorialStep(TutorialType type) =>
+        TutorialSteps.GetValueOrDefault(type, TutorialHelper.GetLastProgress(type));
+
+    /// <summary>A finished tutorial lists no steps to go through, but keeps all of them for a replay.</summary>
+    public UserTutorialProgressStruct TutorialRecord(TutorialType type)
+    {
+        var steps = TutorialHelper.GetProgresses(type);
+        var step = TutorialStep(type);
+        return new(UserId)
+        {
+            TutorialType = type,
+            UserTutorialProgress = step,
+            TutorialProgresses = step >= TutorialHelper.GetLastProgress(type) ? [] : [.. steps],
+            AllTutorialProgresses = [.. steps],
+        };
+    }
+
+    /// <summary>Keeps the step; a tutorial never goes back, so a replay of a finished one changes nothing.</summary>
+    public void SaveTutorialStep(TutorialType type, int step)
+    {
+        if (step > TutorialStep(type))
+            TutorialSteps[type] = step;
+        if (step >= TutorialHelper.GetLastProgress(type))
+            TutorialSteps.Remove(type);
+    }
+}

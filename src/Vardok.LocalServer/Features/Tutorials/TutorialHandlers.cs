@@ -1,0 +1,23 @@
+namespace Vardok.LocalServer;
+
+/// <summary>The player's progress in the tutorials, asked for once after the login and saved step by step.</summary>
+internal static class TutorialHandlers
+{
+    [Handles(StructRequestCode.Get)]
+    private static UserTutorialProgressList GetTutorialProgress(Request request, UserTutorialProgressList _) =>
+        new() { ListData = [.. Enum.GetValues<TutorialType>().Select(request.Player.TutorialRecord)] };
+
+    /// <summary>The client saves a step again when an answer went astray, so a repeat is no fault.</summary>
+    [Handles(StructRequestCode.Set)]
+    private static UserTutorialProgressStruct SaveProgress(Request request, UserTutorialProgressStruct asked)
+    {
+        Refusal.Unless(Enum.IsDefined(asked.TutorialType), StatusCode.Error);
+        Refusal.Unless(
+            TutorialHelper.GetProgresses(asked.TutorialType).Contains(asked.UserTutorialProgress),
+            StatusCode.Error
+        );
+
+        request.Player.SaveTutorialStep(asked.TutorialType, asked.UserTutorialProgress);
+        return request.Player.TutorialRecord(asked.TutorialType);
+    }
+}

@@ -1,0 +1,141 @@
+using Vardok.Client.View;
+using Vardok.Client.View.Factory;
+using Vardok.Client.View.Home;
+using Vardok.Client.View.Laboratory;
+using Vardok.Client.View.Scout;
+using Vardok.Platform;
+using Vardok.Structs.Config;
+using Vardok.Structs.Helper;
+
+namespace Vardok.Client.Tests.Tutorial;
+
+/// <summary>A new player's first visit of a job screen: five guide texts, once; its help button plays them again.</summary>
+public sealed class FeatureTutorialJourneyTests
+{
+    private const string ClickArea = "TutorialClickArea";
+
+    public static TheoryData<TutorialType> Screens => [TutorialType.Scout, TutorialType.Research, TutorialType.Factory];
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void TheFirstVisitExplainsTheScreenOnceAndTheHelpButtonReplaysIt(TutorialType type)
+    {
+        using var game = Journey.LogIn(Account.Stranger);
+        var screen = Open(game, type);
+
+        PlayThrough(game, type, screen, takePictures: true);
+        Assert.Equal(100, game.Inspect(player => player.TutorialStep(type)));
+        Assert.False(TutorialService.Instance.IsTutorial);
+        Assert.Empty(Scripts());
+
+        game.Escape();
+        game.WaitFor<HomeView>();
+        screen = Open(game, type);
+        Assert.False(game.CanTap(ClickArea));
+        Assert.DoesNotContain(Texts(type)[0], game.Texts);
+
+        game.Tap(screen.GetComponentInChildren<CommonHeader>()!.HelpButton!);
+        game.WaitUntil(() => !screen.IsAlive);
+        var reopened = (ViewBase)game.Find<ViewBase>(view => view.GetType() == screen.GetType() && view.IsLoaded);
+        game.WaitUntilIdle();
+        PlayThrough(game, type, reopened, takePictures: false);
+        Assert.Equal(100, game.Inspect(player => player.TutorialStep(type)));
+        Assert.Empty(Scripts());
+    }
+
+    [Fact]
+    public void TheReadyAccountsHaveSeenEveryTutorial()
+    {
+        using var game = Journey.LogIn(Account.Newcomer);
+        Open(game, TutorialType.Scout);
+        Assert.False(game.CanTap(ClickArea));
+        Assert.True(TutorialService.Instance.IsLoadedTutorial);
+        Assert.Null(TutorialService.Instance.GetComponentInChildren<TutorialBase>());
+    }
+
+    /// <summary>Each text waits for a click; a framed control is only shown, and a click on it does not press it.</summary>
+    private static void PlayThrough(Journey game, TutorialType type, ViewBase screen, bool takePictures)
+    {
+        var texts = Texts(type);
+        for (var step = 1; step <= texts.Length; step++)
+        {
+            game.WaitFor(texts[step - 1]);
+            if (takePictures && step == 1)
+                game.Picture($"Tutorial.{TutorialHelper.GetProgressString(type, step)}");
+            game.Tap(ClickArea);
+            game.WaitUntilIdle();
+            if (step is < 2 or > 4)
+                continue;
+
+            var frame = Frame();
+            var framed = Framed(type, screen, step);
+            Assert.InRange(Vector2.Distance(Centre(frame), Centre(framed)), 0, 1);
+            if (takePictures)
+                game.Picture($"Tutorial.{TutorialHelper.GetProgressString(type, step)}");
+            game.TapAt(Sight.ScreenPointOf(framed));
+            game.WaitUntilIdle();
+            Assert.Same(screen, Sight.Views.Last());
+        }
+        game.WaitUntil(() => !Scripts().Any());
+        game.WaitUntilIdle();
+    }
+
+    private static ViewBase Open(Journey game, TutorialType type)
+    {
+        game.WaitFor<HomeView>();
+        game.Tap(
+            type switch
+            {
+                TutorialType.Scout => "HomeLabel007",
+                TutorialType.Research => "HomeLabel006",
+                _ => "HomeLabel005",
+            }
+        );
+        ViewBase screen = type switch
+        {
+            TutorialType.Scout => game.WaitFor<ScoutView>(),
+            TutorialType.Research => game.WaitFor<LaboratoryView>(),
+            _ => game.WaitFor<FactoryView>(),
+        };
+        game.WaitUntilIdle();
+        return screen;
+    }
+
+    private static string[] Texts(TutorialType type) =>
+        [
+            .. Enumerable
+                .Range(1, 5)
+                .Select(step => $"Tutorial{(type == TutorialType.Research ? "Research" : type)}{step:D3}"),
+        ];
+
+    private static RectTransform Framed(TutorialType type, ViewBase screen, int step) =>
+        (
+            (type, step, screen) switch
+            {
+                (TutorialType.Scout, 2, ScoutView scout) => scout.ScoutButton,
+                (TutorialType.Scout, 3, ScoutView scout) => scout.CharacterSlots[0],
+                (TutorialType.Scout, _, ScoutView scout) => scout.BoostButton,
+                (TutorialType.Research, 2, LaboratoryView laboratory) => laboratory.CharacterSlots[0],
+                (TutorialType.Research, 3, LaboratoryView laboratory) => laboratory.ResearchButton,
+                (TutorialType.Research, _, LaboratoryView laboratory) => laboratory.BoostButton,
+                (_, 2, FactoryView factory) => factory.BottomFrame,
+                (_, 3, FactoryView factory) => factory.ProductionPanels[0].OperationButton,
+                (_, _, FactoryView factory) => (Component)factory.SkipButton,
+                _ => throw new InvalidOperationException($"{screen} is not the screen of {type}."),
+            }
+        ).RectTransform;
+
+    private static RectTransform Frame() =>
+        Scenes
+            .FindComponents<RectTransform>()
+            .Single(rect => rect.SceneObject.Name == "TutorialFocus" && rect.SceneObject.ActiveInHierarchy);
+
+    private static Vector2 Centre(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return ((corners[0] + corners[2]) * 0.5f).XY;
+    }
+
+    private static IEnumerable<ITutorialObject> Scripts() => Scenes.FindComponents<ITutorialObject>();
+}

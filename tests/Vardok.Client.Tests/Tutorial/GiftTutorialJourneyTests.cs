@@ -1,0 +1,94 @@
+using Vardok.Client.Tests.UnitCare;
+using Vardok.Client.View;
+using Vardok.Platform;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+
+namespace Vardok.Client.Tests.Tutorial;
+
+/// <summary>A new player's first visit of the dormitory: the gifts are explained, and one is picked by hand.</summary>
+public sealed class GiftTutorialJourneyTests
+{
+    private const string ClickArea = "TutorialClickArea";
+
+    [Fact]
+    public void TheFirstVisitHasAGiftPickedButNotGivenAndAReplayWithoutGiftsPassesThePickingOver()
+    {
+        using var game = Journey.LogIn(Account.Stranger);
+        var gifts = game.Inspect(player => player.Gift.Total);
+        var view = game.OpenDormitory();
+
+        Read(game, "TutorialGift001", "Tutorial.Gift_Message01");
+        Read(game, "TutorialGift002");
+        game.Picture("Tutorial.Gift_Message02");
+        game.Tap(ClickArea);
+
+        Read(game, "TutorialGift003");
+        game.WaitUntil(() => view.GiftToggle.Transform.Parent != view.CharacterListToggle.Transform.Parent);
+        game.Picture("Tutorial.Gift_Message03");
+        game.TapAt(Sight.ScreenPointOf(view.GiftToggle.RectTransform));
+        game.Step(5);
+        Assert.Equal(DormitoryView.BottomListType.Character, view.ShownList);
+        game.Tap(ClickArea);
+        game.WaitUntilIdle();
+        Assert.True(view.GiftToggle.Enabled && view.ExpToggle.Enabled);
+
+        Read(game, "TutorialGift004");
+        game.Tap(ClickArea);
+        game.Step(5);
+        Assert.Equal(DormitoryView.BottomListType.Character, view.ShownList);
+        game.Picture("Tutorial.Gift_Message04");
+        game.Tap(view.GiftToggle);
+        game.WaitUntil(() => view.ShownList == DormitoryView.BottomListType.Gift);
+        game.WaitUntilIdle();
+
+        Read(game, "TutorialGift005");
+        game.Picture("Tutorial.Gift_Message05");
+        game.TapAt(Sight.ScreenPointOf(view.CharacterListToggle.RectTransform));
+        game.Step(5);
+        Assert.Equal(DormitoryView.BottomListType.Gift, view.ShownList);
+        game.Tap(view.DormitoryItemList.SelectItems.First(item => item.Button.Interactable).Button);
+        game.WaitUntil(() => view.DormitoryItemList.IsQuantitySelect);
+
+        Read(game, "TutorialGift006");
+        game.Picture("Tutorial.Gift_Message06");
+        game.Tap(ClickArea);
+        Read(game, "TutorialGift007");
+        game.Tap(ClickArea);
+        Read(game, "TutorialGift008");
+        game.WaitUntil(() => !Scenes.FindComponents<GiftStartTutorial>().Any());
+        game.WaitUntilIdle();
+        Assert.True(view.DormitoryItemList.IsQuantitySelect);
+        Assert.Equal(gifts, game.Inspect(player => player.Gift.Total));
+        Assert.Equal(100, game.Inspect(player => player.TutorialStep(TutorialType.Gift)));
+
+        game.Arrange(player => player.Gift = new GiftStruct());
+        game.Tap(view.GetComponentInChildren<CommonHeader>()!.HelpButton!);
+        game.WaitUntil(() => !view.IsAlive);
+        view = game.Find<DormitoryView>(reopened => reopened.IsLoaded);
+        game.WaitUntilIdle();
+        Read(game, "TutorialGift001");
+        foreach (var text in new[] { "TutorialGift002", "TutorialGift003" })
+        {
+            Read(game, text);
+            game.Tap(ClickArea);
+        }
+        Read(game, "TutorialGift004");
+        game.Tap(view.GiftToggle);
+        Read(game, "TutorialGift005");
+        Read(game, "TutorialGift007");
+        game.Tap(ClickArea);
+        Read(game, "TutorialGift008");
+        game.WaitUntil(() => !Scenes.FindComponents<GiftStartTutorial>().Any());
+    }
+
+    /// <summary>Waits for the guide's text and clicks it away, after its picture if it is to have one.</summary>
+    private static void Read(Journey game, string textId, string? picture = null)
+    {
+        game.WaitFor(textId);
+        game.WaitUntilIdle();
+        if (picture is not null)
+            game.Picture(picture);
+        game.Tap(ClickArea);
+    }
+}
