@@ -32,14 +32,13 @@ public sealed class Event20170714VoteCharacter : CachedBehaviour
         {
             var portrait = Picture().Size(72, 90);
             row.character = VoteTickets.PortraitsOn(portrait);
-            var votes = Box().Size(120, 30).Named("Votes");
-            row.voteValue = ChallengeParts.Number(26, 5, out var digits);
-            votes.Holding(digits.At(Anchor.Left));
+            // The word follows the digits that show, however many they are.
+            row.voteValue = ChallengeParts.Number(26, 5, out var votes);
             var face = Row(
                     Box(portrait.At(Anchor.Center)).On(Plates.MarkedCard).Size(80, 98),
                     Column(
                             row.characterName = Label().Bold(),
-                            Row(votes, Caption("EventLabel070")).Gap(6).Items(Align.Center)
+                            Row(votes.Named("Votes"), Caption("EventLabel070")).Gap(6).Items(Align.Center)
                         )
                         .Gap(6)
                         .Grow()
