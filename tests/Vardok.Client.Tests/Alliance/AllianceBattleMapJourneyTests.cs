@@ -48,6 +48,7 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         game.WaitUntilIdle();
         Assert.Equal(AllianceBattleStatus.StartMatchBattle, Map.MapData.AllianceBattleStatus);
         Assert.True(game.CanTap("BattleLog"));
+        AssertEveryMarkerInTheClear();
         game.Picture("AllianceBattleMapView.battle");
 
         game.Tap("AllianceBattle014");
@@ -55,6 +56,7 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         Assert.False(Map.IsAlly);
         Assert.Equal(5, Map.Map.Members.Count(member => member.SceneObject.ActiveSelf));
         Assert.DoesNotContain(game.UserId, Map.Map.Members.Select(member => member.User.UserId));
+        AssertEveryMarkerInTheClear();
         game.Picture("AllianceBattleMapView.enemy");
 
         game.Tap("Back");
@@ -245,6 +247,32 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         }
         game.WaitFor<AllianceBattleMapView>(60);
         game.WaitUntilIdle();
+    }
+
+    /// <summary>An alliance of five stands whole on the open ground, none of its markers under one of the panels.</summary>
+    private void AssertEveryMarkerInTheClear()
+    {
+        var panels = Map.GetComponentsInChildren<Transform>()
+            .Where(part =>
+                part.SceneObject.Name
+                    is nameof(MatchBattleSituation)
+                        or "TermPanel"
+                        or "Sides"
+                        or nameof(MemberInformation)
+                        or "Actions"
+                        or "Tags"
+                        or "Zoom"
+            )
+            .Select(part => (part.SceneObject.Name, Rect: HudArea.DrawnRectOf(part)))
+            .Where(panel => panel.Rect is not null)
+            .ToList();
+        Assert.Contains(panels, panel => panel.Name == nameof(MatchBattleSituation));
+        foreach (var member in Map.Map.Members.Where(member => member.SceneObject.ActiveSelf))
+        {
+            var marker = HudArea.DrawnRectOf(member.Transform)!.Value;
+            foreach (var (name, rect) in panels)
+                Assert.False(rect!.Value.Overlaps(marker), $"{member.User.Nickname} stands under {name}");
+        }
     }
 
     private void OpenMap()

@@ -4,6 +4,7 @@ using Vardok.Client.View.Communication;
 using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
+using Vardok.Structs.Core;
 using static Vardok.Client.Tests.Fighting;
 
 namespace Vardok.Client.Tests.MatchBattles;
@@ -31,6 +32,17 @@ public sealed class MemberPanelJourneyTests : IDisposable
         var target = panel.User!;
         var attacksLeft = view.MapData.CanAttackCount;
         game.Picture("AllianceBattleMapView.member");
+
+        using (game.Server.Refuse<MatchBattleEnemyStruct>(StructRequestCode.Get, StatusCode.DefenseUserOnBattle))
+        {
+            game.Tap("MemberBattle");
+            game.WaitFor("That base is already under attack.");
+            game.Pass(0.3f);
+            var band = Sight.Labels.Single(label => label.Text == "That base is already under attack.");
+            Assert.InRange(Sight.ScreenPointOf(band.Transform).X, Screen.Width * 0.45f, Screen.Width * 0.55f);
+            game.Picture("AllianceBattleMapView.refused");
+            game.WaitUntilIdle();
+        }
 
         var starts = game.Record<MatchBattleStartStruct>();
         game.Tap("MemberBattle");

@@ -41,8 +41,8 @@ public sealed partial class AllianceBattleResultView
                 Outcome("AllianceBattle8176", Theme.Alert, "Lose"),
             ];
             view.reward = MatchBattleRewardObject.Build("AllianceBattle8173", Theme.Brass);
-            var rewardRoot = Box(view.reward.Fill()).Size(440, 226).At(Anchor.Bottom, 0, 56).Named("Reward");
-            var hint = Pill(Label("AllianceBattle8172").Blinking()).Pad(20, 2).At(Anchor.Bottom, 0, 16).Named("Hint");
+            var rewardRoot = Box(view.reward.Fill()).Size(440, 252).At(Anchor.Bottom, 0, 58).Named("Reward");
+            var hint = Pill(Label("AllianceBattle8172").Blinking()).Pad(20, 2).At(Anchor.Bottom, 0, 12).Named("Hint");
             view.winParticles = [view.Confetti(), view.Sparks()];
             view.loseParticle = view.Ash();
             var stage = Box(
@@ -113,7 +113,7 @@ public sealed partial class AllianceBattleResultView
     private static RectTransform Outcome(string textId, Color color, string name) =>
         Box(
                 SoftGlow(color, 520, 120).At(Anchor.Center),
-                Headline(textId).FontSize(72).Tinted(color).Outlined().Size(520, 100).At(Anchor.Center)
+                Headline(textId).FontSize(60).Tinted(color).Outlined().Size(300, 100).At(Anchor.Center)
             )
             .Fill()
             .Named(name)

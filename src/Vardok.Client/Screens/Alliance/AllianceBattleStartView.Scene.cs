@@ -15,6 +15,14 @@ public sealed partial class AllianceBattleStartView
 
     /// <summary>A storm gathering over the field.</summary>
     private static readonly Color StormSky = Color.Rgb(0x2E3B4A);
+    private static readonly Color StormTop = Color.Rgb(0x222B38);
+    private static readonly Color StormHorizon = Color.Rgb(0x8E9CA8);
+    private static readonly Color CloudDark = Color.Rgb(0x10151C).WithAlpha(0.9f);
+    private static readonly Color CloudLit = Color.Rgb(0xC9D4DE).WithAlpha(0.7f);
+
+    /// <summary>Down to the field's far edge, and the haze below it that veils the far woods.</summary>
+    private const float SkyHeight = 54;
+    private const float HazeHeight = 26;
 
     private static readonly Lighting Dusk = new(
         Vector3.Normalize(new Vector3(0.55f, -0.55f, 0.6f)),
@@ -57,6 +65,7 @@ public sealed partial class AllianceBattleStartView
             var finale = view.Finale();
             var stage = Box(
                     Surface(Plates.Scrim).Size(Screen.Reference.X, 340).At(Anchor.Top).Turned(180),
+                    Sky(),
                     Rain(),
                     thunder,
                     ally,
@@ -131,6 +140,34 @@ public sealed partial class AllianceBattleStartView
             .Size(BannerWidth, BannerHeight)
             .At(mirrored ? Anchor.TopRight : Anchor.TopLeft, Theme.Padding, BannerTop)
             .Named(name);
+    }
+
+    /// <summary>
+    /// The storm over the field down to its far edge: a low, heavy overcast that pales toward the horizon, with a
+    /// haze that veils the far woods, and banks of cloud rolling over it.
+    /// </summary>
+    private static RectTransform Sky()
+    {
+        var width = Screen.Reference.X;
+        var overcast = Surface(new Plate(StormTop, StormHorizon, 0)).Size(width, SkyHeight).At(Anchor.Top);
+        var haze = Surface(new Plate(StormHorizon, StormHorizon.WithAlpha(0), 0))
+            .Size(width, HazeHeight)
+            .At(Anchor.Top, 0, SkyHeight);
+        RectTransform Bank(float x, float y, float w, float h, Color color, float seconds) =>
+            SoftGlow(color, w, h).At(Anchor.Top, x, y).Pulsing(1.04f, seconds);
+        var banks = Box(
+                Bank(-520, -14, 460, 86, CloudDark, 5.2f),
+                Bank(-150, -22, 520, 92, CloudDark, 6.1f),
+                Bank(260, -16, 480, 84, CloudDark, 5.6f),
+                Bank(600, -20, 420, 90, CloudDark, 6.6f),
+                Bank(-340, 10, 300, 40, CloudLit, 4.4f),
+                Bank(120, 14, 340, 36, CloudLit, 4.9f),
+                Bank(470, 8, 260, 38, CloudLit, 4.1f)
+            )
+            .Size(width, SkyHeight + HazeHeight)
+            .At(Anchor.Top)
+            .Clipped();
+        return Box(overcast, haze, banks).Fill().Named("Sky");
     }
 
     /// <summary>A slanting shower out of the storm, thin enough to leave the field in view.</summary>

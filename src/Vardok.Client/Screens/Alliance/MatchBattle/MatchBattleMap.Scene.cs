@@ -38,11 +38,24 @@ public sealed partial class MatchBattleMap
             }),
     ];
 
-    /// <summary>The camp's places in slot order: the best-ranked member stands in the middle, the rest around.</summary>
-    public static readonly Vector2[] Slots =
-    [
-        .. Camp.OrderBy(at => (at / new Vector2(1, 1.6f)).LengthSquared()).ThenBy(at => MathF.Atan2(at.Y, at.X)),
-    ];
+    /// <summary>
+    /// The camp's places in slot order: the best-ranked member stands on the place nearest the middle, the rest in
+    /// rings around him, his diagonal neighbours first, so that a small alliance stands together in the clear ground
+    /// between the screen's panels.
+    /// </summary>
+    public static readonly Vector2[] Slots = RingsAround(Camp.MinBy(at => at.LengthSquared()));
+
+    /// <summary>
+    /// The point a picked member is brought to: the middle of the ground left clear by the term panel at the left, the
+    /// member panel at the right, the bars along the bottom and the situation bar at the top.
+    /// </summary>
+    private static readonly Insets Focus = new(280, 112, 380, 80);
+
+    private static Vector2[] RingsAround(Vector2 middle) =>
+        [
+            .. Camp.OrderBy(at => ((at - middle) * new Vector2(1, 1.3f)).LengthSquared())
+                .ThenBy(at => MathF.Atan2(at.Y - middle.Y, at.X - middle.X)),
+        ];
 
     /// <summary>A fixed offset between -1 and 1 for a slot.</summary>
     private static float Jitter(int slot, int salt) => ((slot * 37 + salt * 11) % 17 - 8) / 8f;
@@ -64,7 +77,8 @@ public sealed partial class MatchBattleMap
             map.mapScale = StartScale;
             var field = Solid(AllyField).Fill().Named("Field");
             map.field = field;
-            var viewport = Box(field, scroll).Fill().Clipped().Blocking().Named("MapView");
+            var focus = Box(scroll).Fill(Focus).Named("Focus");
+            var viewport = Box(field, focus).Fill().Clipped().Blocking().Named("MapView");
             map.memberToggleGroup = viewport.Exclusive(allowSwitchOff: true);
             var gesture = viewport.Add<UIGesture>();
             gesture.EventMoveBegin.Bind(map.OnDragBegin);

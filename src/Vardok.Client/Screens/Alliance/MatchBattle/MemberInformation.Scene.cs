@@ -24,7 +24,6 @@ public sealed partial class MemberInformation
                 .Named(nameof(MemberInformation));
             panel.frameAnimator = root.Add<Animator>();
             AddFrameMotions(panel.frameAnimator, body);
-            root.Holding(panel.popupParent = Box().Fill().Named("MemberBands"));
             return root;
         });
 

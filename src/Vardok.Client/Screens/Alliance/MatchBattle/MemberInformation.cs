@@ -30,7 +30,6 @@ public sealed partial class MemberInformation : CachedBehaviour
     private CustomText attackCountText = null!;
     private CustomText attackCountValueText = null!;
     private SceneObject[] arrows = [];
-    private Transform popupParent = null!;
 
     private MatchBattleUserStruct? userData;
     private MatchBattleMapStruct mapData = new();
@@ -44,6 +43,9 @@ public sealed partial class MemberInformation : CachedBehaviour
     public MemberReplayObject DefenseReplay => defenseReplay;
 
     private static long PlayerId => UserService.Instance.UserId;
+
+    /// <summary>A band spans the whole screen, so it goes on the screen's canvas rather than on the narrow panel.</summary>
+    private Transform BandLayer => GetComponentInParent<Canvas>()?.Root.Transform ?? Transform;
 
     public void SetAlliance(MatchBattleMapStruct map, bool isAlly)
     {
@@ -231,7 +233,7 @@ public sealed partial class MemberInformation : CachedBehaviour
         if (enemy is not null)
         {
             var reason = AllianceBattleHelper.GetPopupTextId(enemy.StatusCode);
-            PopupBlackBand.CreatePopup(popupParent).ShowPopup(reason.Length > 0 ? reason : TextId.Popup038);
+            PopupBlackBand.CreatePopup(BandLayer).ShowPopup(reason.Length > 0 ? reason : TextId.Popup038);
         }
 
         pressed.Interactable = true;
