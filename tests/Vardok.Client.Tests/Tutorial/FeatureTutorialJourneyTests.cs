@@ -21,6 +21,7 @@ public sealed class FeatureTutorialJourneyTests
     public void TheFirstVisitExplainsTheScreenOnceAndTheHelpButtonReplaysIt(TutorialType type)
     {
         using var game = Journey.LogIn(Account.Stranger);
+        game.TakeLoginBonuses();
         var voices = Voices;
         var screen = Open(game, type);
 
