@@ -21,7 +21,7 @@ public sealed class FeatureTutorialJourneyTests
     public void TheFirstVisitExplainsTheScreenOnceAndTheHelpButtonReplaysIt(TutorialType type)
     {
         using var game = Journey.LogIn(Account.Stranger);
-        game.TakeLoginBonuses();
+        TutorialJourney.ReadBeginnerMission(game);
         var voices = Voices;
         var screen = Open(game, type);
 
@@ -146,5 +146,11 @@ public sealed class FeatureTutorialJourneyTests
         return ((corners[0] + corners[2]) * 0.5f).XY;
     }
 
-    private static IEnumerable<ITutorialObject> Scripts() => Scenes.FindComponents<ITutorialObject>();
+    /// <summary>The job screens' scripts; the base's own wait in it for their moment.</summary>
+    private static IEnumerable<ITutorialObject> Scripts() =>
+        Scenes
+            .FindComponents<ITutorialObject>()
+            .Where(script =>
+                script.TutorialType is TutorialType.Scout or TutorialType.Research or TutorialType.Factory
+            );
 }
