@@ -14,16 +14,14 @@ public sealed class FeatureTutorialJourneyTests
 {
     private const string ClickArea = "TutorialClickArea";
 
-    /// <summary>A player on a new device who stands outside the login bonuses, so that their screen does not open first.</summary>
-    private static void NewPlayer(LocalServer.Player player) => player.TakesLoginBonuses = false;
-
     public static TheoryData<TutorialType> Screens => [TutorialType.Scout, TutorialType.Research, TutorialType.Factory];
 
     [Theory]
     [MemberData(nameof(Screens))]
     public void TheFirstVisitExplainsTheScreenOnceAndTheHelpButtonReplaysIt(TutorialType type)
     {
-        using var game = Journey.LogIn(Account.Stranger, NewPlayer);
+        using var game = Journey.LogIn(Account.Stranger);
+        game.TakeLoginBonuses();
         var voices = Voices;
         var screen = Open(game, type);
 

@@ -11,13 +11,11 @@ public sealed class GiftTutorialJourneyTests
 {
     private const string ClickArea = "TutorialClickArea";
 
-    /// <summary>A player on a new device who stands outside the login bonuses, so that their screen does not open first.</summary>
-    private static void NewPlayer(LocalServer.Player player) => player.TakesLoginBonuses = false;
-
     [Fact]
     public void TheFirstVisitHasAGiftPickedButNotGivenAndAReplayWithoutGiftsPassesThePickingOver()
     {
-        using var game = Journey.LogIn(Account.Stranger, NewPlayer);
+        using var game = Journey.LogIn(Account.Stranger);
+        game.TakeLoginBonuses();
         var gifts = game.Inspect(player => player.Gift.Total);
         var view = game.OpenDormitory();
 
