@@ -7,6 +7,7 @@ public sealed class KeptPlayerTests : IDisposable
     private const int RaiseThenRefuse = 98;
     private const int RaiseThenFail = 99;
     private const int Spend = 100;
+    private const int TakeMedals = 101;
 
     private readonly TestServer server = new();
     private readonly List<IDisposable> overrides = [];
@@ -98,6 +99,35 @@ public sealed class KeptPlayerTests : IDisposable
         Assert.Equal(level + 1, Raised(client));
         server.Advance(1);
         Assert.Equal(level + 2, Raised(client));
+    }
+
+    /// <summary>A won raid moves medals between two players in one request; the winner's standing counts the loser's
+    /// medals as they are after it, and so does the loser's.</summary>
+    [Fact]
+    public void AStandingCountsTheMedalsOfTheOtherPlayerChangedInTheSameRequest()
+    {
+        var (winner, loser) = (server.Login(), server.Login(Account.Veteran));
+        winner.Arrange(player => player.Medal = 10_000);
+        loser.Arrange(player => player.Medal = 20_000);
+        overrides.Add(
+            server.Game.Override<PingStruct>(
+                TakeMedals,
+                (request, ping) =>
+                {
+                    request.Player.Medal = 15_000;
+                    request.GetPlayer(loser.UserId).Medal = 12_000;
+                    return ping;
+                }
+            )
+        );
+
+        winner.Ok(new PingStruct { RequestCode = TakeMedals });
+        var told = Assert.Single(winner.Received<UserStruct>()).PlayerRank;
+        loser.Poll();
+
+        Assert.Equal(winner.User.PlayerRank, told);
+        Assert.Equal(loser.User.PlayerRank, Assert.Single(loser.Received<UserStruct>()).PlayerRank);
+        Assert.Equal(told + 1, loser.User.PlayerRank);
     }
 
     /// <summary>Raises the cannon a level and returns the level that the answer told of.</summary>

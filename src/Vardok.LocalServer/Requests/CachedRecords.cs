@@ -47,6 +47,19 @@ internal static class CachedRecords
 
     public static bool IsCached(BaseVardokStruct record) => KindOf(record) is not null;
 
+    /// <summary>The records of <paramref name="full"/> that <paramref name="sent"/> does not hold as they are, named, or
+    /// null if it holds them all; what it sends besides does no harm, as the client merges it.</summary>
+    public static string? Missing(List<BaseVardokStruct> full, List<BaseVardokStruct> sent)
+    {
+        var forms = FieldBytes.ForThread;
+        var held = sent.SelectMany(Elements).Select(record => Convert.ToBase64String(forms.Of(record))).ToHashSet();
+        var missing = full.SelectMany(Elements)
+            .Where(record => !held.Contains(Convert.ToBase64String(forms.Of(record))))
+            .Select(record => $"{record.GetType().Name} {record.GetKeyString()}")
+            .ToList();
+        return missing.Count == 0 ? null : string.Join(", ", missing);
+    }
+
     /// <summary>The elements of a list record, or any other record itself.</summary>
     public static IEnumerable<BaseVardokStruct> Elements(BaseVardokStruct record) =>
         record is IVardokList list
@@ -59,14 +72,11 @@ internal static class CachedRecords
     /// <param name="former">The player as it was before the change, for the kinds whose image is not of this instant.</param>
     /// <param name="changedMembers">The stored members that the change wrote, if it wrote no other state; a kind that
     /// reads none of them is left as it was.</param>
-    /// <param name="fault">Where to tell of a kind that was left though its records changed; with it, none is left
-    /// without being compared.</param>
     public static List<BaseVardokStruct> Changes(
         Image? before,
         Func<Player> former,
         Player after,
         IReadOnlySet<string>? changedMembers,
-        Action<string>? fault,
         out Image image
     )
     {
@@ -79,21 +89,15 @@ internal static class CachedRecords
         {
             var kind = Kinds[i];
             var isCurrent = before?.Instants[i] == now;
-            var left = changedMembers is not null && changedMembers.All(kind.Ignores.Contains);
-            if (left && fault is null)
+            if (changedMembers is not null && changedMembers.All(kind.Ignores.Contains))
             {
                 (current[i], instants[i]) = (before?.Forms[i] ?? [], before?.Instants[i] ?? Image.Unknown);
                 continue;
             }
 
             var formerForms = isCurrent ? before!.Forms[i] : Image.FormsOf(kind, former(), forms);
-            var changes = Changes(kind, formerForms, after, out current[i], forms).ToList();
+            news.AddRange(Changes(kind, formerForms, after, out current[i], forms));
             instants[i] = now;
-            if (left && changes.Count > 0)
-                fault!(
-                    $"The {kind.Type.Name} records changed though only {string.Join(", ", changedMembers!)} did, which they are taken not to show."
-                );
-            news.AddRange(changes);
         }
         var presents = before?.Presents ?? former().Presents.Count;
         if (presents < after.Presents.Count)

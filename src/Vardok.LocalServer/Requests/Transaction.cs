@@ -47,6 +47,8 @@ public class Transaction : IDisposable
         if (players.TryGetValue(userId, out var loaded))
             return loaded.Player;
         var kept = OnlyReads ? null : server.KeptPlayers.Take(userId);
+        if (kept is not null && Settings.CheckShortcuts && !IsAsStored(kept, userId))
+            kept = null;
         if ((kept?.Stored ?? ReadStored(userId)) is not { } stored)
             return null;
         var player = kept?.Player ?? ReadPlayer(stored);
@@ -126,20 +128,29 @@ public class Transaction : IDisposable
 
         // A change to one player alone can leave the lists of records that show nothing it changed.
         var isAlone = written.Count == 1 && !Documents.HasChanged;
-        var news = new List<(long UserId, BaseVardokStruct Record)>();
-        foreach (var (userId, loaded, state, members) in written)
+        // Every player is written before any record is made: a player's standing counts the others' medals.
+        var formers = new StoredText?[written.Count];
+        var formersMembers = new StateJson.Member[]?[written.Count];
+        for (var i = 0; i < written.Count; i++)
         {
-            var (player, stored, formerMembers) = (loaded.Player, loaded.Stored, loaded.Members);
-
+            var (userId, loaded, state, members) = written[i];
             Database.Execute(
                 """
                 INSERT INTO players (id, medal, state) VALUES ($1, $2, $3)
                 ON CONFLICT (id) DO UPDATE SET medal = excluded.medal, state = excluded.state
                 """,
-                [userId, player.Medal],
+                [userId, loaded.Player.Medal],
                 state.Span
             );
-            (loaded.Stored, loaded.Spare, loaded.Members, loaded.Written) = (state, stored, members, true);
+            (formers[i], formersMembers[i]) = (loaded.Stored, loaded.Members);
+            (loaded.Stored, loaded.Spare, loaded.Members, loaded.Written) = (state, loaded.Stored, members, true);
+        }
+
+        var news = new List<(long UserId, BaseVardokStruct Record)>();
+        for (var i = 0; i < written.Count; i++)
+        {
+            var (userId, loaded, state, members) = written[i];
+            var (player, stored, formerMembers) = (loaded.Player, formers[i], formersMembers[i]);
             if (stored is null)
                 continue;
             Player? former = null;
@@ -155,9 +166,26 @@ public class Transaction : IDisposable
                         members
                     )
                     : null,
-                Settings.CheckShortcuts ? message => Log.LogError("{Fault}", message) : null,
                 out var image
             );
+
+            // What the others' medals were before cannot be read again once they are written, so a standing is only
+            // worked out anew for a player changed alone.
+            if (Settings.CheckShortcuts && written.Count == 1)
+            {
+                var whole = CachedRecords.Changes(
+                    null,
+                    () => former ??= ReadPlayer(stored),
+                    player,
+                    null,
+                    out var full
+                );
+                if (CachedRecords.Missing(whole, changes) is { } missing)
+                {
+                    Log.LogError("The records sent to player {UserId} left out {Missing}.", userId, missing);
+                    (changes, image) = (whole, full);
+                }
+            }
             news.AddRange(changes.Select(record => (userId, record)));
             loaded.Records = image;
         }
@@ -209,6 +237,16 @@ public class Transaction : IDisposable
         pushes.Clear();
         wakeAt = null;
         Documents.Forget();
+    }
+
+    /// <summary>Whether a kept player is the one its text in the database holds, as it must be; tells of it if not.</summary>
+    private bool IsAsStored(Kept kept, long userId)
+    {
+        var isStored = ReadStored(userId) is { } stored && stored.Span.SequenceEqual(kept.Stored.Span);
+        if (isStored && StateJson.WriteUtf8(kept.Player).AsSpan().SequenceEqual(kept.Stored.Span))
+            return true;
+        Log.LogError("The kept player {UserId} is not as the database holds it.", userId);
+        return false;
     }
 
     private StoredText? ReadStored(long userId) =>
