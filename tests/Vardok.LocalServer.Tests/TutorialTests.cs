@@ -10,11 +10,20 @@ public sealed class TutorialTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void ANewPlayerHasTheJobTutorialsAheadAndTheReadyAccountsHaveFinishedEvery()
+    public void ANewPlayerHasTheFeatureTutorialsAheadAndTheReadyAccountsHaveFinishedEvery()
     {
         var steps = Progress(server.Login(NewPlayer));
         Assert.Equal(
-            [TutorialType.Scout, TutorialType.Research, TutorialType.Factory, TutorialType.Gift],
+            [
+                TutorialType.Scout,
+                TutorialType.Research,
+                TutorialType.Factory,
+                TutorialType.Gift,
+                TutorialType.Communication,
+                TutorialType.BeginnerMission,
+                TutorialType.DeckEdit,
+                TutorialType.PanelMissionEnd,
+            ],
             steps.Where(record => !record.IsComplete()).Select(record => record.TutorialType)
         );
         Assert.All(

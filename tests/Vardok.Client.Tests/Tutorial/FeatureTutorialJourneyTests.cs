@@ -21,9 +21,11 @@ public sealed class FeatureTutorialJourneyTests
     public void TheFirstVisitExplainsTheScreenOnceAndTheHelpButtonReplaysIt(TutorialType type)
     {
         using var game = Journey.LogIn(Account.Stranger);
+        TutorialJourney.ReadBeginnerMission(game);
+        var voices = Voices;
         var screen = Open(game, type);
 
-        PlayThrough(game, type, screen, takePictures: true);
+        PlayThrough(game, type, screen, voices, takePictures: true);
         Assert.Equal(100, game.Inspect(player => player.TutorialStep(type)));
         Assert.False(TutorialService.Instance.IsTutorial);
         Assert.Empty(Scripts());
@@ -34,13 +36,35 @@ public sealed class FeatureTutorialJourneyTests
         Assert.False(game.CanTap(ClickArea));
         Assert.DoesNotContain(Texts(type)[0], game.Texts);
 
+        voices = Voices;
         game.Tap(screen.GetComponentInChildren<CommonHeader>()!.HelpButton!);
         game.WaitUntil(() => !screen.IsAlive);
         var reopened = (ViewBase)game.Find<ViewBase>(view => view.GetType() == screen.GetType() && view.IsLoaded);
         game.WaitUntilIdle();
-        PlayThrough(game, type, reopened, takePictures: false);
+        PlayThrough(game, type, reopened, voices, takePictures: false);
         Assert.Equal(100, game.Inspect(player => player.TutorialStep(type)));
         Assert.Empty(Scripts());
+    }
+
+    [Fact]
+    public void TheGuideHoldsTheScreenUntilSheIsDoneAndAPlayerWhoQuitsHearsHerFromTheStart()
+    {
+        using var game = Journey.LogIn(Account.Stranger);
+        game.TakeLoginBonuses();
+        var screen = Open(game, TutorialType.Factory);
+        game.WaitFor(Texts(TutorialType.Factory)[0]);
+        game.Tap(ClickArea);
+        game.WaitFor(Texts(TutorialType.Factory)[1]);
+
+        game.Escape();
+        game.Step(10);
+        Assert.Same(screen, Sight.Views.Last());
+        Assert.True(game.Sees(Texts(TutorialType.Factory)[1]));
+
+        game.Relaunch();
+        Open(game, TutorialType.Factory);
+        game.WaitFor(Texts(TutorialType.Factory)[0]);
+        Assert.Equal(1, game.Inspect(player => player.TutorialStep(TutorialType.Factory)));
     }
 
     [Fact]
@@ -53,13 +77,16 @@ public sealed class FeatureTutorialJourneyTests
         Assert.Null(TutorialService.Instance.GetComponentInChildren<TutorialBase>());
     }
 
-    /// <summary>Each text waits for a click; a framed control is only shown, and a click on it does not press it.</summary>
-    private static void PlayThrough(Journey game, TutorialType type, ViewBase screen, bool takePictures)
+    /// <summary>
+    /// Each text is spoken and waits for a click; a framed control is only shown, and a click on it does not press it.
+    /// </summary>
+    private static void PlayThrough(Journey game, TutorialType type, ViewBase screen, int voices, bool takePictures)
     {
         var texts = Texts(type);
         for (var step = 1; step <= texts.Length; step++)
         {
             game.WaitFor(texts[step - 1]);
+            game.WaitUntil(() => Voices >= voices + step);
             if (takePictures && step == 1)
                 game.Picture($"Tutorial.{TutorialHelper.GetProgressString(type, step)}");
             game.Tap(ClickArea);
@@ -79,6 +106,9 @@ public sealed class FeatureTutorialJourneyTests
         game.WaitUntil(() => !Scripts().Any());
         game.WaitUntilIdle();
     }
+
+    /// <summary>The guide's lines, among the others, that have begun so far.</summary>
+    private static int Voices => CharacterVoiceService.Instance.VoicesBegun;
 
     private static ViewBase Open(Journey game, TutorialType type)
     {
@@ -137,5 +167,11 @@ public sealed class FeatureTutorialJourneyTests
         return ((corners[0] + corners[2]) * 0.5f).XY;
     }
 
-    private static IEnumerable<ITutorialObject> Scripts() => Scenes.FindComponents<ITutorialObject>();
+    /// <summary>The job screens' scripts; the base's own wait in it for their moment.</summary>
+    private static IEnumerable<ITutorialObject> Scripts() =>
+        Scenes
+            .FindComponents<ITutorialObject>()
+            .Where(script =>
+                script.TutorialType is TutorialType.Scout or TutorialType.Research or TutorialType.Factory
+            );
 }

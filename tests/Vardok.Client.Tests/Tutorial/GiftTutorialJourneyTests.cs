@@ -15,6 +15,7 @@ public sealed class GiftTutorialJourneyTests
     public void TheFirstVisitHasAGiftPickedButNotGivenAndAReplayWithoutGiftsPassesThePickingOver()
     {
         using var game = Journey.LogIn(Account.Stranger);
+        TutorialJourney.ReadBeginnerMission(game);
         var gifts = game.Inspect(player => player.Gift.Total);
         var view = game.OpenDormitory();
 

@@ -13,6 +13,10 @@ public sealed partial class Player
         TutorialType.Research,
         TutorialType.Factory,
         TutorialType.Gift,
+        TutorialType.Communication,
+        TutorialType.BeginnerMission,
+        TutorialType.DeckEdit,
+        TutorialType.PanelMissionEnd,
     ];
 
     /// <summary>The step saved last of each tutorial under way; one that is absent is finished.</summary>

@@ -28,7 +28,6 @@ public sealed partial class DeckEditView
                         .At(Anchor.BottomRight, Theme.Padding, ActionsBottom),
                     view.header = CommonHeader
                         .Build(Heading("DeckEditLabel001"), view.OnClose, view.OnHelp)
-                        .Set(header => header.HelpButton!.Disabled())
                         .Dock(Anchor.Top),
                     view.changeInfo = ChangeInfo.Build(
                         new Insets(Theme.Padding, SlotsTop - 4, Theme.Padding, ActionsBottom)

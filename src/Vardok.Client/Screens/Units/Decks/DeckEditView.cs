@@ -103,7 +103,8 @@ public sealed partial class DeckEditView : ViewBase
 
     public void OpenVardokType() => ViewService.Instance.AddView(new VardokTypeView.Context());
 
-    public void OnHelp() => TutorialService.Instance.RestartTutorial(TutorialType.DeckEdit, this, new Context());
+    public void OnHelp() =>
+        TutorialService.Instance.RestartTutorial(TutorialType.DeckEdit, this, new Context { DeckIndex = -1 });
 
     private void SetupCommon()
     {

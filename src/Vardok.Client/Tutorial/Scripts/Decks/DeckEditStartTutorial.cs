@@ -1,0 +1,29 @@
+namespace Vardok.Client;
+
+/// <summary>The deck edit screen: the leader's slot, its officer's half and the deck's total power.</summary>
+public sealed class DeckEditStartTutorial : FeatureTutorialObject<DeckEditTutorialProgress>
+{
+    public DeckEditView? View => ViewService.Instance.GetView<DeckEditView>();
+
+    /// <summary>Only once the first run is over, which has its own steps on this screen.</summary>
+    public override bool CanTutorialStart() =>
+        View != null && TutorialService.Instance.GetProgress(TutorialType.Start) is { } start && start.IsComplete();
+
+    private IEnumerator OnCallCoroutine_DeckEdit_Message01() => Greet(TextId.TutorialDeckEdit001);
+
+    private IEnumerator OnCallCoroutine_DeckEdit_Message02() =>
+        Show(TextId.TutorialDeckEdit002, View?.DeckSlotList.FirstOrDefault());
+
+    private IEnumerator OnCallCoroutine_DeckEdit_Message03()
+    {
+        yield return WaitGuideMessage(TextId.TutorialDeckEdit003);
+        yield return WaitFocus(View?.DeckSlotList.FirstOrDefault()?.CharacterSlot.FocusArea);
+        NextProgress();
+    }
+
+    private IEnumerator OnCallCoroutine_DeckEdit_Message04() => Show(TextId.TutorialDeckEdit004, View?.TotalPowerArea);
+
+    private IEnumerator OnCallCoroutine_DeckEdit_Message05() => Finish(TextId.TutorialDeckEdit005);
+
+    private IEnumerator OnCallCoroutine_DeckEdit_Finish() => Leave();
+}

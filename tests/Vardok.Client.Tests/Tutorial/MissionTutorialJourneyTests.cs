@@ -1,0 +1,109 @@
+using Vardok.Client.View;
+using Vardok.Client.View.ScoutMission;
+using Vardok.Platform;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+
+namespace Vardok.Client.Tests.Tutorial;
+
+/// <summary>The base's scout missions: introduced to a new player once the notices are over, and seen off when cleared.</summary>
+public sealed class MissionTutorialJourneyTests
+{
+    private const string ClickArea = "TutorialClickArea";
+
+    [Fact]
+    public void ANewPlayersFirstHomeIntroducesTheScoutMissionsOnceAfterTheNotices()
+    {
+        using var game = Journey.LogIn(Account.Stranger);
+        var home = TutorialJourney.CloseNotices(game);
+
+        game.WaitFor(TextId.TutorialBeginnerMission001);
+        game.WaitUntilIdle();
+        game.Picture("Tutorial.BeginnerMission_Message01");
+        game.Tap(ClickArea);
+        game.WaitFor(TextId.TutorialBeginnerMission002);
+        game.Tap(ClickArea);
+        game.WaitUntilIdle();
+        Assert.False(IsGuideShown());
+        game.Picture("Tutorial.BeginnerMission_Message02");
+        game.TapAt(Sight.ScreenPointOf(home.ScoutMissionBanner.GetComponent<RectTransform>()!));
+        game.WaitUntilIdle();
+        Assert.False(game.IsOpen<ScoutMissionView>());
+
+        foreach (var text in new[] { TextId.TutorialBeginnerMission003, TextId.TutorialBeginnerMission004 })
+        {
+            game.WaitFor(text);
+            game.Tap(ClickArea);
+            Assert.True(IsGuideShown());
+        }
+        game.WaitFor(TextId.TutorialBeginnerMission005);
+        game.Picture("Tutorial.BeginnerMission_Message05");
+        game.Tap(ClickArea);
+        game.WaitUntil(() => !Scenes.FindComponents<HomeBeginnerMissionTutorial>().Any());
+        game.WaitUntilIdle();
+        Assert.Equal(100, game.Inspect(player => player.TutorialStep(TutorialType.BeginnerMission)));
+        Assert.False(game.CanTap(ClickArea));
+
+        game.Relaunch();
+        TutorialJourney.CloseNotices(game);
+        game.Step(10);
+        Assert.False(game.Sees(TextId.TutorialBeginnerMission001));
+        Assert.False(game.CanTap(ClickArea));
+    }
+
+    /// <summary>
+    /// Cleared before it could be shown, the introduction is saved unseen during the start pass, and the pass still
+    /// reaches the word on the cleared missions.
+    /// </summary>
+    [Fact]
+    public void MissionsClearedBeforeTheIntroductionSkipItAndBringTheirOwnWord()
+    {
+        using var game = Journey.LogIn(
+            Account.Stranger,
+            player => player.ClearedPanelMissionGroupIds.Add(PanelMissionGroupId.ScoutMission)
+        );
+        var home = TutorialJourney.CloseNotices(game);
+
+        game.WaitFor(TextId.TutorialScoutMission001);
+        game.WaitUntilIdle();
+        Assert.False(home.ScoutMissionBanner.ActiveSelf);
+        Assert.False(game.Sees(TextId.TutorialBeginnerMission001));
+        Assert.Equal(100, game.Inspect(player => player.TutorialStep(TutorialType.BeginnerMission)));
+        game.Picture("Tutorial.PanelMissionEnd_Message01");
+        game.Tap(ClickArea);
+        game.WaitUntil(() => !Scenes.FindComponents<ITutorialObject>().Any());
+        game.WaitUntilIdle();
+        Assert.Equal(100, game.Inspect(player => player.TutorialStep(TutorialType.PanelMissionEnd)));
+        Assert.False(TutorialService.Instance.IsTutorial);
+    }
+
+    private static bool IsGuideShown() =>
+        Scenes.FindComponents<GuideMessage>().Any(guide => guide.SceneObject.ActiveInHierarchy && guide.Visible);
+}
+
+/// <summary>The road of a new player to a base that takes input.</summary>
+internal static class TutorialJourney
+{
+    /// <summary>Clicks through the login bonus panels, as a new player must, and waits until the notices are over.</summary>
+    public static HomeView CloseNotices(Journey game) => game.TakeLoginBonuses();
+
+    /// <summary>The introduction of the scout missions that a new player's first base brings, read to its end.</summary>
+    public static HomeView ReadBeginnerMission(Journey game)
+    {
+        var home = CloseNotices(game);
+        for (var step = 1; step <= 5; step++)
+        {
+            game.WaitFor($"TutorialBeginnerMission{step:D3}");
+            game.WaitUntilIdle();
+            game.Tap("TutorialClickArea");
+            if (step == 2)
+            {
+                game.WaitUntilIdle();
+                game.Tap("TutorialClickArea");
+            }
+        }
+        game.WaitUntil(() => !Scenes.FindComponents<HomeBeginnerMissionTutorial>().Any());
+        game.WaitUntilIdle();
+        return home;
+    }
+}
