@@ -33,6 +33,9 @@ public sealed class ServerSettings
     /// <summary>Allows the test login, its ready accounts and the development commands.</summary>
     public bool Development { get; set; }
 
+    /// <summary>With development on, takes each new account through the first run instead of starting it past it.</summary>
+    public bool FirstRun { get; set; }
+
     /// <summary>With development on, runs this event alone, named or numbered, whatever the event calendar says.</summary>
     public string Event { get; set; } = "";
 

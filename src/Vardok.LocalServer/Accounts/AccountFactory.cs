@@ -24,7 +24,29 @@ public static class AccountFactory
     {
         var player = Create(transaction, transaction.World.ReadyAccounts[0], takesLoginBonuses: true, isNewcomer: true);
         player.StartTutorials();
+        if (transaction.Settings is { Development: true, FirstRun: true })
+            player.StartFirstRun();
         return player;
+    }
+
+    /// <summary>
+    /// The base that the first run shows in place of the player's own: a newcomer's, the same each time it is asked
+    /// for, and never stored.
+    /// </summary>
+    internal static Player PrepareFirstRunBase(Player real)
+    {
+        var prepared = Equip(
+            new Player
+            {
+                UserId = real.UserId,
+                CreatedAt = real.CreatedAt,
+                LastLoginDate = real.LastLoginDate,
+                Transaction = real.Transaction,
+            },
+            real.World.ReadyAccounts[0]
+        );
+        prepared.Nickname = real.Nickname;
+        return prepared;
     }
 
     public static Player CreateForTestLogin(Transaction transaction, long platformId)

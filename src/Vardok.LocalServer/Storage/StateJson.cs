@@ -9,7 +9,8 @@ namespace Vardok.LocalServer;
 /// <remarks>A member that a stored text lacks keeps its initial value, so adding one needs no migration.</remarks>
 internal static class StateJson
 {
-    /// <summary>Where a player's text is written before it is compared with the stored one, many times a second.</summary>
+    /// <summary>Where a player's text is written before it is compared with the stored one, many times a second; it grows
+    /// to the largest that its thread has written.</summary>
     [ThreadStatic]
     private static ArrayBufferWriter<byte>? Buffer;
 
@@ -41,7 +42,7 @@ internal static class StateJson
     )
     {
         var contract = Options.GetTypeInfo(state.GetType());
-        var buffer = Buffer ??= new ArrayBufferWriter<byte>(128 * 1024);
+        var buffer = Buffer ??= new ArrayBufferWriter<byte>();
         var fields = FieldBytes.OfStateForThread;
         buffer.ResetWrittenCount();
         members = new Member[contract.Properties.Count];

@@ -71,15 +71,7 @@ public sealed class FirstStartProgramTests
         Thread.Sleep(TimeSpan.FromSeconds(2));
 
         // The news of an event that runs this week stands over the first home until the player closes it.
-        for (var glance = 0; glance < 30; glance++)
-        {
-            using var picture = screen.GrabScreen();
-            if (!ServerPage.IsShown(picture))
-                break;
-            Click(ServerPage.Close.X, ServerPage.Close.Y);
-            // The page fades out.
-            Thread.Sleep(TimeSpan.FromSeconds(2));
-        }
+        NoticesOverTheHome.PlayThrough(screen.GrabScreen, Click);
 
         using (var home = screen.GrabScreen())
         {
@@ -89,15 +81,15 @@ public sealed class FirstStartProgramTests
         }
         Assert.True(File.Exists(Path.Combine(game.DataDir, "server.db")));
 
-        // Attack opens the battle menu, which asks for the alliance battle's state before it takes taps. An event's news
-        // that came late is closed first.
+        // Attack opens the battle menu, which asks for the alliance battle's state before it takes taps. A page that
+        // came late is closed first.
         game.WaitForAnother(
             "ReceiveStruct : Vardok.Structs.AllianceBattleStatusStruct@",
             () =>
             {
                 using var picture = screen.GrabScreen();
-                if (ServerPage.IsShown(picture))
-                    Click(ServerPage.Close.X, ServerPage.Close.Y);
+                if (NoticesOverTheHome.IsPageShown(picture))
+                    Click(NoticesOverTheHome.Close.X, NoticesOverTheHome.Close.Y);
                 else
                     Click(80, 640);
             }

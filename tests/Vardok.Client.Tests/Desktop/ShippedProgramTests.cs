@@ -71,19 +71,22 @@ public sealed class ShippedProgramTests : IDisposable
             picture => Average(picture) is var mean && mean.Y - mean.Z > 0.12f
         );
 
-        // The garage replaces the home and leads back to it, its hall loaded and gone again. The news of an event that
-        // runs this week may stand over the home first, as it would for a player, who closes it.
+        // The news of an event that runs this week may stand over the home first, as it would for a player, who closes
+        // it. Then the garage replaces the home and leads back to it, its hall loaded and gone again.
+        NoticesOverTheHome.PlayThrough(() => screen.Grab(window), (x, y) => screen.Click(window, x, y));
         Act(
             () =>
             {
                 using var picture = screen.Grab(window);
-                if (ServerPage.IsShown(picture))
-                    screen.Click(window, ServerPage.Close.X, ServerPage.Close.Y);
+                if (IsGarage(picture))
+                    return;
+                if (NoticesOverTheHome.IsPageShown(picture))
+                    screen.Click(window, NoticesOverTheHome.Close.X, NoticesOverTheHome.Close.Y);
                 else
                     screen.Click(window, 428, 668);
             },
             "Window-Garage",
-            picture => IsBrass(picture.GetPixel(1245, 425)) && IsBrass(picture.GetPixel(1175, 500))
+            IsGarage
         );
         Act(
             () => screen.Click(window, 47, 30),
@@ -232,6 +235,9 @@ public sealed class ShippedProgramTests : IDisposable
     static float Brightness(SKBitmap picture) => Vector3.Dot(Average(picture), new Vector3(0.3f, 0.59f, 0.11f));
 
     static bool IsBrass(SKColor pixel) => pixel is { Red: > 200, Green: > 150, Blue: < 130 };
+
+    static bool IsGarage(SKBitmap picture) =>
+        IsBrass(picture.GetPixel(1245, 425)) && IsBrass(picture.GetPixel(1175, 500));
 
     static bool IsTitle(SKBitmap picture) => IsSky(picture.GetPixel(100, 20));
 

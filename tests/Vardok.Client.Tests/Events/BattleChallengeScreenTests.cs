@@ -80,6 +80,26 @@ public sealed class BattleChallengeScreenTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>Saying no to ending the shield leaves the player where he was before the event screen.</summary>
+    [Fact]
+    public void AShieldStillUpClosesTheScreenAndAsksBeforeTheSearch()
+    {
+        using var game = Journey.Backstage(arrange: player => player.ShieldExpireDate = player.Now + 3600);
+        ViewService.Instance.ChangeView(new HomeView.Context());
+        game.WaitFor<HomeView>();
+        game.WaitUntilIdle();
+        ViewService.Instance.AddView(new Event20170802BattleChallengeView.Context());
+        var screen = game.WaitFor<Event20170802BattleChallengeView>();
+        game.WaitUntilIdle();
+        game.Tap("Raid", screen);
+        game.WaitFor(TextId.Popup006);
+        Assert.False(game.IsOpen<Event20170802BattleChallengeView>());
+        game.Tap(DialogText.No);
+        game.WaitUntilIdle();
+        Assert.False(game.IsOpen<BattleUserFindView>());
+        Assert.True(game.IsOpen<HomeView>());
+    }
+
     [Fact]
     public void AStatusWithoutKindsClosesThePopupAtOnce()
     {

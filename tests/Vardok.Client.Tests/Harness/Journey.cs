@@ -134,6 +134,29 @@ public sealed class Journey : Stage, IUrlOpener
     public bool IsOpen<T>()
         where T : ViewBase => Sight.Views.OfType<T>().Any();
 
+    /// <summary>
+    /// Waits for the home to finish its opening notices, clicking through the login bonus panels on the way as a
+    /// player would; a new player's first home brings the first day of the daily and beginner's bonuses.
+    /// </summary>
+    public HomeView TakeLoginBonuses()
+    {
+        var home = WaitFor<HomeView>();
+        LoginBonusView? Waiting() =>
+            Sight
+                .Views.OfType<LoginBonusView>()
+                .LastOrDefault(view => view.IsLoaded && view.State != LoginBonusView.ShowingState.PlayingAnimation);
+
+        WaitUntil(() => home.IsEndNotice || Waiting() is not null);
+        while (!home.IsEndNotice)
+        {
+            Tap("LoginBonusTouch");
+            Step();
+            WaitUntil(() => home.IsEndNotice || Waiting() is not null);
+        }
+        WaitUntilIdle();
+        return home;
+    }
+
     /// <summary>Waits until no screen is changing and nothing holds the modal lock, as a request does.</summary>
     public void WaitUntilIdle() => WaitWhile(WhyBusy);
 

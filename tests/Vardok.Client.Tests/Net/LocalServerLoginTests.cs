@@ -95,6 +95,13 @@ public sealed class LocalServerLoginTests
         yield return ExternalService.Instance.GetServiceStatus(status =>
             Assert.Equal(StatusCode.Ok, status!.StatusCode)
         );
+
+        // The boot would read the asset indexes here; the login loads the controllers of the tutorials still to see.
+        yield return AssetBundleService.Instance.LoadAssetIndex(
+            AssetBundleService.ViewIndexName,
+            Engine.ApplicationVersion
+        );
+        yield return AssetBundleService.Instance.LoadAssetIndex(AssetBundleService.AssetIndexName);
         SpService.Instance.Setup();
     }
 

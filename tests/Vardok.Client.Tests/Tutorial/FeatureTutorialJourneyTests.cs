@@ -22,9 +22,10 @@ public sealed class FeatureTutorialJourneyTests
     {
         using var game = Journey.LogIn(Account.Stranger);
         TutorialJourney.ReadBeginnerMission(game);
+        var voices = Voices;
         var screen = Open(game, type);
 
-        PlayThrough(game, type, screen, takePictures: true);
+        PlayThrough(game, type, screen, voices, takePictures: true);
         Assert.Equal(100, game.Inspect(player => player.TutorialStep(type)));
         Assert.False(TutorialService.Instance.IsTutorial);
         Assert.Empty(Scripts());
@@ -35,11 +36,12 @@ public sealed class FeatureTutorialJourneyTests
         Assert.False(game.CanTap(ClickArea));
         Assert.DoesNotContain(Texts(type)[0], game.Texts);
 
+        voices = Voices;
         game.Tap(screen.GetComponentInChildren<CommonHeader>()!.HelpButton!);
         game.WaitUntil(() => !screen.IsAlive);
         var reopened = (ViewBase)game.Find<ViewBase>(view => view.GetType() == screen.GetType() && view.IsLoaded);
         game.WaitUntilIdle();
-        PlayThrough(game, type, reopened, takePictures: false);
+        PlayThrough(game, type, reopened, voices, takePictures: false);
         Assert.Equal(100, game.Inspect(player => player.TutorialStep(type)));
         Assert.Empty(Scripts());
     }
@@ -54,13 +56,16 @@ public sealed class FeatureTutorialJourneyTests
         Assert.Null(TutorialService.Instance.GetComponentInChildren<TutorialBase>());
     }
 
-    /// <summary>Each text waits for a click; a framed control is only shown, and a click on it does not press it.</summary>
-    private static void PlayThrough(Journey game, TutorialType type, ViewBase screen, bool takePictures)
+    /// <summary>
+    /// Each text is spoken and waits for a click; a framed control is only shown, and a click on it does not press it.
+    /// </summary>
+    private static void PlayThrough(Journey game, TutorialType type, ViewBase screen, int voices, bool takePictures)
     {
         var texts = Texts(type);
         for (var step = 1; step <= texts.Length; step++)
         {
             game.WaitFor(texts[step - 1]);
+            game.WaitUntil(() => Voices >= voices + step);
             if (takePictures && step == 1)
                 game.Picture($"Tutorial.{TutorialHelper.GetProgressString(type, step)}");
             game.Tap(ClickArea);
@@ -80,6 +85,9 @@ public sealed class FeatureTutorialJourneyTests
         game.WaitUntil(() => !Scripts().Any());
         game.WaitUntilIdle();
     }
+
+    /// <summary>The guide's lines, among the others, that have begun so far.</summary>
+    private static int Voices => CharacterVoiceService.Instance.VoicesBegun;
 
     private static ViewBase Open(Journey game, TutorialType type)
     {

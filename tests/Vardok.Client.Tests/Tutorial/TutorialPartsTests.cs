@@ -112,6 +112,38 @@ public sealed class TutorialPartsTests : IDisposable
     }
 
     [Fact]
+    public void AnObjectOfTheSceneIsDrawnOnTheTutorialsLayerWhereItStandsAndGetsItsOwnLayersBack()
+    {
+        // Outside a screen it stays under its parent, beside the copy that holds its place.
+        var model = new SceneObject("Model", row);
+        model.Transform.LocalPosition = new(40, 10, 0);
+        var place = model.Transform.Position;
+        var layers = new[] { SortingLayer.Default, SortingLayer.Modal };
+        var labels = layers
+            .Select(layer =>
+            {
+                var canvas = SceneObject.WithRect("Label", model.Transform).AddComponent<Canvas>();
+                canvas.SortingLayer = layer;
+                return canvas;
+            })
+            .ToArray();
+        stage.Step();
+
+        probe.StartRoutine(probe.WaitClickArrow(probe.First, model));
+        stage.Step(2);
+        Assert.Equal("Model(Place)", row.GetChild(4).SceneObject.Name);
+        Assert.All(labels, canvas => Assert.Equal(SortingLayer.Tutorial, canvas.SortingLayer));
+        Assert.Equal(place, model.Transform.Position);
+
+        stage.Tap("TutorialClickArea");
+        stage.Step(2);
+        Assert.Equal(row, model.Transform.Parent);
+        Assert.Equal(place, model.Transform.Position);
+        Assert.Equal(layers, labels.Select(canvas => canvas.SortingLayer));
+        Assert.Equal(5, row.ChildCount);
+    }
+
+    [Fact]
     public void TheClickThatEndsOneWaitDoesNotEndTheNext()
     {
         var clicks = 0;

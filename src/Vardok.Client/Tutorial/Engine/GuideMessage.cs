@@ -8,6 +8,9 @@ public sealed partial class GuideMessage : CachedBehaviour
 
     private bool portraitReady;
 
+    /// <summary>The text whose line is still to be said, once the face is there to say it.</summary>
+    private string? unspoken;
+
     public CustomText Message { get; set; } = null!;
 
     public CustomText Name { get; set; } = null!;
@@ -24,7 +27,7 @@ public sealed partial class GuideMessage : CachedBehaviour
     {
         Message.SetTextId(textId, parameters);
         Visible = true;
-        StartRoutine(Speak(textId));
+        unspoken = textId;
     }
 
     protected override void OnFirstFrame() => StartRoutine(SetupPortrait());
@@ -35,19 +38,19 @@ public sealed partial class GuideMessage : CachedBehaviour
         portraitReady = true;
     }
 
-    /// <summary>Each text has a line of its own, the same every time, said once the face is there to say it.</summary>
-    private IEnumerator Speak(string textId)
+    /// <summary>Each text has a line of its own, the same every time.</summary>
+    protected override void OnFrame()
     {
-        while (!portraitReady)
-            yield return null;
+        if (unspoken is null || !portraitReady || !CharacterVoiceService.Valid)
+            return;
         var line = (VoiceId)(
-            1 + (int)(unchecked((uint)textId.Aggregate(17, (hash, letter) => hash * 31 + letter)) % SpokenLines)
+            1 + (int)(unchecked((uint)unspoken.Aggregate(17, (hash, letter) => hash * 31 + letter)) % SpokenLines)
         );
-        if (CharacterVoiceService.Valid)
-            yield return CharacterVoiceService.Instance.PlayVoiceCoroutine(
-                CharacterId.TutorialGuide,
-                line,
-                Character.GetComponent<FaceController>()
-            );
+        unspoken = null;
+        CharacterVoiceService.Instance.PlayVoiceAsync(
+            CharacterId.TutorialGuide,
+            line,
+            Character.GetComponent<FaceController>()
+        );
     }
 }

@@ -15,11 +15,21 @@ internal static class NicknameHandlers
     }
 
     [Handles(UserStructRequestCode.SetNickname)]
-    [Handles(UserStructRequestCode.TutorialSetNickname)]
     private static UserStruct Set(Request request, UserStruct user)
     {
         request.Player.Nickname = Vet(request.World, user.Nickname);
         return request.Player.UserRecord();
+    }
+
+    /// <summary>The account takes the name; the first run's client goes on showing its prepared base, renamed.</summary>
+    [Handles(UserStructRequestCode.TutorialSetNickname)]
+    private static UserStruct SetInTutorial(Request request, UserStruct user)
+    {
+        var player = request.Player;
+        player.Nickname = Vet(request.World, user.Nickname);
+        return player.IsInFirstRun
+            ? FirstRunHandlers.Prepared(player, player.TutorialStep(TutorialType.Start)).UserRecord()
+            : player.UserRecord();
     }
 
     private static string Vet(World world, string? nickname)

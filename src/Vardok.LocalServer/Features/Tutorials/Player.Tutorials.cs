@@ -30,6 +30,13 @@ public sealed partial class Player
             TutorialSteps[type] = TutorialHelper.GetProgresses(type)[0];
     }
 
+    /// <summary>Takes the player through the first run, from its greeting.</summary>
+    public void StartFirstRun() =>
+        TutorialSteps[TutorialType.Start] = TutorialHelper.GetProgresses(TutorialType.Start)[0];
+
+    /// <summary>While the first run lasts, the client shows a prepared base and not the player's own.</summary>
+    public bool IsInFirstRun => TutorialSteps.ContainsKey(TutorialType.Start);
+
     public int TutorialStep(TutorialType type) =>
         TutorialSteps.GetValueOrDefault(type, TutorialHelper.GetLastProgress(type));
 
