@@ -50,7 +50,7 @@ public sealed class FeatureTutorialJourneyTests
     public void TheGuideHoldsTheScreenUntilSheIsDoneAndAPlayerWhoQuitsHearsHerFromTheStart()
     {
         using var game = Journey.LogIn(Account.Stranger);
-        game.TakeLoginBonuses();
+        TutorialJourney.ReadBeginnerMission(game);
         var screen = Open(game, TutorialType.Factory);
         game.WaitFor(Texts(TutorialType.Factory)[0]);
         game.Tap(ClickArea);
