@@ -45,6 +45,14 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
+    public void ARivalIsNeverToldTheNews()
+    {
+        var run = new EventRun(EventId.GoldenWeek, 0, Day);
+        Assert.False(new Player { IsRival = true }.Announce([run]));
+        Assert.True(new Player().Announce([run]));
+    }
+
+    [Fact]
     public void EachRunIsNewsOnceAndTheNextRunIsNewsAgain()
     {
         server.Advance(6 * Day);

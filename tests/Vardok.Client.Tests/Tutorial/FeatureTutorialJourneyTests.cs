@@ -47,6 +47,27 @@ public sealed class FeatureTutorialJourneyTests
     }
 
     [Fact]
+    public void TheGuideHoldsTheScreenUntilSheIsDoneAndAPlayerWhoQuitsHearsHerFromTheStart()
+    {
+        using var game = Journey.LogIn(Account.Stranger);
+        TutorialJourney.ReadBeginnerMission(game);
+        var screen = Open(game, TutorialType.Factory);
+        game.WaitFor(Texts(TutorialType.Factory)[0]);
+        game.Tap(ClickArea);
+        game.WaitFor(Texts(TutorialType.Factory)[1]);
+
+        game.Escape();
+        game.Step(10);
+        Assert.Same(screen, Sight.Views.Last());
+        Assert.True(game.Sees(Texts(TutorialType.Factory)[1]));
+
+        game.Relaunch();
+        Open(game, TutorialType.Factory);
+        game.WaitFor(Texts(TutorialType.Factory)[0]);
+        Assert.Equal(1, game.Inspect(player => player.TutorialStep(TutorialType.Factory)));
+    }
+
+    [Fact]
     public void TheReadyAccountsHaveSeenEveryTutorial()
     {
         using var game = Journey.LogIn(Account.Newcomer);
