@@ -606,6 +606,14 @@ public static class TextId
     public const string TutorialBeginnerMission004 = nameof(TutorialBeginnerMission004);
     public const string TutorialBeginnerMission005 = nameof(TutorialBeginnerMission005);
 
+    public const string Tutorial001 = "tutorial001";
+    public const string Tutorial002 = "tutorial002";
+    public const string Tutorial003 = "tutorial003";
+    public const string Tutorial004 = "tutorial004";
+    public const string Tutorial005 = "tutorial005";
+    public const string Tutorial006 = "tutorial006";
+    public const string Tutorial007 = "tutorial007";
+    public const string Tutorial008 = "tutorial008";
     public const string TutorialScout001 = nameof(TutorialScout001);
     public const string TutorialScout002 = nameof(TutorialScout002);
     public const string TutorialScout003 = nameof(TutorialScout003);

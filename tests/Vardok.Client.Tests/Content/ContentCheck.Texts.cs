@@ -21,12 +21,16 @@ public sealed partial class ContentCheck
         .Select(line => line.Split(',', 2))
         .ToLookup(parts => parts[0], parts => parts.ElementAtOrDefault(1) ?? "");
 
+    /// <summary>The key of an id named in code: a member of <c>TextId</c> may stand for a key spelt otherwise.</summary>
+    private static string Key(string id) =>
+        typeof(global::Vardok.Structs.Config.TextId).GetField(id)?.GetRawConstantValue() as string ?? id;
+
     [Fact]
     public void EveryTextIdInCodeIsWordedOnceAndGivenItsArguments()
     {
         var unworded = ClientSource
             .Find(IdInCode)
-            .Select(use => (use.File, Id: use.Match.Groups["id"].Value))
+            .Select(use => (use.File, Id: Key(use.Match.Groups["id"].Value)))
             .Where(use =>
                 !Wordings.Contains(use.Id)
                 && !Enum.IsDefined(typeof(SeId), use.Id)
@@ -36,7 +40,7 @@ public sealed partial class ContentCheck
         var shortOfArguments = ClientSource
             .Find($@"{TextCall}\(\s*{IdInCode}(?:{Argument})*\s*\)")
             .Select(call =>
-                (call.File, Id: call.Match.Groups["id"].Value, Given: call.Match.Groups["argument"].Captures.Count)
+                (call.File, Id: Key(call.Match.Groups["id"].Value), Given: call.Match.Groups["argument"].Captures.Count)
             )
             .Where(call => Wordings[call.Id].Any(wording => ArgumentsOf(wording) > call.Given))
             .Select(call => $"{call.File}: {call.Id} has more placeholders than its {call.Given} arguments");

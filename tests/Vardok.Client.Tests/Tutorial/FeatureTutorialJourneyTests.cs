@@ -49,7 +49,8 @@ public sealed class FeatureTutorialJourneyTests
     [Fact]
     public void TheGuideHoldsTheScreenUntilSheIsDoneAndAPlayerWhoQuitsHearsHerFromTheStart()
     {
-        using var game = Journey.LogIn(Account.Stranger, NewPlayer);
+        using var game = Journey.LogIn(Account.Stranger);
+        TutorialJourney.ReadBeginnerMission(game);
         var screen = Open(game, TutorialType.Factory);
         game.WaitFor(Texts(TutorialType.Factory)[0]);
         game.Tap(ClickArea);

@@ -15,7 +15,7 @@ public sealed class MissionTutorialJourneyTests
     public void ANewPlayersFirstHomeIntroducesTheScoutMissionsOnceAfterTheNotices()
     {
         using var game = Journey.LogIn(Account.Stranger);
-        var home = TutorialJourney.CloseNotices(game);
+        var home = game.TakeLoginBonuses();
 
         game.WaitFor(TextId.TutorialBeginnerMission001);
         game.WaitUntilIdle();
@@ -45,7 +45,7 @@ public sealed class MissionTutorialJourneyTests
         Assert.False(game.CanTap(ClickArea));
 
         game.Relaunch();
-        TutorialJourney.CloseNotices(game);
+        game.TakeLoginBonuses();
         game.Step(10);
         Assert.False(game.Sees(TextId.TutorialBeginnerMission001));
         Assert.False(game.CanTap(ClickArea));
@@ -62,7 +62,7 @@ public sealed class MissionTutorialJourneyTests
             Account.Stranger,
             player => player.ClearedPanelMissionGroupIds.Add(PanelMissionGroupId.ScoutMission)
         );
-        var home = TutorialJourney.CloseNotices(game);
+        var home = game.TakeLoginBonuses();
 
         game.WaitFor(TextId.TutorialScoutMission001);
         game.WaitUntilIdle();
@@ -84,13 +84,10 @@ public sealed class MissionTutorialJourneyTests
 /// <summary>The road of a new player to a base that takes input.</summary>
 internal static class TutorialJourney
 {
-    /// <summary>Clicks through the login bonus panels, as a new player must, and waits until the notices are over.</summary>
-    public static HomeView CloseNotices(Journey game) => game.TakeLoginBonuses();
-
     /// <summary>The introduction of the scout missions that a new player's first base brings, read to its end.</summary>
     public static HomeView ReadBeginnerMission(Journey game)
     {
-        var home = CloseNotices(game);
+        var home = game.TakeLoginBonuses();
         for (var step = 1; step <= 5; step++)
         {
             game.WaitFor($"TutorialBeginnerMission{step:D3}");

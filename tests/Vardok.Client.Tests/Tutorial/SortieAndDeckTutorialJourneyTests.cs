@@ -44,6 +44,10 @@ public sealed class SortieAndDeckTutorialJourneyTests
         game.WaitUntil(() => IsLifted(supporter));
         game.WaitUntilIdle();
         game.Picture("Tutorial.Communication_FriendSelection");
+        Assert.False(
+            game.CanTap(deckSelect.BattleStartButton.SceneObject.Name),
+            "the veil lets only the click area work"
+        );
         // The click on the lifted slot falls through to the click area: it goes on, and opens no supporter list.
         game.TapAt(Sight.ScreenPointOf(supporter.GetComponent<RectTransform>()!));
         game.WaitFor(TextId.tutorial087);

@@ -7,6 +7,8 @@ public sealed partial class GuideMessage : CachedBehaviour
     private const int SpokenLines = 12;
 
     private bool portraitReady;
+    private bool portraitLoading;
+    private bool portraitCut;
 
     /// <summary>The text whose line is still to be said, once the face is there to say it.</summary>
     private string? unspoken;
@@ -27,15 +29,21 @@ public sealed partial class GuideMessage : CachedBehaviour
     {
         Message.SetTextId(textId, parameters);
         Visible = true;
+        if (portraitCut)
+            StartRoutine(SetupPortrait());
         unspoken = textId;
     }
 
     protected override void OnFirstFrame() => StartRoutine(SetupPortrait());
 
+    // A balloon hidden while its portrait loads stops the loading with its routines; the next showing takes it up again.
+    protected override void OnDisabled() => portraitCut |= portraitLoading;
+
     private IEnumerator SetupPortrait()
     {
+        (portraitLoading, portraitCut) = (true, false);
         yield return Character.Setup(CharacterId.TutorialGuide);
-        portraitReady = true;
+        (portraitLoading, portraitReady) = (false, true);
     }
 
     /// <summary>Each text has a line of its own, the same every time.</summary>

@@ -10,7 +10,7 @@ public sealed class BuildingProductionBehaviour : BuildingProductionBase
     /// <summary>What the first tutorial has the player collect, while that tutorial runs.</summary>
     private static int? TutorialAmount =>
         IsTutorial && TutorialService.Instance.GetProgress(TutorialType.Start) is { TutorialProgresses.Count: > 0 }
-            ? TutorialService.Instance.GetComponentInChildren<StartTutorial>()?.TutorialData.CollectMetal
+            ? TutorialService.Instance.GetComponentInChildren<StartTutorial>()?.TutorialData?.CollectMetal
             : null;
 
     public override float GetStrageRate() =>

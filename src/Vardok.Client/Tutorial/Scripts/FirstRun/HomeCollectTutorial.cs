@@ -1,0 +1,182 @@
+using Vardok.Client.View.Home;
+
+namespace Vardok.Client;
+
+/// <summary>The first collection: metal from the producer, where it is kept, and where the home screen shows it.</summary>
+public sealed class HomeCollectTutorial : TutorialObject<StartTutorialProgress>
+{
+    /// <summary>Cells that the ground frame reaches beyond the building on every side, together.</summary>
+    private const float FrameCells = 1;
+
+    private const float FrameRim = 0.08f;
+
+    /// <summary>Points at the home screen's metal gauge.</summary>
+    private TutorialArrow storageArrow = null!;
+
+    /// <summary>A world-canvas arrow that stays above the building it follows, turned to the camera.</summary>
+    private SceneObject worldArrowPrefab = null!;
+
+    /// <summary>A frame on the ground, one cell wide and deep, scaled to the building it surrounds.</summary>
+    private SceneObject facilityFrame = null!;
+
+    private float frameWidth = FrameCells;
+
+    private Vector3 arrowOffset = new(0, 1, 0);
+
+    public override bool CanTutorialStart() => true;
+
+    /// <summary>The script's own parts: the gauge's arrow above the click area, and the templates of the map's marks.</summary>
+    public static Component[] Parts(HomeCollectTutorial script)
+    {
+        script.worldArrowPrefab = WorldArrow();
+        script.facilityFrame = GroundFrame();
+        return [script.storageArrow = TutorialTemplate.Arrow("StorageArrow")];
+    }
+
+    public SceneObject CreateFacilityFrame(Building building)
+    {
+        var frame = facilityFrame.Clone(building.Transform);
+        frame.Transform.LocalPosition = Vector3.Zero;
+        frame.Transform.LocalScale = new(building.SizeX + frameWidth, 1, building.SizeY + frameWidth);
+        return frame;
+    }
+
+    protected override void OnInitialize() => storageArrow.Visible = false;
+
+    protected override IEnumerator OnStartTutorial()
+    {
+        yield break;
+    }
+
+    protected override void OnFinishTutorial() { }
+
+    private static MapManager Map => MapManager.Instance;
+
+    private static Building? First(BuildingTypeId type) =>
+        Map.BuildingList.FirstOrDefault(building => building.Data.BuildingTypeId == type);
+
+    private IEnumerator OnCallCoroutine_Collect_Message01()
+    {
+        yield return WaitGuideMessage(TextId.Tutorial005);
+        ClickEnable = false;
+        var producer = First(BuildingTypeId.MetalProduction)!;
+        var arrow = CreateWorldArrow(producer);
+        var frame = CreateFacilityFrame(producer);
+
+        var home = ViewService.Instance.GetView<HomeView>()!;
+        var mapInput = home.GetComponentInChildren<HomeUI>(includeInactive: true)!;
+        var mapCanvas = mapInput.GetComponentInParent<Canvas>();
+        var switchedOff = new List<Raycaster>();
+        foreach (var view in ViewService.Instance.GetViews<ViewBase>())
+        {
+            foreach (var receiver in view.GetComponentsInChildren<Raycaster>())
+            {
+                if (!receiver.Enabled || receiver.GetComponent<Canvas>() == mapCanvas)
+                    continue;
+                receiver.Enabled = false;
+                switchedOff.Add(receiver);
+            }
+        }
+
+        var collected = false;
+        mapInput.InterruptTapBuilding = tapped =>
+        {
+            if (tapped != producer)
+                return null;
+            collected = true;
+            return tapped;
+        };
+        while (!collected)
+            yield return null;
+
+        mapInput.SetActive(false);
+        foreach (var receiver in switchedOff)
+            receiver.Enabled = true;
+        mapInput.SetActive(true);
+        mapInput.InterruptTapBuilding = null;
+
+        arrow.Destroy();
+        frame.Destroy();
+        ClickEnable = true;
+        yield return Wait.Seconds(1);
+        NextProgress();
+    }
+
+    private IEnumerator OnCallCoroutine_Collect_Message02()
+    {
+        yield return WaitGuideMessage(TextId.Tutorial006);
+        var storage = First(BuildingTypeId.MetalTank)!;
+        var arrow = CreateWorldArrow(storage);
+        var frame = CreateFacilityFrame(storage);
+        yield return WaitClick();
+        arrow.Destroy();
+        frame.Destroy();
+        NextProgress();
+    }
+
+    private IEnumerator OnCallCoroutine_Collect_Message03()
+    {
+        yield return WaitGuideMessage(TextId.Tutorial007);
+        var gauge = ViewService.Instance.GetView<HomeView>()!.MetalGauge;
+        if (gauge.GetComponent<Gauge>() is { } moving)
+        {
+            while (moving.Enabled && moving.IsAnimating)
+                yield return null;
+        }
+
+        yield return WaitClickArrow(storageArrow, gauge);
+        NextProgress();
+    }
+
+    private IEnumerator OnCallCoroutine_Collect_Message04()
+    {
+        yield return WaitGuideMessage(TextId.Tutorial008);
+        NextProgress();
+    }
+
+    private IEnumerator OnCallCoroutine_Collect_Finish()
+    {
+        NextProgress();
+        yield break;
+    }
+
+    private SceneObject CreateWorldArrow(Building building)
+    {
+        var arrow = worldArrowPrefab.Clone(LayerHelper.GetWorldCanvas().Transform);
+        var billboard = arrow.GetComponent<Billboard>()!;
+        billboard.Offset = arrowOffset;
+        billboard.CardinalTransform = building.Transform;
+        return arrow;
+    }
+
+    private static SceneObject WorldArrow() =>
+        Box(
+                Box(
+                        Surface(Plates.Glow).Tinted(Theme.Brass.WithAlpha(0.55f)).Fill(-10),
+                        Mark(Symbols.Becomes, 76).Turned(-90).Tinted(Theme.Ink).At(Anchor.Center, 0, 3),
+                        Mark(Symbols.Becomes, 64).Turned(-90).Tinted(Theme.Brass).At(Anchor.Center)
+                    )
+                    .Size(64)
+                    .At(Anchor.Center)
+                    .Bobbing(12, 0.9f)
+            )
+            .Size(64)
+            .With(out Billboard _)
+            .With((IconScaler scaler) => scaler.Scale = 1 / scaler.MinDist)
+            .Named("TutorialWorldArrow")
+            .SceneObject;
+
+    private static SceneObject GroundFrame()
+    {
+        var frame = new SceneObject("TutorialFacilityFrame");
+        var (inner, outer) = (MapManager.CellSize / 2 - FrameRim * MapManager.CellSize, MapManager.CellSize / 2);
+        var mesh = new GroundShape()
+            .Rectangle(Color.White, new(-outer, -outer), new(outer, -inner))
+            .Rectangle(Color.White, new(-outer, inner), new(outer, outer))
+            .Rectangle(Color.White, new(-outer, -inner), new(-inner, inner))
+            .Rectangle(Color.White, new(inner, -inner), new(outer, inner))
+            .ToMesh();
+        GroundShape.Mark("Rim", frame.Transform, mesh, Theme.Brass, sortingOrder: 4);
+        return frame;
+    }
+}

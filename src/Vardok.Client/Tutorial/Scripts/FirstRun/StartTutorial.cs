@@ -1,0 +1,87 @@
+namespace Vardok.Client;
+
+/// <summary>
+/// The first run of a new player: it shows the base that the server has prepared in place of the player's own, fetches
+/// the run's scripted data, and sends the title screen straight to the screen of the segment that comes next.
+/// </summary>
+public sealed class StartTutorial : TutorialBase
+{
+    /// <summary>The scripted data of the run; absent until the set-up has fetched it.</summary>
+    public StartTutorialDataStruct? TutorialData { get; private set; }
+
+    /// <summary>The battle's tuning values, fetched with the rest.</summary>
+    public BattleParameter? VardokParameter { get; private set; }
+
+    public override TutorialType TutorialType => TutorialType.Start;
+
+    public override Type TutorialEnum => typeof(StartTutorialProgress);
+
+    public override bool CanTutorialStart() => true;
+
+    /// <summary>Waits for the title screen and has it open the screen of the first segment still to be played.</summary>
+    public IEnumerator OnTitleObserve()
+    {
+        TitleView? title;
+        while ((title = ViewService.Instance.GetView<TitleView>()) == null)
+            yield return null;
+
+        if (TutorialInfos.FirstOrDefault(IsCanStart) is not { } info)
+            yield break;
+        Log.Info("NextView => " + info.ViewName);
+        title.NextView = info.ViewName;
+    }
+
+    protected override IEnumerator OnSetup()
+    {
+        yield return TutorialService.Instance.ChangeTutorialCache(TutorialType.Start);
+        yield return WebAPIService.Instance.SendCoroutine(
+            StartTutorialDataStruct.GetFactory(),
+            answer => TutorialData = answer
+        );
+        BattleParameterList? parameters = null;
+        yield return WebAPIService.Instance.SendCoroutine(
+            BattleParameterList.GetFactory(),
+            answer => parameters = answer
+        );
+        if (TutorialData is null || parameters is null)
+            yield break;
+
+        VardokParameter = new BattleParameter();
+        VardokParameter.Setup(parameters);
+        yield return AssetBundleService.Instance.LoadAssetAsync<SceneObject>(
+            VardokHelper.VardokModel(TutorialData.EnemyVardok, QualityType.Low),
+            forceAssetBundle: true
+        );
+        StartRoutine(OnTitleObserve());
+    }
+
+    protected override void OnTerminate() => TutorialService.Instance.RevertCache();
+
+    [Builds("Tutorial/Controllers/" + nameof(StartTutorial) + ".prefab")]
+    private static SceneObject Build() =>
+        TutorialTemplate.Controller<StartTutorial>(
+            Segment(
+                nameof(HomeView),
+                TutorialTemplate.Script<HomeStartTutorial, StartTutorialProgress>(TutorialType.Start),
+                StartTutorialProgress.Start_Message01,
+                StartTutorialProgress.Start_Finish
+            ),
+            Segment(
+                nameof(HomeView),
+                TutorialTemplate.Script<HomeCollectTutorial, StartTutorialProgress>(
+                    TutorialType.Start,
+                    HomeCollectTutorial.Parts
+                ),
+                StartTutorialProgress.Collect_Message01,
+                StartTutorialProgress.Collect_Finish
+            )
+        );
+
+    /// <summary>A segment of the run, in step order: the title opens the screen of the first one still to come.</summary>
+    private static Info Segment(
+        string view,
+        SceneObject script,
+        StartTutorialProgress first,
+        StartTutorialProgress last
+    ) => new(view, script, new Condition(TutorialType.Start, first.ToString(), last.ToString()));
+}
