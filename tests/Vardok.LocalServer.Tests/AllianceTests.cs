@@ -2,27 +2,11 @@ using SharedConfig = Vardok.Structs.Config.Config;
 
 namespace Vardok.LocalServer.Tests;
 
-public sealed class AllianceTests : IDisposable
+public sealed class AllianceTests : MidGameServerTest
 {
     const long Rovers = 2,
         Irregulars = 3,
         Sprockets = 4;
-
-    readonly TemporaryFolder folder = new();
-    readonly TestServer server;
-    readonly TestClient client;
-
-    public AllianceTests()
-    {
-        server = new TestServer(folder["server.db"]);
-        client = server.Login(Account.MidGame);
-    }
-
-    public void Dispose()
-    {
-        server.Dispose();
-        folder.Dispose();
-    }
 
     [Fact]
     public void TheDefaultSearchFindsEveryAllianceAndTheConditionsNarrowIt()

@@ -1,26 +1,10 @@
 namespace Vardok.LocalServer.Tests;
 
-public sealed class RankingTests : IDisposable
+public sealed class RankingTests : MidGameServerTest
 {
     const long Lanterns = 1,
         Rovers = 2,
         Irregulars = 3;
-
-    readonly TemporaryFolder folder = new();
-    readonly TestServer server;
-    readonly TestClient client;
-
-    public RankingTests()
-    {
-        server = new TestServer(folder["server.db"]);
-        client = server.Login(Account.MidGame);
-    }
-
-    public void Dispose()
-    {
-        server.Dispose();
-        folder.Dispose();
-    }
 
     [Fact]
     public void EveryPlayerIsRankedByMedalsAndThoseWithAsManyShareAPlaceInTheOrderOfTheirIds()

@@ -10,21 +10,9 @@ public sealed partial class AllianceBattleResultView
 
     private static readonly string[] OutcomeStates = ["ResultWin", "ResultDraw", "ResultLose"];
 
-    private static readonly Plate AllySide = new(Theme.Sky.Darken(0.35f), Theme.Panel.Darken(0.15f), Theme.Radius)
-    {
-        Stroke = Theme.Sky,
-        StrokeWidth = 2,
-        Shadow = Theme.Ink.WithAlpha(0.6f),
-        ShadowBlur = 16,
-    };
+    private static readonly Plate AllySide = AllianceBattlePlates.Side(Theme.Sky, 0.35f, 0.15f);
 
-    private static readonly Plate EnemySide = new(Theme.Alert.Darken(0.3f), Theme.Panel.Darken(0.15f), Theme.Radius)
-    {
-        Stroke = Theme.Alert,
-        StrokeWidth = 2,
-        Shadow = Theme.Ink.WithAlpha(0.6f),
-        ShadowBlur = 16,
-    };
+    private static readonly Plate EnemySide = AllianceBattlePlates.Side(Theme.Alert, 0.3f, 0.15f);
 
     [BuildsScreen]
     private static SceneObject BuildScene() =>

@@ -32,21 +32,9 @@ public sealed partial class AllianceBattleStartView
         ShadowTint: new Color(0.4f, 0.44f, 0.6f)
     );
 
-    private static readonly Plate AllyBanner = new(Theme.Sky.Darken(0.35f), Theme.Panel.Darken(0.2f), Theme.Radius)
-    {
-        Stroke = Theme.Sky,
-        StrokeWidth = 2,
-        Shadow = Theme.Ink.WithAlpha(0.6f),
-        ShadowBlur = 16,
-    };
+    private static readonly Plate AllyBanner = AllianceBattlePlates.Side(Theme.Sky, 0.35f, 0.2f);
 
-    private static readonly Plate EnemyBanner = new(Theme.Alert.Darken(0.3f), Theme.Panel.Darken(0.2f), Theme.Radius)
-    {
-        Stroke = Theme.Alert,
-        StrokeWidth = 2,
-        Shadow = Theme.Ink.WithAlpha(0.6f),
-        ShadowBlur = 16,
-    };
+    private static readonly Plate EnemyBanner = AllianceBattlePlates.Side(Theme.Alert, 0.3f, 0.2f);
 
     [BuildsScreen]
     private static SceneObject BuildScene() =>

@@ -74,13 +74,7 @@ public sealed partial class MemberReplayObject : CachedBehaviour
         new()
         {
             Buildings = start.DefenseBuildings,
-            EnemyUser = new OtherUserStruct(start.DefenseUser.UserId)
-            {
-                NickName = start.DefenseUser.Nickname,
-                UserLevel = start.DefenseUser.Level,
-                Medal = start.DefenseUser.Medal,
-                Rank = start.DefenseUser.Rank,
-            },
+            EnemyUser = ReplayDefender.UserOf(start),
             AvailableLootGift = start.AvailableLootGift,
             AvailableLootResource = start.AvailableLootResource,
             AvailableLootGiftFromStorage = start.AvailableLootGiftFromStorage,

@@ -66,13 +66,7 @@ public sealed partial class ReplayObject : CachedBehaviour
         new()
         {
             Buildings = start.DefenseBuildings,
-            EnemyUser = new OtherUserStruct(start.DefenseUser.UserId)
-            {
-                NickName = start.DefenseUser.Nickname,
-                UserLevel = start.DefenseUser.Level,
-                Medal = start.DefenseUser.Medal,
-                Rank = start.DefenseUser.Rank,
-            },
+            EnemyUser = ReplayDefender.UserOf(start),
             AvailableLootMedal = start.AvailableLootMedal,
             AvailableLootGift = start.AvailableLootGift,
             AvailableLootResource = start.AvailableLootResource,

@@ -78,33 +78,19 @@ public sealed partial class AllianceRanking : RankingBase
         using var modal = ModalService.Instance.ScopeLock();
         if (allianceRanking == null)
             yield return LoadData();
-        isTopRanking = false;
-        SetSwitchLabel(TextId.Ranking017);
-        ScrollToTop();
-        var top = Ordered(allianceRanking!.TopRankingList);
-        var isShown =
-            rankingObjectGroup.ChildCount > 0
-            && top.Length > 0
-            && nowRankingList.Any(row => row.AllianceId == top[0].AllianceId);
-        if (!isShown)
-        {
-            ClearObject();
-            CreateRanking(top);
-        }
+        ShowTopRows(Ordered(allianceRanking!.TopRankingList), nowRankingList, row => row.AllianceId, CreateRanking);
     }
 
     public override IEnumerator CreateAroundRanking()
     {
         using var modal = ModalService.Instance.ScopeLock();
-        SetSwitchLabel(TextId.Ranking016);
-        isTopRanking = true;
-        var around = Ordered(allianceRanking!.AroundRankingList);
-        if (!nowRankingList.Any(row => row.AllianceId == allianceRanking.UserAllianceId))
-        {
-            ClearObject();
-            CreateRanking(around);
-        }
-
+        ShowAroundRows(
+            Ordered(allianceRanking!.AroundRankingList),
+            nowRankingList,
+            row => row.AllianceId,
+            allianceRanking.UserAllianceId,
+            CreateRanking
+        );
         if (HasOwnRow)
             yield return StartRoutine(SlideMyPosition());
     }

@@ -83,33 +83,19 @@ public sealed partial class PlayerRanking : RankingBase
         using var modal = ModalService.Instance.ScopeLock();
         if (playerRanking == null)
             yield return LoadData();
-        isTopRanking = false;
-        SetSwitchLabel(TextId.Ranking017);
-        ScrollToTop();
-        var top = Ordered(playerRanking!.TopRankingList);
-        var isShown =
-            rankingObjectGroup.ChildCount > 0
-            && top.Length > 0
-            && nowRankingList.Any(row => row.UserId == top[0].UserId);
-        if (!isShown)
-        {
-            ClearObject();
-            CreateRanking(top);
-        }
+        ShowTopRows(Ordered(playerRanking!.TopRankingList), nowRankingList, row => row.UserId, CreateRanking);
     }
 
     public override IEnumerator CreateAroundRanking()
     {
         using var modal = ModalService.Instance.ScopeLock();
-        SetSwitchLabel(TextId.Ranking016);
-        isTopRanking = true;
-        var around = Ordered(playerRanking!.ArroundRankingList);
-        if (!nowRankingList.Any(row => row.UserId == UserService.Instance.UserId))
-        {
-            ClearObject();
-            CreateRanking(around);
-        }
-
+        ShowAroundRows(
+            Ordered(playerRanking!.ArroundRankingList),
+            nowRankingList,
+            row => row.UserId,
+            UserService.Instance.UserId,
+            CreateRanking
+        );
         if (HasOwnRow)
             yield return StartRoutine(SlideMyPosition());
     }

@@ -124,6 +124,42 @@ public abstract partial class RankingBase : CachedBehaviour
         popupKiller.SetActive(false);
     }
 
+    /// <summary>
+    /// Switches to the top of the ranking; the rows stay when the top's first entry is among those shown, and are
+    /// built again otherwise (also when the top is empty).
+    /// </summary>
+    protected void ShowTopRows<TRow>(TRow[] top, TRow[] shown, Func<TRow, long> idOf, Action<TRow[]> create)
+    {
+        isTopRanking = false;
+        SetSwitchLabel(TextId.Ranking017);
+        ScrollToTop();
+        var isShown =
+            rankingObjectGroup.ChildCount > 0 && top.Length > 0 && shown.Any(row => idOf(row) == idOf(top[0]));
+        if (!isShown)
+        {
+            ClearObject();
+            create(top);
+        }
+    }
+
+    /// <summary>Switches to the rows around the own place; the rows stay when the own row is among those shown.</summary>
+    protected void ShowAroundRows<TRow>(
+        TRow[] around,
+        TRow[] shown,
+        Func<TRow, long> idOf,
+        long ownId,
+        Action<TRow[]> create
+    )
+    {
+        SetSwitchLabel(TextId.Ranking016);
+        isTopRanking = true;
+        if (!shown.Any(row => idOf(row) == ownId))
+        {
+            ClearObject();
+            create(around);
+        }
+    }
+
     protected void ScrollToTop() =>
         rankingObjectGroup.AnchoredPosition = rankingObjectGroup.AnchoredPosition with { Y = 0 };
 

@@ -95,4 +95,35 @@ public static class ChallengeParts
         bool force,
         Action? onLoaded = null
     ) => owner.StartRoutine(EventAssets.LoadIcon(image, icon, force, onLoaded));
+
+    /// <summary>
+    /// The well that shows a won prize under a sparkle: the item's picture, or the tank's in its place for a tank.
+    /// </summary>
+    public static RectTransform PrizeWell(Color accent, out SceneObject tank, out SceneObject item, out Image icon)
+    {
+        var sparkle = ScreenParticles(
+                "Sparkle",
+                new ParticleStyle
+                {
+                    Rate = 10,
+                    Loop = true,
+                    Duration = 2,
+                    Lifetime = (0.6f, 1.2f),
+                    Area = new Vector3(260, 120, 0),
+                    Speed = (10, 40),
+                    Size = (6, 14),
+                    Shape = ParticleShape.Star,
+                    Palette = [Theme.Brass, Theme.Paper, accent],
+                    AlphaOverLife = [0, 1, 0],
+                }
+            )
+            .At(Anchor.Center);
+        return Box(
+                sparkle,
+                Box(icon = Picture().Size(112).At(Anchor.Center)).Fill().As(out item),
+                Picture(TankPicture).Size(240, 150).At(Anchor.Center).Hidden().As(out tank)
+            )
+            .On(Plates.Well)
+            .Size(300, 170);
+    }
 }

@@ -73,30 +73,7 @@ public abstract class ChallengeRewardPage : CachedBehaviour
 
     private static RectTransform Lay(ChallengeRewardPage page, EventMissionType kind, Color accent)
     {
-        var sparkle = ScreenParticles(
-                "Sparkle",
-                new ParticleStyle
-                {
-                    Rate = 10,
-                    Loop = true,
-                    Duration = 2,
-                    Lifetime = (0.6f, 1.2f),
-                    Area = new Vector3(260, 120, 0),
-                    Speed = (10, 40),
-                    Size = (6, 14),
-                    Shape = ParticleShape.Star,
-                    Palette = [Theme.Brass, Theme.Paper, accent],
-                    AlphaOverLife = [0, 1, 0],
-                }
-            )
-            .At(Anchor.Center);
-        var prize = Box(
-                sparkle,
-                Box(page.itemIconImage = Picture().Size(112).At(Anchor.Center)).Fill().As(out page.itemIcon),
-                Picture(ChallengeParts.TankPicture).Size(240, 150).At(Anchor.Center).Hidden().As(out page.vardokIcon)
-            )
-            .On(Plates.Well)
-            .Size(300, 170);
+        var prize = ChallengeParts.PrizeWell(accent, out page.vardokIcon, out page.itemIcon, out page.itemIconImage);
         var next = PrimaryButton("EventLabel044", WiredByCode);
         var body = Column(
                 Headline("EventLabel043").FontSize(40).Tinted(Theme.Brass).Outlined().Centered().PopsIn(),

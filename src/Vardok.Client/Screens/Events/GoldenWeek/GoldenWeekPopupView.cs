@@ -248,30 +248,7 @@ public sealed class GoldenWeekPopupView : ViewBase
         out CustomText detail
     )
     {
-        var sparkle = ScreenParticles(
-                "Sparkle",
-                new ParticleStyle
-                {
-                    Rate = 10,
-                    Loop = true,
-                    Duration = 2,
-                    Lifetime = (0.6f, 1.2f),
-                    Area = new Vector3(260, 120, 0),
-                    Speed = (10, 40),
-                    Size = (6, 14),
-                    Shape = ParticleShape.Star,
-                    Palette = [Theme.Brass, Theme.Paper, accent],
-                    AlphaOverLife = [0, 1, 0],
-                }
-            )
-            .At(Anchor.Center);
-        var prize = Box(
-                sparkle,
-                Box(icon = Picture().Size(112).At(Anchor.Center)).Fill().As(out item),
-                Picture(ChallengeParts.TankPicture).Size(240, 150).At(Anchor.Center).Hidden().As(out tank)
-            )
-            .On(Plates.Well)
-            .Size(300, 170);
+        var prize = ChallengeParts.PrizeWell(accent, out tank, out item, out icon);
         return Column(
                 Headline(titleId).FontSize(40).Tinted(accent).Outlined().Centered().PopsIn(),
                 Box(digits.At(Anchor.Center)).On(Plates.Well).Size(240, 88),
