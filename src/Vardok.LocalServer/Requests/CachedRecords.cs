@@ -234,6 +234,14 @@ internal static class CachedRecords
         /// <summary>The same records, none of which are known to read so now.</summary>
         public Image Outdated() => new(forms, [.. instants.Select(_ => Unknown)], presents);
 
+        /// <summary>Every kind of a player's records worked out now.</summary>
+        public static Image Of(Player player) =>
+            new(
+                [.. Kinds.Select(kind => FormsOf(kind, player, FieldBytes.ForThread))],
+                [.. Kinds.Select(_ => player.Now)],
+                player.Presents.Count
+            );
+
         internal static Form[] FormsOf(Kind kind, Player player, FieldBytes bytes) =>
             [.. kind.Records(player).Select(record => new Form(record, bytes.Of(record).ToArray()))];
     }

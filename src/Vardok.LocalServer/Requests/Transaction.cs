@@ -131,6 +131,11 @@ public class Transaction : IDisposable
         // Every player is written before any record is made: a player's standing counts the others' medals.
         var formers = new StoredText?[written.Count];
         var formersMembers = new StateJson.Member[]?[written.Count];
+        var wholeImages = Settings.CheckShortcuts
+            ? written.ConvertAll(entry =>
+                entry.Loaded.Stored is { } text ? CachedRecords.Image.Of(ReadPlayer(text)) : null
+            )
+            : null;
         for (var i = 0; i < written.Count; i++)
         {
             var (userId, loaded, state, members) = written[i];
@@ -169,12 +174,11 @@ public class Transaction : IDisposable
                 out var image
             );
 
-            // What the others' medals were before cannot be read again once they are written, so a standing is only
-            // worked out anew for a player changed alone.
-            if (Settings.CheckShortcuts && written.Count == 1)
+            // The image of the whole was worked out before anyone was written, while the others' medals stood as before.
+            if (wholeImages?[i] is { } wholeImage)
             {
                 var whole = CachedRecords.Changes(
-                    null,
+                    wholeImage,
                     () => former ??= ReadPlayer(stored),
                     player,
                     null,
