@@ -165,38 +165,31 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
     }
 
     [Fact]
-    public void AnAllianceOfFourIsToldItIsTooSmallAndNothingIsSent()
-    {
-        var allianceId = UserService.Instance.Cache.Get<UserStruct>().AllianceId;
-        game.Server.Transact(transaction =>
-        {
-            var alliance = transaction.Documents.Find<ServerAlliance>(allianceId)!;
-            alliance.MemberIds.Remove(Recruits[0]);
-            transaction.Documents.Put(allianceId, alliance);
-            return transaction.GetPlayer(Recruits[0]).AllianceId = 0;
-        });
-        var entries = game.Record<AllianceBattleStatusStruct>();
-        OpenMap();
-
-        game.Tap("Entry");
-        game.WaitFor("Too few members");
-        game.Tap(DialogText.Ok, inside: game.WaitFor<ConfirmView>());
-        game.WaitUntilClosed<ConfirmView>();
-
-        Assert.DoesNotContain(
-            entries,
-            entry => entry.RequestCode == AllianceBattleStatusStructRequestCode.MatchingBattleParticipate
+    public void AnAllianceOfFourIsToldItIsTooSmallAndNothingIsSent() =>
+        EntryIsRefused(
+            (transaction, alliance) =>
+            {
+                alliance.MemberIds.Remove(Recruits[0]);
+                transaction.GetPlayer(Recruits[0]).AllianceId = 0;
+            },
+            "Too few members"
         );
-    }
 
     [Fact]
-    public void OnlyTheLeaderMayEnter()
+    public void OnlyTheLeaderMayEnter() =>
+        EntryIsRefused(
+            (_, alliance) => alliance.LeaderId = Recruits[0],
+            "Only your alliance's leader can enter it into the alliance battle."
+        );
+
+    /// <summary>With the alliance changed so, Entry brings up the refusal and sends no entry.</summary>
+    private void EntryIsRefused(Action<Transaction, ServerAlliance> change, string refusal)
     {
         var allianceId = UserService.Instance.Cache.Get<UserStruct>().AllianceId;
         game.Server.Transact(transaction =>
         {
             var alliance = transaction.Documents.Find<ServerAlliance>(allianceId)!;
-            alliance.LeaderId = Recruits[0];
+            change(transaction, alliance);
             transaction.Documents.Put(allianceId, alliance);
             return alliance.LeaderId;
         });
@@ -204,7 +197,7 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         OpenMap();
 
         game.Tap("Entry");
-        game.WaitFor("Only your alliance's leader can enter it into the alliance battle.");
+        game.WaitFor(refusal);
         game.Tap(DialogText.Ok, inside: game.WaitFor<ConfirmView>());
         game.WaitUntilClosed<ConfirmView>();
 
