@@ -74,6 +74,24 @@ public sealed class StartTutorial : TutorialBase
                 ),
                 StartTutorialProgress.Collect_Message01,
                 StartTutorialProgress.Collect_Finish
+            ),
+            Segment(
+                nameof(HomeView),
+                TutorialTemplate.Script<HomeEditTutorial, StartTutorialProgress>(
+                    TutorialType.Start,
+                    HomeEditTutorial.Parts
+                ),
+                StartTutorialProgress.Edit_Message01,
+                StartTutorialProgress.Edit_Message02
+            ),
+            Segment(
+                nameof(DeckEditView),
+                TutorialTemplate.Script<HomeEditTutorial, StartTutorialProgress>(
+                    TutorialType.Start,
+                    HomeEditTutorial.Parts
+                ),
+                StartTutorialProgress.Edit_Message03,
+                StartTutorialProgress.Edit_Finish
             )
         );
 
