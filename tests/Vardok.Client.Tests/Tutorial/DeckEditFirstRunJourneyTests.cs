@@ -42,7 +42,7 @@ public sealed class DeckEditFirstRunJourneyTests
     }
 
     [Fact]
-    public void APlayerWhoQuitsAtTheOfficerIsBroughtBackToTheDeckEditScreenAndTheLessonsFirstStepThere()
+    public void APlayerWhoQuitsOnceTheTankIsInIsBroughtBackToTheDeckEditScreenAndTheLessonsFirstStepThere()
     {
         using var game = AtTheDeckLesson();
         var home = game.WaitFor<HomeView>();
@@ -52,11 +52,14 @@ public sealed class DeckEditFirstRunJourneyTests
         game.Tap(home.EditButton);
         var view = game.WaitFor<DeckEditView>();
         PlayToTheTank(game, view, pictures: false);
-        Read(game, TextId.Tutorial027);
-        game.WaitFor(TextId.Tutorial028);
+        game.WaitFor(TextId.Tutorial027);
         Assert.Equal(
-            (int)StartTutorialProgress.Edit_Message10,
+            (int)StartTutorialProgress.Edit_Message09,
             TutorialService.Instance.GetProgress(TutorialType.Start)!.UserTutorialProgress
+        );
+        Assert.Equal(
+            (int)StartTutorialProgress.Edit_Message03,
+            game.Inspect(player => player.TutorialStep(TutorialType.Start))
         );
 
         game.Relaunch();

@@ -228,7 +228,9 @@ public sealed class HomeEditTutorial : TutorialObject<StartTutorialProgress>
     private IEnumerator PickCell<TCell>(TutorialArrow arrow, TCell[] cells, Func<TCell, CustomButton> selectButtonOf)
         where TCell : Component
     {
-        var cell = cells.Last(each => each.SceneObject.ActiveSelf);
+        // A list with nothing in it leaves nothing to point at; the lesson goes on rather than wait for ever.
+        if (cells.LastOrDefault(each => each.SceneObject.ActiveSelf) is not { } cell)
+            yield break;
         var selectButton = selectButtonOf(cell);
         var silenced = cell.GetComponentsInChildren<Graphic>()
             .Where(graphic => graphic.RaycastTarget && graphic.SceneObject != selectButton.SceneObject)
