@@ -64,17 +64,19 @@ internal static class FirstRunHandlers
         return new ResourceCollectStruct { UserBuilding = prepared.Record(producer), CollectedResource = collected };
     }
 
-    /// <summary>The prepared base as it stands at a step: past the collection, its metal has come in.</summary>
+    /// <summary>
+    /// The prepared base as it stands at a step: past the collection, its metal has come in; from the defence lesson on
+    /// the guard tower stands; from the battle on the first deck is filled.
+    /// </summary>
     internal static Player Prepared(Player player, int step)
     {
         var prepared = AccountFactory.PrepareFirstRunBase(player);
         if (step > (int)StartTutorialProgress.Collect_Finish)
             prepared.Store(new ResourceStruct(0, CollectMetal, 0));
+        if (step >= (int)StartTutorialProgress.Defense_Message01)
+            StandGuardTower(prepared);
         if (step >= (int)StartTutorialProgress.Battle_Message01)
-        {
-            RaiseGuardTower(prepared);
             FillFirstDeck(prepared);
-        }
         return prepared;
     }
 
@@ -94,37 +96,79 @@ internal static class FirstRunHandlers
             if (!player.Buildings.Exists(own => (own.Type, own.X, own.Y) == (tower.Type, tower.X, tower.Y)))
                 player.AddBuilding(tower.Type, tower.Level, tower.X, tower.Y);
         }
-        FillFirstDeck(player);
+        ManFirstDeck(player);
         foreach (var goods in CompleteReward(player.World).ListData)
             player.Grant(goods.ItemId, goods.GoodsQuantity);
         player.RefreshesHome = true;
     }
 
-    /// <summary>The guard tower that the construction lesson builds, finished, on the first free ground by the headquarters.</summary>
-    private static void RaiseGuardTower(Player prepared)
-    {
-        if (prepared.Buildings.Exists(building => building.Type == BuildingTypeId.GuardTower))
-            return;
-        var kind = prepared.World.Kind(BuildingTypeId.GuardTower);
-        var headquarters = prepared.Headquarters;
-        var (middleX, middleY) = (headquarters.X + 3, headquarters.Y + 3);
-        List<Plot> layout = [.. prepared.Buildings.Select(prepared.PlotOf)];
-        var spot = (
-            from x in Enumerable.Range(0, SharedConfig.MAX_PLACE_X - kind.Size)
-            from y in Enumerable.Range(0, SharedConfig.MAX_PLACE_Y - kind.Size)
-            orderby Math.Abs(x - middleX) + Math.Abs(y - middleY)
-            select new Plot(kind, 1, x, y)
-        ).First(plot => Placement.FindMisplaced([.. layout, plot]) is null);
-        prepared.AddBuilding(kind.BuildingTypeId, 1, spot.X, spot.Y);
-    }
-
-    /// <summary>The leader's slot of the first deck, as the deck lesson fills it: the first tank with a free officer.</summary>
-    private static void FillFirstDeck(Player player)
+    /// <summary>An account whose first deck has no leader takes its first tank with an officer who is free.</summary>
+    private static void ManFirstDeck(Player player)
     {
         var leader = player.AttackDecks[0][0];
         if (leader.TankId != 0 || player.Tanks.Count == 0)
             return;
         leader.TankId = player.Tanks[0].Id;
         leader.OfficerId = player.Officers.FirstOrDefault(officer => !player.IsOnDuty(officer))?.Id ?? 0;
+    }
+
+    /// <summary>
+    /// The first deck put together on the prepared base: the answer is the deck with the asked slots in it, and nothing
+    /// is kept, so a run that starts its deck lesson again finds the deck empty again.
+    /// </summary>
+    internal static UserAttackDeckStruct SetDeck(Player player, UserAttackDeckStruct asked)
+    {
+        var prepared = Prepared(player, player.TutorialStep(TutorialType.Start));
+        Refusal.Unless(prepared.HasAttackDeck(asked.DeckIndex), StatusCode.NoUnlock);
+        var deck = prepared.AttackDecks[asked.DeckIndex];
+        foreach (var slot in asked.Slots ?? [])
+        {
+            Refusal.Unless(
+                slot is { SlotIndex: >= 0 } && slot.SlotIndex < prepared.Limits.AttackDeckSlots,
+                StatusCode.NoUnlock
+            );
+            deck[slot.SlotIndex] = new DeckSlot
+            {
+                TankId = slot.UserVardokId == 0 ? 0 : prepared.Tank(slot.UserVardokId).Id,
+                OfficerId = slot.UserCharacterId == 0 ? 0 : prepared.Officer(slot.UserCharacterId).Id,
+            };
+        }
+        var tanks = deck.Select(slot => slot.TankId).Where(id => id != 0).ToList();
+        var officers = deck.Select(slot => slot.OfficerId).Where(id => id != 0).ToList();
+        Refusal.Unless(tanks.Distinct().Count() == tanks.Count && officers.Distinct().Count() == officers.Count);
+        return prepared.AttackDeckRecord(asked.DeckIndex);
+    }
+
+    /// <summary>The deck that the first battle is fought with: the prepared tank led by the prepared officer.</summary>
+    internal static UserAttackDeckStruct FirstDeck(Player player) =>
+        Prepared(player, (int)StartTutorialProgress.Battle_Message01).AttackDeckRecord(0);
+
+    private static void FillFirstDeck(Player prepared) =>
+        (prepared.AttackDecks[0][0].TankId, prepared.AttackDecks[0][0].OfficerId) = (
+            prepared.Tanks[0].Id,
+            prepared.Officers[0].Id
+        );
+
+    /// <summary>The lesson's guard tower, finished; once is enough.</summary>
+    private static void StandGuardTower(Player prepared)
+    {
+        if (prepared.Buildings.Exists(building => building.Type == BuildingTypeId.GuardTower))
+            return;
+        var (x, y) = GuardTowerCell(prepared);
+        prepared.AddBuilding(BuildingTypeId.GuardTower, 1, x, y);
+    }
+
+    /// <summary>Where the lesson's guard tower stands: the free cell nearest the metal producer.</summary>
+    private static (int X, int Y) GuardTowerCell(Player prepared)
+    {
+        var kind = prepared.World.Kind(BuildingTypeId.GuardTower);
+        var producer = prepared.FirstBuilding(BuildingTypeId.MetalProduction);
+        List<Plot> layout = [.. prepared.Buildings.Select(prepared.PlotOf)];
+        var free = Enumerable
+            .Range(-12, 25)
+            .SelectMany(dx => Enumerable.Range(-12, 25).Select(dy => (X: producer.X + dx, Y: producer.Y + dy)))
+            .OrderBy(cell => Math.Abs(cell.X - producer.X) + Math.Abs(cell.Y - producer.Y))
+            .Where(cell => Placement.FindMisplaced([.. layout, new Plot(kind, 1, cell.X, cell.Y)]) is null);
+        return free.First();
     }
 }
