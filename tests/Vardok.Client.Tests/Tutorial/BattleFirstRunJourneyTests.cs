@@ -85,15 +85,30 @@ public sealed class BattleFirstRunJourneyTests
         Assert.False(game.WaitFor<BattleView>().RetireButton.Interactable);
     }
 
-    /// <summary>A new player whose first run has come to its battle.</summary>
-    private static Journey AtTheBattle() =>
+    [Fact]
+    public void APlayerWhoQuitsAfterTheBattleHearsTheLastWordsAtHomeAndIsRewardedThere()
+    {
+        using var game = AtTheBattle(StartTutorialProgress.Battle_Message09);
+        game.WaitFor<HomeView>();
+        Assert.False(game.IsOpen<BattleResultView>());
+        FinishTheRun(game, "Tutorial.59.Home");
+        game.TakeLoginBonuses();
+        Assert.False(game.Inspect(player => player.IsInFirstRun));
+        Assert.Contains(
+            MapManager.Instance.BuildingList,
+            building => building.Data.BuildingTypeId == BuildingTypeId.GuardTower
+        );
+    }
+
+    /// <summary>A new player whose first run has come to its battle, or to a later step of it.</summary>
+    private static Journey AtTheBattle(StartTutorialProgress step = StartTutorialProgress.Battle_Message01) =>
         Journey.LogIn(
             Account.Stranger,
             player =>
             {
                 player.StartFirstRun();
                 player.Nickname = "Tamsin";
-                player.TutorialSteps[TutorialType.Start] = (int)StartTutorialProgress.Battle_Message01;
+                player.TutorialSteps[TutorialType.Start] = (int)step;
             }
         );
 
@@ -153,9 +168,9 @@ public sealed class BattleFirstRunJourneyTests
         game.Tap(ClickArea);
     }
 
-    private static void FinishTheRun(Journey game)
+    private static void FinishTheRun(Journey game, string? picture = "Tutorial.59")
     {
-        Read(game, TextId.tutorial041, "Tutorial.59");
+        Read(game, TextId.tutorial041, picture);
         Read(game, TextId.tutorial042);
         Read(game, TextId.tutorial043);
         game.WaitFor<TutorialRewardView>();
