@@ -123,6 +123,8 @@ public sealed class BattleFirstRunJourneyTests
         game.Tap(ClickArea);
 
         var sortie = game.WaitFor<BattleDeckSelectView>();
+        game.WaitFor(TextId.tutorial033);
+        AssertTheGuideLeavesInView(game, game.Find<UnitIcon>(card => card.Transform.IsChildOf(sortie.Transform)));
         Read(game, TextId.tutorial033, "Tutorial.49");
         Read(game, TextId.tutorial124);
         game.WaitUntil(() => sortie.BattleStartButton.Transform.Parent?.SceneObject.Name == "ButtonRoot");
@@ -146,8 +148,9 @@ public sealed class BattleFirstRunJourneyTests
 
         game.WaitFor(TextId.tutorial037, LongestBattle);
         Assert.False(arrow.IsAlive);
-        Read(game, TextId.tutorial037, "Tutorial.53");
         var icon = Scenes.FindComponents<BattleUI>().First().UnitIcons.First(card => card != null)!;
+        AssertTheGuideLeavesInView(game, SkillTagOf(game, icon));
+        Read(game, TextId.tutorial037, "Tutorial.53");
         game.WaitUntil(() => icon.Transform.Parent?.SceneObject.Name == "ButtonRoot");
         AssertTheArrowLeavesTheSkillTagInView(game, icon);
         game.Picture("Tutorial.54");
@@ -186,9 +189,7 @@ public sealed class BattleFirstRunJourneyTests
     /// <summary>The skill arrow points down at the card from above its "Skill ready" tag, and covers it at no point of its bob.</summary>
     private static void AssertTheArrowLeavesTheSkillTagInView(Journey game, UnitIcon icon)
     {
-        var tag = game.Find<CustomText>(text =>
-            text.TextId == "BattleHudLabel002" && text.Transform.IsChildOf(icon.Transform)
-        ).Transform.Parent!;
+        var tag = SkillTagOf(game, icon);
         var arrow = game.Find<TutorialArrow>(arrow => arrow.Visible);
         var picture = arrow.Transform.Children.First(part => part != arrow.ButtonRoot);
         for (var frame = 0; frame < 60; frame++)
@@ -198,6 +199,21 @@ public sealed class BattleFirstRunJourneyTests
             game.Step(1);
         }
     }
+
+    /// <summary>The guide's balloon leaves what its words are about in view.</summary>
+    private static void AssertTheGuideLeavesInView(Journey game, Component subject)
+    {
+        game.WaitUntilIdle();
+        game.Pass(1);
+        var balloon = HudArea.DrawnRectOf(game.Find<GuideMessage>(guide => guide.Visible).Transform)!.Value;
+        var seen = HudArea.DrawnRectOf(subject.Transform)!.Value;
+        Assert.False(balloon.Overlaps(seen), $"the guide's balloon at {balloon} covers {subject} at {seen}");
+    }
+
+    private static Transform SkillTagOf(Journey game, UnitIcon icon) =>
+        game.Find<CustomText>(text =>
+            text.TextId == "BattleHudLabel002" && text.Transform.IsChildOf(icon.Transform)
+        ).Transform.Parent!;
 
     /// <summary>Waits for the guide's text and clicks it away, after its picture if it is to have one.</summary>
     private static void Read(Journey game, string textId, string? picture = null)
