@@ -13,6 +13,18 @@ internal static class FirstRunHandlers
     /// <summary>Stands for the attackers of the defence lesson, who belong to no player.</summary>
     private const long EnemyUserId = 1;
 
+    /// <summary>
+    /// The open ground beside the headquarters' gate where the prepared base leaves room for the tower: its corner
+    /// cell, which the client's camera is turned to before the tower is placed.
+    /// </summary>
+    internal static readonly (int X, int Y) TowerCell = (39, 24);
+
+    /// <summary>Where the enemy tank of the defence lesson appears: well inside the tower's reach, in its open line of fire.</summary>
+    internal static readonly (int X, int Y) EnemyCell = (45, 22);
+
+    /// <summary>The enemy tank's armour, which the tower's machine guns wear down in a few seconds.</summary>
+    private const int EnemyArmour = 60;
+
     [Handles(StructRequestCode.Get)]
     private static TutorialUserDataCacheStruct GetSnapshot(Request request, TutorialUserDataCacheStruct asked)
     {
@@ -32,11 +44,16 @@ internal static class FirstRunHandlers
         var prepared = AccountFactory.PrepareFirstRunBase(request.Player);
         var enemy = prepared.Record(prepared.Tanks[0]);
         enemy.UserId = EnemyUserId;
+        (enemy.Arm, enemy.Pow, enemy.Unit) = (EnemyArmour, 1, 1);
         return new()
         {
             CollectMetal = CollectMetal,
             ConstructBuildingType = BuildingTypeId.GuardTower,
+            ConstructBuildingX = TowerCell.X,
+            ConstructBuildingY = TowerCell.Y,
             EnemyVardok = enemy,
+            EnemyVardokX = EnemyCell.X,
+            EnemyVardokY = EnemyCell.Y,
             CompleteReward = new(),
             VardokPositions = [],
             TutorialBattleStage = prepared.Record(request.World.Stages[0]),
@@ -61,12 +78,63 @@ internal static class FirstRunHandlers
         return new ResourceCollectStruct { UserBuilding = prepared.Record(producer), CollectedResource = collected };
     }
 
-    /// <summary>The prepared base as it stands at a step: past the collection, its metal has come in.</summary>
+    /// <summary>The tower is ordered on its cell of the prepared base, whatever the client asks; the account builds nothing.</summary>
+    [Handles(UserBuildingStructRequestCode.CreateTutorialBuilding)]
+    private static UserBuildingStruct CreateTower(Request request, UserBuildingStruct asked)
+    {
+        var prepared = PreparedForTower(request, asked);
+        var tower = OrderTower(prepared);
+        request.Send(prepared.UserRecord());
+        request.Send(prepared.ShopBuildingRecords());
+        return prepared.Record(tower);
+    }
+
+    /// <summary>The tower's construction ends at once and for nothing.</summary>
+    [Handles(UserBuildingStructRequestCode.CompleteTutorialBuilding)]
+    private static UserBuildingStruct CompleteTower(Request request, UserBuildingStruct asked)
+    {
+        var prepared = PreparedForTower(request, asked);
+        var tower = OrderTower(prepared);
+        prepared.FinishLevel(tower);
+        request.Send(prepared.UserRecord());
+        return prepared.Record(tower);
+    }
+
+    /// <summary>The prepared base as it stands at a step: past the collection its metal has come in, and past the
+    /// construction its tower stands.</summary>
     internal static Player Prepared(Player player, int step)
     {
         var prepared = AccountFactory.PrepareFirstRunBase(player);
         if (step > (int)StartTutorialProgress.Collect_Finish)
             prepared.Store(new ResourceStruct(0, CollectMetal, 0));
+        if (step > (int)StartTutorialProgress.Construct_Finish)
+            prepared.FinishLevel(OrderTower(prepared));
         return prepared;
+    }
+
+    /// <summary>The base of the construction lesson, for the tower's first level.</summary>
+    private static Player PreparedForTower(Request request, UserBuildingStruct asked)
+    {
+        var player = request.Player;
+        var step = player.TutorialStep(TutorialType.Start);
+        Refusal.Unless(player.IsInFirstRun, StatusCode.Error);
+
+        // Past the lesson the tower stands already: the client takes the new one off the map again and says so.
+        Refusal.Unless(
+            step is >= (int)StartTutorialProgress.Construct_Message01 and <= (int)StartTutorialProgress.Construct_Finish
+        );
+
+        // The order names the tower's first level; the completion, the level under construction.
+        Refusal.Unless(
+            request.World.FindBuilding(asked.BuildingId) is { Level: 0 or 1, BuildingTypeId: BuildingTypeId.GuardTower }
+        );
+        return Prepared(player, (int)StartTutorialProgress.Construct_Message01);
+    }
+
+    private static OwnedBuilding OrderTower(Player prepared)
+    {
+        var tower = prepared.AddBuilding(BuildingTypeId.GuardTower, 0, TowerCell.X, TowerCell.Y);
+        prepared.BeginNextLevel(tower);
+        return tower;
     }
 }

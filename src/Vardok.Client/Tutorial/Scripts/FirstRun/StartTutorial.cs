@@ -74,6 +74,24 @@ public sealed class StartTutorial : TutorialBase
                 ),
                 StartTutorialProgress.Collect_Message01,
                 StartTutorialProgress.Collect_Finish
+            ),
+            Segment(
+                nameof(HomeView),
+                TutorialTemplate.Script<HomeConstructTutorial, StartTutorialProgress>(
+                    TutorialType.Start,
+                    HomeConstructTutorial.Parts
+                ),
+                StartTutorialProgress.Construct_Message01,
+                StartTutorialProgress.Construct_Finish
+            ),
+            Segment(
+                nameof(HomeView),
+                TutorialTemplate.Script<HomeDefenseTutorial, StartTutorialProgress>(
+                    TutorialType.Start,
+                    HomeDefenseTutorial.Parts
+                ),
+                StartTutorialProgress.Defense_Message01,
+                StartTutorialProgress.Defense_Finish
             )
         );
 
