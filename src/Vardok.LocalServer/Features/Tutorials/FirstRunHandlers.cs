@@ -100,16 +100,65 @@ internal static class FirstRunHandlers
         return prepared.Record(tower);
     }
 
-    /// <summary>The prepared base as it stands at a step: past the collection its metal has come in, and past the
-    /// construction its tower stands.</summary>
+    /// <summary>
+    /// The prepared base as it stands at a step: past the collection, its metal has come in; from the defence lesson on
+    /// the guard tower stands; from the battle on the first deck is filled.
+    /// </summary>
     internal static Player Prepared(Player player, int step)
     {
         var prepared = AccountFactory.PrepareFirstRunBase(player);
         if (step > (int)StartTutorialProgress.Collect_Finish)
             prepared.Store(new ResourceStruct(0, CollectMetal, 0));
-        if (step > (int)StartTutorialProgress.Construct_Finish)
-            prepared.FinishLevel(OrderTower(prepared));
+        if (step >= (int)StartTutorialProgress.Defense_Message01)
+            StandGuardTower(prepared);
+        if (step >= (int)StartTutorialProgress.Battle_Message01)
+            FillFirstDeck(prepared);
         return prepared;
+    }
+
+    /// <summary>
+    /// The first deck put together on the prepared base: the answer is the deck with the asked slots in it, and nothing
+    /// is kept, so a run that starts its deck lesson again finds the deck empty again.
+    /// </summary>
+    internal static UserAttackDeckStruct SetDeck(Player player, UserAttackDeckStruct asked)
+    {
+        var prepared = Prepared(player, player.TutorialStep(TutorialType.Start));
+        Refusal.Unless(prepared.HasAttackDeck(asked.DeckIndex), StatusCode.NoUnlock);
+        var deck = prepared.AttackDecks[asked.DeckIndex];
+        foreach (var slot in asked.Slots ?? [])
+        {
+            Refusal.Unless(
+                slot is { SlotIndex: >= 0 } && slot.SlotIndex < prepared.Limits.AttackDeckSlots,
+                StatusCode.NoUnlock
+            );
+            deck[slot.SlotIndex] = new DeckSlot
+            {
+                TankId = slot.UserVardokId == 0 ? 0 : prepared.Tank(slot.UserVardokId).Id,
+                OfficerId = slot.UserCharacterId == 0 ? 0 : prepared.Officer(slot.UserCharacterId).Id,
+            };
+        }
+        var tanks = deck.Select(slot => slot.TankId).Where(id => id != 0).ToList();
+        var officers = deck.Select(slot => slot.OfficerId).Where(id => id != 0).ToList();
+        Refusal.Unless(tanks.Distinct().Count() == tanks.Count && officers.Distinct().Count() == officers.Count);
+        return prepared.AttackDeckRecord(asked.DeckIndex);
+    }
+
+    /// <summary>The deck that the first battle is fought with: the prepared tank led by the prepared officer.</summary>
+    internal static UserAttackDeckStruct FirstDeck(Player player) =>
+        Prepared(player, (int)StartTutorialProgress.Battle_Message01).AttackDeckRecord(0);
+
+    private static void FillFirstDeck(Player prepared) =>
+        (prepared.AttackDecks[0][0].TankId, prepared.AttackDecks[0][0].OfficerId) = (
+            prepared.Tanks[0].Id,
+            prepared.Officers[0].Id
+        );
+
+    /// <summary>The lesson's guard tower, finished; once is enough.</summary>
+    private static void StandGuardTower(Player prepared)
+    {
+        if (prepared.Buildings.Exists(building => building.Type == BuildingTypeId.GuardTower))
+            return;
+        prepared.FinishLevel(OrderTower(prepared));
     }
 
     /// <summary>The base of the construction lesson, for the tower's first level.</summary>

@@ -92,6 +92,24 @@ public sealed class StartTutorial : TutorialBase
                 ),
                 StartTutorialProgress.Defense_Message01,
                 StartTutorialProgress.Defense_Finish
+            ),
+            Segment(
+                nameof(HomeView),
+                TutorialTemplate.Script<HomeEditTutorial, StartTutorialProgress>(
+                    TutorialType.Start,
+                    HomeEditTutorial.Parts
+                ),
+                StartTutorialProgress.Edit_Message01,
+                StartTutorialProgress.Edit_Message02
+            ),
+            Segment(
+                nameof(DeckEditView),
+                TutorialTemplate.Script<HomeEditTutorial, StartTutorialProgress>(
+                    TutorialType.Start,
+                    HomeEditTutorial.Parts
+                ),
+                StartTutorialProgress.Edit_Message03,
+                StartTutorialProgress.Edit_Finish
             )
         );
 
