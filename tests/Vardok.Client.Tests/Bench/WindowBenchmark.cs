@@ -119,7 +119,7 @@ public sealed class WindowBenchmark
         game.JumpTo(game.Server.Transact(AllianceBattleRound.Current).BattleStartDate);
         game.WaitFor<AllianceBattleStartView>(60);
         game.WaitUntilIdle();
-        Assert.Equal(2 * AllianceBattleStartView.SpotsPerSide, Scenes.FindComponents<AnimationVardok>().Length);
+        Assert.Equal(2 * MatchFieldLayout.SpotsPerSide, Scenes.FindComponents<AnimationVardok>().Length);
         var software = UseTheWindow();
 
         var opening = Play(game, ended: () => false);

@@ -25,6 +25,9 @@ internal static class FirstRunHandlers
     /// <summary>The enemy tank's armour, which the tower's machine guns wear down in a few seconds.</summary>
     private const int EnemyArmour = 60;
 
+    /// <summary>The officer who joins the player when the first run is over.</summary>
+    private const int RewardOfficerId = 1010;
+
     [Handles(StructRequestCode.Get)]
     private static TutorialUserDataCacheStruct GetSnapshot(Request request, TutorialUserDataCacheStruct asked)
     {
@@ -54,9 +57,9 @@ internal static class FirstRunHandlers
             EnemyVardok = enemy,
             EnemyVardokX = EnemyCell.X,
             EnemyVardokY = EnemyCell.Y,
-            CompleteReward = new(),
+            CompleteReward = CompleteReward(request.World),
             VardokPositions = [],
-            TutorialBattleStage = prepared.Record(request.World.Stages[0]),
+            TutorialBattleStage = prepared.Record(request.World.TutorialStage),
         };
     }
 
@@ -114,6 +117,38 @@ internal static class FirstRunHandlers
         if (step >= (int)StartTutorialProgress.Battle_Message01)
             FillFirstDeck(prepared);
         return prepared;
+    }
+
+    /// <summary>What the player receives at the end of the first run.</summary>
+    internal static PresentGoodsList CompleteReward(World world) =>
+        new() { ListData = [world.Goods(Items.Officer(RewardOfficerId), 1)] };
+
+    /// <summary>
+    /// The end of the first run: the account takes over what was built and manned on the prepared base, receives the
+    /// reward, and sends its own records with the next home, since the client then goes back to those of its login.
+    /// </summary>
+    internal static void Complete(Player player)
+    {
+        var prepared = Prepared(player, (int)StartTutorialProgress.Battle_Finish);
+        foreach (var tower in prepared.Buildings.Where(building => building.Type == BuildingTypeId.GuardTower))
+        {
+            if (!player.Buildings.Exists(own => (own.Type, own.X, own.Y) == (tower.Type, tower.X, tower.Y)))
+                player.AddBuilding(tower.Type, tower.Level, tower.X, tower.Y);
+        }
+        ManFirstDeck(player);
+        foreach (var goods in CompleteReward(player.World).ListData)
+            player.Grant(goods.ItemId, goods.GoodsQuantity);
+        player.RefreshesHome = true;
+    }
+
+    /// <summary>An account whose first deck has no leader takes its first tank with an officer who is free.</summary>
+    private static void ManFirstDeck(Player player)
+    {
+        var leader = player.AttackDecks[0][0];
+        if (leader.TankId != 0 || player.Tanks.Count == 0)
+            return;
+        leader.TankId = player.Tanks[0].Id;
+        leader.OfficerId = player.Officers.FirstOrDefault(officer => !player.IsOnDuty(officer))?.Id ?? 0;
     }
 
     /// <summary>
