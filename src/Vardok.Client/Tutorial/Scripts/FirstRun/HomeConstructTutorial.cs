@@ -146,7 +146,11 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
 
         // A copy goes with the menu, which the answer to the order takes away, and leaves the arrow for a second try.
         var placed = mapInput.Selected.Selects[0];
-        var okArrow = constructMenuArrow.CloneObject(placed.Menu!.OkButton.Transform);
+        var okButton = placed.Menu!.OkButton;
+        var okArrow = constructMenuArrow.CloneObject(okButton.Transform);
+        var pointer = okArrow.RectTransform;
+        (pointer.Pivot, pointer.AnchorMin, pointer.AnchorMax) = (new(0.5f), new(0.5f), new(0.5f));
+        (pointer.AnchoredPosition, pointer.Size) = (Vector2.Zero, okButton.RectTransform.Size);
         okArrow.Visible = true;
 
         var cell = ConstructionCell;

@@ -12,7 +12,8 @@ public sealed class HomeDefenseTutorial : TutorialObject<StartTutorialProgress>
     /// <summary>Between the tower and the place where the tank appears, so that both are seen.</summary>
     private Vector3 lookPosition = MapManager.GetPosition(new CellPosition(43, 24));
 
-    private float zoomValue = 0.15f;
+    /// <summary>As near as the map goes without labelling its buildings, which would hide the shots.</summary>
+    private float zoomValue = 0.2f;
 
     /// <summary>The battle's director and its units, off until the tank comes.</summary>
     private SceneObject battle = null!;
