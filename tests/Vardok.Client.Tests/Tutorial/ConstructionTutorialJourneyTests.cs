@@ -186,6 +186,50 @@ public sealed class ConstructionTutorialJourneyTests
         );
     }
 
+    [Fact]
+    public void ATowerWhoseTimeIsUpIsFinishedByItsClickAndTheFreeFinishIsSkipped()
+    {
+        using var game = AtTheConstruction();
+        var home = game.WaitFor<HomeView>();
+        OrderTheTower(game, home);
+        Read(game, TextId.tutorial090);
+        var tower = HomeMapGestures.OnMap(BuildingTypeId.GuardTower).Single();
+        game.JumpAhead(TimeSpan.FromMinutes(3));
+        game.WaitUntil(() => WorldArrows().Any());
+        game.Tap(MapManager.GetPosition(tower.LayoutPosition));
+
+        game.WaitFor(TextId.tutorial014);
+        Assert.Equal(BuildingStatus.Normal, tower.Data.BuildingStatus);
+        Assert.DoesNotContain(TextId.tutorial091, game.Texts);
+        Assert.False(game.IsOpen<ConfirmView>());
+    }
+
+    [Fact]
+    public void APlayerWhoComesBackForTheDefenceFindsTheTowerStandingAndItDestroysTheTank()
+    {
+        using var game = Journey.LogIn(
+            Account.Stranger,
+            player =>
+            {
+                player.StartFirstRun();
+                player.TutorialSteps[TutorialType.Start] = (int)StartTutorialProgress.Defense_Message01;
+            }
+        );
+        game.WaitFor<HomeView>();
+        var tower = HomeMapGestures.OnMap(BuildingTypeId.GuardTower).Single();
+        Assert.Equal(
+            (new CellPosition(Data.ConstructBuildingX, Data.ConstructBuildingY), 1),
+            (tower.LayoutPosition, tower.Data.Level)
+        );
+        Assert.False(BattleManager.Valid);
+
+        Read(game, TextId.tutorial018);
+        var enemy = game.Find<Vardok>(unit => unit.BattleGroup == BattleManager.BattleGroup.Attacker);
+        game.WaitUntil(() => enemy.Hp == 0, seconds: 20);
+        Read(game, TextId.tutorial019);
+        game.WaitUntil(() => Step(game) == (int)StartTutorialProgress.Edit_Message01);
+    }
+
     private static Journey AtTheConstruction() =>
         Journey.LogIn(
             Account.Stranger,
