@@ -149,7 +149,8 @@ public sealed class ConstructionTutorialJourneyTests
         game.WaitUntil(() => WorldArrows().Any());
         game.Tap(MapManager.GetPosition(tower.LayoutPosition));
         Read(game, TextId.tutorial091);
-        game.Find<MenuItemCost>();
+        var finish = game.Find<MenuItemCost>();
+        PointedAt(game, finish.CostButton, "Tutorial.Construct_Skip.BeforeQuitting");
         Assert.Equal(
             (int)StartTutorialProgress.Construct_Message01,
             game.Inspect(player => player.TutorialStep(TutorialType.Start))
