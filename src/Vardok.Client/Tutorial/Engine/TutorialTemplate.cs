@@ -44,7 +44,8 @@ public static class TutorialTemplate
     }
 
     /// <summary>A pointer that bobs above what it points at, or below it for parts along the top; it starts hidden.</summary>
-    public static TutorialArrow Arrow(string name, bool fromBelow = false) =>
+    /// <param name="standoff">How much farther off it stands, to leave a label at the edge of its target in view.</param>
+    public static TutorialArrow Arrow(string name, bool fromBelow = false, float standoff = 0) =>
         Widget<TutorialArrow>(arrow =>
             {
                 var root = Box().Size(0).Named("ButtonRoot");
@@ -63,7 +64,7 @@ public static class TutorialTemplate
                                     .At(Anchor.Center)
                             )
                             .Size(64)
-                            .At(fromBelow ? Anchor.Bottom : Anchor.Top, 0, -72)
+                            .At(fromBelow ? Anchor.Bottom : Anchor.Top, 0, -72 - standoff)
                             .Bobbing(12, 0.9f)
                     )
                     .Named(name);
