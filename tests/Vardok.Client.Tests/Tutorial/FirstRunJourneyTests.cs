@@ -17,6 +17,13 @@ public sealed class FirstRunJourneyTests
         using var game = Journey.LogIn(Account.Stranger, player => player.StartFirstRun());
         var home = game.WaitFor<HomeView>();
 
+        game.WaitFor(TextId.Tutorial001);
+        game.WaitUntil(() => SoundService.Instance.IsPlaying(SoundService.Group.Voice));
+        game.Pass(1);
+        Assert.DoesNotContain(
+            Scenes.FindComponents<CustomText>(),
+            text => text.SceneObject.Name == "LeaderWords" && text.SceneObject.ActiveInHierarchy
+        );
         Read(game, TextId.Tutorial001, "Tutorial.Start_Message01");
         Read(game, TextId.Tutorial004, "Tutorial.Start_Message02");
         Read(game, TextId.Tutorial002);
@@ -53,7 +60,8 @@ public sealed class FirstRunJourneyTests
         Assert.False(BuildingMenu.Instance.IsShowAnimated);
         Assert.Equal(views, Sight.Views.Count());
 
-        game.Tap(MapManager.GetPosition(producer.LayoutPosition));
+        // A player clicks the balloon that offers the metal, which stands over the producer.
+        game.TapAt(Sight.ScreenPointOf(producer.Balloon!.GetComponentInChildren<CustomButton>()!.Transform));
         game.WaitUntil(() => UserService.Instance.Cache.Get<UserStruct>().Resource.Metal > metal);
         Assert.Equal(
             metal + TutorialService.Instance.GetComponentInChildren<StartTutorial>()!.TutorialData!.CollectMetal,
