@@ -26,9 +26,13 @@ public sealed class FirstRunJourneyTests
         );
         Read(game, TextId.Tutorial001, "Tutorial.Start_Message01");
         Read(game, TextId.Tutorial004, "Tutorial.Start_Message02");
-        Read(game, TextId.Tutorial002);
+        // A click on a button of the home screen only moves the guide's words on.
+        game.WaitFor(TextId.Tutorial002);
+        game.WaitUntilIdle();
+        game.TapAt(Sight.ScreenPointOf(home.ShopButton.RectTransform));
 
         var naming = game.WaitFor<NicknameView>();
+        Assert.False(game.IsOpen<HomeShopView>());
         game.Escape();
         game.Step(5);
         Assert.True(naming.IsAlive);
