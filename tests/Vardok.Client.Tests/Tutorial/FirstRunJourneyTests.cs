@@ -50,6 +50,10 @@ public sealed class FirstRunJourneyTests
         );
         game.WaitFor("Tamsin");
 
+        var receivers = Sight
+            .Views.SelectMany(view => view.GetComponentsInChildren<Raycaster>())
+            .Where(receiver => receiver.Enabled)
+            .ToList();
         Read(game, TextId.Tutorial005);
         game.WaitUntilIdle();
         var producer = Building(BuildingTypeId.MetalProduction);
@@ -74,18 +78,24 @@ public sealed class FirstRunJourneyTests
 
         Read(game, TextId.Tutorial006, "Tutorial.Collect_Message02");
         Assert.Null(game.Find<HomeUI>().InterruptTapBuilding);
+        Assert.All(receivers, receiver => Assert.True(receiver.Enabled, "the screens take clicks again"));
         game.WaitUntil(() =>
             Scenes.FindComponents<Billboard>().Any(b => b.SceneObject.Name.StartsWith("TutorialWorldArrow"))
         );
         game.Picture("Tutorial.Collect_Message02.Storage");
         game.Tap(ClickArea);
 
+        var gauges = home.MetalGauge.Transform.Parent;
+        var (place, order) = (home.MetalGauge.RectTransform.ScreenCenter, home.MetalGauge.Transform.SiblingIndex);
         Read(game, TextId.Tutorial007);
-        game.WaitUntil(() =>
-            home.MetalGauge.Transform.Parent != home.GetComponentInChildren<ResourceGauge>()!.Transform
-        );
+        game.WaitUntil(() => home.MetalGauge.Transform.Parent != gauges);
         game.Picture("Tutorial.Collect_Message03");
         game.Tap(ClickArea);
+        game.WaitUntil(() => home.MetalGauge.Transform.Parent == gauges);
+        Assert.Equal(
+            (place, order),
+            (home.MetalGauge.RectTransform.ScreenCenter, home.MetalGauge.Transform.SiblingIndex)
+        );
         game.WaitUntilIdle();
 
         Read(game, TextId.Tutorial008);
