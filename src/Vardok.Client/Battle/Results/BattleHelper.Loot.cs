@@ -55,8 +55,8 @@ public static partial class BattleHelper
     /// <summary>What the damage has spilt from each building that holds something and is no storage.</summary>
     public static void CalcProductionResult(
         IEnumerable<IBattleResultObject> buildings,
-        out List<MultiBattleFinishStruct.LootResourceFromProduction> resources,
-        out List<MultiBattleFinishStruct.LootGiftFromProduction> gifts
+        out List<LootResourceFromProduction> resources,
+        out List<LootGiftFromProduction> gifts
     )
     {
         var producers = buildings.Where(building => !building.IsStorage).ToList();
@@ -64,7 +64,7 @@ public static partial class BattleHelper
         [
             .. producers
                 .Where(producer => producer.StorageResource is not null)
-                .Select(producer => new MultiBattleFinishStruct.LootResourceFromProduction
+                .Select(producer => new LootResourceFromProduction
                 {
                     userBuildingId = producer.UserBuildingId,
                     resource = ResourceLoot(producer),
@@ -74,36 +74,12 @@ public static partial class BattleHelper
         [
             .. producers
                 .Where(producer => producer.StorageGift is not null)
-                .Select(producer => new MultiBattleFinishStruct.LootGiftFromProduction
+                .Select(producer => new LootGiftFromProduction
                 {
                     userBuildingId = producer.UserBuildingId,
                     gift = GiftLoot(producer),
                 }),
         ];
-    }
-
-    /// <summary>The same in the records of a match battle.</summary>
-    public static void CalcProductionResult(
-        IEnumerable<IBattleResultObject> buildings,
-        out List<MatchBattleFinishStruct.LootResourceFromProduction> resources,
-        out List<MatchBattleFinishStruct.LootGiftFromProduction> gifts
-    )
-    {
-        CalcProductionResult(
-            buildings,
-            out List<MultiBattleFinishStruct.LootResourceFromProduction> lootedResources,
-            out var lootedGifts
-        );
-        resources = lootedResources.ConvertAll(loot => new MatchBattleFinishStruct.LootResourceFromProduction
-        {
-            userBuildingId = loot.userBuildingId,
-            resource = loot.resource,
-        });
-        gifts = lootedGifts.ConvertAll(loot => new MatchBattleFinishStruct.LootGiftFromProduction
-        {
-            userBuildingId = loot.userBuildingId,
-            gift = loot.gift,
-        });
     }
 
     /// <summary>The destroyed buildings' share of all hit points; not a number when there are none.</summary>

@@ -39,7 +39,7 @@ internal static class BattleReport
             .. from building in buildings
             let row = report.LootResourcesFromProduction?.Find(row => row.userBuildingId == building.UserBuildingId)
             where row is not null
-            select new MultiBattleFinishStruct.LootResourceFromProduction
+            select new LootResourceFromProduction
             {
                 userBuildingId = building.UserBuildingId,
                 resource = Within(row.resource, building.StorageResource),
@@ -50,7 +50,7 @@ internal static class BattleReport
             .. from building in buildings
             let row = report.LootGiftsFromProduction?.Find(row => row.userBuildingId == building.UserBuildingId)
             where row is not null
-            select new MultiBattleFinishStruct.LootGiftFromProduction
+            select new LootGiftFromProduction
             {
                 userBuildingId = building.UserBuildingId,
                 gift = Within(row.gift, building.StorageGift),

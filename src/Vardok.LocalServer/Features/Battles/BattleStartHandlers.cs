@@ -9,7 +9,9 @@ internal static class BattleStartHandlers
 
     [Handles(StructRequestCode.Get)]
     private static SingleBattleStageMapStruct GetStageMap(Request request, SingleBattleStageMapStruct asked) =>
-        StageOf(request, asked.StageId).MapRecord();
+        (
+            asked.StageId == World.TutorialStageId ? request.World.TutorialStage : StageOf(request, asked.StageId)
+        ).MapRecord();
 
     /// <summary>The first run fights with the deck it put together on the prepared base.</summary>
     [Handles(UserAttackDeckStructRequestCode.TutorialGet)]

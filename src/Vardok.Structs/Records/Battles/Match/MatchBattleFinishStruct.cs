@@ -58,20 +58,6 @@ public class MatchBattleFinishStruct : BaseBattleFinishStruct
             UsedSupport = usedSupport,
             RequestCode = MatchBattleFinishStructRequestCode.Finish,
         };
-
-    /// <summary>The resources taken from one production building.</summary>
-    public class LootResourceFromProduction
-    {
-        public long userBuildingId;
-        public ResourceStruct resource = null!;
-    }
-
-    /// <summary>The gifts taken from one production building.</summary>
-    public class LootGiftFromProduction
-    {
-        public long userBuildingId;
-        public GiftStruct gift = null!;
-    }
 }
 
 /// <summary>The requests made with a <see cref="MatchBattleFinishStruct"/>.</summary>
