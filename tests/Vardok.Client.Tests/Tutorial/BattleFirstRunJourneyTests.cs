@@ -100,6 +100,33 @@ public sealed class BattleFirstRunJourneyTests
         );
     }
 
+    /// <summary>
+    /// A battle that ends before the skill is charged, and without a star, goes to its result and from there home,
+    /// where the last words and the reward close the run all the same.
+    /// </summary>
+    [Fact]
+    public void ABattleLostBeforeTheSkillEndsTheRunAtHome()
+    {
+        using var game = AtTheBattle();
+        DeployOnTheMarkedCell(game);
+        game.WaitUntil(() => !Director.IsPause());
+        Director.RequestEnd(withdraw: true);
+
+        game.WaitFor<BattleResultView>(LongestBattle);
+        game.Pass(1);
+        game.Picture("Tutorial.57.Lost");
+        for (var tap = 0; tap < 10 && !game.IsOpen<HomeView>(); tap++)
+        {
+            game.TapAt(Screen.Size / 2);
+            game.Pass(1);
+        }
+        game.WaitFor<HomeView>();
+        Assert.DoesNotContain(TextId.tutorial037, game.Texts);
+        FinishTheRun(game, ".Lost");
+        game.WaitUntil(() => TutorialService.Instance.GetComponentInChildren<StartTutorial>() == null);
+        Assert.False(game.Inspect(player => player.IsInFirstRun));
+    }
+
     /// <summary>A new player whose first run has come to its battle, or to a later step of it.</summary>
     private static Journey AtTheBattle(StartTutorialProgress step = StartTutorialProgress.Battle_Message01) =>
         Journey.LogIn(
@@ -113,6 +140,37 @@ public sealed class BattleFirstRunJourneyTests
         );
 
     private static void PlayTheBattle(Journey game)
+    {
+        var arrow = DeployOnTheMarkedCell(game);
+
+        game.WaitFor(TextId.tutorial037, LongestBattle);
+        Assert.False(arrow.IsAlive);
+        var icon = Scenes.FindComponents<BattleUI>().First().UnitIcons.First(card => card != null)!;
+        AssertTheGuideLeavesInView(game, SkillTagOf(game, icon));
+        Read(game, TextId.tutorial037, "Tutorial.53");
+        game.WaitUntil(() => icon.Transform.Parent?.SceneObject.Name == "ButtonRoot");
+        AssertTheArrowLeavesTheSkillTagInView(game, icon);
+        game.Picture("Tutorial.54");
+        game.Tap(icon.SkillToggle);
+
+        Read(game, TextId.tutorial038, "Tutorial.55");
+        game.Step(5);
+        game.TapAt(Screen.Size / 2);
+        game.WaitFor(TextId.tutorial039, 20);
+        game.WaitUntilIdle();
+        game.Pass(1);
+        game.Picture("Tutorial.56");
+        game.Tap(ClickArea);
+
+        game.TapThroughToExperience();
+        game.WaitFor(TextId.tutorial040, LongestBattle);
+        game.WaitUntilIdle();
+        game.Picture("Tutorial.58");
+        game.Tap(ClickArea);
+    }
+
+    /// <summary>From home to the first tank's deploy; the map's arrow that marked its cell comes back.</summary>
+    private static Billboard DeployOnTheMarkedCell(Journey game)
     {
         game.WaitFor<HomeView>();
         Read(game, TextId.tutorial031, "Tutorial.46");
@@ -145,31 +203,7 @@ public sealed class BattleFirstRunJourneyTests
         Assert.True(Director.IsPause());
         Assert.True(arrow.IsAlive);
         game.Tap(MapManager.GetPosition(MarkedCell));
-
-        game.WaitFor(TextId.tutorial037, LongestBattle);
-        Assert.False(arrow.IsAlive);
-        var icon = Scenes.FindComponents<BattleUI>().First().UnitIcons.First(card => card != null)!;
-        AssertTheGuideLeavesInView(game, SkillTagOf(game, icon));
-        Read(game, TextId.tutorial037, "Tutorial.53");
-        game.WaitUntil(() => icon.Transform.Parent?.SceneObject.Name == "ButtonRoot");
-        AssertTheArrowLeavesTheSkillTagInView(game, icon);
-        game.Picture("Tutorial.54");
-        game.Tap(icon.SkillToggle);
-
-        Read(game, TextId.tutorial038, "Tutorial.55");
-        game.Step(5);
-        game.TapAt(Screen.Size / 2);
-        game.WaitFor(TextId.tutorial039, 20);
-        game.WaitUntilIdle();
-        game.Pass(1);
-        game.Picture("Tutorial.56");
-        game.Tap(ClickArea);
-
-        game.TapThroughToExperience();
-        game.WaitFor(TextId.tutorial040, LongestBattle);
-        game.WaitUntilIdle();
-        game.Picture("Tutorial.58");
-        game.Tap(ClickArea);
+        return arrow;
     }
 
     /// <summary>The last words and the reward, with pictures named after the screen they are given on.</summary>
