@@ -25,7 +25,7 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
     private const float GuideAboveDeck = 4;
 
     /// <summary>How high it stands once the battle is on: above the unit cards and their tags.</summary>
-    private const float GuideAboveCards = -68;
+    internal const float GuideAboveCards = -68;
 
     /// <summary>How far the view's middle stands in front of the tanks, so that they show above the guide's balloon.</summary>
     private const float TankViewLead = 5 * MapManager.CellSize;
