@@ -105,6 +105,11 @@ public sealed class ConstructionTutorialJourneyTests
         );
         game.Picture("Tutorial.Defense_Message01.Fire", settleSeconds: 0);
         OnlyTheGuideSpeaks();
+        // While the tower fights, neither the home's buttons nor its buildings answer.
+        game.TapAt(Sight.ScreenPointOf(home.ShopButton.Transform));
+        game.TapAt(Sight.ScreenPointOf(MapManager.GetPosition(tower.LayoutPosition)));
+        game.Step(5);
+        Assert.False(game.IsOpen<HomeShopView>() || BuildingMenu.Instance.IsShow);
         game.WaitUntil(() => enemy.Hp == 0, seconds: 20);
         Assert.False(tower.GaugeText.SceneObject.ActiveSelf);
 
