@@ -19,7 +19,7 @@ public sealed class CharacterVoiceService : SingletonComponent<CharacterVoiceSer
     /// <summary>Plays a voice whose bundle is loaded already.</summary>
     public SoundPlayer PlayVoice(int characterId, VoiceId voiceId, FaceController? face = null)
     {
-        (LastVoice, LastCharacterId, VoicesBegun) = (voiceId, characterId, VoicesBegun + 1);
+        (LastCharacterId, LastVoice, VoicesBegun) = (characterId, voiceId, VoicesBegun + 1);
         var clip = LoadedAsset<AudioClip>(SoundPaths.VoicePath(characterId, voiceId));
         if (face is { IsActiveAndEnabled: true })
             face.PlayMouthImageTimeline(LoadLipSyncData(characterId, voiceId));

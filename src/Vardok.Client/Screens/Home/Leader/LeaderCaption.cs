@@ -46,6 +46,7 @@ public sealed class LeaderCaption : CachedBehaviour
         {
             var voices = CharacterVoiceService.Instance;
             var isHeard = SoundService.Instance.IsPlaying(SoundService.Group.Voice);
+            // The tutorial's guide speaks lines of the same numbers, but her words are in her own balloon.
             var isNewLine =
                 isHeard
                 && voices.VoicesBegun != shownLine
