@@ -59,9 +59,10 @@ public static class PathHelper
 
     public static string RealFlagSpritePath(string flag) => $"ViewEffects/Tunnel/Images/{flag}.png";
 
-    public static string BgmPath(BgmId bgmId) => $"Sound/Bgm/{bgmId}/{bgmId}.wav";
+    /// <summary>The packer names the sounds by the same paths, so both come from one place.</summary>
+    public static string BgmPath(BgmId bgmId) => SoundPaths.BgmPath(bgmId);
 
-    public static string SePath(SeId seId) => $"Sound/Se/{seId}/{seId}.wav";
+    public static string SePath(SeId seId) => SoundPaths.SePath(seId);
 
     public static string IconTexturePath(string icon, bool highcolor = false) =>
         $"UI/icon_{icon}{(highcolor ? "_highcolor" : "")}.png";
