@@ -46,12 +46,12 @@ public sealed class ContentPacker(string repository, string outputFolder, string
         string[] indexFiles =
         [
             WriteIndex(
-                AssetBundleService.ViewIndexName,
-                Engine.ApplicationVersion,
+                AssetBundleHelper.ViewIndexName,
+                AssetBundleHelper.ApplicationVersion,
                 manifests.Where(manifest => BundleLayout.IsScreen(manifest.Name))
             ),
             WriteIndex(
-                AssetBundleService.AssetIndexName,
+                AssetBundleHelper.AssetIndexName,
                 null,
                 manifests.Where(manifest => !BundleLayout.IsScreen(manifest.Name))
             ),
@@ -65,15 +65,18 @@ public sealed class ContentPacker(string repository, string outputFolder, string
     /// <summary>Sums up everything the output depends on: the generators' inputs, the builders' code and the index's key.</summary>
     private static string StampOf(IEnumerable<Hash128> generatorKeys)
     {
-        var code = new[] { typeof(ContentPacker), typeof(AssetIndex), typeof(Builder) }.Select(type =>
-            type.Module.ModuleVersionId
-        );
+        var code = BuilderRegistry
+            .Assemblies.Append(typeof(ContentPacker).Assembly)
+            .Append(typeof(AssetIndex).Assembly)
+            .Append(typeof(Builder).Assembly)
+            .Distinct()
+            .Select(assembly => assembly.ManifestModule.ModuleVersionId);
         var everything = string.Concat(
             string.Concat(generatorKeys),
             string.Concat(code),
             AssetIndex.EncryptKey,
             AssetIndex.EncryptIv,
-            Engine.ApplicationVersion
+            AssetBundleHelper.ApplicationVersion
         );
         return Hash128.Of(Encoding.UTF8.GetBytes(everything)).ToString();
     }
@@ -149,7 +152,7 @@ public sealed class ContentPacker(string repository, string outputFolder, string
     {
         var ours = Directory
             .GetFiles(outputFolder, $"*{BundleExtension}")
-            .Concat(Directory.GetFiles(outputFolder, $"{AssetBundleService.ViewIndexName}_*"));
+            .Concat(Directory.GetFiles(outputFolder, $"{AssetBundleHelper.ViewIndexName}_*"));
         foreach (var stale in ours.Where(file => !fileNames.Contains(Path.GetFileName(file))))
             File.Delete(stale);
     }

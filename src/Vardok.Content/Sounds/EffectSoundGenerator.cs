@@ -11,12 +11,12 @@ public sealed class EffectSoundGenerator : IContentGenerator
         Plain = 0.6f,
         Loud = 0.85f;
 
-    public IEnumerable<string> Inputs => ["src/Vardok.Content/Sounds"];
+    public IEnumerable<string> Inputs => ["src/Vardok.Content/Sounds", "src/Vardok.Assets/Sound/SeId.cs"];
 
     public IEnumerable<ContentItem> Generate(ContentFolder content) =>
         Enum.GetValues<SeId>()
             .Where(id => id != SeId.None)
-            .Select(id => new ContentItem(PathHelper.SePath(id), () => Make(id)));
+            .Select(id => new ContentItem(SoundPaths.SePath(id), () => Make(id)));
 
     static byte[] Make(SeId id) =>
         id switch

@@ -14,7 +14,7 @@ public sealed class MusicGenerator : IContentGenerator
         content
             .Files("music", "*.txt")
             .Select(file => new ContentItem(
-                PathHelper.BgmPath(Enum.Parse<BgmId>(Path.GetFileNameWithoutExtension(file))),
+                SoundPaths.BgmPath(Enum.Parse<BgmId>(Path.GetFileNameWithoutExtension(file))),
                 () => new Score(File.ReadAllText(file)).Perform().ToWav(Peak)
             ));
 }

@@ -23,10 +23,10 @@ public sealed class VoiceGenerator : IContentGenerator
         {
             var syllables = Compose(officer, register, (int)voice);
             yield return new(
-                CharacterHelper.VoicePath(officer, voice),
+                SoundPaths.VoicePath(officer, voice),
                 () => Speak(syllables, Timbres[officer % Timbres.Length])
             );
-            yield return new(CharacterHelper.LipSyncPath(officer, voice), () => LipTiming(syllables));
+            yield return new(SoundPaths.LipSyncPath(officer, voice), () => LipTiming(syllables));
         }
     }
 

@@ -8,7 +8,7 @@ namespace Vardok.Client.Tests;
 /// <summary>Times whole frames of the largest battle; it runs only when asked for, as the bench script does.</summary>
 public sealed class BattleBenchmark
 {
-    const int LeastSpeedUp = 50;
+    const int LeastSpeedUp = 100;
     const double SlowStepMilliseconds = 2;
 
     [Fact(Explicit = true)]

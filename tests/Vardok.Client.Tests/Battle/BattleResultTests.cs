@@ -85,11 +85,7 @@ public sealed class BattleResultTests
         );
         var (resource, gift) = (new ResourceStruct(), new GiftStruct());
         BattleHelper.CalcStorageResult(buildings, ref resource, ref gift);
-        BattleHelper.CalcProductionResult(
-            buildings,
-            out List<MatchBattleFinishStruct.LootResourceFromProduction> produced,
-            out var gifts
-        );
+        BattleHelper.CalcProductionResult(buildings, out var produced, out var gifts);
         Assert.Equal((expected, expected), (resource.Oil, Assert.Single(produced).resource.Oil));
         Assert.Empty(gifts);
     }

@@ -2,13 +2,15 @@ using System.Text.RegularExpressions;
 
 namespace Vardok.Client.Tests.Content;
 
-/// <summary>The client's source code, for finding the ids and paths that it names.</summary>
+/// <summary>The client's source code, with what it shares with the packer, for finding the ids and paths that it names.</summary>
 public static class ClientSource
 {
     private static readonly (string Name, string Code)[] Files =
     [
-        .. Directory
-            .EnumerateFiles(Repository.PathOf("src", "Vardok.Client"), "*.cs", SearchOption.AllDirectories)
+        .. new[] { "Vardok.Client", "Vardok.Assets" }
+            .SelectMany(project =>
+                Directory.EnumerateFiles(Repository.PathOf("src", project), "*.cs", SearchOption.AllDirectories)
+            )
             .Select(file => (Path.GetFileName(file), Regex.Replace(File.ReadAllText(file), @"(?m)^\s*//.*$", ""))),
     ];
 

@@ -10,8 +10,8 @@ public sealed class PackedContent : IDisposable
         Host.Start();
         string[] indexFiles =
         [
-            AssetBundleHelper.GetIndexFilename(AssetBundleService.ViewIndexName, Engine.ApplicationVersion),
-            AssetBundleService.AssetIndexName,
+            AssetBundleHelper.GetIndexFilename(AssetBundleHelper.ViewIndexName, AssetBundleHelper.ApplicationVersion),
+            AssetBundleHelper.AssetIndexName,
         ];
         foreach (var manifest in indexFiles.SelectMany(file => AssetIndex.ConvertByEncryptByte(Read(file))!.List))
         {

@@ -22,6 +22,23 @@ public sealed class ShippedProgramTests : IDisposable
         Assert.Matches(@"^[^\n]*display[^\n]*\n$", errors);
     }
 
+    /// <summary>The bundles are packed by the build; the game only loads them.</summary>
+    [Fact]
+    public void TheShippedProgramCarriesNeitherThePackerNorTheDrawingLibrariesThatOnlyItUses()
+    {
+        var folder = Repository.PathOf("artifacts", "bin", "Vardok.Desktop", "release");
+        string[] packerOnly = ["Vardok.Content", "Svg.", "ShimSkiaSharp", "ExCSS", "HarfBuzzSharp"];
+        var files = Directory.GetFiles(folder).Select(Path.GetFileName).ToList();
+        var dependencies = File.ReadAllText(Path.Combine(folder, "Vardok.Desktop.deps.json"));
+
+        Assert.Contains("Vardok.Desktop.dll", files);
+        Assert.All(
+            packerOnly,
+            name => Assert.DoesNotContain(files, file => file!.StartsWith(name, StringComparison.Ordinal))
+        );
+        Assert.All(packerOnly, name => Assert.DoesNotContain($"\"{name}", dependencies, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheStartUpScreensTakeTheKeyboardAndTheMouseAndEscapeNeverClosesTheWindow()
     {

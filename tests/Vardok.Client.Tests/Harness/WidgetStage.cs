@@ -31,8 +31,8 @@ public sealed class WidgetStage : Stage
         LanguageService.Instance.OnReceiveText(texts);
 
         var assets = AssetBundleService.Instance;
-        Run(assets.LoadAssetIndex(AssetBundleService.ViewIndexName, Engine.ApplicationVersion));
-        Run(assets.LoadAssetIndex(AssetBundleService.AssetIndexName));
+        Run(assets.LoadAssetIndex(AssetBundleHelper.ViewIndexName, AssetBundleHelper.ApplicationVersion));
+        Run(assets.LoadAssetIndex(AssetBundleHelper.AssetIndexName));
         foreach (var bundle in bundles.Concat(["ui", "common-uiprefab"]))
             Run(assets.LoadAssetBundleAsyncByName(bundle));
     }

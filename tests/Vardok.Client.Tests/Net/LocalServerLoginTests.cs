@@ -98,10 +98,10 @@ public sealed class LocalServerLoginTests
 
         // The boot would read the asset indexes here; the login loads the controllers of the tutorials still to see.
         yield return AssetBundleService.Instance.LoadAssetIndex(
-            AssetBundleService.ViewIndexName,
-            Engine.ApplicationVersion
+            AssetBundleHelper.ViewIndexName,
+            AssetBundleHelper.ApplicationVersion
         );
-        yield return AssetBundleService.Instance.LoadAssetIndex(AssetBundleService.AssetIndexName);
+        yield return AssetBundleService.Instance.LoadAssetIndex(AssetBundleHelper.AssetIndexName);
         SpService.Instance.Setup();
     }
 

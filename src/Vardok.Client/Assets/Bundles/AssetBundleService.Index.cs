@@ -4,12 +4,6 @@ namespace Vardok.Client;
 
 public sealed partial class AssetBundleService
 {
-    /// <summary>The label of the index of the screens, which belongs to one version of the client.</summary>
-    public const string ViewIndexName = "index";
-
-    /// <summary>The label of the index of everything else.</summary>
-    public const string AssetIndexName = "index_asset";
-
     /// <summary>The indexes by label, in the order of their first load; an unreadable one is null.</summary>
     private readonly OrderedDictionary<string, AssetIndex?> indices = [];
 

@@ -58,11 +58,6 @@ public static class CharacterHelper
     public static string DamageCutinTextPath(CharacterStruct character) =>
         $"Character/{character.CharacterId}/{DamageCutinTextDirectory}/battle_escape_text.png";
 
-    public static string VoicePath(int characterId, VoiceId voiceId) => $"{VoiceStem(characterId, voiceId)}.wav";
-
-    public static string LipSyncPath(int characterId, VoiceId voiceId) =>
-        $"{VoiceStem(characterId, voiceId)}_lipsync.json";
-
     public static string GetAssetBundleName(int characterId, string directory) =>
         $"character-{characterId}-{directory.ToLowerInvariant()}";
 
@@ -79,7 +74,4 @@ public static class CharacterHelper
             ConditionHealthType.Bad => GaugeColorType.ConditionBad,
             _ => GaugeColorType.ConditionWorst,
         };
-
-    private static string VoiceStem(int characterId, VoiceId voiceId) =>
-        $"Character/{characterId}/Voice/{(int)voiceId:00}/{(int)voiceId:00}";
 }

@@ -3,16 +3,12 @@ namespace Vardok.Client;
 /// <summary>Gives a building's model its animators, going by the names of its parts.</summary>
 public static class BuildingAnimators
 {
-    public const string Finisher = "Building";
-    public const string SceneryFinisher = "Scenery";
-    public const string DecorationFinisher = "Decoration";
-
     private const float LoopSeconds = 8;
     private const float CollapseSeconds = .6f;
     private const float GateSeconds = .2f;
 
     /// <summary>The root's animator comes first in the model, which is the one that facilities fire and collapse.</summary>
-    [FinishesModel(Finisher)]
+    [FinishesModel(ModelFinishers.Building)]
     private static void Finish(SceneObject root, string argument)
     {
         var model = root.Transform;
@@ -33,12 +29,12 @@ public static class BuildingAnimators
             AnimateAssignment(stand);
     }
 
-    [FinishesModel(SceneryFinisher)]
+    [FinishesModel(ModelFinishers.Scenery)]
     private static void FinishScenery(SceneObject root, string argument) =>
         root.AddComponent<Animator>().AddState("Idle", Working(root.Transform));
 
     /// <summary>Woods, rocks and bushes each face their own way, so that a row of them does not look stamped out.</summary>
-    [FinishesModel(DecorationFinisher)]
+    [FinishesModel(ModelFinishers.Decoration)]
     private static void FinishDecoration(SceneObject root, string argument) => root.AddComponent<RandomRotate>();
 
     private static Clip Working(Transform model)

@@ -3,16 +3,13 @@ namespace Vardok.Client;
 /// <summary>Gives the supply drops and the bombers their animators.</summary>
 public static class SkillAnimators
 {
-    public const string DropFinisher = "SupplyDrop";
-    public const string BomberFinisher = "Bomber";
-
     /// <summary>The bomber is over its target when the bombs are released, and out of sight when the run ends.</summary>
     private const float OverTargetSeconds = .6f;
     private const float RunSeconds = 1.9f;
     private const float CruiseSpeed = 12;
     private const float Heading = 135;
 
-    [FinishesModel(DropFinisher)]
+    [FinishesModel(ModelFinishers.SupplyDrop)]
     private static void FinishDrop(SceneObject root, string argument)
     {
         var (canopy, lid) = (root.Transform.Part("canopy"), root.Transform.Part("lid"));
@@ -33,7 +30,7 @@ public static class SkillAnimators
         animator.OnTrigger("Open", "Open");
     }
 
-    [FinishesModel(BomberFinisher)]
+    [FinishesModel(ModelFinishers.Bomber)]
     private static void FinishBomber(SceneObject root, string argument)
     {
         var aircraft = root.Transform.Part("reference");

@@ -3,11 +3,9 @@ namespace Vardok.Client;
 /// <summary>Gives a tank's model its animator: the hull shakes as it drives, and on the second layer the gun recoils.</summary>
 public static class TankAnimators
 {
-    public const string Finisher = "Tank";
-
     private const int GunLayer = 1;
 
-    [FinishesModel(Finisher)]
+    [FinishesModel(ModelFinishers.Tank)]
     private static void Finish(SceneObject root, string argument)
     {
         var hull = root.Transform.Part("mesh");

@@ -59,10 +59,6 @@ public static class PathHelper
 
     public static string RealFlagSpritePath(string flag) => $"ViewEffects/Tunnel/Images/{flag}.png";
 
-    public static string BgmPath(BgmId bgmId) => $"Sound/Bgm/{bgmId}/{bgmId}.wav";
-
-    public static string SePath(SeId seId) => $"Sound/Se/{seId}/{seId}.wav";
-
     public static string IconTexturePath(string icon, bool highcolor = false) =>
         $"UI/icon_{icon}{(highcolor ? "_highcolor" : "")}.png";
 

@@ -82,30 +82,6 @@ public static partial class BattleHelper
         ];
     }
 
-    /// <summary>The same in the records of a match battle.</summary>
-    public static void CalcProductionResult(
-        IEnumerable<IBattleResultObject> buildings,
-        out List<MatchBattleFinishStruct.LootResourceFromProduction> resources,
-        out List<MatchBattleFinishStruct.LootGiftFromProduction> gifts
-    )
-    {
-        CalcProductionResult(
-            buildings,
-            out List<MultiBattleFinishStruct.LootResourceFromProduction> lootedResources,
-            out var lootedGifts
-        );
-        resources = lootedResources.ConvertAll(loot => new MatchBattleFinishStruct.LootResourceFromProduction
-        {
-            userBuildingId = loot.userBuildingId,
-            resource = loot.resource,
-        });
-        gifts = lootedGifts.ConvertAll(loot => new MatchBattleFinishStruct.LootGiftFromProduction
-        {
-            userBuildingId = loot.userBuildingId,
-            gift = loot.gift,
-        });
-    }
-
     /// <summary>The destroyed buildings' share of all hit points; not a number when there are none.</summary>
     public static float DestroyRate(IEnumerable<IBattleResultObject> buildings)
     {

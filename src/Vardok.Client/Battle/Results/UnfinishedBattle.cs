@@ -95,22 +95,18 @@ public sealed class UnfinishedBattle
             );
 
         var lostDefenders = Wrecks().Where(unit => !unit.IsAttacker).Select(unit => unit.Index).ToList();
+        BattleHelper.CalcProductionResult(buildings, out var resources, out var gifts);
         if (battle.IsMatchBattle)
         {
-            BattleHelper.CalcProductionResult(
-                buildings,
-                out List<MatchBattleFinishStruct.LootResourceFromProduction> matchResources,
-                out var matchGifts
-            );
             var usedSupport = ActionsOf(BattleReplayActionType.SupportAttack).Any();
             return MatchBattleFinishStruct.FinishFactory(
                 battle.BattleId,
                 star,
                 percent,
                 resource,
-                matchResources,
+                resources,
                 gift,
-                matchGifts,
+                gifts,
                 sallies,
                 lost,
                 lostCharacters,
@@ -123,11 +119,6 @@ public sealed class UnfinishedBattle
             );
         }
 
-        BattleHelper.CalcProductionResult(
-            buildings,
-            out List<MultiBattleFinishStruct.LootResourceFromProduction> resources,
-            out var gifts
-        );
         return MultiBattleFinishStruct.FinishFactory(
             battle.BattleId,
             star,

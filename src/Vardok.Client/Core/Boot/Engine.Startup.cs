@@ -104,8 +104,8 @@ public sealed partial class Engine
     {
         var assets = AssetBundleService.Instance;
         if (assets.UseAssetBundle)
-            yield return assets.LoadAssetIndex("index", ApplicationVersion);
-        yield return assets.LoadAssetIndex("index_asset", null);
+            yield return assets.LoadAssetIndex(AssetBundleHelper.ViewIndexName, AssetBundleHelper.ApplicationVersion);
+        yield return assets.LoadAssetIndex(AssetBundleHelper.AssetIndexName, null);
         yield return assets.LoadAssetBundleAsync("style", null, AssetBundleCacheLevel.Persistent);
         yield return ConfigService.LoadExternalConfig();
 

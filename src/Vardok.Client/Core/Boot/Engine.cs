@@ -14,12 +14,9 @@ public sealed partial class Engine : SingletonComponent<Engine>
     /// <summary>A development switch: the screen to open after the title, in place of the home screen.</summary>
     public static string? StartView { get; set; }
 
-    /// <summary>The version that this client was built as.</summary>
-    public static string ApplicationVersion { get; } = typeof(Engine).Assembly.GetName().Version!.ToString(3);
-
     /// <summary>The version that is sent with every request.</summary>
     public static string GetVersion() =>
-        ConfigService.Config.DisableVersionCheck ? UncheckedVersion : ApplicationVersion;
+        ConfigService.Config.DisableVersionCheck ? UncheckedVersion : AssetBundleHelper.ApplicationVersion;
 
     public static string GetBuildVersion() =>
         ConfigService.Config.IsDevelopment

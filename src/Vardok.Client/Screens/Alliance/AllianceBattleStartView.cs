@@ -1,14 +1,10 @@
+using static Vardok.Client.View.MatchFieldLayout;
+
 namespace Vardok.Client.View;
 
 /// <summary>The presentation of both sides at the start of a match battle.</summary>
 public sealed partial class AllianceBattleStartView : ViewBase
 {
-    /// <summary>The field behind the presentation, which carries the tanks' spots.</summary>
-    public const string TerrainName = "MatchField";
-    public const string SpotPrefix = "MatchStartSpot";
-    public const string SpotTag = "MatchStartSpot";
-    public const int SpotsPerSide = 10;
-
     private AllianceInformation allyInformation = new();
     private AllianceInformation enemyInformation = new();
     private SceneObject[] afterAnimationRoots = [];
@@ -23,13 +19,6 @@ public sealed partial class AllianceBattleStartView : ViewBase
     private SceneObject thunderObject = null!;
     private Camera stageCamera = null!;
     private MatchBattleMapStruct mapData = new();
-
-    /// <summary>The first number of a side's spots.</summary>
-    public enum AllianceSide
-    {
-        Ally = 0,
-        Enemy = 10,
-    }
 
     public override IEnumerator OnViewDidLoad(ViewLoadEvent viewLoadEvent)
     {

@@ -52,11 +52,7 @@ internal sealed class FinishReport
 
     public MultiBattleFinishStruct ForMulti()
     {
-        BattleHelper.CalcProductionResult(
-            buildings,
-            out List<MultiBattleFinishStruct.LootResourceFromProduction> resources,
-            out var gifts
-        );
+        BattleHelper.CalcProductionResult(buildings, out var resources, out var gifts);
         return MultiBattleFinishStruct.FinishFactory(
             director.BattleId,
             director.Star,
@@ -78,11 +74,7 @@ internal sealed class FinishReport
 
     public MatchBattleFinishStruct ForMatch(bool usedSupport)
     {
-        BattleHelper.CalcProductionResult(
-            buildings,
-            out List<MatchBattleFinishStruct.LootResourceFromProduction> resources,
-            out var gifts
-        );
+        BattleHelper.CalcProductionResult(buildings, out var resources, out var gifts);
         return MatchBattleFinishStruct.FinishFactory(
             director.BattleId,
             director.Star,

@@ -7,6 +7,23 @@ internal static class ControlFeedback
 
     public static bool IsClick(PointerEvent pointer) => pointer.Button == PointerButton.Primary && !IsMultiTouch;
 
+    /// <summary>A click of the primary button, with one finger, sounds and then acts.</summary>
+    public static void Click(PointerEvent pointer, Action playSe, Action click)
+    {
+        if (!IsClick(pointer))
+            return;
+        playSe();
+        click();
+    }
+
+    public static void Submit(Action playSe, Action submit)
+    {
+        if (IsMultiTouch)
+            return;
+        playSe();
+        submit();
+    }
+
     public static void PlaySe(Selectable control, SeId seId)
     {
         if (control is { IsActiveAndEnabled: true, IsInteractable: true } && seId != SeId.None && SoundService.Valid)

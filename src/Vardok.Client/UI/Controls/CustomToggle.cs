@@ -10,21 +10,10 @@ public class CustomToggle : Toggle
 
     public virtual void PlaySe() => ControlFeedback.PlaySe(this, SeId);
 
-    public override void OnPointerClick(PointerEvent pointer)
-    {
-        if (!ControlFeedback.IsClick(pointer))
-            return;
-        PlaySe();
-        base.OnPointerClick(pointer);
-    }
+    public override void OnPointerClick(PointerEvent pointer) =>
+        ControlFeedback.Click(pointer, PlaySe, () => base.OnPointerClick(pointer));
 
-    public override void OnSubmit()
-    {
-        if (ControlFeedback.IsMultiTouch)
-            return;
-        PlaySe();
-        base.OnSubmit();
-    }
+    public override void OnSubmit() => ControlFeedback.Submit(PlaySe, base.OnSubmit);
 
     protected override void ShowState(ControlState state, bool instant)
     {

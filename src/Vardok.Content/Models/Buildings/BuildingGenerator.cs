@@ -101,9 +101,9 @@ public sealed class BuildingGenerator : IContentGenerator
         if (kind.IsObstacle)
             root.Layer = "Obstacle";
         string finisher =
-            kind.IsObstacle ? BuildingAnimators.DecorationFinisher
+            kind.IsObstacle ? ModelFinishers.Decoration
             : kind.Type == BuildingTypeId.Wall ? ""
-            : BuildingAnimators.Finisher;
+            : ModelFinishers.Building;
         return ModelExport.Write(root, finisher);
     }
 
@@ -128,7 +128,7 @@ public sealed class BuildingGenerator : IContentGenerator
                     new ModelExport { Restless = true }.ToNode(
                         BuildingModels.Body(kit => SiteModels.Scaffolding(kit, kind.IsTrain ? 2 : kind.Size, kind.Size))
                     ),
-                    BuildingAnimators.SceneryFinisher
+                    ModelFinishers.Scenery
                 )
         );
 }

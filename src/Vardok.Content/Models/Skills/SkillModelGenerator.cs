@@ -9,8 +9,8 @@ public sealed class SkillModelGenerator : IContentGenerator
 
     public IEnumerable<ContentItem> Generate(ContentFolder content) =>
         [
-            .. Items(SkillModels.Drops, SkillAnimators.DropFinisher),
-            .. Items(SkillModels.Bombers, SkillAnimators.BomberFinisher),
+            .. Items(SkillModels.Drops, ModelFinishers.SupplyDrop),
+            .. Items(SkillModels.Bombers, ModelFinishers.Bomber),
             .. Items(SkillModels.Missiles, finisher: ""),
         ];
 

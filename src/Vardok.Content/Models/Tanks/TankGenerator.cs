@@ -74,7 +74,7 @@ public sealed class TankGenerator : IContentGenerator
             ? model.Flatten().SelectMany(face => face.Points).Max(point => point.Length()) * ModelExport.CellSize
             : BattleRadius;
         root.Collider = ModelCollider.Sphere(Vector3.Zero, radius);
-        return ModelExport.Write(root, TankAnimators.Finisher);
+        return ModelExport.Write(root, ModelFinishers.Tank);
     }
 
     private static ContentItem Picture(TankDesign tank, string paint) =>

@@ -10,7 +10,7 @@ public sealed class TerrainGenerator : IContentGenerator
             "src/Vardok.Content/Models/Kit",
             "src/Vardok.Content/Models/Terrains",
             "src/Vardok.Content/Models/Buildings/RailwayModels.cs",
-            "src/Vardok.Client/Screens/Alliance/AllianceBattleStartView.cs",
+            "src/Vardok.Assets/Layout/MatchFieldLayout.cs",
         ];
 
     public IEnumerable<ContentItem> Generate(ContentFolder content) =>
@@ -21,7 +21,7 @@ public sealed class TerrainGenerator : IContentGenerator
             ),
             Scene("TankFactory", () => MeshKit.Build(HallModel.Build)),
             Scene(
-                AllianceBattleStartView.TerrainName,
+                MatchFieldLayout.TerrainName,
                 () => new TerrainModel(Landscape.All[1], tradeLine: false).Build(),
                 MatchStartSpots
             ),
@@ -32,14 +32,14 @@ public sealed class TerrainGenerator : IContentGenerator
     /// the own side on the left.
     /// </summary>
     private static IEnumerable<ModelNode> MatchStartSpots() =>
-        from side in new[] { AllianceBattleStartView.AllianceSide.Ally, AllianceBattleStartView.AllianceSide.Enemy }
-        from index in Enumerable.Range(0, AllianceBattleStartView.SpotsPerSide)
-        let facing = side == AllianceBattleStartView.AllianceSide.Ally ? 1 : -1
+        from side in new[] { AllianceSide.Ally, AllianceSide.Enemy }
+        from index in Enumerable.Range(0, MatchFieldLayout.SpotsPerSide)
+        let facing = side == AllianceSide.Ally ? 1 : -1
         let rank = index % 2
         let file = index / 2
-        select new ModelNode($"{AllianceBattleStartView.SpotPrefix}{(int)side + index:D2}")
+        select new ModelNode($"{MatchFieldLayout.SpotPrefix}{(int)side + index:D2}")
         {
-            Tag = AllianceBattleStartView.SpotTag,
+            Tag = MatchFieldLayout.SpotTag,
             Position = new Vector3(
                 -facing * (1.05f + rank * 0.5f + file % 2 * 0.08f),
                 0,

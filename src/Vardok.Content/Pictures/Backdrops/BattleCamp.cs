@@ -10,14 +10,14 @@ namespace Vardok.Content.Pictures;
 /// </summary>
 public sealed class BattleCamp(SKCanvas canvas, ArtLibrary art, Region region, Color field, int seed)
 {
-    public static readonly SKSize Size = new(MatchBattleMap.MapWidth, MatchBattleMap.MapHeight);
+    public static readonly SKSize Size = new(MatchBattleMapLayout.MapWidth, MatchBattleMapLayout.MapHeight);
 
     private const float ClearingRadius = 104;
 
     /// <summary>The camp's places in picture coordinates, from the top left with y downwards, in file order.</summary>
     private static readonly SKPoint[] Places =
     [
-        .. MatchBattleMap.Camp.Select(at => new SKPoint(Size.Width / 2 + at.X, Size.Height / 2 - at.Y + 12)),
+        .. MatchBattleMapLayout.Camp.Select(at => new SKPoint(Size.Width / 2 + at.X, Size.Height / 2 - at.Y + 12)),
     ];
 
     private static SKPoint[] Clearings => Places;

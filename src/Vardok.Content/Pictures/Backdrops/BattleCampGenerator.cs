@@ -10,7 +10,7 @@ public sealed class BattleCampGenerator : ArtGenerator
             "src/Vardok.Content/Pictures/Backdrops/BattleCamp.cs",
             "src/Vardok.Content/Pictures/Backdrops/BattleCampGenerator.cs",
             "src/Vardok.Content/Pictures/Backdrops/Region.cs",
-            "src/Vardok.Client/Screens/Alliance/MatchBattle/MatchBattleMap.Scene.cs",
+            "src/Vardok.Assets/Layout/MatchBattleMapLayout.cs",
         ];
 
     protected override string[] Drawings => ["scenery"];
@@ -19,8 +19,8 @@ public sealed class BattleCampGenerator : ArtGenerator
     {
         (string, Region, Color, int)[] sides =
         [
-            ("ally", Region.Meadows, MatchBattleMap.AllyField, 5),
-            ("enemy", Region.AutumnWoods, MatchBattleMap.EnemyField, 9),
+            ("ally", Region.Meadows, MatchBattleMapLayout.AllyField, 5),
+            ("enemy", Region.AutumnWoods, MatchBattleMapLayout.EnemyField, 9),
         ];
         foreach ((string side, Region region, Color field, int seed) in sides)
         {

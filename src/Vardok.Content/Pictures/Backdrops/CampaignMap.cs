@@ -14,7 +14,7 @@ public sealed class CampaignMap(SKCanvas canvas, ArtLibrary art, Region region, 
     /// <summary>Where the stages stand, from the top left corner.</summary>
     private static readonly SKPoint[] Clearings =
     [
-        .. ModeSingleBattleView.Clearings.Select(at => new SKPoint(at.X, at.Y)),
+        .. CampaignMapLayout.Clearings.Select(at => new SKPoint(at.X, at.Y)),
     ];
 
     private static readonly SKPoint[] Villages = [new(480, 650), new(1090, 250), new(1480, 260), new(2140, 660)];

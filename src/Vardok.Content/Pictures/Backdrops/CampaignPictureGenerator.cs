@@ -18,7 +18,8 @@ public sealed class CampaignPictureGenerator : ArtGenerator
         ("lock", Rgb(0x4C6A5E), Ink.Faded(0.72f)),
     ];
 
-    protected override string[] Sources => ["src/Vardok.Content/Pictures/Backdrops"];
+    protected override string[] Sources =>
+        ["src/Vardok.Content/Pictures/Backdrops", "src/Vardok.Assets/Layout/CampaignMapLayout.cs"];
 
     protected override string[] Drawings => ["scenery", "icons"];
 

@@ -9,11 +9,14 @@ internal static class BattleStartHandlers
 
     [Handles(StructRequestCode.Get)]
     private static SingleBattleStageMapStruct GetStageMap(Request request, SingleBattleStageMapStruct asked) =>
-        StageOf(request, asked.StageId).MapRecord();
+        (
+            asked.StageId == World.TutorialStageId ? request.World.TutorialStage : StageOf(request, asked.StageId)
+        ).MapRecord();
 
+    /// <summary>The first run fights with the deck it put together on the prepared base.</summary>
     [Handles(UserAttackDeckStructRequestCode.TutorialGet)]
     private static UserAttackDeckStruct GetTutorialDeck(Request request, UserAttackDeckStruct _) =>
-        request.Player.AttackDeckRecord(0);
+        request.Player.IsInFirstRun ? FirstRunHandlers.FirstDeck(request.Player) : request.Player.AttackDeckRecord(0);
 
     /// <summary>The answer is kept under the attacker's id: the battle, and so its replay, is fought on exactly that base.</summary>
     [Handles(MultiBattleEnemyStructRequestCode.Attack)]

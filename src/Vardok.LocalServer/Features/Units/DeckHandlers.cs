@@ -7,10 +7,12 @@ internal static class DeckHandlers
     private static UserAttackDeckStruct SetAttackDeck(Request request, UserAttackDeckStruct asked) =>
         ChangeAttackDeck(request.Player, asked, request.Player.Limits.AttackDeckMaxCost);
 
-    /// <summary>A tutorial picks the tank for the player, whatever it costs.</summary>
+    /// <summary>A tutorial picks the tank for the player, whatever it costs; the first run's deck is the prepared base's.</summary>
     [Handles(UserAttackDeckStructRequestCode.TutorialSet)]
     private static UserAttackDeckStruct SetAttackDeckInTutorial(Request request, UserAttackDeckStruct asked) =>
-        ChangeAttackDeck(request.Player, asked, int.MaxValue);
+        request.Player.IsInFirstRun
+            ? FirstRunHandlers.SetDeck(request.Player, asked)
+            : ChangeAttackDeck(request.Player, asked, int.MaxValue);
 
     [Handles(StructRequestCode.Set)]
     private static UserDefenseDeckStruct SetDefenseDeck(Request request, UserDefenseDeckStruct asked)

@@ -9,9 +9,22 @@ public static class BuilderRegistry
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Lazy<Tables> Found = new(Scan);
+    private static readonly List<Assembly> Loaded = [];
 
     /// <summary>Every builder, ordered by path.</summary>
     public static IEnumerable<Builder> All => Found.Value.Builders.Values;
+
+    /// <summary>The assemblies that the builders and finishers come from.</summary>
+    public static IReadOnlyList<Assembly> Assemblies => Found.Value.Assemblies;
+
+    /// <summary>Adds the builders of a program that was loaded by hand rather than referred to.</summary>
+    /// <exception cref="InvalidOperationException">The builders have already been looked up.</exception>
+    public static void Include(Assembly program)
+    {
+        if (Found.IsValueCreated)
+            throw new InvalidOperationException("The builders are looked up already, without the program.");
+        Loaded.Add(program);
+    }
 
     internal static Builder Get(string path) =>
         Found.Value.Builders.GetValueOrDefault(path) ?? throw new InvalidDataException($"Nothing builds '{path}'.");
@@ -22,9 +35,9 @@ public static class BuilderRegistry
 
     private static Tables Scan()
     {
-        var tables = new Tables(new(StringComparer.Ordinal), []);
-        var methods = OurAssemblies(Assembly.GetEntryAssembly()!)
-            .Distinct()
+        var assemblies = Loaded.Prepend(Assembly.GetEntryAssembly()!).SelectMany(OurAssemblies).Distinct().ToList();
+        var tables = new Tables(new(StringComparer.Ordinal), [], assemblies);
+        var methods = assemblies
             .SelectMany(assembly => assembly.GetTypes())
             .SelectMany(type => type.GetMethods(Statics));
         foreach (var method in methods)
@@ -56,6 +69,7 @@ public static class BuilderRegistry
 
     private sealed record Tables(
         SortedDictionary<string, Builder> Builders,
-        Dictionary<string, Action<SceneObject, string>> Finishers
+        Dictionary<string, Action<SceneObject, string>> Finishers,
+        List<Assembly> Assemblies
     );
 }

@@ -1,42 +1,15 @@
+using static Vardok.Client.View.MatchBattleMapLayout;
+
 namespace Vardok.Client.View;
 
 public sealed partial class MatchBattleMap
 {
-    public const int SlotCount = 50;
-    public const float MapWidth = 2720;
-    public const float MapHeight = 1640;
-    private const int Columns = 10;
-    private const int Rows = SlotCount / Columns;
-    private const float ColumnStep = 236;
-    private const float RowStep = 262;
-
     /// <summary>Far enough out to show a member's neighbours around them.</summary>
     private const float StartScale = 0.8f;
-
-    /// <summary>The open ground beyond each camp's picture, which its edges fade into.</summary>
-    public static readonly Color AllyField = Color.Rgb(0x7FB255);
-    public static readonly Color EnemyField = Color.Rgb(0xAE9F50);
 
     /// <summary>The painted ground under the markers, one for each side.</summary>
     public const string AllyGroundPath = "Background/alliance_battle_ally/alliance_battle_ally.jpg";
     public const string EnemyGroundPath = "Background/alliance_battle_enemy/alliance_battle_enemy.jpg";
-
-    /// <summary>
-    /// The camp's ground plan, from the middle of the map with y upwards: ten files of five, every other one half a
-    /// row lower, each place shifted a little so that the camp does not look drilled.
-    /// </summary>
-    public static readonly Vector2[] Camp =
-    [
-        .. Enumerable
-            .Range(0, SlotCount)
-            .Select(place =>
-            {
-                var (column, row) = (place / Rows, place % Rows);
-                var x = (column - (Columns - 1) / 2f) * ColumnStep + Jitter(place, 7) * 34;
-                var y = ((Rows - 1) / 2f - row - (column % 2) * 0.5f + 0.25f) * RowStep + Jitter(place, 13) * 30;
-                return new Vector2(x, y);
-            }),
-    ];
 
     /// <summary>
     /// The camp's places in slot order: the best-ranked member stands on the place nearest the middle, the rest in
@@ -56,9 +29,6 @@ public sealed partial class MatchBattleMap
             .. Camp.OrderBy(at => ((at - middle) * new Vector2(1, 1.3f)).LengthSquared())
                 .ThenBy(at => MathF.Atan2(at.Y - middle.Y, at.X - middle.X)),
         ];
-
-    /// <summary>A fixed offset between -1 and 1 for a slot.</summary>
-    private static float Jitter(int slot, int salt) => ((slot * 37 + salt * 11) % 17 - 8) / 8f;
 
     public static MatchBattleMap Build() =>
         Widget<MatchBattleMap>(map =>

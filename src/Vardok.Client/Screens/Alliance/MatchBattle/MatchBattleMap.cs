@@ -1,3 +1,5 @@
+using static Vardok.Client.View.MatchBattleMapLayout;
+
 namespace Vardok.Client.View;
 
 /// <summary>The members of one side of an alliance battle on a map that pans, glides and zooms, one of them picked.</summary>

@@ -1,7 +1,7 @@
 namespace Vardok.Structs;
 
 /// <summary>Reports a match-battle attack; the answer adds the rewards and the alliances' standing.</summary>
-public class MatchBattleFinishStruct : BaseBattleFinishStruct
+public class MatchBattleFinishStruct : BaseLootingFinishStruct
 {
     public List<LootResourceFromProduction> LootResourcesFromProduction = null!;
     public List<LootGiftFromProduction> LootGiftsFromProduction = null!;
@@ -58,20 +58,6 @@ public class MatchBattleFinishStruct : BaseBattleFinishStruct
             UsedSupport = usedSupport,
             RequestCode = MatchBattleFinishStructRequestCode.Finish,
         };
-
-    /// <summary>The resources taken from one production building.</summary>
-    public class LootResourceFromProduction
-    {
-        public long userBuildingId;
-        public ResourceStruct resource = null!;
-    }
-
-    /// <summary>The gifts taken from one production building.</summary>
-    public class LootGiftFromProduction
-    {
-        public long userBuildingId;
-        public GiftStruct gift = null!;
-    }
 }
 
 /// <summary>The requests made with a <see cref="MatchBattleFinishStruct"/>.</summary>

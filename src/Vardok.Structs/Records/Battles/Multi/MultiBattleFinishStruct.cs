@@ -1,7 +1,7 @@
 namespace Vardok.Structs;
 
 /// <summary>Reports an attack on another player; the answer adds medals and bonuses.</summary>
-public class MultiBattleFinishStruct : BaseBattleFinishStruct
+public class MultiBattleFinishStruct : BaseLootingFinishStruct
 {
     public List<LootResourceFromProduction> LootResourcesFromProduction = null!;
     public List<LootGiftFromProduction> LootGiftsFromProduction = null!;
@@ -48,20 +48,6 @@ public class MultiBattleFinishStruct : BaseBattleFinishStruct
             Time = time,
             RequestCode = MultiBattleFinishStructRequestCode.Finish,
         };
-
-    /// <summary>The resources taken from one production building.</summary>
-    public class LootResourceFromProduction
-    {
-        public long userBuildingId;
-        public ResourceStruct resource = null!;
-    }
-
-    /// <summary>The gifts taken from one production building.</summary>
-    public class LootGiftFromProduction
-    {
-        public long userBuildingId;
-        public GiftStruct gift = null!;
-    }
 }
 
 /// <summary>The requests made with a <see cref="MultiBattleFinishStruct"/>.</summary>

@@ -1,22 +1,9 @@
+using static Vardok.Client.View.CampaignMapLayout;
+
 namespace Vardok.Client.View;
 
 public sealed partial class ModeSingleBattleView
 {
-    /// <summary>Where the stages stand on every area's picture, in pixels from its top left corner.</summary>
-    public static IReadOnlyList<Vector2> Clearings { get; } =
-    [
-        new(250, 520),
-        new(470, 330),
-        new(690, 540),
-        new(890, 320),
-        new(1110, 500),
-        new(1500, 500),
-        new(1710, 310),
-        new(1920, 540),
-        new(2130, 330),
-        new(2350, 480),
-    ];
-
     [BuildsScreen]
     private static SceneObject BuildScene() =>
         ScreenOf<ModeSingleBattleView>(view =>

@@ -10,6 +10,16 @@ public static partial class AssetBundleHelper
     public const string AssetBundleBasePath = "Assets/Bundles/";
     public const string AssetEmbedBasePath = "Assets/Embed/";
 
+    /// <summary>The label of the index of the screens, which belongs to one version of the client.</summary>
+    public const string ViewIndexName = "index";
+
+    /// <summary>The label of the index of everything else.</summary>
+    public const string AssetIndexName = "index_asset";
+
+    /// <summary>The version that this client was built as, which names its index of the screens.</summary>
+    public static string ApplicationVersion { get; } =
+        typeof(AssetBundleHelper).Assembly.GetName().Version!.ToString(3);
+
     public static string ComplementBasePath(string subPath) =>
         subPath.StartsWith('/') ? subPath : AssetBundleBasePath + subPath;
 
