@@ -69,11 +69,13 @@ public sealed partial class GameServer
         connection.WantsPieces = envelope.IsMessageSplit;
         var status = Settings.ServiceStatusFor(envelope.ClientVersion);
         var answer =
-            status == StatusCode.Ok ? AnswerSafely(connection, envelope, record) : new(Batch.Failure(envelope, status));
+            status == StatusCode.Ok
+                ? AnswerSafely(connection, envelope, record)
+                : new(Batch.Json(Batch.Failure(envelope, status)));
         var place = answer.Place ?? connection.Reserve();
         try
         {
-            connection.Send(place, Batch.Encode(answer.Batch, Now));
+            connection.Send(place, Batch.Encode(answer.Envelopes, Now));
         }
         catch
         {
@@ -118,7 +120,7 @@ public sealed partial class GameServer
                 record?.GetType().Name ?? "an unknown record's",
                 envelope.RequestCode
             );
-            return new(Batch.Failure(envelope, StatusCode.Error));
+            return new(Batch.Json(Batch.Failure(envelope, StatusCode.Error)));
         }
 
         try
@@ -130,7 +132,7 @@ public sealed partial class GameServer
         catch (Exception error)
         {
             Log.LogError(error, "{Record} request {Code} failed", record.GetType().Name, envelope.RequestCode);
-            return new(Batch.Failure(envelope, StatusCode.Error));
+            return new(Batch.Json(Batch.Failure(envelope, StatusCode.Error)));
         }
     }
 
@@ -160,7 +162,7 @@ public sealed partial class GameServer
             batch.AddRange(CachedRecords.Retraction(request, answer).Select(Batch.Envelope));
             request.Commit();
             Deliver(news, except: connection);
-            return new(batch) { Place = place };
+            return new(Batch.Json(batch)) { Place = place };
         }
         catch (SqliteException error) when (error.SqliteErrorCode == Database.ReadOnly)
         {
@@ -202,12 +204,14 @@ public sealed partial class GameServer
             var batch = Batch.Answer(envelope, answer, news[userId]);
             batch.AddRange(CachedRecords.Retraction(request, answer).Select(Batch.Envelope));
 
+            var json = Batch.Json(batch);
+
             // A question that changed nothing may safely be asked again, and its answer can be large.
             if (request.HasWritten || envelope.RequestCode != StructRequestCode.Get)
-                StoredAnswers.Keep(request, userId, envelope.GUID, batch);
+                StoredAnswers.Keep(request, userId, envelope.GUID, json);
             request.Commit();
             Deliver(news, except: connection);
-            return new(batch) { Place = connection.Reserve() };
+            return new(json) { Place = connection.Reserve() };
         }
     }
 
@@ -260,8 +264,9 @@ public sealed partial class GameServer
         }
     }
 
-    /// <summary>The batch that answers a request, and its place among what leaves on the connection.</summary>
-    private sealed record Answered(List<APIStruct> Batch)
+    /// <summary>The JSON of the envelopes of the batch that answers a request, and its place among what leaves on the
+    /// connection.</summary>
+    private sealed record Answered(string Envelopes)
     {
         public long? Place { get; init; }
     }

@@ -206,6 +206,22 @@ public sealed class RequestTests : IDisposable
         Assert.IsType<UserBuildingAssignStruct>(Assert.Single(client.Received<RemovedStruct>()).RemoveData);
     }
 
+    /// <summary>The envelopes of an answer are written once, for its frame and for its stored copy.</summary>
+    [Fact]
+    public void AFrameHoldsItsBatchAsTheWiresWriterWritesIt()
+    {
+        var client = server.Login(Account.Veteran);
+        client.Arrange(player => player.Stone = 100_000);
+        var scout = client.Ok(ShopList.GetFactory()).ListData.First(offer => offer.ShopType == ShopType.Scout);
+        client.Connection.Receive(TestClient.Frame(new APIStruct(ShopBuyStruct.BuyFactory(scout.ShopId))));
+
+        Assert.True(client.Connection.Frames.TryRead(out var frame));
+        var batch = SerializeHelper.Deserialize<APIStructList>(frame, true, true);
+        Assert.Equal(server.Now, batch.TimeStamp);
+        Assert.Equal(2, batch.ApiList.Count);
+        Assert.Equal(SerializeHelper.Serialize(batch, true, true), frame);
+    }
+
     [Fact]
     public void AClientThatAsksForPiecesGetsThem()
     {
