@@ -264,6 +264,7 @@ public sealed partial class RandomPlayTests
                 "inputs: " + string.Join(", ", kinds.Select(kind => $"{kind.Key} {kind.Value}")),
                 $"screens ({reached.Count}):",
                 .. reached.Select(screen => $"  {screen.Key} {screen.Value}"),
+                $"screens not reached ({Unreached().Count}): {string.Join(' ', Unreached())}",
                 $"warnings ({warnings.Count}):",
                 .. warnings.Select(warning => $"  {warning.Value}x {warning.Key}"),
                 $"labels without wording ({unworded.Count}):",
@@ -272,6 +273,21 @@ public sealed partial class RandomPlayTests
             Directory.CreateDirectory(Repository.PathOf("artifacts", "monkey"));
             File.WriteAllLines(Repository.PathOf("artifacts", "monkey", $"{account}-{seed}.txt"), lines);
         }
+
+        /// <summary>The kinds of screen that the client has and this run never showed.</summary>
+        List<string> Unreached() =>
+            [
+                .. typeof(ViewBase)
+                    .Assembly.GetTypes()
+                    .Where(type => type.IsSubclassOf(typeof(ViewBase)) && !type.IsAbstract && !type.IsGenericType)
+                    .Select(type => type.Name)
+                    .Where(name =>
+                        !reached.Keys.Any(screen =>
+                            screen == name || screen.StartsWith($"{name} (", StringComparison.Ordinal)
+                        )
+                    )
+                    .Order(StringComparer.Ordinal),
+            ];
 
         void Count(string kind) => Count(kinds, kind);
 
@@ -462,7 +478,23 @@ public sealed partial class RandomPlayTests
                 game.Step();
                 return;
             }
-            Note($"type \"{Shortened(text)}\" into {Sight.PathOf(field.Transform)}", () => game.Type(text));
+            // An answer may bring up a catcher over the field between the choice and the click, and the keys then go
+            // wherever the focus is, as a player's would.
+            Note(
+                $"type \"{Shortened(text)}\" into {Sight.PathOf(field.Transform)}",
+                () =>
+                {
+                    if (EventSystem.Focused != field)
+                        game.TapAt(Sight.ScreenPointOf(field.Transform));
+                    if (EventSystem.Focused is InputField)
+                        game.Type(text);
+                    else
+                    {
+                        Input.Feed.Type(text);
+                        game.Step();
+                    }
+                }
+            );
         }
 
         void Jump()
