@@ -219,20 +219,25 @@ public sealed partial class GameServer
     /// A stored answer as it went out, then each cached record that it carried as the player holds it now, or its
     /// removal: requests answered and changes pushed since may have changed them, and the client merges in order.
     /// </summary>
-    private static List<APIStruct> Replayed(Request request, List<APIStruct> stored)
+    private static string Replayed(Request request, string stored)
     {
-        var carried = stored
+        var envelopes = StateJson.Read<List<APIStruct>>(stored);
+        var carried = envelopes
             .Select(envelope => envelope.GetDataStruct(isEncryption: false, isCompress: false))
             .SelectMany(CachedRecords.Elements)
             .Where(CachedRecords.IsCached)
-            .DistinctBy(record => (record.GetType(), record.GetKeyString()));
-        var batch = new List<APIStruct>(stored);
+            .DistinctBy(record => (record.GetType(), record.GetKeyString()))
+            .ToList();
+        // During the first run the client holds the prepared base, of which the player's own records are no truth.
+        if (carried.Count == 0 || request.Player.IsInFirstRun)
+            return stored;
+
         foreach (var record in carried)
         {
             var now = CachedRecords.Truth(request.Player, record);
-            batch.Add(Batch.Envelope(ReferenceEquals(now, record) ? new RemovedStruct(record) : now));
+            envelopes.Add(Batch.Envelope(ReferenceEquals(now, record) ? new RemovedStruct(record) : now));
         }
-        return batch;
+        return Batch.Json(envelopes);
     }
 
     /// <summary>A handler may change the record it is given, which must be as it came when the writer runs it again.</summary>

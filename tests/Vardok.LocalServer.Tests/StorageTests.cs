@@ -66,7 +66,8 @@ public sealed class StorageTests : IDisposable
         {
             var client = server.Login();
             Assert.Equal(first, client.Send(request).DataStructString);
-            Assert.Single(client.Received<UserStruct>());
+            // The user record it carried, then the same record as the player holds it now.
+            Assert.Equal(2, client.Received<UserStruct>().Count());
         }
     }
 
