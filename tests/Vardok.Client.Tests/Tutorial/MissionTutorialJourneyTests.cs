@@ -99,6 +99,8 @@ public sealed class MissionTutorialJourneyTests
         game.WaitFor<GachaView>();
         game.WaitFor("GachaLabel012", seconds: 20);
         Assert.False(game.Sees(TextId.TutorialScoutMission001));
+        // On a slow line the missions, now cleared, come in after the show has gone.
+        game.Network.Delay = TimeSpan.FromSeconds(1);
         game.Tap("Touch");
         game.WaitUntilClosed<GachaView>();
 
