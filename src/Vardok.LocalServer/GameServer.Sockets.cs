@@ -150,7 +150,7 @@ public sealed partial class GameServer
         {
             using var request = new Request(this, reader, Now, connection.UserId, envelope.PlatformType, true);
             if (StoredAnswers.Find(request, connection.UserId, envelope.GUID) is { } stored)
-                return new(stored) { Place = place };
+                return new(Replayed(request, stored)) { Place = place };
 
             Received?.Invoke(connection.UserId, record);
             announced = true;
@@ -193,7 +193,7 @@ public sealed partial class GameServer
         {
             using var request = new Request(this, database, Now, userId, envelope.PlatformType);
             if (StoredAnswers.Find(request, userId, envelope.GUID) is { } stored)
-                return new(stored) { Place = connection.Reserve() };
+                return new(Replayed(request, stored)) { Place = connection.Reserve() };
 
             if (!announced)
                 Received?.Invoke(userId, record);
@@ -209,6 +209,26 @@ public sealed partial class GameServer
             Deliver(news, except: connection);
             return new(batch) { Place = connection.Reserve() };
         }
+    }
+
+    /// <summary>
+    /// A stored answer as it went out, then each cached record that it carried as the player holds it now, or its
+    /// removal: requests answered and changes pushed since may have changed them, and the client merges in order.
+    /// </summary>
+    private static List<APIStruct> Replayed(Request request, List<APIStruct> stored)
+    {
+        var carried = stored
+            .Select(envelope => envelope.GetDataStruct(isEncryption: false, isCompress: false))
+            .SelectMany(CachedRecords.Elements)
+            .Where(CachedRecords.IsCached)
+            .DistinctBy(record => (record.GetType(), record.GetKeyString()));
+        var batch = new List<APIStruct>(stored);
+        foreach (var record in carried)
+        {
+            var now = CachedRecords.Truth(request.Player, record);
+            batch.Add(Batch.Envelope(ReferenceEquals(now, record) ? new RemovedStruct(record) : now));
+        }
+        return batch;
     }
 
     /// <summary>A handler may change the record it is given, which must be as it came when the writer runs it again.</summary>

@@ -87,13 +87,40 @@ public sealed class BattleFirstRunJourneyTests
         using var game = AtTheBattle(StartTutorialProgress.Battle_Message09);
         game.WaitFor<HomeView>();
         Assert.False(game.IsOpen<BattleResultView>());
-        TakeTheReward(game, "Tutorial.59.Home");
+        TakeTheReward(game, ".Home");
         game.TakeLoginBonuses();
         Assert.False(game.Inspect(player => player.IsInFirstRun));
         Assert.Contains(
             MapManager.Instance.BuildingList,
             building => building.Data.BuildingTypeId == BuildingTypeId.GuardTower
         );
+    }
+
+    /// <summary>
+    /// A battle that ends before the skill is charged, and without a star, goes to its result and from there home,
+    /// where the last words and the reward close the run all the same.
+    /// </summary>
+    [Fact]
+    public void ABattleLostBeforeTheSkillEndsTheRunAtHome()
+    {
+        using var game = AtTheBattle();
+        DeployOnTheMarkedCell(game);
+        game.WaitUntil(() => !Director.IsPause());
+        Director.RequestEnd(withdraw: true);
+
+        game.WaitFor<BattleResultView>(LongestBattle);
+        game.Pass(1);
+        game.Picture("Tutorial.57.Lost");
+        for (var tap = 0; tap < 10 && !game.IsOpen<HomeView>(); tap++)
+        {
+            game.TapAt(Screen.Size / 2);
+            game.Pass(1);
+        }
+        game.WaitFor<HomeView>();
+        Assert.DoesNotContain(TextId.tutorial037, game.Texts);
+        TakeTheReward(game, ".Lost");
+        game.WaitUntil(() => TutorialService.Instance.GetComponentInChildren<StartTutorial>() == null);
+        Assert.False(game.Inspect(player => player.IsInFirstRun));
     }
 
     /// <summary>A new player whose first run has come to its battle, or to a later step of it.</summary>

@@ -27,15 +27,28 @@ internal static class FirstRunPlay
     public static Building Building(BuildingTypeId type) =>
         MapManager.Instance.BuildingList.First(building => building.Data.BuildingTypeId == type);
 
-    /// <summary>The greeting and the nickname, which the nickname screen gives no way out of but deciding.</summary>
+    /// <summary>
+    /// The greeting, spoken, and the nickname, which the nickname screen gives no way out of but deciding; a click on a
+    /// button of the home only moves the guide's words on.
+    /// </summary>
     public static void Greet(Journey game, string nickname, bool pictures = true)
     {
-        game.WaitFor<HomeView>();
+        var home = game.WaitFor<HomeView>();
+        game.WaitFor(TextId.Tutorial001);
+        game.WaitUntil(() => SoundService.Instance.IsPlaying(SoundService.Group.Voice));
+        game.Pass(1);
+        Assert.DoesNotContain(
+            Scenes.FindComponents<CustomText>(),
+            text => text.SceneObject.Name == "LeaderWords" && text.SceneObject.ActiveInHierarchy
+        );
         Read(game, TextId.Tutorial001, pictures ? "Tutorial.Start_Message01" : null);
         Read(game, TextId.Tutorial004, pictures ? "Tutorial.Start_Message02" : null);
-        Read(game, TextId.Tutorial002);
+        game.WaitFor(TextId.Tutorial002);
+        game.WaitUntilIdle();
+        game.TapAt(Sight.ScreenPointOf(home.ShopButton.RectTransform));
 
         var naming = game.WaitFor<NicknameView>();
+        Assert.False(game.IsOpen<HomeShopView>());
         game.Escape();
         game.Step(5);
         Assert.True(naming.IsAlive);
@@ -51,10 +64,17 @@ internal static class FirstRunPlay
         game.WaitFor(nickname);
     }
 
-    /// <summary>The first collection: only the marked producer answers a click, then the storage and the gauge.</summary>
+    /// <summary>
+    /// The first collection: only the marked producer's balloon answers a click, then the storage and the gauge; the
+    /// screens take clicks again afterwards, and the gauge is back in its place.
+    /// </summary>
     public static void Collect(Journey game, bool pictures = true)
     {
         var home = game.WaitFor<HomeView>();
+        var receivers = Sight
+            .Views.SelectMany(view => view.GetComponentsInChildren<Raycaster>())
+            .Where(receiver => receiver.Enabled)
+            .ToList();
         Read(game, TextId.Tutorial005);
         game.WaitUntilIdle();
         var producer = Building(BuildingTypeId.MetalProduction);
@@ -74,24 +94,31 @@ internal static class FirstRunPlay
         Assert.Equal(views, Sight.Views.Count());
         Assert.Equal(metal, UserService.Instance.Cache.Get<UserStruct>().Resource.Metal);
 
-        game.Tap(MapManager.GetPosition(producer.LayoutPosition));
+        // A player clicks the balloon that offers the metal, which stands over the producer.
+        game.TapAt(Sight.ScreenPointOf(producer.Balloon!.GetComponentInChildren<CustomButton>()!.Transform));
         game.WaitUntil(() => UserService.Instance.Cache.Get<UserStruct>().Resource.Metal > metal);
         Assert.Equal(metal + Data.CollectMetal, UserService.Instance.Cache.Get<UserStruct>().Resource.Metal);
 
         Read(game, TextId.Tutorial006, pictures ? "Tutorial.Collect_Message02" : null);
         Assert.Null(game.Find<HomeUI>().InterruptTapBuilding);
+        Assert.All(receivers, receiver => Assert.True(receiver.Enabled, "the screens take clicks again"));
         game.WaitUntil(() =>
             Scenes.FindComponents<Billboard>().Any(b => b.SceneObject.Name.StartsWith("TutorialWorldArrow"))
         );
         Picture(game, "Tutorial.Collect_Message02.Storage", pictures);
         game.Tap(ClickArea);
 
+        var gauges = home.MetalGauge.Transform.Parent;
+        var (place, order) = (home.MetalGauge.RectTransform.ScreenCenter, home.MetalGauge.Transform.SiblingIndex);
         Read(game, TextId.Tutorial007);
-        game.WaitUntil(() =>
-            home.MetalGauge.Transform.Parent != home.GetComponentInChildren<ResourceGauge>()!.Transform
-        );
+        game.WaitUntil(() => home.MetalGauge.Transform.Parent != gauges);
         Picture(game, "Tutorial.Collect_Message03", pictures);
         game.Tap(ClickArea);
+        game.WaitUntil(() => home.MetalGauge.Transform.Parent == gauges);
+        Assert.Equal(
+            (place, order),
+            (home.MetalGauge.RectTransform.ScreenCenter, home.MetalGauge.Transform.SiblingIndex)
+        );
         game.WaitUntilIdle();
 
         Read(game, TextId.Tutorial008);
@@ -260,6 +287,37 @@ internal static class FirstRunPlay
     /// <summary>From the home's call to battle to the last words on the battle screen: deploy, skill, win.</summary>
     public static void PlayTheBattle(Journey game, bool pictures = true)
     {
+        var arrow = DeployOnTheMarkedCell(game, pictures);
+
+        game.WaitFor(TextId.tutorial037, LongestBattle);
+        Assert.False(arrow.IsAlive);
+        var icon = Scenes.FindComponents<BattleUI>().First().UnitIcons.First(card => card != null)!;
+        AssertTheGuideLeavesInView(game, SkillTagOf(game, icon));
+        Read(game, TextId.tutorial037, pictures ? "Tutorial.53" : null);
+        game.WaitUntil(() => icon.Transform.Parent?.SceneObject.Name == "ButtonRoot");
+        AssertTheArrowLeavesTheSkillTagInView(game, icon);
+        Picture(game, "Tutorial.54", pictures);
+        game.Tap(icon.SkillToggle);
+
+        Read(game, TextId.tutorial038, pictures ? "Tutorial.55" : null);
+        game.Step(5);
+        game.TapAt(Screen.Size / 2);
+        game.WaitFor(TextId.tutorial039, 20);
+        game.WaitUntilIdle();
+        game.Pass(1);
+        Picture(game, "Tutorial.56", pictures);
+        game.Tap(ClickArea);
+
+        game.TapThroughToExperience();
+        game.WaitFor(TextId.tutorial040, LongestBattle);
+        game.WaitUntilIdle();
+        Picture(game, "Tutorial.58", pictures);
+        game.Tap(ClickArea);
+    }
+
+    /// <summary>From home to the first tank's deploy; the map's arrow that marked its cell is given back.</summary>
+    public static Billboard DeployOnTheMarkedCell(Journey game, bool pictures = true)
+    {
         game.WaitFor<HomeView>();
         Read(game, TextId.tutorial031, pictures ? "Tutorial.46" : null);
 
@@ -269,6 +327,8 @@ internal static class FirstRunPlay
         game.Tap(ClickArea);
 
         var sortie = game.WaitFor<BattleDeckSelectView>();
+        game.WaitFor(TextId.tutorial033);
+        AssertTheGuideLeavesInView(game, game.Find<UnitIcon>(card => card.Transform.IsChildOf(sortie.Transform)));
         Read(game, TextId.tutorial033, pictures ? "Tutorial.49" : null);
         Read(game, TextId.tutorial124);
         game.WaitUntil(() => sortie.BattleStartButton.Transform.Parent?.SceneObject.Name == "ButtonRoot");
@@ -289,50 +349,51 @@ internal static class FirstRunPlay
         Assert.True(Director.IsPause());
         Assert.True(arrow.IsAlive);
         game.Tap(MapManager.GetPosition(MarkedCell));
-
-        game.WaitFor(TextId.tutorial037, LongestBattle);
-        Assert.False(arrow.IsAlive);
-        Read(game, TextId.tutorial037, pictures ? "Tutorial.53" : null);
-        var icon = Scenes.FindComponents<BattleUI>().First().UnitIcons.First(card => card != null)!;
-        game.WaitUntil(() => icon.Transform.Parent?.SceneObject.Name == "ButtonRoot");
-        Picture(game, "Tutorial.54", pictures);
-        game.Tap(icon.SkillToggle);
-
-        Read(game, TextId.tutorial038, pictures ? "Tutorial.55" : null);
-        game.Step(5);
-        game.TapAt(Screen.Size / 2);
-        game.WaitFor(TextId.tutorial039, 20);
-        game.WaitUntilIdle();
-        if (pictures)
-        {
-            game.Pass(1);
-            game.Picture("Tutorial.56");
-        }
-        game.Tap(ClickArea);
-
-        game.TapThroughToExperience();
-        game.WaitFor(TextId.tutorial040, LongestBattle);
-        game.WaitUntilIdle();
-        Picture(game, "Tutorial.58", pictures);
-        game.Tap(ClickArea);
+        return arrow;
     }
 
-    /// <summary>The last words and the reward screen, closed; the run is over once the home has been rebuilt.</summary>
-    public static void TakeTheReward(Journey game, string? picture = "Tutorial.59", bool pictures = true)
+    /// <summary>The last words and the reward, with pictures named after the screen they are given on.</summary>
+    public static void TakeTheReward(Journey game, string where = "", bool pictures = true)
     {
-        Read(game, TextId.tutorial041, pictures ? picture : null);
+        Read(game, TextId.tutorial041, pictures ? "Tutorial.59" + where : null);
         Read(game, TextId.tutorial042);
         Read(game, TextId.tutorial043);
         game.WaitFor<TutorialRewardView>();
         game.WaitUntilIdle();
-        if (pictures)
-        {
-            game.Pass(1);
-            game.Picture("Tutorial.62");
-        }
+        game.Pass(1);
+        Picture(game, "Tutorial.62" + where, pictures);
         Assert.True(game.Inspect(player => player.IsInFirstRun));
         game.Tap("TutorialRewardLabel003");
     }
+
+    /// <summary>The skill arrow points down at the card from above its "Skill ready" tag, and covers it at no point of its bob.</summary>
+    private static void AssertTheArrowLeavesTheSkillTagInView(Journey game, UnitIcon icon)
+    {
+        var tag = SkillTagOf(game, icon);
+        var arrow = game.Find<TutorialArrow>(arrow => arrow.Visible);
+        var picture = arrow.Transform.Children.First(part => part != arrow.ButtonRoot);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var (drawn, label) = (HudArea.DrawnRectOf(picture)!.Value, HudArea.DrawnRectOf(tag)!.Value);
+            Assert.False(drawn.Overlaps(label), $"the skill arrow at {drawn} covers the tag at {label}");
+            game.Step(1);
+        }
+    }
+
+    /// <summary>The guide's balloon leaves what its words are about in view.</summary>
+    private static void AssertTheGuideLeavesInView(Journey game, Component subject)
+    {
+        game.WaitUntilIdle();
+        game.Pass(1);
+        var balloon = HudArea.DrawnRectOf(game.Find<GuideMessage>(guide => guide.Visible).Transform)!.Value;
+        var seen = HudArea.DrawnRectOf(subject.Transform)!.Value;
+        Assert.False(balloon.Overlaps(seen), $"the guide's balloon at {balloon} covers {subject} at {seen}");
+    }
+
+    private static Transform SkillTagOf(Journey game, UnitIcon icon) =>
+        game.Find<CustomText>(text =>
+            text.TextId == "BattleHudLabel002" && text.Transform.IsChildOf(icon.Transform)
+        ).Transform.Parent!;
 
     public static UserAttackDeckSlotStruct LeaderOf() =>
         UserService.Instance.Cache.Get<UserAttackDeckList>().ListData[0].Slots[0];
@@ -370,9 +431,14 @@ internal static class FirstRunPlay
             // The portrait of a segment's balloon comes in with its first text.
             game.Pass(1);
             game.Picture(picture);
+            OnlyTheGuideSpeaks();
         }
         game.Tap(ClickArea);
     }
+
+    /// <summary>The home's captions of the leader's lines stay away while the guide talks the player through.</summary>
+    public static void OnlyTheGuideSpeaks() =>
+        Assert.DoesNotContain(Sight.Labels, label => label.SceneObject.Name == "LeaderWords");
 
     static void Picture(Journey game, string name, bool taken)
     {

@@ -10,14 +10,17 @@ public sealed class CharacterVoiceService : SingletonComponent<CharacterVoiceSer
     /// <summary>The voice that began last, for its words to be written out.</summary>
     public VoiceId LastVoice { get; private set; }
 
+    /// <summary>Whose voice began last.</summary>
+    public int LastCharacterId { get; private set; }
+
     /// <summary>Counts the voices begun, so that a line said twice over is told from one that goes on.</summary>
     public int VoicesBegun { get; private set; }
 
     /// <summary>Plays a voice whose bundle is loaded already.</summary>
     public SoundPlayer PlayVoice(int characterId, VoiceId voiceId, FaceController? face = null)
     {
-        (LastVoice, VoicesBegun) = (voiceId, VoicesBegun + 1);
-        var clip = LoadedAsset<AudioClip>(SoundPaths.VoicePath(characterId, voiceId));
+        (LastCharacterId, LastVoice, VoicesBegun) = (characterId, voiceId, VoicesBegun + 1);
+        var clip = LoadedAsset<AudioClip>(CharacterHelper.VoicePath(characterId, voiceId));
         if (face is { IsActiveAndEnabled: true })
             face.PlayMouthImageTimeline(LoadLipSyncData(characterId, voiceId));
         UnlockVoice(characterId, voiceId);
@@ -25,7 +28,9 @@ public sealed class CharacterVoiceService : SingletonComponent<CharacterVoiceSer
     }
 
     public Routine LoadVoiceAsync(int characterId, VoiceId voiceId, Action? onLoad = null) =>
-        StartRoutine(AssetBundleService.Instance.LoadBundleOfAsset(SoundPaths.VoicePath(characterId, voiceId), onLoad));
+        StartRoutine(
+            AssetBundleService.Instance.LoadBundleOfAsset(CharacterHelper.VoicePath(characterId, voiceId), onLoad)
+        );
 
     public Routine PlayVoiceAsync(
         int characterId,
@@ -87,7 +92,7 @@ public sealed class CharacterVoiceService : SingletonComponent<CharacterVoiceSer
     }
 
     public LipSyncData? LoadLipSyncData(int characterId, VoiceId voiceId) =>
-        LoadedAsset<TextAsset>(SoundPaths.LipSyncPath(characterId, voiceId)) is { } file
+        LoadedAsset<TextAsset>(CharacterHelper.LipSyncPath(characterId, voiceId)) is { } file
             ? JsonMapper.ToObject<LipSyncData>(file.Text)
             : null;
 

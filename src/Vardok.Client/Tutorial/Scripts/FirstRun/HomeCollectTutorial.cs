@@ -21,7 +21,8 @@ public sealed class HomeCollectTutorial : TutorialObject<StartTutorialProgress>
 
     private float frameWidth = FrameCells;
 
-    private Vector3 arrowOffset = new(0, 1, 0);
+    /// <summary>High enough that the arrow stands clear of the balloon that a producer shows over itself.</summary>
+    private Vector3 arrowOffset = new(0, 1.5f, 0);
 
     public override bool CanTutorialStart() => true;
 
@@ -30,7 +31,7 @@ public sealed class HomeCollectTutorial : TutorialObject<StartTutorialProgress>
     {
         script.worldArrowPrefab = WorldArrow();
         script.facilityFrame = GroundFrame();
-        return [script.storageArrow = TutorialTemplate.Arrow("StorageArrow")];
+        return [script.storageArrow = TutorialTemplate.Arrow("StorageArrow", Anchor.Left)];
     }
 
     public SceneObject CreateFacilityFrame(Building building)
