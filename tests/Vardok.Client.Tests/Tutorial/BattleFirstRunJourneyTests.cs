@@ -100,6 +100,33 @@ public sealed class BattleFirstRunJourneyTests
         );
     }
 
+    /// <summary>
+    /// A battle that ends before the skill is charged, and without a star, goes to its result and from there home,
+    /// where the last words and the reward close the run all the same.
+    /// </summary>
+    [Fact]
+    public void ABattleLostBeforeTheSkillEndsTheRunAtHome()
+    {
+        using var game = AtTheBattle();
+        DeployOnTheMarkedCell(game);
+        game.WaitUntil(() => !Director.IsPause());
+        Director.RequestEnd(withdraw: true);
+
+        game.WaitFor<BattleResultView>(LongestBattle);
+        game.Pass(1);
+        game.Picture("Tutorial.57.Lost");
+        for (var tap = 0; tap < 10 && !game.IsOpen<HomeView>(); tap++)
+        {
+            game.TapAt(Screen.Size / 2);
+            game.Pass(1);
+        }
+        game.WaitFor<HomeView>();
+        Assert.DoesNotContain(TextId.tutorial037, game.Texts);
+        FinishTheRun(game, ".Lost");
+        game.WaitUntil(() => TutorialService.Instance.GetComponentInChildren<StartTutorial>() == null);
+        Assert.False(game.Inspect(player => player.IsInFirstRun));
+    }
+
     /// <summary>A new player whose first run has come to its battle, or to a later step of it.</summary>
     private static Journey AtTheBattle(StartTutorialProgress step = StartTutorialProgress.Battle_Message01) =>
         Journey.LogIn(
@@ -114,40 +141,13 @@ public sealed class BattleFirstRunJourneyTests
 
     private static void PlayTheBattle(Journey game)
     {
-        game.WaitFor<HomeView>();
-        Read(game, TextId.tutorial031, "Tutorial.46");
-
-        var battle = game.WaitFor<BattleView>();
-        Read(game, TextId.tutorial116, "Tutorial.48");
-        Assert.False(battle.RetireButton.Interactable);
-        game.Tap(ClickArea);
-
-        var sortie = game.WaitFor<BattleDeckSelectView>();
-        Read(game, TextId.tutorial033, "Tutorial.49");
-        Read(game, TextId.tutorial124);
-        game.WaitUntil(() => sortie.BattleStartButton.Transform.Parent?.SceneObject.Name == "ButtonRoot");
-        game.Picture("Tutorial.50");
-        game.Tap(sortie.BattleStartButton);
-        game.WaitUntil(() => Director.State == BattleManager.BattleState.In);
-
-        Read(game, TextId.tutorial115, "Tutorial.51");
-        Assert.True(Director.IsPause());
-        var arrow = game.Find<Billboard>(billboard => billboard.SceneObject.Name.StartsWith("TutorialWorldArrow"));
-        game.WaitUntilIdle();
-        game.Picture("Tutorial.52");
-        Assert.False(battle.RetireButton.Interactable);
-
-        // Off the deploy ground nothing enters; on the marked cell the tank does.
-        game.Tap(MapManager.GetPosition(new CellPosition(36, 32)));
-        game.Step(5);
-        Assert.True(Director.IsPause());
-        Assert.True(arrow.IsAlive);
-        game.Tap(MapManager.GetPosition(MarkedCell));
+        var arrow = DeployOnTheMarkedCell(game);
 
         game.WaitFor(TextId.tutorial037, LongestBattle);
         Assert.False(arrow.IsAlive);
-        Read(game, TextId.tutorial037, "Tutorial.53");
         var icon = Scenes.FindComponents<BattleUI>().First().UnitIcons.First(card => card != null)!;
+        AssertTheGuideLeavesInView(game, SkillTagOf(game, icon));
+        Read(game, TextId.tutorial037, "Tutorial.53");
         game.WaitUntil(() => icon.Transform.Parent?.SceneObject.Name == "ButtonRoot");
         AssertTheArrowLeavesTheSkillTagInView(game, icon);
         game.Picture("Tutorial.54");
@@ -169,6 +169,43 @@ public sealed class BattleFirstRunJourneyTests
         game.Tap(ClickArea);
     }
 
+    /// <summary>From home to the first tank's deploy; the map's arrow that marked its cell comes back.</summary>
+    private static Billboard DeployOnTheMarkedCell(Journey game)
+    {
+        game.WaitFor<HomeView>();
+        Read(game, TextId.tutorial031, "Tutorial.46");
+
+        var battle = game.WaitFor<BattleView>();
+        Read(game, TextId.tutorial116, "Tutorial.48");
+        Assert.False(battle.RetireButton.Interactable);
+        game.Tap(ClickArea);
+
+        var sortie = game.WaitFor<BattleDeckSelectView>();
+        game.WaitFor(TextId.tutorial033);
+        AssertTheGuideLeavesInView(game, game.Find<UnitIcon>(card => card.Transform.IsChildOf(sortie.Transform)));
+        Read(game, TextId.tutorial033, "Tutorial.49");
+        Read(game, TextId.tutorial124);
+        game.WaitUntil(() => sortie.BattleStartButton.Transform.Parent?.SceneObject.Name == "ButtonRoot");
+        game.Picture("Tutorial.50");
+        game.Tap(sortie.BattleStartButton);
+        game.WaitUntil(() => Director.State == BattleManager.BattleState.In);
+
+        Read(game, TextId.tutorial115, "Tutorial.51");
+        Assert.True(Director.IsPause());
+        var arrow = game.Find<Billboard>(billboard => billboard.SceneObject.Name.StartsWith("TutorialWorldArrow"));
+        game.WaitUntilIdle();
+        game.Picture("Tutorial.52");
+        Assert.False(battle.RetireButton.Interactable);
+
+        // Off the deploy ground nothing enters; on the marked cell the tank does.
+        game.Tap(MapManager.GetPosition(new CellPosition(36, 32)));
+        game.Step(5);
+        Assert.True(Director.IsPause());
+        Assert.True(arrow.IsAlive);
+        game.Tap(MapManager.GetPosition(MarkedCell));
+        return arrow;
+    }
+
     /// <summary>The last words and the reward, with pictures named after the screen they are given on.</summary>
     private static void FinishTheRun(Journey game, string where = "")
     {
@@ -186,9 +223,7 @@ public sealed class BattleFirstRunJourneyTests
     /// <summary>The skill arrow points down at the card from above its "Skill ready" tag, and covers it at no point of its bob.</summary>
     private static void AssertTheArrowLeavesTheSkillTagInView(Journey game, UnitIcon icon)
     {
-        var tag = game.Find<CustomText>(text =>
-            text.TextId == "BattleHudLabel002" && text.Transform.IsChildOf(icon.Transform)
-        ).Transform.Parent!;
+        var tag = SkillTagOf(game, icon);
         var arrow = game.Find<TutorialArrow>(arrow => arrow.Visible);
         var picture = arrow.Transform.Children.First(part => part != arrow.ButtonRoot);
         for (var frame = 0; frame < 60; frame++)
@@ -198,6 +233,21 @@ public sealed class BattleFirstRunJourneyTests
             game.Step(1);
         }
     }
+
+    /// <summary>The guide's balloon leaves what its words are about in view.</summary>
+    private static void AssertTheGuideLeavesInView(Journey game, Component subject)
+    {
+        game.WaitUntilIdle();
+        game.Pass(1);
+        var balloon = HudArea.DrawnRectOf(game.Find<GuideMessage>(guide => guide.Visible).Transform)!.Value;
+        var seen = HudArea.DrawnRectOf(subject.Transform)!.Value;
+        Assert.False(balloon.Overlaps(seen), $"the guide's balloon at {balloon} covers {subject} at {seen}");
+    }
+
+    private static Transform SkillTagOf(Journey game, UnitIcon icon) =>
+        game.Find<CustomText>(text =>
+            text.TextId == "BattleHudLabel002" && text.Transform.IsChildOf(icon.Transform)
+        ).Transform.Parent!;
 
     /// <summary>Waits for the guide's text and clicks it away, after its picture if it is to have one.</summary>
     private static void Read(Journey game, string textId, string? picture = null)

@@ -46,6 +46,14 @@ public sealed class ConstructionTutorialJourneyTests
         Assert.Equal(cell, placing.CellPosition);
         Assert.True(placing.Menu!.OkButton.Interactable);
         Assert.False(placing.Menu.CancelButton.Interactable);
+        var check = placing
+            .Menu.OkButton.GetComponentsInChildren<Image>()
+            .First(image => image.SceneObject.Name == "Mark" && image.GetComponentInParent<TutorialArrow>() is null);
+        Assert.InRange(
+            Sight.ScreenPointOf(check.Transform).X - Sight.ScreenPointOf(placing.Menu.OkButton.Transform).X,
+            -1,
+            1
+        );
         game.Picture("Tutorial.Construct_Message05");
 
         game.Carry(placing.Building!, cell.IdxX + 4, cell.IdxY);
@@ -65,6 +73,7 @@ public sealed class ConstructionTutorialJourneyTests
         Read(game, TextId.tutorial090);
         game.WaitUntil(() => WorldArrows().Any());
         game.Picture("Tutorial.Construct_TowerSelection");
+        OnlyTheGuideSpeaks();
         game.Tap(MapManager.GetPosition(HomeMapGestures.OnMap(BuildingTypeId.MetalTank).First().LayoutPosition));
         game.Step(10);
         Assert.False(BuildingMenu.Instance.IsShow);
@@ -95,12 +104,20 @@ public sealed class ConstructionTutorialJourneyTests
             enemy.Hp < enemy.MaxHp && Scenes.FindComponents<Bullet>().Any(shot => shot.SceneObject.ActiveInHierarchy)
         );
         game.Picture("Tutorial.Defense_Message01.Fire", settleSeconds: 0);
+        OnlyTheGuideSpeaks();
+        // While the tower fights, neither the home's buttons nor its buildings answer.
+        game.TapAt(Sight.ScreenPointOf(home.ShopButton.Transform));
+        game.TapAt(Sight.ScreenPointOf(MapManager.GetPosition(tower.LayoutPosition)));
+        game.Step(5);
+        Assert.False(game.IsOpen<HomeShopView>() || BuildingMenu.Instance.IsShow);
         game.WaitUntil(() => enemy.Hp == 0, seconds: 20);
         Assert.False(tower.GaugeText.SceneObject.ActiveSelf);
 
         Read(game, TextId.tutorial019, "Tutorial.Defense_Message02");
         game.WaitUntil(() => Step(game) == (int)StartTutorialProgress.Edit_Message01);
         Assert.False(BattleManager.Valid);
+        Assert.Empty(Scenes.FindComponents<Vardok>(includeInactive: true));
+        Assert.Empty(Scenes.FindComponents<Bullet>(includeInactive: true));
         Assert.Null(game.Find<HomeUI>().InterruptTapBuilding);
         Assert.Equal(0, game.Inspect(player => player.Buildings.Count(b => b.Type == BuildingTypeId.GuardTower)));
     }
@@ -297,7 +314,12 @@ public sealed class ConstructionTutorialJourneyTests
         {
             game.Pass(1);
             game.Picture(picture);
+            OnlyTheGuideSpeaks();
         }
         game.Tap(ClickArea);
     }
+
+    /// <summary>The home's captions of the leader's lines stay away while the guide talks the player through.</summary>
+    private static void OnlyTheGuideSpeaks() =>
+        Assert.DoesNotContain(Sight.Labels, label => label.SceneObject.Name == "LeaderWords");
 }

@@ -35,6 +35,9 @@ public sealed class LeaderCaption : CachedBehaviour
 
     protected override void OnFirstFrame() => StartRoutine(Watch());
 
+    /// <summary>While a lesson's guide has the word, the leader's lines go uncaptioned.</summary>
+    private static bool GuideSpeaks() => Scenes.FindComponent<GuideMessage>() is not null;
+
     private IEnumerator Watch()
     {
         var poll = Wait.Seconds(PollSeconds);
@@ -44,18 +47,25 @@ public sealed class LeaderCaption : CachedBehaviour
             var voices = CharacterVoiceService.Instance;
             var isHeard = SoundService.Instance.IsPlaying(SoundService.Group.Voice);
             // The tutorial's guide speaks lines of the same numbers, but her words are in her own balloon.
-            if (
+            var isNewLine =
                 isHeard
                 && voices.VoicesBegun != shownLine
                 && voices.LastCharacterId != CharacterId.TutorialGuide
-                && LeaderLines.IsSaidOnTheBase(voices.LastVoice)
-            )
+                && LeaderLines.IsSaidOnTheBase(voices.LastVoice);
+            if (isNewLine && GuideSpeaks())
+            {
+                shownLine = voices.VoicesBegun;
+            }
+            else if (isNewLine)
             {
                 words.SetTextId(LeaderLines.Of(voices.LastVoice));
                 bubble.SetActive(true);
                 (shownLine, shownAt) = (voices.VoicesBegun, Time.UnscaledNow);
             }
-            else if (bubble.SceneObject.ActiveSelf && !isHeard && Time.UnscaledNow - shownAt >= ReadingSeconds)
+            else if (
+                bubble.SceneObject.ActiveSelf
+                && (GuideSpeaks() || !isHeard && Time.UnscaledNow - shownAt >= ReadingSeconds)
+            )
             {
                 bubble.SetActive(false);
             }

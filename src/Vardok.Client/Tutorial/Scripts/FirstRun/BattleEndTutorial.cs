@@ -7,7 +7,12 @@ public sealed class BattleEndTutorial : TutorialObject<StartTutorialProgress>
 {
     public override bool CanTutorialStart() => true;
 
-    protected override void OnInitialize() { }
+    /// <summary>On the battle's result the guide goes on speaking where she spoke during the battle.</summary>
+    protected override void OnInitialize()
+    {
+        if (GetComponentInParent<BattleResultView>() != null)
+            Guide.RectTransform.AnchoredPosition = new(0, BattleTutorial.GuideAboveCards);
+    }
 
     protected override IEnumerator OnStartTutorial()
     {

@@ -21,6 +21,15 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
     /// </summary>
     private const float SkillArrowStandoff = 104;
 
+    /// <summary>How high the guide's balloon stands from the middle of the screen while the deck is chosen: above the deck.</summary>
+    private const float GuideAboveDeck = 4;
+
+    /// <summary>How high it stands once the battle is on: above the unit cards and their tags.</summary>
+    internal const float GuideAboveCards = -68;
+
+    /// <summary>How far the view's middle stands in front of the tanks, so that they show above the guide's balloon.</summary>
+    private const float TankViewLead = 5 * MapManager.CellSize;
+
     /// <summary>Cells that the ground mark of the deploy cell spans, each way.</summary>
     private const float MarkCells = 3;
 
@@ -62,6 +71,7 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
         battleStartArrow.Visible = false;
         vardokArrow.Visible = false;
         skillArrow.Visible = false;
+        PlaceGuide(GuideAboveDeck);
     }
 
     protected override IEnumerator OnStartTutorial()
@@ -112,6 +122,7 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
     {
         Director.Pause(pause: true, stopControl: false, animatorEnable: false);
         CameraHelper.Dolly(lookPosition, CameraService.Instance.GetDist(), LookSeconds, focal: false);
+        PlaceGuide(GuideAboveCards);
         yield return WaitGuideMessage(TextId.tutorial115);
         NextProgress();
     }
@@ -210,15 +221,23 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
         hud.OnCommand.RemoveAllListeners();
     }
 
-    /// <summary>The skill's circle opens in the middle of the view, so the view is brought to where the tanks are.</summary>
+    /// <summary>
+    /// The skill's circle opens in the middle of the view, so the view is brought to where the tanks are, with its
+    /// middle a little towards the eye, so that the tanks stand above the guide's balloon.
+    /// </summary>
     private static void LookAtTanks()
     {
         var tanks = VardokManager.Instance.Vardoks.Where(tank => tank != null && tank.Hp > 0).ToList();
         if (tanks.Count == 0)
             return;
         var middle = tanks.Aggregate(Vector3.Zero, (sum, tank) => sum + tank.Transform.Position) / tanks.Count;
-        CameraHelper.Dolly(new(middle.X, 0, middle.Z), CameraService.Instance.GetDist(), LookSeconds, focal: false);
+        var rig = CameraService.Instance;
+        var toEye = rig.CameraTransform.Position - rig.LookAt.Position;
+        var lead = Vector3.Normalize(toEye with { Y = 0 }) * TankViewLead;
+        CameraHelper.Dolly(new Vector3(middle.X, 0, middle.Z) + lead, rig.GetDist(), LookSeconds, focal: false);
     }
+
+    private void PlaceGuide(float height) => Guide.RectTransform.AnchoredPosition = new(0, height);
 
     private void SetTogglesPickable(bool pickable)
     {

@@ -46,7 +46,7 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
         [
             script.shopArrow = TutorialTemplate.Arrow("ShopArrow"),
             script.defenseArrow = TutorialTemplate.Arrow("DefenseArrow"),
-            script.itemArrow = TutorialTemplate.Arrow("ItemArrow"),
+            script.itemArrow = TutorialTemplate.Arrow("ItemArrow", fromBelow: true),
             script.skipArrow = TutorialTemplate.Arrow("SkipArrow"),
             script.skipConfirmArrow = TutorialTemplate.Arrow("SkipConfirmArrow"),
             script.constructMenuArrow = TutorialTemplate.Arrow("ConstructMenuArrow"),
@@ -147,7 +147,9 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
         // A copy goes with the menu, which the answer to the order takes away, and leaves the arrow for a second try.
         var placed = mapInput.Selected.Selects[0];
         var okButton = placed.Menu!.OkButton;
+        // Outside the button's own layout, which would push its check aside to make room for the arrow.
         var okArrow = constructMenuArrow.CloneObject(okButton.Transform);
+        okArrow.SceneObject.GetOrAddComponent<LayoutElement>().IgnoreLayout = true;
         var pointer = okArrow.RectTransform;
         (pointer.Pivot, pointer.AnchorMin, pointer.AnchorMax) = (new(0.5f), new(0.5f), new(0.5f));
         (pointer.AnchoredPosition, pointer.Size) = (Vector2.Zero, okButton.RectTransform.Size);
