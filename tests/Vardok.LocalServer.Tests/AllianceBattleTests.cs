@@ -554,6 +554,25 @@ public sealed class AllianceBattleTests : IDisposable
     }
 
     [Fact]
+    public void TheReadyRegularIsEnteredFromHisFirstLoginAndFightsWhenTheBattleTermOpens()
+    {
+        var regular = server.Login(Account.Regular);
+        var round = server.Game.Transact(AllianceBattleRound.Current);
+        Assert.Equal(AllianceBattleTerm.Entry, round.Term);
+        Assert.Single(round.EnteredAllianceIds);
+        Assert.Equal(
+            StatusCode.CanNotParticipate,
+            regular.Send(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).StatusCode
+        );
+
+        server.Advance(round.BattleStartDate - server.Now);
+        Assert.Equal(
+            AllianceBattleStatus.StartMatchBattle,
+            regular.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).AllianceBattleStatus
+        );
+    }
+
+    [Fact]
     public void TheRoundAndItsEntriesOutlastARestartAndItsTermsEndAsIfItHadRun()
     {
         using var folder = new TemporaryFolder();

@@ -93,6 +93,12 @@ public static class AccountFactory
         transaction.Join(alliance, player);
         foreach (var recruit in template.Recruits.Select(transaction.GetPlayer).Where(rival => rival.AllianceId == 0))
             transaction.Join(alliance, recruit);
+        if (
+            template.AllianceBattle
+            && alliance.MemberIds.Count >= AllianceBattleRound.LeastMembers
+            && AllianceBattleRound.Current(transaction) is { Term: AllianceBattleTerm.Entry } round
+        )
+            round.EnteredAllianceIds.Add(alliance.Id);
     }
 
     /// <summary>Adds the rivals that the database lacks.</summary>

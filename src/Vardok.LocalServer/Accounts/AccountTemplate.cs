@@ -43,4 +43,7 @@ public sealed class AccountTemplate
 
     /// <summary>Whether a test login to it takes the login bonuses; a new player always does.</summary>
     public bool LoginBonus { get; init; }
+
+    /// <summary>Whether that alliance is entered in the round of the alliance battle that takes entries at the first login.</summary>
+    public bool AllianceBattle { get; init; }
 }

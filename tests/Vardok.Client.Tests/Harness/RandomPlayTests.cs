@@ -500,6 +500,11 @@ public sealed partial class RandomPlayTests
         void Jump()
         {
             var time = Jumps[chance.Next(Jumps.Length)];
+
+            // A member of an alliance waits now and then for the next term of its battle, which jumps of their own
+            // mostly pass by.
+            if (chance.Next(3) == 0 && game.Inspect(player => player.AllianceId) != 0)
+                time = TimeSpan.FromSeconds(game.Server.Transact(AllianceBattleRound.Current).TermEnd + 1 - Now);
             if (IsLocked)
                 Note($"jump {time} under the lock", () => game.Clock.Advance(time));
             else
