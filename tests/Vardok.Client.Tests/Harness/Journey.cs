@@ -74,16 +74,16 @@ public sealed class Journey : Stage, IUrlOpener
 
     /// <summary>Logs in and leaves no screen open, for a test of a widget or a service.</summary>
     public static Journey Backstage(Account account = Account.MidGame, Action<Player>? arrange = null) =>
-        Begin(
-            account,
-            arrange,
-            journey =>
-            {
-                journey.Run(LoginService.Instance.Login());
-                ViewService.Instance.RemoveView(ViewService.Instance.GetView<TitleView>());
-                journey.WaitUntilClosed<TitleView>();
-            }
-        );
+        Begin(account, arrange, journey => journey.LogInBackstage());
+
+    /// <summary>Logs in from the title screen and closes it, leaving no screen open.</summary>
+    public void LogInBackstage()
+    {
+        WaitFor<TitleView>();
+        Run(LoginService.Instance.Login());
+        ViewService.Instance.RemoveView(ViewService.Instance.GetView<TitleView>());
+        WaitUntilClosed<TitleView>();
+    }
 
     /// <summary>Starts the program, closing it first if it runs; the device's files and the server stay.</summary>
     public void Launch()

@@ -16,12 +16,22 @@ public static class Pictures
         });
     }
 
-    /// <summary>Draws a frame into artifacts/screens and returns the file.</summary>
+    /// <summary>
+    /// Draws a frame into artifacts/screens and returns the file; a run at another window size (VARDOK_SCREEN) keeps
+    /// its pictures in a folder of that size, such as artifacts/screens/1024x768, beside those of the usual size.
+    /// </summary>
     public static byte[] Save(string name)
     {
         var png = Draw();
-        Directory.CreateDirectory(Repository.PathOf("artifacts", "screens"));
-        File.WriteAllBytes(Repository.PathOf("artifacts", "screens", $"{name}.png"), png);
+        var folder = Folder;
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, $"{name}.png"), png);
         return png;
     }
+
+    /// <summary>Where the pictures of this run go.</summary>
+    public static string Folder =>
+        Environment.GetEnvironmentVariable("VARDOK_SCREEN") is { Length: > 0 } size
+            ? Repository.PathOf("artifacts", "screens", size)
+            : Repository.PathOf("artifacts", "screens");
 }

@@ -91,7 +91,7 @@ public sealed class StageTests : IDisposable
         AddButton(text, screen, Vector2.Zero);
 
         Assert.Contains(text, FailureOf(() => stage.Picture("FlawedLabel")));
-        File.Delete(Repository.PathOf("artifacts", "screens", "FlawedLabel.png"));
+        File.Delete(Path.Combine(Pictures.Folder, "FlawedLabel.png"));
     }
 
     static string FailureOf(Action play) => Assert.Throws<JourneyException>(play).Message;

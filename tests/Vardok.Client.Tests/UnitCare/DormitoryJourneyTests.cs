@@ -80,6 +80,9 @@ public sealed class DormitoryJourneyTests
         Assert.True(view.DormitoryItemList.SliderLimiter.ActiveSelf);
         Assert.False(view.DormitoryItemList.QuantityDecideButton.Interactable);
         game.Back(view);
+        // Back on the list, its heading asks for a gift again rather than for a quantity.
+        Assert.True(game.Sees(TextId.Dormitory016));
+        Assert.False(game.Sees(TextId.Dormitory017));
 
         game.ShowList(view, TextId.Dormitory011);
         foreach (var (gift, most) in new[] { ("GiftCake", 1), ("GiftFlower", 5) })
@@ -88,6 +91,7 @@ public sealed class DormitoryJourneyTests
             Assert.Equal(most, (int)view.DormitoryItemList.SelectedQuantitySlider.MaxValue);
             Assert.True(view.DormitoryItemList.SliderLimiter.ActiveSelf);
             game.Back(view);
+            Assert.True(game.Sees(TextId.Dormitory019));
         }
 
         game.ShowList(view, TextId.Dormitory009);

@@ -14,6 +14,7 @@ public sealed class GarageJourneyTests
         var garage = game.OpenGarage();
         var first = game.Inspect(player => player.Record(player.Tanks[0]));
         Assert.Equal(VardokHelper.VardokModel(first, QualityType.High), garage.Model.AssetName);
+        Assert.Equal(first.UserVardokId, garage.VardokList.SelectedObject?.UserVardok.UserVardokId);
         game.Picture("GarageView");
 
         var rig = CameraService.Instance;

@@ -236,6 +236,8 @@ public sealed partial class DormitoryItemList : CachedBehaviour
     public void OnSelectedItemCancel()
     {
         CurrentEffect?.OnSelectedItemCancel();
+        if (CurrentEffect is { } effect)
+            titleText.SetTextId(effect.ListTitleTextId);
         StartRoutine(PageChange(itemSliderToListAnimName));
     }
 

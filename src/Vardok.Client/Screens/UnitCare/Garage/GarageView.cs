@@ -78,8 +78,12 @@ public sealed partial class GarageView : ViewBase
 
     public IEnumerator SetVardok()
     {
-        yield return CreateModel(userVardokList.ListData.FirstOrDefault());
+        var shown = userVardokList.ListData.FirstOrDefault();
+        yield return CreateModel(shown);
         yield return CreateVardokList();
+        // The card of the tank in the hall is lit from the start, as it is once the player picks another.
+        foreach (var cell in vardokList.ListObjects)
+            cell.IsSelect = shown is not null && cell.Unit?.UserVardokId == shown.UserVardokId;
     }
 
     public IEnumerator CreateVardokList()
