@@ -84,6 +84,12 @@ public sealed class FirstRunKillTests
         Assert.Equal(saved, game.Inspect(player => player.TutorialStep(TutorialType.Start)));
         Assert.Equal((int)kill.Segment, TutorialService.Instance.GetProgress(TutorialType.Start)!.UserTutorialProgress);
         kill.Resumed(game);
+        game.WaitUntilIdle();
+        game.Pass(1);
+        var words = place.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        game.Picture(
+            "Tutorial.Resumed." + string.Concat(words.Select(word => char.ToUpperInvariant(word[0]) + word[1..]))
+        );
         Assert.Equal(Name, game.Inspect(player => player.Nickname));
         Assert.Equal(account, Fingerprint(game));
     }
@@ -295,7 +301,7 @@ public sealed class FirstRunKillTests
 
         // The start after it loses or doubles the answer of the prepared base, or of the run's own data.
         received.Clear();
-        pending = (Fault)chance.Next((int)Fault.Cut);
+        pending = new[] { Fault.None, Fault.LostAnswer, Fault.Doubled }[chance.Next(3)];
         pendingFor = chance.Next(2) == 0 ? typeof(TutorialUserDataCacheStruct) : typeof(StartTutorialDataStruct);
         faults.Add($"{pending} on {pendingFor.Name}");
         game.Relaunch();
