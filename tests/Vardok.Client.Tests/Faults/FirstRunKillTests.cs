@@ -56,6 +56,12 @@ public sealed class FirstRunKillTests
             TheBattleOpensAgain,
             StartTutorialProgress.Battle_Message01
         ),
+        ["battle, the answer to its save lost"] = new(
+            StartTutorialProgress.Battle_Message02,
+            game => OpenTheBattle(game, () => game.Network.AnswersToDrop = 1),
+            TheBattleOpensAgain,
+            StartTutorialProgress.Battle_Message01
+        ),
         ["battle end, on the result"] = new(
             StartTutorialProgress.Battle_Message09,
             WinTheBattle,
@@ -543,6 +549,19 @@ public sealed class FirstRunKillTests
         game.Tap(home.EditButton);
         game.WaitFor<DeckEditView>();
         Read(game, TextId.Tutorial022);
+    }
+
+    /// <summary>Goes from home into the battle with the answer to the save of its first step harmed, and dies there.</summary>
+    private static void OpenTheBattle(Journey game, Action harm)
+    {
+        game.WaitFor<HomeView>();
+        game.WaitFor(TextId.tutorial031);
+        game.WaitUntilIdle();
+        harm();
+        game.Tap(ClickArea);
+        game.WaitFor<BattleView>();
+        game.WaitUntil(() => game.Network.AnswersToDrop == 0);
+        game.Step(2);
     }
 
     private static void DeployTheTank(Journey game)
