@@ -149,6 +149,7 @@ public sealed class FirstRunKillTests
         Assert.False(game.Inspect(player => player.IsInFirstRun));
         Assert.Equal(officers + 1, game.Inspect(player => player.Officers.Count));
         Assert.NotEqual(0, game.Inspect(player => player.LoginBonusDay));
+        Assert.NotEqual(0, game.Inspect(player => player.AttackDecks[0][0].TankId));
         Assert.Single(
             game.Inspect(player => player.Buildings.Where(b => b.Type == BuildingTypeId.GuardTower).ToList())
         );
