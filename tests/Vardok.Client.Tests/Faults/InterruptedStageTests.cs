@@ -13,7 +13,10 @@ public sealed class InterruptedStageTests
     /// <summary>The rivals who fill the player's alliance, so that it may enter the alliance battle.</summary>
     private static readonly long[] Recruits = [1001, 1002, 1003, 1004];
 
-    /// <summary>Where the client dies: who plays, how the play gets there, and what the next start must find.</summary>
+    /// <summary>
+    /// Where the client dies: who plays, how the play gets there, and what the next start must find. A place in the
+    /// first run is one more row, played on a new account up to its segment.
+    /// </summary>
     private static readonly Dictionary<string, Interruption> Interruptions = new()
     {
         ["stage battle"] = new(Account.Newcomer, null, game => DieInAStageBattle(game, deploy: true)),

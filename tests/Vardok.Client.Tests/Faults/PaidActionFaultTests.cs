@@ -9,8 +9,9 @@ using ServerAlliance = Vardok.LocalServer.Alliance;
 namespace Vardok.Client.Tests.Faults;
 
 /// <summary>
-/// Paid and state-changing requests whose connection is cut, whose frames are lost, late or doubled: each is carried out
-/// and charged once, and the client's cache ends as the server keeps it.
+/// Paid and state-changing requests whose connection is cut, whose frames are lost, late, doubled or overtaken, or whose
+/// server is out of reach until the game starts again: each is carried out and charged once, and the client's cache ends
+/// as the server keeps it.
 /// </summary>
 public sealed class PaidActionFaultTests
 {
