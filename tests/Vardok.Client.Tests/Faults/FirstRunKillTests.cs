@@ -5,6 +5,7 @@ using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
 using Vardok.Structs.Core;
+using Vardok.Structs.Helper;
 using static Vardok.Client.Tests.Fighting;
 
 namespace Vardok.Client.Tests.Faults;
@@ -55,6 +56,12 @@ public sealed class FirstRunKillTests
             TheBattleOpensAgain,
             StartTutorialProgress.Battle_Message01
         ),
+        ["battle, the answer to its save lost"] = new(
+            StartTutorialProgress.Battle_Message02,
+            game => OpenTheBattle(game, () => game.Network.AnswersToDrop = 1),
+            TheBattleOpensAgain,
+            StartTutorialProgress.Battle_Message01
+        ),
         ["battle end, on the result"] = new(
             StartTutorialProgress.Battle_Message09,
             WinTheBattle,
@@ -83,6 +90,12 @@ public sealed class FirstRunKillTests
         Assert.Equal(saved, game.Inspect(player => player.TutorialStep(TutorialType.Start)));
         Assert.Equal((int)kill.Segment, TutorialService.Instance.GetProgress(TutorialType.Start)!.UserTutorialProgress);
         kill.Resumed(game);
+        game.WaitUntilIdle();
+        game.Pass(1);
+        var words = place.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        game.Picture(
+            "Tutorial.Resumed." + string.Concat(words.Select(word => char.ToUpperInvariant(word[0]) + word[1..]))
+        );
         Assert.Equal(Name, game.Inspect(player => player.Nickname));
         Assert.Equal(account, Fingerprint(game));
     }
@@ -136,6 +149,7 @@ public sealed class FirstRunKillTests
         Assert.False(game.Inspect(player => player.IsInFirstRun));
         Assert.Equal(officers + 1, game.Inspect(player => player.Officers.Count));
         Assert.NotEqual(0, game.Inspect(player => player.LoginBonusDay));
+        Assert.NotEqual(0, game.Inspect(player => player.AttackDecks[0][0].TankId));
         Assert.Single(
             game.Inspect(player => player.Buildings.Where(b => b.Type == BuildingTypeId.GuardTower).ToList())
         );
@@ -146,6 +160,43 @@ public sealed class FirstRunKillTests
         game.WaitUntilIdle();
         Assert.Equal(officers + 1, game.Inspect(player => player.Officers.Count));
         Assert.DoesNotContain(TextId.tutorial041, game.Texts);
+    }
+
+    /// <summary>
+    /// A connection made anew in the run, as after a lost signal, leaves the prepared base on screen: the player's own
+    /// units and resources stay out of it, and the deck lesson takes the prepared tank.
+    /// </summary>
+    [Fact]
+    public void AConnectionMadeAnewDuringTheRunKeepsThePreparedBase()
+    {
+        using var game = AtStep(StartTutorialProgress.Edit_Message01);
+        var home = game.WaitFor<HomeView>();
+        Read(game, TextId.Tutorial020);
+        Read(game, TextId.Tutorial021);
+        game.WaitUntil(() => home.EditButton.GetComponentInParent<TutorialArrow>() is not null);
+        game.WaitUntilIdle();
+        var shown = Shown();
+        var pings = game.Record<PingStruct>();
+
+        game.Network.BreakConnections();
+        game.Step(2);
+        game.Tap(home.EditButton);
+        var view = game.WaitFor<DeckEditView>();
+        game.WaitUntil(() => pings.Count > 0 && WebAPIService.Instance.Connected && !ModalService.Instance.IsLocked);
+        game.Pass(1);
+        Assert.Equal(shown, Shown());
+
+        PlayTheDeckLesson(game, view, Plainly);
+        game.WaitFor(TextId.tutorial031);
+        Assert.NotEqual(0, UserService.Instance.Cache.Get<UserAttackDeckList>().ListData[0].Slots[0].UserVardokId);
+
+        static string Shown()
+        {
+            var cache = UserService.Instance.Cache;
+            var user = cache.Get<UserStruct>();
+            var tanks = cache.Get<UserVardokList>().ListData.Select(tank => tank.UserVardokId);
+            return $"{user.Nickname} {user.Resource.Gold}/{user.Resource.Oil}/{user.Resource.Metal}; {string.Join(",", tanks)}";
+        }
     }
 
     private enum Fault
@@ -190,9 +241,13 @@ public sealed class FirstRunKillTests
         var account = Fingerprint(game);
         var received = new List<BaseVardokStruct>();
         Fault? pending = null;
+        Type? pendingFor = null;
         game.Server.Received += (_, request) =>
         {
             received.Add(request);
+            if (pendingFor is not null && request.GetType() != pendingFor)
+                return;
+            pendingFor = null;
             switch (pending)
             {
                 case Fault.LostAnswer:
@@ -245,28 +300,114 @@ public sealed class FirstRunKillTests
         game.WaitUntil(() => WebAPIService.Instance.Connected && !ModalService.Instance.IsLocked, LongPatience);
         (game.Network.RequestsToDrop, game.Network.AnswersToDrop, game.Network.AnswersToRepeat) = (0, 0, 0);
 
-        var what = "with " + string.Join(", ", faults);
-        foreach (var kind in received.Select(request => $"{request.GetType().Name} {request.RequestCode}").Distinct())
-        {
-            var times = received.Count(request => $"{request.GetType().Name} {request.RequestCode}" == kind);
-            if (kind.StartsWith(nameof(UserTutorialProgressStruct)) || kind.StartsWith(nameof(PingStruct)))
-                continue;
-            Assert.True(times == 1, $"{kind} was carried out {times} times {what}.");
-        }
-        Assert.Equal(
-            [7, 12, 27],
-            received.OfType<UserTutorialProgressStruct>().Select(save => save.UserTutorialProgress).Distinct()
-        );
+        AssertCarriedOutOnce(received, faults, [7, 12, 27]);
         Assert.Equal(
             (int)StartTutorialProgress.Defense_Message01,
             game.Inspect(player => player.TutorialStep(TutorialType.Start))
         );
 
+        // The start after it loses or doubles the answer of the prepared base, or of the run's own data.
+        received.Clear();
+        pending = new[] { Fault.None, Fault.LostAnswer, Fault.Doubled }[chance.Next(3)];
+        pendingFor = chance.Next(2) == 0 ? typeof(TutorialUserDataCacheStruct) : typeof(StartTutorialDataStruct);
+        faults.Add($"{pending} on {pendingFor.Name}");
         game.Relaunch();
         TheTowerStandsAgain(game);
         Assert.Equal(Name, game.Inspect(player => player.Nickname));
         Assert.Equal(account, Fingerprint(game));
+        (pending, pendingFor) = (null, null);
+
+        Read(game, TextId.tutorial018);
+        var enemy = game.Find<Vardok>(unit => unit.BattleGroup == BattleManager.BattleGroup.Attacker);
+        game.WaitUntil(() => enemy.Hp == 0, seconds: 20);
+        Send(() => Read(game, TextId.tutorial019));
+        var home = game.WaitFor<HomeView>();
+        Read(game, TextId.Tutorial020);
+        Read(game, TextId.Tutorial021);
+        game.WaitUntil(() => home.EditButton.GetComponentInParent<TutorialArrow>() is not null, LongPatience);
+        game.WaitUntilIdle();
+        Send(() => game.Tap(home.EditButton));
+        PlayTheDeckLesson(game, game.WaitFor<DeckEditView>(LongPatience), Send);
+        game.WaitUntilClosed<DeckEditView>(LongPatience);
+        game.WaitFor(TextId.tutorial031, LongPatience);
+        game.WaitUntil(() => WebAPIService.Instance.Connected && !ModalService.Instance.IsLocked, LongPatience);
+        (game.Network.RequestsToDrop, game.Network.AnswersToDrop, game.Network.AnswersToRepeat) = (0, 0, 0);
+        AssertCarriedOutOnce(received, faults, [30, 32, 46]);
+
+        game.Relaunch();
+        ResumesAt<HomeView>(TextId.tutorial031)(game);
+        Assert.Equal(account, Fingerprint(game));
     }
+
+    /// <summary>Each request that changes something was carried out once; the step saves went through, once or again.</summary>
+    private static void AssertCarriedOutOnce(List<BaseVardokStruct> received, List<string> faults, int[] saves)
+    {
+        var what = "with " + string.Join(", ", faults);
+        foreach (var kind in received.Select(KindOf).Distinct())
+        {
+            var times = received.Count(request => KindOf(request) == kind);
+            // A question may be asked again; a step save may be repeated.
+            if (kind.Contains($" {StructRequestCode.Get} {{") || kind.StartsWith(nameof(UserTutorialProgressStruct)))
+                continue;
+            Assert.True(times == 1, $"{kind} was carried out {times} times {what}.");
+        }
+        Assert.Equal(
+            saves,
+            received.OfType<UserTutorialProgressStruct>().Select(save => save.UserTutorialProgress).Distinct()
+        );
+        received.Clear();
+
+        // Two picks of one deck are two requests; one sent again is the same one.
+        static string KindOf(BaseVardokStruct request) =>
+            $"{request.GetType().Name} {request.RequestCode} {FieldJson.Serialize(request)}";
+    }
+
+    /// <summary>The deck edit screen's steps, from its first words to the way home.</summary>
+    private static void PlayTheDeckLesson(Journey game, DeckEditView view, Action<Action> send)
+    {
+        Read(game, TextId.Tutorial022);
+        game.Find<ToggleGroup>(group => group.SceneObject.Name.EndsWith("(Tutorial)"));
+        game.WaitUntilIdle();
+        game.Tap(ClickArea);
+        Read(game, TextId.Tutorial023);
+        game.WaitUntil(() => IsLifted(view.DefenseDeckButton));
+        game.WaitUntilIdle();
+        game.Tap(ClickArea);
+        Read(game, TextId.Tutorial024);
+        game.WaitUntil(() => IsLifted(view.CostObject));
+        game.WaitUntilIdle();
+        game.Tap(ClickArea);
+
+        var leader = view.DeckSlotList[0];
+        Read(game, TextId.Tutorial025);
+        game.WaitUntil(() => IsLifted(leader.VardokSlot));
+        game.WaitUntilIdle();
+        game.Tap(leader.VardokSlot);
+        game.WaitUntil(() => leader.VardokSlot.IsSelect);
+        var tank = view.BottomFrame.GetList<VardokList>()!.ListObjects.Last(cell => cell.SceneObject.ActiveSelf);
+        Read(game, TextId.Tutorial026);
+        game.WaitUntil(() => IsLifted(tank));
+        game.WaitUntilIdle();
+        send(() => game.Tap(tank.SelectButton));
+        game.WaitFor(TextId.Tutorial027, LongPatience);
+
+        Read(game, TextId.Tutorial027);
+        Read(game, TextId.Tutorial028);
+        game.WaitUntil(() => IsLifted(leader.CharacterSlot));
+        game.WaitUntilIdle();
+        game.Tap(leader.CharacterSlot);
+        game.WaitUntil(() => leader.CharacterSlot.IsSelect);
+        Read(game, TextId.Tutorial029);
+        var officer = game.Find<CharacterListObjectBehaviour>(cell => cell.SceneObject.ActiveSelf && IsLifted(cell));
+        game.WaitUntilIdle();
+        send(() => game.Tap(officer.SelectButton));
+        game.WaitFor(TextId.Tutorial030, LongPatience);
+        send(() => Read(game, TextId.Tutorial030));
+    }
+
+    /// <summary>Whether the tutorial's arrow holds the part above its veil.</summary>
+    private static bool IsLifted(Component part) =>
+        part.Transform.Parent is { } parent && parent.SceneObject.Name == "ButtonRoot";
 
     private static Journey AtStep(StartTutorialProgress step) =>
         Journey.LogIn(
@@ -409,6 +550,19 @@ public sealed class FirstRunKillTests
         game.Tap(home.EditButton);
         game.WaitFor<DeckEditView>();
         Read(game, TextId.Tutorial022);
+    }
+
+    /// <summary>Goes from home into the battle with the answer to the save of its first step harmed, and dies there.</summary>
+    private static void OpenTheBattle(Journey game, Action harm)
+    {
+        game.WaitFor<HomeView>();
+        game.WaitFor(TextId.tutorial031);
+        game.WaitUntilIdle();
+        harm();
+        game.Tap(ClickArea);
+        game.WaitFor<BattleView>();
+        game.WaitUntil(() => game.Network.AnswersToDrop == 0);
+        game.Step(2);
     }
 
     private static void DeployTheTank(Journey game)

@@ -14,13 +14,19 @@ internal static class LoginHandlers
         return request.Player.UserRecord();
     }
 
-    /// <summary>A client that reconnects may have missed the news of an attack on its base.</summary>
+    /// <summary>
+    /// A client that reconnects may have missed the news of an attack on its base. In the first run it shows the
+    /// prepared base instead, which the player's own records would overwrite, so it hears none of them.
+    /// </summary>
     [Handles(StructRequestCode.Get)]
     private static PingStruct Ping(Request request, PingStruct _)
     {
-        request.Send(request.Player.TankRecords());
-        request.Send(request.Player.UserRecord());
-        request.Send(BattleLogBook.Record(request.Player));
+        if (!request.Player.IsInFirstRun)
+        {
+            request.Send(request.Player.TankRecords());
+            request.Send(request.Player.UserRecord());
+            request.Send(BattleLogBook.Record(request.Player));
+        }
         return new PingStruct { UserId = request.Player.UserId };
     }
 
