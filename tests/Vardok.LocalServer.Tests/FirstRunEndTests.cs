@@ -51,6 +51,8 @@ public sealed class FirstRunEndTests : IDisposable
     public void TheLastStepGrantsTheRewardOnceAndTheNextHomeBringsTheAccountsOwnRecords()
     {
         var client = server.Login(NewPlayer);
+        client.Arrange(player => player.GainExp(10));
+        Assert.Null(client.Ok(HomeStruct.GetFactory()).GrowthStatus);
         client.Ok(UserTutorialProgressStruct.SetProgressFactory(TutorialType.Start, 62));
         var reward = Assert.Single(client.Ok(StartTutorialDataStruct.GetFactory()).CompleteReward.ListData);
         Assert.Equal(ItemEffectType.AddCharacter, reward.EffectType);
@@ -67,9 +69,11 @@ public sealed class FirstRunEndTests : IDisposable
         Assert.True(client.Inspect(player => player.Buildings.Exists(b => b.Type == BuildingTypeId.GuardTower)));
         Assert.NotEqual(0, client.Inspect(player => player.AttackDecks[0][0].TankId));
 
-        client.Ok(HomeStruct.GetFactory());
+        Assert.Equal(10, client.Ok(HomeStruct.GetFactory()).GrowthStatus!.AddExp);
         Assert.Contains(client.Received<UserBuildingStruct>(), b => b.BuildingTypeId == BuildingTypeId.GuardTower);
-        Assert.Equal("Commander", Assert.Single(client.Received<UserStruct>()).Nickname);
+        // The account's own user record, and again once the experience of the run is counted.
+        Assert.All(client.Received<UserStruct>(), user => Assert.Equal("Commander", user.Nickname));
+        Assert.NotEmpty(client.Received<UserStruct>());
         Assert.NotEmpty(client.Received<UserAttackDeckStruct>());
         Assert.Contains(client.Received<UserCharacterStruct>(), officer => officer.CharacterId == reward.EffectValue);
         client.Ok(HomeStruct.GetFactory());

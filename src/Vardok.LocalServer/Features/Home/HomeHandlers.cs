@@ -11,7 +11,8 @@ internal static class HomeHandlers
         var events = EventCalendar.Running(request);
         return new(request.Player.UserId)
         {
-            GrowthStatus = request.Player.TakeGrowth(),
+            // The first run's base is a prepared one: what the player earns meanwhile is counted when it is over.
+            GrowthStatus = request.Player.IsInFirstRun ? null : request.Player.TakeGrowth(),
             BattleNotices = request.Player.TakeBattleNotices(),
             SupporterNotice = request.Player.TakeSupporterNotice(),
             LoginBonuses = request.Player.TakeLoginBonuses(),
