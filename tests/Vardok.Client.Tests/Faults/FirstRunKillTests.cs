@@ -108,6 +108,7 @@ public sealed class FirstRunKillTests
     [InlineData("request lost")]
     [InlineData("answer lost")]
     [InlineData("sent twice")]
+    [InlineData("answer doubled")]
     public void TheLastSaveLostOrDoubledBeforeTheProgramDiesGrantsTheRewardOnce(string fault)
     {
         using var game = AtStep(StartTutorialProgress.Battle_Message09);
@@ -122,11 +123,26 @@ public sealed class FirstRunKillTests
             case "answer lost":
                 game.Network.AnswersToDrop = 1;
                 break;
+            case "answer doubled":
+                game.Network.AnswersToRepeat = 1;
+                break;
         }
         game.Tap("TutorialRewardLabel003");
         game.WaitUntil(() => fault == "request lost" ? game.Network.RequestsToDrop == 0 : saves.Count > 0);
         game.Step(2);
         Assert.Equal(fault != "request lost", !game.Inspect(player => player.IsInFirstRun));
+        if (fault == "answer doubled")
+        {
+            // The run ends once: one home, without the prepared base.
+            game.WaitUntil(() => TutorialService.Instance.GetComponentInChildren<StartTutorial>() == null);
+            game.WaitFor<HomeView>();
+            game.WaitUntilIdle();
+            Assert.Single(Sight.Views.OfType<HomeView>());
+            Assert.Equal(
+                game.Inspect(player => player.Tanks.Count),
+                UserService.Instance.Cache.Get<UserVardokList>().ListData.Count
+            );
+        }
         if (fault == "sent twice")
             game.Ask(
                 UserTutorialProgressStruct.SetProgressFactory(
