@@ -215,6 +215,37 @@ public sealed class FirstRunKillTests
         }
     }
 
+    /// <summary>
+    /// The answer of the login's own records is lost and comes only after the prepared base has taken their place: the
+    /// run still shows the prepared base, and the player's own records come back at its end.
+    /// </summary>
+    [Fact]
+    public void TheLoginsOwnRecordsArrivingLateDoNotTakeThePlaceOfThePreparedBase()
+    {
+        using var game = AtStep(StartTutorialProgress.Edit_Message01);
+        game.WaitFor(TextId.Tutorial020);
+        var prepared = UserService
+            .Instance.Cache.Get<UserVardokList>()
+            .ListData.Select(tank => tank.UserVardokId)
+            .ToList();
+        var dropped = false;
+        game.Server.Received += (_, request) =>
+        {
+            if (request is UserDataCacheStruct && !dropped)
+                (dropped, game.Network.AnswersToDrop) = (true, 1);
+        };
+
+        game.Relaunch();
+        game.WaitFor(TextId.Tutorial020, LongPatience);
+        game.WaitUntil(() => !ModalService.Instance.IsLocked, LongPatience);
+        game.Pass(20);
+        Assert.True(dropped);
+        Assert.Equal(
+            prepared,
+            UserService.Instance.Cache.Get<UserVardokList>().ListData.Select(tank => tank.UserVardokId)
+        );
+    }
+
     private enum Fault
     {
         None,
