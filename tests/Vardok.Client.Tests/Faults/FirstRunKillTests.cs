@@ -108,6 +108,7 @@ public sealed class FirstRunKillTests
     [InlineData("request lost")]
     [InlineData("answer lost")]
     [InlineData("sent twice")]
+    [InlineData("answer doubled")]
     public void TheLastSaveLostOrDoubledBeforeTheProgramDiesGrantsTheRewardOnce(string fault)
     {
         using var game = AtStep(StartTutorialProgress.Battle_Message09);
@@ -122,11 +123,26 @@ public sealed class FirstRunKillTests
             case "answer lost":
                 game.Network.AnswersToDrop = 1;
                 break;
+            case "answer doubled":
+                game.Network.AnswersToRepeat = 1;
+                break;
         }
         game.Tap("TutorialRewardLabel003");
         game.WaitUntil(() => fault == "request lost" ? game.Network.RequestsToDrop == 0 : saves.Count > 0);
         game.Step(2);
         Assert.Equal(fault != "request lost", !game.Inspect(player => player.IsInFirstRun));
+        if (fault == "answer doubled")
+        {
+            // The run ends once: one home, without the prepared base.
+            game.WaitUntil(() => TutorialService.Instance.GetComponentInChildren<StartTutorial>() == null);
+            game.WaitFor<HomeView>();
+            game.WaitUntilIdle();
+            Assert.Single(Sight.Views.OfType<HomeView>());
+            Assert.Equal(
+                game.Inspect(player => player.Tanks.Count),
+                UserService.Instance.Cache.Get<UserVardokList>().ListData.Count
+            );
+        }
         if (fault == "sent twice")
             game.Ask(
                 UserTutorialProgressStruct.SetProgressFactory(
@@ -197,6 +213,37 @@ public sealed class FirstRunKillTests
             var tanks = cache.Get<UserVardokList>().ListData.Select(tank => tank.UserVardokId);
             return $"{user.Nickname} {user.Resource.Gold}/{user.Resource.Oil}/{user.Resource.Metal}; {string.Join(",", tanks)}";
         }
+    }
+
+    /// <summary>
+    /// The answer of the login's own records is lost and comes only after the prepared base has taken their place: the
+    /// run still shows the prepared base, and the player's own records come back at its end.
+    /// </summary>
+    [Fact]
+    public void TheLoginsOwnRecordsArrivingLateDoNotTakeThePlaceOfThePreparedBase()
+    {
+        using var game = AtStep(StartTutorialProgress.Edit_Message01);
+        game.WaitFor(TextId.Tutorial020);
+        var prepared = UserService
+            .Instance.Cache.Get<UserVardokList>()
+            .ListData.Select(tank => tank.UserVardokId)
+            .ToList();
+        var dropped = false;
+        game.Server.Received += (_, request) =>
+        {
+            if (request is UserDataCacheStruct && !dropped)
+                (dropped, game.Network.AnswersToDrop) = (true, 1);
+        };
+
+        game.Relaunch();
+        game.WaitFor(TextId.Tutorial020, LongPatience);
+        game.WaitUntil(() => !ModalService.Instance.IsLocked, LongPatience);
+        game.Pass(20);
+        Assert.True(dropped);
+        Assert.Equal(
+            prepared,
+            UserService.Instance.Cache.Get<UserVardokList>().ListData.Select(tank => tank.UserVardokId)
+        );
     }
 
     private enum Fault
