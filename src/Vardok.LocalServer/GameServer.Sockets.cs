@@ -10,6 +10,9 @@ public sealed partial class GameServer
 
     private readonly ConcurrentDictionary<RequestKind, Handler> handlers = new(HandlerTable.Handlers);
 
+    /// <summary>The sockets' requests for the writer, in the order they came, one at a time.</summary>
+    private readonly SemaphoreSlim writerQueue = new(1, 1);
+
     /// <summary>Raised with the user id and the record of every request that is about to be run.</summary>
     public event Action<long, BaseVardokStruct>? Received;
 
@@ -56,7 +59,19 @@ public sealed partial class GameServer
             connections.Remove(connection);
     }
 
+    /// <summary>Answers a frame before returning; the writer is waited for on this thread.</summary>
     internal void Receive(Connection connection, string frame)
+    {
+        var receiving = ReceiveAsync(connection, frame, queues: false);
+        if (!receiving.IsCompleted)
+            throw new InvalidOperationException("An answer that does not queue was left waiting.");
+        receiving.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Answers a frame. With <paramref name="queues"/>, a request for the writer waits its turn without
+    /// holding a thread: a socket's frames arrive on the pool's threads, which must not all stand waiting for one
+    /// slow transaction while the answers that would end it wait for a thread.</summary>
+    internal async ValueTask ReceiveAsync(Connection connection, string frame, bool queues)
     {
         if (Read(frame) is not var (envelope, record))
         {
@@ -69,9 +84,9 @@ public sealed partial class GameServer
         connection.WantsPieces = envelope.IsMessageSplit;
         var status = Settings.ServiceStatusFor(envelope.ClientVersion);
         var answer =
-            status == StatusCode.Ok
-                ? AnswerSafely(connection, envelope, record)
-                : new(Batch.Json(Batch.Failure(envelope, status)));
+            status != StatusCode.Ok ? new(Batch.Json(Batch.Failure(envelope, status)))
+            : queues ? await AnswerQueuedAsync(connection, envelope, record)
+            : AnswerSafely(connection, envelope, record, queue: null)!;
         var place = answer.Place ?? connection.Reserve();
         try
         {
@@ -81,6 +96,30 @@ public sealed partial class GameServer
         {
             connection.Skip(place);
             throw;
+        }
+    }
+
+    /// <summary>Takes its turn among the sockets' requests for the writer before it waits for the writer itself,
+    /// which the server's own work (the calendar, the pulse, the rivals) also takes.</summary>
+    private async ValueTask<Answered> AnswerQueuedAsync(
+        Connection connection,
+        APIStruct envelope,
+        BaseVardokStruct? record
+    )
+    {
+        var turn = new WriterTurn();
+        try
+        {
+            if (AnswerSafely(connection, envelope, record, turn) is { } answer)
+                return answer;
+            await writerQueue.WaitAsync();
+            turn.IsHeld = true;
+            return AnswerSafely(connection, envelope, record, turn)!;
+        }
+        finally
+        {
+            if (turn.IsHeld)
+                writerQueue.Release();
         }
     }
 
@@ -108,7 +147,14 @@ public sealed partial class GameServer
         }
     }
 
-    private Answered AnswerSafely(Connection connection, APIStruct envelope, BaseVardokStruct? record)
+    /// <summary>The answer; null where the request must first wait for its <paramref name="queue"/>'s turn, after
+    /// which it is asked again and answered.</summary>
+    private Answered? AnswerSafely(
+        Connection connection,
+        APIStruct envelope,
+        BaseVardokStruct? record,
+        WriterTurn? queue
+    )
     {
         if (
             record is null
@@ -125,9 +171,19 @@ public sealed partial class GameServer
 
         try
         {
-            return envelope.RequestCode == StructRequestCode.Get && TakeReader() is { } reader
-                ? AnswerReading(connection, envelope, record, handler, reader)
-                : AnswerWriting(connection, envelope, record, handler, announced: false);
+            if (queue is { IsHeld: true })
+                return AnswerWriting(connection, envelope, record, handler, queue.Announced);
+            if (envelope.RequestCode == StructRequestCode.Get && TakeReader() is { } reader)
+            {
+                var read = AnswerReading(connection, envelope, record, handler, reader, out var announced);
+                if (read is not null)
+                    return read;
+                if (queue is null)
+                    return AnswerWriting(connection, envelope, record, handler, announced);
+                queue.Announced = announced;
+                return null;
+            }
+            return queue is null ? AnswerWriting(connection, envelope, record, handler, announced: false) : null;
         }
         catch (Exception error)
         {
@@ -136,17 +192,18 @@ public sealed partial class GameServer
         }
     }
 
-    /// <summary>Answers a question on a reading connection, beside any writer; one that turns out to change something
-    /// is run again by the writer.</summary>
-    private Answered AnswerReading(
+    /// <summary>Answers a question on a reading connection, beside any writer; null for one that turns out to change
+    /// something, which the writer must run again.</summary>
+    private Answered? AnswerReading(
         Connection connection,
         APIStruct envelope,
         BaseVardokStruct record,
         Handler handler,
-        Database reader
+        Database reader,
+        out bool announced
     )
     {
-        var announced = false;
+        announced = false;
         var place = connection.Reserve();
         try
         {
@@ -179,7 +236,7 @@ public sealed partial class GameServer
             GiveBack(reader);
         }
 
-        return AnswerWriting(connection, envelope, record, handler, announced);
+        return null;
     }
 
     private Answered AnswerWriting(
@@ -274,6 +331,15 @@ public sealed partial class GameServer
     private sealed record Answered(string Envelopes)
     {
         public long? Place { get; init; }
+    }
+
+    /// <summary>A socket's request on its way to the writer: whether it holds its turn among the others, and whether
+    /// <see cref="Received"/> has told of it already.</summary>
+    private sealed class WriterTurn
+    {
+        public bool IsHeld { get; set; }
+
+        public bool Announced { get; set; }
     }
 
     private sealed class Restoration(GameServer server, RequestKind kind, Handler? former) : IDisposable

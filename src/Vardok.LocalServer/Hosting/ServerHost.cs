@@ -50,8 +50,8 @@ public sealed class ServerHost : IAsyncDisposable
         bool stopsOnInterrupt = false
     )
     {
-        // A request waits for the writer on a thread of its own, so the pool starts with enough of them that the
-        // sockets of other players are not left waiting for a new one.
+        // The sockets are served on the pool's threads, so it starts with enough of them that a crowd of players
+        // arriving at once is not left waiting for new ones.
         ThreadPool.GetMinThreads(out var workers, out var completions);
         ThreadPool.SetMinThreads(Math.Max(workers, MinWorkerThreads), completions);
         var host = new ServerHost(new GameServer(settings, clock, log), stopsOnInterrupt, ownsServer: true);

@@ -40,7 +40,7 @@ internal static class SocketPump
             frame.Advance(part.Count);
             if (part.EndOfMessage)
             {
-                connection.Receive(Encoding.UTF8.GetString(frame.WrittenSpan));
+                await connection.ReceiveAsync(Encoding.UTF8.GetString(frame.WrittenSpan));
                 frame.ResetWrittenCount();
             }
         }

@@ -39,6 +39,18 @@ public sealed class Documents
         return document;
     }
 
+    /// <summary>The stored object, or a new one that is stored only once something has been changed in it: asking after
+    /// what nobody has written yet writes nothing, so a question stays one that a reading connection can answer.</summary>
+    public T FindOrNew<T>(long id)
+        where T : class, new()
+    {
+        if (Find<T>(id) is { } found)
+            return found;
+        var document = new T();
+        loaded[(typeof(T).Name, id)] = (document, StateJson.Write(document));
+        return document;
+    }
+
     public T Put<T>(long id, T document)
         where T : class
     {

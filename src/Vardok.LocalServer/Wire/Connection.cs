@@ -42,6 +42,10 @@ public sealed class Connection : IDisposable
     /// <summary>Takes one frame from the client; its answer is in <see cref="Frames"/> on return.</summary>
     public void Receive(string frame) => server.Receive(this, frame);
 
+    /// <summary>Takes one frame from the client without holding the thread while the writer is busy; its answer is in
+    /// <see cref="Frames"/> once the task ends.</summary>
+    internal ValueTask ReceiveAsync(string frame) => server.ReceiveAsync(this, frame, queues: true);
+
     public void Dispose()
     {
         server.Forget(this);

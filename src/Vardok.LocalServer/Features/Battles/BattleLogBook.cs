@@ -7,8 +7,7 @@ public sealed class BattleLogBook
 
     public List<BattleLogStruct> Defenses { get; } = [];
 
-    public static BattleLogBook Of(Documents documents, long userId) =>
-        documents.Find<BattleLogBook>(userId) ?? documents.Put(userId, new BattleLogBook());
+    public static BattleLogBook Of(Documents documents, long userId) => documents.FindOrNew<BattleLogBook>(userId);
 
     /// <summary>The player's log as the client reads it.</summary>
     public static UserBattleLogList Record(Player player)

@@ -84,7 +84,7 @@ internal static class VoteHandlers
     }
 
     private static VoteBoard BoardOf(Transaction transaction, EventRun run) =>
-        transaction.Documents.Find<VoteBoard>(run.StartsAt) ?? transaction.Documents.Put(run.StartsAt, new VoteBoard());
+        transaction.Documents.FindOrNew<VoteBoard>(run.StartsAt);
 }
 
 public sealed partial class World
