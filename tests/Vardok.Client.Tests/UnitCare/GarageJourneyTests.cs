@@ -61,6 +61,17 @@ public sealed class GarageJourneyTests
     }
 
     [Fact]
+    public void OnALongListTheCardOfTheTankInTheHallIsLitAndInView()
+    {
+        using var game = Journey.LogIn(Account.Veteran);
+        var garage = game.OpenGarage();
+        var card = garage.VardokList.SelectedObject;
+        Assert.Equal(garage.PaintContent.Data.UserVardokId, card?.UserVardok.UserVardokId);
+        Assert.Null(Sight.Obstacle(card!.SelectButton.Transform));
+        game.Picture("GarageView.many");
+    }
+
+    [Fact]
     public void ALockedPaintIsOnlyTriedUntilBoughtAndAHeldOneIsWornInTheDecksAndInBattle()
     {
         // Winter is new to the first tank, so that choosing it also clears its mark; on a slow line the player may
