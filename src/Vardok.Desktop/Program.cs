@@ -85,6 +85,7 @@ static class Program
         server.Address = ServerHost.FreeLoopbackPort;
         server.Database = Path.Combine(settings.DataDir, "server.db");
         server.Development |= settings.Config.IsDevelopment;
+        server.FirstRun &= !settings.SkipFirstRun;
         return ServerHost.StartAsync(server, log).GetAwaiter().GetResult();
     }
 

@@ -69,11 +69,13 @@ public sealed partial class GameServer
         connection.WantsPieces = envelope.IsMessageSplit;
         var status = Settings.ServiceStatusFor(envelope.ClientVersion);
         var answer =
-            status == StatusCode.Ok ? AnswerSafely(connection, envelope, record) : new(Batch.Failure(envelope, status));
+            status == StatusCode.Ok
+                ? AnswerSafely(connection, envelope, record)
+                : new(Batch.Json(Batch.Failure(envelope, status)));
         var place = answer.Place ?? connection.Reserve();
         try
         {
-            connection.Send(place, Batch.Encode(answer.Batch, Now));
+            connection.Send(place, Batch.Encode(answer.Envelopes, Now));
         }
         catch
         {
@@ -118,7 +120,7 @@ public sealed partial class GameServer
                 record?.GetType().Name ?? "an unknown record's",
                 envelope.RequestCode
             );
-            return new(Batch.Failure(envelope, StatusCode.Error));
+            return new(Batch.Json(Batch.Failure(envelope, StatusCode.Error)));
         }
 
         try
@@ -130,7 +132,7 @@ public sealed partial class GameServer
         catch (Exception error)
         {
             Log.LogError(error, "{Record} request {Code} failed", record.GetType().Name, envelope.RequestCode);
-            return new(Batch.Failure(envelope, StatusCode.Error));
+            return new(Batch.Json(Batch.Failure(envelope, StatusCode.Error)));
         }
     }
 
@@ -150,7 +152,7 @@ public sealed partial class GameServer
         {
             using var request = new Request(this, reader, Now, connection.UserId, envelope.PlatformType, true);
             if (StoredAnswers.Find(request, connection.UserId, envelope.GUID) is { } stored)
-                return new(stored) { Place = place };
+                return new(Replayed(request, stored)) { Place = place };
 
             Received?.Invoke(connection.UserId, record);
             announced = true;
@@ -160,7 +162,7 @@ public sealed partial class GameServer
             batch.AddRange(CachedRecords.Retraction(request, answer).Select(Batch.Envelope));
             request.Commit();
             Deliver(news, except: connection);
-            return new(batch) { Place = place };
+            return new(Batch.Json(batch)) { Place = place };
         }
         catch (SqliteException error) when (error.SqliteErrorCode == Database.ReadOnly)
         {
@@ -193,7 +195,7 @@ public sealed partial class GameServer
         {
             using var request = new Request(this, database, Now, userId, envelope.PlatformType);
             if (StoredAnswers.Find(request, userId, envelope.GUID) is { } stored)
-                return new(stored) { Place = connection.Reserve() };
+                return new(Replayed(request, stored)) { Place = connection.Reserve() };
 
             if (!announced)
                 Received?.Invoke(userId, record);
@@ -202,13 +204,40 @@ public sealed partial class GameServer
             var batch = Batch.Answer(envelope, answer, news[userId]);
             batch.AddRange(CachedRecords.Retraction(request, answer).Select(Batch.Envelope));
 
+            var json = Batch.Json(batch);
+
             // A question that changed nothing may safely be asked again, and its answer can be large.
             if (request.HasWritten || envelope.RequestCode != StructRequestCode.Get)
-                StoredAnswers.Keep(request, userId, envelope.GUID, batch);
+                StoredAnswers.Keep(request, userId, envelope.GUID, json);
             request.Commit();
             Deliver(news, except: connection);
-            return new(batch) { Place = connection.Reserve() };
+            return new(json) { Place = connection.Reserve() };
         }
+    }
+
+    /// <summary>
+    /// A stored answer as it went out, then each cached record that it carried as the player holds it now, or its
+    /// removal: requests answered and changes pushed since may have changed them, and the client merges in order.
+    /// </summary>
+    private static string Replayed(Request request, string stored)
+    {
+        var envelopes = StateJson.Read<List<APIStruct>>(stored);
+        var carried = envelopes
+            .Select(envelope => envelope.GetDataStruct(isEncryption: false, isCompress: false))
+            .SelectMany(CachedRecords.Elements)
+            .Where(CachedRecords.IsCached)
+            .DistinctBy(record => (record.GetType(), record.GetKeyString()))
+            .ToList();
+        // During the first run the client holds the prepared base, of which the player's own records are no truth.
+        if (carried.Count == 0 || request.Player.IsInFirstRun)
+            return stored;
+
+        foreach (var record in carried)
+        {
+            var now = CachedRecords.Truth(request.Player, record);
+            envelopes.Add(Batch.Envelope(ReferenceEquals(now, record) ? new RemovedStruct(record) : now));
+        }
+        return Batch.Json(envelopes);
     }
 
     /// <summary>A handler may change the record it is given, which must be as it came when the writer runs it again.</summary>
@@ -240,8 +269,9 @@ public sealed partial class GameServer
         }
     }
 
-    /// <summary>The batch that answers a request, and its place among what leaves on the connection.</summary>
-    private sealed record Answered(List<APIStruct> Batch)
+    /// <summary>The JSON of the envelopes of the batch that answers a request, and its place among what leaves on the
+    /// connection.</summary>
+    private sealed record Answered(string Envelopes)
     {
         public long? Place { get; init; }
     }

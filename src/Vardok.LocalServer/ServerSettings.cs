@@ -33,8 +33,11 @@ public sealed class ServerSettings
     /// <summary>Allows the test login, its ready accounts and the development commands.</summary>
     public bool Development { get; set; }
 
-    /// <summary>With development on, takes each new account through the first run instead of starting it past it.</summary>
-    public bool FirstRun { get; set; }
+    /// <summary>
+    /// Takes each new account through the first run, from the greeting; off, a new account starts as one who has
+    /// finished it, as a tester may want. Accounts made already keep where they are.
+    /// </summary>
+    public bool FirstRun { get; set; } = true;
 
     /// <summary>With development on, runs this event alone, named or numbered, whatever the event calendar says.</summary>
     public string Event { get; set; } = "";

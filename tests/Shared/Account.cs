@@ -15,4 +15,7 @@ public enum Account
 
     /// <summary>The mid-game player, leading an alliance of five with four rivals, ready for the alliance battle.</summary>
     AllianceLeader = 4,
+
+    /// <summary>The same leader, who also takes the login bonuses on each new day.</summary>
+    Regular = 5,
 }

@@ -24,6 +24,7 @@ public sealed class DeviceRegistrationTests : IAsyncDisposable
             Address = ServerHost.FreeLoopbackPort,
             Database = ServerSettings.InMemory,
             RegistrationsPerAddressHourly = 2,
+            FirstRun = false,
         };
         host = await ServerHost.StartAsync(settings, clock: clock);
         var environment = await peer.Environment(host.EnvironmentUrl);

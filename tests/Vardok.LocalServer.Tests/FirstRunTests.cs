@@ -10,15 +10,23 @@ public sealed class FirstRunTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void OnlyTheDevelopmentSettingTakesANewAccountThroughTheFirstRun()
+    public void ANewAccountStartsAtTheGreetingUnlessTheServerLeavesTheFirstRunOutAndTheReadyAccountsHaveFinishedIt()
     {
         var record = Record(server.Login(NewPlayer));
         Assert.Equal((1, false), (record.UserTutorialProgress, record.IsComplete()));
         Assert.Equal(TutorialHelper.GetProgresses(TutorialType.Start), record.TutorialProgresses);
         Assert.True(Record(server.Login(Account.Newcomer)).IsComplete());
+        Assert.True(Record(server.Login(Account.MidGame)).IsComplete());
 
-        using var plain = new TestServer();
-        Assert.True(Record(plain.Login(NewPlayer)).IsComplete());
+        // The shipped server is not in development, and an account that it makes for a device starts the first run too.
+        using var shipped = new TestServer(configure: settings =>
+            (settings.Development, settings.FirstRun) = (false, true)
+        );
+        Assert.True(shipped.Game.Transact(transaction => AccountFactory.CreateNewcomer(transaction).IsInFirstRun));
+
+        using var skipping = new TestServer();
+        Assert.True(Record(skipping.Login(NewPlayer)).IsComplete());
+        Assert.False(skipping.Game.Transact(transaction => AccountFactory.CreateNewcomer(transaction).IsInFirstRun));
     }
 
     [Fact]

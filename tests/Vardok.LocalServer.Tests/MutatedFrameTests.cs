@@ -2,7 +2,8 @@ using System.Diagnostics;
 
 namespace Vardok.LocalServer.Tests;
 
-/// <summary>Sound frames with a few characters changed, dropped or doubled, inside the cipher or out.</summary>
+/// <summary>Sound frames with a few characters changed, dropped or doubled, inside the cipher or out, or with a few of
+/// their record's values changed.</summary>
 public sealed class MutatedFrameTests : IDisposable
 {
     /// <summary>How many seeded cases to send; a longer search sets VARDOK_FRAME_CASES.</summary>
@@ -81,13 +82,15 @@ public sealed class MutatedFrameTests : IDisposable
         for (var i = 0; i < Cases; i++)
         {
             var envelope = new APIStruct(requests[chance.Next(requests.Length)]);
-            var inside = chance.Next(3);
+            var inside = chance.Next(4);
             if (inside == 0)
                 envelope.DataStructString = TextMutation.Mutate(envelope.DataStructString, chance);
+            else if (inside == 3)
+                envelope.DataStructString = TextMutation.MutateValues(envelope.DataStructString, chance);
             var json = JsonMapper.ToJson(envelope);
             var frame = inside switch
             {
-                0 => SerializeHelper.AESCrypt(json, isCompress: true),
+                0 or 3 => SerializeHelper.AESCrypt(json, isCompress: true),
                 1 => SerializeHelper.AESCrypt(TextMutation.Mutate(json, chance), isCompress: true),
                 _ => TextMutation.Mutate(TestClient.Frame(envelope), chance),
             };

@@ -122,6 +122,47 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
+    public void ARequestSentAgainIsNotRunAgainAndLeavesTheRecordsAsTheyAreNow()
+    {
+        var client = server.Login(Account.MidGame);
+        var officer = client.Inspect(player => player.Officers.First(officer => !player.IsOnDuty(officer)).Id);
+        client.Arrange(player =>
+        {
+            player.Gift = new GiftStruct { Cake = 5 };
+            player.Officer(officer).SetCondition(0, player.Now);
+        });
+        var gift = new APIStruct(GiftSendStruct.SendFactory(officer, new GiftStruct { Cake = 1 }));
+        var first = client.Send(gift);
+
+        // Its answer was lost; meanwhile another sale and a discharge changed what it had sent.
+        client.Ok(GiftSaleStruct.SaleFactory(new GiftStruct { Cake = 1 }));
+        client.Ok(UserCharacterSaleStruct.SaleFactory(officer));
+        var again = client.Send(gift);
+
+        Assert.Equal(first.DataStructString, again.DataStructString);
+        Assert.Equal(3, client.Inspect(player => player.Gift.Cake));
+        var merged = new Dictionary<string, BaseVardokStruct>();
+        foreach (var record in client.Received<BaseVardokStruct>().SelectMany(Elements))
+        {
+            if (record is RemovedStruct removed)
+                merged.Remove(Key(removed.RemoveData!));
+            else
+                merged[Key(record)] = record;
+        }
+        Assert.Equal(3, Assert.IsType<UserStruct>(merged[Key(client.User)]).Gift.Cake);
+        Assert.DoesNotContain(
+            merged.Values,
+            record => record is UserCharacterStruct held && held.UserCharacterId == officer
+        );
+
+        static string Key(BaseVardokStruct record) => $"{record.GetType().Name} {record.GetKeyString()}";
+        static IEnumerable<BaseVardokStruct> Elements(BaseVardokStruct record) =>
+            record is IVardokList list
+                ? Enumerable.Range(0, list.GetListCount()).Select(list.GetListData).Cast<BaseVardokStruct>()
+                : [record];
+    }
+
+    [Fact]
     public void ARefusalUndoesTheRequestAndAnswersTheRecordAsItStands()
     {
         var client = server.Login();
@@ -163,6 +204,22 @@ public sealed class RequestTests : IDisposable
         Assert.Equal(Player.SlotsPerDeck, client.Send(UserAttackDeckStruct.SetFactory(0, [])).Slots.Count);
         client.Send(UserBuildingAssignStruct.SetFactory(cannon.UserBuildingId, 0, 1));
         Assert.IsType<UserBuildingAssignStruct>(Assert.Single(client.Received<RemovedStruct>()).RemoveData);
+    }
+
+    /// <summary>The envelopes of an answer are written once, for its frame and for its stored copy.</summary>
+    [Fact]
+    public void AFrameHoldsItsBatchAsTheWiresWriterWritesIt()
+    {
+        var client = server.Login(Account.Veteran);
+        client.Arrange(player => player.Stone = 100_000);
+        var scout = client.Ok(ShopList.GetFactory()).ListData.First(offer => offer.ShopType == ShopType.Scout);
+        client.Connection.Receive(TestClient.Frame(new APIStruct(ShopBuyStruct.BuyFactory(scout.ShopId))));
+
+        Assert.True(client.Connection.Frames.TryRead(out var frame));
+        var batch = SerializeHelper.Deserialize<APIStructList>(frame, true, true);
+        Assert.Equal(server.Now, batch.TimeStamp);
+        Assert.Equal(2, batch.ApiList.Count);
+        Assert.Equal(SerializeHelper.Serialize(batch, true, true), frame);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Vardok.LocalServer.Tests;
@@ -25,9 +26,49 @@ public sealed class StorageTests : IDisposable
         server.Restart();
         client = server.Login();
         Assert.Equal(first, client.Send(request).DataStructString);
-        Assert.Equal(10, Assert.Single(client.Received<UserStruct>()).Exp);
+        // The player's record comes as it went out, then as it stands now, which is what the client keeps.
+        Assert.Equal(10, client.Received<UserStruct>()[^1].Exp);
         Assert.Equal(5, client.Ok(UserGrowthStruct.GrowthFactory()).AddExp);
         Assert.NotEqual(first, server.Login(7).Send(request).DataStructString);
+    }
+
+    /// <summary>Answers stored before were written by another writer, which escapes every quote inside the records.</summary>
+    [Fact]
+    public void AnAnswerStoredTheFormerWayIsSentAgainAsItWas()
+    {
+        var request = new APIStruct(UserGrowthStruct.GrowthFactory());
+        string first;
+        using (var server = new TestServer(DatabaseFile))
+        {
+            var client = server.Login();
+            client.Arrange(player => player.GainExp(10));
+            first = client.Send(request).DataStructString;
+        }
+
+        using (var connection = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False"))
+        {
+            connection.Open();
+            var read = new SqliteCommand("SELECT batch FROM answers WHERE guid = $guid", connection);
+            read.Parameters.AddWithValue("$guid", request.GUID);
+            var batch = JsonSerializer.Deserialize<List<APIStruct>>(
+                Gzip.DefaultDecompress((byte[])read.ExecuteScalar()!),
+                new JsonSerializerOptions { IncludeFields = true }
+            )!;
+            var former = JsonSerializer.SerializeToUtf8Bytes(batch, new JsonSerializerOptions { IncludeFields = true });
+            Assert.Contains("\\u0022", Encoding.UTF8.GetString(former));
+            var write = new SqliteCommand("UPDATE answers SET batch = $batch WHERE guid = $guid", connection);
+            write.Parameters.AddWithValue("$guid", request.GUID);
+            write.Parameters.AddWithValue("$batch", Gzip.DefaultCompress(former));
+            Assert.Equal(1, write.ExecuteNonQuery());
+        }
+
+        using (var server = new TestServer(DatabaseFile))
+        {
+            var client = server.Login();
+            Assert.Equal(first, client.Send(request).DataStructString);
+            // The user record it carried, then the same record as the player holds it now.
+            Assert.Equal(2, client.Received<UserStruct>().Count());
+        }
     }
 
     /// <summary>Questions run on reading connections that keep their statements prepared from one to the next.</summary>

@@ -135,7 +135,7 @@ public class WorldTests
 
         Assert.InRange(World.Rivals.Count, 30, int.MaxValue);
         Assert.True(World.Rivals.Max(rival => rival.Medal) > 10 * World.Rivals.Min(rival => rival.Medal) + 100);
-        Assert.Equal([1, 2, 3, 4], World.ReadyAccounts.Select(account => account.Id));
+        Assert.Equal([1, 2, 3, 4, 5], World.ReadyAccounts.Select(account => account.Id));
     }
 
     /// <summary>Rows that the client waits on, or draws from, in a way that no table check of its own would show.</summary>

@@ -1,4 +1,8 @@
+using System.Text;
 using System.Text.Json.Nodes;
+using Org.BouncyCastle.Crypto.Engines;
+using Org.BouncyCastle.Crypto.Modes;
+using Org.BouncyCastle.Crypto.Parameters;
 using Vardok.Structs.Config;
 using Vardok.Structs.Core;
 using Vardok.Structs.Helper;
@@ -69,6 +73,42 @@ public class WireTests
         Assert.Equal([.. plain, .. new byte[31]], cipher.Decipher(Convert.FromBase64String(Expected)));
         Assert.Equal(32, cipher.Encipher(plain[..32]).Length);
         Assert.Empty(cipher.Encipher([]));
+    }
+
+    /// <summary>The wire's cipher works a column at a time; the library's works byte by byte, as the cipher is written.</summary>
+    [Fact]
+    public void TheCipherAgreesWithALibrarysRijndaelForAnyKeyVectorAndLength()
+    {
+        var random = new Random(7);
+        for (var trial = 0; trial < 200; trial++)
+        {
+            var key = random.GetString("abcdefghijklmnopqrstuvwxyz0123456789-_", 32);
+            var vector = random.GetString("ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789+/", 32);
+            var plain = new byte[random.Next(0, 20) * 32 + (trial % 3 == 0 ? 0 : random.Next(1, 32))];
+            random.NextBytes(plain);
+            var cipher = new WireCipher(key, vector);
+
+            var enciphered = cipher.Encipher(plain);
+
+            var padded = new byte[enciphered.Length];
+            plain.CopyTo(padded, 0);
+            Assert.Equal(Library(key, vector, padded, encipher: true), enciphered);
+            Assert.Equal(padded, cipher.Decipher(enciphered));
+            Assert.Equal(Library(key, vector, enciphered, encipher: false), cipher.Decipher(enciphered));
+        }
+    }
+
+    private static byte[] Library(string key, string vector, byte[] input, bool encipher)
+    {
+        var cipher = new CbcBlockCipher(new RijndaelEngine(256));
+        cipher.Init(
+            encipher,
+            new ParametersWithIV(new KeyParameter(Encoding.UTF8.GetBytes(key)), Encoding.UTF8.GetBytes(vector))
+        );
+        var output = new byte[input.Length];
+        for (var offset = 0; offset < input.Length; offset += 32)
+            cipher.ProcessBlock(input, offset, output, offset);
+        return output;
     }
 
     [Fact]

@@ -38,6 +38,12 @@ public sealed class GameSettings
             true
         ),
         new(nameof(StartView), "The screen to open after the title, in development", Form.Text, true),
+        new(
+            nameof(SkipFirstRun),
+            "A new account of the local server starts as one who has finished the first run",
+            Form.Switch,
+            true
+        ),
         new(nameof(Config.IsOutputDebugLog), "Print the debug log", Form.Switch, true),
         new(nameof(Config.DisableVersionCheck), "Report a version that every server accepts", Form.Switch, true),
         new(nameof(Config.ProxyUri), "A proxy for the game connection, in development", Form.WebAddress, true),
@@ -69,6 +75,9 @@ public sealed class GameSettings
 
     /// <summary>The name of the screen that the title opens, when development features are on; empty for the home screen.</summary>
     public string StartView { get; private set; } = "";
+
+    /// <summary>For testers: the local server starts a new account past the first run, as one who has played it.</summary>
+    public bool SkipFirstRun { get; private set; }
 
     /// <summary>The window's first size, when one is asked for; otherwise the window fits itself to the screen.</summary>
     public (int Width, int Height)? WindowSize { get; private set; }
@@ -169,6 +178,8 @@ public sealed class GameSettings
             WindowSize = ((int, int))value;
         else if (setting.Name == nameof(FullScreen))
             FullScreen = (bool)value;
+        else if (setting.Name == nameof(SkipFirstRun))
+            SkipFirstRun = (bool)value;
         else
             typeof(Config).GetProperty(setting.Name)!.SetValue(Config, value);
     }

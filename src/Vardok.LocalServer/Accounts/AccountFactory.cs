@@ -19,12 +19,15 @@ public static class AccountFactory
         ItemId.ExpExtraLarge,
     ];
 
-    /// <summary>A new player, who is taken through the tutorials; the ready accounts of the test login have seen them.</summary>
+    /// <summary>
+    /// A new player, who is taken through the tutorials, the first run among them unless the server leaves it out; the
+    /// ready accounts of the test login have seen them.
+    /// </summary>
     public static Player CreateNewcomer(Transaction transaction)
     {
         var player = Create(transaction, transaction.World.ReadyAccounts[0], takesLoginBonuses: true, isNewcomer: true);
         player.StartTutorials();
-        if (transaction.Settings is { Development: true, FirstRun: true })
+        if (transaction.Settings.FirstRun)
             player.StartFirstRun();
         return player;
     }

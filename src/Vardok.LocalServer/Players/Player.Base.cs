@@ -206,5 +206,28 @@ public sealed partial class Player
         return record;
     }
 
+    /// <summary>What the buildings hold between them, summed in one pass: a grown base has hundreds, and the player's
+    /// record, sent with every change, shows every kind of room.</summary>
+    public StorageRoom Room()
+    {
+        var room = new StorageRoom();
+        foreach (var building in Buildings)
+        {
+            var master = MasterOf(building);
+            room.Tanks += master.VardokMaxStorage;
+            room.Officers += master.CharacterCapacity;
+            room.Oil += master.ResourceMaxStorage.Oil;
+            room.Metal += master.ResourceMaxStorage.Metal;
+            room.Gold += master.ResourceMaxStorage.Gold;
+            room.Gifts += master.GiftMaxStorage;
+        }
+        return room;
+    }
+
     private int Capacity(Func<BuildingStruct, int> of) => Buildings.Sum(building => of(MasterOf(building)));
+
+    public record struct StorageRoom(int Tanks, int Officers, int Oil, int Metal, int Gold, int Gifts)
+    {
+        public readonly ResourceStruct Resources => new(Oil, Metal, Gold);
+    }
 }

@@ -7,11 +7,11 @@ public sealed partial class Player
     public List<OwnedOfficer> Officers { get; } = [];
     public List<HeardVoice> HeardVoices { get; } = [];
 
-    public int TankCapacity => Capacity(master => master.VardokMaxStorage);
+    public int TankCapacity => Room().Tanks;
 
     public int HangarVacancy => Math.Max(0, TankCapacity - Tanks.Sum(tank => tank.Unit));
 
-    public int OfficerCapacity => Capacity(master => master.CharacterCapacity);
+    public int OfficerCapacity => Room().Officers;
 
     /// <summary>The player's own tank of this id; any other id refuses the request.</summary>
     public OwnedTank Tank(long id) => Tanks.Find(tank => tank.Id == id) ?? throw new Refusal(Refusal.NotAllowed);

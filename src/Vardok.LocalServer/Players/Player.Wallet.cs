@@ -12,14 +12,9 @@ public sealed partial class Player
     /// <summary>How many of each item are held, by item id; a used-up item stays, at 0.</summary>
     public Dictionary<int, int> ItemCounts { get; } = [];
 
-    public ResourceStruct ResourceMax =>
-        new(
-            Capacity(master => master.ResourceMaxStorage.Oil),
-            Capacity(master => master.ResourceMaxStorage.Metal),
-            Capacity(master => master.ResourceMaxStorage.Gold)
-        );
+    public ResourceStruct ResourceMax => Room().Resources;
 
-    public int GiftMax => Capacity(master => master.GiftMaxStorage);
+    public int GiftMax => Room().Gifts;
 
     public void Charge(ResourceStruct cost) =>
         Resource = new ResourceStruct(

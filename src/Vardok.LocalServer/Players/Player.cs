@@ -50,6 +50,7 @@ public sealed partial class Player
     public UserStruct UserRecord()
     {
         var (position, rank) = Standing();
+        var room = Room();
         return new UserStruct
         {
             UserId = UserId,
@@ -61,17 +62,17 @@ public sealed partial class Player
             Medal = Medal,
             Rank = rank,
             PlayerRank = position,
-            VardokMax = TankCapacity,
-            CharacterMax = OfficerCapacity,
+            VardokMax = room.Tanks,
+            CharacterMax = room.Officers,
             EngineerMax = EngineerMax,
             FriendMax = Limits.FriendMax,
             AllianceId = AllianceId,
             AllianceEntryPossibleDate = AllianceEntryPossibleDate,
             Resource = Resource,
-            ResourceMax = ResourceMax,
+            ResourceMax = room.Resources,
             Gift = Gift,
             MilitaryCurrency = MilitaryCurrency,
-            GiftMax = GiftMax,
+            GiftMax = room.Gifts,
             FreeStone = Stone,
             Ring = Ring,
             Engineer = FreeEngineers,

@@ -21,6 +21,9 @@ internal sealed class Database : IDisposable
 
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, SqliteCommand> commands = [];
+
+    /// <summary>The statements of <see cref="Execute(string, long[], ReadOnlySpan{byte})"/>, which are fixed texts.</summary>
+    private readonly Dictionary<string, sqlite3_stmt> statements = [];
     private readonly FileStream? ownership;
 
     private Database(string path, SqliteOpenMode mode, FileStream? ownership = null)
@@ -99,15 +102,23 @@ internal sealed class Database : IDisposable
     /// large for that to be cheap.</summary>
     public void Execute(string sql, long[] arguments, ReadOnlySpan<byte> text)
     {
-        var handle = connection.Handle!;
-        Check(raw.sqlite3_prepare_v2(handle, sql, out var statement));
-        using (statement)
+        if (!statements.TryGetValue(sql, out var statement))
+        {
+            Check(raw.sqlite3_prepare_v2(connection.Handle!, sql, out statement));
+            statements[sql] = statement;
+        }
+        try
         {
             for (var i = 0; i < arguments.Length; i++)
                 Check(raw.sqlite3_bind_int64(statement, Index(statement, i + 1), arguments[i]));
             Check(raw.sqlite3_bind_text(statement, Index(statement, arguments.Length + 1), text));
             if (raw.sqlite3_step(statement) is var result && result != raw.SQLITE_DONE)
                 Check(result);
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+            raw.sqlite3_clear_bindings(statement);
         }
     }
 
@@ -146,6 +157,8 @@ internal sealed class Database : IDisposable
     {
         foreach (var command in commands.Values)
             command.Dispose();
+        foreach (var statement in statements.Values)
+            statement.Dispose();
         connection.Dispose();
         ownership?.Dispose();
     }

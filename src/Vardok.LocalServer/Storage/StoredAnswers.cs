@@ -9,19 +9,20 @@ internal static class StoredAnswers
     /// <summary>A client gives a request up within minutes.</summary>
     private const long KeptSeconds = SharedConfig.WeekSecond;
 
-    public static List<APIStruct>? Find(Transaction transaction, long userId, string guid) =>
+    /// <summary>The JSON of the envelopes of the answer, as <see cref="Batch.Json"/> wrote it.</summary>
+    public static string? Find(Transaction transaction, long userId, string guid) =>
         transaction.Database.Find<byte[]>("SELECT batch FROM answers WHERE user_id = $1 AND guid = $2", userId, guid)
             is { } stored
-            ? StateJson.Read<List<APIStruct>>(Encoding.UTF8.GetString(Gzip.DefaultDecompress(stored)))
+            ? Encoding.UTF8.GetString(Gzip.DefaultDecompress(stored))
             : null;
 
-    public static void Keep(Transaction transaction, long userId, string guid, List<APIStruct> batch) =>
+    public static void Keep(Transaction transaction, long userId, string guid, string batch) =>
         transaction.Database.Execute(
             "INSERT INTO answers VALUES ($1, $2, $3, $4)",
             userId,
             guid,
             transaction.Now,
-            Packed(StateJson.WriteUtf8(batch))
+            Packed(Encoding.UTF8.GetBytes(batch))
         );
 
     /// <summary>Stored inside the request's transaction, so packed quickly rather than tightly.</summary>

@@ -9,12 +9,25 @@ internal static class Batch
         return new(record, isEncryption: false, isCompress: false);
     }
 
-    public static string Encode(List<APIStruct> envelopes, long now) =>
-        SerializeHelper.Serialize(
-            new APIStructList { ApiList = envelopes, TimeStamp = now },
-            isEncryption: true,
+    public static string Encode(List<APIStruct> envelopes, long now) => Encode(Json(envelopes), now);
+
+    /// <summary>The JSON of a batch's envelopes, of which an answer is both stored and sent: written once, as the
+    /// records inside make up most of it.</summary>
+    public static string Json(List<APIStruct> envelopes) => JsonMapper.ToJson(envelopes);
+
+    /// <summary>The frame of a batch whose envelopes' JSON is given, as <see cref="SerializeHelper.Serialize"/> writes
+    /// the whole list.</summary>
+    public static string Encode(string envelopes, long now)
+    {
+        var empty = JsonMapper.ToJson(new APIStructList { TimeStamp = now });
+        var at = empty.IndexOf(EmptyList, StringComparison.Ordinal);
+        return SerializeHelper.AESCrypt(
+            string.Concat(empty.AsSpan(0, at + EmptyList.Length - 2), envelopes, empty.AsSpan(at + EmptyList.Length)),
             isCompress: true
         );
+    }
+
+    private const string EmptyList = $"\"{nameof(APIStructList.ApiList)}\":[]";
 
     public static string Encode(BaseVardokStruct record, long now) => Encode([Envelope(record)], now);
 

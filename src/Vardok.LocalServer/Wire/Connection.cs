@@ -11,7 +11,13 @@ public sealed class Connection : IDisposable
     private const int MaxWaitingFrames = 4096;
 
     private readonly GameServer server;
-    private readonly Channel<string> outgoing = Channel.CreateBounded<string>(MaxWaitingFrames);
+
+    /// <summary>The socket's pump sends a frame on the thread that wrote it, as far as the send finishes at once:
+    /// handing every answer to another thread costs a wake-up, which on a busy machine is a good part of a small
+    /// answer's time. A send that has to wait goes on by itself, and the writer goes on at once.</summary>
+    private readonly Channel<string> outgoing = Channel.CreateBounded<string>(
+        new BoundedChannelOptions(MaxWaitingFrames) { AllowSynchronousContinuations = true }
+    );
     private readonly Lock order = new();
     private readonly Dictionary<long, string?> early = [];
     private long reserved;

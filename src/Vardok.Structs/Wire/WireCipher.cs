@@ -1,7 +1,4 @@
 using System.Text;
-using Org.BouncyCastle.Crypto.Engines;
-using Org.BouncyCastle.Crypto.Modes;
-using Org.BouncyCastle.Crypto.Parameters;
 
 namespace Vardok.Structs.Helper;
 
@@ -11,15 +8,16 @@ public sealed class WireCipher
     public const int AESBlockSize = 256;
     public const int AESKeySize = 256;
 
-    private const int BlockBytes = AESBlockSize / 8;
+    private const int BlockBytes = WideRijndael.BlockBytes;
 
-    private readonly ParametersWithIV parameters;
+    private readonly WideRijndael rijndael;
+    private readonly byte[] vector;
 
-    public WireCipher(string key, string initVector) =>
-        parameters = new ParametersWithIV(
-            new KeyParameter(Bytes(key, AESKeySize, nameof(key))),
-            Bytes(initVector, AESBlockSize, nameof(initVector))
-        );
+    public WireCipher(string key, string initVector)
+    {
+        rijndael = new WideRijndael(Bytes(key, AESKeySize, nameof(key)));
+        vector = Bytes(initVector, AESBlockSize, nameof(initVector));
+    }
 
     /// <summary>Reads the key and the vector from the "Wire" section of a settings file.</summary>
     public static WireCipher FromSettingsFile(string path)
@@ -32,23 +30,18 @@ public sealed class WireCipher
     {
         var blocks = new byte[(plain.Length + BlockBytes - 1) / BlockBytes * BlockBytes];
         plain.CopyTo(blocks, 0);
-        return Run(blocks, encipher: true);
+        rijndael.Encipher(blocks, vector);
+        return blocks;
     }
 
     /// <summary>Deciphers and leaves the padding on, as it cannot be told from data that ends in zeros.</summary>
-    public byte[] Decipher(byte[] blocks) =>
-        blocks.Length % BlockBytes == 0
-            ? Run(blocks, encipher: false)
-            : throw new InvalidDataException($"A cipher text of {blocks.Length} bytes is not made of whole blocks.");
-
-    private byte[] Run(byte[] input, bool encipher)
+    public byte[] Decipher(byte[] blocks)
     {
-        var cipher = new CbcBlockCipher(new RijndaelEngine(AESBlockSize));
-        cipher.Init(encipher, parameters);
-        var output = new byte[input.Length];
-        for (var offset = 0; offset < input.Length; offset += BlockBytes)
-            cipher.ProcessBlock(input, offset, output, offset);
-        return output;
+        if (blocks.Length % BlockBytes != 0)
+            throw new InvalidDataException($"A cipher text of {blocks.Length} bytes is not made of whole blocks.");
+        var plain = blocks.ToArray();
+        rijndael.Decipher(plain, vector);
+        return plain;
     }
 
     private static byte[] Bytes(string text, int bits, string name)

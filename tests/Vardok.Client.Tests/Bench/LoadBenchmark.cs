@@ -32,6 +32,7 @@ public sealed class LoadBenchmark
                 Address = ServerHost.FreeLoopbackPort,
                 Database = Path.Combine(folder.FullName, "server.db"),
                 Development = true,
+                FirstRun = false,
             };
             await using var host = await ServerHost.StartAsync(settings);
             var environment = (await peer.Post<VardokEnvironmentList>(host.EnvironmentUrl)).ListData[0];

@@ -11,8 +11,11 @@ namespace Vardok.Client.Tests;
 public sealed class RequestBenchmark
 {
     const long Veteran = (long)Account.Veteran;
-    const int WarmUp = 30;
     const int Timed = 200;
+
+    /// <summary>A server in service has long had its code compiled for speed. In its first seconds the runtime is still
+    /// at it, and a request takes two or three times as long; the load benchmark warms up likewise.</summary>
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
 
     readonly SocketPeer peer = new(TimeSpan.FromMinutes(5));
 
@@ -40,13 +43,15 @@ public sealed class RequestBenchmark
                 );
                 var stoneBefore = host.Server.Inspect(userId, player => player.Stone);
                 List<double> times = [];
-                for (var i = 0; i < WarmUp + Timed; i++)
+                var clock = Stopwatch.StartNew();
+                while (times.Count < Timed)
                 {
+                    var isTimed = clock.Elapsed > WarmUp;
                     var start = Stopwatch.GetTimestamp();
                     var answer = await peer.Ask(socket, ShopBuyStruct.BuyFactory(scout.ShopId));
                     var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                     Assert.Equal(StatusCode.Ok, answer.StatusCode);
-                    if (i >= WarmUp)
+                    if (isTimed)
                         times.Add(elapsed);
                 }
 

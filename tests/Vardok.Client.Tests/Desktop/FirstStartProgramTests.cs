@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Vardok.Client.Tests.Desktop;
 
-/// <summary>The program as it is shipped, started for the first time on a screen as big as its window, played with the pointer.</summary>
+/// <summary>
+/// The program as it is shipped, started for the first time on a screen as big as its window, played with the pointer:
+/// the first run from the title to its reward, then the player's own base and the first stage.
+/// </summary>
 public sealed class FirstStartProgramTests
 {
     const int Width = 1280;
@@ -30,10 +33,10 @@ public sealed class FirstStartProgramTests
     ];
 
     [Fact]
-    public void AFirstStartOnAnEmptyFolderReachesTheBaseAndWinsTheFirstStageOverRealSockets()
+    public void AFirstStartOnAnEmptyFolderPlaysTheFirstRunReachesTheBaseAndWinsTheFirstStageOverRealSockets()
     {
         using var screen = new VirtualScreen(Width, Height);
-        using var game = ShippedGame.Start(
+        using var game = ShippedGame.StartAsNewPlayer(
             screen.Name,
             "--IsOutputDebugLog",
             "true",
@@ -44,7 +47,17 @@ public sealed class FirstStartProgramTests
         {
             Play(game, screen, screen.WaitForWindow("Vardok", Patience));
             game.Stop();
-            Assert.Equal(3, StarsOfTheNewPlayer(game.DataDir, FirstStage));
+            var player = StateOfTheNewPlayer(game.DataDir);
+            Assert.Equal("Tamsin", player.GetProperty("Nickname").GetString());
+            Assert.False(
+                player.GetProperty("TutorialSteps").TryGetProperty("Start", out _)
+                    || player.GetProperty("TutorialSteps").TryGetProperty("1", out _),
+                "the first run is over"
+            );
+            Assert.Equal(
+                3,
+                player.GetProperty("StageStars").TryGetProperty($"{FirstStage}", out var stars) ? stars.GetInt32() : 0
+            );
         }
         catch
         {
@@ -64,10 +77,45 @@ public sealed class FirstStartProgramTests
     {
         void Click(int x, int y) => screen.Click(window, x, y);
 
-        // Taps land on the download screen harmlessly until the title takes them.
-        game.WaitFor("SendStruct : Vardok.Structs.UserStruct", () => Click(Width / 2, Height / 2));
-        game.WaitFor("ReceiveStruct : Vardok.Structs.HomeStruct@");
+        void Type(string text) => screen.Type(text);
+
+        // Clicks land on the download screen harmlessly until the title takes them; the first run's greeting follows.
+        game.WaitFor("Tutorial says tutorial001", () => Click(Width / 2, Height / 2));
+        Thread.Sleep(TimeSpan.FromSeconds(5));
+        using (var greeting = screen.GrabScreen())
+            VirtualScreen.Save("Shipped.FirstRun.Greeting", greeting);
+
+        var guide = new FirstRunFromOutside(game, Click, Type);
+        var said = guide.Follow(
+            "tutorial043",
+            TimeSpan.FromSeconds(600),
+            () =>
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(3));
+                using var reward = screen.GrabScreen();
+                VirtualScreen.Save("Shipped.FirstRun.Reward", reward);
+                guide.CloseTheReward();
+            },
+            sinceLastCall: true
+        );
+        Assert.Contains(said, line => line.StartsWith("Tutorial points at DeployCell", StringComparison.Ordinal));
         game.WaitFor("ReceiveStruct : Vardok.Structs.UserMissionStruct@");
+
+        // The login bonus that the run held back, maybe the news of an event, then the guide's words on the scout
+        // missions.
+        guide.Follow(
+            "TutorialBeginnerMission005",
+            TimeSpan.FromSeconds(180),
+            sinceLastCall: true,
+            meanwhile: () =>
+            {
+                using var picture = screen.GrabScreen();
+                if (NoticesOverTheHome.IsPageShown(picture))
+                    Click(NoticesOverTheHome.Close.X, NoticesOverTheHome.Close.Y);
+                else if (NoticesOverTheHome.IsLoginBonusShown(picture))
+                    Click(800, 620);
+            }
+        );
         Thread.Sleep(TimeSpan.FromSeconds(2));
 
         // The news of an event that runs this week stands over the first home until the player closes it.
@@ -94,10 +142,11 @@ public sealed class FirstStartProgramTests
                     Click(80, 640);
             }
         );
+        // The first run's battle has asked for a stage and its map already: only new requests count from here.
         Thread.Sleep(TimeSpan.FromSeconds(1));
-        game.WaitFor("ReceiveStruct : Vardok.Structs.SingleBattleAreaList@", () => Click(323, 350));
+        game.WaitForAnother("ReceiveStruct : Vardok.Structs.SingleBattleAreaList@", () => Click(323, 350));
         // The first stage, then its balloon's button.
-        game.WaitFor(
+        game.WaitForAnother(
             "SendStruct : Vardok.Structs.SingleBattleStageMapStruct",
             () =>
             {
@@ -106,10 +155,10 @@ public sealed class FirstStartProgramTests
                 Click(500, 508);
             }
         );
-        game.WaitFor("ReceiveStruct : Vardok.Structs.SingleBattleStartStruct@", () => Click(1195, 620));
+        game.WaitForAnother("ReceiveStruct : Vardok.Structs.SingleBattleStartStruct@", () => Click(1195, 620));
 
         var spot = 0;
-        game.WaitFor(
+        game.WaitForAnother(
             "SendStruct : Vardok.Structs.SingleBattleFinishStruct",
             () =>
             {
@@ -118,7 +167,7 @@ public sealed class FirstStartProgramTests
             },
             TimeSpan.FromSeconds(240)
         );
-        game.WaitFor("ReceiveStruct : Vardok.Structs.SingleBattleFinishStruct@");
+        game.WaitForAnother("ReceiveStruct : Vardok.Structs.SingleBattleFinishStruct@");
         Thread.Sleep(TimeSpan.FromSeconds(4));
         using (var result = screen.GrabScreen())
             VirtualScreen.Save("Shipped.BattleResultView", result);
@@ -127,8 +176,8 @@ public sealed class FirstStartProgramTests
         Assert.Empty(game.Complaints);
     }
 
-    /// <summary>The best result of a stage as the server stored it for the account that signed up last, read once the game has closed.</summary>
-    static int StarsOfTheNewPlayer(string dataDir, int stageId)
+    /// <summary>The account that signed up last as the server stored it, read once the game has closed.</summary>
+    static System.Text.Json.JsonElement StateOfTheNewPlayer(string dataDir)
     {
         using var database = new Microsoft.Data.Sqlite.SqliteConnection(
             $"Data Source={Path.Combine(dataDir, "server.db")};Pooling=False"
@@ -138,8 +187,6 @@ public sealed class FirstStartProgramTests
         query.CommandText =
             "SELECT state FROM players WHERE id = (SELECT user_id FROM logins ORDER BY rowid DESC LIMIT 1)";
         using var state = System.Text.Json.JsonDocument.Parse((string)query.ExecuteScalar()!);
-        return state.RootElement.GetProperty("StageStars").TryGetProperty($"{stageId}", out var stars)
-            ? stars.GetInt32()
-            : 0;
+        return state.RootElement.Clone();
     }
 }

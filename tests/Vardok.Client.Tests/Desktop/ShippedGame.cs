@@ -7,6 +7,8 @@ namespace Vardok.Client.Tests.Desktop;
 public sealed class ShippedGame : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
+
+    const string SkipsFirstRun = "--SkipFirstRun";
     static readonly string Program = Repository.PathOf(
         "artifacts",
         "bin",
@@ -49,8 +51,18 @@ public sealed class ShippedGame : IDisposable
 
     public int ExitCode => process.ExitCode;
 
-    /// <summary>Starts the program on the display and takes in its lines as it prints them.</summary>
-    public static ShippedGame Start(string display, params string[] settings)
+    /// <summary>
+    /// Starts the program on the display and takes in its lines as it prints them; the new player that it makes starts
+    /// past the first run, as the tests of the rest of the game expect.
+    /// </summary>
+    public static ShippedGame Start(string display, params string[] settings) =>
+        StartWith(display, [SkipsFirstRun, "true", .. settings]);
+
+    /// <summary>Starts the program as it is shipped, whose new player begins with the first run.</summary>
+    public static ShippedGame StartAsNewPlayer(string display, params string[] settings) =>
+        StartWith(display, settings);
+
+    static ShippedGame StartWith(string display, string[] settings)
     {
         var dataDir = Directory.CreateTempSubdirectory("vardok-shipped-");
         var game = new ShippedGame(Launch(dataDir.FullName, display, settings), dataDir);
@@ -65,7 +77,7 @@ public sealed class ShippedGame : IDisposable
     public ShippedGame Again(string display, params string[] settings)
     {
         keepsDataDir = true;
-        var again = new ShippedGame(Launch(dataDir.FullName, display, settings), dataDir);
+        var again = new ShippedGame(Launch(dataDir.FullName, display, [SkipsFirstRun, "true", .. settings]), dataDir);
         again.process.OutputDataReceived += (_, line) => again.Keep(line.Data, isComplaint: false);
         again.process.ErrorDataReceived += (_, line) => again.Keep(line.Data, isComplaint: true);
         again.process.BeginOutputReadLine();

@@ -13,11 +13,20 @@ public sealed class InterruptedStageTests
     /// <summary>The rivals who fill the player's alliance, so that it may enter the alliance battle.</summary>
     private static readonly long[] Recruits = [1001, 1002, 1003, 1004];
 
-    /// <summary>Where the client dies: who plays, how the play gets there, and what the next start must find.</summary>
+    /// <summary>
+    /// Where the client dies: who plays, how the play gets there, and what the next start must find. A place in the
+    /// first run is one more row, played on a new account up to its segment.
+    /// </summary>
     private static readonly Dictionary<string, Interruption> Interruptions = new()
     {
-        ["stage battle"] = new(Account.Newcomer, null, DieInAStageBattle),
-        ["alliance battle"] = new(Account.MidGame, player => AllianceSteps.Lead(player, Recruits), DieInAMatch),
+        ["stage battle"] = new(Account.Newcomer, null, game => DieInAStageBattle(game, deploy: true)),
+        ["stage battle before a unit is out"] = new(
+            Account.Newcomer,
+            null,
+            game => DieInAStageBattle(game, deploy: false)
+        ),
+        ["alliance battle"] = new(Account.MidGame, Lead, game => DieInAMatch(game, deploy: true)),
+        ["alliance battle before a unit is out"] = new(Account.MidGame, Lead, game => DieInAMatch(game, deploy: false)),
     };
 
     public static TheoryData<string> Places => [.. Interruptions.Keys];
@@ -37,14 +46,15 @@ public sealed class InterruptedStageTests
         resumed();
     }
 
-    /// <summary>Dies with units deployed in the first stage; the battle is reported as restored.</summary>
-    private static Action DieInAStageBattle(Journey game)
+    private static void Lead(Player player) => AllianceSteps.Lead(player, Recruits);
+
+    /// <summary>Dies in the first stage once it has begun; the battle is reported as restored.</summary>
+    private static Action DieInAStageBattle(Journey game, bool deploy)
     {
         var reports = game.Record<SingleBattleFinishStruct>();
         game.OpenStage();
         game.SetOut();
-        game.DeployEverything();
-        game.Pass(7);
+        Fight(game, deploy);
         Assert.Empty(reports);
         Assert.NotEqual(0, game.Inspect(player => player.OpenBattleId));
 
@@ -56,18 +66,17 @@ public sealed class InterruptedStageTests
     }
 
     /// <summary>
-    /// Dies while attacking an enemy base in the alliance battle; the attack is reported as restored and counts once in
-    /// the battle's log, and the base is free for the next attack.
+    /// Dies while attacking an enemy base in the alliance battle once it has begun; the attack is reported as restored
+    /// and counts once in the battle's log, and the base is free for the next attack.
     /// </summary>
-    private static Action DieInAMatch(Journey game)
+    private static Action DieInAMatch(Journey game, bool deploy)
     {
         var defender = EnterTheBattleTerm(game);
         var reports = game.Record<MatchBattleFinishStruct>();
         var enemy = game.Ask(MatchBattleEnemyStruct.GetFactory(defender));
         game.OpenBattle(new BattleView.MatchContext { Enemy = enemy, IsSimulation = false });
         game.SetOut();
-        game.DeployEverything();
-        game.Pass(7);
+        Fight(game, deploy);
         Assert.Empty(reports);
         var battleId = game.Inspect(player => player.OpenBattleId);
         Assert.NotEqual(0, battleId);
@@ -84,6 +93,13 @@ public sealed class InterruptedStageTests
             Assert.Single(match.Logs, log => log.BattleId == battleId);
             Assert.False(match.OpenAttacks.ContainsKey(defender));
         };
+    }
+
+    private static void Fight(Journey game, bool deploy)
+    {
+        if (deploy)
+            game.DeployEverything();
+        game.Pass(7);
     }
 
     /// <summary>Enters the player's alliance and moves on into the battle term; an enemy base to attack.</summary>

@@ -234,8 +234,8 @@ public sealed class MutatedAnswerTests
     }
 
     /// <summary>
-    /// Mutates the text of a few records of the server's batches, of the named kinds or of any, each with an even
-    /// chance, and leaves the batches whole around them.
+    /// Mutates a few records of the server's batches, of the named kinds or of any, each with an even chance, by their
+    /// characters or by their values, and leaves the batches whole around them.
     /// </summary>
     private static Func<string, string> Mutating(System.Random chance, string[]? kinds, Counter mutated) =>
         frame =>
@@ -248,7 +248,10 @@ public sealed class MutatedAnswerTests
                 var kind = envelope.DataType?.Split('.')[^1];
                 if (mutated.Count >= MostMutated || (kinds is not null && !kinds.Contains(kind)) || chance.Next(2) == 0)
                     continue;
-                envelope.DataStructString = TextMutation.Mutate(envelope.DataStructString, chance);
+                envelope.DataStructString =
+                    chance.Next(2) == 0
+                        ? TextMutation.Mutate(envelope.DataStructString, chance)
+                        : TextMutation.MutateValues(envelope.DataStructString, chance);
                 mutated.Count++;
             }
             return SerializeHelper.Serialize(batch, isEncryption: true, isCompress: true);

@@ -9,8 +9,9 @@ using ServerAlliance = Vardok.LocalServer.Alliance;
 namespace Vardok.Client.Tests.Faults;
 
 /// <summary>
-/// Paid and state-changing requests whose connection is cut, whose frames are lost, late or doubled: each is carried out
-/// and charged once, and the client's cache ends as the server keeps it.
+/// Paid and state-changing requests whose connection is cut, whose frames are lost, late, doubled or overtaken, or whose
+/// server is out of reach until the game starts again: each is carried out and charged once, and the client's cache ends
+/// as the server keeps it.
 /// </summary>
 public sealed class PaidActionFaultTests
 {
@@ -31,6 +32,13 @@ public sealed class PaidActionFaultTests
         LostAnswer,
         Late,
         Doubled,
+
+        /// <summary>The answer is lost, and the player's own record changes, as a raid changes it, before the request
+        /// goes again.</summary>
+        Overtaken,
+
+        /// <summary>The server stays out of reach until the client gives up and shows the popup; the player starts again.</summary>
+        Outage,
     }
 
     /// <summary>The actions of one part of the game, played one after the other in one session.</summary>
@@ -70,23 +78,44 @@ public sealed class PaidActionFaultTests
         var applied = new List<BaseVardokStruct>();
         game.Server.Received += (_, request) => applied.Add(request);
 
+        // The popup of an outage is logged as an error; any other error fails the run.
+        game.ExpectsErrors = true;
+        var expectedErrors = 0;
+
         foreach (var action in Actions(game, round))
         {
             var fault = (Fault)chance.Next(Enum.GetValues<Fault>().Length);
             // The frame of the harm: before the request leaves, while it is on its way, or as its answer arrives.
-            var moment = chance.Next(0, 3);
+            var moment = chance.Next(0, 3) * (fault == Fault.Overtaken ? 0 : 1);
             var before = action.State(game);
             applied.Clear();
 
             var answer = Send(game, action, fault, moment, chance);
 
             var what = $"{action.Name} with {fault} after {moment} frames";
-            Assert.True(answer?.StatusCode == StatusCode.Ok, $"{what} was answered {answer?.StatusCode}.");
-            var carriedOut = applied.Count(request =>
-                request.GetType() == action.Request.GetType() && request.RequestCode == action.Request.RequestCode
-            );
-            Assert.True(carriedOut == 1, $"{what} was carried out {carriedOut} times.");
+            int CarriedOut() =>
+                applied.Count(request =>
+                    request.GetType() == action.Request.GetType() && request.RequestCode == action.Request.RequestCode
+                );
+            var reached = fault != Fault.Outage || CarriedOut() > 0;
+            if (fault == Fault.Outage)
+            {
+                expectedErrors = game.Errors.Count;
+                Assert.True((action.State(game) != before) == reached, $"{what} changed what it did not do.");
+
+                // A request that never reached the server is not carried out, and the player makes it again.
+                if (!reached)
+                    answer = Send(game, action, Fault.None, moment, chance);
+            }
+            Assert.True(CarriedOut() == 1, $"{what} was carried out {CarriedOut()} times.");
             Assert.True(action.State(game) != before, $"{what} changed nothing.");
+            // The answer lost in an outage is never read; the start after it brings what the request changed.
+            var status = fault == Fault.Outage && reached ? StatusCode.Ok : answer?.StatusCode;
+            Assert.True(status == StatusCode.Ok, $"{what} was answered {status}.");
+            Assert.True(
+                game.Errors.Count == expectedErrors,
+                $"{what} logged:\n{string.Join('\n', game.Errors.Skip(expectedErrors))}"
+            );
             var drifts = CacheDrift.Drifts(game);
             Assert.True(drifts.Count == 0, $"After {what} the cache disagrees:\n{string.Join('\n', drifts.Take(8))}");
         }
@@ -101,6 +130,18 @@ public sealed class PaidActionFaultTests
         game.Step(moment);
         switch (fault)
         {
+            case Fault.Overtaken:
+                game.Network.AnswersToDrop = 1;
+                game.Step(2);
+                game.Arrange(player => player.Medal++);
+                break;
+            case Fault.Outage:
+                game.Network.IsServerDown = true;
+                game.WaitUntil(() => ErrorService.Instance.IsShown, LongPatience);
+                game.Network.IsServerDown = false;
+                game.Launch();
+                game.LogInBackstage();
+                return null;
             case Fault.Cut:
                 game.Network.BreakConnections();
                 break;

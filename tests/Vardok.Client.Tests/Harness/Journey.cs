@@ -22,6 +22,7 @@ public sealed class Journey : Stage, IUrlOpener
             Development = true,
             RandomSeed = 1,
             CheckShortcuts = true,
+            FirstRun = false,
         };
         Server = new GameServer(settings, Clock, log, SharedWorld.Value);
         Network = new MemoryNetwork(Server, Clock);
@@ -37,6 +38,17 @@ public sealed class Journey : Stage, IUrlOpener
     public GameServer Server { get; }
 
     public MemoryNetwork Network { get; }
+
+    /// <summary>
+    /// Whether a new account is taken through the first run, as in the shipped game; off unless a journey turns it on
+    /// before the stranger connects, so that a new player starts as one who has finished it, as the journeys written
+    /// before the first run expect.
+    /// </summary>
+    public bool TakesNewcomersThroughTheFirstRun
+    {
+        get => Server.Settings.FirstRun;
+        set => Server.Settings.FirstRun = value;
+    }
 
     /// <summary>The settings that the next launch starts with.</summary>
     public Config Config { get; } = GameSettings.Load().Config;
@@ -59,6 +71,10 @@ public sealed class Journey : Stage, IUrlOpener
     public static Journey LogIn(Account account = Account.MidGame, Action<Player>? arrange = null) =>
         Begin(account, arrange, journey => journey.TapTitle());
 
+    /// <summary>A stranger's first start of the shipped game: the title, clicked, and the first run's greeting behind it.</summary>
+    public static Journey LogInAsNewPlayer() =>
+        Begin(Account.Stranger, arrange: null, journey => journey.TapTitle(), takesNewcomersThroughTheFirstRun: true);
+
     /// <summary>Logs in and then opens one screen in place of the title, for a test that is not about the way there.</summary>
     public static Journey Open(ViewContext screen, Account account = Account.MidGame, Action<Player>? arrange = null) =>
         Begin(
@@ -74,16 +90,16 @@ public sealed class Journey : Stage, IUrlOpener
 
     /// <summary>Logs in and leaves no screen open, for a test of a widget or a service.</summary>
     public static Journey Backstage(Account account = Account.MidGame, Action<Player>? arrange = null) =>
-        Begin(
-            account,
-            arrange,
-            journey =>
-            {
-                journey.Run(LoginService.Instance.Login());
-                ViewService.Instance.RemoveView(ViewService.Instance.GetView<TitleView>());
-                journey.WaitUntilClosed<TitleView>();
-            }
-        );
+        Begin(account, arrange, journey => journey.LogInBackstage());
+
+    /// <summary>Logs in from the title screen and closes it, leaving no screen open.</summary>
+    public void LogInBackstage()
+    {
+        WaitFor<TitleView>();
+        Run(LoginService.Instance.Login());
+        ViewService.Instance.RemoveView(ViewService.Instance.GetView<TitleView>());
+        WaitUntilClosed<TitleView>();
+    }
 
     /// <summary>Starts the program, closing it first if it runs; the device's files and the server stay.</summary>
     public void Launch()
@@ -202,9 +218,14 @@ public sealed class Journey : Stage, IUrlOpener
     private protected override string? FindError() =>
         base.FindError() ?? (ErrorService.Valid && ErrorService.Instance.IsShown ? "The fatal popup is up." : null);
 
-    static Journey Begin(Account account, Action<Player>? arrange, Action<Journey> fromTitle)
+    static Journey Begin(
+        Account account,
+        Action<Player>? arrange,
+        Action<Journey> fromTitle,
+        bool takesNewcomersThroughTheFirstRun = false
+    )
     {
-        var journey = new Journey(account);
+        var journey = new Journey(account) { TakesNewcomersThroughTheFirstRun = takesNewcomersThroughTheFirstRun };
         try
         {
             journey.Launch();

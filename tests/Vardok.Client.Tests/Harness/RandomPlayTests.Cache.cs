@@ -21,6 +21,10 @@ public sealed partial class RandomPlayTests
 
     static readonly string[] Growing = [.. Envelope, "StorageResource", "StorageGift"];
 
+    /// <summary>How often, and how long apart in real time, a drift is looked at again before it counts.</summary>
+    const int PushWaits = 10;
+    static readonly TimeSpan PushWait = TimeSpan.FromMilliseconds(100);
+
     sealed partial class Monkey
     {
         HashSet<long> driving = [];
@@ -32,7 +36,25 @@ public sealed partial class RandomPlayTests
             if (IsLocked || IsEditingTheBase || (TutorialService.Valid && TutorialService.Instance.IsChangeCache))
                 return;
 
-            // Let every answer and what the server has pushed arrive.
+            checks++;
+            var drifts = DriftsAfterArrival();
+
+            // A rival's raid on the base may be finished on the server at the moment of the comparison, with the records
+            // that it changed still on their way to the client; a drift that does not go away is a fault.
+            for (var wait = 0; drifts.Count > 0 && wait < PushWaits; wait++)
+            {
+                Thread.Sleep(PushWait);
+                drifts = DriftsAfterArrival();
+            }
+            if (drifts.Count > 0)
+                throw new JourneyException(
+                    $"The client's cache disagrees with the server:\n{string.Join('\n', drifts.Take(12))}\n{Sight.Describe()}"
+                );
+        }
+
+        /// <summary>Lets every answer and what the server has pushed arrive, and compares the cache with the server.</summary>
+        List<string> DriftsAfterArrival()
+        {
             game.Step(3);
             game.WaitUntil(() => RequestsOnTheWay == 0, what: "every request had been answered");
             var cache = UserService.Instance.Cache;
@@ -55,12 +77,7 @@ public sealed partial class RandomPlayTests
                     .ToHashSet()
                 : [];
             campaignIsOver = cache.Get<UserStruct>()?.Campaigns?.Exists(campaign => campaign.EndDate <= Now) == true;
-            checks++;
-            var drifts = server.SelectMany(record => Drifts(cache.Get(record.GetType()), record)).ToList();
-            if (drifts.Count > 0)
-                throw new JourneyException(
-                    $"The client's cache disagrees with the server:\n{string.Join('\n', drifts.Take(12))}\n{Sight.Describe()}"
-                );
+            return [.. server.SelectMany(record => Drifts(cache.Get(record.GetType()), record))];
         }
 
         /// <summary>Each request that waits for its answer has a receiver of its own.</summary>

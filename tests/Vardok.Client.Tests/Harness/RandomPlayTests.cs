@@ -47,9 +47,11 @@ public sealed partial class RandomPlayTests
     ];
 
     [Theory]
+    [InlineData(Account.Stranger)]
     [InlineData(Account.Newcomer)]
     [InlineData(Account.MidGame)]
     [InlineData(Account.Veteran)]
+    [InlineData(Account.Regular)]
     public void RandomPlayLeavesTheGameWhole(Account account)
     {
         // VARDOK_MONKEY_ACCOUNT, an account's number, plays that account alone, to replay a failure sooner.
@@ -57,7 +59,9 @@ public sealed partial class RandomPlayTests
             return;
         var inputs = Setting("VARDOK_MONKEY_INPUTS") ?? BriefInputs;
         var seed = Setting("VARDOK_MONKEY_SEED") ?? (int)account;
-        using var game = Journey.LogIn(account);
+        // The stranger is a new player, still in the first run; the regular leads an alliance into its battles and takes
+        // the login bonuses.
+        using var game = Journey.LogIn(account, account == Account.Stranger ? player => player.StartFirstRun() : null);
 
         // The rivals raid the base meanwhile, as they would while a player plays; the client hears of it only by push.
         using var rivals = RivalTroop.Call(game);
@@ -260,6 +264,7 @@ public sealed partial class RandomPlayTests
                 "inputs: " + string.Join(", ", kinds.Select(kind => $"{kind.Key} {kind.Value}")),
                 $"screens ({reached.Count}):",
                 .. reached.Select(screen => $"  {screen.Key} {screen.Value}"),
+                $"screens not reached ({Unreached().Count}): {string.Join(' ', Unreached())}",
                 $"warnings ({warnings.Count}):",
                 .. warnings.Select(warning => $"  {warning.Value}x {warning.Key}"),
                 $"labels without wording ({unworded.Count}):",
@@ -268,6 +273,21 @@ public sealed partial class RandomPlayTests
             Directory.CreateDirectory(Repository.PathOf("artifacts", "monkey"));
             File.WriteAllLines(Repository.PathOf("artifacts", "monkey", $"{account}-{seed}.txt"), lines);
         }
+
+        /// <summary>The kinds of screen that the client has and this run never showed.</summary>
+        List<string> Unreached() =>
+            [
+                .. typeof(ViewBase)
+                    .Assembly.GetTypes()
+                    .Where(type => type.IsSubclassOf(typeof(ViewBase)) && !type.IsAbstract && !type.IsGenericType)
+                    .Select(type => type.Name)
+                    .Where(name =>
+                        !reached.Keys.Any(screen =>
+                            screen == name || screen.StartsWith($"{name} (", StringComparison.Ordinal)
+                        )
+                    )
+                    .Order(StringComparer.Ordinal),
+            ];
 
         void Count(string kind) => Count(kinds, kind);
 
@@ -308,6 +328,13 @@ public sealed partial class RandomPlayTests
                     Counted("double tap on a control", () => TapOne(Unfamiliar(clickables), twice: true));
                 else
                     Counted("tap on a control", () => TapOne(Unfamiliar(clickables)));
+            else if (roll < 57 && GuidedPlace() is { } guided)
+                Counted(
+                    "tap under the guide's arrow",
+                    () => Note($"tap under the guide's arrow at {guided}", () => game.TapAt(guided))
+                );
+            else if (roll < 59 && BuildingsInReach() is { Count: > 0 } buildings)
+                Counted("tap on a building", () => TapOne(buildings[chance.Next(buildings.Count)]));
             else if (roll < 63)
                 Counted("tap anywhere", () => Do(point => $"tap at {point}", point => game.TapAt(point, Held())));
             else if (roll < 73)
@@ -336,8 +363,53 @@ public sealed partial class RandomPlayTests
                 .. Scenes
                     .FindComponents<IPointerClickHandler>()
                     .OfType<Component>()
-                    .Where(control => Sight.Obstacle(control.Transform) is null),
+                    .Where(control => Sight.Obstacle(control.Transform) is null || IsOverTheMap(control)),
             ];
+
+        /// <summary>
+        /// A balloon over the map lies under the surface that takes the map's gestures, which hands a tap on to the
+        /// map below, as it does for the building that the balloon stands over.
+        /// </summary>
+        static bool IsOverTheMap(Component control) =>
+            control.GetComponentInParent<Canvas>() is { InWorld: true }
+            && Camera.Main is not null
+            && Sight.Obstacle(control.Transform) is { } covered
+            && !covered.Contains("off the screen", StringComparison.Ordinal)
+            && Sight.Obstacle(control.Transform.Position) is null;
+
+        /// <summary>The buildings of the map whose middle a tap would reach, which no control on the screen stands for.</summary>
+        static List<Building> BuildingsInReach() =>
+            MapManager.Valid && Camera.Main is not null && !IsLocked
+                ? MapManager.Instance.BuildingList.FindAll(building =>
+                    building.SceneObject.ActiveInHierarchy && Sight.Obstacle(MapManager.GetPosition(building)) is null
+                )
+                : [];
+
+        /// <summary>
+        /// Where an arrow of the guide's points on the map, which a new player clicks as often as not; the arrow
+        /// floats above what it follows.
+        /// </summary>
+        static Vector2? GuidedPlace()
+        {
+            if (!MapManager.Valid || Camera.Main is null)
+                return null;
+            foreach (var arrow in Scenes.FindComponents<Billboard>())
+            {
+                if (arrow.SceneObject.Name != "TutorialWorldArrow" || !arrow.SceneObject.ActiveInHierarchy)
+                    continue;
+                var above = arrow.CardinalTransform?.Position ?? arrow.Transform.Position;
+                var place = new Vector3(above.X, 0, above.Z);
+                if (Sight.Obstacle(place) is null)
+                    return Sight.ScreenPointOf(place);
+            }
+            return null;
+        }
+
+        void TapOne(Building building)
+        {
+            var point = Sight.ScreenPointOf(MapManager.GetPosition(building));
+            Note($"tap on the {building.Data.BuildingTypeId} at {point}", () => game.TapAt(point, Held()));
+        }
 
         /// <summary>
         /// A control picked at random, the less often tapped the likelier, so that play goes on past the first screens
@@ -396,16 +468,33 @@ public sealed partial class RandomPlayTests
         void TypeSomething()
         {
             var text = Typings[chance.Next(Typings.Length)];
-            var field =
-                EventSystem.Focused as InputField
-                ?? Scenes.FindComponents<InputField>().FirstOrDefault(field => Sight.Obstacle(field.Transform) is null);
+            // A focused field under a catcher that came up since still takes the keys, but no click can reach it.
+            var field = (
+                EventSystem.Focused is InputField focused ? [focused] : Scenes.FindComponents<InputField>()
+            ).FirstOrDefault(field => Sight.Obstacle(field.Transform) is null);
             if (field is null)
             {
-                Note($"type \"{text}\" with no field", () => Input.Feed.Type(text));
+                Note($"type \"{text}\" with no field in reach", () => Input.Feed.Type(text));
                 game.Step();
                 return;
             }
-            Note($"type \"{Shortened(text)}\" into {Sight.PathOf(field.Transform)}", () => game.Type(text));
+            // An answer may bring up a catcher over the field between the choice and the click, and the keys then go
+            // wherever the focus is, as a player's would.
+            Note(
+                $"type \"{Shortened(text)}\" into {Sight.PathOf(field.Transform)}",
+                () =>
+                {
+                    if (EventSystem.Focused != field)
+                        game.TapAt(Sight.ScreenPointOf(field.Transform));
+                    if (EventSystem.Focused is InputField)
+                        game.Type(text);
+                    else
+                    {
+                        Input.Feed.Type(text);
+                        game.Step();
+                    }
+                }
+            );
         }
 
         void Jump()

@@ -22,6 +22,7 @@ public sealed class LocalServerLoginTests
             Address = ServerHost.FreeLoopbackPort,
             Database = ServerSettings.InMemory,
             SplitGreeting = splitsMessages,
+            FirstRun = false,
         };
         await using var host = await ServerHost.StartAsync(settings, log);
         var device = new MemoryStorage();

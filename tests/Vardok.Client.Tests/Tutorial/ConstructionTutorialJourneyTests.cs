@@ -3,14 +3,13 @@ using Vardok.Client.View.Home;
 using Vardok.Platform;
 using Vardok.Structs;
 using Vardok.Structs.Config;
+using static Vardok.Client.Tests.Tutorial.FirstRunPlay;
 
 namespace Vardok.Client.Tests.Tutorial;
 
 /// <summary>The first run's construction of a guard tower on the prepared base, and the tank that it then destroys.</summary>
 public sealed class ConstructionTutorialJourneyTests
 {
-    private const string ClickArea = "TutorialClickArea";
-
     [Fact]
     public void TheTowerGoesUpOnTheMarkedCellIsFinishedForNothingAndDestroysTheTank()
     {
@@ -96,7 +95,7 @@ public sealed class ConstructionTutorialJourneyTests
         Read(game, TextId.tutorial015);
         Read(game, TextId.tutorial016);
         Read(game, TextId.tutorial017);
-        game.WaitUntil(() => Step(game) == (int)StartTutorialProgress.Defense_Message01);
+        game.WaitUntil(() => SavedStep(game) == (int)StartTutorialProgress.Defense_Message01);
 
         Read(game, TextId.tutorial018, "Tutorial.Defense_Message01");
         var enemy = game.Find<Vardok>(unit => unit.BattleGroup == BattleManager.BattleGroup.Attacker);
@@ -114,7 +113,7 @@ public sealed class ConstructionTutorialJourneyTests
         Assert.False(tower.GaugeText.SceneObject.ActiveSelf);
 
         Read(game, TextId.tutorial019, "Tutorial.Defense_Message02");
-        game.WaitUntil(() => Step(game) == (int)StartTutorialProgress.Edit_Message01);
+        game.WaitUntil(() => SavedStep(game) == (int)StartTutorialProgress.Edit_Message01);
         Assert.False(BattleManager.Valid);
         Assert.Empty(Scenes.FindComponents<Vardok>(includeInactive: true));
         Assert.Empty(Scenes.FindComponents<Bullet>(includeInactive: true));
@@ -241,11 +240,7 @@ public sealed class ConstructionTutorialJourneyTests
         );
         Assert.False(BattleManager.Valid);
 
-        Read(game, TextId.tutorial018);
-        var enemy = game.Find<Vardok>(unit => unit.BattleGroup == BattleManager.BattleGroup.Attacker);
-        game.WaitUntil(() => enemy.Hp == 0, seconds: 20);
-        Read(game, TextId.tutorial019);
-        game.WaitUntil(() => Step(game) == (int)StartTutorialProgress.Edit_Message01);
+        WatchTheDefence(game);
     }
 
     private static Journey AtTheConstruction() =>
@@ -257,69 +252,4 @@ public sealed class ConstructionTutorialJourneyTests
                 player.TutorialSteps[TutorialType.Start] = (int)StartTutorialProgress.Construct_Message01;
             }
         );
-
-    /// <summary>From the first text of the construction to the OK on the marked cell.</summary>
-    private static void OrderTheTower(Journey game, HomeView home, bool fromShopButton = false)
-    {
-        if (!fromShopButton)
-        {
-            Read(game, TextId.tutorial009);
-            Read(game, TextId.tutorial010);
-        }
-        game.Tap(home.ShopButton);
-        Read(game, TextId.tutorial011);
-        game.Tap(game.WaitFor<HomeShopView>().DefenseButton);
-        Read(game, TextId.tutorial012);
-        game.Tap(
-            game.Find<BuildingShopButton>(entry =>
-                entry.Data.BuildingTypeId == BuildingTypeId.GuardTower
-                && entry.GetComponentInParent<TutorialArrow>() is not null
-            ).Button
-        );
-        Read(game, TextId.tutorial013);
-        game.WaitUntil(() => game.CanTap("PlaceOk"));
-        game.Tap("PlaceOk");
-        game.WaitUntilIdle();
-    }
-
-    private static StartTutorialDataStruct Data =>
-        TutorialService.Instance.GetComponentInChildren<StartTutorial>()!.TutorialData!;
-
-    private static int Step(Journey game) => game.Inspect(player => player.TutorialStep(TutorialType.Start));
-
-    private static IEnumerable<Billboard> WorldArrows() =>
-        Scenes
-            .FindComponents<Billboard>()
-            .Where(billboard =>
-                billboard.SceneObject.Name.StartsWith("TutorialWorldArrow") && billboard.SceneObject.ActiveInHierarchy
-            );
-
-    /// <summary>Waits until the arrow has lifted the control above the dark click area, and takes its picture.</summary>
-    private static void PointedAt(Journey game, Selectable control, string picture)
-    {
-        var place = control.Transform.Parent;
-        game.WaitUntil(() =>
-            control.Transform.Parent != place || control.GetComponentInParent<TutorialArrow>() is not null
-        );
-        game.WaitUntilIdle();
-        game.Picture(picture);
-    }
-
-    /// <summary>Waits for the guide's text and clicks it away, after its picture if it is to have one.</summary>
-    private static void Read(Journey game, string textId, string? picture = null)
-    {
-        game.WaitFor(textId);
-        game.WaitUntilIdle();
-        if (picture is not null)
-        {
-            game.Pass(1);
-            game.Picture(picture);
-            OnlyTheGuideSpeaks();
-        }
-        game.Tap(ClickArea);
-    }
-
-    /// <summary>The home's captions of the leader's lines stay away while the guide talks the player through.</summary>
-    private static void OnlyTheGuideSpeaks() =>
-        Assert.DoesNotContain(Sight.Labels, label => label.SceneObject.Name == "LeaderWords");
 }

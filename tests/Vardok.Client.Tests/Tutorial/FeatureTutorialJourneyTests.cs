@@ -4,6 +4,7 @@ using Vardok.Client.View.Home;
 using Vardok.Client.View.Laboratory;
 using Vardok.Client.View.Scout;
 using Vardok.Platform;
+using Vardok.Structs;
 using Vardok.Structs.Config;
 using Vardok.Structs.Helper;
 
@@ -23,9 +24,11 @@ public sealed class FeatureTutorialJourneyTests
         using var game = Journey.LogIn(Account.Stranger);
         TutorialJourney.ReadBeginnerMission(game);
         var voices = Voices;
+        var saves = game.Record<UserTutorialProgressStruct>();
         var screen = Open(game, type);
 
         PlayThrough(game, type, screen, voices, takePictures: true);
+        Assert.Equal([(type, 100)], Saved(saves));
         Assert.Equal(100, game.Inspect(player => player.TutorialStep(type)));
         Assert.False(TutorialService.Instance.IsTutorial);
         Assert.Empty(Scripts());
@@ -37,11 +40,15 @@ public sealed class FeatureTutorialJourneyTests
         Assert.DoesNotContain(Texts(type)[0], game.Texts);
 
         voices = Voices;
+        saves.Clear();
         game.Tap(screen.GetComponentInChildren<CommonHeader>()!.HelpButton!);
         game.WaitUntil(() => !screen.IsAlive);
+        Assert.Equal(1, Cover);
         var reopened = (ViewBase)game.Find<ViewBase>(view => view.GetType() == screen.GetType() && view.IsLoaded);
         game.WaitUntilIdle();
+        Assert.Equal(0, Cover);
         PlayThrough(game, type, reopened, voices, takePictures: false);
+        Assert.Equal([(type, 100)], Saved(saves));
         Assert.Equal(100, game.Inspect(player => player.TutorialStep(type)));
         Assert.Empty(Scripts());
     }
@@ -106,6 +113,14 @@ public sealed class FeatureTutorialJourneyTests
         game.WaitUntil(() => !Scripts().Any());
         game.WaitUntilIdle();
     }
+
+    /// <summary>The tutorials' steps that the client has saved, in order.</summary>
+    internal static (TutorialType, int)[] Saved(List<UserTutorialProgressStruct> saves) =>
+        [.. saves.Select(save => (save.TutorialType, save.UserTutorialProgress))];
+
+    /// <summary>How far the cover that fades between screens is drawn.</summary>
+    private static float Cover =>
+        ModalService.Instance.GetComponentInChildren<TransitionEffect>(includeInactive: true)!.Background.Color.A;
 
     /// <summary>The guide's lines, among the others, that have begun so far.</summary>
     private static int Voices => CharacterVoiceService.Instance.VoicesBegun;

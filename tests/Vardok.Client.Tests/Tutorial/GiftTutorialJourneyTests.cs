@@ -17,6 +17,7 @@ public sealed class GiftTutorialJourneyTests
         using var game = Journey.LogIn(Account.Stranger);
         TutorialJourney.ReadBeginnerMission(game);
         var gifts = game.Inspect(player => player.Gift.Total);
+        var saves = game.Record<UserTutorialProgressStruct>();
         var view = game.OpenDormitory();
 
         Read(game, "TutorialGift001", "Tutorial.Gift_Message01");
@@ -62,7 +63,9 @@ public sealed class GiftTutorialJourneyTests
         Assert.True(view.DormitoryItemList.IsQuantitySelect);
         Assert.Equal(gifts, game.Inspect(player => player.Gift.Total));
         Assert.Equal(100, game.Inspect(player => player.TutorialStep(TutorialType.Gift)));
+        Assert.Equal([(TutorialType.Gift, 100)], FeatureTutorialJourneyTests.Saved(saves));
 
+        saves.Clear();
         game.Arrange(player => player.Gift = new GiftStruct());
         game.Tap(view.GetComponentInChildren<CommonHeader>()!.HelpButton!);
         game.WaitUntil(() => !view.IsAlive);
@@ -81,6 +84,9 @@ public sealed class GiftTutorialJourneyTests
         game.Tap(ClickArea);
         Read(game, "TutorialGift008");
         game.WaitUntil(() => !Scenes.FindComponents<GiftStartTutorial>().Any());
+        game.WaitUntilIdle();
+        Assert.Equal([(TutorialType.Gift, 100)], FeatureTutorialJourneyTests.Saved(saves));
+        Assert.False(game.CanTap(ClickArea));
     }
 
     /// <summary>Waits for the guide's text and clicks it away, after its picture if it is to have one.</summary>

@@ -1,4 +1,5 @@
 using Vardok.Client.View;
+using Vardok.Client.View.Gacha;
 using Vardok.Client.View.ScoutMission;
 using Vardok.Platform;
 using Vardok.Structs;
@@ -75,6 +76,40 @@ public sealed class MissionTutorialJourneyTests
         game.WaitUntilIdle();
         Assert.Equal(100, game.Inspect(player => player.TutorialStep(TutorialType.PanelMissionEnd)));
         Assert.False(TutorialService.Instance.IsTutorial);
+    }
+
+    /// <summary>The scout that clears the scout missions brings the word on them once its show is over.</summary>
+    [Fact]
+    public void TheScoutThatClearsTheMissionsBringsTheirWordOnceItsShowIsOver()
+    {
+        using var game = Journey.LogIn(
+            Account.Stranger,
+            player =>
+                player.ConfirmedMissionIds.UnionWith(
+                    player
+                        .World.PanelMissions.Where(panel => panel.GroupId == PanelMissionGroupId.ScoutMission)
+                        .Select(panel => panel.Master.MissionId)
+                )
+        );
+        var home = TutorialJourney.ReadBeginnerMission(game);
+        game.Tap("ScoutMissionBanner");
+        var board = game.WaitFor<ScoutMissionView>();
+        game.WaitUntilIdle();
+        game.Tap(board.ScoutButton);
+        game.WaitFor<GachaView>();
+        game.WaitFor("GachaLabel012", seconds: 20);
+        Assert.False(game.Sees(TextId.TutorialScoutMission001));
+        // On a slow line the missions, now cleared, come in after the show has gone.
+        game.Network.Delay = TimeSpan.FromSeconds(1);
+        game.Tap("Touch");
+        game.WaitUntilClosed<GachaView>();
+
+        game.WaitFor(TextId.TutorialScoutMission001);
+        game.WaitUntilIdle();
+        Assert.False(home.ScoutMissionBanner.ActiveSelf);
+        game.Tap(ClickArea);
+        game.WaitUntil(() => !Scenes.FindComponents<HomePanelMissionEndTutorial>().Any());
+        Assert.Equal(100, game.Inspect(player => player.TutorialStep(TutorialType.PanelMissionEnd)));
     }
 
     private static bool IsGuideShown() =>

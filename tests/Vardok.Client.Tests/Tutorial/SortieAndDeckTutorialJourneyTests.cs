@@ -34,6 +34,7 @@ public sealed class SortieAndDeckTutorialJourneyTests
         game.WaitFor("Complete!");
         game.WaitUntilIdle();
 
+        var saves = game.Record<UserTutorialProgressStruct>();
         deckSelect = GoToBattle(game);
         game.WaitFor(TextId.tutorial086);
         game.WaitUntilIdle();
@@ -58,10 +59,9 @@ public sealed class SortieAndDeckTutorialJourneyTests
         game.Tap(ClickArea);
         game.WaitUntilIdle();
         Assert.False(game.CanTap(ClickArea));
-        Assert.Equal(
-            TutorialHelper.GetLastProgress(TutorialType.Communication),
-            game.Inspect(player => player.TutorialStep(TutorialType.Communication))
-        );
+        var finished = TutorialHelper.GetLastProgress(TutorialType.Communication);
+        Assert.Equal([(TutorialType.Communication, finished)], FeatureTutorialJourneyTests.Saved(saves));
+        Assert.Equal(finished, game.Inspect(player => player.TutorialStep(TutorialType.Communication)));
         Assert.True(game.CanTap(deckSelect.BattleStartButton.SceneObject.Name));
 
         Leave(game, deckSelect);
@@ -76,12 +76,14 @@ public sealed class SortieAndDeckTutorialJourneyTests
     {
         using var game = Journey.LogIn(Account.Stranger);
         TutorialJourney.ReadBeginnerMission(game);
+        var saves = game.Record<UserTutorialProgressStruct>();
         game.Tap("HomeLabel003");
         var view = game.WaitFor<DeckEditView>();
         game.WaitUntilIdle();
 
         PlayThrough(game, view, takePictures: true);
         Assert.Equal(100, game.Inspect(player => player.TutorialStep(TutorialType.DeckEdit)));
+        Assert.Equal([(TutorialType.DeckEdit, 100)], FeatureTutorialJourneyTests.Saved(saves));
 
         game.Escape();
         game.WaitFor<HomeView>();
@@ -97,6 +99,10 @@ public sealed class SortieAndDeckTutorialJourneyTests
         game.WaitUntilIdle();
         PlayThrough(game, view, takePictures: false);
         Assert.Equal(100, game.Inspect(player => player.TutorialStep(TutorialType.DeckEdit)));
+        Assert.Equal(
+            [(TutorialType.DeckEdit, 100), (TutorialType.DeckEdit, 100)],
+            FeatureTutorialJourneyTests.Saved(saves)
+        );
     }
 
     /// <summary>Five texts; the framed slot, officer and total are only shown, and a click on them changes nothing.</summary>
@@ -143,9 +149,10 @@ public sealed class SortieAndDeckTutorialJourneyTests
         return deckSelect;
     }
 
+    /// <summary>Retreats from the sortie before it has begun, which takes the player straight home.</summary>
     private static void Leave(Journey game, BattleDeckSelectView deckSelect)
     {
-        ViewService.Instance.ChangeView(new HomeView.Context());
+        game.Tap(game.Find<BattleView>().RetireButton);
         game.WaitFor<HomeView>();
         game.WaitUntilIdle();
         Assert.False(deckSelect.IsAlive);

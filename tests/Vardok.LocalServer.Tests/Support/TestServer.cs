@@ -18,6 +18,8 @@ public sealed class TestServer : IDisposable, ILogger
             Development = true,
             RandomSeed = 1,
             CheckShortcuts = true,
+            // A new account starts past the first run, as the tests written before it expect; its own tests turn it on.
+            FirstRun = false,
         };
         configure?.Invoke(settings);
         Game = new GameServer(settings, clock, this, World);

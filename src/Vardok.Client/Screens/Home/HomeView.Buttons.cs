@@ -140,13 +140,21 @@ public sealed partial class HomeView
     /// <summary>The claimed sheet takes the banner away once the missions have been asked for again.</summary>
     private void OnScoutMissionsClaimed()
     {
-        StartRoutine(ResumeTutorialsAfterScout());
-        StartRoutine(WebAPIService.Instance.SendCoroutine(UserMissionStruct.GetFactory()));
+        var missionsIn = false;
+        this.StartCoroutineOnEndAction(
+            WebAPIService.Instance.SendCoroutine(UserMissionStruct.GetFactory()),
+            () => missionsIn = true
+        );
+        StartRoutine(ResumeTutorialsAfterScout(() => missionsIn));
     }
 
-    private static IEnumerator ResumeTutorialsAfterScout()
+    /// <summary>
+    /// The tutorials look again once the show has gone and the missions are in, for the word on the cleared missions
+    /// reads them, however slow the line.
+    /// </summary>
+    private static IEnumerator ResumeTutorialsAfterScout(Func<bool> missionsIn)
     {
-        yield return Wait.While(() => ViewService.Instance.GetView<GachaView>() != null);
+        yield return Wait.While(() => ViewService.Instance.GetView<GachaView>() != null || !missionsIn());
         TutorialService.Instance.CallAllExecStartTutorial();
     }
 

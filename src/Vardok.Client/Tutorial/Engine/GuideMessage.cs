@@ -29,6 +29,7 @@ public sealed partial class GuideMessage : CachedBehaviour
     {
         Message.SetTextId(textId, parameters);
         Visible = true;
+        Log.Info("Tutorial says " + textId);
         if (portraitCut)
             StartRoutine(SetupPortrait());
         unspoken = textId;

@@ -49,6 +49,7 @@ public sealed partial class TutorialArrow : CachedBehaviour
         lifted.Size = size;
         PointAt(aimCentre, aimSize);
         lifted.LocalPosition = ButtonRoot.InverseTransformPoint(CentreOf(stand));
+        LogTarget(target.Name, (waitBehaviour?.TargetGraphic?.RectTransform ?? aim).ScreenCenter);
 
         yield return wait();
 
@@ -102,6 +103,7 @@ public sealed partial class TutorialArrow : CachedBehaviour
         copy.Transform.Position = place;
         Conceal(copy);
         Transform.Position = point;
+        LogTarget(target.Name, point);
 
         yield return wait();
 
@@ -133,6 +135,20 @@ public sealed partial class TutorialArrow : CachedBehaviour
 
     private static Transform Aim(Selectable selectable, Transform? targetTransform) =>
         targetTransform ?? selectable.TargetGraphic?.Transform ?? selectable.Transform;
+
+    /// <summary>
+    /// Tells the debug log where on the window a step has the player click, in pixels from its top left, for one who
+    /// plays the tutorial from outside or wonders why a click there does nothing.
+    /// </summary>
+    public static void LogTarget(string name, Vector2 screenPoint) =>
+        Log.Info($"Tutorial points at {name}: {screenPoint.X:0}, {Screen.Height - screenPoint.Y:0}");
+
+    /// <summary>The same for a point of the world, where the main camera shows it.</summary>
+    public static void LogTarget(string name, Vector3 worldPoint)
+    {
+        if (Camera.Main is { } camera)
+            LogTarget(name, camera.WorldToScreenPoint(worldPoint).AsVector2());
+    }
 
     /// <summary>
     /// Lays the arrow over what it points at, so that its picture, drawn above its top edge, points down at the part

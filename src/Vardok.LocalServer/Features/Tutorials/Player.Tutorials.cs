@@ -4,8 +4,8 @@ namespace Vardok.LocalServer;
 public sealed partial class Player
 {
     /// <summary>
-    /// The tutorials that a new player is taken through; the first run is not among them yet, so a new player starts as
-    /// one who has finished it.
+    /// The tutorials that a new player is taken through besides the first run, which a server setting may leave out
+    /// (<see cref="StartFirstRun"/>).
     /// </summary>
     internal static readonly TutorialType[] OfferedTutorials =
     [

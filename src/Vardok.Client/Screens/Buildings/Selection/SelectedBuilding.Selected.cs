@@ -165,7 +165,11 @@ public sealed partial class SelectedBuilding
         {
             var model = Building.Model;
             if (!string.IsNullOrEmpty(model.AssetName) && !model.IsModelLoaded)
-                yield return Wait.Until(() => model.IsModelLoaded);
+                yield return Wait.Until(() => IsGone || model.IsModelLoaded);
+
+            // A building let go of while its model loads, a new one taken back say, is no longer drawn in front.
+            if (IsGone)
+                yield break;
             KeepLayer();
             Light.SetActive(true);
         }

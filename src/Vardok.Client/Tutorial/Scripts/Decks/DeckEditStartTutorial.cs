@@ -5,9 +5,13 @@ public sealed class DeckEditStartTutorial : FeatureTutorialObject<DeckEditTutori
 {
     public DeckEditView? View => ViewService.Instance.GetView<DeckEditView>();
 
-    /// <summary>Only once the first run is over, which has its own steps on this screen.</summary>
-    public override bool CanTutorialStart() =>
-        View != null && TutorialService.Instance.GetProgress(TutorialType.Start) is { } start && start.IsComplete();
+    public override bool CanTutorialStart() => IsDeckEditFree();
+
+    /// <summary>The deck edit screen is open, and the first run, which has its own steps on it, is over.</summary>
+    public static bool IsDeckEditFree() =>
+        ViewService.Instance.GetView<DeckEditView>() != null
+        && TutorialService.Instance.GetProgress(TutorialType.Start) is { } start
+        && start.IsComplete();
 
     private IEnumerator OnCallCoroutine_DeckEdit_Message01() => Greet(TextId.TutorialDeckEdit001);
 

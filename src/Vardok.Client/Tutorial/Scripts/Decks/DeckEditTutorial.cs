@@ -7,6 +7,8 @@ public sealed class DeckEditTutorial : FeatureTutorial
 
     public override Type TutorialEnum => typeof(DeckEditTutorialProgress);
 
+    public override bool CanTutorialStart() => DeckEditStartTutorial.IsDeckEditFree();
+
     [Builds(Templates + nameof(DeckEditTutorial) + ".prefab")]
     private static SceneObject Build() =>
         TutorialTemplate.Controller<DeckEditTutorial>(

@@ -135,6 +135,7 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
         var mark = cellMarkPrefab.Clone(MapManager.Instance.Transform);
         mark.Transform.Position = MapManager.GetPosition(cell);
         mark.Transform.LocalScale = new(MarkCells, 1, MarkCells);
+        TutorialArrow.LogTarget("DeployCell", MapManager.GetPosition(cell));
         ClickEnable = false;
 
         yield return WaitCommand<VardokButton>();

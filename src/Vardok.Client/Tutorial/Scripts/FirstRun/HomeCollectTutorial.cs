@@ -63,6 +63,7 @@ public sealed class HomeCollectTutorial : TutorialObject<StartTutorialProgress>
         var producer = First(BuildingTypeId.MetalProduction)!;
         var arrow = CreateWorldArrow(producer);
         var frame = CreateFacilityFrame(producer);
+        TutorialArrow.LogTarget(producer.SceneObject.Name, MapManager.GetPosition(producer.LayoutPosition));
 
         var mapInput = MapOnlyInput.MapInput;
         var input = MapOnlyInput.SwitchOff(mapInput);

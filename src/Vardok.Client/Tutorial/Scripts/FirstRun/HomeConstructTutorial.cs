@@ -154,6 +154,7 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
         (pointer.Pivot, pointer.AnchorMin, pointer.AnchorMax) = (new(0.5f), new(0.5f), new(0.5f));
         (pointer.AnchoredPosition, pointer.Size) = (Vector2.Zero, okButton.RectTransform.Size);
         okArrow.Visible = true;
+        TutorialArrow.LogTarget(okButton.SceneObject.Name, okButton.RectTransform.ScreenCenter);
 
         var cell = ConstructionCell;
         var building = placed.Building!;
@@ -207,6 +208,7 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
         }
 
         var worldArrow = CreateWorldArrow(building.Transform);
+        TutorialArrow.LogTarget(building.SceneObject.Name, MapManager.GetPosition(building.LayoutPosition));
         var mapInput = MapOnlyInput.MapInput;
         var input = MapOnlyInput.SwitchOff(mapInput);
         var selected = false;

@@ -1,0 +1,164 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Vardok.Client.Tests.Desktop;
+
+/// <summary>
+/// Plays the tutorial of the shipped program as a player clicks, led by its debug log: the guide's words are clicked
+/// away in the middle of the window, where its click area lies over everything, and a control or a place that the
+/// guide points at is clicked where the log says it is. A window of 1280 by 720 is assumed for the few fixed places.
+/// </summary>
+sealed class FirstRunFromOutside(ShippedGame game, Action<int, int> click, Action<string> type)
+{
+    const string Says = "Tutorial says ";
+    const string PointsAt = "Tutorial points at ";
+
+    static readonly (int X, int Y) Middle = (640, 360);
+
+    /// <summary>The nickname screen's buttons: its OK, and the Yes of the dialog that asks whether the name is meant.</summary>
+    static readonly (int X, int Y) NicknameOk = (863, 468);
+
+    static readonly (int X, int Y) NicknameYes = (863, 470);
+
+    /// <summary>The battle result's touch area, which goes on to the next part of the result.</summary>
+    static readonly (int X, int Y) ResultContinue = (640, 690);
+
+    /// <summary>The reward screen's close button.</summary>
+    static readonly (int X, int Y) RewardClose = (783, 561);
+
+    /// <summary>A click can come before its target listens: one that leads nowhere is made again after this.</summary>
+    static readonly TimeSpan Unanswered = TimeSpan.FromSeconds(4);
+
+    int read;
+
+    /// <summary>The tutorial's lines printed since the last call, in their order.</summary>
+    List<string> NewLines()
+    {
+        var printed = game.Printed;
+        var lines = printed
+            .Skip(read)
+            .Where(line =>
+                line.StartsWith(Says, StringComparison.Ordinal) || line.StartsWith(PointsAt, StringComparison.Ordinal)
+            )
+            .ToList();
+        read = printed.Length;
+        return lines;
+    }
+
+    /// <summary>
+    /// Follows the guide until it has said its last text, answering each line as it comes, and returns the lines in
+    /// their order; while nothing comes, <paramref name="meanwhile"/> is done now and then. Lines printed before the
+    /// call are skipped, unless <paramref name="sinceLastCall"/>: then those since the last call count.
+    /// </summary>
+    public List<string> Follow(
+        string lastText,
+        TimeSpan patience,
+        Action? onLastText = null,
+        bool sinceLastCall = false,
+        Action? meanwhile = null
+    )
+    {
+        if (!sinceLastCall)
+            read = game.Printed.Length;
+        var seen = new List<string>();
+        var watch = Stopwatch.StartNew();
+        var quiet = Stopwatch.StartNew();
+        (int X, int Y)[] again = [];
+        var retries = 0;
+        while (watch.Elapsed < patience)
+        {
+            if (game.HasExited)
+                Assert.Fail($"The game ended ({game.ExitCode}):\n{string.Join('\n', game.Complaints)}");
+            var lines = NewLines();
+            foreach (var line in lines)
+            {
+                seen.Add(line);
+                quiet.Restart();
+                Thread.Sleep(600);
+                if (line.StartsWith(Says, StringComparison.Ordinal))
+                {
+                    var text = line[Says.Length..].Trim();
+                    click(Middle.X, Middle.Y);
+                    again = [Middle];
+                    if (text == lastText)
+                    {
+                        onLastText?.Invoke();
+                        return seen;
+                    }
+                    Answer(text);
+                }
+                else
+                {
+                    // What the guide points at is clicked again, or her click area, which some of her pointers leave on.
+                    var target = Target(line);
+                    click(target.X, target.Y);
+                    again = [Middle, target];
+                }
+            }
+            if (lines.Count > 0)
+                retries = 0;
+            else if (quiet.Elapsed > Unanswered)
+            {
+                meanwhile?.Invoke();
+                if (again.Length > 0)
+                {
+                    var point = again[retries++ % again.Length];
+                    click(point.X, point.Y);
+                }
+                quiet.Restart();
+            }
+            Thread.Sleep(200);
+        }
+        Assert.Fail(
+            $"The guide did not say {lastText} within {patience}; it said:\n{string.Join('\n', seen.TakeLast(10))}\n"
+                + string.Join('\n', game.Printed.TakeLast(15))
+        );
+        return seen;
+    }
+
+    /// <summary>What a player does after some of the guide's words, besides clicking them away.</summary>
+    void Answer(string text)
+    {
+        switch (text)
+        {
+            case "tutorial002":
+                // The nickname screen takes the keyboard at once.
+                Thread.Sleep(2500);
+                type("Tamsin");
+                Thread.Sleep(500);
+                game.WaitForAnother(
+                    "ReceiveStruct : Vardok.Structs.NickNameStruct@",
+                    () => click(NicknameOk.X, NicknameOk.Y)
+                );
+                Thread.Sleep(1500);
+                game.WaitForAnother(
+                    "ReceiveStruct : Vardok.Structs.UserStruct@",
+                    () => click(NicknameYes.X, NicknameYes.Y)
+                );
+                break;
+            case "tutorial038":
+                // The skill's circle opens in the middle of the view: a click there fires it.
+                Thread.Sleep(1500);
+                click(Middle.X, Middle.Y);
+                break;
+            case "tutorial039":
+                // The battle ends, and its result goes on to the experience gained at each click.
+                game.WaitForAnother(Says, () => click(ResultContinue.X, ResultContinue.Y), TimeSpan.FromSeconds(180));
+                read = Array.FindLastIndex(game.Printed, line => line.StartsWith(Says, StringComparison.Ordinal));
+                break;
+        }
+    }
+
+    /// <summary>The reward screen of the first run's end, closed; its home follows.</summary>
+    public void CloseTheReward()
+    {
+        Thread.Sleep(2500);
+        game.WaitForAnother("ReceiveStruct : Vardok.Structs.HomeStruct@", () => click(RewardClose.X, RewardClose.Y));
+    }
+
+    static (int X, int Y) Target(string line)
+    {
+        var place = line[(line.LastIndexOf(':') + 1)..].Split(',');
+        return (int.Parse(place[0], CultureInfo.InvariantCulture), int.Parse(place[1], CultureInfo.InvariantCulture));
+    }
+}

@@ -1,0 +1,448 @@
+using Vardok.Client.View;
+using Vardok.Client.View.Home;
+using Vardok.Client.View.Tutorial;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+using static Vardok.Client.Tests.Fighting;
+
+namespace Vardok.Client.Tests.Tutorial;
+
+/// <summary>
+/// The first run's segments as a player clicks through them, shared by the journeys of each segment and the one that
+/// plays the whole run; each takes its pictures when asked to.
+/// </summary>
+internal static class FirstRunPlay
+{
+    public const string ClickArea = "TutorialClickArea";
+
+    /// <summary>The cell of the tutorial base's deploy area that the guide marks.</summary>
+    public static readonly CellPosition MarkedCell = new(36, 26);
+
+    public static StartTutorialDataStruct Data =>
+        TutorialService.Instance.GetComponentInChildren<StartTutorial>()!.TutorialData!;
+
+    /// <summary>The step of the first run that the server holds.</summary>
+    public static int SavedStep(Journey game) => game.Inspect(player => player.TutorialStep(TutorialType.Start));
+
+    public static Building Building(BuildingTypeId type) =>
+        MapManager.Instance.BuildingList.First(building => building.Data.BuildingTypeId == type);
+
+    /// <summary>
+    /// The greeting, spoken, and the nickname, which the nickname screen gives no way out of but deciding; a click on a
+    /// button of the home only moves the guide's words on.
+    /// </summary>
+    public static void Greet(Journey game, string nickname, bool pictures = true)
+    {
+        var home = game.WaitFor<HomeView>();
+        game.WaitFor(TextId.Tutorial001);
+        game.WaitUntil(() => SoundService.Instance.IsPlaying(SoundService.Group.Voice));
+        game.Pass(1);
+        Assert.DoesNotContain(
+            Scenes.FindComponents<CustomText>(),
+            text => text.SceneObject.Name == "LeaderWords" && text.SceneObject.ActiveInHierarchy
+        );
+        Read(game, TextId.Tutorial001, pictures ? "Tutorial.Start_Message01" : null);
+        Read(game, TextId.Tutorial004, pictures ? "Tutorial.Start_Message02" : null);
+        game.WaitFor(TextId.Tutorial002);
+        game.WaitUntilIdle();
+        game.TapAt(Sight.ScreenPointOf(home.ShopButton.RectTransform));
+
+        var naming = game.WaitFor<NicknameView>();
+        Assert.False(game.IsOpen<HomeShopView>());
+        game.Escape();
+        game.Step(5);
+        Assert.True(naming.IsAlive);
+        game.Type(nickname);
+        Picture(game, "Tutorial.Start_NicknameSetting", pictures);
+        game.Tap(DialogText.Ok);
+        game.Tap(DialogText.Yes);
+        game.WaitUntilClosed<NicknameView>();
+        Assert.Equal(nickname, game.Inspect(player => player.Nickname));
+
+        Read(game, TextId.Tutorial003);
+        game.WaitUntil(() => SavedStep(game) == (int)StartTutorialProgress.Collect_Message01);
+        game.WaitFor(nickname);
+    }
+
+    /// <summary>
+    /// The first collection: only the marked producer's balloon answers a click, then the storage and the gauge; the
+    /// screens take clicks again afterwards, and the gauge is back in its place.
+    /// </summary>
+    public static void Collect(Journey game, bool pictures = true)
+    {
+        var home = game.WaitFor<HomeView>();
+        var receivers = Sight
+            .Views.SelectMany(view => view.GetComponentsInChildren<Raycaster>())
+            .Where(receiver => receiver.Enabled)
+            .ToList();
+        Read(game, TextId.Tutorial005);
+        game.WaitUntilIdle();
+        var producer = Building(BuildingTypeId.MetalProduction);
+        var metal = UserService.Instance.Cache.Get<UserStruct>().Resource.Metal;
+        game.Find<Billboard>(billboard => billboard.CardinalTransform == producer.Transform);
+        Picture(game, "Tutorial.Collect_Message01", pictures);
+
+        // Another building, the gauge, buttons of the home and the map beside the producer: none of them does anything.
+        var views = Sight.Views.Count();
+        game.Tap(MapManager.GetPosition(Building(BuildingTypeId.MetalTank).LayoutPosition));
+        game.TapAt(Sight.ScreenPointOf(home.MetalGauge.Transform));
+        game.TapAt(Sight.ScreenPointOf(home.ShopButton.Transform));
+        game.TapAt(Sight.ScreenPointOf(home.EditButton.Transform));
+        game.TapAt(Sight.ScreenPointOf(MapManager.GetPosition(producer.LayoutPosition)) + new Vector2(-160, 40));
+        game.Step(10);
+        Assert.False(BuildingMenu.Instance.IsShowAnimated);
+        Assert.Equal(views, Sight.Views.Count());
+        Assert.Equal(metal, UserService.Instance.Cache.Get<UserStruct>().Resource.Metal);
+
+        // A player clicks the balloon that offers the metal, which stands over the producer.
+        game.TapAt(Sight.ScreenPointOf(producer.Balloon!.GetComponentInChildren<CustomButton>()!.Transform));
+        game.WaitUntil(() => UserService.Instance.Cache.Get<UserStruct>().Resource.Metal > metal);
+        Assert.Equal(metal + Data.CollectMetal, UserService.Instance.Cache.Get<UserStruct>().Resource.Metal);
+
+        Read(game, TextId.Tutorial006, pictures ? "Tutorial.Collect_Message02" : null);
+        Assert.Null(game.Find<HomeUI>().InterruptTapBuilding);
+        Assert.All(receivers, receiver => Assert.True(receiver.Enabled, "the screens take clicks again"));
+        game.WaitUntil(() =>
+            Scenes.FindComponents<Billboard>().Any(b => b.SceneObject.Name.StartsWith("TutorialWorldArrow"))
+        );
+        Picture(game, "Tutorial.Collect_Message02.Storage", pictures);
+        game.Tap(ClickArea);
+
+        var gauges = home.MetalGauge.Transform.Parent;
+        var (place, order) = (home.MetalGauge.RectTransform.ScreenCenter, home.MetalGauge.Transform.SiblingIndex);
+        Read(game, TextId.Tutorial007);
+        game.WaitUntil(() => home.MetalGauge.Transform.Parent != gauges);
+        Picture(game, "Tutorial.Collect_Message03", pictures);
+        game.Tap(ClickArea);
+        game.WaitUntil(() => home.MetalGauge.Transform.Parent == gauges);
+        Assert.Equal(
+            (place, order),
+            (home.MetalGauge.RectTransform.ScreenCenter, home.MetalGauge.Transform.SiblingIndex)
+        );
+        game.WaitUntilIdle();
+
+        Read(game, TextId.Tutorial008);
+        game.WaitUntil(() => !Scenes.FindComponents<HomeCollectTutorial>().Any());
+        game.WaitUntil(() => SavedStep(game) == (int)StartTutorialProgress.Construct_Message01);
+    }
+
+    /// <summary>From the first text of the construction to the OK on the marked cell.</summary>
+    public static void OrderTheTower(Journey game, HomeView home, bool fromShopButton = false)
+    {
+        if (!fromShopButton)
+        {
+            Read(game, TextId.tutorial009);
+            Read(game, TextId.tutorial010);
+        }
+        game.Tap(home.ShopButton);
+        Read(game, TextId.tutorial011);
+        game.Tap(game.WaitFor<HomeShopView>().DefenseButton);
+        Read(game, TextId.tutorial012);
+        game.Tap(
+            game.Find<BuildingShopButton>(entry =>
+                entry.Data.BuildingTypeId == BuildingTypeId.GuardTower
+                && entry.GetComponentInParent<TutorialArrow>() is not null
+            ).Button
+        );
+        Read(game, TextId.tutorial013);
+        game.WaitUntil(() => game.CanTap("PlaceOk"));
+        game.Tap("PlaceOk");
+        game.WaitUntilIdle();
+    }
+
+    /// <summary>The tower ordered, clicked, finished for nothing, and its lesson read, up to the defence.</summary>
+    public static Building BuildTheTower(Journey game)
+    {
+        var home = game.WaitFor<HomeView>();
+        var stones = UserService.Instance.Cache.Get<UserStruct>().GetStone();
+        OrderTheTower(game, home);
+        Read(game, TextId.tutorial090);
+        var tower = HomeMapGestures.OnMap(BuildingTypeId.GuardTower).Single();
+        game.WaitUntil(() => WorldArrows().Any());
+        game.Tap(MapManager.GetPosition(tower.LayoutPosition));
+        Read(game, TextId.tutorial091);
+        var finish = game.Find<MenuItemCost>();
+        PointedAt(game, finish.CostButton);
+        game.Tap(finish.CostButton);
+        var confirm = game.WaitFor<ConfirmView>();
+        game.WaitUntil(() => confirm.IsLoaded);
+        PointedAt(game, confirm.CostButton);
+        game.Tap(confirm.CostButton);
+        game.WaitUntil(() => tower.Data.BuildingStatus == BuildingStatus.Normal);
+        Assert.Equal(stones, UserService.Instance.Cache.Get<UserStruct>().GetStone());
+
+        Read(game, TextId.tutorial014);
+        Read(game, TextId.tutorial015);
+        Read(game, TextId.tutorial016);
+        Read(game, TextId.tutorial017);
+        game.WaitUntil(() => SavedStep(game) == (int)StartTutorialProgress.Defense_Message01);
+        return tower;
+    }
+
+    /// <summary>The tower destroys the lesson's tank, and the director that it brought goes with the lesson.</summary>
+    public static void WatchTheDefence(Journey game)
+    {
+        Read(game, TextId.tutorial018);
+        var enemy = game.Find<Vardok>(unit => unit.BattleGroup == BattleManager.BattleGroup.Attacker);
+        game.WaitUntil(() => enemy.Hp == 0, seconds: 20);
+        Read(game, TextId.tutorial019);
+        game.WaitUntil(() => SavedStep(game) == (int)StartTutorialProgress.Edit_Message01);
+        Assert.False(BattleManager.Valid);
+        Assert.Null(game.Find<HomeUI>().InterruptTapBuilding);
+    }
+
+    /// <summary>The home's deck button, pointed at, opens the deck edit screen.</summary>
+    public static DeckEditView OpenTheDeck(Journey game)
+    {
+        var home = game.WaitFor<HomeView>();
+        Read(game, TextId.Tutorial020);
+        Read(game, TextId.Tutorial021);
+        game.WaitUntil(() => IsLifted(home.EditButton));
+        game.Tap(home.EditButton);
+        return game.WaitFor<DeckEditView>();
+    }
+
+    /// <summary>The deck edit screen's steps up to the tank in the leader's slot.</summary>
+    public static void PlayToTheTank(Journey game, DeckEditView view, bool pictures = true)
+    {
+        Read(game, TextId.Tutorial022, pictures ? "Tutorial.Edit_Message03" : null);
+
+        var tabsCopy = game.Find<ToggleGroup>(group => group.SceneObject.Name.EndsWith("(Tutorial)"));
+        game.WaitUntilIdle();
+        Picture(game, "Tutorial.Edit_Message04", pictures);
+        Assert.False(view.DefenseDeckButton.IsLock, "the defence tab is shown open");
+        game.TapAt(Sight.ScreenPointOf(view.DefenseDeckButton.RectTransform));
+        game.WaitFor(TextId.Tutorial023);
+        Assert.False(tabsCopy.IsAlive);
+        Assert.True(view.AttackDeckButton.IsSelect, "a click on the copy switches no tab");
+        Assert.All(
+            new[] { view.AttackDeckButton, view.DefenseDeckButton },
+            tab => Assert.True(tab.GetComponentsInChildren<Image>().First().RaycastTarget)
+        );
+
+        Read(game, TextId.Tutorial023);
+        game.WaitUntil(() => IsLifted(view.DefenseDeckButton));
+        game.WaitUntilIdle();
+        Picture(game, "Tutorial.Edit_Message05", pictures);
+        game.TapAt(Sight.ScreenPointOf(view.DefenseDeckButton.RectTransform));
+        game.WaitFor(TextId.Tutorial024);
+        Assert.True(view.AttackDeckButton.IsSelect, "the lifted defence tab is only shown");
+
+        Read(game, TextId.Tutorial024, pictures ? "Tutorial.Edit_Message06" : null);
+        game.WaitUntil(() => IsLifted(view.CostObject));
+        game.WaitUntilIdle();
+        Picture(game, "Tutorial.Edit_DisplayCost", pictures);
+        game.Tap(ClickArea);
+
+        var leader = view.DeckSlotList[0];
+        Read(game, TextId.Tutorial025);
+        var tankHalf = leader.VardokSlot;
+        game.WaitUntil(() => IsLifted(tankHalf));
+        game.WaitUntilIdle();
+        Picture(game, "Tutorial.Edit_Message07", pictures);
+        Assert.NotNull(Sight.Obstacle(view.DeckSlotList[1].VardokSlot.Transform));
+        Assert.NotNull(Sight.Obstacle(leader.CharacterSlot.Transform));
+        game.Tap(tankHalf);
+        game.WaitUntil(() => leader.VardokSlot.IsSelect);
+
+        var tank = view.BottomFrame.GetList<VardokList>()!.ListObjects.Last(cell => cell.SceneObject.ActiveSelf);
+        var unlit = tank.GetComponentsInChildren<Graphic>().Where(graphic => !graphic.RaycastTarget).ToList();
+        Read(game, TextId.Tutorial026, pictures ? "Tutorial.Edit_Message08" : null);
+        game.WaitUntil(() => IsLifted(tank));
+        game.WaitUntilIdle();
+        Picture(game, "Tutorial.Edit_VardokSelection", pictures);
+        game.Tap(tank.SelectButton);
+        game.WaitUntil(() => LeaderOf().UserVardokId == tank.UserVardok.UserVardokId);
+        Assert.False(game.IsOpen<ConfirmView>());
+        game.WaitUntil(() => !IsLifted(tank));
+        Assert.All(unlit, graphic => Assert.False(graphic.RaycastTarget));
+    }
+
+    /// <summary>From the deck edit screen's first step to the home screen.</summary>
+    public static void PlayTheDeckLesson(Journey game, DeckEditView view, bool pictures = true)
+    {
+        PlayToTheTank(game, view, pictures);
+        Read(game, TextId.Tutorial027, pictures ? "Tutorial.Edit_Message09" : null);
+
+        var leader = view.DeckSlotList[0];
+        Read(game, TextId.Tutorial028);
+        var officerHalf = leader.CharacterSlot;
+        game.WaitUntil(() => IsLifted(officerHalf));
+        game.WaitUntilIdle();
+        Picture(game, "Tutorial.Edit_Message10", pictures);
+        game.Tap(officerHalf);
+        game.WaitUntil(() => leader.CharacterSlot.IsSelect);
+
+        Read(game, TextId.Tutorial029);
+        var officer = game.Find<CharacterListObjectBehaviour>(cell => cell.SceneObject.ActiveSelf && IsLifted(cell));
+        game.WaitUntilIdle();
+        Picture(game, "Tutorial.Edit_CharacterSelection", pictures);
+        game.Tap(officer.SelectButton);
+        game.WaitUntil(() => LeaderOf().UserCharacterId == officer.UserCharacter.UserCharacterId);
+        Assert.False(game.IsOpen<ConfirmView>());
+
+        Read(game, TextId.Tutorial030, pictures ? "Tutorial.Edit_Message12" : null);
+    }
+
+    /// <summary>From the home's call to battle to the last words on the battle screen: deploy, skill, win.</summary>
+    public static void PlayTheBattle(Journey game, bool pictures = true)
+    {
+        var arrow = DeployOnTheMarkedCell(game, pictures);
+
+        game.WaitFor(TextId.tutorial037, LongestBattle);
+        Assert.False(arrow.IsAlive);
+        var icon = Scenes.FindComponents<BattleUI>().First().UnitIcons.First(card => card != null)!;
+        AssertTheGuideLeavesInView(game, SkillTagOf(game, icon));
+        Read(game, TextId.tutorial037, pictures ? "Tutorial.53" : null);
+        game.WaitUntil(() => icon.Transform.Parent?.SceneObject.Name == "ButtonRoot");
+        AssertTheArrowLeavesTheSkillTagInView(game, icon);
+        Picture(game, "Tutorial.54", pictures);
+        game.Tap(icon.SkillToggle);
+
+        Read(game, TextId.tutorial038, pictures ? "Tutorial.55" : null);
+        game.Step(5);
+        game.TapAt(Screen.Size / 2);
+        game.WaitFor(TextId.tutorial039, 20);
+        game.WaitUntilIdle();
+        game.Pass(1);
+        Picture(game, "Tutorial.56", pictures);
+        game.Tap(ClickArea);
+
+        game.TapThroughToExperience();
+        game.WaitFor(TextId.tutorial040, LongestBattle);
+        game.WaitUntilIdle();
+        Picture(game, "Tutorial.58", pictures);
+        game.Tap(ClickArea);
+    }
+
+    /// <summary>From home to the first tank's deploy; the map's arrow that marked its cell is given back.</summary>
+    public static Billboard DeployOnTheMarkedCell(Journey game, bool pictures = true)
+    {
+        game.WaitFor<HomeView>();
+        Read(game, TextId.tutorial031, pictures ? "Tutorial.46" : null);
+
+        var battle = game.WaitFor<BattleView>();
+        Read(game, TextId.tutorial116, pictures ? "Tutorial.48" : null);
+        Assert.False(battle.RetireButton.Interactable);
+        game.Tap(ClickArea);
+
+        var sortie = game.WaitFor<BattleDeckSelectView>();
+        game.WaitFor(TextId.tutorial033);
+        AssertTheGuideLeavesInView(game, game.Find<UnitIcon>(card => card.Transform.IsChildOf(sortie.Transform)));
+        Read(game, TextId.tutorial033, pictures ? "Tutorial.49" : null);
+        Read(game, TextId.tutorial124);
+        game.WaitUntil(() => sortie.BattleStartButton.Transform.Parent?.SceneObject.Name == "ButtonRoot");
+        Picture(game, "Tutorial.50", pictures);
+        game.Tap(sortie.BattleStartButton);
+        game.WaitUntil(() => Director.State == BattleManager.BattleState.In);
+
+        Read(game, TextId.tutorial115, pictures ? "Tutorial.51" : null);
+        Assert.True(Director.IsPause());
+        var arrow = game.Find<Billboard>(billboard => billboard.SceneObject.Name.StartsWith("TutorialWorldArrow"));
+        game.WaitUntilIdle();
+        Picture(game, "Tutorial.52", pictures);
+        Assert.False(battle.RetireButton.Interactable);
+
+        // Off the deploy ground nothing enters; on the marked cell the tank does.
+        game.Tap(MapManager.GetPosition(new CellPosition(36, 32)));
+        game.Step(5);
+        Assert.True(Director.IsPause());
+        Assert.True(arrow.IsAlive);
+        game.Tap(MapManager.GetPosition(MarkedCell));
+        return arrow;
+    }
+
+    /// <summary>The last words and the reward, with pictures named after the screen they are given on.</summary>
+    public static void TakeTheReward(Journey game, string where = "", bool pictures = true)
+    {
+        Read(game, TextId.tutorial041, pictures ? "Tutorial.59" + where : null);
+        Read(game, TextId.tutorial042);
+        Read(game, TextId.tutorial043);
+        game.WaitFor<TutorialRewardView>();
+        game.WaitUntilIdle();
+        game.Pass(1);
+        Picture(game, "Tutorial.62" + where, pictures);
+        Assert.True(game.Inspect(player => player.IsInFirstRun));
+        game.Tap("TutorialRewardLabel003");
+    }
+
+    /// <summary>The skill arrow points down at the card from above its "Skill ready" tag, and covers it at no point of its bob.</summary>
+    private static void AssertTheArrowLeavesTheSkillTagInView(Journey game, UnitIcon icon)
+    {
+        var tag = SkillTagOf(game, icon);
+        var arrow = game.Find<TutorialArrow>(arrow => arrow.Visible);
+        var picture = arrow.Transform.Children.First(part => part != arrow.ButtonRoot);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var (drawn, label) = (HudArea.DrawnRectOf(picture)!.Value, HudArea.DrawnRectOf(tag)!.Value);
+            Assert.False(drawn.Overlaps(label), $"the skill arrow at {drawn} covers the tag at {label}");
+            game.Step(1);
+        }
+    }
+
+    /// <summary>The guide's balloon leaves what its words are about in view.</summary>
+    private static void AssertTheGuideLeavesInView(Journey game, Component subject)
+    {
+        game.WaitUntilIdle();
+        game.Pass(1);
+        var balloon = HudArea.DrawnRectOf(game.Find<GuideMessage>(guide => guide.Visible).Transform)!.Value;
+        var seen = HudArea.DrawnRectOf(subject.Transform)!.Value;
+        Assert.False(balloon.Overlaps(seen), $"the guide's balloon at {balloon} covers {subject} at {seen}");
+    }
+
+    private static Transform SkillTagOf(Journey game, UnitIcon icon) =>
+        game.Find<CustomText>(text =>
+            text.TextId == "BattleHudLabel002" && text.Transform.IsChildOf(icon.Transform)
+        ).Transform.Parent!;
+
+    public static UserAttackDeckSlotStruct LeaderOf() =>
+        UserService.Instance.Cache.Get<UserAttackDeckList>().ListData[0].Slots[0];
+
+    public static IEnumerable<Billboard> WorldArrows() =>
+        Scenes
+            .FindComponents<Billboard>()
+            .Where(billboard =>
+                billboard.SceneObject.Name.StartsWith("TutorialWorldArrow") && billboard.SceneObject.ActiveInHierarchy
+            );
+
+    /// <summary>Whether the tutorial's arrow holds the part above its veil.</summary>
+    public static bool IsLifted(Component part) =>
+        part.Transform.Parent is { } parent && parent.SceneObject.Name == "ButtonRoot";
+
+    /// <summary>Waits until the arrow has lifted the control above the dark click area, and takes its picture.</summary>
+    public static void PointedAt(Journey game, Selectable control, string? picture = null)
+    {
+        var place = control.Transform.Parent;
+        game.WaitUntil(() =>
+            control.Transform.Parent != place || control.GetComponentInParent<TutorialArrow>() is not null
+        );
+        game.WaitUntilIdle();
+        if (picture is not null)
+            game.Picture(picture);
+    }
+
+    /// <summary>Waits for the guide's text and clicks it away, after its picture if it is to have one.</summary>
+    public static void Read(Journey game, string textId, string? picture = null)
+    {
+        game.WaitFor(textId);
+        game.WaitUntilIdle();
+        if (picture is not null)
+        {
+            // The portrait of a segment's balloon comes in with its first text.
+            game.Pass(1);
+            game.Picture(picture);
+            OnlyTheGuideSpeaks();
+        }
+        game.Tap(ClickArea);
+    }
+
+    /// <summary>The home's captions of the leader's lines stay away while the guide talks the player through.</summary>
+    public static void OnlyTheGuideSpeaks() =>
+        Assert.DoesNotContain(Sight.Labels, label => label.SceneObject.Name == "LeaderWords");
+
+    static void Picture(Journey game, string name, bool taken)
+    {
+        if (taken)
+            game.Picture(name);
+    }
+}
