@@ -139,6 +139,9 @@ public sealed partial class RivalClient(Config settings) : IDisposable
         Log.Written += Watch;
         GameClient.Start(services, config);
 
+        // Nobody watches a rival play.
+        Host.IsShown = false;
+
         // The rival logs in as a registered device, with the login that the server has just handed out.
         SpServiceHelper.Save(SpServiceHelper.GetAuthenticationDataPath(order.Environment), order.SpId, order.Token);
     }

@@ -77,7 +77,9 @@ public sealed class FirstRunTests : IDisposable
         Assert.Equal(shown + amount, Snapshot(client, 12).User.Resource.Metal);
 
         client.Ok(UserTutorialProgressStruct.SetProgressFactory(TutorialType.Start, 12));
-        Assert.Equal(StatusCode.Error, client.Send(ResourceCollectStruct.StartTutorialCollectFactory()).StatusCode);
+        Assert.Equal(0, client.Ok(ResourceCollectStruct.StartTutorialCollectFactory()).CollectedResource.Metal);
+        Assert.Equal(shown + amount, Snapshot(client, 12).User.Resource.Metal);
+        Assert.Equal(before, client.Inspect(player => player.Resource.Metal));
         Assert.Equal(
             StatusCode.Error,
             server.Login(Account.Newcomer).Send(StartTutorialDataStruct.GetFactory()).StatusCode

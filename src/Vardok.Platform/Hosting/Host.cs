@@ -27,6 +27,13 @@ public static class Host
     /// </summary>
     public static bool IsLoading { get; set; }
 
+    /// <summary>
+    /// Whether anybody sees the frames; on by default. A run that nobody watches, such as a rival's or a battle played
+    /// headless, turns it off, and what serves only the eye may then skip its work. Nothing that decides what happens
+    /// may read it.
+    /// </summary>
+    public static bool IsShown { get; set; } = true;
+
     /// <summary>Begins a run with no scenes and time at zero, ending the previous one.</summary>
     public static void Start(HostServices? services = null)
     {
@@ -36,6 +43,7 @@ public static class Host
         IsPaused = false;
         IsQuitRequested = false;
         IsLoading = false;
+        IsShown = true;
         Time.Reset();
     }
 

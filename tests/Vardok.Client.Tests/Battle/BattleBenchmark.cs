@@ -16,6 +16,9 @@ public sealed class BattleBenchmark
     {
         using var field = new Battlefield();
 
+        // Headless, as the rivals play their battles: nobody sees these frames.
+        Host.IsShown = false;
+
         // The first battles are only there to have the code compiled and optimised.
         Time(field, wallHp: null);
         Time(field, wallHp: null);
@@ -35,7 +38,8 @@ public sealed class BattleBenchmark
                 $"Battle, {name}: {SpeedUp(steps.Wall):F0} times real time, 99 % of steps within {Slow(steps.Wall):F2} ms; "
                     + $"on the processor {SpeedUp(steps.Processor):F0} times and {Slow(steps.Processor):F2} ms; "
                     + $"skills fired {string.Join(" + ", steps.Fired)} times; "
-                    + $"{steps.KilobytesAStep:F0} kB allocated a step, {steps.Collections} collections"
+                    + $"{steps.KilobytesAStep:F0} kB allocated a step, {steps.Collections} collections; "
+                    + $"ended {steps.Outcome}"
             );
         }
         BenchFigures.Record("sim_speedup", figures.Min(battle => battle.SpeedUp));
@@ -89,6 +93,7 @@ public sealed class BattleBenchmark
         }
 
         field.OnStep = null;
+        steps.Outcome = Outcome(steps.Wall.Count);
         steps.KilobytesAStep = (GC.GetAllocatedBytesForCurrentThread() - allocated) / 1024.0 / steps.Wall.Count;
         steps.Collections = GC.CollectionCount(0) - collections;
         Assert.All(fired, times => Assert.True(times >= 2, $"Skills fired by slot: {string.Join(", ", fired)}"));
@@ -99,6 +104,20 @@ public sealed class BattleBenchmark
         return steps;
     }
 
+    /// <summary>
+    /// How the battle ended, to the bit: a faster step that plays a different battle shows here. The stars, the share
+    /// destroyed, the steps, and a digest of the hit points of every tank and every building, in their order.
+    /// </summary>
+    static string Outcome(int steps)
+    {
+        var digest = 17UL;
+        float[] hps = [.. Tanks.Select(tank => tank.Hp), .. Director.BattleObjectList.Select(o => o.Hp)];
+        foreach (var hp in hps)
+            digest = unchecked(digest * 1_000_003 + (uint)BitConverter.SingleToInt32Bits(hp));
+        return $"with {Director.Star} stars, {Director.DestroyRate:R} destroyed after {steps} steps, "
+            + $"{hps.Length} hit points summing to {hps.Sum():R}, digest {digest:X16}";
+    }
+
     /// <param name="Processor">The processor time of this thread alone.</param>
     /// <param name="Fired">How often each slot's skill was fired.</param>
     sealed record Timing(List<double> Wall, List<double> Processor, int[] Fired)
@@ -106,6 +125,8 @@ public sealed class BattleBenchmark
         public double KilobytesAStep { get; set; }
 
         public int Collections { get; set; }
+
+        public string Outcome { get; set; } = "";
     }
 
     const int ThreadCpuClock = 3;

@@ -501,9 +501,9 @@ public sealed partial class RandomPlayTests
         {
             var time = Jumps[chance.Next(Jumps.Length)];
 
-            // A member of an alliance waits now and then for the next term of its battle, which jumps of their own
-            // mostly pass by.
-            if (chance.Next(3) == 0 && game.Inspect(player => player.AllianceId) != 0)
+            // A player on the alliance battle's map waits now and then for the battle's next term, which jumps of their
+            // own mostly pass by.
+            if (chance.Next(3) == 0 && Sight.Views.OfType<AllianceBattleMapView>().Any())
                 time = TimeSpan.FromSeconds(game.Server.Transact(AllianceBattleRound.Current).TermEnd + 1 - Now);
             if (IsLocked)
                 Note($"jump {time} under the lock", () => game.Clock.Advance(time));

@@ -70,6 +70,23 @@ public sealed class DormitoryJourneyTests
     }
 
     [Fact]
+    public void TheShownOfficersCardIsLitAsChosenAndNotDimmed()
+    {
+        using var game = Journey.LogIn(Account.Veteran);
+        var view = game.OpenDormitory();
+        var first = game.ShownCells(view)[0];
+        Assert.True(first.IsSelect);
+        Assert.All(game.ShownCells(view), cell => Assert.True(cell.Available));
+        game.Picture("DormitoryView.many");
+
+        // Choosing another moves the light; the first is as available as before.
+        var other = game.Select(view, officer => officer.UserCharacterId != first.UserCharacter.UserCharacterId);
+        Assert.Equal(other.UserCharacterId, view.CharacterList.SelectedObject?.UserCharacter.UserCharacterId);
+        Assert.False(first.IsSelect);
+        Assert.All(game.ShownCells(view), cell => Assert.True(cell.Available));
+    }
+
+    [Fact]
     public void GiftsAreLimitedToWhatTheConditionAndTheStorageTakeAndARefusalShowsNoReward()
     {
         using var game = Journey.LogIn(arrange: player => player.Resource.Gold = player.ResourceMax.Gold - 1000);

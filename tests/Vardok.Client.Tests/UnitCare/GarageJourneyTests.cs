@@ -61,6 +61,33 @@ public sealed class GarageJourneyTests
     }
 
     [Fact]
+    public void OnALongListTheCardOfTheTankInTheHallIsLitAndInView()
+    {
+        using var game = Journey.LogIn(Account.Veteran);
+        var garage = game.OpenGarage();
+        var card = garage.VardokList.SelectedObject;
+        Assert.Equal(garage.PaintContent.Data.UserVardokId, card?.UserVardok.UserVardokId);
+        Assert.Null(Sight.Obstacle(card!.SelectButton.Transform));
+        game.Picture("GarageView.many");
+    }
+
+    [Fact]
+    public void AWideWindowShowsThePictureOfEveryCardInView()
+    {
+        using var game = Journey.LogIn(Account.Veteran);
+        Screen.FitInto(1680, 720);
+        var garage = game.OpenGarage();
+        var inView = garage
+            .VardokList.ListObjects.Where(cell => cell.SceneObject.ActiveInHierarchy)
+            .Where(cell => Sight.Obstacle(cell.SelectButton.Transform) is null)
+            .ToList();
+        // Cards stand in view beyond where a window of the usual shape ends.
+        Assert.Contains(inView, cell => MathF.Abs(cell.Transform.Position.X) > Screen.Reference.X / 2);
+        game.WaitUntil(() => inView.All(cell => cell.GetComponentInChildren<VardokIcon>()!.IsLoaded));
+        game.Picture("GarageView.wide");
+    }
+
+    [Fact]
     public void ALockedPaintIsOnlyTriedUntilBoughtAndAHeldOneIsWornInTheDecksAndInBattle()
     {
         // Winter is new to the first tank, so that choosing it also clears its mark; on a slow line the player may

@@ -69,7 +69,10 @@ public sealed partial class Engine
             case StatusCode.Ok:
                 yield return InitializePlatform();
                 yield return LoginService.Instance.Connect();
-                ViewService.Instance.ChangeView(new DownloadView.Context { NextView = StartView });
+                ViewService.Instance.ChangeView(
+                    new DownloadView.Context { NextView = StartView },
+                    fadeSec: DownloadView.QuickFadeSec
+                );
                 break;
             case var statusCode:
                 ErrorService.Instance.ShowMessage(statusCode, $"サービスステータスがエラーです: {statusCode}");

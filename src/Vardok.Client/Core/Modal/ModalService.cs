@@ -38,23 +38,25 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
     }
 
     /// <summary>Darkens the screen. The cover shows only under a lock, so hold one until <see cref="FadeIn"/>.</summary>
-    public IEnumerator FadeOut()
+    /// <param name="seconds">How long the fade takes; the cover's own time when null.</param>
+    public IEnumerator FadeOut(float? seconds = null)
     {
         if (++fadeCount > 1)
             yield break;
 
         using (ScopeLock())
-            yield return screen.GetComponent<ITransitionEffect>()!.In();
+            yield return screen.GetComponent<ITransitionEffect>()!.In(seconds);
     }
 
     /// <summary>Clears the screen when this undoes the last <see cref="FadeOut"/>.</summary>
-    public IEnumerator FadeIn()
+    /// <param name="seconds">How long the fade takes; the cover's own time when null.</param>
+    public IEnumerator FadeIn(float? seconds = null)
     {
         if (--fadeCount > 0)
             yield break;
 
         using (ScopeLock())
-            yield return screen.GetComponent<ITransitionEffect>()!.Out();
+            yield return screen.GetComponent<ITransitionEffect>()!.Out(seconds);
     }
 
     public IEnumerator LoadTapEffect()

@@ -5,6 +5,12 @@ public sealed partial class DownloadView : ViewBase
 {
     private const float PollSec = 0.1f;
 
+    /// <summary>
+    /// The fades into this screen and, when it fetched nothing, on to the title: the player has nothing to watch before
+    /// it, and a cached start would otherwise spend most of its time fading.
+    /// </summary>
+    public const float QuickFadeSec = 0.1f;
+
     /// <summary>The bundles this screen has asked for; their dependencies don't count towards the progress.</summary>
     private readonly List<string> downloadAll = [];
 
@@ -88,13 +94,17 @@ public sealed partial class DownloadView : ViewBase
     private IEnumerator OnProgress()
     {
         loading.Value = Progress();
+        var fetched = loading.Value < loading.MaxValue;
         while (loading.Value < loading.MaxValue)
         {
             yield return Wait.Seconds(PollSec);
             loading.Value = Progress();
         }
         yield return ModalService.Instance.LoadTapEffect();
-        ViewService.Instance.ChangeView(new TitleView.Context { NextView = context.NextView });
+        ViewService.Instance.ChangeView(
+            new TitleView.Context { NextView = context.NextView },
+            fadeSec: fetched ? null : QuickFadeSec
+        );
     }
 
     /// <summary>The mean over the bundles; one that has been released, like an empty list, counts as complete.</summary>

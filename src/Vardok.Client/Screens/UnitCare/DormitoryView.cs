@@ -102,10 +102,8 @@ public sealed partial class DormitoryView : ViewBase
 
     public void SetGiftCharacter(CharacterListObjectBehaviour characterListObject)
     {
+        // The shown officer's card is lit as chosen, not dimmed as if it could not be picked.
         var userCharacterId = characterListObject.UserCharacter.UserCharacterId;
-        if (selectedCharacterListObject is { IsAlive: true } previous)
-            previous.Available = true;
-        characterListObject.Available = false;
         selectedCharacterListObject = characterListObject;
 
         var character = DeckHelper.FindCharacter(userCharacterId);
@@ -121,7 +119,11 @@ public sealed partial class DormitoryView : ViewBase
         UserService.Instance.SaveUserData();
     }
 
-    public void OnCharacterListObjectSelect(CharacterListObjectBehaviour cell) => SetGiftCharacter(cell);
+    public void OnCharacterListObjectSelect(CharacterListObjectBehaviour cell)
+    {
+        if (cell != selectedCharacterListObject)
+            SetGiftCharacter(cell);
+    }
 
     public void SetCharacterImage(UserCharacterStruct? characterStruct)
     {

@@ -44,7 +44,8 @@ public sealed class Billboard : CachedBehaviour
             Transform.Position = cardinalTransform.Position + offset;
         if (SceneObject.Scene is not null && CameraService.Valid)
             CameraService.Instance.Billboard(Transform, Axis);
-        if (cardinalTransform != null && KeepsClearOfHud)
+        // Where nobody sees the map, nothing on it can be hidden by the display.
+        if (cardinalTransform != null && KeepsClearOfHud && Host.IsShown)
             KeepClearOfHud();
     }
 

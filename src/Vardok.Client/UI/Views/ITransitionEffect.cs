@@ -8,8 +8,10 @@ public interface ITransitionEffect
     Transform Transform { get; }
 
     /// <summary>Brings the cover in.</summary>
-    IEnumerator In();
+    /// <param name="seconds">How long it takes; the effect's own time when null.</param>
+    IEnumerator In(float? seconds = null);
 
     /// <summary>Takes the cover away.</summary>
-    IEnumerator Out();
+    /// <param name="seconds">How long it takes; the effect's own time when null.</param>
+    IEnumerator Out(float? seconds = null);
 }

@@ -8,11 +8,11 @@ public sealed class TransitionEffect : CachedBehaviour, ITransitionEffect
 
     public Image Background { get; set; } = null!;
 
-    public IEnumerator In() => Fade(0, 1);
+    public IEnumerator In(float? seconds = null) => Fade(0, 1, seconds ?? FadeTime);
 
-    public IEnumerator Out() => Fade(1, 0);
+    public IEnumerator Out(float? seconds = null) => Fade(1, 0, seconds ?? FadeTime);
 
-    private IEnumerator Fade(float from, float to)
+    private IEnumerator Fade(float from, float to, float seconds)
     {
         if (Background.Color.A != from)
             yield break;
@@ -22,7 +22,7 @@ public sealed class TransitionEffect : CachedBehaviour, ITransitionEffect
                 Background.SceneObject,
                 from,
                 to,
-                FadeTime,
+                seconds,
                 alpha => Background.Color = Background.Color.WithAlpha(alpha),
                 Ease.InOutCubic,
                 TweenKind.Alpha

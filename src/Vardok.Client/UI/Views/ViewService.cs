@@ -20,12 +20,17 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
     /// <summary>Opens a screen on top of the others.</summary>
     public Routine AddView(string viewName, ViewContext? context = null) => StartRoutine(Add(viewName, context));
 
-    public void ChangeView(ViewContext context, ViewBase? fromView = null) =>
-        ChangeView(context.GetViewName(), context, fromView);
+    public void ChangeView(ViewContext context, ViewBase? fromView = null, float? fadeSec = null) =>
+        ChangeView(context.GetViewName(), context, fromView, fadeSec);
 
     /// <summary>Replaces a screen, by default the bottom one, and all above it, under a fade.</summary>
-    public void ChangeView(string viewName, ViewContext? context = null, ViewBase? fromView = null) =>
-        change = StartRoutine(Change(viewName, context, fromView));
+    /// <param name="fadeSec">How long each half of the fade takes; the cover's own time when null.</param>
+    public void ChangeView(
+        string viewName,
+        ViewContext? context = null,
+        ViewBase? fromView = null,
+        float? fadeSec = null
+    ) => change = StartRoutine(Change(viewName, context, fromView, fadeSec));
 
     /// <summary>Closes a screen and all above it, after the removals asked for earlier; null when it is already gone.</summary>
     public Routine? RemoveView(ViewBase? view, Action? onDone = null, bool immediate = false) =>
@@ -69,14 +74,14 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
         view.IsLoaded = true;
     }
 
-    private IEnumerator Change(string viewName, ViewContext? context, ViewBase? fromView)
+    private IEnumerator Change(string viewName, ViewContext? context, ViewBase? fromView, float? fadeSec)
     {
         using var modal = ModalService.Instance.ScopeLock();
         if (fromView == null)
             fromView = GetViews<ViewBase>().FirstOrDefault();
         var replaced = FromTopDownTo(fromView);
 
-        yield return ModalService.Instance.FadeOut();
+        yield return ModalService.Instance.FadeOut(fadeSec);
         yield return UntilLoaded(replaced);
         foreach (var old in replaced)
         foreach (var handler in Handlers<IViewWillChangeHandler>(old))
@@ -85,7 +90,7 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
 
         ViewBase view = null!;
         yield return Open(viewName, context, opened => view = opened);
-        yield return ModalService.Instance.FadeIn();
+        yield return ModalService.Instance.FadeIn(fadeSec);
         foreach (var handler in Handlers<IViewDidChangeHandler>(view))
             handler.OnViewDidChange();
 

@@ -68,10 +68,20 @@ internal static class FirstRunHandlers
     private static ResourceCollectStruct Collect(Request request, ResourceCollectStruct _)
     {
         var player = request.Player;
-        Refusal.Unless(
-            player.IsInFirstRun && player.TutorialStep(TutorialType.Start) <= (int)StartTutorialProgress.Collect_Finish,
-            StatusCode.Error
-        );
+        Refusal.Unless(player.IsInFirstRun, StatusCode.Error);
+
+        // A click on a producer after the lesson, which the later lessons' screens let through, brings nothing.
+        var step = player.TutorialStep(TutorialType.Start);
+        if (step > (int)StartTutorialProgress.Collect_Finish)
+        {
+            var later = Prepared(player, step);
+            var standing = later.Buildings.First(building => building.Type == BuildingTypeId.MetalProduction);
+            return new ResourceCollectStruct
+            {
+                UserBuilding = later.Record(standing),
+                CollectedResource = new ResourceStruct(0, 0, 0),
+            };
+        }
 
         var prepared = Prepared(player, (int)StartTutorialProgress.Collect_Message01);
         var producer = prepared.Buildings.First(building => building.Type == BuildingTypeId.MetalProduction);

@@ -9,9 +9,16 @@ public sealed class BuildingProductionBehaviour : BuildingProductionBase
 
     /// <summary>What the first tutorial has the player collect, while that tutorial runs.</summary>
     private static int? TutorialAmount =>
-        IsTutorial && TutorialService.Instance.GetProgress(TutorialType.Start) is { TutorialProgresses.Count: > 0 }
+        IsFirstRunCollection
             ? TutorialService.Instance.GetComponentInChildren<StartTutorial>()?.TutorialData?.CollectMetal
             : null;
+
+    /// <summary>
+    /// The first run collects from its prepared base in a form of its own; a feature tutorial on the home leaves
+    /// collecting as it always is.
+    /// </summary>
+    private static bool IsFirstRunCollection =>
+        IsTutorial && TutorialService.Instance.GetProgress(TutorialType.Start) is { TutorialProgresses.Count: > 0 };
 
     public override float GetStrageRate() =>
         IsResource
@@ -31,13 +38,13 @@ public sealed class BuildingProductionBehaviour : BuildingProductionBase
 
     public override void OnCollection()
     {
-        if (!IsTutorial && (IsCollecting || GetStrageRate() <= 0))
+        if (!IsFirstRunCollection && (IsCollecting || GetStrageRate() <= 0))
             return;
 
         EndBalloon();
         CreateCollectionEffect(ProductionTypeName);
         ShowCollectionValueEffect();
-        if (IsTutorial)
+        if (IsFirstRunCollection)
         {
             Send(ResourceCollectStruct.StartTutorialCollectFactory());
             return;

@@ -81,9 +81,13 @@ public sealed partial class GarageView : ViewBase
         var shown = userVardokList.ListData.FirstOrDefault();
         yield return CreateModel(shown);
         yield return CreateVardokList();
-        // The card of the tank in the hall is lit from the start, as it is once the player picks another.
+        // The card of the tank in the hall is lit and in view from the start, as it is once the player picks another.
         foreach (var cell in vardokList.ListObjects)
+        {
             cell.IsSelect = shown is not null && cell.Unit?.UserVardokId == shown.UserVardokId;
+            if (cell.IsSelect)
+                vardokList.ScrollView.Reveal(cell.RectTransform);
+        }
     }
 
     public IEnumerator CreateVardokList()

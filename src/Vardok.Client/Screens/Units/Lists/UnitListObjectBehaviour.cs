@@ -9,8 +9,11 @@ public abstract class UnitListObjectBehaviour<TUnit> : CachedBehaviour
     private const float Rim = 5;
     private const float CellHeight = 152;
 
-    /// <summary>Pictures are fetched only for the cells within this distance of the screen's centre.</summary>
-    private static readonly Vector2 LoadWindow = new(640, 480);
+    /// <summary>
+    /// Pictures are fetched only for the cells this much beyond the screen's edges, which are as far from its centre as
+    /// the window's shape puts them: a wide window shows more cells to each side.
+    /// </summary>
+    private static readonly Vector2 LoadMargin = new(0, 120);
 
     private static readonly Plate Chosen = new(Theme.Brass.Darken(0.2f), Theme.Brass.Darken(0.45f), Theme.Radius)
     {
@@ -53,7 +56,8 @@ public abstract class UnitListObjectBehaviour<TUnit> : CachedBehaviour
         {
             // A cell that was made or moved in this frame has no place yet.
             Layout.Settle();
-            return MathF.Abs(Transform.Position.X) <= LoadWindow.X && MathF.Abs(Transform.Position.Y) <= LoadWindow.Y;
+            var window = Screen.Extent / 2 + LoadMargin;
+            return MathF.Abs(Transform.Position.X) <= window.X && MathF.Abs(Transform.Position.Y) <= window.Y;
         }
     }
 
