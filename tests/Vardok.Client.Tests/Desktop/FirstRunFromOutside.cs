@@ -149,6 +149,10 @@ sealed class FirstRunFromOutside(ShippedGame game, Action<int, int> click, Actio
         }
     }
 
+    /// <summary>Lets the next <see cref="Follow"/> with <c>sinceLastCall</c> start at the guide's last text.</summary>
+    public void ReadFromLastText() =>
+        read = Array.FindLastIndex(game.Printed, line => line.StartsWith(Says, StringComparison.Ordinal));
+
     /// <summary>The reward screen of the first run's end, closed; its home follows.</summary>
     public void CloseTheReward()
     {

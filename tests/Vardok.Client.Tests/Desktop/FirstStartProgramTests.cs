@@ -15,6 +15,9 @@ public sealed class FirstStartProgramTests
 
     const int FirstStage = 10010001;
 
+    /// <summary>The "Click to go on" of the guide's balloon, which opens the first run in the middle of the home.</summary>
+    static readonly (int X, int Y) GuideBalloon = (985, 517);
+
     /// <summary>Open grass of the first stage's deploy zone, clear of the cards and the buttons.</summary>
     static readonly (int X, int Y)[] DeploySpots =
     [
@@ -79,13 +82,20 @@ public sealed class FirstStartProgramTests
 
         void Type(string text) => screen.Type(text);
 
-        // Clicks land on the download screen harmlessly until the title takes them; the first run's greeting follows.
-        game.WaitFor("Tutorial says tutorial001", () => Click(Width / 2, Height / 2));
-        Thread.Sleep(TimeSpan.FromSeconds(5));
+        // Clicks land on the download screen harmlessly until the title takes one and logs the player in.
+        game.WaitFor("SendStruct : Vardok.Structs.StartTutorialDataStruct", () => Click(Width / 2, Height / 2));
+
+        // The guide greets her once the home stands, however long its loading takes, and one click on her balloon
+        // goes on to her next words.
+        game.WaitFor("Tutorial says tutorial001");
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
         using (var greeting = screen.GrabScreen())
             VirtualScreen.Save("Shipped.FirstRun.Greeting", greeting);
+        Click(GuideBalloon.X, GuideBalloon.Y);
+        game.WaitFor("Tutorial says tutorial004", patience: TimeSpan.FromSeconds(5));
 
         var guide = new FirstRunFromOutside(game, Click, Type);
+        guide.ReadFromLastText();
         var said = guide.Follow(
             "tutorial043",
             TimeSpan.FromSeconds(600),

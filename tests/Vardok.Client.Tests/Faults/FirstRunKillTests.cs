@@ -7,6 +7,7 @@ using Vardok.Structs.Config;
 using Vardok.Structs.Core;
 using Vardok.Structs.Helper;
 using static Vardok.Client.Tests.Fighting;
+using static Vardok.Client.Tests.Tutorial.FirstRunPlay;
 
 namespace Vardok.Client.Tests.Faults;
 
@@ -17,8 +18,6 @@ namespace Vardok.Client.Tests.Faults;
 /// </summary>
 public sealed class FirstRunKillTests
 {
-    private const string ClickArea = "TutorialClickArea";
-
     private const string Name = "Tamsin";
 
     /// <summary>Long enough for a request whose frame or answer is lost to be sent again.</summary>
@@ -29,15 +28,19 @@ public sealed class FirstRunKillTests
     {
         ["greeting, once named"] = new(
             StartTutorialProgress.Start_Message01,
-            NameThePlayer,
+            game => NameThePlayer(game, Name, pictures: false),
             ResumesAt<HomeView>(TextId.Tutorial001)
         ),
         ["collection, once collected"] = new(
             StartTutorialProgress.Collect_Message01,
-            Collect,
+            game => CollectTheMetal(game, pictures: false),
             ResumesAt<HomeView>(TextId.Tutorial005)
         ),
-        ["construction, once finished"] = new(StartTutorialProgress.Construct_Message01, BuildTheTower, NoTowerStands),
+        ["construction, once finished"] = new(
+            StartTutorialProgress.Construct_Message01,
+            game => FinishTheTower(game),
+            NoTowerStands
+        ),
         ["defence, under fire"] = new(StartTutorialProgress.Defense_Message01, FightTheTank, TheTowerStandsAgain),
         ["deck edit, at home"] = new(
             StartTutorialProgress.Edit_Message01,
@@ -46,7 +49,7 @@ public sealed class FirstRunKillTests
         ),
         ["deck edit, on its screen"] = new(
             StartTutorialProgress.Edit_Message03,
-            OpenTheDeck,
+            EnterTheDeck,
             ResumesAt<DeckEditView>(TextId.Tutorial022),
             StartTutorialProgress.Edit_Message01
         ),
@@ -70,7 +73,7 @@ public sealed class FirstRunKillTests
         ),
         ["reward, shown"] = new(
             StartTutorialProgress.Battle_Message09,
-            OpenTheReward,
+            OpenTheRewardAtHome,
             ResumesAt<HomeView>(TextId.tutorial041)
         ),
     };
@@ -113,7 +116,7 @@ public sealed class FirstRunKillTests
     {
         using var game = AtStep(StartTutorialProgress.Battle_Message09);
         var officers = game.Inspect(player => player.Officers.Count);
-        OpenTheReward(game);
+        OpenTheRewardAtHome(game);
         var saves = game.Record<UserTutorialProgressStruct>();
         switch (fault)
         {
@@ -157,7 +160,7 @@ public sealed class FirstRunKillTests
             // The save never arrived: the last words are said again at home, and the reward closes the run this time.
             ResumesAt<HomeView>(TextId.tutorial041)(game);
             Assert.Equal(officers, game.Inspect(player => player.Officers.Count));
-            OpenTheReward(game);
+            OpenTheRewardAtHome(game);
             game.Tap("TutorialRewardLabel003");
         }
         game.TakeLoginBonuses();
@@ -189,7 +192,7 @@ public sealed class FirstRunKillTests
         var home = game.WaitFor<HomeView>();
         Read(game, TextId.Tutorial020);
         Read(game, TextId.Tutorial021);
-        game.WaitUntil(() => home.EditButton.GetComponentInParent<TutorialArrow>() is not null);
+        game.WaitUntil(() => IsLifted(home.EditButton));
         game.WaitUntilIdle();
         var shown = Shown();
         var pings = game.Record<PingStruct>();
@@ -202,7 +205,7 @@ public sealed class FirstRunKillTests
         game.Pass(1);
         Assert.Equal(shown, Shown());
 
-        PlayTheDeckLesson(game, view, Plainly);
+        PlayTheDeckLesson(game, view, pictures: false);
         game.WaitFor(TextId.tutorial031);
         Assert.NotEqual(0, UserService.Instance.Cache.Get<UserAttackDeckList>().ListData[0].Slots[0].UserVardokId);
 
@@ -328,21 +331,10 @@ public sealed class FirstRunKillTests
             }
         }
 
-        NameThePlayer(game, Send);
+        NameThePlayer(game, Name, pictures: false, Send);
         Send(() => Read(game, TextId.Tutorial003));
-        Collect(game, Send);
-        Read(game, TextId.Tutorial006);
-        game.Tap(ClickArea);
-        Read(game, TextId.Tutorial007);
-        game.WaitUntil(() => game.Find<HomeView>().MetalGauge.GetComponentInParent<TutorialArrow>() is not null);
-        game.WaitUntilIdle();
-        game.Tap(ClickArea);
-        Send(() => Read(game, TextId.Tutorial008));
+        Collect(game, pictures: false, Send);
         BuildTheTower(game, Send);
-        Read(game, TextId.tutorial014);
-        Read(game, TextId.tutorial015);
-        Read(game, TextId.tutorial016);
-        Send(() => Read(game, TextId.tutorial017));
         game.WaitFor(TextId.tutorial018, LongPatience);
         game.WaitUntil(() => WebAPIService.Instance.Connected && !ModalService.Instance.IsLocked, LongPatience);
         (game.Network.RequestsToDrop, game.Network.AnswersToDrop, game.Network.AnswersToRepeat) = (0, 0, 0);
@@ -364,17 +356,8 @@ public sealed class FirstRunKillTests
         Assert.Equal(account, Fingerprint(game));
         (pending, pendingFor) = (null, null);
 
-        Read(game, TextId.tutorial018);
-        var enemy = game.Find<Vardok>(unit => unit.BattleGroup == BattleManager.BattleGroup.Attacker);
-        game.WaitUntil(() => enemy.Hp == 0, seconds: 20);
-        Send(() => Read(game, TextId.tutorial019));
-        var home = game.WaitFor<HomeView>();
-        Read(game, TextId.Tutorial020);
-        Read(game, TextId.Tutorial021);
-        game.WaitUntil(() => home.EditButton.GetComponentInParent<TutorialArrow>() is not null, LongPatience);
-        game.WaitUntilIdle();
-        Send(() => game.Tap(home.EditButton));
-        PlayTheDeckLesson(game, game.WaitFor<DeckEditView>(LongPatience), Send);
+        WatchTheDefence(game, Send);
+        PlayTheDeckLesson(game, OpenTheDeck(game, Send), pictures: false, Send);
         game.WaitUntilClosed<DeckEditView>(LongPatience);
         game.WaitFor(TextId.tutorial031, LongPatience);
         game.WaitUntil(() => WebAPIService.Instance.Connected && !ModalService.Instance.IsLocked, LongPatience);
@@ -409,53 +392,6 @@ public sealed class FirstRunKillTests
             $"{request.GetType().Name} {request.RequestCode} {FieldJson.Serialize(request)}";
     }
 
-    /// <summary>The deck edit screen's steps, from its first words to the way home.</summary>
-    private static void PlayTheDeckLesson(Journey game, DeckEditView view, Action<Action> send)
-    {
-        Read(game, TextId.Tutorial022);
-        game.Find<ToggleGroup>(group => group.SceneObject.Name.EndsWith("(Tutorial)"));
-        game.WaitUntilIdle();
-        game.Tap(ClickArea);
-        Read(game, TextId.Tutorial023);
-        game.WaitUntil(() => IsLifted(view.DefenseDeckButton));
-        game.WaitUntilIdle();
-        game.Tap(ClickArea);
-        Read(game, TextId.Tutorial024);
-        game.WaitUntil(() => IsLifted(view.CostObject));
-        game.WaitUntilIdle();
-        game.Tap(ClickArea);
-
-        var leader = view.DeckSlotList[0];
-        Read(game, TextId.Tutorial025);
-        game.WaitUntil(() => IsLifted(leader.VardokSlot));
-        game.WaitUntilIdle();
-        game.Tap(leader.VardokSlot);
-        game.WaitUntil(() => leader.VardokSlot.IsSelect);
-        var tank = view.BottomFrame.GetList<VardokList>()!.ListObjects.Last(cell => cell.SceneObject.ActiveSelf);
-        Read(game, TextId.Tutorial026);
-        game.WaitUntil(() => IsLifted(tank));
-        game.WaitUntilIdle();
-        send(() => game.Tap(tank.SelectButton));
-        game.WaitFor(TextId.Tutorial027, LongPatience);
-
-        Read(game, TextId.Tutorial027);
-        Read(game, TextId.Tutorial028);
-        game.WaitUntil(() => IsLifted(leader.CharacterSlot));
-        game.WaitUntilIdle();
-        game.Tap(leader.CharacterSlot);
-        game.WaitUntil(() => leader.CharacterSlot.IsSelect);
-        Read(game, TextId.Tutorial029);
-        var officer = game.Find<CharacterListObjectBehaviour>(cell => cell.SceneObject.ActiveSelf && IsLifted(cell));
-        game.WaitUntilIdle();
-        send(() => game.Tap(officer.SelectButton));
-        game.WaitFor(TextId.Tutorial030, LongPatience);
-        send(() => Read(game, TextId.Tutorial030));
-    }
-
-    /// <summary>Whether the tutorial's arrow holds the part above its veil.</summary>
-    private static bool IsLifted(Component part) =>
-        part.Transform.Parent is { } parent && parent.SceneObject.Name == "ButtonRoot";
-
     private static Journey AtStep(StartTutorialProgress step) =>
         Journey.LogIn(
             Account.Stranger,
@@ -482,77 +418,6 @@ public sealed class FirstRunKillTests
             )
         );
 
-    private static void NameThePlayer(Journey game) => NameThePlayer(game, Plainly);
-
-    /// <param name="send">Does a click that sends a request to the server.</param>
-    private static void NameThePlayer(Journey game, Action<Action> send)
-    {
-        game.WaitFor<HomeView>();
-        Read(game, TextId.Tutorial001);
-        Read(game, TextId.Tutorial004);
-        Read(game, TextId.Tutorial002);
-        game.WaitFor<NicknameView>();
-        game.Type(Name);
-        send(() => game.Tap(DialogText.Ok));
-        game.WaitFor(DialogText.Yes, LongPatience);
-        send(() => game.Tap(DialogText.Yes));
-        game.WaitUntilClosed<NicknameView>();
-        game.WaitFor(TextId.Tutorial003);
-    }
-
-    private static void Collect(Journey game) => Collect(game, Plainly);
-
-    private static void Collect(Journey game, Action<Action> send)
-    {
-        game.WaitFor<HomeView>();
-        Read(game, TextId.Tutorial005);
-        game.WaitUntilIdle();
-        var metal = UserService.Instance.Cache.Get<UserStruct>().Resource.Metal;
-        var producer = Building(BuildingTypeId.MetalProduction);
-        send(() =>
-            game.TapAt(Sight.ScreenPointOf(producer.Balloon!.GetComponentInChildren<CustomButton>()!.Transform))
-        );
-        game.WaitUntil(() => UserService.Instance.Cache.Get<UserStruct>().Resource.Metal > metal, LongPatience);
-        game.WaitFor(TextId.Tutorial006);
-    }
-
-    private static void BuildTheTower(Journey game) => BuildTheTower(game, Plainly);
-
-    private static void BuildTheTower(Journey game, Action<Action> send)
-    {
-        var home = game.WaitFor<HomeView>();
-        Read(game, TextId.tutorial009);
-        Read(game, TextId.tutorial010);
-        game.Tap(home.ShopButton);
-        Read(game, TextId.tutorial011);
-        game.Tap(game.WaitFor<HomeShopView>().DefenseButton);
-        Read(game, TextId.tutorial012);
-        game.Tap(
-            game.Find<BuildingShopButton>(entry =>
-                entry.Data.BuildingTypeId == BuildingTypeId.GuardTower
-                && entry.GetComponentInParent<TutorialArrow>() is not null
-            ).Button
-        );
-        Read(game, TextId.tutorial013);
-        game.WaitUntil(() => game.CanTap("PlaceOk"));
-        send(() => game.Tap("PlaceOk"));
-        game.WaitFor(TextId.tutorial090, LongPatience);
-        Read(game, TextId.tutorial090);
-        var tower = Building(BuildingTypeId.GuardTower);
-        game.Tap(MapManager.GetPosition(tower.LayoutPosition));
-        Read(game, TextId.tutorial091);
-        var finish = game.Find<MenuItemCost>();
-        game.WaitUntil(() => finish.CostButton.GetComponentInParent<TutorialArrow>() is not null);
-        game.WaitUntilIdle();
-        game.Tap(finish.CostButton);
-        var confirm = game.WaitFor<ConfirmView>();
-        game.WaitUntil(() => confirm.IsLoaded && confirm.CostButton.GetComponentInParent<TutorialArrow>() is not null);
-        game.WaitUntilIdle();
-        send(() => game.Tap(confirm.CostButton));
-        game.WaitUntil(() => tower.Data.BuildingStatus == BuildingStatus.Normal, LongPatience);
-        game.WaitFor(TextId.tutorial014, LongPatience);
-    }
-
     private static void NoTowerStands(Journey game)
     {
         ResumesAt<HomeView>(TextId.tutorial009)(game);
@@ -564,9 +429,7 @@ public sealed class FirstRunKillTests
 
     private static void FightTheTank(Journey game)
     {
-        game.WaitFor<HomeView>();
-        Read(game, TextId.tutorial018);
-        var enemy = game.Find<Vardok>(unit => unit.BattleGroup == BattleManager.BattleGroup.Attacker);
+        var enemy = TheTankComes(game);
         game.WaitUntil(() => enemy.Hp < enemy.MaxHp, seconds: 20);
     }
 
@@ -587,15 +450,9 @@ public sealed class FirstRunKillTests
         game.WaitFor(TextId.Tutorial021);
     }
 
-    private static void OpenTheDeck(Journey game)
+    private static void EnterTheDeck(Journey game)
     {
-        var home = game.WaitFor<HomeView>();
-        Read(game, TextId.Tutorial020);
-        Read(game, TextId.Tutorial021);
-        game.WaitUntil(() => home.EditButton.GetComponentInParent<TutorialArrow>() is not null);
-        game.WaitUntilIdle();
-        game.Tap(home.EditButton);
-        game.WaitFor<DeckEditView>();
+        OpenTheDeck(game);
         Read(game, TextId.Tutorial022);
     }
 
@@ -614,21 +471,7 @@ public sealed class FirstRunKillTests
 
     private static void DeployTheTank(Journey game)
     {
-        game.WaitFor<HomeView>();
-        Read(game, TextId.tutorial031);
-        game.WaitFor<BattleView>();
-        Read(game, TextId.tutorial116);
-        game.Tap(ClickArea);
-        var sortie = game.WaitFor<BattleDeckSelectView>();
-        Read(game, TextId.tutorial033);
-        Read(game, TextId.tutorial124);
-        game.WaitUntil(() => sortie.BattleStartButton.GetComponentInParent<TutorialArrow>() is not null);
-        game.WaitUntilIdle();
-        game.Tap(sortie.BattleStartButton);
-        game.WaitUntil(() => Director.State == BattleManager.BattleState.In);
-        Read(game, TextId.tutorial115);
-        game.WaitUntilIdle();
-        game.Tap(MapManager.GetPosition(new CellPosition(36, 26)));
+        DeployOnTheMarkedCell(game, pictures: false);
         game.WaitUntil(() => !Director.IsPause());
         game.Pass(2);
     }
@@ -647,20 +490,7 @@ public sealed class FirstRunKillTests
     /// <summary>The battle won with the skill, up to the first of the last words on its result.</summary>
     private static void WinTheBattle(Journey game)
     {
-        DeployTheTank(game);
-        game.WaitFor(TextId.tutorial037, LongestBattle);
-        var icon = Scenes.FindComponents<BattleUI>().First().UnitIcons.First(card => card != null)!;
-        Read(game, TextId.tutorial037);
-        game.WaitUntil(() => icon.Transform.Parent?.SceneObject.Name == "ButtonRoot");
-        game.WaitUntilIdle();
-        game.Tap(icon.SkillToggle);
-        Read(game, TextId.tutorial038);
-        game.Step(5);
-        game.TapAt(Screen.Size / 2);
-        game.WaitFor(TextId.tutorial039, 20);
-        Read(game, TextId.tutorial039);
-        game.TapThroughToExperience();
-        Read(game, TextId.tutorial040);
+        PlayTheBattle(game, pictures: false);
         game.WaitFor<BattleResultView>();
         game.WaitFor(TextId.tutorial041);
         game.WaitUntil(() =>
@@ -669,14 +499,10 @@ public sealed class FirstRunKillTests
         );
     }
 
-    private static void OpenTheReward(Journey game)
+    private static void OpenTheRewardAtHome(Journey game)
     {
         game.WaitFor<HomeView>();
-        Read(game, TextId.tutorial041);
-        Read(game, TextId.tutorial042);
-        Read(game, TextId.tutorial043);
-        game.WaitFor<TutorialRewardView>();
-        game.WaitUntilIdle();
+        OpenTheReward(game, pictures: false);
     }
 
     /// <summary>The next start opens the screen alone, at the lesson's first words.</summary>
@@ -688,18 +514,6 @@ public sealed class FirstRunKillTests
             game.WaitFor(textId);
             Assert.Same(screen, Sight.Views.First());
         };
-
-    private static void Plainly(Action click) => click();
-
-    private static Building Building(BuildingTypeId type) =>
-        MapManager.Instance.BuildingList.First(building => building.Data.BuildingTypeId == type);
-
-    private static void Read(Journey game, string textId)
-    {
-        game.WaitFor(textId);
-        game.WaitUntilIdle();
-        game.Tap(ClickArea);
-    }
 
     /// <param name="Segment">The first step of the lesson under way, which the next start goes back to.</param>
     /// <param name="Play">Plays from the start of the run's lesson up to the program's death.</param>

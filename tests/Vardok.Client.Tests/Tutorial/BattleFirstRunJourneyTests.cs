@@ -53,7 +53,7 @@ public sealed class BattleFirstRunJourneyTests
         game.WaitFor(TextId.TutorialBeginnerMission001);
         game.WaitUntilIdle();
         game.Pass(1);
-        game.Picture("Tutorial.63.BeginnerMission");
+        game.Picture("Tutorial.Battle_Finish.BeginnerMission");
         TutorialJourney.ReadBeginnerMission(game);
         Assert.Equal(100, game.Inspect(player => player.TutorialStep(TutorialType.BeginnerMission)));
 
@@ -110,7 +110,7 @@ public sealed class BattleFirstRunJourneyTests
 
         game.WaitFor<BattleResultView>(LongestBattle);
         game.Pass(1);
-        game.Picture("Tutorial.57.Lost");
+        game.Picture("Tutorial.Battle_BattleResult.Lost");
         for (var tap = 0; tap < 10 && !game.IsOpen<HomeView>(); tap++)
         {
             game.TapAt(Screen.Size / 2);

@@ -18,6 +18,9 @@ internal static class FirstRunPlay
     /// <summary>The cell of the tutorial base's deploy area that the guide marks.</summary>
     public static readonly CellPosition MarkedCell = new(36, 26);
 
+    /// <summary>How long a step waits for the answer to a click that sent a request, which a fault may cost a resend.</summary>
+    public const float AnswerPatience = 120;
+
     public static StartTutorialDataStruct Data =>
         TutorialService.Instance.GetComponentInChildren<StartTutorial>()!.TutorialData!;
 
@@ -33,6 +36,17 @@ internal static class FirstRunPlay
     /// </summary>
     public static void Greet(Journey game, string nickname, bool pictures = true)
     {
+        NameThePlayer(game, nickname, pictures);
+        Read(game, TextId.Tutorial003);
+        game.WaitUntil(() => SavedStep(game) == (int)StartTutorialProgress.Collect_Message01);
+        game.WaitFor(nickname);
+    }
+
+    /// <summary>The greeting up to the nickname taken, before the guide's words on it.</summary>
+    /// <param name="send">Does a click that sends a request to the server.</param>
+    public static void NameThePlayer(Journey game, string nickname, bool pictures = true, Action<Action>? send = null)
+    {
+        send ??= Plainly;
         var home = game.WaitFor<HomeView>();
         game.WaitFor(TextId.Tutorial001);
         game.WaitUntil(() => SoundService.Instance.IsPlaying(SoundService.Group.Voice));
@@ -54,21 +68,54 @@ internal static class FirstRunPlay
         Assert.True(naming.IsAlive);
         game.Type(nickname);
         Picture(game, "Tutorial.Start_NicknameSetting", pictures);
-        game.Tap(DialogText.Ok);
-        game.Tap(DialogText.Yes);
-        game.WaitUntilClosed<NicknameView>();
+        send(() => game.Tap(DialogText.Ok));
+        game.WaitFor(DialogText.Yes, AnswerPatience);
+        send(() => game.Tap(DialogText.Yes));
+        game.WaitUntilClosed<NicknameView>(AnswerPatience);
         Assert.Equal(nickname, game.Inspect(player => player.Nickname));
-
-        Read(game, TextId.Tutorial003);
-        game.WaitUntil(() => SavedStep(game) == (int)StartTutorialProgress.Collect_Message01);
-        game.WaitFor(nickname);
+        game.WaitFor(TextId.Tutorial003);
     }
 
     /// <summary>
     /// The first collection: only the marked producer's balloon answers a click, then the storage and the gauge; the
     /// screens take clicks again afterwards, and the gauge is back in its place.
     /// </summary>
-    public static void Collect(Journey game, bool pictures = true)
+    /// <param name="send">Does a click that sends a request to the server.</param>
+    public static void Collect(Journey game, bool pictures = true, Action<Action>? send = null)
+    {
+        var home = game.WaitFor<HomeView>();
+        var receivers = CollectTheMetal(game, pictures, send);
+
+        Read(game, TextId.Tutorial006, pictures ? "Tutorial.Collect_Message02" : null);
+        Assert.Null(game.Find<HomeUI>().InterruptTapBuilding);
+        Assert.All(receivers, receiver => Assert.True(receiver.Enabled, "the screens take clicks again"));
+        game.WaitUntil(() =>
+            Scenes.FindComponents<Billboard>().Any(b => b.SceneObject.Name.StartsWith("TutorialWorldArrow"))
+        );
+        Picture(game, "Tutorial.Collect_Message02.Storage", pictures);
+        game.Tap(ClickArea);
+
+        var gauges = home.MetalGauge.Transform.Parent;
+        var (place, order) = (home.MetalGauge.RectTransform.ScreenCenter, home.MetalGauge.Transform.SiblingIndex);
+        Read(game, TextId.Tutorial007);
+        game.WaitUntil(() => home.MetalGauge.Transform.Parent != gauges);
+        Picture(game, "Tutorial.Collect_Message03", pictures);
+        game.Tap(ClickArea);
+        game.WaitUntil(() => home.MetalGauge.Transform.Parent == gauges);
+        Assert.Equal(
+            (place, order),
+            (home.MetalGauge.RectTransform.ScreenCenter, home.MetalGauge.Transform.SiblingIndex)
+        );
+        game.WaitUntilIdle();
+
+        (send ?? Plainly)(() => Read(game, TextId.Tutorial008));
+        game.WaitUntil(() => !Scenes.FindComponents<HomeCollectTutorial>().Any(), AnswerPatience);
+        game.WaitUntil(() => SavedStep(game) == (int)StartTutorialProgress.Construct_Message01, AnswerPatience);
+    }
+
+    /// <summary>The collection up to the metal risen, before the guide's words on the storage.</summary>
+    /// <returns>The input receivers of the screens that took clicks before the collection.</returns>
+    public static List<Raycaster> CollectTheMetal(Journey game, bool pictures = true, Action<Action>? send = null)
     {
         var home = game.WaitFor<HomeView>();
         var receivers = Sight
@@ -95,39 +142,23 @@ internal static class FirstRunPlay
         Assert.Equal(metal, UserService.Instance.Cache.Get<UserStruct>().Resource.Metal);
 
         // A player clicks the balloon that offers the metal, which stands over the producer.
-        game.TapAt(Sight.ScreenPointOf(producer.Balloon!.GetComponentInChildren<CustomButton>()!.Transform));
-        game.WaitUntil(() => UserService.Instance.Cache.Get<UserStruct>().Resource.Metal > metal);
+        (send ?? Plainly)(() =>
+            game.TapAt(Sight.ScreenPointOf(producer.Balloon!.GetComponentInChildren<CustomButton>()!.Transform))
+        );
+        game.WaitUntil(() => UserService.Instance.Cache.Get<UserStruct>().Resource.Metal > metal, AnswerPatience);
         Assert.Equal(metal + Data.CollectMetal, UserService.Instance.Cache.Get<UserStruct>().Resource.Metal);
-
-        Read(game, TextId.Tutorial006, pictures ? "Tutorial.Collect_Message02" : null);
-        Assert.Null(game.Find<HomeUI>().InterruptTapBuilding);
-        Assert.All(receivers, receiver => Assert.True(receiver.Enabled, "the screens take clicks again"));
-        game.WaitUntil(() =>
-            Scenes.FindComponents<Billboard>().Any(b => b.SceneObject.Name.StartsWith("TutorialWorldArrow"))
-        );
-        Picture(game, "Tutorial.Collect_Message02.Storage", pictures);
-        game.Tap(ClickArea);
-
-        var gauges = home.MetalGauge.Transform.Parent;
-        var (place, order) = (home.MetalGauge.RectTransform.ScreenCenter, home.MetalGauge.Transform.SiblingIndex);
-        Read(game, TextId.Tutorial007);
-        game.WaitUntil(() => home.MetalGauge.Transform.Parent != gauges);
-        Picture(game, "Tutorial.Collect_Message03", pictures);
-        game.Tap(ClickArea);
-        game.WaitUntil(() => home.MetalGauge.Transform.Parent == gauges);
-        Assert.Equal(
-            (place, order),
-            (home.MetalGauge.RectTransform.ScreenCenter, home.MetalGauge.Transform.SiblingIndex)
-        );
-        game.WaitUntilIdle();
-
-        Read(game, TextId.Tutorial008);
-        game.WaitUntil(() => !Scenes.FindComponents<HomeCollectTutorial>().Any());
-        game.WaitUntil(() => SavedStep(game) == (int)StartTutorialProgress.Construct_Message01);
+        game.WaitFor(TextId.Tutorial006);
+        return receivers;
     }
 
     /// <summary>From the first text of the construction to the OK on the marked cell.</summary>
-    public static void OrderTheTower(Journey game, HomeView home, bool fromShopButton = false)
+    /// <param name="send">Does a click that sends a request to the server.</param>
+    public static void OrderTheTower(
+        Journey game,
+        HomeView home,
+        bool fromShopButton = false,
+        Action<Action>? send = null
+    )
     {
         if (!fromShopButton)
         {
@@ -146,16 +177,31 @@ internal static class FirstRunPlay
         );
         Read(game, TextId.tutorial013);
         game.WaitUntil(() => game.CanTap("PlaceOk"));
-        game.Tap("PlaceOk");
+        (send ?? Plainly)(() => game.Tap("PlaceOk"));
         game.WaitUntilIdle();
     }
 
     /// <summary>The tower ordered, clicked, finished for nothing, and its lesson read, up to the defence.</summary>
-    public static Building BuildTheTower(Journey game)
+    /// <param name="send">Does a click that sends a request to the server.</param>
+    public static Building BuildTheTower(Journey game, Action<Action>? send = null)
     {
+        var tower = FinishTheTower(game, send);
+        Read(game, TextId.tutorial014);
+        Read(game, TextId.tutorial015);
+        Read(game, TextId.tutorial016);
+        (send ?? Plainly)(() => Read(game, TextId.tutorial017));
+        game.WaitUntil(() => SavedStep(game) == (int)StartTutorialProgress.Defense_Message01, AnswerPatience);
+        return tower;
+    }
+
+    /// <summary>The tower ordered, clicked and finished for nothing, up to the first words on it standing.</summary>
+    public static Building FinishTheTower(Journey game, Action<Action>? send = null)
+    {
+        send ??= Plainly;
         var home = game.WaitFor<HomeView>();
         var stones = UserService.Instance.Cache.Get<UserStruct>().GetStone();
-        OrderTheTower(game, home);
+        OrderTheTower(game, home, send: send);
+        game.WaitFor(TextId.tutorial090, AnswerPatience);
         Read(game, TextId.tutorial090);
         var tower = HomeMapGestures.OnMap(BuildingTypeId.GuardTower).Single();
         game.WaitUntil(() => WorldArrows().Any());
@@ -167,43 +213,49 @@ internal static class FirstRunPlay
         var confirm = game.WaitFor<ConfirmView>();
         game.WaitUntil(() => confirm.IsLoaded);
         PointedAt(game, confirm.CostButton);
-        game.Tap(confirm.CostButton);
-        game.WaitUntil(() => tower.Data.BuildingStatus == BuildingStatus.Normal);
+        send(() => game.Tap(confirm.CostButton));
+        game.WaitUntil(() => tower.Data.BuildingStatus == BuildingStatus.Normal, AnswerPatience);
         Assert.Equal(stones, UserService.Instance.Cache.Get<UserStruct>().GetStone());
-
-        Read(game, TextId.tutorial014);
-        Read(game, TextId.tutorial015);
-        Read(game, TextId.tutorial016);
-        Read(game, TextId.tutorial017);
-        game.WaitUntil(() => SavedStep(game) == (int)StartTutorialProgress.Defense_Message01);
+        game.WaitFor(TextId.tutorial014, AnswerPatience);
         return tower;
     }
 
     /// <summary>The tower destroys the lesson's tank, and the director that it brought goes with the lesson.</summary>
-    public static void WatchTheDefence(Journey game)
+    /// <param name="send">Does a click that sends a request to the server.</param>
+    public static void WatchTheDefence(Journey game, Action<Action>? send = null)
     {
-        Read(game, TextId.tutorial018);
-        var enemy = game.Find<Vardok>(unit => unit.BattleGroup == BattleManager.BattleGroup.Attacker);
+        var enemy = TheTankComes(game);
         game.WaitUntil(() => enemy.Hp == 0, seconds: 20);
-        Read(game, TextId.tutorial019);
-        game.WaitUntil(() => SavedStep(game) == (int)StartTutorialProgress.Edit_Message01);
+        (send ?? Plainly)(() => Read(game, TextId.tutorial019));
+        game.WaitUntil(() => SavedStep(game) == (int)StartTutorialProgress.Edit_Message01, AnswerPatience);
         Assert.False(BattleManager.Valid);
         Assert.Null(game.Find<HomeUI>().InterruptTapBuilding);
     }
 
+    /// <summary>The guide's words on the defence, and the tank that comes at the tower.</summary>
+    public static Vardok TheTankComes(Journey game)
+    {
+        game.WaitFor<HomeView>();
+        Read(game, TextId.tutorial018);
+        return game.Find<Vardok>(unit => unit.BattleGroup == BattleManager.BattleGroup.Attacker);
+    }
+
     /// <summary>The home's deck button, pointed at, opens the deck edit screen.</summary>
-    public static DeckEditView OpenTheDeck(Journey game)
+    /// <param name="send">Does a click that sends a request to the server.</param>
+    public static DeckEditView OpenTheDeck(Journey game, Action<Action>? send = null)
     {
         var home = game.WaitFor<HomeView>();
         Read(game, TextId.Tutorial020);
         Read(game, TextId.Tutorial021);
-        game.WaitUntil(() => IsLifted(home.EditButton));
-        game.Tap(home.EditButton);
-        return game.WaitFor<DeckEditView>();
+        game.WaitUntil(() => IsLifted(home.EditButton), AnswerPatience);
+        game.WaitUntilIdle();
+        (send ?? Plainly)(() => game.Tap(home.EditButton));
+        return game.WaitFor<DeckEditView>(AnswerPatience);
     }
 
     /// <summary>The deck edit screen's steps up to the tank in the leader's slot.</summary>
-    public static void PlayToTheTank(Journey game, DeckEditView view, bool pictures = true)
+    /// <param name="send">Does a click that sends a request to the server.</param>
+    public static void PlayToTheTank(Journey game, DeckEditView view, bool pictures = true, Action<Action>? send = null)
     {
         Read(game, TextId.Tutorial022, pictures ? "Tutorial.Edit_Message03" : null);
 
@@ -251,17 +303,25 @@ internal static class FirstRunPlay
         game.WaitUntil(() => IsLifted(tank));
         game.WaitUntilIdle();
         Picture(game, "Tutorial.Edit_VardokSelection", pictures);
-        game.Tap(tank.SelectButton);
-        game.WaitUntil(() => LeaderOf().UserVardokId == tank.UserVardok.UserVardokId);
+        (send ?? Plainly)(() => game.Tap(tank.SelectButton));
+        game.WaitUntil(() => LeaderOf().UserVardokId == tank.UserVardok.UserVardokId, AnswerPatience);
         Assert.False(game.IsOpen<ConfirmView>());
         game.WaitUntil(() => !IsLifted(tank));
         Assert.All(unlit, graphic => Assert.False(graphic.RaycastTarget));
     }
 
     /// <summary>From the deck edit screen's first step to the home screen.</summary>
-    public static void PlayTheDeckLesson(Journey game, DeckEditView view, bool pictures = true)
+    /// <param name="send">Does a click that sends a request to the server.</param>
+    public static void PlayTheDeckLesson(
+        Journey game,
+        DeckEditView view,
+        bool pictures = true,
+        Action<Action>? send = null
+    )
     {
-        PlayToTheTank(game, view, pictures);
+        send ??= Plainly;
+        PlayToTheTank(game, view, pictures, send);
+        game.WaitFor(TextId.Tutorial027, AnswerPatience);
         Read(game, TextId.Tutorial027, pictures ? "Tutorial.Edit_Message09" : null);
 
         var leader = view.DeckSlotList[0];
@@ -277,11 +337,12 @@ internal static class FirstRunPlay
         var officer = game.Find<CharacterListObjectBehaviour>(cell => cell.SceneObject.ActiveSelf && IsLifted(cell));
         game.WaitUntilIdle();
         Picture(game, "Tutorial.Edit_CharacterSelection", pictures);
-        game.Tap(officer.SelectButton);
-        game.WaitUntil(() => LeaderOf().UserCharacterId == officer.UserCharacter.UserCharacterId);
+        send(() => game.Tap(officer.SelectButton));
+        game.WaitUntil(() => LeaderOf().UserCharacterId == officer.UserCharacter.UserCharacterId, AnswerPatience);
         Assert.False(game.IsOpen<ConfirmView>());
 
-        Read(game, TextId.Tutorial030, pictures ? "Tutorial.Edit_Message12" : null);
+        game.WaitFor(TextId.Tutorial030, AnswerPatience);
+        send(() => Read(game, TextId.Tutorial030, pictures ? "Tutorial.Edit_Message12" : null));
     }
 
     /// <summary>From the home's call to battle to the last words on the battle screen: deploy, skill, win.</summary>
@@ -293,25 +354,25 @@ internal static class FirstRunPlay
         Assert.False(arrow.IsAlive);
         var icon = Scenes.FindComponents<BattleUI>().First().UnitIcons.First(card => card != null)!;
         AssertTheGuideLeavesInView(game, SkillTagOf(game, icon));
-        Read(game, TextId.tutorial037, pictures ? "Tutorial.53" : null);
+        Read(game, TextId.tutorial037, pictures ? "Tutorial.Battle_Message05" : null);
         game.WaitUntil(() => icon.Transform.Parent?.SceneObject.Name == "ButtonRoot");
         AssertTheArrowLeavesTheSkillTagInView(game, icon);
-        Picture(game, "Tutorial.54", pictures);
+        Picture(game, "Tutorial.Battle_CharacterSelection", pictures);
         game.Tap(icon.SkillToggle);
 
-        Read(game, TextId.tutorial038, pictures ? "Tutorial.55" : null);
+        Read(game, TextId.tutorial038, pictures ? "Tutorial.Battle_Message06" : null);
         game.Step(5);
         game.TapAt(Screen.Size / 2);
         game.WaitFor(TextId.tutorial039, 20);
         game.WaitUntilIdle();
         game.Pass(1);
-        Picture(game, "Tutorial.56", pictures);
+        Picture(game, "Tutorial.Battle_Message07", pictures);
         game.Tap(ClickArea);
 
         game.TapThroughToExperience();
         game.WaitFor(TextId.tutorial040, LongestBattle);
         game.WaitUntilIdle();
-        Picture(game, "Tutorial.58", pictures);
+        Picture(game, "Tutorial.Battle_Message08", pictures);
         game.Tap(ClickArea);
     }
 
@@ -319,28 +380,28 @@ internal static class FirstRunPlay
     public static Billboard DeployOnTheMarkedCell(Journey game, bool pictures = true)
     {
         game.WaitFor<HomeView>();
-        Read(game, TextId.tutorial031, pictures ? "Tutorial.46" : null);
+        Read(game, TextId.tutorial031, pictures ? "Tutorial.Battle_Message01" : null);
 
         var battle = game.WaitFor<BattleView>();
-        Read(game, TextId.tutorial116, pictures ? "Tutorial.48" : null);
+        Read(game, TextId.tutorial116, pictures ? "Tutorial.Battle_Message02" : null);
         Assert.False(battle.RetireButton.Interactable);
         game.Tap(ClickArea);
 
         var sortie = game.WaitFor<BattleDeckSelectView>();
         game.WaitFor(TextId.tutorial033);
         AssertTheGuideLeavesInView(game, game.Find<UnitIcon>(card => card.Transform.IsChildOf(sortie.Transform)));
-        Read(game, TextId.tutorial033, pictures ? "Tutorial.49" : null);
+        Read(game, TextId.tutorial033, pictures ? "Tutorial.Battle_Message03" : null);
         Read(game, TextId.tutorial124);
         game.WaitUntil(() => sortie.BattleStartButton.Transform.Parent?.SceneObject.Name == "ButtonRoot");
-        Picture(game, "Tutorial.50", pictures);
+        Picture(game, "Tutorial.Battle_StartButton", pictures);
         game.Tap(sortie.BattleStartButton);
         game.WaitUntil(() => Director.State == BattleManager.BattleState.In);
 
-        Read(game, TextId.tutorial115, pictures ? "Tutorial.51" : null);
+        Read(game, TextId.tutorial115, pictures ? "Tutorial.Battle_Message04" : null);
         Assert.True(Director.IsPause());
         var arrow = game.Find<Billboard>(billboard => billboard.SceneObject.Name.StartsWith("TutorialWorldArrow"));
         game.WaitUntilIdle();
-        Picture(game, "Tutorial.52", pictures);
+        Picture(game, "Tutorial.Battle_VardokArrangement", pictures);
         Assert.False(battle.RetireButton.Interactable);
 
         // Off the deploy ground nothing enters; on the marked cell the tank does.
@@ -355,15 +416,21 @@ internal static class FirstRunPlay
     /// <summary>The last words and the reward, with pictures named after the screen they are given on.</summary>
     public static void TakeTheReward(Journey game, string where = "", bool pictures = true)
     {
-        Read(game, TextId.tutorial041, pictures ? "Tutorial.59" + where : null);
+        OpenTheReward(game, where, pictures);
+        game.Pass(1);
+        Picture(game, "Tutorial.Battle_BonusGet" + where, pictures);
+        Assert.True(game.Inspect(player => player.IsInFirstRun));
+        game.Tap("TutorialRewardLabel003");
+    }
+
+    /// <summary>The last words, up to the reward shown.</summary>
+    public static void OpenTheReward(Journey game, string where = "", bool pictures = true)
+    {
+        Read(game, TextId.tutorial041, pictures ? "Tutorial.Battle_Message09" + where : null);
         Read(game, TextId.tutorial042);
         Read(game, TextId.tutorial043);
         game.WaitFor<TutorialRewardView>();
         game.WaitUntilIdle();
-        game.Pass(1);
-        Picture(game, "Tutorial.62" + where, pictures);
-        Assert.True(game.Inspect(player => player.IsInFirstRun));
-        game.Tap("TutorialRewardLabel003");
     }
 
     /// <summary>The skill arrow points down at the card from above its "Skill ready" tag, and covers it at no point of its bob.</summary>
@@ -439,6 +506,9 @@ internal static class FirstRunPlay
     /// <summary>The home's captions of the leader's lines stay away while the guide talks the player through.</summary>
     public static void OnlyTheGuideSpeaks() =>
         Assert.DoesNotContain(Sight.Labels, label => label.SceneObject.Name == "LeaderWords");
+
+    /// <summary>Does a click that sends a request to the server, as it is; a fault test harms the request around it.</summary>
+    public static void Plainly(Action click) => click();
 
     static void Picture(Journey game, string name, bool taken)
     {

@@ -111,12 +111,43 @@ public sealed class TutorialEngineTests : CoreFixture
         Assert.Equal(1, UserService.Instance.Cache.Get<UserStruct>().UserId);
     }
 
+    [Fact]
+    public void TheGuideSpeaksOnlyOnceHerScreenStandsAndOneClickThenGoesOn()
+    {
+        LogIn(step: 1, AllSteps);
+        Stock<RoomView>(nameof(RoomView), room => room.IsSlow = true);
+        Views.AddView(new RoomView.Context());
+        Serve();
+        var segment = Running;
+        var room = segment.GetComponentInParent<RoomView>()!;
+        var read = false;
+        segment.StartRoutine(ReadTo(segment.WaitGuideMessageKeep(TextId.Tutorial001), () => read = true));
+        segment.OnClick();
+        Step(5);
+        Assert.Equal((false, false), (segment.Guide.Visible, read));
+
+        room.IsSlow = false;
+        Serve();
+        Assert.True(segment.Guide.Visible, "she speaks once her screen stands");
+        segment.OnClick();
+        Step(2);
+        Assert.True(read, "one click on her words goes on");
+
+        static IEnumerator ReadTo(IEnumerator wait, Action onRead)
+        {
+            yield return wait;
+            onRead();
+        }
+    }
+
     [Builds("Rehearsal/CommunicationTutorial.prefab", BuiltIn = true)]
     private static SceneObject BuildController()
     {
         var guide = SceneObject.WithRect("Guide").AddComponent<GuideMessage>();
         guide.Message = guide.Name = SceneObject.WithRect("Text", guide.Transform).AddComponent<CustomText>();
-        guide.Character = SceneObject.WithRect("Portrait", guide.Transform).AddComponent<CharacterImage>();
+        var portrait = SceneObject.WithRect("Portrait", guide.Transform);
+        portrait.AddComponent<Image>();
+        guide.Character = portrait.AddComponent<CharacterImage>();
         var script = SceneObject.WithRect("Segment").AddComponent<Segment>();
         (script.TutorialType, script.GuidePrefab) = (Type, guide.SceneObject);
         script.ClickArea = SceneObject.WithRect("ClickArea", script.Transform).AddComponent<Image>();
@@ -197,10 +228,14 @@ public sealed class TutorialEngineTests : CoreFixture
     {
         public bool HadTutorialWhileLoading { get; private set; }
 
+        /// <summary>Whether the screen is still loading, as a slow machine keeps it.</summary>
+        public bool IsSlow { get; set; }
+
         public override IEnumerator OnViewDidLoad(ViewLoadEvent viewLoadEvent)
         {
             HadTutorialWhileLoading = GetComponentsInChildren<Segment>().Any(segment => segment.Started);
-            yield break;
+            while (IsSlow)
+                yield return null;
         }
 
         public sealed class Context : ViewContext;

@@ -23,11 +23,20 @@ public abstract partial class TutorialObject<T>
     }
 
     /// <summary>Shows the guide's text until the player clicks; the balloon stays for the next step.</summary>
+    /// <remarks>
+    /// She speaks only once her screen stands and takes input: while it is still being put up, its loading screen or
+    /// the fade lies over her balloon, and the blocker under them would take the click meant for her.
+    /// </remarks>
     public IEnumerator WaitGuideMessageKeep(string textId, params object[] parameters)
     {
+        while (!IsScreenStanding)
+            yield return null;
         Guide.ShowMessage(textId, parameters);
         yield return WaitClick();
     }
+
+    private bool IsScreenStanding =>
+        GetComponentInParent<ViewBase>() is not { IsLoaded: false } && !ModalService.Instance.IsLocked;
 
     /// <summary>Darkens the screen and points at a control, which alone works until it is pressed.</summary>
     public IEnumerator WaitClickButton(
