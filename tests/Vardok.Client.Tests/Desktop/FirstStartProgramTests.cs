@@ -177,7 +177,8 @@ public sealed class FirstStartProgramTests
             },
             TimeSpan.FromSeconds(240)
         );
-        game.WaitForAnother("ReceiveStruct : Vardok.Structs.SingleBattleFinishStruct@");
+        // The first run's battle sends no finish, so this stage's is the only one; it may be in before the wait.
+        game.WaitFor("ReceiveStruct : Vardok.Structs.SingleBattleFinishStruct@");
         Thread.Sleep(TimeSpan.FromSeconds(4));
         using (var result = screen.GrabScreen())
             VirtualScreen.Save("Shipped.BattleResultView", result);
