@@ -62,6 +62,9 @@ public sealed class StartBenchmark
                 dataDir,
                 "--IsOutputDebugLog",
                 "true",
+                // A new account would begin with the first run; the base opening is what shows the start is over.
+                "--SkipFirstRun",
+                "true",
             ]
         )
         {
