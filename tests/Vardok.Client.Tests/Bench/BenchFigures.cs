@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -7,7 +8,7 @@ namespace Vardok.Client.Tests;
 /// <summary>The figures of the benchmarks, gathered in artifacts/bench.json as they are measured.</summary>
 public static class BenchFigures
 {
-    static string File => Repository.PathOf("artifacts", "bench.json");
+    private static string File => Repository.PathOf("artifacts", "bench.json");
 
     /// <summary>Adds the figure to the file, or replaces the one measured before.</summary>
     public static void Record(string key, double value)
@@ -37,7 +38,10 @@ public static class BenchFigures
             var line = System
                 .IO.File.ReadLines($"/proc/{processId}/status")
                 .FirstOrDefault(line => line.StartsWith("VmHWM:", StringComparison.Ordinal));
-            return line is null ? 0 : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0;
+            return line is null
+                ? 0
+                : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture)
+                    / 1024.0;
         }
         catch (IOException)
         {

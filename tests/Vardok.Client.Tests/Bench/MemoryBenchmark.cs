@@ -5,8 +5,8 @@ namespace Vardok.Client.Tests;
 /// <summary>Whether the managed heap settles over many trips to battle, headless; it runs only when asked for.</summary>
 public sealed class MemoryBenchmark
 {
-    const int Trips = 20;
-    const int SettledAfter = 2;
+    private const int Trips = 20;
+    private const int SettledAfter = 2;
 
     [Fact(Explicit = true)]
     public void TwentyTripsFromHomeToBattleAndBack()
@@ -36,7 +36,7 @@ public sealed class MemoryBenchmark
         BenchFigures.Record("growth_pct", (last - settled) * 100.0 / settled);
     }
 
-    static long ManagedHeap()
+    private static long ManagedHeap()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();

@@ -10,11 +10,11 @@ namespace Vardok.Client.Tests;
 /// <summary>Paid requests to the local server over a real socket, each answered after its commit to the database file.</summary>
 public sealed class RequestBenchmark
 {
-    const long Veteran = (long)Account.Veteran;
-    const int WarmUp = 30;
-    const int Timed = 200;
+    private const long Veteran = (long)Account.Veteran;
+    private const int WarmUp = 30;
+    private const int Timed = 200;
 
-    readonly SocketPeer peer = new(TimeSpan.FromMinutes(5));
+    private readonly SocketPeer peer = new(TimeSpan.FromMinutes(5));
 
     [Fact(Explicit = true)]
     public async Task ScoutsBoughtOneAfterAnother()

@@ -12,10 +12,10 @@ namespace Vardok.Client.Tests;
 /// </summary>
 public sealed class WindowBenchmark
 {
-    const int Width = 1280;
-    const int Height = 720;
-    const int WarmUpFrames = 60;
-    const int TimedFrames = 450;
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const int WarmUpFrames = 60;
+    private const int TimedFrames = 450;
 
     [Fact(Explicit = true)]
     public void TheLargestBaseAndTheHeaviestBattle()
@@ -53,7 +53,7 @@ public sealed class WindowBenchmark
     }
 
     /// <summary>The means of the frames, after some that are not counted.</summary>
-    static Frames Play(Journey game, Func<bool> ended)
+    private static Frames Play(Journey game, Func<bool> ended)
     {
         for (var i = 0; i < WarmUpFrames && !ended(); i++)
             Frame(game);
@@ -74,7 +74,7 @@ public sealed class WindowBenchmark
     }
 
     /// <summary>The milliseconds of the tick, and of drawing its list until the picture is finished.</summary>
-    static (double Tick, double Draw) Frame(Journey game)
+    private static (double Tick, double Draw) Frame(Journey game)
     {
         var tick = BenchFigures.Milliseconds(() => game.Step());
         var draw = BenchFigures.Milliseconds(() =>
@@ -88,13 +88,13 @@ public sealed class WindowBenchmark
         return (tick, draw);
     }
 
-    static void Save(string name)
+    private static void Save(string name)
     {
         Directory.CreateDirectory(Repository.PathOf("artifacts", "screens"));
         File.WriteAllBytes(Repository.PathOf("artifacts", "screens", $"{name}.png"), HiddenWindow.Use(r => r.ToPng()));
     }
 
-    readonly record struct Frames(double Tick, double Draw, double Triangles, int Count)
+    private readonly record struct Frames(double Tick, double Draw, double Triangles, int Count)
     {
         public double Milliseconds => Tick + Draw;
 
@@ -103,7 +103,7 @@ public sealed class WindowBenchmark
     }
 
     /// <summary>The triangles of the frame last ticked, every copy of a mesh counted.</summary>
-    static long Triangles()
+    private static long Triangles()
     {
         long count = 0;
         foreach (var pass in DrawList.Current.Passes)
@@ -113,7 +113,7 @@ public sealed class WindowBenchmark
     }
 
     /// <summary>The mean milliseconds of drawing as many flat triangles, tiling the window, with nothing else.</summary>
-    static double BareTriangles(int count)
+    private static double BareTriangles(int count)
     {
         var cells = Math.Max(1, (count + 1) / 2);
         var columns = (int)Math.Ceiling(Math.Sqrt(cells * (double)Width / Height));
@@ -154,5 +154,5 @@ public sealed class WindowBenchmark
 
     /// <summary>Waits until the graphics driver has finished the picture.</summary>
     [DllImport("libGL.so.1", EntryPoint = "glFinish")]
-    static extern void Finish();
+    private static extern void Finish();
 }

@@ -5,15 +5,15 @@ namespace Vardok.Client.Tests.Desktop;
 /// <summary>The program as it is shipped, started for the first time on a screen as big as its window, played with the pointer.</summary>
 public sealed class FirstStartProgramTests
 {
-    const int Width = 1280;
-    const int Height = 720;
+    private const int Width = 1280;
+    private const int Height = 720;
 
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
 
-    const int FirstStage = 10010001;
+    private const int FirstStage = 10010001;
 
     /// <summary>Open grass of the first stage's deploy zone, clear of the cards and the buttons.</summary>
-    static readonly (int X, int Y)[] DeploySpots =
+    private static readonly (int X, int Y)[] DeploySpots =
     [
         (178, 448),
         (933, 448),
@@ -60,7 +60,7 @@ public sealed class FirstStartProgramTests
         Assert.Equal(0, game.ExitCode);
     }
 
-    static void Play(ShippedGame game, VirtualScreen screen, string window)
+    private static void Play(ShippedGame game, VirtualScreen screen, string window)
     {
         void Click(int x, int y) => screen.Click(window, x, y);
 
@@ -128,7 +128,7 @@ public sealed class FirstStartProgramTests
     }
 
     /// <summary>The best result of a stage as the server stored it for the account that signed up last, read once the game has closed.</summary>
-    static int StarsOfTheNewPlayer(string dataDir, int stageId)
+    private static int StarsOfTheNewPlayer(string dataDir, int stageId)
     {
         using var database = new Microsoft.Data.Sqlite.SqliteConnection(
             $"Data Source={Path.Combine(dataDir, "server.db")};Pooling=False"

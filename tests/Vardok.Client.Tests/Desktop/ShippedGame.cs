@@ -6,8 +6,8 @@ namespace Vardok.Client.Tests.Desktop;
 /// <summary>The shipped program in a process of its own, on an empty data folder of its own, with what it prints.</summary>
 public sealed class ShippedGame : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
-    static readonly string Program = Repository.PathOf(
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
+    private static readonly string Program = Repository.PathOf(
         "artifacts",
         "bin",
         "Vardok.Desktop",
@@ -15,13 +15,13 @@ public sealed class ShippedGame : IDisposable
         "Vardok.Desktop.dll"
     );
 
-    readonly Process process;
-    readonly DirectoryInfo dataDir;
-    bool keepsDataDir;
-    readonly List<string> printed = [];
-    readonly List<string> complaints = [];
+    private readonly Process process;
+    private readonly DirectoryInfo dataDir;
+    private bool keepsDataDir;
+    private readonly List<string> printed = [];
+    private readonly List<string> complaints = [];
 
-    ShippedGame(Process process, DirectoryInfo dataDir) => (this.process, this.dataDir) = (process, dataDir);
+    private ShippedGame(Process process, DirectoryInfo dataDir) => (this.process, this.dataDir) = (process, dataDir);
 
     public string DataDir => dataDir.FullName;
 
@@ -125,7 +125,7 @@ public sealed class ShippedGame : IDisposable
             dataDir.Delete(recursive: true);
     }
 
-    static Process Launch(string dataDir, string? display, string[] settings)
+    private static Process Launch(string dataDir, string? display, string[] settings)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -144,7 +144,7 @@ public sealed class ShippedGame : IDisposable
         return Process.Start(start)!;
     }
 
-    void Keep(string? line, bool isComplaint)
+    private void Keep(string? line, bool isComplaint)
     {
         if (line is null)
             return;
@@ -156,9 +156,9 @@ public sealed class ShippedGame : IDisposable
         }
     }
 
-    int Count(string start) => Printed.Count(line => line.StartsWith(start, StringComparison.Ordinal));
+    private int Count(string start) => Printed.Count(line => line.StartsWith(start, StringComparison.Ordinal));
 
-    void WaitForCount(string start, int count, Action? meanwhile, TimeSpan patience)
+    private void WaitForCount(string start, int count, Action? meanwhile, TimeSpan patience)
     {
         var watch = Stopwatch.StartNew();
         var nextStep = TimeSpan.Zero;
@@ -180,8 +180,8 @@ public sealed class ShippedGame : IDisposable
         }
     }
 
-    const int Sigterm = 15;
+    private const int Sigterm = 15;
 
     [DllImport("libc", EntryPoint = "kill")]
-    static extern int Kill(int pid, int signal);
+    private static extern int Kill(int pid, int signal);
 }

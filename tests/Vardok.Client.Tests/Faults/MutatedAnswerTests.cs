@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardok.Structs;
 using Vardok.Structs.Helper;
 
@@ -8,7 +9,13 @@ public sealed class MutatedAnswerTests
 {
     /// <summary>How many seeded cases to play; a longer search sets VARDOK_MUTATION_CASES.</summary>
     private static int Cases =>
-        int.TryParse(Environment.GetEnvironmentVariable("VARDOK_MUTATION_CASES"), out var cases) ? cases : 6;
+        int.TryParse(
+            Environment.GetEnvironmentVariable("VARDOK_MUTATION_CASES"),
+            CultureInfo.InvariantCulture,
+            out var cases
+        )
+            ? cases
+            : 6;
 
     [Fact]
     public void AMutatedAnswerEndsInThePopupOrIsShruggedOffButNeverHangsOrCrashes()

@@ -4,11 +4,11 @@ namespace Vardok.LocalServer;
 internal static class LoginHandlers
 {
     [Handles(StructRequestCode.Get)]
-    private static TextStruct GetTexts(Request request, TextStruct _) =>
+    internal static TextStruct GetTexts(Request request, TextStruct _) =>
         new() { Keys = [.. request.World.Texts.Keys], Values = [.. request.World.Texts.Values] };
 
     [Handles(UserStructRequestCode.Login)]
-    private static UserStruct Login(Request request, UserStruct _)
+    internal static UserStruct Login(Request request, UserStruct _)
     {
         request.Player.LastLoginDate = request.Now;
         return request.Player.UserRecord();
@@ -16,7 +16,7 @@ internal static class LoginHandlers
 
     /// <summary>A client that reconnects may have missed the news of an attack on its base.</summary>
     [Handles(StructRequestCode.Get)]
-    private static PingStruct Ping(Request request, PingStruct _)
+    internal static PingStruct Ping(Request request, PingStruct _)
     {
         request.Send(request.Player.TankRecords());
         request.Send(request.Player.UserRecord());
@@ -25,7 +25,7 @@ internal static class LoginHandlers
     }
 
     [Handles(StructRequestCode.Get)]
-    private static UserDataCacheStruct GetSnapshot(Request request, UserDataCacheStruct _) => Snapshot(request.Player);
+    internal static UserDataCacheStruct GetSnapshot(Request request, UserDataCacheStruct _) => Snapshot(request.Player);
 
     public static UserDataCacheStruct Snapshot(Player player) =>
         new()

@@ -14,7 +14,7 @@ internal static class FirstRunHandlers
     private const long EnemyUserId = 1;
 
     [Handles(StructRequestCode.Get)]
-    private static TutorialUserDataCacheStruct GetSnapshot(Request request, TutorialUserDataCacheStruct asked)
+    internal static TutorialUserDataCacheStruct GetSnapshot(Request request, TutorialUserDataCacheStruct asked)
     {
         Refusal.Unless(asked.TutorialType == TutorialType.Start && request.Player.IsInFirstRun, StatusCode.Error);
         return new()
@@ -26,7 +26,7 @@ internal static class FirstRunHandlers
     }
 
     [Handles(StructRequestCode.Get)]
-    private static StartTutorialDataStruct GetData(Request request, StartTutorialDataStruct _)
+    internal static StartTutorialDataStruct GetData(Request request, StartTutorialDataStruct _)
     {
         Refusal.Unless(request.Player.IsInFirstRun, StatusCode.Error);
         var prepared = AccountFactory.PrepareFirstRunBase(request.Player);
@@ -45,7 +45,7 @@ internal static class FirstRunHandlers
 
     /// <summary>The first collection, from the prepared metal producer; the account gains nothing by it.</summary>
     [Handles(ResourceCollectStructRequestCode.StartTutorialCollect)]
-    private static ResourceCollectStruct Collect(Request request, ResourceCollectStruct _)
+    internal static ResourceCollectStruct Collect(Request request, ResourceCollectStruct _)
     {
         var player = request.Player;
         Refusal.Unless(

@@ -8,7 +8,7 @@ public sealed class DeckEditTutorial : FeatureTutorial
     public override Type TutorialEnum => typeof(DeckEditTutorialProgress);
 
     [Builds(Templates + nameof(DeckEditTutorial) + ".prefab")]
-    private static SceneObject Build() =>
+    internal static SceneObject Build() =>
         TutorialTemplate.Controller<DeckEditTutorial>(
             new Info(
                 nameof(DeckEditView),
