@@ -61,19 +61,7 @@ public static class AllianceBattleRivals
             if (due is null || transaction.FindPlayer(due.AttackerId) is not { IsRival: true } rival)
                 continue;
 
-            RivalRaids.Supply(rival, transaction.World.Rivals.First(template => template.Id == rival.UserId));
-            var login = Credentials.ReissueDevice(transaction, rival);
-            return new RivalOrder
-            {
-                EnvironmentUrl = environmentUrl,
-                Environment = transaction.Settings.EnvironmentName,
-                RivalId = rival.UserId,
-                SpId = login.SpId,
-                Token = login.Token,
-                TargetId = due.DefenderId,
-                IsMatch = true,
-                Seed = transaction.Random.Next(),
-            };
+            return RivalRaids.OrderFor(transaction, rival, due.DefenderId, environmentUrl, isMatch: true);
         }
 
         return null;

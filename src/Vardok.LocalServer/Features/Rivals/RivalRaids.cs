@@ -29,7 +29,18 @@ public static class RivalRaids
         if (due.Player is not { } target)
             return null;
 
-        var rival = transaction.GetPlayer(due.Raid!.RivalId);
+        return OrderFor(transaction, transaction.GetPlayer(due.Raid!.RivalId), target.UserId, environmentUrl);
+    }
+
+    /// <summary>An order for a rival to attack a base, with its supplies topped up and a fresh login.</summary>
+    internal static RivalOrder OrderFor(
+        Transaction transaction,
+        Player rival,
+        long targetId,
+        string environmentUrl,
+        bool isMatch = false
+    )
+    {
         Supply(rival, transaction.World.Rivals.First(template => template.Id == rival.UserId));
         var login = Credentials.ReissueDevice(transaction, rival);
         return new RivalOrder
@@ -39,7 +50,8 @@ public static class RivalRaids
             RivalId = rival.UserId,
             SpId = login.SpId,
             Token = login.Token,
-            TargetId = target.UserId,
+            TargetId = targetId,
+            IsMatch = isMatch,
             Seed = transaction.Random.Next(),
         };
     }
@@ -113,7 +125,7 @@ public static class RivalRaids
     }
 
     /// <summary>Rivals never log in to rebuild, so before each raid they are given back what their template holds.</summary>
-    internal static void Supply(Player rival, AccountTemplate template)
+    private static void Supply(Player rival, AccountTemplate template)
     {
         foreach (var tank in rival.Tanks)
             tank.Unit = Math.Max(tank.Unit, template.Units);
