@@ -26,6 +26,8 @@ public sealed class MutatedFrameTests : IDisposable
         var chance = new Random(12);
         var victim = server.Login(Account.MidGame);
         var office = victim.Building(BuildingTypeId.Headquarters).UserBuildingId;
+        var (tank, officer) = victim.Inspect(player => (player.Tanks[0].Id, player.Officers[^1].Id));
+        var gift = new GiftStruct { Flower = 1 };
         BaseVardokStruct[] requests =
         [
             PingStruct.GetFactory(),
@@ -34,6 +36,54 @@ public sealed class MutatedFrameTests : IDisposable
             UserBuildingStruct.UpgradeFactory(office),
             ShopBuyStruct.BuyFactory(1),
             ScoutSkipStruct.SkipFactory(office, 201),
+            UserVardokPaintStruct.BuyFactory(tank, 4),
+            UserVardokDeleteList.DeleteFactory([new() { UserVardokId = tank, DeleteCount = 1 }]),
+            GiftSendStruct.SendFactory(officer, gift),
+            GiftSaleStruct.SaleFactory(gift),
+            CharacterExpItemStruct.UseFactory(officer, (int)ItemId.ExpSmall, 1),
+            UserCharacterSaleStruct.SaleFactory(officer),
+            VardokDirectoryStruct.GetFactory(),
+            CharacterDirectoryList.GetFactory(),
+            OtherUserStruct.GetFactory(1001),
+            UserFriendList.GetFactory(UserFriendStatus.Approval),
+            UserFriendStruct.SetUserFriendFactory(1001),
+            AllianceSearchStruct.GetFactory(
+                "Rovers",
+                AllianceSearchMemberCount.memberConditions1,
+                AllianceSearchMemberCount.memberConditions3,
+                AllianceSearchTotalStar.searchTotalStar1,
+                AllianceLevelConditions.levelConditions1,
+                AllianceApprovalType.Auto,
+                PlayStyle.Full,
+                AlliancesSearchTarget.All
+            ),
+            AllianceStruct.AddAlliancesStructFactory(
+                "Mutants",
+                EmblemId.Emblem9,
+                PlayStyle.Full,
+                AllianceApprovalType.Manual,
+                AllianceLevelConditions.levelConditions1,
+                "",
+                "",
+                ""
+            ),
+            AllianceEntryStruct.SetStructFactory(3),
+            AllianceMemberOperationStruct.SetSubLeaderStructFactory(1001),
+            ChatStruct.SayAllianceChatStructFactory(victim.UserId, "Hello", 3),
+            ChatList.GetChatLogStructFactory(victim.UserId, ChatTypeEnum.Group),
+            MultiBattleEnemyStruct.GetFactory(1001),
+            AllianceBattleStatusStruct.MatchingBattleParticipateFactory(),
+            MatchBattleMapStruct.GetAllianceMapFactory(),
+            MatchBattleRequestSupportAndUserSupportStruct.SupportFactory(1001, SupportStatus.Small),
+            PlayerRankingStruct.GetFactory(),
+            UserAllianceRankingStruct.GetFactory(),
+            PresentBoxStruct.ReceiveStructFactory(1),
+            PresentBoxList.ReceiveAllFactory(),
+            UserMissionConfirmStruct.ConfirmFactory(2001),
+            HomeStruct.GetFactory(),
+            UserEventMissionStatusStruct.GetFactory(EventId.Event20170714Influencer),
+            Event20170714VoteItemStruct.UseFactory(1001, 1),
+            UserTutorialProgressStruct.SetProgressFactory(TutorialType.Research, 2),
         ];
         for (var i = 0; i < Cases; i++)
         {
@@ -48,18 +98,18 @@ public sealed class MutatedFrameTests : IDisposable
                 1 => SerializeHelper.AESCrypt(TextMutation.Mutate(json, chance), isCompress: true),
                 _ => TextMutation.Mutate(TestClient.Frame(envelope), chance),
             };
-            var client = server.Login(Account.MidGame);
+            // Each case has a connection of its own, as a device would, closed when it is over.
+            using var connection = server.Login(Account.MidGame).Connection;
             var watch = Stopwatch.StartNew();
-            var thrown = Record.Exception(() => client.Connection.Receive(frame));
+            var thrown = Record.Exception(() => connection.Receive(frame));
             Assert.True(thrown is null, $"Case {i} threw {thrown}\n{frame}");
-            Assert.InRange(watch.ElapsedMilliseconds, 0, 2000);
-            while (client.Connection.Frames.TryRead(out _)) { }
+            Assert.True(watch.ElapsedMilliseconds < 2000, $"Case {i} took {watch.ElapsedMilliseconds} ms\n{frame}");
         }
         // A mangled record name or request code is an unknown request, which the server answers as an error and logs
         // as one.
         Assert.All(
             server.Errors,
-            error => Assert.Matches("^No handler for (an unknown record's|[A-Za-z]+Struct) ", error)
+            error => Assert.Matches("^No handler for (an unknown record's|[A-Za-z0-9]+(Struct|List)) ", error)
         );
         server.Errors.Clear();
         Assert.NotEqual(0, server.Login().Ok(PingStruct.GetFactory()).UserId);

@@ -103,6 +103,25 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
+    public void ARemovalReachesThePlayersOtherConnectionsToo()
+    {
+        var (phone, tablet) = (server.Login(Account.MidGame), server.Login(Account.MidGame));
+        var free = phone.Inspect(player => player.Officers.First(officer => !player.IsOnDuty(officer)).Id);
+
+        phone.Ok(UserCharacterSaleStruct.SaleFactory(free));
+        tablet.Poll();
+
+        Assert.All(
+            [phone, tablet],
+            device =>
+                Assert.Contains(
+                    device.Received<RemovedStruct>(),
+                    removed => removed.RemoveData is UserCharacterStruct officer && officer.UserCharacterId == free
+                )
+        );
+    }
+
+    [Fact]
     public void ARefusalUndoesTheRequestAndAnswersTheRecordAsItStands()
     {
         var client = server.Login();

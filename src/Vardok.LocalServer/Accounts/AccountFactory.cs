@@ -46,7 +46,21 @@ public static class AccountFactory
             real.World.ReadyAccounts[0]
         );
         prepared.Nickname = real.Nickname;
+        KeepFirstCrew(prepared);
         return prepared;
+    }
+
+    /// <summary>The first run's one tank and one officer, in no deck and at no job: the player puts them together.</summary>
+    private static void KeepFirstCrew(Player prepared)
+    {
+        prepared.Tanks.RemoveRange(1, prepared.Tanks.Count - 1);
+        prepared.Officers.RemoveRange(1, prepared.Officers.Count - 1);
+        foreach (var slot in prepared.AttackDecks.SelectMany(deck => deck))
+            (slot.TankId, slot.OfficerId) = (0, 0);
+        foreach (var deck in prepared.DefenseDecks)
+            Array.Clear(deck);
+        prepared.Seats.Clear();
+        prepared.ActiveAttackDeckIndex = 0;
     }
 
     public static Player CreateForTestLogin(Transaction transaction, long platformId)

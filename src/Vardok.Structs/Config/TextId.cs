@@ -614,6 +614,17 @@ public static class TextId
     public const string Tutorial006 = "tutorial006";
     public const string Tutorial007 = "tutorial007";
     public const string Tutorial008 = "tutorial008";
+    public const string Tutorial020 = "tutorial020";
+    public const string Tutorial021 = "tutorial021";
+    public const string Tutorial022 = "tutorial022";
+    public const string Tutorial023 = "tutorial023";
+    public const string Tutorial024 = "tutorial024";
+    public const string Tutorial025 = "tutorial025";
+    public const string Tutorial026 = "tutorial026";
+    public const string Tutorial027 = "tutorial027";
+    public const string Tutorial028 = "tutorial028";
+    public const string Tutorial029 = "tutorial029";
+    public const string Tutorial030 = "tutorial030";
     public const string TutorialScout001 = nameof(TutorialScout001);
     public const string TutorialScout002 = nameof(TutorialScout002);
     public const string TutorialScout003 = nameof(TutorialScout003);

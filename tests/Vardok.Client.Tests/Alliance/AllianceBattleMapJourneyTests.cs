@@ -23,21 +23,21 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
     [Fact]
     public void TheLeaderEntersCancelsAndEntersAgainAndTheBattleOpensWithItsSceneOnce()
     {
-        OpenMap();
+        game.OpenAllianceBattleMap();
         Assert.True(game.CanTap("Entry") && !game.CanTap("EntryCancel"));
         game.Picture("AllianceBattleMapView");
 
-        Answer("Entry", DialogText.Yes, "Entered");
+        game.AnswerAndAcknowledge("Entry", DialogText.Yes, "Entered");
         Assert.True(game.CanTap("EntryCancel") && !game.CanTap("Entry"));
-        Answer("EntryCancel", DialogText.Yes, "Entry withdrawn");
+        game.AnswerAndAcknowledge("EntryCancel", DialogText.Yes, "Entry withdrawn");
         Assert.True(game.CanTap("Entry"));
-        Answer("Entry", DialogText.Yes, "Entered");
+        game.AnswerAndAcknowledge("Entry", DialogText.Yes, "Entered");
 
         AwaitTerm(Round.MatchingStartDate, AllianceBattleStatus.MatchBattleMatching);
         Assert.False(game.CanTap("EntryCancel") || game.CanTap("Entry"));
         game.Picture("AllianceBattleMapView.matching");
 
-        JumpTo(Round.BattleStartDate);
+        game.JumpTo(Round.BattleStartDate);
         game.WaitFor<AllianceBattleStartView>(60);
         game.WaitUntilIdle();
         game.Tap("Continue");
@@ -61,7 +61,7 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
 
         game.Tap("Back");
         game.WaitFor<HomeView>();
-        OpenMap();
+        game.OpenAllianceBattleMap();
         Assert.False(game.IsOpen<AllianceBattleStartView>());
         Assert.True(Map.IsAlly);
     }
@@ -69,9 +69,9 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
     [Fact]
     public void TheEndOfTheBattleShowsTheResultOnceAndGivesTheMusicBack()
     {
-        OpenMap();
-        Answer("Entry", DialogText.Yes, "Entered");
-        JumpTo(Round.BattleStartDate);
+        game.OpenAllianceBattleMap();
+        game.AnswerAndAcknowledge("Entry", DialogText.Yes, "Entered");
+        game.JumpTo(Round.BattleStartDate);
         game.WaitFor<AllianceBattleStartView>(60);
         game.WaitUntilIdle();
         game.Tap("Continue");
@@ -79,7 +79,7 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         game.WaitUntilClosed<AllianceBattleStartView>();
         game.WaitUntilIdle();
 
-        JumpTo(Round.BattleEndDate);
+        game.JumpTo(Round.BattleEndDate);
         game.WaitFor<AllianceBattleResultView>(60);
         game.WaitUntilIdle();
         Assert.True(SoundService.Instance.GetMute(SoundService.Group.Bgm));
@@ -96,7 +96,7 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         game.Pass(10);
         game.Tap("Back");
         game.WaitFor<HomeView>();
-        OpenMap();
+        game.OpenAllianceBattleMap();
         game.Pass(2);
         Assert.False(game.IsOpen<AllianceBattleResultView>());
     }
@@ -104,7 +104,7 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
     [Fact]
     public void EveryWayOffTheMapLeadsBackToItAndAnAttackLeavesItsStarsOnTheMarker()
     {
-        OpenMap();
+        game.OpenAllianceBattleMap();
         game.Tap("MemberShamBattle");
         game.SetOut();
         game.Retreat();
@@ -112,8 +112,8 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         game.WaitUntilIdle();
         Assert.True(Map.IsAlly);
 
-        Answer("Entry", DialogText.Yes, "Entered");
-        JumpTo(Round.BattleStartDate);
+        game.AnswerAndAcknowledge("Entry", DialogText.Yes, "Entered");
+        game.JumpTo(Round.BattleStartDate);
         game.WaitFor<AllianceBattleStartView>(60);
         game.WaitUntilIdle();
         game.Tap("Continue");
@@ -151,12 +151,12 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
     [Fact]
     public void TheCancelLocksHalfAnHourBeforeMatchingWithoutAReload()
     {
-        OpenMap();
-        Answer("Entry", DialogText.Yes, "Entered");
+        game.OpenAllianceBattleMap();
+        game.AnswerAndAcknowledge("Entry", DialogText.Yes, "Entered");
         var deadline = Round.MatchingStartDate - AllianceBattleRound.CancelDeadlineSeconds;
         var reloads = game.Record<MatchBattleMapStruct>();
 
-        JumpTo(deadline - 10);
+        game.JumpTo(deadline - 10);
         game.Pass(1);
         Assert.True(game.CanTap("EntryCancel"));
         game.Pass(10);
@@ -194,7 +194,7 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
             return alliance.LeaderId;
         });
         var entries = game.Record<AllianceBattleStatusStruct>();
-        OpenMap();
+        game.OpenAllianceBattleMap();
 
         game.Tap("Entry");
         game.WaitFor(refusal);
@@ -210,7 +210,7 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
     [Fact]
     public void AMemberWhoseAllianceLetHimGoIsSentHomeAtTheNextReload()
     {
-        OpenMap();
+        game.OpenAllianceBattleMap();
         var allianceId = UserService.Instance.Cache.Get<UserStruct>().AllianceId;
         game.Server.Transact(transaction =>
         {
@@ -221,7 +221,7 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
             return transaction.GetPlayer(game.UserId).AllianceId = 0;
         });
 
-        JumpTo(Round.MatchingStartDate);
+        game.JumpTo(Round.MatchingStartDate);
 
         game.WaitFor<HomeView>(60);
         game.WaitFor(TextId.Popup094);
@@ -268,33 +268,10 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         }
     }
 
-    private void OpenMap()
-    {
-        game.Tap("Attack");
-        game.WaitFor<ModeSelectView>();
-        game.Tap("ModeSelectLabel006");
-        game.WaitFor<AllianceBattleMapView>();
-        game.WaitUntilIdle();
-    }
-
-    /// <summary>Presses a button, answers its question and acknowledges the notice that follows.</summary>
-    private void Answer(string button, string answer, string notice)
-    {
-        game.Tap(button);
-        game.Tap(answer, inside: game.WaitFor<ConfirmView>());
-        game.WaitFor(notice);
-        game.Tap(DialogText.Ok, inside: game.WaitFor<ConfirmView>());
-        game.WaitUntilClosed<ConfirmView>();
-        game.WaitUntilIdle();
-    }
-
-    private void JumpTo(long date) =>
-        game.JumpAhead(TimeSpan.FromSeconds(date - game.Clock.GetUtcNow().ToUnixTimeSeconds() + 1));
-
     /// <summary>The map has no clock of its own: it shows the next term once a reload after the countdown tells it.</summary>
     private void AwaitTerm(long date, AllianceBattleStatus status)
     {
-        JumpTo(date);
+        game.JumpTo(date);
         game.WaitUntil(() => Map.MapData.AllianceBattleStatus == status, 60);
         game.WaitUntilIdle();
     }

@@ -1,3 +1,4 @@
+using Vardok.Client.View;
 using ServerAlliance = Vardok.LocalServer.Alliance;
 
 namespace Vardok.Client.Tests.Alliance;
@@ -34,4 +35,33 @@ public static class AllianceSteps
 
     public static ServerAlliance Hall(Journey game, long id) =>
         game.Server.Transact(transaction => transaction.Documents.Find<ServerAlliance>(id))!;
+
+    extension(Journey game)
+    {
+        /// <summary>Opens the alliance battle map from the home's Attack.</summary>
+        public AllianceBattleMapView OpenAllianceBattleMap()
+        {
+            game.Tap("Attack");
+            game.WaitFor<ModeSelectView>();
+            game.Tap("ModeSelectLabel006");
+            var map = game.WaitFor<AllianceBattleMapView>();
+            game.WaitUntilIdle();
+            return map;
+        }
+
+        /// <summary>Presses a button, answers its question and acknowledges the notice that follows.</summary>
+        public void AnswerAndAcknowledge(string button, string answer, string notice)
+        {
+            game.Tap(button);
+            game.Tap(answer, inside: game.WaitFor<ConfirmView>());
+            game.WaitFor(notice);
+            game.Tap(DialogText.Ok, inside: game.WaitFor<ConfirmView>());
+            game.WaitUntilClosed<ConfirmView>();
+            game.WaitUntilIdle();
+        }
+
+        /// <summary>Moves the clock to a second past the date.</summary>
+        public void JumpTo(long date) =>
+            game.JumpAhead(TimeSpan.FromSeconds(date - game.Clock.GetUtcNow().ToUnixTimeSeconds() + 1));
+    }
 }

@@ -10,17 +10,42 @@ public static class BenchFigures
 {
     private static string File => Repository.PathOf("artifacts", "bench.json");
 
-    /// <summary>Adds the figure to the file, or replaces the one measured before.</summary>
+    /// <summary>The machine's load when each figure was taken, beside the figures.</summary>
+    static string LoadFile => Repository.PathOf("artifacts", "bench-load.json");
+
+    /// <summary>Adds the figure to the file, or replaces the one measured before, and notes the machine's load.</summary>
     public static void Record(string key, double value)
     {
+        var load = Load();
+        Write(File, key, value);
+        if (load is { } known)
+            Write(LoadFile, key, known);
+        Console.WriteLine($"{key} = {value:0.###} (load {(load is { } shown ? $"{shown:0.00}" : "unknown")})");
+    }
+
+    static void Write(string file, string key, double value)
+    {
         var figures =
-            System.IO.File.Exists(File) && JsonNode.Parse(System.IO.File.ReadAllText(File)) is JsonObject known
+            System.IO.File.Exists(file) && JsonNode.Parse(System.IO.File.ReadAllText(file)) is JsonObject known
                 ? known
                 : [];
         figures[key] = Math.Round(value, 3);
-        Directory.CreateDirectory(Path.GetDirectoryName(File)!);
-        System.IO.File.WriteAllText(File, figures.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-        Console.WriteLine($"{key} = {value:0.###}");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        System.IO.File.WriteAllText(file, figures.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+    }
+
+    /// <summary>The system's load averaged over the last minute, where it says.</summary>
+    static double? Load()
+    {
+        try
+        {
+            var first = System.IO.File.ReadAllText("/proc/loadavg").Split(' ')[0];
+            return double.Parse(first, System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The value below which this share of the values lie.</summary>

@@ -1,21 +1,38 @@
+using Vardok.Client.Tests.Alliance;
+using Vardok.Client.Tests.UnitCare;
 using Vardok.Client.View;
 
 namespace Vardok.Client.Tests;
 
-/// <summary>Whether the managed heap settles over many trips to battle, headless; it runs only when asked for.</summary>
+/// <summary>Whether the managed heap settles over many rounds of the heavy screens, headless; it runs only when asked
+/// for.</summary>
 public sealed class MemoryBenchmark
 {
-    private const int Trips = 20;
-    private const int SettledAfter = 2;
+    const int Rounds = 20;
+    const int SettledAfter = 2;
 
+    /// <summary>Each round goes from the base to the garage, the dormitory, the alliance battle map and a battle, and
+    /// back to the base after each.</summary>
     [Fact(Explicit = true)]
-    public void TwentyTripsFromHomeToBattleAndBack()
+    public void TwentyRoundsOfTheHeavyScreens()
     {
-        using var game = Journey.LogIn(Account.Newcomer);
+        using var game = Journey.LogIn(Account.AllianceLeader);
         game.WaitFor<HomeView>();
         var settled = 0L;
-        for (var trip = 1; trip <= Trips; trip++)
+        for (var round = 1; round <= Rounds; round++)
         {
+            game.OpenGarage();
+            game.Escape();
+            BackHome(game);
+
+            game.OpenDormitory();
+            game.Escape();
+            BackHome(game);
+
+            game.OpenAllianceBattleMap();
+            game.Tap("Back");
+            BackHome(game);
+
             game.OpenStage();
             game.SetOut();
             game.Pass(3);
@@ -23,20 +40,26 @@ public sealed class MemoryBenchmark
             game.WaitFor<BattleResultView>();
             game.TapResult();
             game.TapResult();
-            game.WaitFor<HomeView>();
+            BackHome(game);
             game.Pass(1);
-            if (trip == SettledAfter)
+            if (round == SettledAfter)
                 settled = ManagedHeap();
         }
 
         var last = ManagedHeap();
         Console.WriteLine(
-            $"Managed heap: {settled / 1e6:F1} MB after trip {SettledAfter}, {last / 1e6:F1} MB after {Trips}"
+            $"Managed heap: {settled / 1e6:F1} MB after round {SettledAfter}, {last / 1e6:F1} MB after {Rounds}"
         );
         BenchFigures.Record("growth_pct", (last - settled) * 100.0 / settled);
     }
 
-    private static long ManagedHeap()
+    static void BackHome(Journey game)
+    {
+        game.WaitFor<HomeView>();
+        game.WaitUntilIdle();
+    }
+
+    static long ManagedHeap()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();

@@ -64,6 +64,10 @@ public sealed partial class BattleView
 
         areaText.SetTextParams(stage.AreaId);
         stageText.SetTextParams(stage.Number);
+
+        // A base outside the campaign, as the first run's, has no place in an area.
+        areaText.SetActive(stage.Number > 0);
+        stageText.SetActive(stage.Number > 0);
         mapNameText.SetTextParams(LanguageService.Instance.Text(stage.Name));
         SetLoot(stage.Resource, stage.Gift);
 

@@ -14,6 +14,7 @@ public sealed partial class HomeView
 
     public CustomButton ShopButton { get; private set; } = null!;
 
+    /// <summary>Opens the deck edit screen over the home screen.</summary>
     public CustomButton EditButton { get; private set; } = null!;
 
     public CustomButton SortieButton { get; private set; } = null!;

@@ -257,7 +257,7 @@ public sealed partial class HomeView
 
     private RectTransform MapTools() =>
         Column(
-                EditButton = TileButton("edit_layout", "HomeLabel013", homeUI.ChangeModeLayout, size: SmallTile),
+                TileButton("edit_layout", "HomeLabel013", homeUI.ChangeModeLayout, size: SmallTile),
                 IconButton(Symbols.Plus, () => homeUI.AddZoom(-ZoomStep), Tone.Hud).Named("ZoomIn"),
                 IconButton(Symbols.Minus, () => homeUI.AddZoom(ZoomStep), Tone.Hud).Named("ZoomOut"),
                 Row(
@@ -305,7 +305,7 @@ public sealed partial class HomeView
 
     private RectTransform MainButtons() =>
         Row(
-                TileButton("deck", "HomeLabel003", OpenDeckEditView),
+                EditButton = TileButton("deck", "HomeLabel003", OpenDeckEditView),
                 ShopButton = TileButton("shop", "HomeLabel002", OpenConstructionMenu)
                     .Holding(Badge().Hidden().As(out constructionNotice)),
                 TileButton("menu", "HomeLabel004", OpenMenuView).Holding(Badge().Hidden().As(out informationNotice))

@@ -43,8 +43,8 @@ public static class TutorialTemplate
         return controller.SceneObject;
     }
 
-    /// <summary>A pointer that bobs above what it points at; it starts hidden.</summary>
-    public static TutorialArrow Arrow(string name) =>
+    /// <summary>A pointer that bobs above what it points at, or below it for parts along the top; it starts hidden.</summary>
+    public static TutorialArrow Arrow(string name, bool fromBelow = false) =>
         Widget<TutorialArrow>(arrow =>
             {
                 var root = Box().Size(0).Named("ButtonRoot");
@@ -53,11 +53,17 @@ public static class TutorialTemplate
                         root.At(Anchor.Center),
                         Box(
                                 Surface(Plates.Glow).Tinted(Theme.Brass.WithAlpha(0.55f)).Fill(-10),
-                                Mark(Symbols.Becomes, 76).Turned(-90).Tinted(Theme.Ink).At(Anchor.Center, 0, 3),
-                                Mark(Symbols.Becomes, 64).Turned(-90).Tinted(Theme.Brass).At(Anchor.Center)
+                                Mark(Symbols.Becomes, 76)
+                                    .Turned(fromBelow ? 90 : -90)
+                                    .Tinted(Theme.Ink)
+                                    .At(Anchor.Center, 0, 3),
+                                Mark(Symbols.Becomes, 64)
+                                    .Turned(fromBelow ? 90 : -90)
+                                    .Tinted(Theme.Brass)
+                                    .At(Anchor.Center)
                             )
                             .Size(64)
-                            .At(Anchor.Top, 0, -72)
+                            .At(fromBelow ? Anchor.Bottom : Anchor.Top, 0, -72)
                             .Bobbing(12, 0.9f)
                     )
                     .Named(name);

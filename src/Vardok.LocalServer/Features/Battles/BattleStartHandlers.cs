@@ -4,27 +4,30 @@ namespace Vardok.LocalServer;
 internal static class BattleStartHandlers
 {
     [Handles(StructRequestCode.Get)]
-    internal static SingleBattleStageStruct GetStage(Request request, SingleBattleStageStruct asked) =>
+    private static SingleBattleStageStruct GetStage(Request request, SingleBattleStageStruct asked) =>
         request.Player.Record(StageOf(request, asked.StageId));
 
     [Handles(StructRequestCode.Get)]
-    internal static SingleBattleStageMapStruct GetStageMap(Request request, SingleBattleStageMapStruct asked) =>
-        StageOf(request, asked.StageId).MapRecord();
+    private static SingleBattleStageMapStruct GetStageMap(Request request, SingleBattleStageMapStruct asked) =>
+        (
+            asked.StageId == World.TutorialStageId ? request.World.TutorialStage : StageOf(request, asked.StageId)
+        ).MapRecord();
 
+    /// <summary>The first run fights with the deck it put together on the prepared base.</summary>
     [Handles(UserAttackDeckStructRequestCode.TutorialGet)]
-    internal static UserAttackDeckStruct GetTutorialDeck(Request request, UserAttackDeckStruct _) =>
-        request.Player.AttackDeckRecord(0);
+    private static UserAttackDeckStruct GetTutorialDeck(Request request, UserAttackDeckStruct _) =>
+        request.Player.IsInFirstRun ? FirstRunHandlers.FirstDeck(request.Player) : request.Player.AttackDeckRecord(0);
 
     /// <summary>The answer is kept under the attacker's id: the battle, and so its replay, is fought on exactly that base.</summary>
     [Handles(MultiBattleEnemyStructRequestCode.Attack)]
-    internal static MultiBattleEnemyStruct ScoutEnemy(Request request, MultiBattleEnemyStruct asked)
+    private static MultiBattleEnemyStruct ScoutEnemy(Request request, MultiBattleEnemyStruct asked)
     {
         var enemy = AttackablePlayer(request, asked.EnemyUser?.UserId ?? 0);
         return request.Documents.Put(request.Player.UserId, enemy.TargetRecord(request.Player));
     }
 
     [Handles(SingleBattleStartStructRequestCode.Start)]
-    internal static SingleBattleStartStruct StartStage(Request request, SingleBattleStartStruct asked)
+    private static SingleBattleStartStruct StartStage(Request request, SingleBattleStartStruct asked)
     {
         var stage = StageOf(request, asked.StageId);
         Refusal.Unless(request.Player.HasOpened(stage), StatusCode.NoUnlock);
@@ -45,7 +48,7 @@ internal static class BattleStartHandlers
     }
 
     [Handles(MultiBattleStartStructRequestCode.Start)]
-    internal static MultiBattleStartStruct StartRaid(Request request, MultiBattleStartStruct asked)
+    private static MultiBattleStartStruct StartRaid(Request request, MultiBattleStartStruct asked)
     {
         var player = request.Player;
         var enemy = AttackablePlayer(request, asked.DefenseUserId);
@@ -84,7 +87,7 @@ internal static class BattleStartHandlers
     /// <summary>An attack in the alliance battle, on the base loaded for it; it takes no oil, and the support that
     /// the attacker has gathered goes into it.</summary>
     [Handles(MatchBattleStartStructRequestCode.Start)]
-    internal static MatchBattleStartStruct StartMatch(Request request, MatchBattleStartStruct asked)
+    private static MatchBattleStartStruct StartMatch(Request request, MatchBattleStartStruct asked)
     {
         var (match, side) = MatchBattleAttacks.Attacking(request);
         var defender = MatchBattleAttacks.Defender(request, match, side, asked.DefenseUserId);
@@ -106,7 +109,7 @@ internal static class BattleStartHandlers
     }
 
     [Handles(MatchBattleSimulationStartStructRequestCode.Start)]
-    internal static MatchBattleSimulationStartStruct StartSimulation(
+    private static MatchBattleSimulationStartStruct StartSimulation(
         Request request,
         MatchBattleSimulationStartStruct asked
     )

@@ -7,6 +7,7 @@ internal static class HomeHandlers
     [Handles(StructRequestCode.Get)]
     internal static HomeStruct GetHome(Request request, HomeStruct _)
     {
+        SendOwnRecords(request);
         var events = EventCalendar.Running(request);
         return new(request.Player.UserId)
         {
@@ -17,5 +18,20 @@ internal static class HomeHandlers
             Events = [.. events.Select(run => run.EventId)],
             NewEventFlag = request.Player.Announce(events),
         };
+    }
+
+    /// <summary>After the first run the client holds its records of the login again, which the run has made stale.</summary>
+    private static void SendOwnRecords(Request request)
+    {
+        var player = request.Player;
+        if (!player.RefreshesHome)
+            return;
+        player.RefreshesHome = false;
+        request.Send(player.UserRecord());
+        request.Send(player.BuildingRecords());
+        request.Send(player.AttackDeckRecords());
+        request.Send(player.TankRecords());
+        request.Send(player.OfficerRecords());
+        request.Send(player.ShopBuildingRecords());
     }
 }

@@ -13,6 +13,9 @@ internal static class FirstRunHandlers
     /// <summary>Stands for the attackers of the defence lesson, who belong to no player.</summary>
     private const long EnemyUserId = 1;
 
+    /// <summary>The officer who joins the player when the first run is over.</summary>
+    private const int RewardOfficerId = 1010;
+
     [Handles(StructRequestCode.Get)]
     internal static TutorialUserDataCacheStruct GetSnapshot(Request request, TutorialUserDataCacheStruct asked)
     {
@@ -37,9 +40,9 @@ internal static class FirstRunHandlers
             CollectMetal = CollectMetal,
             ConstructBuildingType = BuildingTypeId.GuardTower,
             EnemyVardok = enemy,
-            CompleteReward = new(),
+            CompleteReward = CompleteReward(request.World),
             VardokPositions = [],
-            TutorialBattleStage = prepared.Record(request.World.Stages[0]),
+            TutorialBattleStage = prepared.Record(request.World.TutorialStage),
         };
     }
 
@@ -61,12 +64,111 @@ internal static class FirstRunHandlers
         return new ResourceCollectStruct { UserBuilding = prepared.Record(producer), CollectedResource = collected };
     }
 
-    /// <summary>The prepared base as it stands at a step: past the collection, its metal has come in.</summary>
+    /// <summary>
+    /// The prepared base as it stands at a step: past the collection, its metal has come in; from the defence lesson on
+    /// the guard tower stands; from the battle on the first deck is filled.
+    /// </summary>
     internal static Player Prepared(Player player, int step)
     {
         var prepared = AccountFactory.PrepareFirstRunBase(player);
         if (step > (int)StartTutorialProgress.Collect_Finish)
             prepared.Store(new ResourceStruct(0, CollectMetal, 0));
+        if (step >= (int)StartTutorialProgress.Defense_Message01)
+            StandGuardTower(prepared);
+        if (step >= (int)StartTutorialProgress.Battle_Message01)
+            FillFirstDeck(prepared);
         return prepared;
+    }
+
+    /// <summary>What the player receives at the end of the first run.</summary>
+    internal static PresentGoodsList CompleteReward(World world) =>
+        new() { ListData = [world.Goods(Items.Officer(RewardOfficerId), 1)] };
+
+    /// <summary>
+    /// The end of the first run: the account takes over what was built and manned on the prepared base, receives the
+    /// reward, and sends its own records with the next home, since the client then goes back to those of its login.
+    /// </summary>
+    internal static void Complete(Player player)
+    {
+        var prepared = Prepared(player, (int)StartTutorialProgress.Battle_Finish);
+        foreach (var tower in prepared.Buildings.Where(building => building.Type == BuildingTypeId.GuardTower))
+        {
+            if (!player.Buildings.Exists(own => (own.Type, own.X, own.Y) == (tower.Type, tower.X, tower.Y)))
+                player.AddBuilding(tower.Type, tower.Level, tower.X, tower.Y);
+        }
+        ManFirstDeck(player);
+        foreach (var goods in CompleteReward(player.World).ListData)
+            player.Grant(goods.ItemId, goods.GoodsQuantity);
+        player.RefreshesHome = true;
+    }
+
+    /// <summary>An account whose first deck has no leader takes its first tank with an officer who is free.</summary>
+    private static void ManFirstDeck(Player player)
+    {
+        var leader = player.AttackDecks[0][0];
+        if (leader.TankId != 0 || player.Tanks.Count == 0)
+            return;
+        leader.TankId = player.Tanks[0].Id;
+        leader.OfficerId = player.Officers.FirstOrDefault(officer => !player.IsOnDuty(officer))?.Id ?? 0;
+    }
+
+    /// <summary>
+    /// The first deck put together on the prepared base: the answer is the deck with the asked slots in it, and nothing
+    /// is kept, so a run that starts its deck lesson again finds the deck empty again.
+    /// </summary>
+    internal static UserAttackDeckStruct SetDeck(Player player, UserAttackDeckStruct asked)
+    {
+        var prepared = Prepared(player, player.TutorialStep(TutorialType.Start));
+        Refusal.Unless(prepared.HasAttackDeck(asked.DeckIndex), StatusCode.NoUnlock);
+        var deck = prepared.AttackDecks[asked.DeckIndex];
+        foreach (var slot in asked.Slots ?? [])
+        {
+            Refusal.Unless(
+                slot is { SlotIndex: >= 0 } && slot.SlotIndex < prepared.Limits.AttackDeckSlots,
+                StatusCode.NoUnlock
+            );
+            deck[slot.SlotIndex] = new DeckSlot
+            {
+                TankId = slot.UserVardokId == 0 ? 0 : prepared.Tank(slot.UserVardokId).Id,
+                OfficerId = slot.UserCharacterId == 0 ? 0 : prepared.Officer(slot.UserCharacterId).Id,
+            };
+        }
+        var tanks = deck.Select(slot => slot.TankId).Where(id => id != 0).ToList();
+        var officers = deck.Select(slot => slot.OfficerId).Where(id => id != 0).ToList();
+        Refusal.Unless(tanks.Distinct().Count() == tanks.Count && officers.Distinct().Count() == officers.Count);
+        return prepared.AttackDeckRecord(asked.DeckIndex);
+    }
+
+    /// <summary>The deck that the first battle is fought with: the prepared tank led by the prepared officer.</summary>
+    internal static UserAttackDeckStruct FirstDeck(Player player) =>
+        Prepared(player, (int)StartTutorialProgress.Battle_Message01).AttackDeckRecord(0);
+
+    private static void FillFirstDeck(Player prepared) =>
+        (prepared.AttackDecks[0][0].TankId, prepared.AttackDecks[0][0].OfficerId) = (
+            prepared.Tanks[0].Id,
+            prepared.Officers[0].Id
+        );
+
+    /// <summary>The lesson's guard tower, finished; once is enough.</summary>
+    private static void StandGuardTower(Player prepared)
+    {
+        if (prepared.Buildings.Exists(building => building.Type == BuildingTypeId.GuardTower))
+            return;
+        var (x, y) = GuardTowerCell(prepared);
+        prepared.AddBuilding(BuildingTypeId.GuardTower, 1, x, y);
+    }
+
+    /// <summary>Where the lesson's guard tower stands: the free cell nearest the metal producer.</summary>
+    private static (int X, int Y) GuardTowerCell(Player prepared)
+    {
+        var kind = prepared.World.Kind(BuildingTypeId.GuardTower);
+        var producer = prepared.FirstBuilding(BuildingTypeId.MetalProduction);
+        List<Plot> layout = [.. prepared.Buildings.Select(prepared.PlotOf)];
+        var free = Enumerable
+            .Range(-12, 25)
+            .SelectMany(dx => Enumerable.Range(-12, 25).Select(dy => (X: producer.X + dx, Y: producer.Y + dy)))
+            .OrderBy(cell => Math.Abs(cell.X - producer.X) + Math.Abs(cell.Y - producer.Y))
+            .Where(cell => Placement.FindMisplaced([.. layout, new Plot(kind, 1, cell.X, cell.Y)]) is null);
+        return free.First();
     }
 }

@@ -34,6 +34,9 @@ public sealed partial class Player
     public void StartFirstRun() =>
         TutorialSteps[TutorialType.Start] = TutorialHelper.GetProgresses(TutorialType.Start)[0];
 
+    /// <summary>Whether the next home is to bring the player's records along, as it does right after the first run.</summary>
+    public bool RefreshesHome { get; set; }
+
     /// <summary>While the first run lasts, the client shows a prepared base and not the player's own.</summary>
     public bool IsInFirstRun => TutorialSteps.ContainsKey(TutorialType.Start);
 

@@ -17,7 +17,10 @@ internal static class TutorialHandlers
             StatusCode.Error
         );
 
+        var wasInFirstRun = request.Player.IsInFirstRun;
         request.Player.SaveTutorialStep(asked.TutorialType, asked.UserTutorialProgress);
+        if (wasInFirstRun && !request.Player.IsInFirstRun)
+            FirstRunHandlers.Complete(request.Player);
         return request.Player.TutorialRecord(asked.TutorialType);
     }
 }

@@ -12,13 +12,14 @@ public class RemovedStruct : BaseVardokStruct
 
     public RemovedStruct(BaseVardokStruct removeData) => RemoveData = removeData;
 
+    /// <summary>A notice may be written once for each of a player's connections; the first writing leaves its
+    /// envelope for the next.</summary>
     public override void BeforeSerialize()
     {
-        Data = new APIStruct(
-            RemoveData ?? throw new InvalidOperationException("A removal notice needs a record to remove."),
-            isEncryption: false,
-            isCompress: false
-        );
+        if (RemoveData is not null)
+            Data = new APIStruct(RemoveData, isEncryption: false, isCompress: false);
+        else if (Data is null)
+            throw new InvalidOperationException("A removal notice needs a record to remove.");
         RemoveData = null;
     }
 

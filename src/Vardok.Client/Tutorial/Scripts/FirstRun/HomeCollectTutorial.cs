@@ -149,7 +149,7 @@ public sealed class HomeCollectTutorial : TutorialObject<StartTutorialProgress>
         return arrow;
     }
 
-    private static SceneObject WorldArrow() =>
+    internal static SceneObject WorldArrow() =>
         Box(
                 Box(
                         Surface(Plates.Glow).Tinted(Theme.Brass.WithAlpha(0.55f)).Fill(-10),
@@ -166,7 +166,7 @@ public sealed class HomeCollectTutorial : TutorialObject<StartTutorialProgress>
             .Named("TutorialWorldArrow")
             .SceneObject;
 
-    private static SceneObject GroundFrame()
+    internal static SceneObject GroundFrame()
     {
         var frame = new SceneObject("TutorialFacilityFrame");
         var (inner, outer) = (MapManager.CellSize / 2 - FrameRim * MapManager.CellSize, MapManager.CellSize / 2);

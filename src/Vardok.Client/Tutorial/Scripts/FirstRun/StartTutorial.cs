@@ -74,6 +74,65 @@ public sealed class StartTutorial : TutorialBase
                 ),
                 StartTutorialProgress.Collect_Message01,
                 StartTutorialProgress.Collect_Finish
+            ),
+            Segment(
+                nameof(HomeView),
+                TutorialTemplate.Script<HomeEditTutorial, StartTutorialProgress>(
+                    TutorialType.Start,
+                    HomeEditTutorial.Parts
+                ),
+                StartTutorialProgress.Edit_Message01,
+                StartTutorialProgress.Edit_Message02
+            ),
+            Segment(
+                nameof(DeckEditView),
+                TutorialTemplate.Script<HomeEditTutorial, StartTutorialProgress>(
+                    TutorialType.Start,
+                    HomeEditTutorial.Parts
+                ),
+                StartTutorialProgress.Edit_Message03,
+                StartTutorialProgress.Edit_Finish
+            ),
+            Segment(
+                nameof(HomeView),
+                TutorialTemplate.Script<BattleHomeTutorial, StartTutorialProgress>(
+                    TutorialType.Start,
+                    BattleHomeTutorial.Parts
+                ),
+                StartTutorialProgress.Battle_Message01,
+                StartTutorialProgress.Battle_Battle
+            ),
+            Segment(
+                nameof(BattleView),
+                TutorialTemplate.Script<BattleTutorial, StartTutorialProgress>(
+                    TutorialType.Start,
+                    BattleTutorial.Parts
+                ),
+                StartTutorialProgress.Battle_Message02,
+                StartTutorialProgress.Battle_Message08
+            ),
+            // The first battle opens from home; this one only speaks on the campaign's map, which is not on the way.
+            Segment(
+                nameof(ModeSingleBattleView),
+                TutorialTemplate.Script<BattleSingleSelectTutorial, StartTutorialProgress>(
+                    TutorialType.Start,
+                    BattleSingleSelectTutorial.Parts
+                ),
+                StartTutorialProgress.Battle_Message02,
+                StartTutorialProgress.Battle_Message02
+            ),
+            // Home first: a player who comes back to these last words finds them there, not on a result of nothing.
+            Segment(
+                nameof(HomeView),
+                TutorialTemplate.Script<BattleEndTutorial, StartTutorialProgress>(TutorialType.Start),
+                StartTutorialProgress.Battle_Message09,
+                StartTutorialProgress.Battle_BonusGet
+            ),
+            Segment(
+                nameof(BattleResultView),
+                TutorialTemplate.Script<BattleEndTutorial, StartTutorialProgress>(TutorialType.Start),
+                StartTutorialProgress.Battle_Message09,
+                StartTutorialProgress.Battle_BonusGet
             )
         );
 

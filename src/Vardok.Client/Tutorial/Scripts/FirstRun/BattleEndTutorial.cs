@@ -1,0 +1,50 @@
+using Vardok.Client.View.Tutorial;
+
+namespace Vardok.Client;
+
+/// <summary>The last words of the first run, and its reward; closing the reward ends the run and opens the real base.</summary>
+public sealed class BattleEndTutorial : TutorialObject<StartTutorialProgress>
+{
+    public override bool CanTutorialStart() => true;
+
+    protected override void OnInitialize() { }
+
+    protected override IEnumerator OnStartTutorial()
+    {
+        yield break;
+    }
+
+    protected override void OnFinishTutorial() { }
+
+    private IEnumerator OnCallCoroutine_Battle_Message09()
+    {
+        yield return WaitGuideMessageKeep(TextId.tutorial041);
+        NextProgress();
+    }
+
+    private IEnumerator OnCallCoroutine_Battle_Message10()
+    {
+        yield return WaitGuideMessageKeep(TextId.tutorial042);
+        NextProgress();
+    }
+
+    private IEnumerator OnCallCoroutine_Battle_Message11()
+    {
+        yield return WaitGuideMessage(TextId.tutorial043);
+        NextProgress();
+    }
+
+    /// <summary>The home screen opens only once the server has the run as complete.</summary>
+    private IEnumerator OnCallCoroutine_Battle_BonusGet()
+    {
+        var closed = false;
+        var data = TutorialService.Instance.GetComponentInChildren<StartTutorial>()!.TutorialData!;
+        ViewService.Instance.AddView(
+            new TutorialRewardView.Context { CompleteReward = data.CompleteReward, OnClose = () => closed = true }
+        );
+        ClickEnable = false;
+        while (!closed)
+            yield return null;
+        NextProgress(send: true, () => ViewService.Instance.ChangeView(new HomeView.Context()));
+    }
+}

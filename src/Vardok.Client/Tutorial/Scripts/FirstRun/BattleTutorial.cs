@@ -1,0 +1,222 @@
+namespace Vardok.Client;
+
+/// <summary>
+/// The first battle, on the battle screen: the deck is confirmed, the first tank deployed on a marked cell, its
+/// officer's skill fired, and the battle watched to its result. Retreat is not offered.
+/// </summary>
+public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IViewDidAddHandler
+{
+    /// <summary>The seconds for which the skill's effect is watched before the guide speaks again.</summary>
+    private const float SkillWatchSeconds = 5;
+
+    /// <summary>The seconds in which the camera glides to the deploy area.</summary>
+    private const float LookSeconds = 0.6f;
+
+    /// <summary>The cell of the tutorial base's deploy area that is marked, in front of its headquarters.</summary>
+    private static readonly Vector2 ArrowCell = new(36, 26);
+
+    /// <summary>Cells that the ground mark of the deploy cell spans, each way.</summary>
+    private const float MarkCells = 3;
+
+    private TutorialArrow battleStartArrow = null!;
+    private TutorialArrow vardokArrow = null!;
+    private TutorialArrow skillArrow = null!;
+
+    /// <summary>Between the deploy area and the base, so that both are in view.</summary>
+    private Vector3 lookPosition = MapManager.GetPosition(new CellPosition(36, 28));
+
+    private SceneObject worldArrowPrefab = null!;
+    private SceneObject cellMarkPrefab = null!;
+    private Vector2 worldArrowCellPosition = ArrowCell;
+    private Vector3 worldArrowOffset = new(0, 0.45f, 0);
+
+    [NotCloned]
+    private List<CustomToggle> toggles = [];
+
+    public override bool CanTutorialStart() => true;
+
+    /// <summary>The arrows above the click area, and the templates of the map's marks.</summary>
+    public static Component[] Parts(BattleTutorial script)
+    {
+        script.worldArrowPrefab = HomeCollectTutorial.WorldArrow();
+        script.cellMarkPrefab = HomeCollectTutorial.GroundFrame();
+        return
+        [
+            script.battleStartArrow = TutorialTemplate.Arrow("BattleStartArrow"),
+            script.vardokArrow = TutorialTemplate.Arrow("VardokArrow"),
+            script.skillArrow = TutorialTemplate.Arrow("SkillArrow"),
+        ];
+    }
+
+    public void OnViewDidAdd(ViewLoadEvent viewLoadEvent) =>
+        ViewService.Instance.GetView<BattleView>()!.RetireButton.Interactable = false;
+
+    protected override void OnInitialize()
+    {
+        battleStartArrow.Visible = false;
+        vardokArrow.Visible = false;
+        skillArrow.Visible = false;
+    }
+
+    protected override IEnumerator OnStartTutorial()
+    {
+        yield break;
+    }
+
+    protected override void OnFinishTutorial() { }
+
+    private static BattleManager Director => BattleManager.Instance;
+
+    private static BattleUI Hud => Scenes.FindComponents<BattleUI>().First();
+
+    private static UnitIcon FirstIcon => Hud.UnitIcons.First(icon => icon != null)!;
+
+    /// <summary>One click closes the text, and one more, with nothing shown, goes on.</summary>
+    private IEnumerator OnCallCoroutine_Battle_Message02()
+    {
+        yield return WaitGuideMessage(TextId.tutorial116);
+        ClickEnable = true;
+        yield return WaitClick();
+        ClickEnable = false;
+        NextProgress();
+    }
+
+    private IEnumerator OnCallCoroutine_Battle_Message03()
+    {
+        while (ViewService.Instance.GetView<BattleDeckSelectView>() == null)
+            yield return null;
+        yield return WaitGuideMessage(TextId.tutorial033);
+        NextProgress();
+    }
+
+    private IEnumerator OnCallCoroutine_Battle_StartButton()
+    {
+        yield return WaitGuideMessage(TextId.tutorial124);
+        var sortie = ViewService.Instance.GetView<BattleDeckSelectView>()!;
+        yield return WaitClickButton(battleStartArrow, sortie.BattleStartButton);
+        while (Director.State != BattleManager.BattleState.In)
+            yield return null;
+
+        toggles = [.. Hud.UnitIcons.OfType<UnitIcon>().Select(icon => icon.VardokToggle)];
+        SetTogglesPickable(false);
+        NextProgress();
+    }
+
+    private IEnumerator OnCallCoroutine_Battle_Message04()
+    {
+        Director.Pause(pause: true, stopControl: false, animatorEnable: false);
+        CameraHelper.Dolly(lookPosition, CameraService.Instance.GetDist(), LookSeconds, focal: false);
+        yield return WaitGuideMessage(TextId.tutorial115);
+        NextProgress();
+    }
+
+    private IEnumerator OnCallCoroutine_Battle_VardokArrangement()
+    {
+        var cell = new CellPosition((int)worldArrowCellPosition.X, (int)worldArrowCellPosition.Y);
+        var arrow = SceneObjectHelper.Instantiate(worldArrowPrefab, LayerHelper.GetWorldCanvas().Transform);
+        arrow.GetComponent<Billboard>()!.Transform.Position = MapManager.GetPosition(cell) + worldArrowOffset;
+        var mark = cellMarkPrefab.Clone(MapManager.Instance.Transform);
+        mark.Transform.Position = MapManager.GetPosition(cell);
+        mark.Transform.LocalScale = new(MarkCells, 1, MarkCells);
+        ClickEnable = false;
+
+        yield return WaitCommand<VardokButton>();
+        Director.Pause(pause: false, stopControl: true, animatorEnable: false);
+        SetTogglesPickable(true);
+        arrow.Destroy();
+        mark.Destroy();
+        NextProgress();
+    }
+
+    /// <summary>Waits while the tank advances; a battle that ends before the charge goes straight to its result.</summary>
+    private IEnumerator OnCallCoroutine_Battle_Message05()
+    {
+        var icon = FirstIcon;
+        while (!icon.CanSkillUse() && !Director.IsEnded())
+            yield return null;
+        if (Director.IsEnded())
+        {
+            SetProgress((int)StartTutorialProgress.Battle_BattleResult);
+            yield break;
+        }
+
+        Director.Pause(pause: true, stopControl: false, animatorEnable: false);
+        LookAtTanks();
+        yield return WaitGuideMessage(TextId.tutorial037);
+        NextProgress();
+    }
+
+    private IEnumerator OnCallCoroutine_Battle_CharacterSelection()
+    {
+        var icon = FirstIcon;
+        yield return WaitClickButton(skillArrow, icon.SkillToggle, icon.SceneObject, icon.VardokRoot);
+        NextProgress();
+    }
+
+    private IEnumerator OnCallCoroutine_Battle_Message06()
+    {
+        yield return WaitGuideMessage(TextId.tutorial038);
+        ClickEnable = false;
+        SetTogglesPickable(false);
+        yield return WaitCommand<SkillButton>();
+        SetTogglesPickable(true);
+
+        Director.Pause(pause: false, stopControl: true, animatorEnable: false);
+        yield return Wait.Seconds(SkillWatchSeconds);
+        Director.Pause(pause: true, stopControl: true, animatorEnable: false);
+        NextProgress();
+    }
+
+    private IEnumerator OnCallCoroutine_Battle_Message07()
+    {
+        yield return WaitGuideMessage(TextId.tutorial039);
+        Director.Pause(pause: false, stopControl: true, animatorEnable: false);
+        ClickEnable = false;
+        NextProgress();
+    }
+
+    private IEnumerator OnCallCoroutine_Battle_BattleResult()
+    {
+        while (ViewService.Instance.GetView<BattleResultView>() == null)
+            yield return null;
+        NextProgress();
+    }
+
+    private IEnumerator OnCallCoroutine_Battle_Message08()
+    {
+        var result = ViewService.Instance.GetView<BattleResultView>()!;
+        while (!result.IsEndState(BattleResultView.ResultState.Exp))
+            yield return null;
+        yield return WaitGuideMessage(TextId.tutorial040);
+        ClickEnable = false;
+        NextProgress();
+    }
+
+    /// <summary>Waits for an accepted command of one kind; the listeners of the tutorial are the only ones added.</summary>
+    private static IEnumerator WaitCommand<TButton>()
+        where TButton : BattleUI.ICommandButton
+    {
+        var hud = Hud;
+        var given = false;
+        hud.OnCommand.AddListener(button => given |= button is TButton);
+        while (!given)
+            yield return null;
+        hud.OnCommand.RemoveAllListeners();
+    }
+
+    /// <summary>The skill's circle opens in the middle of the view, so the view is brought to where the tanks are.</summary>
+    private static void LookAtTanks()
+    {
+        var tanks = VardokManager.Instance.Vardoks.Where(tank => tank != null && tank.Hp > 0).ToList();
+        if (tanks.Count == 0)
+            return;
+        var middle = tanks.Aggregate(Vector3.Zero, (sum, tank) => sum + tank.Transform.Position) / tanks.Count;
+        CameraHelper.Dolly(new(middle.X, 0, middle.Z), CameraService.Instance.GetDist(), LookSeconds, focal: false);
+    }
+
+    private void SetTogglesPickable(bool pickable)
+    {
+        foreach (var toggle in toggles.Where(toggle => toggle.TargetGraphic != null))
+            toggle.TargetGraphic!.RaycastTarget = pickable;
+    }
+}

@@ -1,0 +1,82 @@
+namespace Vardok.LocalServer.Tests;
+
+/// <summary>The first run's battle on its prepared base, and the end of the run on the player's own.</summary>
+public sealed class FirstRunEndTests : IDisposable
+{
+    /// <summary>A test login with an id of no ready account, which makes a new player.</summary>
+    const long NewPlayer = 78;
+
+    /// <summary>The deploy cell that the guide marks on the tutorial base.</summary>
+    static readonly (int X, int Y) MarkedCell = (36, 26);
+
+    readonly TestServer server = new(configure: settings => settings.FirstRun = true);
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void TheBattleIsFoughtForNothingOnItsOwnBaseWithTheTowerBuiltAndTheLeaderInPlace()
+    {
+        var client = server.Login(NewPlayer);
+        foreach (var step in new[] { 46, 48, 59 })
+        {
+            var cache = client.Ok(TutorialUserDataCacheStruct.GetFactory(TutorialType.Start, step)).UserDataCache;
+            Assert.Contains(
+                cache.UserBuildings.ListData,
+                building => building.BuildingTypeId == BuildingTypeId.GuardTower
+            );
+            var leader = cache.AttackDecks.ListData[0].Slots[0];
+            Assert.Contains(cache.UserVardoks.ListData, tank => tank.UserVardokId == leader.UserVardokId);
+            Assert.Contains(
+                cache.UserCharacters.ListData,
+                officer => officer.UserCharacterId == leader.UserCharacterId
+            );
+        }
+
+        var stage = client.Ok(StartTutorialDataStruct.GetFactory()).TutorialBattleStage;
+        Assert.Equal((0, false), (stage.Cost, stage.Locked));
+        Assert.False(string.IsNullOrEmpty(stage.TerrainModel));
+        var map = client.Ok(SingleBattleStageMapStruct.GetFactory(stage.StageId));
+        Assert.Contains(map.Entries.ListData, cell => (cell.PlaceX, cell.PlaceY) == MarkedCell);
+        Assert.DoesNotContain(
+            map.BuildingMst.ListData,
+            building => building.BuildingTypeId is BuildingTypeId.Cannon or BuildingTypeId.GuardTower
+        );
+
+        var deck = client.Ok(UserAttackDeckStruct.TutorialGetFactory());
+        Assert.Equal(Snapshot(client, 48).AttackDecks.ListData[0].Slots[0].UserVardokId, deck.Slots[0].UserVardokId);
+        Assert.NotEqual(0, deck.Slots[0].UserVardokId);
+    }
+
+    [Fact]
+    public void TheLastStepGrantsTheRewardOnceAndTheNextHomeBringsTheAccountsOwnRecords()
+    {
+        var client = server.Login(NewPlayer);
+        client.Ok(UserTutorialProgressStruct.SetProgressFactory(TutorialType.Start, 62));
+        var reward = Assert.Single(client.Ok(StartTutorialDataStruct.GetFactory()).CompleteReward.ListData);
+        Assert.Equal(ItemEffectType.AddCharacter, reward.EffectType);
+        var officers = client.Inspect(player => player.Officers.Count);
+
+        client.Ok(UserTutorialProgressStruct.SetProgressFactory(TutorialType.Start, 63));
+        client.Ok(UserTutorialProgressStruct.SetProgressFactory(TutorialType.Start, 63));
+        Assert.Equal(officers + 1, client.Inspect(player => player.Officers.Count));
+        Assert.Contains(
+            client.Inspect(player => player.Officers),
+            officer => officer.CharacterId == reward.EffectValue
+        );
+        Assert.False(client.Inspect(player => player.IsInFirstRun));
+        Assert.True(client.Inspect(player => player.Buildings.Exists(b => b.Type == BuildingTypeId.GuardTower)));
+        Assert.NotEqual(0, client.Inspect(player => player.AttackDecks[0][0].TankId));
+
+        client.Ok(HomeStruct.GetFactory());
+        Assert.Contains(client.Received<UserBuildingStruct>(), b => b.BuildingTypeId == BuildingTypeId.GuardTower);
+        Assert.Equal("Commander", Assert.Single(client.Received<UserStruct>()).Nickname);
+        Assert.NotEmpty(client.Received<UserAttackDeckStruct>());
+        Assert.Contains(client.Received<UserCharacterStruct>(), officer => officer.CharacterId == reward.EffectValue);
+        client.Ok(HomeStruct.GetFactory());
+        Assert.Empty(client.Received<UserBuildingStruct>());
+        Assert.Equal(officers + 1, client.Inspect(player => player.Officers.Count));
+    }
+
+    static UserDataCacheStruct Snapshot(TestClient client, int step) =>
+        client.Ok(TutorialUserDataCacheStruct.GetFactory(TutorialType.Start, step)).UserDataCache;
+}
