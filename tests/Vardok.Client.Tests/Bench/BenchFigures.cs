@@ -11,7 +11,7 @@ public static class BenchFigures
     private static string File => Repository.PathOf("artifacts", "bench.json");
 
     /// <summary>The machine's load when each figure was taken, beside the figures.</summary>
-    static string LoadFile => Repository.PathOf("artifacts", "bench-load.json");
+    private static string LoadFile => Repository.PathOf("artifacts", "bench-load.json");
 
     /// <summary>Adds the figure to the file, or replaces the one measured before, and notes the machine's load.</summary>
     public static void Record(string key, double value)
@@ -23,7 +23,7 @@ public static class BenchFigures
         Console.WriteLine($"{key} = {value:0.###} (load {(load is { } shown ? $"{shown:0.00}" : "unknown")})");
     }
 
-    static void Write(string file, string key, double value)
+    private static void Write(string file, string key, double value)
     {
         var figures =
             System.IO.File.Exists(file) && JsonNode.Parse(System.IO.File.ReadAllText(file)) is JsonObject known
@@ -35,7 +35,7 @@ public static class BenchFigures
     }
 
     /// <summary>The system's load averaged over the last minute, where it says.</summary>
-    static double? Load()
+    private static double? Load()
     {
         try
         {
