@@ -7,4 +7,8 @@ public static class MatchFieldLayout
     public const string SpotPrefix = "MatchStartSpot";
     public const string SpotTag = "MatchStartSpot";
     public const int SpotsPerSide = 10;
+
+    /// <summary>The first number of each side's spots.</summary>
+    public const int AllyFirstSpot = 0;
+    public const int EnemyFirstSpot = SpotsPerSide;
 }

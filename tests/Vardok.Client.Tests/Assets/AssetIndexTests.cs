@@ -83,7 +83,7 @@ public class AssetIndexTests
                 VardokHelper.VardokThumbnailFrame(new VardokStruct { Tier = 3 }, VardokThumbnailBgType.Oblong)
             ),
             ("damage.png", CharacterHelper.ImageName(CharacterImageType.Damage, CharacterImageSize.Medium)),
-            ("Character/1001/Voice/07/07_lipsync.json", SoundPaths.LipSyncPath(1001, VoiceId.Voice7)),
+            ("Character/1001/Voice/07/07_lipsync.json", CharacterHelper.LipSyncPath(1001, VoiceId.Voice7)),
             ("character-1001-voice-43", DownloadHelper.GetDownloadBattleCharacterNames(new(1001))[^1]),
         ];
         Assert.All(cases, path => Assert.Equal(path.Expected, path.Actual));

@@ -12,13 +12,13 @@ public sealed class SoundTests : AssetFixture
 
     public SoundTests()
     {
-        Stock([(SoundPaths.BgmPath(BgmId.Bgm001), OneSecond)]);
-        Stock([(SoundPaths.BgmPath(BgmId.Bgm002), OneSecond)]);
-        Stock([(SoundPaths.SePath(SeId.Se001), OneSecond)]);
+        Stock([(PathHelper.BgmPath(BgmId.Bgm001), OneSecond)]);
+        Stock([(PathHelper.BgmPath(BgmId.Bgm002), OneSecond)]);
+        Stock([(PathHelper.SePath(SeId.Se001), OneSecond)]);
         Stock([
-            (SoundPaths.VoicePath(Officer, VoiceId.Voice7), OneSecond),
+            (CharacterHelper.VoicePath(Officer, VoiceId.Voice7), OneSecond),
             (
-                SoundPaths.LipSyncPath(Officer, VoiceId.Voice7),
+                CharacterHelper.LipSyncPath(Officer, VoiceId.Voice7),
                 """{"Timeline":[{"Sec":0,"Key":"4"},{"Sec":0.5,"Key":"2"}]}"""u8.ToArray()
             ),
         ]);

@@ -24,8 +24,8 @@ public sealed partial class ContentCheck
         AssertPacked([
             .. literals.Except(builtIn),
             .. fixedPaths,
-            .. Enum.GetValues<SeId>().Except([SeId.None]).Select(SoundPaths.SePath),
-            .. Enum.GetValues<BgmId>().Except([BgmId.None]).Select(SoundPaths.BgmPath),
+            .. Enum.GetValues<SeId>().Except([SeId.None]).Select(PathHelper.SePath),
+            .. Enum.GetValues<BgmId>().Except([BgmId.None]).Select(PathHelper.BgmPath),
             .. Enum.GetValues<EmblemId>().Select(PathHelper.AllianceImagePath),
             .. Enumerable.Range(1, 4).Select(part => VardokHelper.VardokRandomDamageModel(part)),
             TerrainHelper.ScenePath(MapManager.DefaultTerrainName),
@@ -142,8 +142,8 @@ public sealed partial class ContentCheck
             .. from size in Enum.GetValues<CharacterImageSize>()
             from file in PortraitFiles(size)
             select $"{CharacterHelper.CharacterDirectory(officer, CharacterImageType.Normal, size)}/{file}",
-            .. Enum.GetValues<VoiceId>().Select(voice => SoundPaths.VoicePath(officer.CharacterId, voice)),
-            .. Enum.GetValues<VoiceId>().Select(voice => SoundPaths.LipSyncPath(officer.CharacterId, voice)),
+            .. Enum.GetValues<VoiceId>().Select(voice => CharacterHelper.VoicePath(officer.CharacterId, voice)),
+            .. Enum.GetValues<VoiceId>().Select(voice => CharacterHelper.LipSyncPath(officer.CharacterId, voice)),
         ];
 
     /// <summary>The models that an officer's skill flies in, at every level the skill can reach.</summary>

@@ -58,6 +58,11 @@ public static class CharacterHelper
     public static string DamageCutinTextPath(CharacterStruct character) =>
         $"Character/{character.CharacterId}/{DamageCutinTextDirectory}/battle_escape_text.png";
 
+    /// <summary>The packer names the voices by the same paths, so both come from one place.</summary>
+    public static string VoicePath(int characterId, VoiceId voiceId) => SoundPaths.VoicePath(characterId, voiceId);
+
+    public static string LipSyncPath(int characterId, VoiceId voiceId) => SoundPaths.LipSyncPath(characterId, voiceId);
+
     public static string GetAssetBundleName(int characterId, string directory) =>
         $"character-{characterId}-{directory.ToLowerInvariant()}";
 

@@ -17,7 +17,7 @@ public sealed class CharacterVoiceService : SingletonComponent<CharacterVoiceSer
     public SoundPlayer PlayVoice(int characterId, VoiceId voiceId, FaceController? face = null)
     {
         (LastVoice, VoicesBegun) = (voiceId, VoicesBegun + 1);
-        var clip = LoadedAsset<AudioClip>(SoundPaths.VoicePath(characterId, voiceId));
+        var clip = LoadedAsset<AudioClip>(CharacterHelper.VoicePath(characterId, voiceId));
         if (face is { IsActiveAndEnabled: true })
             face.PlayMouthImageTimeline(LoadLipSyncData(characterId, voiceId));
         UnlockVoice(characterId, voiceId);
@@ -25,7 +25,9 @@ public sealed class CharacterVoiceService : SingletonComponent<CharacterVoiceSer
     }
 
     public Routine LoadVoiceAsync(int characterId, VoiceId voiceId, Action? onLoad = null) =>
-        StartRoutine(AssetBundleService.Instance.LoadBundleOfAsset(SoundPaths.VoicePath(characterId, voiceId), onLoad));
+        StartRoutine(
+            AssetBundleService.Instance.LoadBundleOfAsset(CharacterHelper.VoicePath(characterId, voiceId), onLoad)
+        );
 
     public Routine PlayVoiceAsync(
         int characterId,
@@ -87,7 +89,7 @@ public sealed class CharacterVoiceService : SingletonComponent<CharacterVoiceSer
     }
 
     public LipSyncData? LoadLipSyncData(int characterId, VoiceId voiceId) =>
-        LoadedAsset<TextAsset>(SoundPaths.LipSyncPath(characterId, voiceId)) is { } file
+        LoadedAsset<TextAsset>(CharacterHelper.LipSyncPath(characterId, voiceId)) is { } file
             ? JsonMapper.ToObject<LipSyncData>(file.Text)
             : null;
 

@@ -59,6 +59,11 @@ public static class PathHelper
 
     public static string RealFlagSpritePath(string flag) => $"ViewEffects/Tunnel/Images/{flag}.png";
 
+    /// <summary>The packer names the sounds by the same paths, so both come from one place.</summary>
+    public static string BgmPath(BgmId bgmId) => SoundPaths.BgmPath(bgmId);
+
+    public static string SePath(SeId seId) => SoundPaths.SePath(seId);
+
     public static string IconTexturePath(string icon, bool highcolor = false) =>
         $"UI/icon_{icon}{(highcolor ? "_highcolor" : "")}.png";
 

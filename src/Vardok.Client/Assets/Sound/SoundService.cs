@@ -76,19 +76,19 @@ public sealed partial class SoundService : SingletonComponent<SoundService>
 
     /// <summary>Plays music whose bundle is loaded already.</summary>
     public SoundPlayer? PlayBgm(BgmId bgmId, bool loop = true) =>
-        bgmId == BgmId.None ? null : PlayBgm(LoadedClip(SoundPaths.BgmPath(bgmId)), loop);
+        bgmId == BgmId.None ? null : PlayBgm(LoadedClip(PathHelper.BgmPath(bgmId)), loop);
 
     public Routine PlayBgmAsync(BgmId bgmId, bool loop = true, Action<SoundPlayer?>? onPlay = null) =>
-        PlayWhenLoaded(SoundPaths.BgmPath(bgmId), () => PlayBgm(bgmId, loop), onPlay);
+        PlayWhenLoaded(PathHelper.BgmPath(bgmId), () => PlayBgm(bgmId, loop), onPlay);
 
     public SoundPlayer PlaySe(AudioClip? clip, bool loop) => PlayOneShot(clip, Group.Se, loop);
 
     /// <summary>Plays an effect whose bundle is loaded already.</summary>
     public SoundPlayer? PlaySe(SeId seId, bool loop = false) =>
-        seId == SeId.None ? null : PlaySe(LoadedClip(SoundPaths.SePath(seId)), loop);
+        seId == SeId.None ? null : PlaySe(LoadedClip(PathHelper.SePath(seId)), loop);
 
     public Routine PlaySeAsync(SeId seId, bool loop = false, Action<SoundPlayer?>? onPlay = null) =>
-        PlayWhenLoaded(SoundPaths.SePath(seId), () => PlaySe(seId, loop), onPlay);
+        PlayWhenLoaded(PathHelper.SePath(seId), () => PlaySe(seId, loop), onPlay);
 
     /// <summary>Plays the effect only while nothing covers the home map.</summary>
     public SoundPlayer? PlayHomeSe(SeId seId, bool loop = false) => IsHomeShown ? PlaySe(seId, loop) : null;
@@ -103,7 +103,7 @@ public sealed partial class SoundService : SingletonComponent<SoundService>
         Transform? parent,
         bool loop = false,
         Action<SoundPlayer?>? onPlay = null
-    ) => PlayWhenLoaded(SoundPaths.SePath(seId), () => PlayMapSe(seId, parent, loop), onPlay);
+    ) => PlayWhenLoaded(PathHelper.SePath(seId), () => PlayMapSe(seId, parent, loop), onPlay);
 
     public SoundPlayer? PlayHomeMapSe(SeId seId, Transform? parent, bool loop = false) =>
         IsHomeShown ? PlayMapSe(seId, parent, loop) : null;
@@ -115,7 +115,7 @@ public sealed partial class SoundService : SingletonComponent<SoundService>
     {
         foreach (var id in Enum.GetValues<SeId>().Where(id => id != SeId.None))
             yield return AssetBundleService.Instance.LoadAssetCoroutine<AudioClip>(
-                SoundPaths.SePath(id),
+                PathHelper.SePath(id),
                 clip => seClips[id] = clip
             );
     }

@@ -55,8 +55,8 @@ public static partial class BattleHelper
     /// <summary>What the damage has spilt from each building that holds something and is no storage.</summary>
     public static void CalcProductionResult(
         IEnumerable<IBattleResultObject> buildings,
-        out List<LootResourceFromProduction> resources,
-        out List<LootGiftFromProduction> gifts
+        out List<MultiBattleFinishStruct.LootResourceFromProduction> resources,
+        out List<MultiBattleFinishStruct.LootGiftFromProduction> gifts
     )
     {
         var producers = buildings.Where(building => !building.IsStorage).ToList();
@@ -64,7 +64,7 @@ public static partial class BattleHelper
         [
             .. producers
                 .Where(producer => producer.StorageResource is not null)
-                .Select(producer => new LootResourceFromProduction
+                .Select(producer => new MultiBattleFinishStruct.LootResourceFromProduction
                 {
                     userBuildingId = producer.UserBuildingId,
                     resource = ResourceLoot(producer),
@@ -74,7 +74,7 @@ public static partial class BattleHelper
         [
             .. producers
                 .Where(producer => producer.StorageGift is not null)
-                .Select(producer => new LootGiftFromProduction
+                .Select(producer => new MultiBattleFinishStruct.LootGiftFromProduction
                 {
                     userBuildingId = producer.UserBuildingId,
                     gift = GiftLoot(producer),

@@ -20,6 +20,13 @@ public sealed partial class AllianceBattleStartView : ViewBase
     private Camera stageCamera = null!;
     private MatchBattleMapStruct mapData = new();
 
+    /// <summary>The first number of a side's spots.</summary>
+    public enum AllianceSide
+    {
+        Ally = AllyFirstSpot,
+        Enemy = EnemyFirstSpot,
+    }
+
     public override IEnumerator OnViewDidLoad(ViewLoadEvent viewLoadEvent)
     {
         if (viewLoadEvent.GetContext<Context>()?.MapStruct is { } given)

@@ -32,12 +32,12 @@ public sealed class TerrainGenerator : IContentGenerator
     /// the own side on the left.
     /// </summary>
     private static IEnumerable<ModelNode> MatchStartSpots() =>
-        from side in new[] { AllianceSide.Ally, AllianceSide.Enemy }
+        from first in new[] { MatchFieldLayout.AllyFirstSpot, MatchFieldLayout.EnemyFirstSpot }
         from index in Enumerable.Range(0, MatchFieldLayout.SpotsPerSide)
-        let facing = side == AllianceSide.Ally ? 1 : -1
+        let facing = first == MatchFieldLayout.AllyFirstSpot ? 1 : -1
         let rank = index % 2
         let file = index / 2
-        select new ModelNode($"{MatchFieldLayout.SpotPrefix}{(int)side + index:D2}")
+        select new ModelNode($"{MatchFieldLayout.SpotPrefix}{first + index:D2}")
         {
             Tag = MatchFieldLayout.SpotTag,
             Position = new Vector3(

@@ -39,7 +39,7 @@ internal static class BattleReport
             .. from building in buildings
             let row = report.LootResourcesFromProduction?.Find(row => row.userBuildingId == building.UserBuildingId)
             where row is not null
-            select new LootResourceFromProduction
+            select new MultiBattleFinishStruct.LootResourceFromProduction
             {
                 userBuildingId = building.UserBuildingId,
                 resource = Within(row.resource, building.StorageResource),
@@ -50,7 +50,7 @@ internal static class BattleReport
             .. from building in buildings
             let row = report.LootGiftsFromProduction?.Find(row => row.userBuildingId == building.UserBuildingId)
             where row is not null
-            select new LootGiftFromProduction
+            select new MultiBattleFinishStruct.LootGiftFromProduction
             {
                 userBuildingId = building.UserBuildingId,
                 gift = Within(row.gift, building.StorageGift),

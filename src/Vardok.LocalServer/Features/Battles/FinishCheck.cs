@@ -103,7 +103,7 @@ internal static class FinishCheck
         );
         raid.LootResourcesFromProduction =
         [
-            .. raid.LootResourcesFromProduction.Select(row => new LootResourceFromProduction
+            .. raid.LootResourcesFromProduction.Select(row => new MultiBattleFinishStruct.LootResourceFromProduction
             {
                 userBuildingId = row.userBuildingId,
                 resource = Least(row.resource, Scaled(row.resource, lost.GetValueOrDefault(row.userBuildingId))),
@@ -111,7 +111,7 @@ internal static class FinishCheck
         ];
         raid.LootGiftsFromProduction =
         [
-            .. raid.LootGiftsFromProduction.Select(row => new LootGiftFromProduction
+            .. raid.LootGiftsFromProduction.Select(row => new MultiBattleFinishStruct.LootGiftFromProduction
             {
                 userBuildingId = row.userBuildingId,
                 gift = Least(row.gift, Scaled(row.gift, lost.GetValueOrDefault(row.userBuildingId))),

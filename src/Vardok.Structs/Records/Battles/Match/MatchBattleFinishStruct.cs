@@ -1,7 +1,7 @@
 namespace Vardok.Structs;
 
 /// <summary>Reports a match-battle attack; the answer adds the rewards and the alliances' standing.</summary>
-public class MatchBattleFinishStruct : BaseBattleFinishStruct
+public class MatchBattleFinishStruct : BaseLootingFinishStruct
 {
     public List<LootResourceFromProduction> LootResourcesFromProduction = null!;
     public List<LootGiftFromProduction> LootGiftsFromProduction = null!;

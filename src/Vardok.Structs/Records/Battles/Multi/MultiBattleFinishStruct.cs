@@ -1,7 +1,7 @@
 namespace Vardok.Structs;
 
 /// <summary>Reports an attack on another player; the answer adds medals and bonuses.</summary>
-public class MultiBattleFinishStruct : BaseBattleFinishStruct
+public class MultiBattleFinishStruct : BaseLootingFinishStruct
 {
     public List<LootResourceFromProduction> LootResourcesFromProduction = null!;
     public List<LootGiftFromProduction> LootGiftsFromProduction = null!;

@@ -1,8 +1,0 @@
-namespace Vardok.Structs;
-
-/// <summary>The gifts taken from one production building.</summary>
-public class LootGiftFromProduction
-{
-    public long userBuildingId;
-    public GiftStruct gift = null!;
-}
