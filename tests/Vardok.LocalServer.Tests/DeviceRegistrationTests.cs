@@ -26,7 +26,7 @@ public sealed class DeviceRegistrationTests : IAsyncDisposable
             RegistrationsPerAddressHourly = 2,
         };
         host = await ServerHost.StartAsync(settings, clock: clock);
-        var environment = (await peer.Post<VardokEnvironmentList>(host.EnvironmentUrl))[0];
+        var environment = await peer.Environment(host.EnvironmentUrl);
 
         await TurnedAway(null);
         var first = await Register("first");

@@ -177,8 +177,7 @@ public sealed class ForgedFinishTests : IAsyncDisposable
             Development = true,
         };
         host ??= await ServerHost.StartAsync(settings, clock: clock);
-        var environment = (await peer.Post<VardokEnvironmentList>(host.EnvironmentUrl))[0];
-        return await peer.Connect(new Uri($"{environment.ApiUrl}?PlatformId={(long)account}"));
+        return await peer.Connect(host.EnvironmentUrl, account);
     }
 
     /// <summary>Gold and metal: the oil went on the sortie.</summary>

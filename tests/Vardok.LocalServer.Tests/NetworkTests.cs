@@ -40,7 +40,7 @@ public sealed class NetworkTests : IDisposable
     {
         var settings = new ServerSettings { Address = ServerHost.FreeLoopbackPort, Database = ServerSettings.InMemory };
         await using var host = await ServerHost.StartAsync(settings);
-        var environment = (await peer.Post<VardokEnvironmentList>(host.EnvironmentUrl))[0];
+        var environment = await peer.Environment(host.EnvironmentUrl);
         var device = host.Server.Transact(Credentials.RegisterDevice);
         using var rude = await Connect(environment, device);
         using var binary = await Connect(environment, device);
@@ -69,7 +69,7 @@ public sealed class NetworkTests : IDisposable
         try
         {
             var announcement = await process.StandardOutput.ReadLineAsync(peer.Patience);
-            await play((await peer.Post<VardokEnvironmentList>(announcement!.Split(' ')[^1]))[0]);
+            await play(await peer.Environment(announcement!.Split(' ')[^1]));
         }
         finally
         {

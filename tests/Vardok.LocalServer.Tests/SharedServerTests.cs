@@ -72,7 +72,6 @@ public sealed class SharedServerTests : IAsyncDisposable
             Development = true,
         };
         host ??= await ServerHost.StartAsync(settings);
-        var environment = (await peer.Post<VardokEnvironmentList>(host.EnvironmentUrl))[0];
-        return await peer.Connect(new Uri($"{environment.ApiUrl}?PlatformId={(long)account}"));
+        return await peer.Connect(host.EnvironmentUrl, account);
     }
 }

@@ -27,8 +27,7 @@ public sealed class TypeNameTests : IAsyncDisposable
             Development = true,
         };
         host = await ServerHost.StartAsync(settings);
-        var environment = (await peer.Post<VardokEnvironmentList>(host.EnvironmentUrl))[0];
-        using var socket = await peer.Connect(new Uri($"{environment.ApiUrl}?PlatformId={(long)Account.MidGame}"));
+        using var socket = await peer.Connect(host.EnvironmentUrl, Account.MidGame);
         var start = SingleBattleStartStruct.StartFactory(
             FirstStage,
             0,

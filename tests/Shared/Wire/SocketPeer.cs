@@ -33,6 +33,14 @@ internal sealed class SocketPeer(TimeSpan patience) : IDisposable
         return LastRecord<T>(await response.Content.ReadAsStringAsync(Patience));
     }
 
+    /// <summary>The first environment of a server's list, which names its web API.</summary>
+    public async Task<VardokEnvironmentStruct> Environment(string environmentUrl) =>
+        (await Post<VardokEnvironmentList>(environmentUrl))[0];
+
+    /// <summary>Logs in to the server's first environment as a ready account.</summary>
+    public async Task<ClientWebSocket> Connect(string environmentUrl, Account account) =>
+        await Connect(new Uri($"{(await Environment(environmentUrl)).ApiUrl}?PlatformId={(long)account}"));
+
     /// <summary>Opens a socket whose greeting says that the login was taken.</summary>
     public async Task<ClientWebSocket> Connect(Uri address)
     {
