@@ -3,9 +3,9 @@ namespace Vardok.LocalServer.Tests;
 public sealed class FirstRunTests : IDisposable
 {
     /// <summary>A test login with an id of no ready account, which makes a new player.</summary>
-    private const long NewPlayer = 78;
+    const long NewPlayer = 78;
 
-    private readonly TestServer server = new(configure: settings => settings.FirstRun = true);
+    readonly TestServer server = new(configure: settings => settings.FirstRun = true);
 
     public void Dispose() => server.Dispose();
 
@@ -76,10 +76,69 @@ public sealed class FirstRunTests : IDisposable
         );
     }
 
-    private static UserDataCacheStruct Snapshot(TestClient client, int step) =>
+    [Fact]
+    public void TheTowerIsOrderedAndFinishedOnItsCellOfThePreparedBaseAndStandsInTheLaterSnapshots()
+    {
+        var client = server.Login(NewPlayer);
+        client.Arrange(player => player.SaveTutorialStep(TutorialType.Start, 12));
+        var data = client.Ok(StartTutorialDataStruct.GetFactory());
+        var towerLevel1 = Snapshot(client, 12)
+            .ShopBuildings.ListData.Single(entry => entry.BuildingTypeId == data.ConstructBuildingType);
+        Assert.Equal((0, 1), (towerLevel1.Quantity, towerLevel1.MaxQuantity));
+        var buildingsBefore = client.Inspect(player => player.Buildings.Count);
+
+        var ordered = client.Ok(UserBuildingStruct.CreateTutorialBuildingFactory(towerLevel1.BuildingId));
+        Assert.Equal(
+            (data.ConstructBuildingX, data.ConstructBuildingY, BuildingStatus.Create),
+            (ordered.PlaceX, ordered.PlaceY, ordered.BuildingStatus)
+        );
+        Assert.True(ordered.CompleteAt > client.Inspect(player => player.Now));
+        Assert.Equal(
+            1,
+            client
+                .Received<ShopBuildingList>()
+                .Single()
+                .ListData.Single(e => e.BuildingTypeId == BuildingTypeId.GuardTower)
+                .Quantity
+        );
+        Assert.Single(client.Received<UserStruct>());
+
+        var finished = client.Ok(UserBuildingStruct.CompleteTutorialBuildingFactory(ordered.BuildingId));
+        Assert.Equal(
+            (ordered.UserBuildingId, BuildingStatus.Normal, 1),
+            (finished.UserBuildingId, finished.BuildingStatus, finished.Level)
+        );
+        Assert.Equal(buildingsBefore, client.Inspect(player => player.Buildings.Count));
+
+        Assert.DoesNotContain(
+            Snapshot(client, 12).UserBuildings.ListData,
+            building => building.BuildingTypeId == BuildingTypeId.GuardTower
+        );
+        var standing = Snapshot(client, 27)
+            .UserBuildings.ListData.Single(building => building.BuildingTypeId == BuildingTypeId.GuardTower);
+        Assert.Equal(
+            (ordered.UserBuildingId, data.ConstructBuildingX, data.ConstructBuildingY, BuildingStatus.Normal),
+            (standing.UserBuildingId, standing.PlaceX, standing.PlaceY, standing.BuildingStatus)
+        );
+    }
+
+    [Theory]
+    [InlineData(12, BuildingTypeId.Cannon)]
+    [InlineData(7, BuildingTypeId.GuardTower)]
+    [InlineData(27, BuildingTypeId.GuardTower)]
+    public void ATowerOrderOutsideTheConstructionLessonOrOfAnotherBuildingIsRefused(int step, BuildingTypeId type)
+    {
+        var client = server.Login(NewPlayer);
+        client.Arrange(player => player.SaveTutorialStep(TutorialType.Start, step));
+        var id = client.Inspect(player => player.World.Building(type, 1).BuildingId);
+        Assert.NotEqual(StatusCode.Ok, client.Send(UserBuildingStruct.CreateTutorialBuildingFactory(id)).StatusCode);
+        Assert.NotEqual(StatusCode.Ok, client.Send(UserBuildingStruct.CompleteTutorialBuildingFactory(id)).StatusCode);
+    }
+
+    static UserDataCacheStruct Snapshot(TestClient client, int step) =>
         client.Ok(TutorialUserDataCacheStruct.GetFactory(TutorialType.Start, step)).UserDataCache;
 
-    private static UserTutorialProgressStruct Record(TestClient client) =>
+    static UserTutorialProgressStruct Record(TestClient client) =>
         client
             .Ok(UserTutorialProgressList.GetTutorialProgressFactory())
             .ListData.Single(record => record.TutorialType == TutorialType.Start);

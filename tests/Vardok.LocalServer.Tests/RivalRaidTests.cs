@@ -91,9 +91,10 @@ public sealed class RivalRaidTests : IDisposable
         defender.Poll();
         Assert.Equal(battleId, Assert.Single(defender.Received<UserBattleLogList>()).DefenseLogList[0].BattleId);
         Assert.Equal((due, null), defender.Inspect(target => (target.LastRaidDueAt, target.DueRaid)));
+        var forged = (order.Token[0] == '0' ? '1' : '0') + order.Token[1..];
         Assert.Equal(
             StatusCode.AuthentificationError,
-            server.Connect($"SpId={order.SpId}&Token=0{order.Token[1..]}&PlatformType=2").Greeting
+            server.Connect($"SpId={order.SpId}&Token={forged}&PlatformType=2").Greeting
         );
     }
 

@@ -14,6 +14,22 @@ public static class RectExtensions
         public Vector2 LocalToScreen(Vector2 local) =>
             rect.GetComponentInParent<Canvas>()?.WorldToScreen(rect.TransformPoint(local.WithZ(0))) ?? default;
 
+        /// <summary>The upright rectangle, in screen pixels, around the element shown on this canvas, which must be the
+        /// nearest one around it; an empty one at the origin without a canvas.</summary>
+        public Rect ScreenRectOn(Canvas? canvas)
+        {
+            if (canvas is null)
+                return default;
+            var local = rect.Rect;
+            Vector2 Corner(float x, float y) => canvas.WorldToScreen(rect.TransformPoint(new Vector3(x, y, 0)));
+            var (a, b) = (Corner(local.XMin, local.YMin), Corner(local.XMax, local.YMax));
+            var (c, d) = (Corner(local.XMin, local.YMax), Corner(local.XMax, local.YMin));
+            return Rect.FromMinMax(
+                Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
+                Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
+            );
+        }
+
         public bool ScreenToLocal(Vector2 screenPoint, out Vector2 local)
         {
             local = default;

@@ -86,7 +86,8 @@ public sealed class PaidActionFaultTests
         foreach (var action in Actions(game, round))
         {
             var fault = (Fault)chance.Next(Enum.GetValues<Fault>().Length);
-            var moment = chance.Next(0, 8);
+            // The frame of the harm: before the request leaves, while it is on its way, or as its answer arrives.
+            var moment = chance.Next(0, 3);
             var before = action.State(game);
             applied.Clear();
 

@@ -91,7 +91,7 @@ public sealed class BattleFirstRunJourneyTests
         using var game = AtTheBattle(StartTutorialProgress.Battle_Message09);
         game.WaitFor<HomeView>();
         Assert.False(game.IsOpen<BattleResultView>());
-        FinishTheRun(game, "Tutorial.59.Home");
+        FinishTheRun(game, ".Home");
         game.TakeLoginBonuses();
         Assert.False(game.Inspect(player => player.IsInFirstRun));
         Assert.Contains(
@@ -149,6 +149,7 @@ public sealed class BattleFirstRunJourneyTests
         Read(game, TextId.tutorial037, "Tutorial.53");
         var icon = Scenes.FindComponents<BattleUI>().First().UnitIcons.First(card => card != null)!;
         game.WaitUntil(() => icon.Transform.Parent?.SceneObject.Name == "ButtonRoot");
+        AssertTheArrowLeavesTheSkillTagInView(game, icon);
         game.Picture("Tutorial.54");
         game.Tap(icon.SkillToggle);
 
@@ -168,17 +169,34 @@ public sealed class BattleFirstRunJourneyTests
         game.Tap(ClickArea);
     }
 
-    private static void FinishTheRun(Journey game, string? picture = "Tutorial.59")
+    /// <summary>The last words and the reward, with pictures named after the screen they are given on.</summary>
+    private static void FinishTheRun(Journey game, string where = "")
     {
-        Read(game, TextId.tutorial041, picture);
+        Read(game, TextId.tutorial041, "Tutorial.59" + where);
         Read(game, TextId.tutorial042);
         Read(game, TextId.tutorial043);
         game.WaitFor<TutorialRewardView>();
         game.WaitUntilIdle();
         game.Pass(1);
-        game.Picture("Tutorial.62");
+        game.Picture("Tutorial.62" + where);
         Assert.True(game.Inspect(player => player.IsInFirstRun));
         game.Tap("TutorialRewardLabel003");
+    }
+
+    /// <summary>The skill arrow points down at the card from above its "Skill ready" tag, and covers it at no point of its bob.</summary>
+    private static void AssertTheArrowLeavesTheSkillTagInView(Journey game, UnitIcon icon)
+    {
+        var tag = game.Find<CustomText>(text =>
+            text.TextId == "BattleHudLabel002" && text.Transform.IsChildOf(icon.Transform)
+        ).Transform.Parent!;
+        var arrow = game.Find<TutorialArrow>(arrow => arrow.Visible);
+        var picture = arrow.Transform.Children.First(part => part != arrow.ButtonRoot);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var (drawn, label) = (HudArea.DrawnRectOf(picture)!.Value, HudArea.DrawnRectOf(tag)!.Value);
+            Assert.False(drawn.Overlaps(label), $"the skill arrow at {drawn} covers the tag at {label}");
+            game.Step(1);
+        }
     }
 
     /// <summary>Waits for the guide's text and clicks it away, after its picture if it is to have one.</summary>

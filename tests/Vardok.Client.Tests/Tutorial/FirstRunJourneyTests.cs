@@ -17,11 +17,22 @@ public sealed class FirstRunJourneyTests
         using var game = Journey.LogIn(Account.Stranger, player => player.StartFirstRun());
         var home = game.WaitFor<HomeView>();
 
+        game.WaitFor(TextId.Tutorial001);
+        game.WaitUntil(() => SoundService.Instance.IsPlaying(SoundService.Group.Voice));
+        game.Pass(1);
+        Assert.DoesNotContain(
+            Scenes.FindComponents<CustomText>(),
+            text => text.SceneObject.Name == "LeaderWords" && text.SceneObject.ActiveInHierarchy
+        );
         Read(game, TextId.Tutorial001, "Tutorial.Start_Message01");
         Read(game, TextId.Tutorial004, "Tutorial.Start_Message02");
-        Read(game, TextId.Tutorial002);
+        // A click on a button of the home screen only moves the guide's words on.
+        game.WaitFor(TextId.Tutorial002);
+        game.WaitUntilIdle();
+        game.TapAt(Sight.ScreenPointOf(home.ShopButton.RectTransform));
 
         var naming = game.WaitFor<NicknameView>();
+        Assert.False(game.IsOpen<HomeShopView>());
         game.Escape();
         game.Step(5);
         Assert.True(naming.IsAlive);
@@ -39,6 +50,10 @@ public sealed class FirstRunJourneyTests
         );
         game.WaitFor("Tamsin");
 
+        var receivers = Sight
+            .Views.SelectMany(view => view.GetComponentsInChildren<Raycaster>())
+            .Where(receiver => receiver.Enabled)
+            .ToList();
         Read(game, TextId.Tutorial005);
         game.WaitUntilIdle();
         var producer = Building(BuildingTypeId.MetalProduction);
@@ -53,7 +68,8 @@ public sealed class FirstRunJourneyTests
         Assert.False(BuildingMenu.Instance.IsShowAnimated);
         Assert.Equal(views, Sight.Views.Count());
 
-        game.Tap(MapManager.GetPosition(producer.LayoutPosition));
+        // A player clicks the balloon that offers the metal, which stands over the producer.
+        game.TapAt(Sight.ScreenPointOf(producer.Balloon!.GetComponentInChildren<CustomButton>()!.Transform));
         game.WaitUntil(() => UserService.Instance.Cache.Get<UserStruct>().Resource.Metal > metal);
         Assert.Equal(
             metal + TutorialService.Instance.GetComponentInChildren<StartTutorial>()!.TutorialData!.CollectMetal,
@@ -62,18 +78,24 @@ public sealed class FirstRunJourneyTests
 
         Read(game, TextId.Tutorial006, "Tutorial.Collect_Message02");
         Assert.Null(game.Find<HomeUI>().InterruptTapBuilding);
+        Assert.All(receivers, receiver => Assert.True(receiver.Enabled, "the screens take clicks again"));
         game.WaitUntil(() =>
             Scenes.FindComponents<Billboard>().Any(b => b.SceneObject.Name.StartsWith("TutorialWorldArrow"))
         );
         game.Picture("Tutorial.Collect_Message02.Storage");
         game.Tap(ClickArea);
 
+        var gauges = home.MetalGauge.Transform.Parent;
+        var (place, order) = (home.MetalGauge.RectTransform.ScreenCenter, home.MetalGauge.Transform.SiblingIndex);
         Read(game, TextId.Tutorial007);
-        game.WaitUntil(() =>
-            home.MetalGauge.Transform.Parent != home.GetComponentInChildren<ResourceGauge>()!.Transform
-        );
+        game.WaitUntil(() => home.MetalGauge.Transform.Parent != gauges);
         game.Picture("Tutorial.Collect_Message03");
         game.Tap(ClickArea);
+        game.WaitUntil(() => home.MetalGauge.Transform.Parent == gauges);
+        Assert.Equal(
+            (place, order),
+            (home.MetalGauge.RectTransform.ScreenCenter, home.MetalGauge.Transform.SiblingIndex)
+        );
         game.WaitUntilIdle();
 
         Read(game, TextId.Tutorial008);

@@ -10,13 +10,16 @@ public sealed class CharacterVoiceService : SingletonComponent<CharacterVoiceSer
     /// <summary>The voice that began last, for its words to be written out.</summary>
     public VoiceId LastVoice { get; private set; }
 
+    /// <summary>Whose voice began last.</summary>
+    public int LastCharacterId { get; private set; }
+
     /// <summary>Counts the voices begun, so that a line said twice over is told from one that goes on.</summary>
     public int VoicesBegun { get; private set; }
 
     /// <summary>Plays a voice whose bundle is loaded already.</summary>
     public SoundPlayer PlayVoice(int characterId, VoiceId voiceId, FaceController? face = null)
     {
-        (LastVoice, VoicesBegun) = (voiceId, VoicesBegun + 1);
+        (LastCharacterId, LastVoice, VoicesBegun) = (characterId, voiceId, VoicesBegun + 1);
         var clip = LoadedAsset<AudioClip>(CharacterHelper.VoicePath(characterId, voiceId));
         if (face is { IsActiveAndEnabled: true })
             face.PlayMouthImageTimeline(LoadLipSyncData(characterId, voiceId));

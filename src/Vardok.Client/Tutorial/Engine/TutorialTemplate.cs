@@ -9,6 +9,9 @@ public static class TutorialTemplate
     /// <summary>How far the veil of the focus frame reaches beyond its hole, farther than any window.</summary>
     private const float VeilReach = 6000;
 
+    /// <summary>How far an arrow beside its target stands out: its point close to the target, clear of the next part.</summary>
+    private const float SideReach = 56;
+
     private const float BalloonWidth = 860;
     private const float BalloonHeight = 168;
 
@@ -44,31 +47,45 @@ public static class TutorialTemplate
     }
 
     /// <summary>A pointer that bobs above what it points at, or below it for parts along the top; it starts hidden.</summary>
-    public static TutorialArrow Arrow(string name, bool fromBelow = false) =>
-        Widget<TutorialArrow>(arrow =>
+    /// <param name="standoff">How much farther off it stands, to leave a label at the edge of its target in view.</param>
+    public static TutorialArrow Arrow(string name, bool fromBelow = false, float standoff = 0) =>
+        Arrow(name, fromBelow ? Anchor.Bottom : Anchor.Top, standoff);
+
+    /// <summary>
+    /// A pointer at the <paramref name="side"/> of what it points at, for a part whose neighbours above and below it
+    /// would hide; it bobs away from the part and back, and starts hidden.
+    /// </summary>
+    public static TutorialArrow Arrow(string name, Anchor side, float standoff = 0)
+    {
+        var (turn, sway) = side switch
+        {
+            Anchor.Bottom => (90f, new Vector2(0, 12)),
+            Anchor.Left => (0f, new Vector2(-12, 0)),
+            Anchor.Right => (180f, new Vector2(12, 0)),
+            _ => (-90f, new Vector2(0, 12)),
+        };
+        var beside = side is Anchor.Left or Anchor.Right;
+        return Widget<TutorialArrow>(arrow =>
             {
                 var root = Box().Size(0).Named("ButtonRoot");
                 arrow.ButtonRoot = root;
-                return Box(
-                        root.At(Anchor.Center),
-                        Box(
-                                Surface(Plates.Glow).Tinted(Theme.Brass.WithAlpha(0.55f)).Fill(-10),
-                                Mark(Symbols.Becomes, 76)
-                                    .Turned(fromBelow ? 90 : -90)
-                                    .Tinted(Theme.Ink)
-                                    .At(Anchor.Center, 0, 3),
-                                Mark(Symbols.Becomes, 64)
-                                    .Turned(fromBelow ? 90 : -90)
-                                    .Tinted(Theme.Brass)
-                                    .At(Anchor.Center)
-                            )
-                            .Size(64)
-                            .At(fromBelow ? Anchor.Bottom : Anchor.Top, 0, -72)
-                            .Bobbing(12, 0.9f)
+                var pointer = Box(
+                        Surface(Plates.Glow).Tinted(Theme.Brass.WithAlpha(0.55f)).Fill(-10),
+                        Mark(Symbols.Becomes, 76).Turned(turn).Tinted(Theme.Ink).At(Anchor.Center, 0, 3),
+                        Mark(Symbols.Becomes, 64).Turned(turn).Tinted(Theme.Brass).At(Anchor.Center)
                     )
-                    .Named(name);
+                    .Size(64)
+                    .At(side, beside ? -SideReach - standoff : 0, beside ? 0 : -72 - standoff);
+                var home = pointer.RectTransform.AnchoredPosition;
+                pointer.Playing(
+                    new Clip()
+                        .Slide(pointer.RectTransform, Ease.InOutSine, (0, home), (0.45f, home + sway), (0.9f, home))
+                        .Loop()
+                );
+                return Box(root.At(Anchor.Center), pointer).Named(name);
             })
             .Set(arrow => arrow.Visible = false);
+    }
 
     /// <summary>The guide's portrait beside her words, with a hint that a click goes on.</summary>
     private static SceneObject Guide() =>

@@ -32,7 +32,7 @@ public static class HudArea
             return area;
         for (var i = worldCanvas.SiblingIndex + 1; i < screen.ChildCount; i++)
             if (screen.GetChild(i) is var part && part.GetComponent<Canvas>() is { InWorld: false })
-                Collect(part, 1);
+                Collect(part, 1, CanvasAround(part));
         pastOwner = false;
         ViewService.Instance.TrueForAllViews(collectAbove);
         return area;
@@ -48,19 +48,8 @@ public static class HudArea
     }
 
     /// <summary>The upright rectangle, in screen pixels, around an element of any canvas.</summary>
-    public static Rect ScreenRectOf(RectTransform element)
-    {
-        var local = element.Rect;
-        var (a, b) = (element.LocalToScreen(local.Min), element.LocalToScreen(local.Max));
-        var (c, d) = (
-            element.LocalToScreen(new Vector2(local.XMin, local.YMax)),
-            element.LocalToScreen(new Vector2(local.XMax, local.YMin))
-        );
-        return Rect.FromMinMax(
-            Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
-            Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
-        );
-    }
+    public static Rect ScreenRectOf(RectTransform element) =>
+        element.ScreenRectOn(element.GetComponentInParent<Canvas>());
 
     /// <summary>
     /// The rectangle, in screen pixels, around everything that an element and its children draw, as if the group
@@ -70,7 +59,7 @@ public static class HudArea
     {
         var alpha = AlphaOf(element.Parent ?? element, except);
         Rect? drawn = null;
-        Enclose(element, alpha, except, ref drawn);
+        Enclose(element, alpha, except, CanvasAround(element), ref drawn);
         return drawn;
     }
 
@@ -121,46 +110,53 @@ public static class HudArea
     private static bool CollectAbove(ViewBase view)
     {
         if (pastOwner)
-            Collect(view.Transform, 1);
+            Collect(view.Transform, 1, CanvasAround(view.Transform));
         else
             pastOwner = view.Transform == areaOf?.Parent;
         return true;
     }
 
-    private static void Collect(Transform part, float alpha)
+    /// <summary>The canvas that the part's parent is shown on, which the part is too unless it has one of its own.</summary>
+    private static Canvas? CanvasAround(Transform part) => part.Parent?.GetComponentInParent<Canvas>();
+
+    /// <remarks>The canvas is handed down the tree, as finding it from each graphic again is most of the cost of a
+    /// frame's labels in a large battle.</remarks>
+    private static void Collect(Transform part, float alpha, Canvas? canvas)
     {
         if (!part.SceneObject.ActiveSelf || part.GetComponent<PopupMiddle>() is not null)
             return;
         alpha *= OwnAlpha(part, null, forPointer: true);
         if (alpha <= 0)
             return;
+        canvas = part.GetComponent<Canvas>() ?? canvas;
         if (
             part.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic
             && (graphic.RaycastTarget || graphic.Color.A > 0)
-            && ScreenRectOf(graphic.RectTransform) is { IsEmpty: false } rect
+            && graphic.RectTransform.ScreenRectOn(canvas) is { IsEmpty: false } rect
             && rect.Width * rect.Height < MostOfTheScreen * Screen.Size.X * Screen.Size.Y
         )
             area.Add(rect);
         for (var i = 0; i < part.ChildCount; i++)
-            Collect(part.GetChild(i), alpha);
+            Collect(part.GetChild(i), alpha, canvas);
     }
 
-    private static void Enclose(Transform part, float alpha, CanvasGroup? except, ref Rect? drawn)
+    private static void Enclose(Transform part, float alpha, CanvasGroup? except, Canvas? canvas, ref Rect? drawn)
     {
         if (!part.SceneObject.ActiveSelf)
             return;
         alpha *= OwnAlpha(part, except, forPointer: false);
         if (alpha <= 0)
             return;
+        canvas = part.GetComponent<Canvas>() ?? canvas;
         if (
             part.GetComponent<Graphic>() is { IsActiveAndEnabled: true, Color.A: > 0 } graphic
-            && ScreenRectOf(graphic.RectTransform) is { IsEmpty: false } rect
+            && graphic.RectTransform.ScreenRectOn(canvas) is { IsEmpty: false } rect
         )
             drawn = drawn is { } sum
                 ? Rect.FromMinMax(Vector2.Min(sum.Min, rect.Min), Vector2.Max(sum.Max, rect.Max))
                 : rect;
         for (var i = 0; i < part.ChildCount; i++)
-            Enclose(part.GetChild(i), alpha, except, ref drawn);
+            Enclose(part.GetChild(i), alpha, except, canvas, ref drawn);
     }
 
     /// <summary>The opacity that the part's own groups give it; for the pointer, a group that lets it through is clear.</summary>

@@ -13,6 +13,18 @@ internal static class FirstRunHandlers
     /// <summary>Stands for the attackers of the defence lesson, who belong to no player.</summary>
     private const long EnemyUserId = 1;
 
+    /// <summary>
+    /// The open ground beside the headquarters' gate where the prepared base leaves room for the tower: its corner
+    /// cell, which the client's camera is turned to before the tower is placed.
+    /// </summary>
+    internal static readonly (int X, int Y) TowerCell = (39, 24);
+
+    /// <summary>Where the enemy tank of the defence lesson appears: well inside the tower's reach, in its open line of fire.</summary>
+    internal static readonly (int X, int Y) EnemyCell = (45, 22);
+
+    /// <summary>The enemy tank's armour, which the tower's machine guns wear down in a few seconds.</summary>
+    private const int EnemyArmour = 60;
+
     /// <summary>The officer who joins the player when the first run is over.</summary>
     private const int RewardOfficerId = 1010;
 
@@ -35,11 +47,16 @@ internal static class FirstRunHandlers
         var prepared = AccountFactory.PrepareFirstRunBase(request.Player);
         var enemy = prepared.Record(prepared.Tanks[0]);
         enemy.UserId = EnemyUserId;
+        (enemy.Arm, enemy.Pow, enemy.Unit) = (EnemyArmour, 1, 1);
         return new()
         {
             CollectMetal = CollectMetal,
             ConstructBuildingType = BuildingTypeId.GuardTower,
+            ConstructBuildingX = TowerCell.X,
+            ConstructBuildingY = TowerCell.Y,
             EnemyVardok = enemy,
+            EnemyVardokX = EnemyCell.X,
+            EnemyVardokY = EnemyCell.Y,
             CompleteReward = CompleteReward(request.World),
             VardokPositions = [],
             TutorialBattleStage = prepared.Record(request.World.TutorialStage),
@@ -62,6 +79,28 @@ internal static class FirstRunHandlers
         var collected = prepared.Store(new ResourceStruct(0, CollectMetal, 0));
         request.Send(prepared.UserRecord());
         return new ResourceCollectStruct { UserBuilding = prepared.Record(producer), CollectedResource = collected };
+    }
+
+    /// <summary>The tower is ordered on its cell of the prepared base, whatever the client asks; the account builds nothing.</summary>
+    [Handles(UserBuildingStructRequestCode.CreateTutorialBuilding)]
+    private static UserBuildingStruct CreateTower(Request request, UserBuildingStruct asked)
+    {
+        var prepared = PreparedForTower(request, asked);
+        var tower = OrderTower(prepared);
+        request.Send(prepared.UserRecord());
+        request.Send(prepared.ShopBuildingRecords());
+        return prepared.Record(tower);
+    }
+
+    /// <summary>The tower's construction ends at once and for nothing.</summary>
+    [Handles(UserBuildingStructRequestCode.CompleteTutorialBuilding)]
+    private static UserBuildingStruct CompleteTower(Request request, UserBuildingStruct asked)
+    {
+        var prepared = PreparedForTower(request, asked);
+        var tower = OrderTower(prepared);
+        prepared.FinishLevel(tower);
+        request.Send(prepared.UserRecord());
+        return prepared.Record(tower);
     }
 
     /// <summary>
@@ -154,21 +193,32 @@ internal static class FirstRunHandlers
     {
         if (prepared.Buildings.Exists(building => building.Type == BuildingTypeId.GuardTower))
             return;
-        var (x, y) = GuardTowerCell(prepared);
-        prepared.AddBuilding(BuildingTypeId.GuardTower, 1, x, y);
+        prepared.FinishLevel(OrderTower(prepared));
     }
 
-    /// <summary>Where the lesson's guard tower stands: the free cell nearest the metal producer.</summary>
-    private static (int X, int Y) GuardTowerCell(Player prepared)
+    /// <summary>The base of the construction lesson, for the tower's first level.</summary>
+    private static Player PreparedForTower(Request request, UserBuildingStruct asked)
     {
-        var kind = prepared.World.Kind(BuildingTypeId.GuardTower);
-        var producer = prepared.FirstBuilding(BuildingTypeId.MetalProduction);
-        List<Plot> layout = [.. prepared.Buildings.Select(prepared.PlotOf)];
-        var free = Enumerable
-            .Range(-12, 25)
-            .SelectMany(dx => Enumerable.Range(-12, 25).Select(dy => (X: producer.X + dx, Y: producer.Y + dy)))
-            .OrderBy(cell => Math.Abs(cell.X - producer.X) + Math.Abs(cell.Y - producer.Y))
-            .Where(cell => Placement.FindMisplaced([.. layout, new Plot(kind, 1, cell.X, cell.Y)]) is null);
-        return free.First();
+        var player = request.Player;
+        var step = player.TutorialStep(TutorialType.Start);
+        Refusal.Unless(player.IsInFirstRun, StatusCode.Error);
+
+        // Past the lesson the tower stands already: the client takes the new one off the map again and says so.
+        Refusal.Unless(
+            step is >= (int)StartTutorialProgress.Construct_Message01 and <= (int)StartTutorialProgress.Construct_Finish
+        );
+
+        // The order names the tower's first level; the completion, the level under construction.
+        Refusal.Unless(
+            request.World.FindBuilding(asked.BuildingId) is { Level: 0 or 1, BuildingTypeId: BuildingTypeId.GuardTower }
+        );
+        return Prepared(player, (int)StartTutorialProgress.Construct_Message01);
+    }
+
+    private static OwnedBuilding OrderTower(Player prepared)
+    {
+        var tower = prepared.AddBuilding(BuildingTypeId.GuardTower, 0, TowerCell.X, TowerCell.Y);
+        prepared.BeginNextLevel(tower);
+        return tower;
     }
 }

@@ -43,7 +43,13 @@ public sealed class LeaderCaption : CachedBehaviour
         {
             var voices = CharacterVoiceService.Instance;
             var isHeard = SoundService.Instance.IsPlaying(SoundService.Group.Voice);
-            if (isHeard && voices.VoicesBegun != shownLine && LeaderLines.IsSaidOnTheBase(voices.LastVoice))
+            // The tutorial's guide speaks lines of the same numbers, but her words are in her own balloon.
+            if (
+                isHeard
+                && voices.VoicesBegun != shownLine
+                && voices.LastCharacterId != CharacterId.TutorialGuide
+                && LeaderLines.IsSaidOnTheBase(voices.LastVoice)
+            )
             {
                 words.SetTextId(LeaderLines.Of(voices.LastVoice));
                 bubble.SetActive(true);

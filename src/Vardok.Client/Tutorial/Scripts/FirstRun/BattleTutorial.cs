@@ -15,6 +15,12 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
     /// <summary>The cell of the tutorial base's deploy area that is marked, in front of its headquarters.</summary>
     private static readonly Vector2 ArrowCell = new(36, 26);
 
+    /// <summary>
+    /// How far above the tank's card the skill arrow stands: over the officer's card and its "Skill ready" tag, so
+    /// that it points down at both and covers neither.
+    /// </summary>
+    private const float SkillArrowStandoff = 104;
+
     /// <summary>Cells that the ground mark of the deploy cell spans, each way.</summary>
     private const float MarkCells = 3;
 
@@ -44,7 +50,7 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
         [
             script.battleStartArrow = TutorialTemplate.Arrow("BattleStartArrow"),
             script.vardokArrow = TutorialTemplate.Arrow("VardokArrow"),
-            script.skillArrow = TutorialTemplate.Arrow("SkillArrow"),
+            script.skillArrow = TutorialTemplate.Arrow("SkillArrow", standoff: SkillArrowStandoff),
         ];
     }
 

@@ -21,7 +21,8 @@ public sealed class HomeCollectTutorial : TutorialObject<StartTutorialProgress>
 
     private float frameWidth = FrameCells;
 
-    private Vector3 arrowOffset = new(0, 1, 0);
+    /// <summary>High enough that the arrow stands clear of the balloon that a producer shows over itself.</summary>
+    private Vector3 arrowOffset = new(0, 1.5f, 0);
 
     public override bool CanTutorialStart() => true;
 
@@ -30,7 +31,7 @@ public sealed class HomeCollectTutorial : TutorialObject<StartTutorialProgress>
     {
         script.worldArrowPrefab = WorldArrow();
         script.facilityFrame = GroundFrame();
-        return [script.storageArrow = TutorialTemplate.Arrow("StorageArrow")];
+        return [script.storageArrow = TutorialTemplate.Arrow("StorageArrow", Anchor.Left)];
     }
 
     public SceneObject CreateFacilityFrame(Building building)
@@ -63,20 +64,8 @@ public sealed class HomeCollectTutorial : TutorialObject<StartTutorialProgress>
         var arrow = CreateWorldArrow(producer);
         var frame = CreateFacilityFrame(producer);
 
-        var home = ViewService.Instance.GetView<HomeView>()!;
-        var mapInput = home.GetComponentInChildren<HomeUI>(includeInactive: true)!;
-        var mapCanvas = mapInput.GetComponentInParent<Canvas>();
-        var switchedOff = new List<Raycaster>();
-        foreach (var view in ViewService.Instance.GetViews<ViewBase>())
-        {
-            foreach (var receiver in view.GetComponentsInChildren<Raycaster>())
-            {
-                if (!receiver.Enabled || receiver.GetComponent<Canvas>() == mapCanvas)
-                    continue;
-                receiver.Enabled = false;
-                switchedOff.Add(receiver);
-            }
-        }
+        var mapInput = MapOnlyInput.MapInput;
+        var input = MapOnlyInput.SwitchOff(mapInput);
 
         var collected = false;
         mapInput.InterruptTapBuilding = tapped =>
@@ -90,8 +79,7 @@ public sealed class HomeCollectTutorial : TutorialObject<StartTutorialProgress>
             yield return null;
 
         mapInput.SetActive(false);
-        foreach (var receiver in switchedOff)
-            receiver.Enabled = true;
+        input.Restore();
         mapInput.SetActive(true);
         mapInput.InterruptTapBuilding = null;
 
@@ -149,6 +137,7 @@ public sealed class HomeCollectTutorial : TutorialObject<StartTutorialProgress>
         return arrow;
     }
 
+    /// <summary>A bobbing arrow for the world canvas, kept above what its billboard follows.</summary>
     internal static SceneObject WorldArrow() =>
         Box(
                 Box(
@@ -166,6 +155,7 @@ public sealed class HomeCollectTutorial : TutorialObject<StartTutorialProgress>
             .Named("TutorialWorldArrow")
             .SceneObject;
 
+    /// <summary>A brass rim on the ground around one cell, scaled to the building it surrounds.</summary>
     internal static SceneObject GroundFrame()
     {
         var frame = new SceneObject("TutorialFacilityFrame");

@@ -40,10 +40,10 @@ public sealed class HomeEditTutorial : TutorialObject<StartTutorialProgress>
             script.deckButtonArrow = TutorialTemplate.Arrow("DeckButtonArrow", fromBelow: true),
             script.defenseDeckButtonArrow = TutorialTemplate.Arrow("DefenseDeckButtonArrow", fromBelow: true),
             script.costArrow = TutorialTemplate.Arrow("CostArrow", fromBelow: true),
-            script.vardokArrow = TutorialTemplate.Arrow("VardokArrow", fromBelow: true),
-            script.characterArrow = TutorialTemplate.Arrow("CharacterArrow"),
-            script.vardokListArrow = TutorialTemplate.Arrow("VardokListArrow"),
-            script.characterListArrow = TutorialTemplate.Arrow("CharacterListArrow"),
+            script.vardokArrow = TutorialTemplate.Arrow("VardokArrow", Anchor.Right),
+            script.characterArrow = TutorialTemplate.Arrow("CharacterArrow", Anchor.Right),
+            script.vardokListArrow = TutorialTemplate.Arrow("VardokListArrow", Anchor.Right),
+            script.characterListArrow = TutorialTemplate.Arrow("CharacterListArrow", Anchor.Right),
         ];
 
     protected override void OnInitialize()

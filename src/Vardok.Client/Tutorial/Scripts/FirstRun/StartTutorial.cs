@@ -77,6 +77,24 @@ public sealed class StartTutorial : TutorialBase
             ),
             Segment(
                 nameof(HomeView),
+                TutorialTemplate.Script<HomeConstructTutorial, StartTutorialProgress>(
+                    TutorialType.Start,
+                    HomeConstructTutorial.Parts
+                ),
+                StartTutorialProgress.Construct_Message01,
+                StartTutorialProgress.Construct_Finish
+            ),
+            Segment(
+                nameof(HomeView),
+                TutorialTemplate.Script<HomeDefenseTutorial, StartTutorialProgress>(
+                    TutorialType.Start,
+                    HomeDefenseTutorial.Parts
+                ),
+                StartTutorialProgress.Defense_Message01,
+                StartTutorialProgress.Defense_Finish
+            ),
+            Segment(
+                nameof(HomeView),
                 TutorialTemplate.Script<HomeEditTutorial, StartTutorialProgress>(
                     TutorialType.Start,
                     HomeEditTutorial.Parts
