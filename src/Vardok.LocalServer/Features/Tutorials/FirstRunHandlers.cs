@@ -83,7 +83,7 @@ internal static class FirstRunHandlers
 
     /// <summary>The tower is ordered on its cell of the prepared base, whatever the client asks; the account builds nothing.</summary>
     [Handles(UserBuildingStructRequestCode.CreateTutorialBuilding)]
-    private static UserBuildingStruct CreateTower(Request request, UserBuildingStruct asked)
+    internal static UserBuildingStruct CreateTower(Request request, UserBuildingStruct asked)
     {
         var prepared = PreparedForTower(request, asked);
         var tower = OrderTower(prepared);
@@ -94,7 +94,7 @@ internal static class FirstRunHandlers
 
     /// <summary>The tower's construction ends at once and for nothing.</summary>
     [Handles(UserBuildingStructRequestCode.CompleteTutorialBuilding)]
-    private static UserBuildingStruct CompleteTower(Request request, UserBuildingStruct asked)
+    internal static UserBuildingStruct CompleteTower(Request request, UserBuildingStruct asked)
     {
         var prepared = PreparedForTower(request, asked);
         var tower = OrderTower(prepared);
