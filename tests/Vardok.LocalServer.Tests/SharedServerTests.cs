@@ -58,7 +58,9 @@ public sealed class SharedServerTests : IAsyncDisposable
     private async Task<T> Within<T>(Task<T> answer)
     {
         var first = await Task.WhenAny(answer, Task.Delay(Patience, TestContext.Current.CancellationToken));
-        released.Set();
+        // The held request goes on only once the test has seen that it is still waiting, or when this gives up.
+        if (first != answer)
+            released.Set();
         Assert.True(first == answer, "The other player's request waited for the one held up.");
         return await answer;
     }
