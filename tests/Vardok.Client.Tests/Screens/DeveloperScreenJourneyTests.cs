@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Vardok.Client.Tests.UnitCare;
 using Vardok.Client.View;
@@ -48,7 +49,9 @@ public sealed class DeveloperScreenJourneyTests
                 [
                     .. entries
                         .Split(' ', StringSplitOptions.RemoveEmptyEntries)
-                        .Select(cell => cell.Split(',').Select(int.Parse).ToArray())
+                        .Select(cell =>
+                            cell.Split(',').Select(text => int.Parse(text, CultureInfo.InvariantCulture)).ToArray()
+                        )
                         .Select(xy => new CellPositionStruct { PlaceX = xy[0], PlaceY = xy[1] }),
                 ],
             },
