@@ -100,7 +100,7 @@ public sealed partial class SceneObject
         return null;
     }
 
-    void CollectComponents<T>(List<T> into)
+    private void CollectComponents<T>(List<T> into)
         where T : class
     {
         if (IsAlive && Transform is T transform)

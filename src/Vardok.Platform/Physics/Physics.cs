@@ -65,10 +65,10 @@ public static class Physics
     }
 
     // No two colliders share a serial, so this orders any set of hits one way only.
-    static int Compare(RayHit a, RayHit b) =>
+    private static int Compare(RayHit a, RayHit b) =>
         a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Serial - b.Collider.Serial;
 
-    static void Collect(Vector3 origin, Vector3 direction, float length, int mask, List<RayHit> hits)
+    private static void Collect(Vector3 origin, Vector3 direction, float length, int mask, List<RayHit> hits)
     {
         const float Farthest = 1e5f;
         hits.Clear();
@@ -83,5 +83,5 @@ public static class Physics
                 hits.Add(new RayHit(collider, origin + direction * distance, distance));
     }
 
-    sealed class HitBuffer : List<RayHit>;
+    private sealed class HitBuffer : List<RayHit>;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Vardok.Client.View;
 using Vardok.LocalServer;
@@ -47,7 +48,9 @@ public sealed class DeveloperScreenJourneyTests
                 [
                     .. entries
                         .Split(' ', StringSplitOptions.RemoveEmptyEntries)
-                        .Select(cell => cell.Split(',').Select(int.Parse).ToArray())
+                        .Select(cell =>
+                            cell.Split(',').Select(text => int.Parse(text, CultureInfo.InvariantCulture)).ToArray()
+                        )
                         .Select(xy => new CellPositionStruct { PlaceX = xy[0], PlaceY = xy[1] }),
                 ],
             },
