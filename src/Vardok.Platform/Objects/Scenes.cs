@@ -65,8 +65,19 @@ public static class Scenes
         return [.. found];
     }
 
+    /// <summary>The first of <see cref="FindComponents"/>, found without visiting the rest.</summary>
     public static T? FindComponent<T>(bool includeInactive = false)
-        where T : class => FindComponents<T>(includeInactive).FirstOrDefault();
+        where T : class
+    {
+        foreach (var scene in Set.Loaded)
+        foreach (var root in scene.RootList)
+            if (
+                (includeInactive || root.SceneObject.ActiveSelf)
+                && root.SceneObject.FindInChildren<T>(includeInactive) is { } found
+            )
+                return found;
+        return null;
+    }
 
     /// <summary>The first active object of that name.</summary>
     public static SceneObject? FindObject(string name) => FindObjects(item => item.Name == name).FirstOrDefault();
