@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Vardok.Client.View;
 using Vardok.LocalServer;
@@ -15,15 +16,15 @@ namespace Vardok.Client.Tests;
 /// </summary>
 public sealed partial class RandomPlayTests
 {
-    const int BriefInputs = 150;
-    const int InputsKept = 16;
-    const int LinesKept = 12;
-    const int InputsBetweenChecks = 10;
+    private const int BriefInputs = 150;
+    private const int InputsKept = 16;
+    private const int LinesKept = 12;
+    private const int InputsBetweenChecks = 10;
 
     /// <summary>How much likelier a tap is on the newest screen with controls, which is the one a player looks at.</summary>
-    const double NewestScreenWeight = 4;
+    private const double NewestScreenWeight = 4;
 
-    static readonly string[] Typings =
+    private static readonly string[] Typings =
     [
         "",
         "Kestrel",
@@ -37,7 +38,7 @@ public sealed partial class RandomPlayTests
         new string('W', 300),
     ];
 
-    static readonly TimeSpan[] Jumps =
+    private static readonly TimeSpan[] Jumps =
     [
         TimeSpan.FromSeconds(5),
         TimeSpan.FromMinutes(3),
@@ -111,12 +112,13 @@ public sealed partial class RandomPlayTests
             System
                 .Text.RegularExpressions.Regex.Match(failure.Message, "failed at input ([0-9]+) of 40")
                 .Groups[1]
-                .Value
+                .Value,
+            CultureInfo.InvariantCulture
         );
         Assert.InRange(at, 4, noticedBy);
     }
 
-    static void Make(string fault)
+    private static void Make(string fault)
     {
         var cache = UserService.Instance.Cache;
         switch (fault)
@@ -139,28 +141,35 @@ public sealed partial class RandomPlayTests
         }
     }
 
-    static int? Setting(string name) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) ? value : null;
+    private static int? Setting(string name) =>
+        int.TryParse(
+            Environment.GetEnvironmentVariable(name),
+            NumberStyles.Integer,
+            CultureInfo.InvariantCulture,
+            out var value
+        )
+            ? value
+            : null;
 
-    sealed partial class Monkey(Journey game, int seed)
+    private sealed partial class Monkey(Journey game, int seed)
     {
-        readonly System.Random chance = new(seed);
-        readonly Queue<string> lastInputs = [];
-        readonly Queue<string> lastLines = [];
-        readonly Dictionary<string, int> tapped = [];
-        int played;
-        int checks;
+        private readonly System.Random chance = new(seed);
+        private readonly Queue<string> lastInputs = [];
+        private readonly Queue<string> lastLines = [];
+        private readonly Dictionary<string, int> tapped = [];
+        private int played;
+        private int checks;
 
         /// <summary>Runs after each input with the number of inputs played, to make a fault on purpose.</summary>
         public Action<int>? AfterInput { get; init; }
 
         /// <summary>The screens that random play reached, with the kind of battle, and how often each kind of input ran.</summary>
-        readonly SortedDictionary<string, int> reached = new(StringComparer.Ordinal);
-        readonly SortedDictionary<string, int> kinds = new(StringComparer.Ordinal);
+        private readonly SortedDictionary<string, int> reached = new(StringComparer.Ordinal);
+        private readonly SortedDictionary<string, int> kinds = new(StringComparer.Ordinal);
 
         /// <summary>What the client warned of, and the labels that showed a text id with no wording; neither fails.</summary>
-        readonly SortedDictionary<string, int> warnings = new(StringComparer.Ordinal);
-        readonly SortedDictionary<string, int> unworded = new(StringComparer.Ordinal);
+        private readonly SortedDictionary<string, int> warnings = new(StringComparer.Ordinal);
+        private readonly SortedDictionary<string, int> unworded = new(StringComparer.Ordinal);
 
         public void Play(int inputs)
         {
@@ -201,7 +210,7 @@ public sealed partial class RandomPlayTests
             }
         }
 
-        void Play(Action step, string where)
+        private void Play(Action step, string where)
         {
             try
             {
@@ -221,7 +230,7 @@ public sealed partial class RandomPlayTests
             }
         }
 
-        void NoteScreens()
+        private void NoteScreens()
         {
             foreach (var view in Sight.Views)
             {
@@ -237,13 +246,13 @@ public sealed partial class RandomPlayTests
                 Count(unworded, $"\"{Shortened(label.Text)}\" at {Sight.PathOf(label.Transform)}");
         }
 
-        static readonly System.Reflection.FieldInfo BattleContextField =
+        private static readonly System.Reflection.FieldInfo BattleContextField =
             typeof(BattleView).GetField(
                 "context",
                 System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
             ) ?? throw new MissingFieldException(nameof(BattleView), "context");
 
-        static string BattleKind(BattleView battle) =>
+        private static string BattleKind(BattleView battle) =>
             BattleContextField.GetValue(battle) switch
             {
                 BattleView.BattleContext { IsReplay: true } => "replay",
@@ -275,7 +284,7 @@ public sealed partial class RandomPlayTests
         }
 
         /// <summary>The kinds of screen that the client has and this run never showed.</summary>
-        List<string> Unreached() =>
+        private List<string> Unreached() =>
             [
                 .. typeof(ViewBase)
                     .Assembly.GetTypes()
@@ -289,12 +298,12 @@ public sealed partial class RandomPlayTests
                     .Order(StringComparer.Ordinal),
             ];
 
-        void Count(string kind) => Count(kinds, kind);
+        private void Count(string kind) => Count(kinds, kind);
 
-        static void Count(SortedDictionary<string, int> counts, string key) =>
+        private static void Count(SortedDictionary<string, int> counts, string key) =>
             counts[key] = counts.GetValueOrDefault(key) + 1;
 
-        void Keep(LogEntry entry)
+        private void Keep(LogEntry entry)
         {
             if (entry.Kind == LogKind.Warning)
                 Count(warnings, Shortened(entry.Message.ReplaceLineEndings(" "), 160));
@@ -304,7 +313,7 @@ public sealed partial class RandomPlayTests
         }
 
         /// <summary>A page of the server's holds the lock while it is open, but its own controls still take taps.</summary>
-        void WaitForInput() =>
+        private void WaitForInput() =>
             game.WaitUntil(
                 () =>
                     ViewService.Valid
@@ -313,14 +322,14 @@ public sealed partial class RandomPlayTests
                 what: "the lock had lifted"
             );
 
-        static bool IsLocked => ModalService.Instance.IsLocked;
+        private static bool IsLocked => ModalService.Instance.IsLocked;
 
         /// <summary>The layout editor and a building in hand move buildings in the cache before they are saved.</summary>
-        static bool IsEditingTheBase =>
+        private static bool IsEditingTheBase =>
             Sight.Views.OfType<HomeLayoutView>().Any(layout => layout.Active)
             || (MapManager.Valid && MapManager.Instance.BuildingList.Exists(building => building.Selected));
 
-        void PlayOne()
+        private void PlayOne()
         {
             var roll = chance.Next(100);
             if (roll < 55 && Clickables() is { Count: > 0 } clickables)
@@ -351,14 +360,14 @@ public sealed partial class RandomPlayTests
                 Counted("wait", () => Note("wait", () => game.Pass(chance.Next(1, 90) * Stage.FrameSeconds)));
         }
 
-        void Counted(string kind, Action act)
+        private void Counted(string kind, Action act)
         {
             Count(kind);
             act();
         }
 
         /// <summary>Whatever answers clicks and could be reached by the pointer in this frame.</summary>
-        static List<Component> Clickables() =>
+        private static List<Component> Clickables() =>
             [
                 .. Scenes
                     .FindComponents<IPointerClickHandler>()
@@ -370,7 +379,7 @@ public sealed partial class RandomPlayTests
         /// A balloon over the map lies under the surface that takes the map's gestures, which hands a tap on to the
         /// map below, as it does for the building that the balloon stands over.
         /// </summary>
-        static bool IsOverTheMap(Component control) =>
+        private static bool IsOverTheMap(Component control) =>
             control.GetComponentInParent<Canvas>() is { InWorld: true }
             && Camera.Main is not null
             && Sight.Obstacle(control.Transform) is { } covered
@@ -378,7 +387,7 @@ public sealed partial class RandomPlayTests
             && Sight.Obstacle(control.Transform.Position) is null;
 
         /// <summary>The buildings of the map whose middle a tap would reach, which no control on the screen stands for.</summary>
-        static List<Building> BuildingsInReach() =>
+        private static List<Building> BuildingsInReach() =>
             MapManager.Valid && Camera.Main is not null && !IsLocked
                 ? MapManager.Instance.BuildingList.FindAll(building =>
                     building.SceneObject.ActiveInHierarchy && Sight.Obstacle(MapManager.GetPosition(building)) is null
@@ -389,7 +398,7 @@ public sealed partial class RandomPlayTests
         /// Where an arrow of the guide's points on the map, which a new player clicks as often as not; the arrow
         /// floats above what it follows.
         /// </summary>
-        static Vector2? GuidedPlace()
+        private static Vector2? GuidedPlace()
         {
             if (!MapManager.Valid || Camera.Main is null)
                 return null;
@@ -405,7 +414,7 @@ public sealed partial class RandomPlayTests
             return null;
         }
 
-        void TapOne(Building building)
+        private void TapOne(Building building)
         {
             var point = Sight.ScreenPointOf(MapManager.GetPosition(building));
             Note($"tap on the {building.Data.BuildingTypeId} at {point}", () => game.TapAt(point, Held()));
@@ -415,7 +424,7 @@ public sealed partial class RandomPlayTests
         /// A control picked at random, the less often tapped the likelier, so that play goes on past the first screens
         /// (into a battle from the stage list, say) instead of wandering the home screen's buttons.
         /// </summary>
-        Component Unfamiliar(List<Component> controls)
+        private Component Unfamiliar(List<Component> controls)
         {
             var newest = Sight.Views.LastOrDefault(view => controls.Exists(control => Owner(control) == view));
             var weights = controls.ConvertAll(control =>
@@ -429,10 +438,10 @@ public sealed partial class RandomPlayTests
             return controls[^1];
         }
 
-        static ViewBase? Owner(Component control) => control.GetComponentInParent<ViewBase>();
+        private static ViewBase? Owner(Component control) => control.GetComponentInParent<ViewBase>();
 
         /// <summary>A tap, or two on the same spot before the first has had its effect, as an impatient player makes.</summary>
-        void TapOne(Component control, bool twice = false)
+        private void TapOne(Component control, bool twice = false)
         {
             var label = control.GetComponentInChildren<TextGraphic>()?.Text is { Length: > 0 } text
                 ? $"\"{text.ReplaceLineEndings(" ")}\""
@@ -451,7 +460,7 @@ public sealed partial class RandomPlayTests
             );
         }
 
-        void Drag()
+        private void Drag()
         {
             var from = RandomPoint();
             var to = RandomPoint();
@@ -459,13 +468,13 @@ public sealed partial class RandomPlayTests
             Note($"{(fling ? "fling" : "drag")} from {from} to {to}", () => game.Drag(from, to, fling));
         }
 
-        void Wheel()
+        private void Wheel()
         {
             var notches = chance.Next(-4, 5);
             Do(point => $"wheel {notches} at {point}", point => game.Wheel(point, notches));
         }
 
-        void TypeSomething()
+        private void TypeSomething()
         {
             var text = Typings[chance.Next(Typings.Length)];
             // A focused field under a catcher that came up since still takes the keys, but no click can reach it.
@@ -497,7 +506,7 @@ public sealed partial class RandomPlayTests
             );
         }
 
-        void Jump()
+        private void Jump()
         {
             var time = Jumps[chance.Next(Jumps.Length)];
 
@@ -511,18 +520,18 @@ public sealed partial class RandomPlayTests
                 Note($"jump {time}", () => game.JumpAhead(time));
         }
 
-        float Held() => chance.Next(10) == 0 ? 1.2f : Stage.FrameSeconds;
+        private float Held() => chance.Next(10) == 0 ? 1.2f : Stage.FrameSeconds;
 
-        Vector2 RandomPoint() =>
+        private Vector2 RandomPoint() =>
             new(MathF.Round(chance.NextSingle() * Screen.Size.X), MathF.Round(chance.NextSingle() * Screen.Size.Y));
 
-        void Do(Func<Vector2, string> what, Action<Vector2> act)
+        private void Do(Func<Vector2, string> what, Action<Vector2> act)
         {
             var point = RandomPoint();
             Note(what(point), () => act(point));
         }
 
-        void Note(string what, Action act)
+        private void Note(string what, Action act)
         {
             lastInputs.Enqueue($"  {what} (on {string.Join(" > ", Sight.Views.Select(view => view.GetType().Name))})");
             if (lastInputs.Count > InputsKept)
@@ -530,7 +539,7 @@ public sealed partial class RandomPlayTests
             act();
         }
 
-        static string Shortened(string text, int longest = 60) =>
+        private static string Shortened(string text, int longest = 60) =>
             text.Length > longest ? $"{text[..longest]}..." : text;
     }
 }
