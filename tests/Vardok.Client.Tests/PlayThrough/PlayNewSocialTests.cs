@@ -7,6 +7,7 @@ using Vardok.Client.View.Ranking;
 using Vardok.Structs;
 using Vardok.Structs.Config;
 using Vardok.Structs.Core;
+using SharedConfig = Vardok.Structs.Config.Config;
 
 namespace Vardok.Client.Tests.PlayThrough;
 
@@ -192,6 +193,86 @@ public sealed class PlayNewSocialTests
         game.Picture("PlayNew.Settings");
         game.Escape();
         game.WaitUntilClosed<OptionView>();
+    }
+
+    /// <summary>
+    /// No new player reaches the level that an alliance asks for, so a ready commander of level 20 joins one that is
+    /// open to all, talks in its chat, leaves it, and after the wait founds his own.
+    /// </summary>
+    [Fact]
+    public void AReadyCommanderJoinsAnOpenAllianceChatsLeavesAndFoundsHisOwn()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel004");
+        game.WaitUntil(() => AllianceRows().Count > 0);
+        var open = AllianceRows().First(row => row.Alliance.Approval == AllianceApprovalType.Auto);
+        game.Tap(open);
+        game.WaitFor<OtherAllianceView>();
+        game.WaitUntilIdle();
+        game.Picture("PlayNew.Ready.Alliance.page");
+        game.Tap("Button135");
+        game.WaitUntilClosed<OtherAllianceView>();
+        game.WaitUntil(() => UserService.Instance.Cache.Get<UserStruct>().AllianceId == open.Alliance.AllianceId);
+        game.WaitUntilIdle();
+        Assert.Equal(open.Alliance.AllianceId, game.Inspect(player => player.AllianceId));
+        if (!game.IsOpen<ProfileView>())
+            game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel003");
+        game.WaitFor(open.Alliance.Name!);
+        game.WaitUntilIdle();
+        game.Picture("PlayNew.Ready.Alliance.joined");
+        game.Tap("Close");
+        game.WaitUntilClosed<ProfileView>();
+        game.WaitUntilIdle();
+
+        game.Tap("CommunicationSlide");
+        game.Tap("CommunicationLabel004");
+        game.WaitUntilIdle();
+        game.Tap("ChatInput");
+        game.Type("Hello-crews!");
+        game.Tap("ChatSend");
+        game.WaitUntil(() => ChatLines().Any(line => line.ChatData.Message == "Hello-crews!"));
+        game.Picture("PlayNew.Ready.Chat");
+        game.Tap("CommunicationSlide");
+        game.WaitUntilIdle();
+
+        game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel003");
+        game.WaitUntilIdle();
+        game.Tap("AllianceLeave");
+        game.WaitFor("Friend137");
+        game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
+        game.WaitFor("Friend138");
+        game.WaitUntil(() => UserService.Instance.Cache.Get<UserStruct>().AllianceId == 0);
+        game.Tap("PopupKiller");
+        game.Tap("Close");
+        game.WaitUntilClosed<ProfileView>();
+
+        game.JumpAhead(TimeSpan.FromSeconds(SharedConfig.AllianceEntryPenaltySecond + 1));
+        var gold = game.Inspect(player => player.Resource.Gold);
+        game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel003");
+        game.WaitFor("Friend042");
+        game.WaitUntilIdle();
+        game.Tap("AllianceName");
+        game.Type("BrassHats");
+        game.Tap("AllianceConfirm");
+        game.WaitFor("Friend055");
+        game.Picture("PlayNew.Ready.Alliance.founding");
+        game.Tap("AllianceConfirm");
+        game.WaitFor("Friend240");
+        game.WaitUntil(() => UserService.Instance.Cache.Get<UserStruct>().AllianceId > 0);
+        game.WaitFor("BrassHats");
+        game.Picture("PlayNew.Ready.Alliance.founded");
+        Assert.Equal(gold - 15000, game.Inspect(player => player.Resource.Gold));
+        game.Tap("PopupKiller");
+        game.WaitUntilIdle();
+        game.Picture("PlayNew.Ready.Alliance.own");
     }
 
     /// <summary>Buys a building in the shop's military list and sets it on the nearest free meadow.</summary>
