@@ -4,7 +4,7 @@ namespace Vardok.LocalServer.Tests;
 
 public sealed class AllianceTests : MidGameServerTest
 {
-    const long Rovers = 2,
+    private const long Rovers = 2,
         Irregulars = 3,
         Sprockets = 4;
 
@@ -160,14 +160,14 @@ public sealed class AllianceTests : MidGameServerTest
     }
 
     /// <summary>Lets the world's pulse beat through these seconds and one beat more.</summary>
-    void Wait(long seconds)
+    private void Wait(long seconds)
     {
         var beat = (long)AllianceLife.Pulse.TotalSeconds;
         for (var waited = 0L; waited <= seconds; waited += beat)
             server.Advance(beat);
     }
 
-    AllianceStruct Founding(string name) =>
+    private AllianceStruct Founding(string name) =>
         AllianceStruct.AddAlliancesStructFactory(
             name,
             EmblemId.Emblem3,
@@ -179,7 +179,7 @@ public sealed class AllianceTests : MidGameServerTest
             ""
         );
 
-    static AllianceStruct UpdateOf(long allianceId, string description, EmblemId emblem = EmblemId.Emblem2) =>
+    private static AllianceStruct UpdateOf(long allianceId, string description, EmblemId emblem = EmblemId.Emblem2) =>
         AllianceStruct.UpdateStructFactory(
             allianceId,
             emblem,
@@ -190,9 +190,10 @@ public sealed class AllianceTests : MidGameServerTest
             ""
         );
 
-    List<AllianceUserStruct> Members(long allianceId) => client.Ok(AllianceUserList.GetFactory(allianceId)).ListData;
+    private List<AllianceUserStruct> Members(long allianceId) =>
+        client.Ok(AllianceUserList.GetFactory(allianceId)).ListData;
 
-    List<AllianceStruct> Search(
+    private List<AllianceStruct> Search(
         string name = "",
         AllianceApprovalType approval = AllianceApprovalType.NoSelect,
         AlliancesSearchTarget target = AlliancesSearchTarget.All,

@@ -82,7 +82,7 @@ public sealed partial class SceneObject
         }
     }
 
-    void CollectComponents<T>(List<T> into)
+    private void CollectComponents<T>(List<T> into)
         where T : class
     {
         if (IsAlive && Transform is T transform)

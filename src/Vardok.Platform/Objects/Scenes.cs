@@ -13,7 +13,7 @@ public static class Scenes
         set => Set.Active = value;
     }
 
-    static SceneSet Set => Host.System<SceneSet>();
+    private static SceneSet Set => Host.System<SceneSet>();
 
     /// <summary>Replaces every scene with the root scene, at once.</summary>
     public static Scene LoadRoot(string name, Func<SceneObject> build)
@@ -73,7 +73,7 @@ public static class Scenes
 
     public static IEnumerable<SceneObject> FindAllWithTag(string tag) => FindObjects(item => item.Tag == tag);
 
-    static IEnumerable<SceneObject> FindObjects(Func<SceneObject, bool> match)
+    private static IEnumerable<SceneObject> FindObjects(Func<SceneObject, bool> match)
     {
         var pending = new Stack<Transform>(Set.Loaded.SelectMany(scene => scene.RootList).Reverse());
         while (pending.TryPop(out var next))

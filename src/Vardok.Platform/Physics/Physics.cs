@@ -48,10 +48,10 @@ public static class Physics
         return hits.Count > 0;
     }
 
-    static int Compare(RayHit a, RayHit b) =>
+    private static int Compare(RayHit a, RayHit b) =>
         a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Serial - b.Collider.Serial;
 
-    static List<RayHit> Collect(Vector3 origin, Vector3 direction, float length, int mask)
+    private static List<RayHit> Collect(Vector3 origin, Vector3 direction, float length, int mask)
     {
         const float Farthest = 1e5f;
         var hits = Host.System<HitBuffer>();
@@ -68,5 +68,5 @@ public static class Physics
         return hits;
     }
 
-    sealed class HitBuffer : List<RayHit>;
+    private sealed class HitBuffer : List<RayHit>;
 }

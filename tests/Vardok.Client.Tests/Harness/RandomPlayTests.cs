@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Vardok.Client.View;
 using Vardok.LocalServer;
@@ -15,24 +16,24 @@ namespace Vardok.Client.Tests;
 /// </summary>
 public sealed partial class RandomPlayTests
 {
-    const int BriefInputs = 150;
-    const int InputsKept = 16;
-    const int LinesKept = 12;
-    const int InputsBetweenChecks = 10;
+    private const int BriefInputs = 150;
+    private const int InputsKept = 16;
+    private const int LinesKept = 12;
+    private const int InputsBetweenChecks = 10;
 
     /// <summary>
     /// One input in this many, of those on the home or the choice of modes, takes a member of an alliance a step towards
     /// its battle's map.
     /// </summary>
-    const int TripsToTheBattleMap = 12;
+    private const int TripsToTheBattleMap = 12;
 
-    const string Attack = "Attack";
-    const string AllianceBattleMode = "ModeSelectLabel006";
+    private const string Attack = "Attack";
+    private const string AllianceBattleMode = "ModeSelectLabel006";
 
     /// <summary>How much likelier a tap is on the newest screen with controls, which is the one a player looks at.</summary>
-    const double NewestScreenWeight = 4;
+    private const double NewestScreenWeight = 4;
 
-    static readonly string[] Typings =
+    private static readonly string[] Typings =
     [
         "",
         "Kestrel",
@@ -47,7 +48,7 @@ public sealed partial class RandomPlayTests
         new string('W', 300),
     ];
 
-    static readonly TimeSpan[] Jumps =
+    private static readonly TimeSpan[] Jumps =
     [
         TimeSpan.FromSeconds(5),
         TimeSpan.FromMinutes(3),
@@ -57,7 +58,7 @@ public sealed partial class RandomPlayTests
     ];
 
     /// <summary>The tickets of the vote event that a player holds who has won a few of its battles.</summary>
-    const int TicketsWon = 12;
+    private const int TicketsWon = 12;
 
     [Theory]
     [InlineData(Account.Stranger)]
@@ -129,7 +130,8 @@ public sealed partial class RandomPlayTests
             System
                 .Text.RegularExpressions.Regex.Match(failure.Message, "failed at input ([0-9]+) of 40")
                 .Groups[1]
-                .Value
+                .Value,
+            CultureInfo.InvariantCulture
         );
         Assert.InRange(at, 4, noticedBy);
     }
@@ -138,19 +140,19 @@ public sealed partial class RandomPlayTests
     /// The stranger is a new player, still in the first run; the others hold tickets of the vote event; the regular leads
     /// an alliance into its battles and takes the login bonuses.
     /// </summary>
-    static Action<Player> Arranged(Account account) =>
+    private static Action<Player> Arranged(Account account) =>
         account == Account.Stranger
             ? player => player.StartFirstRun()
             : player => player.ItemCounts[(int)ItemId.Event20170714Ticket] = TicketsWon;
 
     /// <summary>How long the maintenance lasts that a start-up road begins with.</summary>
-    static readonly TimeSpan MaintenanceLength = TimeSpan.FromHours(2);
+    private static readonly TimeSpan MaintenanceLength = TimeSpan.FromHours(2);
 
     /// <summary>
     /// Launches a device that the server has never seen, into a maintenance that ends on the clock, with a choice of
     /// two environments and the developers' login; whoever logs in under a new number begins the first run.
     /// </summary>
-    static Journey StartUnderMaintenance()
+    private static Journey StartUnderMaintenance()
     {
         var game = new Journey { TakesNewcomersThroughTheFirstRun = true };
         try
@@ -185,7 +187,7 @@ public sealed partial class RandomPlayTests
     /// The operators open the server again once the maintenance that they announced is over; a player who is slow to
     /// start the program finds it as long after its end as it takes them to come to the question.
     /// </summary>
-    static void OpenAfterMaintenance(Journey game)
+    private static void OpenAfterMaintenance(Journey game)
     {
         var settings = game.Server.Settings;
         var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
@@ -197,7 +199,7 @@ public sealed partial class RandomPlayTests
             settings.Maintenance = false;
     }
 
-    static void Make(string fault)
+    private static void Make(string fault)
     {
         var cache = UserService.Instance.Cache;
         switch (fault)
@@ -220,28 +222,35 @@ public sealed partial class RandomPlayTests
         }
     }
 
-    static int? Setting(string name) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) ? value : null;
+    private static int? Setting(string name) =>
+        int.TryParse(
+            Environment.GetEnvironmentVariable(name),
+            NumberStyles.Integer,
+            CultureInfo.InvariantCulture,
+            out var value
+        )
+            ? value
+            : null;
 
-    sealed partial class Monkey(Journey game, int seed)
+    private sealed partial class Monkey(Journey game, int seed)
     {
-        readonly System.Random chance = new(seed);
-        readonly Queue<string> lastInputs = [];
-        readonly Queue<string> lastLines = [];
-        readonly Dictionary<string, int> tapped = [];
-        int played;
-        int checks;
+        private readonly System.Random chance = new(seed);
+        private readonly Queue<string> lastInputs = [];
+        private readonly Queue<string> lastLines = [];
+        private readonly Dictionary<string, int> tapped = [];
+        private int played;
+        private int checks;
 
         /// <summary>Runs after each input with the number of inputs played, to make a fault on purpose.</summary>
         public Action<int>? AfterInput { get; init; }
 
         /// <summary>The screens that random play reached, with the kind of battle, and how often each kind of input ran.</summary>
-        readonly SortedDictionary<string, int> reached = new(StringComparer.Ordinal);
-        readonly SortedDictionary<string, int> kinds = new(StringComparer.Ordinal);
+        private readonly SortedDictionary<string, int> reached = new(StringComparer.Ordinal);
+        private readonly SortedDictionary<string, int> kinds = new(StringComparer.Ordinal);
 
         /// <summary>What the client warned of, and the labels that showed a text id with no wording; neither fails.</summary>
-        readonly SortedDictionary<string, int> warnings = new(StringComparer.Ordinal);
-        readonly SortedDictionary<string, int> unworded = new(StringComparer.Ordinal);
+        private readonly SortedDictionary<string, int> warnings = new(StringComparer.Ordinal);
+        private readonly SortedDictionary<string, int> unworded = new(StringComparer.Ordinal);
 
         public void Play(int inputs)
         {
@@ -283,7 +292,7 @@ public sealed partial class RandomPlayTests
             }
         }
 
-        void Play(Action step, string where)
+        private void Play(Action step, string where)
         {
             try
             {
@@ -303,7 +312,7 @@ public sealed partial class RandomPlayTests
             }
         }
 
-        void NoteScreens()
+        private void NoteScreens()
         {
             foreach (var view in Sight.Views)
             {
@@ -319,13 +328,13 @@ public sealed partial class RandomPlayTests
                 Count(unworded, $"\"{Shortened(label.Text)}\" at {Sight.PathOf(label.Transform)}");
         }
 
-        static readonly System.Reflection.FieldInfo BattleContextField =
+        private static readonly System.Reflection.FieldInfo BattleContextField =
             typeof(BattleView).GetField(
                 "context",
                 System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
             ) ?? throw new MissingFieldException(nameof(BattleView), "context");
 
-        static string BattleKind(BattleView battle) =>
+        private static string BattleKind(BattleView battle) =>
             BattleContextField.GetValue(battle) switch
             {
                 BattleView.BattleContext { IsReplay: true } => "replay",
@@ -357,7 +366,7 @@ public sealed partial class RandomPlayTests
         }
 
         /// <summary>The kinds of screen that the client has and this run never showed.</summary>
-        List<string> Unreached() =>
+        private List<string> Unreached() =>
             [
                 .. typeof(ViewBase)
                     .Assembly.GetTypes()
@@ -371,12 +380,12 @@ public sealed partial class RandomPlayTests
                     .Order(StringComparer.Ordinal),
             ];
 
-        void Count(string kind) => Count(kinds, kind);
+        private void Count(string kind) => Count(kinds, kind);
 
-        static void Count(SortedDictionary<string, int> counts, string key) =>
+        private static void Count(SortedDictionary<string, int> counts, string key) =>
             counts[key] = counts.GetValueOrDefault(key) + 1;
 
-        void Keep(LogEntry entry)
+        private void Keep(LogEntry entry)
         {
             if (entry.Kind == LogKind.Warning)
                 Count(warnings, Shortened(entry.Message.ReplaceLineEndings(" "), 160));
@@ -386,7 +395,7 @@ public sealed partial class RandomPlayTests
         }
 
         /// <summary>A page of the server's holds the lock while it is open, but its own controls still take taps.</summary>
-        void WaitForInput() =>
+        private void WaitForInput() =>
             game.WaitUntil(
                 () =>
                     ViewService.Valid
@@ -395,14 +404,14 @@ public sealed partial class RandomPlayTests
                 what: "the lock had lifted"
             );
 
-        static bool IsLocked => ModalService.Instance.IsLocked;
+        private static bool IsLocked => ModalService.Instance.IsLocked;
 
         /// <summary>The layout editor and a building in hand move buildings in the cache before they are saved.</summary>
-        static bool IsEditingTheBase =>
+        private static bool IsEditingTheBase =>
             Sight.Views.OfType<HomeLayoutView>().Any(layout => layout.Active)
             || (MapManager.Valid && MapManager.Instance.BuildingList.Exists(building => building.Selected));
 
-        void PlayOne()
+        private void PlayOne()
         {
             var roll = chance.Next(100);
             if (TowardsTheAllianceBattle() is var (button, point) && chance.Next(TripsToTheBattleMap) == 0)
@@ -442,7 +451,7 @@ public sealed partial class RandomPlayTests
         /// A moment's pause, or in a battle now and then a long look at it, which lets the units fight it out: a deck
         /// slot lost to the last unit, or a raid won.
         /// </summary>
-        void Wait()
+        private void Wait()
         {
             var frames =
                 Sight.Views.OfType<BattleView>().Any() && chance.Next(2) == 0
@@ -451,14 +460,14 @@ public sealed partial class RandomPlayTests
             Note($"wait {frames} frames", () => game.Pass(frames * Stage.FrameSeconds));
         }
 
-        void Counted(string kind, Action act)
+        private void Counted(string kind, Action act)
         {
             Count(kind);
             act();
         }
 
         /// <summary>Whatever answers clicks and could be reached by the pointer in this frame.</summary>
-        static List<Component> Clickables() =>
+        private static List<Component> Clickables() =>
             [
                 .. Scenes
                     .FindComponents<IPointerClickHandler>()
@@ -470,7 +479,7 @@ public sealed partial class RandomPlayTests
         /// A balloon over the map lies under the surface that takes the map's gestures, which hands a tap on to the
         /// map below, as it does for the building that the balloon stands over.
         /// </summary>
-        static bool IsOverTheMap(Component control) =>
+        private static bool IsOverTheMap(Component control) =>
             control.GetComponentInParent<Canvas>() is { InWorld: true }
             && Camera.Main is not null
             && Sight.Obstacle(control.Transform) is { } covered
@@ -478,7 +487,7 @@ public sealed partial class RandomPlayTests
             && Sight.Obstacle(control.Transform.Position) is null;
 
         /// <summary>The buildings of the map whose middle a tap would reach, which no control on the screen stands for.</summary>
-        static List<Building> BuildingsInReach() =>
+        private static List<Building> BuildingsInReach() =>
             MapManager.Valid && Camera.Main is not null && !IsLocked
                 ? MapManager.Instance.BuildingList.FindAll(building =>
                     building.SceneObject.ActiveInHierarchy && Sight.Obstacle(MapManager.GetPosition(building)) is null
@@ -489,7 +498,7 @@ public sealed partial class RandomPlayTests
         /// Where an arrow of the guide's points on the map, which a new player clicks as often as not; the arrow
         /// floats above what it follows.
         /// </summary>
-        static Vector2? GuidedPlace()
+        private static Vector2? GuidedPlace()
         {
             if (!MapManager.Valid || Camera.Main is null)
                 return null;
@@ -505,7 +514,7 @@ public sealed partial class RandomPlayTests
             return null;
         }
 
-        void TapOne(Building building)
+        private void TapOne(Building building)
         {
             var point = Sight.ScreenPointOf(MapManager.GetPosition(building));
             Note($"tap on the {building.Data.BuildingTypeId} at {point}", () => game.TapAt(point, Held()));
@@ -515,7 +524,7 @@ public sealed partial class RandomPlayTests
         /// A control picked at random, the less often tapped the likelier, so that play goes on past the first screens
         /// (into a battle from the stage list, say) instead of wandering the home screen's buttons.
         /// </summary>
-        Component Unfamiliar(List<Component> controls)
+        private Component Unfamiliar(List<Component> controls)
         {
             var newest = Sight.Views.LastOrDefault(view => controls.Exists(control => Owner(control) == view));
             var weights = controls.ConvertAll(control =>
@@ -529,10 +538,10 @@ public sealed partial class RandomPlayTests
             return controls[^1];
         }
 
-        static ViewBase? Owner(Component control) => control.GetComponentInParent<ViewBase>();
+        private static ViewBase? Owner(Component control) => control.GetComponentInParent<ViewBase>();
 
         /// <summary>A tap, or two on the same spot before the first has had its effect, as an impatient player makes.</summary>
-        void TapOne(Component control, bool twice = false)
+        private void TapOne(Component control, bool twice = false)
         {
             var label = control.GetComponentInChildren<TextGraphic>()?.Text is { Length: > 0 } text
                 ? $"\"{text.ReplaceLineEndings(" ")}\""
@@ -551,7 +560,7 @@ public sealed partial class RandomPlayTests
             );
         }
 
-        void Drag()
+        private void Drag()
         {
             var from = RandomPoint();
             var to = RandomPoint();
@@ -559,13 +568,13 @@ public sealed partial class RandomPlayTests
             Note($"{(fling ? "fling" : "drag")} from {from} to {to}", () => game.Drag(from, to, fling));
         }
 
-        void Wheel()
+        private void Wheel()
         {
             var notches = chance.Next(-4, 5);
             Do(point => $"wheel {notches} at {point}", point => game.Wheel(point, notches));
         }
 
-        void TypeSomething()
+        private void TypeSomething()
         {
             var text = Typings[chance.Next(Typings.Length)];
             // A focused field under a catcher that came up since still takes the keys, but no click can reach it.
@@ -600,7 +609,7 @@ public sealed partial class RandomPlayTests
             );
         }
 
-        void Jump()
+        private void Jump()
         {
             var time = Jumps[chance.Next(Jumps.Length)];
 
@@ -625,7 +634,7 @@ public sealed partial class RandomPlayTests
         /// A member of an alliance goes to its battle's map now and then, by the home's Attack and the alliance battle
         /// in the choice of modes, which random taps among the many controls of the home seldom find.
         /// </summary>
-        (string Button, Vector2 Point)? TowardsTheAllianceBattle()
+        private (string Button, Vector2 Point)? TowardsTheAllianceBattle()
         {
             if (IsLocked)
                 return null;
@@ -642,20 +651,20 @@ public sealed partial class RandomPlayTests
                 : null;
         }
 
-        bool IsInAnAlliance() => game.UserId != 0 && game.Inspect(player => player.AllianceId != 0);
+        private bool IsInAnAlliance() => game.UserId != 0 && game.Inspect(player => player.AllianceId != 0);
 
-        float Held() => chance.Next(10) == 0 ? 1.2f : Stage.FrameSeconds;
+        private float Held() => chance.Next(10) == 0 ? 1.2f : Stage.FrameSeconds;
 
-        Vector2 RandomPoint() =>
+        private Vector2 RandomPoint() =>
             new(MathF.Round(chance.NextSingle() * Screen.Size.X), MathF.Round(chance.NextSingle() * Screen.Size.Y));
 
-        void Do(Func<Vector2, string> what, Action<Vector2> act)
+        private void Do(Func<Vector2, string> what, Action<Vector2> act)
         {
             var point = RandomPoint();
             Note(what(point), () => act(point));
         }
 
-        void Note(string what, Action act)
+        private void Note(string what, Action act)
         {
             lastInputs.Enqueue($"  {what} (on {string.Join(" > ", Sight.Views.Select(view => view.GetType().Name))})");
             if (lastInputs.Count > InputsKept)
@@ -663,7 +672,7 @@ public sealed partial class RandomPlayTests
             act();
         }
 
-        static string Shortened(string text, int longest = 60) =>
+        private static string Shortened(string text, int longest = 60) =>
             text.Length > longest ? $"{text[..longest]}..." : text;
     }
 }
