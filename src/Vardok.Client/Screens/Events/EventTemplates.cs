@@ -73,10 +73,10 @@ public static class EventTemplates
     internal static SceneObject BuildGoldenWeekBalloon() => SortieBalloon(EventId.GoldenWeek, "EventLabel013");
 
     [Builds("EventPrefabs/BattleChallenge/SortieButtonPopup.prefab")]
-    private static SceneObject BuildDemolitionBalloon() => SortieBalloon(EventId.BattleChallenge, "EventLabel013");
+    internal static SceneObject BuildDemolitionBalloon() => SortieBalloon(EventId.BattleChallenge, "EventLabel013");
 
     [Builds("EventPrefabs/BattleChallenge20170628/SortieButtonPopup.prefab")]
-    private static SceneObject BuildMidsummerBalloon() =>
+    internal static SceneObject BuildMidsummerBalloon() =>
         SortieBalloon(EventId.BattleChallenge20170628, "EventLabel013");
 
     [Builds("EventPrefabs/Event20170714Battle/SortieButtonPopup.prefab")]
