@@ -6,13 +6,13 @@ using Vardok.LocalServer;
 namespace Vardok.Desktop;
 
 /// <summary>Starts the local server, unless another is named, and plays the game in a window.</summary>
-static class Program
+internal static class Program
 {
-    const int CannotStart = 1;
-    const int BadSetting = 2;
+    private const int CannotStart = 1;
+    private const int BadSetting = 2;
 
     // Not asynchronous: the window must stay on the thread that the process began with.
-    static int Main(string[] arguments)
+    private static int Main(string[] arguments)
     {
         if (arguments.Any(argument => argument is "--help" or "-h"))
         {
@@ -34,7 +34,7 @@ static class Program
         }
     }
 
-    static int Play(GameSettings settings)
+    private static int Play(GameSettings settings)
     {
         Directory.CreateDirectory(settings.DataDir);
         using var logging = LoggerFactory.Create(builder =>
@@ -67,7 +67,7 @@ static class Program
     }
 
     /// <summary>Closes the local server, also one that was started for a window that never opened.</summary>
-    static void Close(Task<ServerHost?> starting)
+    private static void Close(Task<ServerHost?> starting)
     {
         try
         {
@@ -79,7 +79,7 @@ static class Program
         }
     }
 
-    static ServerHost? StartServer(GameSettings settings, ILogger log)
+    private static ServerHost? StartServer(GameSettings settings, ILogger log)
     {
         var server = ServerSettings.Load();
         server.Address = ServerHost.FreeLoopbackPort;
@@ -89,7 +89,7 @@ static class Program
         return ServerHost.StartAsync(server, log).GetAwaiter().GetResult();
     }
 
-    static void RunClient(GameWindow window, HostServices services, Config config, string startView)
+    private static void RunClient(GameWindow window, HostServices services, Config config, string startView)
     {
         using var interrupted = new CancellationTokenSource();
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseWindow);
@@ -109,7 +109,7 @@ static class Program
         }
     }
 
-    static void Print(LogEntry entry)
+    private static void Print(LogEntry entry)
     {
         if (entry.IsFault)
             Console.Error.WriteLine($"{entry.Message}\n{entry.StackTrace}");
@@ -117,7 +117,7 @@ static class Program
             Console.WriteLine(entry.Message);
     }
 
-    static int Fail(int exitCode, string message)
+    private static int Fail(int exitCode, string message)
     {
         Console.Error.WriteLine(message);
         return exitCode;

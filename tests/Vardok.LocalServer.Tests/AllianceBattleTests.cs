@@ -3,18 +3,18 @@ namespace Vardok.LocalServer.Tests;
 public sealed class AllianceBattleTests : IDisposable
 {
     /// <summary>The seeded alliance of five, the nearest in size to an alliance of five.</summary>
-    const long Irregulars = 3;
+    private const long Irregulars = 3;
 
-    static readonly long[] Recruits = [1001, 1002, 1003, 1004];
+    private static readonly long[] Recruits = [1001, 1002, 1003, 1004];
 
-    readonly TestServer server = new();
-    readonly TestClient leader;
+    private readonly TestServer server = new();
+    private readonly TestClient leader;
 
     public AllianceBattleTests() => leader = server.Login(Account.MidGame);
 
     public void Dispose() => server.Dispose();
 
-    AllianceBattleRound Round => server.Game.Transact(AllianceBattleRound.Current);
+    private AllianceBattleRound Round => server.Game.Transact(AllianceBattleRound.Current);
 
     [Fact]
     public void ALeaderOfFiveEntersAndMayCancelUntilHalfAnHourBeforeTheEntryEnds()
@@ -592,7 +592,7 @@ public sealed class AllianceBattleTests : IDisposable
     }
 
     /// <summary>Enters the alliance and moves the clock into the battle term; the enemy's side of the map.</summary>
-    MatchBattleMapStruct EnterAndFight(long allianceId)
+    private MatchBattleMapStruct EnterAndFight(long allianceId)
     {
         leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
         server.Advance(Round.BattleStartDate - server.Now);
@@ -605,7 +605,7 @@ public sealed class AllianceBattleTests : IDisposable
     }
 
     /// <summary>An attack whose log shows one unit deployed and, if asked, the whole base destroyed.</summary>
-    MatchBattleFinishStruct Attack(long defenderId, bool wholeBase)
+    private MatchBattleFinishStruct Attack(long defenderId, bool wholeBase)
     {
         leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId));
         var battleId = leader.Ok(MatchBattleStartStruct.StartFactory(defenderId, 0, null)).BattleId;
@@ -621,7 +621,7 @@ public sealed class AllianceBattleTests : IDisposable
         return Finish(battleId, start, star, rate);
     }
 
-    static MatchBattleFinishStruct Finish(
+    private static MatchBattleFinishStruct Finish(
         long battleId,
         BattleStartInfoStruct start,
         int star,
@@ -647,7 +647,7 @@ public sealed class AllianceBattleTests : IDisposable
             usedSupport
         );
 
-    long FoundAlliance(long[] recruits)
+    private long FoundAlliance(long[] recruits)
     {
         var allianceId = leader
             .Ok(
@@ -668,9 +668,9 @@ public sealed class AllianceBattleTests : IDisposable
         return allianceId;
     }
 
-    void Recruit(long allianceId, long userId) => Join(allianceId, userId);
+    private void Recruit(long allianceId, long userId) => Join(allianceId, userId);
 
-    void Join(long allianceId, long userId) =>
+    private void Join(long allianceId, long userId) =>
         server.Game.Transact(transaction =>
         {
             transaction.Documents.Find<Alliance>(allianceId)!.MemberIds.Add(userId);

@@ -4,7 +4,7 @@ namespace Vardok.LocalServer.Tests;
 
 public sealed class AllianceTests : MidGameServerTest
 {
-    const long Rovers = 2,
+    private const long Rovers = 2,
         Irregulars = 3,
         Sprockets = 4;
 
@@ -44,6 +44,26 @@ public sealed class AllianceTests : MidGameServerTest
             accepted,
             client.Ok(ChatList.GetChatLogStructFactory(client.UserId, ChatTypeEnum.Group)).ListData.Count > 0
         );
+    }
+
+    /// <summary>The rivals' beat is one appointment in the calendar: a database stored before it was there gains it,
+    /// a restart does not add another, and the rivals go on answering after either.</summary>
+    [Fact]
+    public void TheRivalsBeatOnTheCalendarThroughRestartsOfAnOlderDatabase()
+    {
+        server.Game.Transact(transaction =>
+            Calendar.Of(transaction).Appointments.RemoveAll(due => due.Kind == AppointmentKind.AllianceLife)
+        );
+        client.Ok(AllianceEntryStruct.SetStructFactory(Rovers));
+        server.Restart();
+        server.Restart();
+
+        var beats = server.Game.Transact(transaction =>
+            Calendar.Of(transaction).Appointments.Where(due => due.Kind == AppointmentKind.AllianceLife).ToList()
+        );
+        Assert.Equal(server.Now + (long)AllianceLife.Pulse.TotalSeconds, Assert.Single(beats).Due);
+        Wait(AllianceLife.DecisionSeconds);
+        Assert.Equal(Rovers, server.Login(Account.MidGame).User.AllianceId);
     }
 
     [Fact]
@@ -159,15 +179,15 @@ public sealed class AllianceTests : MidGameServerTest
         Assert.All(heard, chat => Assert.Contains(chat.Id, Members(Irregulars).Select(member => member.UserId)));
     }
 
-    /// <summary>Lets the world's pulse beat through these seconds and one beat more.</summary>
-    void Wait(long seconds)
+    /// <summary>Lets the rivals' beat come through these seconds and once more.</summary>
+    private void Wait(long seconds)
     {
         var beat = (long)AllianceLife.Pulse.TotalSeconds;
         for (var waited = 0L; waited <= seconds; waited += beat)
             server.Advance(beat);
     }
 
-    AllianceStruct Founding(string name) =>
+    private AllianceStruct Founding(string name) =>
         AllianceStruct.AddAlliancesStructFactory(
             name,
             EmblemId.Emblem3,
@@ -179,7 +199,7 @@ public sealed class AllianceTests : MidGameServerTest
             ""
         );
 
-    static AllianceStruct UpdateOf(long allianceId, string description, EmblemId emblem = EmblemId.Emblem2) =>
+    private static AllianceStruct UpdateOf(long allianceId, string description, EmblemId emblem = EmblemId.Emblem2) =>
         AllianceStruct.UpdateStructFactory(
             allianceId,
             emblem,
@@ -190,9 +210,10 @@ public sealed class AllianceTests : MidGameServerTest
             ""
         );
 
-    List<AllianceUserStruct> Members(long allianceId) => client.Ok(AllianceUserList.GetFactory(allianceId)).ListData;
+    private List<AllianceUserStruct> Members(long allianceId) =>
+        client.Ok(AllianceUserList.GetFactory(allianceId)).ListData;
 
-    List<AllianceStruct> Search(
+    private List<AllianceStruct> Search(
         string name = "",
         AllianceApprovalType approval = AllianceApprovalType.NoSelect,
         AlliancesSearchTarget target = AlliancesSearchTarget.All,

@@ -2,8 +2,8 @@ namespace Vardok.LocalServer.Tests;
 
 public sealed class DirectoryTests : IDisposable
 {
-    readonly TestServer server = new();
-    readonly TestClient client;
+    private readonly TestServer server = new();
+    private readonly TestClient client;
 
     public DirectoryTests() => client = server.Login(Account.MidGame);
 

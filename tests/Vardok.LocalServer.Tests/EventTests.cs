@@ -5,11 +5,11 @@ namespace Vardok.LocalServer.Tests;
 public sealed class EventTests : IDisposable
 {
     /// <summary>The test server's clock starts on a Tuesday of the calendar's quiet week; its first week begins 5.5 days on.</summary>
-    const long Day = 86_400;
-    const long Rival = 1006;
+    private const long Day = 86_400;
+    private const long Rival = 1006;
 
-    readonly TestServer server = new();
-    readonly TestClient client;
+    private readonly TestServer server = new();
+    private readonly TestClient client;
 
     public EventTests() => client = server.Login(Account.MidGame);
 
@@ -187,15 +187,15 @@ public sealed class EventTests : IDisposable
         Assert.Equal(Votes(before, officer) + 3, Votes(client.Ok(Event20170714InfluencerStruct.GetFactory()), officer));
     }
 
-    static int Votes(Event20170714InfluencerStruct standing, int officer) =>
+    private static int Votes(Event20170714InfluencerStruct standing, int officer) =>
         standing.TargetCharacters.ListData.Single(candidate => candidate.CharacterId == officer).CharacterVoteCount;
 
-    UserEventMissionStatusStruct Challenge(EventId eventId) =>
+    private UserEventMissionStatusStruct Challenge(EventId eventId) =>
         client.Ok(UserEventMissionStatusStruct.GetFactory(eventId));
 
-    HomeStruct Home() => client.Ok(HomeStruct.GetFactory());
+    private HomeStruct Home() => client.Ok(HomeStruct.GetFactory());
 
-    string Page(string query) =>
+    private string Page(string query) =>
         Encoding.UTF8.GetString(
             server.Game.Handle(new WebCall(new Uri($"http://localhost/Event/IndexSP{query}"))).Body
         );

@@ -4,13 +4,13 @@ namespace Vardok.LocalServer.Tests;
 public sealed class FirstRunDeckTests : IDisposable
 {
     /// <summary>A test login with an id of no ready account, which makes a new player.</summary>
-    const long NewPlayer = 79;
+    private const long NewPlayer = 79;
 
-    const int DeckLesson = (int)StartTutorialProgress.Edit_Message01;
-    const int DeckScreen = (int)StartTutorialProgress.Edit_Message03;
-    const int Battle = (int)StartTutorialProgress.Battle_Message01;
+    private const int DeckLesson = (int)StartTutorialProgress.Edit_Message01;
+    private const int DeckScreen = (int)StartTutorialProgress.Edit_Message03;
+    private const int Battle = (int)StartTutorialProgress.Battle_Message01;
 
-    readonly TestServer server = new(configure: settings => settings.FirstRun = true);
+    private readonly TestServer server = new(configure: settings => settings.FirstRun = true);
 
     public void Dispose() => server.Dispose();
 
@@ -130,12 +130,12 @@ public sealed class FirstRunDeckTests : IDisposable
         Assert.Equal(own, client.Ok(UserAttackDeckStruct.TutorialGetFactory()).Slots[0].UserVardokId);
     }
 
-    static UserAttackDeckStruct TutorialSet(params UserAttackDeckSlotStruct[] slots) =>
+    private static UserAttackDeckStruct TutorialSet(params UserAttackDeckSlotStruct[] slots) =>
         UserAttackDeckStruct.TutorialSetFactory(0, [.. slots]);
 
-    static string Decks(Player player) =>
+    private static string Decks(Player player) =>
         string.Join(" ", player.AttackDecks.SelectMany(deck => deck).Select(slot => $"{slot.TankId}/{slot.OfficerId}"));
 
-    static UserDataCacheStruct Snapshot(TestClient client, int step) =>
+    private static UserDataCacheStruct Snapshot(TestClient client, int step) =>
         client.Ok(TutorialUserDataCacheStruct.GetFactory(TutorialType.Start, step)).UserDataCache;
 }

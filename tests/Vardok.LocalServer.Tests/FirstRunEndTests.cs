@@ -4,12 +4,12 @@ namespace Vardok.LocalServer.Tests;
 public sealed class FirstRunEndTests : IDisposable
 {
     /// <summary>A test login with an id of no ready account, which makes a new player.</summary>
-    const long NewPlayer = 78;
+    private const long NewPlayer = 78;
 
     /// <summary>The deploy cell that the guide marks on the tutorial base.</summary>
-    static readonly (int X, int Y) MarkedCell = (36, 26);
+    private static readonly (int X, int Y) MarkedCell = (36, 26);
 
-    readonly TestServer server = new(configure: settings => settings.FirstRun = true);
+    private readonly TestServer server = new(configure: settings => settings.FirstRun = true);
 
     public void Dispose() => server.Dispose();
 
@@ -81,6 +81,6 @@ public sealed class FirstRunEndTests : IDisposable
         Assert.Equal(officers + 1, client.Inspect(player => player.Officers.Count));
     }
 
-    static UserDataCacheStruct Snapshot(TestClient client, int step) =>
+    private static UserDataCacheStruct Snapshot(TestClient client, int step) =>
         client.Ok(TutorialUserDataCacheStruct.GetFactory(TutorialType.Start, step)).UserDataCache;
 }

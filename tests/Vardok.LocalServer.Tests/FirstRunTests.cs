@@ -3,9 +3,9 @@ namespace Vardok.LocalServer.Tests;
 public sealed class FirstRunTests : IDisposable
 {
     /// <summary>A test login with an id of no ready account, which makes a new player.</summary>
-    const long NewPlayer = 78;
+    private const long NewPlayer = 78;
 
-    readonly TestServer server = new(configure: settings => settings.FirstRun = true);
+    private readonly TestServer server = new(configure: settings => settings.FirstRun = true);
 
     public void Dispose() => server.Dispose();
 
@@ -145,10 +145,10 @@ public sealed class FirstRunTests : IDisposable
         Assert.NotEqual(StatusCode.Ok, client.Send(UserBuildingStruct.CompleteTutorialBuildingFactory(id)).StatusCode);
     }
 
-    static UserDataCacheStruct Snapshot(TestClient client, int step) =>
+    private static UserDataCacheStruct Snapshot(TestClient client, int step) =>
         client.Ok(TutorialUserDataCacheStruct.GetFactory(TutorialType.Start, step)).UserDataCache;
 
-    static UserTutorialProgressStruct Record(TestClient client) =>
+    private static UserTutorialProgressStruct Record(TestClient client) =>
         client
             .Ok(UserTutorialProgressList.GetTutorialProgressFactory())
             .ListData.Single(record => record.TutorialType == TutorialType.Start);

@@ -2,19 +2,20 @@ namespace Vardok.LocalServer.Tests;
 
 public sealed class LoginBonusTests : IDisposable
 {
-    const long Day = 86_400;
+    private const long Day = 86_400;
 
     /// <summary>A test login that no ready account answers makes a new player, as a new device does.</summary>
-    const long NewPlayer = 77;
+    private const long NewPlayer = 77;
 
-    readonly TestServer server = new();
+    private readonly TestServer server = new();
 
     public void Dispose() => server.Dispose();
 
     /// <summary>Other presents come at the turn of a day too, such as the rankings' rewards.</summary>
-    static int BonusPresents(Player player) => player.Presents.Count(present => present.Description == "Login016");
+    private static int BonusPresents(Player player) =>
+        player.Presents.Count(present => present.Description == "Login016");
 
-    static UserLoginBonusList? Home(TestClient client) => client.Ok(HomeStruct.GetFactory()).LoginBonuses;
+    private static UserLoginBonusList? Home(TestClient client) => client.Ok(HomeStruct.GetFactory()).LoginBonuses;
 
     [Fact]
     public void EachDayBringsTheNextDayOfEachBonusOnceUntilTheBeginnersRunsOut()

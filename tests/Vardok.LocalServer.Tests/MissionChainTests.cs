@@ -4,30 +4,30 @@ namespace Vardok.LocalServer.Tests;
 
 public sealed class MissionChainTests : IDisposable
 {
-    const long Day = 86400;
-    const int FirstStage = 10010001;
+    private const long Day = 86400;
+    private const int FirstStage = 10010001;
 
-    readonly TestServer server = new();
-    readonly TestClient client;
+    private readonly TestServer server = new();
+    private readonly TestClient client;
 
     public MissionChainTests() => client = server.Login(Account.MidGame);
 
     public void Dispose() => server.Dispose();
 
-    static ChainMission Link(MissionCategory category, MissionDeed deed, int index = 1) =>
+    private static ChainMission Link(MissionCategory category, MissionDeed deed, int index = 1) =>
         TestServer.World.ChainMissions.First(mission =>
             mission.Master.MissionCategory == category && mission.Deed == deed && mission.Master.GroupIndex == index
         );
 
-    UserMissionStruct Missions() => client.Ok(UserMissionStruct.GetFactory());
+    private UserMissionStruct Missions() => client.Ok(UserMissionStruct.GetFactory());
 
-    UserMissionStatusStruct Status(ChainMission mission) =>
+    private UserMissionStatusStruct Status(ChainMission mission) =>
         Missions().Statuses.ListData.Single(status => status.MissionId == mission.Master.MissionId);
 
-    StatusCode Claim(ChainMission mission) =>
+    private StatusCode Claim(ChainMission mission) =>
         client.Send(UserMissionConfirmStruct.ConfirmFactory(mission.Master.MissionId)).StatusCode;
 
-    void Do(MissionDeed deed, int times) =>
+    private void Do(MissionDeed deed, int times) =>
         client.Arrange(player =>
         {
             for (var i = 0; i < times; i++)

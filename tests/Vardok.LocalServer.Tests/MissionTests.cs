@@ -2,16 +2,16 @@ namespace Vardok.LocalServer.Tests;
 
 public sealed class MissionTests : IDisposable
 {
-    readonly TestServer server = new();
+    private readonly TestServer server = new();
 
     public void Dispose() => server.Dispose();
 
-    static List<UserMissionStatusStruct> Panels(TestClient client) =>
+    private static List<UserMissionStatusStruct> Panels(TestClient client) =>
         client
             .Ok(UserMissionStruct.GetFactory())
             .Statuses.ListData.FindAll(status => status.MissionCategory == MissionCategory.Panel);
 
-    static UserPanelMissionGroupConfirmStruct ClaimSheet(TestClient client) =>
+    private static UserPanelMissionGroupConfirmStruct ClaimSheet(TestClient client) =>
         client.Send(UserPanelMissionGroupConfirmStruct.ConfirmFactory(PanelMissionGroupId.ScoutMission));
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Vardok.LocalServer.Tests;
 
@@ -8,7 +9,13 @@ public sealed class MutatedFrameTests : IDisposable
 {
     /// <summary>How many seeded cases to send; a longer search sets VARDOK_FRAME_CASES.</summary>
     private static int Cases =>
-        int.TryParse(Environment.GetEnvironmentVariable("VARDOK_FRAME_CASES"), out var cases) ? cases : 400;
+        int.TryParse(
+            Environment.GetEnvironmentVariable("VARDOK_FRAME_CASES"),
+            CultureInfo.InvariantCulture,
+            out var cases
+        )
+            ? cases
+            : 400;
 
     private readonly TestServer server = new();
 

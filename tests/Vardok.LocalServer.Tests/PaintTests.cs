@@ -2,14 +2,14 @@ namespace Vardok.LocalServer.Tests;
 
 public sealed class PaintTests : IDisposable
 {
-    const int Standard = 1;
-    const int Woodland = 2;
-    const int Winter = 4;
-    const int Parade = 6;
+    private const int Standard = 1;
+    private const int Woodland = 2;
+    private const int Winter = 4;
+    private const int Parade = 6;
 
-    readonly TestServer server = new();
-    readonly TestClient client;
-    readonly long tankId;
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+    private readonly long tankId;
 
     public PaintTests()
     {
@@ -72,11 +72,11 @@ public sealed class PaintTests : IDisposable
         Assert.DoesNotContain(Parade, other.Inspect(player => player.Tanks[0].OwnedPaintIds));
     }
 
-    UserVardokPaintStruct[] Paint(params int[] paintIds)
+    private UserVardokPaintStruct[] Paint(params int[] paintIds)
     {
         var paints = client.Inspect(player => player.Record(player.Tanks[0])).UserVardokPaints.ListData;
         return [.. paintIds.Select(id => paints.Single(paint => paint.PaintId == id))];
     }
 
-    List<UserVardokStruct> Sent() => client.Received<UserVardokStruct>();
+    private List<UserVardokStruct> Sent() => client.Received<UserVardokStruct>();
 }

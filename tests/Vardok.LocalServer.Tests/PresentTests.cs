@@ -2,16 +2,16 @@ namespace Vardok.LocalServer.Tests;
 
 public sealed class PresentTests : IDisposable
 {
-    const string Title = "NoRoomPresent001";
-    const string Description = "NoRoomPresent002";
+    private const string Title = "NoRoomPresent001";
+    private const string Description = "NoRoomPresent002";
 
     /// <summary>A tank and an officer that the mid-game account holds, and an officer that it lacks.</summary>
-    const int HeldTank = 203;
-    const int HeldOfficer = 1020;
-    const int NewOfficer = 1023;
+    private const int HeldTank = 203;
+    private const int HeldOfficer = 1020;
+    private const int NewOfficer = 1023;
 
-    readonly TestServer server = new();
-    readonly TestClient client;
+    private readonly TestServer server = new();
+    private readonly TestClient client;
 
     public PresentTests() => client = server.Login(Account.MidGame);
 

@@ -2,7 +2,7 @@ namespace Vardok.LocalServer.Tests;
 
 public sealed class RankingTests : MidGameServerTest
 {
-    const long Lanterns = 1,
+    private const long Lanterns = 1,
         Rovers = 2,
         Irregulars = 3;
 
@@ -120,7 +120,7 @@ public sealed class RankingTests : MidGameServerTest
         );
     }
 
-    void JoinIrregulars() => client.Ok(AllianceEntryStruct.SetStructFactory(Irregulars));
+    private void JoinIrregulars() => client.Ok(AllianceEntryStruct.SetStructFactory(Irregulars));
 
-    static IEnumerable<long> RivalIds() => TestServer.World.Rivals.Select(rival => rival.Id);
+    private static IEnumerable<long> RivalIds() => TestServer.World.Rivals.Select(rival => rival.Id);
 }

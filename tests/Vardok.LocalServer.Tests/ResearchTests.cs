@@ -6,9 +6,9 @@ public sealed class ResearchTests : IDisposable
 {
     private const int ResearchDraw = 101;
 
-    readonly TestServer server = new();
-    readonly TestClient client;
-    readonly long laboratory;
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+    private readonly long laboratory;
 
     public ResearchTests()
     {

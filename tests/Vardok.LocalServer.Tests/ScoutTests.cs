@@ -2,11 +2,11 @@ namespace Vardok.LocalServer.Tests;
 
 public sealed class ScoutTests : IDisposable
 {
-    readonly TestServer server = new();
-    readonly TestClient client;
-    const int Day = Vardok.Structs.Config.Config.FreeScoutInterval;
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+    private const int Day = Vardok.Structs.Config.Config.FreeScoutInterval;
 
-    readonly long office;
+    private readonly long office;
 
     public ScoutTests()
     {
@@ -83,9 +83,9 @@ public sealed class ScoutTests : IDisposable
         Assert.Contains(state.Slots, slot => slot.IsLock && slot.NeedBuildingLevel > 0);
     }
 
-    ScoutStruct State() => client.Ok(ScoutStruct.GetFactory(office));
+    private ScoutStruct State() => client.Ok(ScoutStruct.GetFactory(office));
 
-    int Stones() => client.Inspect(player => player.Stone);
+    private int Stones() => client.Inspect(player => player.Stone);
 
-    int Held() => client.Inspect(player => player.ItemCounts.GetValueOrDefault((int)ItemId.BoostScout));
+    private int Held() => client.Inspect(player => player.ItemCounts.GetValueOrDefault((int)ItemId.BoostScout));
 }

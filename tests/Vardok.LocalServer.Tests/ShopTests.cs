@@ -2,8 +2,8 @@ namespace Vardok.LocalServer.Tests;
 
 public sealed class ShopTests : IDisposable
 {
-    readonly TestServer server = new();
-    readonly TestClient client;
+    private readonly TestServer server = new();
+    private readonly TestClient client;
 
     public ShopTests() => client = server.Login(Account.MidGame);
 
@@ -75,7 +75,8 @@ public sealed class ShopTests : IDisposable
         );
     }
 
-    ShopStruct Offer(ShopType type) => client.Ok(ShopList.GetFactory()).ListData.First(entry => entry.ShopType == type);
+    private ShopStruct Offer(ShopType type) =>
+        client.Ok(ShopList.GetFactory()).ListData.First(entry => entry.ShopType == type);
 
-    StatusCode Buy(ShopType type) => client.Send(ShopBuyStruct.BuyFactory(Offer(type).ShopId)).StatusCode;
+    private StatusCode Buy(ShopType type) => client.Send(ShopBuyStruct.BuyFactory(Offer(type).ShopId)).StatusCode;
 }

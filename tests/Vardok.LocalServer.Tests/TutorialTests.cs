@@ -3,9 +3,9 @@ namespace Vardok.LocalServer.Tests;
 public sealed class TutorialTests : IDisposable
 {
     /// <summary>A test login with an id of no ready account, which makes a new player.</summary>
-    const long NewPlayer = 77;
+    private const long NewPlayer = 77;
 
-    readonly TestServer server = new();
+    private readonly TestServer server = new();
 
     public void Dispose() => server.Dispose();
 
@@ -64,9 +64,9 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(1, Record(client, TutorialType.Scout).UserTutorialProgress);
     }
 
-    static List<UserTutorialProgressStruct> Progress(TestClient client) =>
+    private static List<UserTutorialProgressStruct> Progress(TestClient client) =>
         client.Ok(UserTutorialProgressList.GetTutorialProgressFactory()).ListData;
 
-    static UserTutorialProgressStruct Record(TestClient client, TutorialType type) =>
+    private static UserTutorialProgressStruct Record(TestClient client, TutorialType type) =>
         Progress(client).Single(record => record.TutorialType == type);
 }

@@ -2,8 +2,8 @@ namespace Vardok.LocalServer.Tests;
 
 public sealed class UnitCareTests : IDisposable
 {
-    readonly TestServer server = new();
-    readonly TestClient client;
+    private readonly TestServer server = new();
+    private readonly TestClient client;
 
     public UnitCareTests() => client = server.Login(Account.MidGame);
 
@@ -129,12 +129,14 @@ public sealed class UnitCareTests : IDisposable
         Assert.True(top.NextExp > top.BaseExp);
     }
 
-    (int, int) Units(long first, long second) =>
+    private (int, int) Units(long first, long second) =>
         client.Inspect(player => (player.Tank(first).Unit, player.Tank(second).Unit));
 
-    static UserVardokDeleteStruct Entry(long tankId, int count) => new() { UserVardokId = tankId, DeleteCount = count };
+    private static UserVardokDeleteStruct Entry(long tankId, int count) =>
+        new() { UserVardokId = tankId, DeleteCount = count };
 
-    int Condition(long officerId) => client.Inspect(player => player.Officer(officerId).ConditionAt(player.Now));
+    private int Condition(long officerId) =>
+        client.Inspect(player => player.Officer(officerId).ConditionAt(player.Now));
 
-    int Books(int itemId) => client.Inspect(player => player.ItemCounts.GetValueOrDefault(itemId));
+    private int Books(int itemId) => client.Inspect(player => player.ItemCounts.GetValueOrDefault(itemId));
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vardok.LocalServer.Tests;
 
 public class WorldTests
@@ -184,7 +186,10 @@ public class WorldTests
     public void TheRowsThatTheFirstStepsNameAreThere()
     {
         Assert.Equal(10010001, World.Stages[0].Master.StageId);
-        Assert.All(World.Areas, area => Assert.True(int.TryParse(World.Texts[area.Master.Name], out _)));
+        Assert.All(
+            World.Areas,
+            area => Assert.True(int.TryParse(World.Texts[area.Master.Name], CultureInfo.InvariantCulture, out _))
+        );
         Assert.Equal(Enumerable.Range(10101001, 9), World.PassiveSkills.Values.Select(skill => skill.SkillId).Order());
         Assert.All(
             new[] { 9000001, 9000002, 1203616 },

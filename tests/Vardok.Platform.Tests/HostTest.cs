@@ -5,7 +5,7 @@ public abstract class HostTest : IDisposable
 {
     protected const float Frame = 1 / 60f;
 
-    readonly List<string> faults = [];
+    private readonly List<string> faults = [];
 
     protected HostTest(HostServices? services = null)
     {
@@ -36,7 +36,7 @@ public abstract class HostTest : IDisposable
         return fault;
     }
 
-    void Record(LogEntry entry)
+    private void Record(LogEntry entry)
     {
         if (entry.IsFault)
             faults.Add(entry.Message);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardok.Structs.Config;
 using Vardok.Structs.Helper;
 
@@ -103,7 +104,8 @@ public class ResourceArithmeticTests
         Assert.Equal(("0 0 26", "0 4 0 0"), (Text(building.WarrantyResource), Text(building.WarrantyGift)));
     }
 
-    private static int[] Numbers(string text) => [.. text.Split(' ').Select(int.Parse)];
+    private static int[] Numbers(string text) =>
+        [.. text.Split(' ').Select(text => int.Parse(text, CultureInfo.InvariantCulture))];
 
     private static ResourceStruct Resources(string text) =>
         Numbers(text) is [var oil, var metal, var gold] ? new(oil, metal, gold) : throw new FormatException(text);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using nietras.SeparatedValues;
 using SkiaSharp;
 using Vardok.Content.Pictures;
@@ -19,7 +20,7 @@ public sealed class OfficerLook
     public string Id => cells["Id"];
 
     /// <summary>Degrees by which the head leans clockwise.</summary>
-    public int Tilt => int.Parse(cells["Tilt"]);
+    public int Tilt => int.Parse(cells["Tilt"], CultureInfo.InvariantCulture);
 
     public string[] Details => cells["Details"].Split(' ', StringSplitOptions.RemoveEmptyEntries);
 

@@ -1,7 +1,7 @@
 namespace Vardok.Content.Sounds;
 
 /// <summary>The percussion of the band.</summary>
-static class Drums
+internal static class Drums
 {
     public static Tape Kick(this Tape tape, float at, float gain) => tape.Sweep(at, 0.22f, 130, 42, gain);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardok.Client;
 using static Vardok.Content.Sounds.Instrument;
 
@@ -6,7 +7,7 @@ namespace Vardok.Content.Sounds;
 /// <summary>Synthesises every sound effect and jingle.</summary>
 public sealed class EffectSoundGenerator : IContentGenerator
 {
-    const float Faint = 0.18f,
+    private const float Faint = 0.18f,
         Soft = 0.4f,
         Plain = 0.6f,
         Loud = 0.85f;
@@ -18,7 +19,7 @@ public sealed class EffectSoundGenerator : IContentGenerator
             .Where(id => id != SeId.None)
             .Select(id => new ContentItem(SoundPaths.SePath(id), () => Make(id)));
 
-    static byte[] Make(SeId id) =>
+    private static byte[] Make(SeId id) =>
         id switch
         {
             // The interface: start, click, select, fold, open, slide, refuse and cancel.
@@ -192,14 +193,16 @@ public sealed class EffectSoundGenerator : IContentGenerator
             _ => throw new ArgumentOutOfRangeException(nameof(id), id, "The effect has no sound."),
         };
 
-    static int StepsOf(string notes) =>
-        notes.Split(' ').Sum(token => token.Split(':') is [_, var steps] ? int.Parse(steps) : 1);
+    private static int StepsOf(string notes) =>
+        notes
+            .Split(' ')
+            .Sum(token => token.Split(':') is [_, var steps] ? int.Parse(steps, CultureInfo.InvariantCulture) : 1);
 
-    static byte[] Chime(string notes, float step) =>
+    private static byte[] Chime(string notes, float step) =>
         new Tape(StepsOf(notes) * step + 0.6f).Phrase(Bell, 0, step, notes).Hall(0.2f).ToWav(Soft);
 
     /// <summary>A brass call whose last note is joined by a chord and a cymbal.</summary>
-    static byte[] Fanfare(string call, string chord)
+    private static byte[] Fanfare(string call, string chord)
     {
         const float Step = 0.1f;
         var last = StepsOf(call.Split(' ')[^1]) * Step;
@@ -214,29 +217,29 @@ public sealed class EffectSoundGenerator : IContentGenerator
             .ToWav(0.7f);
     }
 
-    static byte[] Whoosh(float length, float fromHertz, float toHertz, float peak) =>
+    private static byte[] Whoosh(float length, float fromHertz, float toHertz, float peak) =>
         new Tape(length).Noise(0, length, fromHertz, toHertz, attack: length * 0.4f).ToWav(peak);
 
-    static byte[] Glide(float fromHertz, float toHertz) =>
+    private static byte[] Glide(float fromHertz, float toHertz) =>
         new Tape(0.9f)
             .Repeat(0, 0.1f, 3, (t, at, p) => t.Sweep(at, 0.5f, fromHertz * (1 + p), toHertz * (1 + p), 1, 0.1f))
             .Hall(0.2f)
             .ToWav(Soft);
 
-    static byte[] Thud(float hertz, float length) =>
+    private static byte[] Thud(float hertz, float length) =>
         new Tape(length + 0.04f)
             .Sweep(0, length, hertz, hertz * 0.45f)
             .Noise(0, length * 0.6f, hertz * 5, hertz * 2, 0.4f)
             .ToWav(Plain);
 
-    static byte[] Blast(float length, float hertz, float peak) =>
+    private static byte[] Blast(float length, float hertz, float peak) =>
         new Tape(length)
             .Noise(0, length, hertz, hertz / 10)
             .Noise(0, 0.05f, 3000, 1500, 0.6f)
             .Sweep(0, length * 0.6f, 60 + hertz / 12, 38)
             .ToWav(peak);
 
-    static byte[] Engine(int strokesPerSecond) =>
+    private static byte[] Engine(int strokesPerSecond) =>
         new Tape(1, loop: true)
             .Repeat(
                 0,
@@ -248,10 +251,10 @@ public sealed class EffectSoundGenerator : IContentGenerator
             .Repeat(0, 0.125f, 8, (t, at, _) => t.Clang(at, 0.05f, 900, 0.06f))
             .ToWav(0.09f);
 
-    static byte[] Brake(float hertz) =>
+    private static byte[] Brake(float hertz) =>
         new Tape(0.35f).Noise(0, 0.3f, hertz, hertz / 3, 1, 0.04f).Clang(0.18f, 0.12f, hertz / 3, 0.3f).ToWav(0.12f);
 
-    static byte[] Train(float interval, float hertz) =>
+    private static byte[] Train(float interval, float hertz) =>
         new Tape(interval * 4, loop: true)
             .Repeat(
                 0,
@@ -264,7 +267,7 @@ public sealed class EffectSoundGenerator : IContentGenerator
             )
             .ToWav(0.07f);
 
-    static byte[] Steps(float interval, string glitter) =>
+    private static byte[] Steps(float interval, string glitter) =>
         new Tape(interval * 5)
             .Repeat(
                 0,
@@ -276,7 +279,7 @@ public sealed class EffectSoundGenerator : IContentGenerator
             .Hall(0.25f)
             .ToWav(Soft);
 
-    static byte[] Crackle(float hertz) =>
+    private static byte[] Crackle(float hertz) =>
         new Tape(1.2f, loop: true)
             .Repeat(
                 0,

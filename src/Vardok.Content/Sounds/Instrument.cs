@@ -1,14 +1,14 @@
 namespace Vardok.Content.Sounds;
 
 /// <summary>A timbre: the strengths of its harmonics and how a note swells and dies, in seconds.</summary>
-sealed class Instrument
+internal sealed class Instrument
 {
-    const int TableLength = 1024;
+    private const int TableLength = 1024;
 
-    readonly float[] bright = new float[TableLength];
-    readonly float[] dull = new float[TableLength];
+    private readonly float[] bright = new float[TableLength];
+    private readonly float[] dull = new float[TableLength];
 
-    Instrument(params float[] harmonics)
+    private Instrument(params float[] harmonics)
     {
         for (var i = 0; i < TableLength; i++)
         for (var n = 0; n < harmonics.Length; n++)

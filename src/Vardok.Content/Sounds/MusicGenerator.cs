@@ -6,7 +6,7 @@ namespace Vardok.Content.Sounds;
 public sealed class MusicGenerator : IContentGenerator
 {
     /// <summary>Music sits below the effects.</summary>
-    const float Peak = 0.5f;
+    private const float Peak = 0.5f;
 
     public IEnumerable<string> Inputs => ["src/Vardok.Content/Sounds", "content/music"];
 

@@ -1,9 +1,9 @@
 namespace Vardok.Content.Sounds;
 
 /// <summary>Note names and their frequencies; a note is counted in semitones, with 69 at 440 Hz.</summary>
-static class Pitch
+internal static class Pitch
 {
-    const string Letters = "C D EF G A B";
+    private const string Letters = "C D EF G A B";
 
     public static float Hertz(float note) => 440 * MathF.Pow(2, (note - 69) / 12);
 

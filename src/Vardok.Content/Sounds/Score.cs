@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vardok.Content.Sounds;
 
 /// <summary>A looping piece in common time, read from a file in content/music.</summary>
@@ -5,13 +7,13 @@ namespace Vardok.Content.Sounds;
 /// The file names a "tempo" and a "style" (march, battle or calm), then gives one bar to a line: its chord, a colon,
 /// and its melody in eighths as <see cref="Tape.Phrase"/> reads it. The band plays it twice, with two leads.
 /// </remarks>
-sealed class Score
+internal sealed class Score
 {
-    const int StepsPerBar = 8;
+    private const int StepsPerBar = 8;
 
-    readonly List<(int[] Chord, string Melody)> bars = [];
-    readonly float step;
-    readonly string style = "";
+    private readonly List<(int[] Chord, string Melody)> bars = [];
+    private readonly float step;
+    private readonly string style = "";
 
     public Score(string text)
     {
@@ -22,7 +24,7 @@ sealed class Score
         {
             var parts = line.Split(':', 2, StringSplitOptions.TrimEntries);
             if (parts[0] == "tempo")
-                step = 30 / float.Parse(parts[1]);
+                step = 30 / float.Parse(parts[1], CultureInfo.InvariantCulture);
             else if (parts[0] == "style")
                 style = parts[1];
             else
@@ -55,21 +57,23 @@ sealed class Score
     }
 
     /// <summary>Root, third and fifth, with the root from F2 up to E3.</summary>
-    static int[] ChordOf(string name)
+    private static int[] ChordOf(string name)
     {
         var root = 41 + (Pitch.ClassOf(name) + 7) % 12;
         return [root, root + (name.EndsWith('m') ? 3 : 4), root + 7];
     }
 
-    static string WholeBar(string melody)
+    private static string WholeBar(string melody)
     {
-        var steps = melody.Split(' ').Sum(token => token.Split(':') is [_, var length] ? float.Parse(length) : 1);
+        var steps = melody
+            .Split(' ')
+            .Sum(token => token.Split(':') is [_, var length] ? float.Parse(length, CultureInfo.InvariantCulture) : 1);
         return steps == StepsPerBar
             ? melody
             : throw new InvalidDataException($"The bar '{melody}' has {steps} eighths.");
     }
 
-    void March(Tape tape, float at, int[] chord, bool fill)
+    private void March(Tape tape, float at, int[] chord, bool fill)
     {
         for (var beat = 0; beat < 4; beat++)
         {
@@ -85,7 +89,7 @@ sealed class Score
         }
     }
 
-    void Battle(Tape tape, float at, int[] chord, bool fill)
+    private void Battle(Tape tape, float at, int[] chord, bool fill)
     {
         Strike(tape, Instrument.Strings, at, chord, 7 * step, 0.16f);
         for (var i = 0; i < StepsPerBar; i++)
@@ -102,7 +106,7 @@ sealed class Score
             tape.Roll(at + 6 * step, 2 * step, 0.18f);
     }
 
-    void Calm(Tape tape, float at, int[] chord, bool fill)
+    private void Calm(Tape tape, float at, int[] chord, bool fill)
     {
         Strike(tape, Instrument.Strings, at, chord, 7 * step, 0.1f);
         tape.Note(Instrument.Bass, at, chord[0], 3 * step, 0.6f)
@@ -123,7 +127,7 @@ sealed class Score
                 .Brush(at + i * step, i % 4 == 2 || (fill && i == 7) ? 0.09f : 0.025f);
     }
 
-    static void Strike(Tape tape, Instrument instrument, float at, int[] chord, float held, float gain)
+    private static void Strike(Tape tape, Instrument instrument, float at, int[] chord, float held, float gain)
     {
         foreach (var note in chord)
             tape.Note(instrument, at, note + 12, held, gain);

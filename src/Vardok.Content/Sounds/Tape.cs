@@ -1,11 +1,13 @@
+using System.Globalization;
+
 namespace Vardok.Content.Sounds;
 
 /// <summary>A stretch of sound that notes, sweeps and noises are laid on; times are in seconds.</summary>
 /// <remarks>On a looping tape whatever runs over the end comes back in at the start, so the loop has no seam.</remarks>
-sealed class Tape(float seconds, bool loop = false, int sampleRate = 22050)
+internal sealed class Tape(float seconds, bool loop = false, int sampleRate = 22050)
 {
-    readonly float[] samples = new float[(int)(seconds * sampleRate)];
-    uint noiseState = 0x9E3779B9;
+    private readonly float[] samples = new float[(int)(seconds * sampleRate)];
+    private uint noiseState = 0x9E3779B9;
 
     public Tape Note(Instrument instrument, float at, float note, float held, float gain = 1)
     {
@@ -31,7 +33,7 @@ sealed class Tape(float seconds, bool loop = false, int sampleRate = 22050)
         foreach (var token in notes.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = token.Split(':');
-            var length = step * (parts.Length > 1 ? float.Parse(parts[1]) : 1);
+            var length = step * (parts.Length > 1 ? float.Parse(parts[1], CultureInfo.InvariantCulture) : 1);
             if (parts[0] != "-")
                 foreach (var name in parts[0].Split('+'))
                     Note(instrument, at, Pitch.Parse(name) + transpose, length * 0.88f, gain);
@@ -125,16 +127,16 @@ sealed class Tape(float seconds, bool loop = false, int sampleRate = 22050)
         return this;
     }
 
-    static float Envelope(float time, float attack, float length) =>
+    private static float Envelope(float time, float attack, float length) =>
         time < attack ? time / attack : MathF.Pow(1 - (time - attack) / (length - attack), 3);
 
-    void Add(int index, float value)
+    private void Add(int index, float value)
     {
         if (loop || index < samples.Length)
             samples[index % samples.Length] += value;
     }
 
-    float NextNoise()
+    private float NextNoise()
     {
         noiseState ^= noiseState << 13;
         noiseState ^= noiseState >> 17;

@@ -8,11 +8,17 @@ namespace Vardok.Content.Sounds;
 /// <summary>Gives every officer each voice line as a burst of radio chirps, with the mouth movements to match.</summary>
 public sealed class VoiceGenerator : IContentGenerator
 {
-    const string Roster = "tables/officers.csv";
-    const int RadioSampleRate = 8000;
+    private const string Roster = "tables/officers.csv";
+    private const int RadioSampleRate = 8000;
 
-    static readonly Instrument[] Timbres = [Instrument.Reed, Instrument.Horn, Instrument.Brass, Instrument.Flute];
-    static readonly int[] Scale = [-3, 0, 2, 4, 7];
+    private static readonly Instrument[] Timbres =
+    [
+        Instrument.Reed,
+        Instrument.Horn,
+        Instrument.Brass,
+        Instrument.Flute,
+    ];
+    private static readonly int[] Scale = [-3, 0, 2, 4, 7];
 
     public IEnumerable<string> Inputs => ["src/Vardok.Content/Sounds", $"content/{Roster}"];
 
@@ -30,7 +36,7 @@ public sealed class VoiceGenerator : IContentGenerator
         }
     }
 
-    static List<(int Id, int Register)> ReadOfficers(ContentFolder content)
+    private static List<(int Id, int Register)> ReadOfficers(ContentFolder content)
     {
         using var reader = Sep.New(',')
             .Reader(options => options with { Unescape = true })
@@ -52,7 +58,7 @@ public sealed class VoiceGenerator : IContentGenerator
     }
 
     /// <summary>A line keeps its rhythm whoever says it; the officer sets its pitch and pace.</summary>
-    static Syllable[] Compose(int officer, int register, int voice)
+    private static Syllable[] Compose(int officer, int register, int voice)
     {
         var (line, speaker) = (new System.Random(voice), new System.Random(officer));
         var (baseNote, pace) = (register + speaker.Next(6), 0.85f + 0.3f * speaker.NextSingle());
@@ -67,7 +73,7 @@ public sealed class VoiceGenerator : IContentGenerator
         return syllables;
     }
 
-    static byte[] Speak(Syllable[] syllables, Instrument timbre)
+    private static byte[] Speak(Syllable[] syllables, Instrument timbre)
     {
         var end = syllables[^1].End + 0.06f;
         var tape = new Tape(end + 0.08f, sampleRate: RadioSampleRate)
@@ -78,7 +84,7 @@ public sealed class VoiceGenerator : IContentGenerator
         return tape.ToWav(0.35f);
     }
 
-    static byte[] LipTiming(Syllable[] syllables)
+    private static byte[] LipTiming(Syllable[] syllables)
     {
         var frames = syllables
             .SelectMany(syllable =>
@@ -102,7 +108,7 @@ public sealed class VoiceGenerator : IContentGenerator
         );
     }
 
-    readonly record struct Syllable(float Start, float Length, int Note)
+    private readonly record struct Syllable(float Start, float Length, int Note)
     {
         public float End => Start + Length;
     }

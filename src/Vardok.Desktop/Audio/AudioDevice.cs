@@ -5,18 +5,18 @@ using Raylib_cs;
 namespace Vardok.Desktop;
 
 /// <summary>The machine's loudspeakers, fed from a software mixer on the device's own thread.</summary>
-sealed unsafe class AudioDevice : IDisposable
+internal sealed unsafe class AudioDevice : IDisposable
 {
-    const int SampleRate = 44100;
-    const uint BitsPerSample = 32;
-    const uint Channels = 1;
+    private const int SampleRate = 44100;
+    private const uint BitsPerSample = 32;
+    private const uint Channels = 1;
 
     // The device's callback carries no state of its own.
-    static readonly SoftwareMixer Mixer = new(SampleRate);
+    private static readonly SoftwareMixer Mixer = new(SampleRate);
 
-    readonly AudioStream stream = Raylib.LoadAudioStream(SampleRate, BitsPerSample, Channels);
+    private readonly AudioStream stream = Raylib.LoadAudioStream(SampleRate, BitsPerSample, Channels);
 
-    AudioDevice()
+    private AudioDevice()
     {
         Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
@@ -39,7 +39,7 @@ sealed unsafe class AudioDevice : IDisposable
     }
 
     /// <summary>On a Linux machine with no sound card, the system's library would print a page of complaints.</summary>
-    static void HushSoundLibrary()
+    private static void HushSoundLibrary()
     {
         if (!NativeLibrary.TryLoad("libasound.so.2", out var library))
             return;
@@ -49,8 +49,8 @@ sealed unsafe class AudioDevice : IDisposable
     }
 
     [UnmanagedCallersOnly]
-    static void IgnoreComplaint() { }
+    private static void IgnoreComplaint() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Fill(void* samples, uint count) => Mixer.Fill(new Span<float>(samples, (int)count));
+    private static void Fill(void* samples, uint count) => Mixer.Fill(new Span<float>(samples, (int)count));
 }

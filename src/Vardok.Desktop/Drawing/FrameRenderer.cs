@@ -5,11 +5,11 @@ namespace Vardok.Desktop;
 /// <summary>Draws the draw list's passes into a picture of the game's area; it needs an open window.</summary>
 public sealed class FrameRenderer : IDisposable
 {
-    readonly PassPainter painter = new();
-    readonly GpuCache<(int Width, int Height), Surface> multisampled = new(size =>
+    private readonly PassPainter painter = new();
+    private readonly GpuCache<(int Width, int Height), Surface> multisampled = new(size =>
         Surface.Multisampled(size.Width, size.Height)
     );
-    Surface? frame;
+    private Surface? frame;
 
     /// <summary>Draws the frame that the last tick gathered.</summary>
     public void Draw()
@@ -59,7 +59,7 @@ public sealed class FrameRenderer : IDisposable
     internal void Present(int windowWidth, int windowHeight) => frame!.CopyToWindow(windowWidth, windowHeight);
 
     /// <summary>Only the passes up to the last one with models in it pay for smooth edges.</summary>
-    void DrawOnto(Surface surface, IReadOnlyList<DrawPass> passes, int start, int end)
+    private void DrawOnto(Surface surface, IReadOnlyList<DrawPass> passes, int start, int end)
     {
         var smoothEnd = end;
         while (smoothEnd > start && !WantsSmoothEdges(passes[smoothEnd - 1]))
@@ -82,7 +82,7 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>A render target is small and shows a model close up, so it is smoothed at every quality.</summary>
-    static bool WantsSmoothEdges(DrawPass pass) =>
+    private static bool WantsSmoothEdges(DrawPass pass) =>
         pass.Camera is { AntiAliasing: true } camera
         && !pass.Placements.IsEmpty
         && (Quality.Level > QualityLevel.Low || camera.Target is not null);

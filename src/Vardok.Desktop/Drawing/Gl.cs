@@ -3,13 +3,13 @@ using System.Runtime.InteropServices;
 namespace Vardok.Desktop;
 
 /// <summary>The few OpenGL calls that the window library does not pass on; usable once a window is open.</summary>
-static unsafe class Gl
+internal static unsafe class Gl
 {
     public const uint Triangles = 0x0004;
     public const uint DepthBit = 0x0100;
     public const uint ColorBit = 0x4000;
-    const uint Clockwise = 0x0900;
-    const uint CounterClockwise = 0x0901;
+    private const uint Clockwise = 0x0900;
+    private const uint CounterClockwise = 0x0901;
     public const uint UnsignedInt = 0x1405;
     public const uint UnsignedByte = 0x1401;
     public const uint Rgba = 0x1908;
@@ -28,7 +28,9 @@ static unsafe class Gl
 
     public static readonly delegate* unmanaged<uint, void> Clear = (delegate* unmanaged<uint, void>)Find("glClear");
 
-    static readonly delegate* unmanaged<uint, void> FrontFace = (delegate* unmanaged<uint, void>)Find("glFrontFace");
+    private static readonly delegate* unmanaged<uint, void> FrontFace = (delegate* unmanaged<uint, void>)Find(
+        "glFrontFace"
+    );
 
     public static readonly delegate* unmanaged<uint, nint> GetString = (delegate* unmanaged<uint, nint>)Find(
         "glGetString"
@@ -91,7 +93,7 @@ static unsafe class Gl
     /// <summary>Says which way round the corners of a front face appear.</summary>
     public static void SetFront(bool clockwise) => FrontFace(clockwise ? Clockwise : CounterClockwise);
 
-    static nint Find(string name)
+    private static nint Find(string name)
     {
         var (library, lookup) =
             OperatingSystem.IsWindows() ? ("opengl32.dll", "wglGetProcAddress")

@@ -1,14 +1,14 @@
 namespace Vardok.Desktop;
 
 /// <summary>The graphics card's copies of assets, made at first use and freed once they have gone unused for a while.</summary>
-sealed class GpuCache<TKey, TCopy>(Func<TKey, TCopy> create) : IDisposable
+internal sealed class GpuCache<TKey, TCopy>(Func<TKey, TCopy> create) : IDisposable
     where TKey : notnull
     where TCopy : IDisposable
 {
-    const int FramesKept = 600;
+    private const int FramesKept = 600;
 
-    readonly Dictionary<TKey, (TCopy Copy, long LastUse)> entries = [];
-    long frame;
+    private readonly Dictionary<TKey, (TCopy Copy, long LastUse)> entries = [];
+    private long frame;
 
     public TCopy this[TKey key]
     {
@@ -24,7 +24,7 @@ sealed class GpuCache<TKey, TCopy>(Func<TKey, TCopy> create) : IDisposable
 
     public void Dispose() => FreeUnusedSince(long.MaxValue);
 
-    void FreeUnusedSince(long oldestKept)
+    private void FreeUnusedSince(long oldestKept)
     {
         foreach (var (key, (copy, lastUse)) in entries)
         {

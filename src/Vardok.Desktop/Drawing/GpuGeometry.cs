@@ -3,14 +3,14 @@ using Raylib_cs;
 namespace Vardok.Desktop;
 
 /// <summary>Indexed triangles on the graphics card.</summary>
-sealed unsafe class GpuGeometry : IDisposable
+internal sealed unsafe class GpuGeometry : IDisposable
 {
-    readonly uint array = Rlgl.LoadVertexArray();
-    uint vertexBuffer;
-    uint indexBuffer;
-    int indexCount;
+    private readonly uint array = Rlgl.LoadVertexArray();
+    private uint vertexBuffer;
+    private uint indexBuffer;
+    private int indexCount;
 
-    GpuGeometry() => Rlgl.EnableVertexArray(array);
+    private GpuGeometry() => Rlgl.EnableVertexArray(array);
 
     public static GpuGeometry Of(Mesh mesh)
     {
@@ -48,7 +48,7 @@ sealed unsafe class GpuGeometry : IDisposable
         Rlgl.UnloadVertexBuffer(indexBuffer);
     }
 
-    static GpuGeometry Upload<T>(ReadOnlySpan<T> vertices, ReadOnlySpan<int> indices)
+    private static GpuGeometry Upload<T>(ReadOnlySpan<T> vertices, ReadOnlySpan<int> indices)
         where T : unmanaged
     {
         var geometry = new GpuGeometry { indexCount = indices.Length };
@@ -59,5 +59,5 @@ sealed unsafe class GpuGeometry : IDisposable
         return geometry;
     }
 
-    readonly record struct LitVertex(Vertex Vertex, Vector3 Normal);
+    private readonly record struct LitVertex(Vertex Vertex, Vector3 Normal);
 }

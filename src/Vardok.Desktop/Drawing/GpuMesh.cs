@@ -1,11 +1,11 @@
 namespace Vardok.Desktop;
 
 /// <summary>The graphics card's copies of a mesh and of its shadow's shape, kept in step with the mesh.</summary>
-sealed class GpuMesh(Mesh mesh) : IDisposable
+internal sealed class GpuMesh(Mesh mesh) : IDisposable
 {
-    GpuGeometry? body;
-    GpuGeometry? shadow;
-    int version;
+    private GpuGeometry? body;
+    private GpuGeometry? shadow;
+    private int version;
 
     public GpuGeometry Body
     {
@@ -29,7 +29,7 @@ sealed class GpuMesh(Mesh mesh) : IDisposable
         body = shadow = null;
     }
 
-    void DropIfStale()
+    private void DropIfStale()
     {
         if (version == mesh.Version)
             return;

@@ -3,12 +3,12 @@ using Raylib_cs;
 namespace Vardok.Desktop;
 
 /// <summary>The graphics card's copy of a texture; for a render target, the surface that cameras draw into.</summary>
-sealed unsafe class GpuTexture : IDisposable
+internal sealed unsafe class GpuTexture : IDisposable
 {
-    const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+    private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
-    readonly Texture texture;
-    readonly uint id;
+    private readonly Texture texture;
+    private readonly uint id;
 
     public GpuTexture(Texture texture)
     {
@@ -57,7 +57,7 @@ sealed unsafe class GpuTexture : IDisposable
     }
 
     // Blending two levels would double the cost of every pixel on a software renderer.
-    void AddMipmaps()
+    private void AddMipmaps()
     {
         int levels;
         Rlgl.GenTextureMipmaps(id, texture.Width, texture.Height, Format, &levels);

@@ -4,33 +4,33 @@ using Raylib_cs;
 namespace Vardok.Desktop;
 
 /// <summary>Carries out the batches of one pass.</summary>
-sealed class PassPainter : IDisposable
+internal sealed class PassPainter : IDisposable
 {
-    const int ShadowSlot = 1;
+    private const int ShadowSlot = 1;
 
     /// <summary>The graphics library's depths run from -1, not from 0.</summary>
-    static readonly Matrix4x4 WidenDepth = Matrix4x4.Identity with { M33 = 2, M43 = -1 };
+    private static readonly Matrix4x4 WidenDepth = Matrix4x4.Identity with { M33 = 2, M43 = -1 };
 
-    readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
-    readonly GpuCache<(Camera Camera, QualityLevel Quality), ShadowMask> shadowMasks = new(key => new ShadowMask(
-        key.Quality
-    ));
-    readonly Dictionary<(string Name, ShaderOptions Options), ShaderProgram> shaders = [];
-    readonly StreamBuffer placements = new();
-    readonly StreamBuffer vertices = new();
-    readonly uint vertexArray = Rlgl.LoadVertexArray();
+    private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
+    private readonly GpuCache<(Camera Camera, QualityLevel Quality), ShadowMask> shadowMasks = new(
+        key => new ShadowMask(key.Quality)
+    );
+    private readonly Dictionary<(string Name, ShaderOptions Options), ShaderProgram> shaders = [];
+    private readonly StreamBuffer placements = new();
+    private readonly StreamBuffer vertices = new();
+    private readonly uint vertexArray = Rlgl.LoadVertexArray();
 
-    DrawPass pass = null!;
-    Matrix4x4 toClip;
-    bool upsideDown;
-    ShadowMask? shadows;
-    ShaderProgram? shader;
+    private DrawPass pass = null!;
+    private Matrix4x4 toClip;
+    private bool upsideDown;
+    private ShadowMask? shadows;
+    private ShaderProgram? shader;
 
     /// <summary>The surface whose depths are followed: whether any were drawn since they were last wiped, and whether
     /// the passes since want them wiped.</summary>
-    Surface? depthsOf;
-    bool depthsWritten;
-    bool depthsPending;
+    private Surface? depthsOf;
+    private bool depthsWritten;
+    private bool depthsPending;
 
     public PassPainter()
     {
@@ -84,7 +84,7 @@ sealed class PassPainter : IDisposable
         Rlgl.UnloadVertexArray(vertexArray);
     }
 
-    void CastShadows(QualityLevel quality)
+    private void CastShadows(QualityLevel quality)
     {
         shadows = null;
         if (pass is not { Camera: { } camera, GroundHeight: { } groundHeight })
@@ -97,7 +97,7 @@ sealed class PassPainter : IDisposable
     }
 
     /// <summary>Making a texture may switch surfaces, so it must not happen in the middle of a pass.</summary>
-    void CreateTextures()
+    private void CreateTextures()
     {
         foreach (ref readonly var batch in pass.Batches)
             if ((batch.Mesh?.Texture ?? batch.Triangles.Texture) is { } texture)
@@ -105,7 +105,7 @@ sealed class PassPainter : IDisposable
     }
 
     /// <summary>A pass starts on a clean surface, or on clean depths, wherever it wants them.</summary>
-    void Clear(Surface surface)
+    private void Clear(Surface surface)
     {
         if (depthsOf != surface)
             (depthsOf, depthsWritten, depthsPending) = (surface, true, false);
@@ -119,7 +119,7 @@ sealed class PassPainter : IDisposable
     }
 
     /// <summary>Depths that were to be wiped are wiped only once something looks at them, and only if any were written.</summary>
-    void UseDepths(bool writes)
+    private void UseDepths(bool writes)
     {
         if (depthsPending)
         {
@@ -132,7 +132,7 @@ sealed class PassPainter : IDisposable
     /// <summary>The surface was wiped whole before its first pass of the frame.</summary>
     public void Wiped(Surface surface) => (depthsOf, depthsWritten, depthsPending) = (surface, false, false);
 
-    void PaintMeshes(in MeshStyle style, in DrawBatch batch)
+    private void PaintMeshes(in MeshStyle style, in DrawBatch batch)
     {
         var shadowed = style.ReceivesShadows && shadows is not null;
         var program = Use("Mesh", style.Texture, shadowed ? ShaderOptions.Shadowed : ShaderOptions.None);
@@ -144,7 +144,7 @@ sealed class PassPainter : IDisposable
         meshes[style.Mesh].Body.Draw(placements, batch);
     }
 
-    void PaintTriangles(in TriangleStyle style, in DrawBatch batch)
+    private void PaintTriangles(in TriangleStyle style, in DrawBatch batch)
     {
         var program = Use(
             "Triangles",
@@ -159,7 +159,7 @@ sealed class PassPainter : IDisposable
         Rlgl.DrawVertexArray(batch.First, batch.Count);
     }
 
-    ShaderProgram Use(string name, Texture? texture, ShaderOptions options)
+    private ShaderProgram Use(string name, Texture? texture, ShaderOptions options)
     {
         if (texture is not null)
         {
@@ -173,7 +173,7 @@ sealed class PassPainter : IDisposable
         return program;
     }
 
-    void Begin(ShaderProgram program)
+    private void Begin(ShaderProgram program)
     {
         program.Use();
         program.Set("toClip", toClip);
@@ -189,7 +189,7 @@ sealed class PassPainter : IDisposable
         program.Set("groundTop", pass.GroundHeight!.Value + ShadowShape.GroundThickness);
     }
 
-    void SetState(bool opaque, bool testsDepth)
+    private void SetState(bool opaque, bool testsDepth)
     {
         if (testsDepth)
         {

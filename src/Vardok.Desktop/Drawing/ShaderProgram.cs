@@ -4,7 +4,7 @@ namespace Vardok.Desktop;
 
 /// <summary>The switches that a shader is compiled with; each costs pixels time, so none is on unless needed.</summary>
 [Flags]
-enum ShaderOptions
+internal enum ShaderOptions
 {
     None = 0,
     Textured = 1,
@@ -13,10 +13,10 @@ enum ShaderOptions
 }
 
 /// <summary>One of the files in Shaders, which holds both stages, compiled with some options.</summary>
-sealed unsafe class ShaderProgram : IDisposable
+internal sealed unsafe class ShaderProgram : IDisposable
 {
-    readonly uint id;
-    readonly Dictionary<string, int> locations = [];
+    private readonly uint id;
+    private readonly Dictionary<string, int> locations = [];
 
     public ShaderProgram(string name, ShaderOptions options = ShaderOptions.None)
     {
@@ -49,7 +49,7 @@ sealed unsafe class ShaderProgram : IDisposable
 
     public void Dispose() => Rlgl.UnloadShaderProgram(id);
 
-    int Find(string name)
+    private int Find(string name)
     {
         if (locations.TryGetValue(name, out var location))
             return location;

@@ -4,21 +4,21 @@ namespace Vardok.Desktop;
 
 /// <summary>A small blurred picture of the ground in view, white wherever something stands between it and the sun.</summary>
 /// <remarks>Only the ground takes shadows, so no depths are compared and a pixel pays for a single look-up.</remarks>
-sealed class ShadowMask(QualityLevel quality) : IDisposable
+internal sealed class ShadowMask(QualityLevel quality) : IDisposable
 {
     /// <summary>How far the mask reaches, against the distance to the nearest ground in view.</summary>
-    const float Reach = 3;
+    private const float Reach = 3;
 
     /// <summary>The mask's span grows in steps of this ratio, so that edges do not crawl while the camera zooms.</summary>
-    const float SpanStep = 1.1f;
+    private const float SpanStep = 1.1f;
 
-    readonly Surface sharp = CreateSurface(quality);
-    readonly Surface soft = CreateSurface(quality);
-    readonly ShaderProgram flatten = new("Shadow");
-    readonly ShaderProgram blur = new("Blur");
-    readonly uint emptyArray = Rlgl.LoadVertexArray();
+    private readonly Surface sharp = CreateSurface(quality);
+    private readonly Surface soft = CreateSurface(quality);
+    private readonly ShaderProgram flatten = new("Shadow");
+    private readonly ShaderProgram blur = new("Blur");
+    private readonly uint emptyArray = Rlgl.LoadVertexArray();
 
-    bool isFresh;
+    private bool isFresh;
 
     public uint TextureId => soft.TextureId;
 
@@ -60,7 +60,7 @@ sealed class ShadowMask(QualityLevel quality) : IDisposable
         Rlgl.UnloadVertexArray(emptyArray);
     }
 
-    void Soften()
+    private void Soften()
     {
         soft.Activate();
         Rlgl.DisableBackfaceCulling();
@@ -71,7 +71,7 @@ sealed class ShadowMask(QualityLevel quality) : IDisposable
         Rlgl.DrawVertexArray(0, 3);
     }
 
-    static Surface CreateSurface(QualityLevel quality) =>
+    private static Surface CreateSurface(QualityLevel quality) =>
         quality switch
         {
             QualityLevel.Low => Surface.Mask(512, 512),
@@ -79,7 +79,7 @@ sealed class ShadowMask(QualityLevel quality) : IDisposable
             _ => Surface.Mask(1024, 1024),
         };
 
-    static Matrix4x4 AlongSun(Vector3 sun, float groundHeight)
+    private static Matrix4x4 AlongSun(Vector3 sun, float groundHeight)
     {
         var slide = sun / -sun.Y;
         var shear = Matrix4x4.Identity with { M21 = slide.X, M23 = slide.Z };
@@ -87,7 +87,7 @@ sealed class ShadowMask(QualityLevel quality) : IDisposable
     }
 
     /// <summary>Fits the mask, turned with the camera and moved by whole pixels, around the ground in view.</summary>
-    Matrix4x4 Cover(DrawPass pass, float groundHeight)
+    private Matrix4x4 Cover(DrawPass pass, float groundHeight)
     {
         var across = new Vector3(pass.Right.X, 0, pass.Right.Z).Normalized;
         var away = Vector3.Cross(across, Vector3.UnitY);
@@ -120,9 +120,9 @@ sealed class ShadowMask(QualityLevel quality) : IDisposable
             * Matrix4x4.CreateScale(2 / span.X, 2 / span.Y, 1);
     }
 
-    static float RoundUp(float span) => MathF.Pow(SpanStep, MathF.Ceiling(MathF.Log(span, SpanStep) + 0.1f));
+    private static float RoundUp(float span) => MathF.Pow(SpanStep, MathF.Ceiling(MathF.Log(span, SpanStep) + 0.1f));
 
-    static Vector3 Unproject(Vector3 clip, in Matrix4x4 toWorld)
+    private static Vector3 Unproject(Vector3 clip, in Matrix4x4 toWorld)
     {
         var point = Vector4.Transform(clip, toWorld);
         return point.AsVector3() / point.W;

@@ -1,15 +1,15 @@
 namespace Vardok.Desktop;
 
 /// <summary>A mesh reduced to what a soft shadow shows of it: corners that lie close together become one.</summary>
-sealed record ShadowShape(Vector3[] Positions, int[] Indices)
+internal sealed record ShadowShape(Vector3[] Positions, int[] Indices)
 {
     /// <summary>Up to this height above its origin, the ground's own mesh takes shadows and casts none.</summary>
     public const float GroundThickness = 0.04f;
 
     /// <summary>About a pixel of the shadow mask, in world units.</summary>
-    const float CoarsestCell = 0.03f;
+    private const float CoarsestCell = 0.03f;
 
-    const float LeastCellsAcross = 12;
+    private const float LeastCellsAcross = 12;
 
     public static ShadowShape Of(Mesh mesh, bool isGround)
     {

@@ -3,9 +3,9 @@ using Raylib_cs;
 namespace Vardok.Desktop;
 
 /// <summary>A vertex buffer that is filled anew for every pass.</summary>
-sealed unsafe class StreamBuffer : IDisposable
+internal sealed unsafe class StreamBuffer : IDisposable
 {
-    readonly uint id = Rlgl.LoadVertexBuffer(null, 1, true);
+    private readonly uint id = Rlgl.LoadVertexBuffer(null, 1, true);
 
     public void Bind() => Rlgl.EnableVertexBuffer(id);
 

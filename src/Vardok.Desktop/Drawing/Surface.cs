@@ -3,14 +3,14 @@ using Raylib_cs;
 namespace Vardok.Desktop;
 
 /// <summary>An off-screen picture to draw into.</summary>
-sealed unsafe class Surface : IDisposable
+internal sealed unsafe class Surface : IDisposable
 {
-    const int Samples = 4;
+    private const int Samples = 4;
 
-    readonly uint framebuffer = Rlgl.LoadFramebuffer();
-    readonly List<uint> renderbuffers = [];
+    private readonly uint framebuffer = Rlgl.LoadFramebuffer();
+    private readonly List<uint> renderbuffers = [];
 
-    Surface(int width, int height) => (Width, Height) = (width, height);
+    private Surface(int width, int height) => (Width, Height) = (width, height);
 
     public int Width { get; }
 
@@ -78,7 +78,7 @@ sealed unsafe class Surface : IDisposable
             Rlgl.UnloadTexture(TextureId);
     }
 
-    void CopyTo(uint target, int x, int y)
+    private void CopyTo(uint target, int x, int y)
     {
         Rlgl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
         Rlgl.BindFramebuffer(Gl.DrawFramebuffer, target);
@@ -86,7 +86,7 @@ sealed unsafe class Surface : IDisposable
         Rlgl.BindFramebuffer(Gl.Framebuffer, target);
     }
 
-    Surface WithTexture()
+    private Surface WithTexture()
     {
         TextureId = GpuTexture.Create(Width, Height);
         Rlgl.FramebufferAttach(
@@ -99,7 +99,7 @@ sealed unsafe class Surface : IDisposable
         return this;
     }
 
-    Surface With(uint attachment, uint format, int samples)
+    private Surface With(uint attachment, uint format, int samples)
     {
         uint renderbuffer;
         Gl.GenRenderbuffers(1, &renderbuffer);
@@ -111,7 +111,7 @@ sealed unsafe class Surface : IDisposable
         return this;
     }
 
-    Surface Wiped()
+    private Surface Wiped()
     {
         Clear(Color.Clear);
         return this;

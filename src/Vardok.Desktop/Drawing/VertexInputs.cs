@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Vardok.Desktop;
 
 /// <summary>Tells the bound vertex array where in the bound buffer the shaders' inputs lie.</summary>
-static class VertexInputs
+internal static class VertexInputs
 {
     public const uint Position = 0;
     public const uint Uv = 1;
@@ -12,7 +12,7 @@ static class VertexInputs
     public const uint Normal = 3;
 
     /// <summary>The first of five: the rows of a placement's matrix, then its tint.</summary>
-    const uint Placement = 4;
+    private const uint Placement = 4;
 
     public static void Floats(uint input, int count, int stride, int offset) =>
         Describe(input, count, Rlgl.FLOAT, stride, offset);
@@ -36,7 +36,7 @@ static class VertexInputs
         }
     }
 
-    static void Describe(uint input, int count, int type, int stride, int offset)
+    private static void Describe(uint input, int count, int type, int stride, int offset)
     {
         Rlgl.SetVertexAttribute(input, count, type, type != Rlgl.FLOAT, stride, offset);
         Rlgl.EnableVertexAttribute(input);

@@ -5,7 +5,7 @@ namespace Vardok.Desktop;
 /// <summary>Describes this computer to the game.</summary>
 public static class LocalDevice
 {
-    const string IdentifierKey = "DeviceIdentifier";
+    private const string IdentifierKey = "DeviceIdentifier";
 
     /// <summary>The identifier is made up once per data folder, so that nothing of the machine itself is handed on.</summary>
     public static DeviceInfo Describe(IPreferenceStore preferences)

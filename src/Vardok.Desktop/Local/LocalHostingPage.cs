@@ -9,7 +9,7 @@ namespace Vardok.Desktop;
 /// <param name="server">The server that issues the sessions; without one the player has none that a server accepts.</param>
 public sealed class LocalHostingPage(IPreferenceStore preferences, GameServer? server) : IHostingPage
 {
-    const string PlatformIdKey = "PortalId";
+    private const string PlatformIdKey = "PortalId";
 
     public void Call(string function, IReadOnlyList<string> arguments)
     {
@@ -50,7 +50,7 @@ public sealed class LocalHostingPage(IPreferenceStore preferences, GameServer? s
     }
 
     // The portal's player is made up once per data folder; the session is new each time and never stored.
-    string OpenSession()
+    private string OpenSession()
     {
         if (!long.TryParse(preferences.GetString(PlatformIdKey), CultureInfo.InvariantCulture, out var platformId))
         {
@@ -63,6 +63,6 @@ public sealed class LocalHostingPage(IPreferenceStore preferences, GameServer? s
     }
 
     // A page answers later, never inside the call.
-    static void Answer(string receiver, string method, string? argument = null) =>
+    private static void Answer(string receiver, string method, string? argument = null) =>
         Engine.Instance.After(0, () => HostingPage.Answer(receiver, method, argument));
 }

@@ -10,9 +10,9 @@ namespace Vardok.Desktop;
 /// <summary>What the game is started with: the settings file, overridden by the environment and then the command line.</summary>
 public sealed class GameSettings
 {
-    const string VariablePrefix = "VARDOK_";
+    private const string VariablePrefix = "VARDOK_";
 
-    static readonly Setting[] All =
+    private static readonly Setting[] All =
     [
         new(nameof(DataDir), "Where the account, the cache and the local server's world are kept", Form.Folder),
         new(
@@ -96,7 +96,7 @@ public sealed class GameSettings
             Each can also be set in the section "{ConfigService.LoadPath}" of settings.json, or as the variable {VariablePrefix}<Name>.
             """;
 
-    static string Lines(IEnumerable<Setting> settings) =>
+    private static string Lines(IEnumerable<Setting> settings) =>
         string.Join(
             '\n',
             settings.Select(setting => $"  --{setting.Name, -22}{setting.Purpose} ({setting.Value.Description})")
@@ -128,7 +128,7 @@ public sealed class GameSettings
         return settings;
     }
 
-    static IEnumerable<IConfigurationSection> ReadFile(string path)
+    private static IEnumerable<IConfigurationSection> ReadFile(string path)
     {
         try
         {
@@ -144,10 +144,10 @@ public sealed class GameSettings
         }
     }
 
-    static Setting? Find(string name) =>
+    private static Setting? Find(string name) =>
         Array.Find(All, setting => setting.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
-    void ReadArguments(Queue<string> arguments)
+    private void ReadArguments(Queue<string> arguments)
     {
         while (arguments.TryDequeue(out var argument))
         {
@@ -164,7 +164,7 @@ public sealed class GameSettings
     }
 
     // The value is left out of the message: it may be a key.
-    void Set(string name, string? text, string writtenAs)
+    private void Set(string name, string? text, string writtenAs)
     {
         var setting = Find(name) ?? throw new SettingsException($"There is no setting {writtenAs}; --help lists them.");
         var value =

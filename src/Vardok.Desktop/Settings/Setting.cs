@@ -5,7 +5,7 @@ using Vardok.Structs.Config;
 namespace Vardok.Desktop;
 
 /// <summary>A setting's name, what it is for, the form of its value, and whether only development needs it.</summary>
-sealed record Setting(string Name, string Purpose, Setting.Form Value, bool IsForDevelopment = false)
+internal sealed record Setting(string Name, string Purpose, Setting.Form Value, bool IsForDevelopment = false)
 {
     /// <summary>How a value is described to a person, and read; reading gives null for a malformed one.</summary>
     public sealed record Form(string Description, Func<string, object?> Read)

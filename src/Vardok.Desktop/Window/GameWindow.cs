@@ -6,34 +6,34 @@ namespace Vardok.Desktop;
 /// <summary>The window that the game is played in: it feeds input in, ticks the host and shows what comes out.</summary>
 public sealed class GameWindow : IDisposable
 {
-    const int SmallestWidth = 640;
-    const int SmallestHeight = 360;
-    const int FramesBetweenWakes = 300;
+    private const int SmallestWidth = 640;
+    private const int SmallestHeight = 360;
+    private const int FramesBetweenWakes = 300;
 
     /// <summary>A little under a sixtieth of a second, so that a display's own pacing wins where it has any.</summary>
-    static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(16);
+    private static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(16);
 
     /// <summary>
     /// While the game loads, how long frames run unshown before one is shown. Loading steps take a frame each, and on a
     /// software renderer showing a frame costs tens of milliseconds; the loading screen still moves some twenty times a
     /// second.
     /// </summary>
-    static readonly TimeSpan LoadingFrames = TimeSpan.FromMilliseconds(14);
+    private static readonly TimeSpan LoadingFrames = TimeSpan.FromMilliseconds(14);
 
     /// <summary>
     /// Most loading steps wait a frame or two, so this many unshown frames cover them; any more would only spin while a
     /// download runs.
     /// </summary>
-    const int MostLoadingFrames = 32;
+    private const int MostLoadingFrames = 32;
 
-    readonly FrameRenderer renderer = new();
-    readonly WindowInput input = new();
-    readonly AudioDevice? audio = AudioDevice.TryOpen();
-    readonly string keptIn;
-    WindowPlacement windowed;
-    long lastTick;
+    private readonly FrameRenderer renderer = new();
+    private readonly WindowInput input = new();
+    private readonly AudioDevice? audio = AudioDevice.TryOpen();
+    private readonly string keptIn;
+    private WindowPlacement windowed;
+    private long lastTick;
 
-    GameWindow(string keptIn, WindowPlacement opened)
+    private GameWindow(string keptIn, WindowPlacement opened)
     {
         (this.keptIn, windowed) = (keptIn, opened with { FullScreen = false });
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -94,7 +94,7 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    void RunFrame(long frameStart)
+    private void RunFrame(long frameStart)
     {
         input.Poll();
         if (input.TakeFullScreenAsk())
@@ -122,7 +122,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Full screen and back, to where the window stood before.</summary>
-    void SwitchFullScreen()
+    private void SwitchFullScreen()
     {
         if (!NativeWindow.IsFullScreen)
             windowed = NativeWindow.Placement(windowed);
@@ -130,7 +130,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Runs the frames that are not shown, which draw nothing, while the game loads.</summary>
-    void RunLoadingFrames(long frameStart)
+    private void RunLoadingFrames(long frameStart)
     {
         DrawList.Current.Wanted = false;
         for (
@@ -144,7 +144,7 @@ public sealed class GameWindow : IDisposable
             Tick();
     }
 
-    void Tick()
+    private void Tick()
     {
         var now = Stopwatch.GetTimestamp();
         Host.Tick((float)Stopwatch.GetElapsedTime(lastTick, now).TotalSeconds);

@@ -79,7 +79,7 @@ public static class NativeWindow
     /// <summary>Full screen covers the whole of the window's screen at the desktop's own resolution.</summary>
     public static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 
-    static void Show(WindowPlacement placement)
+    private static void Show(WindowPlacement placement)
     {
         Raylib.SetWindowSize(placement.Width, placement.Height);
         Raylib.SetWindowPosition(placement.X, placement.Y);
@@ -92,7 +92,7 @@ public static class NativeWindow
     /// The software renderer frees megabytes after every frame. If the allocator hands them back to the system, a busy
     /// frame spends up to half its time getting them again.
     /// </summary>
-    static unsafe void KeepFreedMemory()
+    private static unsafe void KeepFreedMemory()
     {
         const int TrimThreshold = -1;
         const int MapThreshold = -3;

@@ -3,16 +3,16 @@ using Raylib_cs;
 namespace Vardok.Desktop;
 
 /// <summary>Passes the window's mouse, keys and clipboard on to the game.</summary>
-sealed class WindowInput : IClipboard
+internal sealed class WindowInput : IClipboard
 {
-    static readonly (MouseButton Native, PointerButton Button)[] Buttons =
+    private static readonly (MouseButton Native, PointerButton Button)[] Buttons =
     [
         (MouseButton.Left, PointerButton.Primary),
         (MouseButton.Right, PointerButton.Secondary),
         (MouseButton.Middle, PointerButton.Middle),
     ];
 
-    static readonly Dictionary<KeyboardKey, Key> Keys = new()
+    private static readonly Dictionary<KeyboardKey, Key> Keys = new()
     {
         [KeyboardKey.Escape] = Key.Escape,
         [KeyboardKey.Enter] = Key.Enter,
@@ -37,10 +37,10 @@ sealed class WindowInput : IClipboard
         [KeyboardKey.X] = Key.X,
     };
 
-    readonly HashSet<KeyboardKey> heldKeys = [];
-    readonly List<X11.Event> pointerEvents = [];
-    Vector2 mouse;
-    bool isFullScreenAsked;
+    private readonly HashSet<KeyboardKey> heldKeys = [];
+    private readonly List<X11.Event> pointerEvents = [];
+    private Vector2 mouse;
+    private bool isFullScreenAsked;
 
     /// <summary>Whether the window has been asked to close, at any poll so far.</summary>
     /// <remarks>The library forgets a request at its next poll, and a frame polls more than once.</remarks>
@@ -71,7 +71,7 @@ sealed class WindowInput : IClipboard
         pointerEvents.Clear();
     }
 
-    void PollOnce()
+    private void PollOnce()
     {
         Raylib.PollInputEvents();
         IsCloseRequested |= Raylib.WindowShouldClose();
@@ -81,7 +81,7 @@ sealed class WindowInput : IClipboard
         FeedKeys(feed);
     }
 
-    void FeedMouse(InputFeed feed)
+    private void FeedMouse(InputFeed feed)
     {
         var position = ToGameArea(Raylib.GetMousePosition());
         if (position != mouse)
@@ -98,7 +98,7 @@ sealed class WindowInput : IClipboard
     }
 
     /// <summary>Presses come from the library's queue, which also keeps a key that went down and up between two polls.</summary>
-    void FeedKeys(InputFeed feed)
+    private void FeedKeys(InputFeed feed)
     {
         for (int letter; (letter = Raylib.GetCharPressed()) != 0; )
             feed.Type(char.ConvertFromUtf32(letter));
@@ -132,13 +132,13 @@ sealed class WindowInput : IClipboard
         return asked;
     }
 
-    static bool IsFullScreenKey(KeyboardKey native) =>
+    private static bool IsFullScreenKey(KeyboardKey native) =>
         native == KeyboardKey.F11
         || native is KeyboardKey.Enter or KeyboardKey.KpEnter
             && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
 
     /// <summary>The window counts in points from its top left, which on a dense screen are larger than pixels.</summary>
-    static Vector2 ToGameArea(Vector2 point)
+    private static Vector2 ToGameArea(Vector2 point)
     {
         var points = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var pixels = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

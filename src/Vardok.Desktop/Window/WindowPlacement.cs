@@ -11,11 +11,11 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     public const int WidestFirst = 1280;
 
     /// <summary>Room left on the screen for the window's frame and the desktop's panels.</summary>
-    const int FrameWidth = 32;
-    const int FrameHeight = 80;
+    private const int FrameWidth = 32;
+    private const int FrameHeight = 80;
 
-    const int SmallestWidth = 640;
-    const int SmallestHeight = 360;
+    private const int SmallestWidth = 640;
+    private const int SmallestHeight = 360;
 
     /// <summary>
     /// The largest 16:9 window that fits a screen with room for its frame, up to 1280 x 720, in the middle; an asked

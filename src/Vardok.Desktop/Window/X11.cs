@@ -4,10 +4,10 @@ using System.Runtime.InteropServices;
 namespace Vardok.Desktop;
 
 /// <summary>The display server of Linux, for the few things that the window library does not do for itself.</summary>
-static class X11
+internal static class X11
 {
-    const string Library = "libX11.so.6";
-    const nint PointerEvents = 1 << 2 | 1 << 3 | 1 << 6; // press, release and motion
+    private const string Library = "libX11.so.6";
+    private const nint PointerEvents = 1 << 2 | 1 << 3 | 1 << 6; // press, release and motion
 
     /// <summary>The connection stays open: a virtual display resets itself when its last client leaves.</summary>
     public static bool HasDisplay()
@@ -41,24 +41,24 @@ static class X11
     }
 
     [DllImport(Library)]
-    static extern int XResetScreenSaver(nint display);
+    private static extern int XResetScreenSaver(nint display);
 
     [DllImport(Library)]
-    static extern nint XOpenDisplay(nint name);
+    private static extern nint XOpenDisplay(nint name);
 
     [DllImport(Library)]
-    static extern int XCheckMaskEvent(nint display, nint mask, out Event taken);
+    private static extern int XCheckMaskEvent(nint display, nint mask, out Event taken);
 
     [DllImport(Library)]
-    static extern int XPutBackEvent(nint display, ref Event taken);
+    private static extern int XPutBackEvent(nint display, ref Event taken);
 
     [DllImport("libGL.so.1")]
-    static extern nint glXGetCurrentDisplay();
+    private static extern nint glXGetCurrentDisplay();
 
     /// <summary>Room for an event of any kind; it is only ever handed back.</summary>
     [InlineArray(24)]
     public struct Event
     {
-        nint word;
+        private nint word;
     }
 }

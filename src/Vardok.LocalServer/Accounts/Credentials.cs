@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -58,7 +59,7 @@ public static class Credentials
     {
         if (field("SpId") is { Length: > 0 } spId)
             return Check(transaction, DeviceLogin(spId), field("Token"));
-        if (!long.TryParse(field("PlatformId"), out var platformId) || platformId == 0)
+        if (!long.TryParse(field("PlatformId"), CultureInfo.InvariantCulture, out var platformId) || platformId == 0)
             return null;
         if (field("PlatformType") != "")
             return Check(transaction, PortalLogin(platformId), field("SessionId"));

@@ -12,7 +12,7 @@ internal static class StateJson
     /// <summary>Where a player's text is written before it is compared with the stored one, many times a second; it grows
     /// to the largest that its thread has written.</summary>
     [ThreadStatic]
-    private static ArrayBufferWriter<byte>? Buffer;
+    private static ArrayBufferWriter<byte>? threadBuffer;
 
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -42,7 +42,7 @@ internal static class StateJson
     )
     {
         var contract = Options.GetTypeInfo(state.GetType());
-        var buffer = Buffer ??= new ArrayBufferWriter<byte>();
+        var buffer = threadBuffer ??= new ArrayBufferWriter<byte>();
         var fields = FieldBytes.OfStateForThread;
         buffer.ResetWrittenCount();
         members = new Member[contract.Properties.Count];

@@ -6,13 +6,13 @@ namespace Vardok.Platform;
 /// </remarks>
 public sealed class Animator : Behaviour
 {
-    readonly List<AnimatorLayer> layers = [];
+    private readonly List<AnimatorLayer> layers = [];
 
     [NotCloned]
-    readonly Dictionary<string, float> parameters = [];
+    private readonly Dictionary<string, float> parameters = [];
 
     [NotCloned]
-    bool stopped;
+    private bool stopped;
 
     public float Speed { get; set; } = 1;
 
@@ -99,18 +99,19 @@ public sealed class Animator : Behaviour
 
     protected override void OnDisabled() => Host.System<Runner>().Remove(this);
 
-    AnimatorLayer GrowTo(int layer)
+    private AnimatorLayer GrowTo(int layer)
     {
         while (layers.Count <= layer)
             layers.Add(new AnimatorLayer(this, layers.Count));
         return layers[layer];
     }
 
-    void FollowFrame()
+    private void FollowFrame()
     {
         if (!stopped)
             Advance(UseUnscaledTime ? Time.UnscaledDelta : Time.Delta);
     }
 
-    sealed class Runner() : ComponentSystem<Animator>(FramePhase.Animation, static animator => animator.FollowFrame());
+    private sealed class Runner()
+        : ComponentSystem<Animator>(FramePhase.Animation, static animator => animator.FollowFrame());
 }

@@ -1,19 +1,19 @@
 namespace Vardok.Platform;
 
 /// <summary>One set of states of an animator, of which one plays at a time.</summary>
-sealed class AnimatorLayer(Animator animator, int index)
+internal sealed class AnimatorLayer(Animator animator, int index)
 {
     /// <summary>A frame that lands this close to the end moves just past it, so that an event on the last key is raised.</summary>
-    const double EndMargin = 1e-5;
+    private const double EndMargin = 1e-5;
 
     [NotCloned]
-    AnimatorState? current;
+    private AnimatorState? current;
 
     [NotCloned]
-    double normalizedTime;
+    private double normalizedTime;
 
     [NotCloned]
-    int seeks;
+    private int seeks;
 
     public List<AnimatorState> States { get; } = [];
 
@@ -83,15 +83,16 @@ sealed class AnimatorLayer(Animator animator, int index)
             TakeOpenTransition();
     }
 
-    StateInfo InfoOf(AnimatorState state) => new(state.Name, (float)normalizedTime, state.Length, state.Clip.IsLooping);
+    private StateInfo InfoOf(AnimatorState state) =>
+        new(state.Name, (float)normalizedTime, state.Length, state.Clip.IsLooping);
 
-    void Pose(AnimatorState state)
+    private void Pose(AnimatorState state)
     {
         var lap = state.Clip.IsLooping ? normalizedTime - Math.Floor(normalizedTime) : Math.Clamp(normalizedTime, 0, 1);
         state.Clip.Sample((float)lap * state.Clip.Length);
     }
 
-    void TakeOpenTransition()
+    private void TakeOpenTransition()
     {
         if (current is null || (FirstOpen(FromAnyState) ?? FirstOpen(current.Transitions)) is not { } transition)
             return;
@@ -104,7 +105,7 @@ sealed class AnimatorLayer(Animator animator, int index)
         );
     }
 
-    Transition? FirstOpen(List<Transition> transitions)
+    private Transition? FirstOpen(List<Transition> transitions)
     {
         foreach (var transition in transitions)
             if (

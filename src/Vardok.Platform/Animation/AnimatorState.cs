@@ -4,7 +4,7 @@ namespace Vardok.Platform;
 public sealed class AnimatorState
 {
     /// <summary>A state with no clip still lasts a moment, so that its normalised time can pass 1.</summary>
-    const float ShortestLength = 0.001f;
+    private const float ShortestLength = 0.001f;
 
     internal AnimatorState(string name, Clip clip)
     {
@@ -43,7 +43,7 @@ public sealed class AnimatorState
     public AnimatorState When(Func<Animator, bool> condition, string next) =>
         Add(new Transition(next, null, condition, ExitTime: 0));
 
-    AnimatorState Add(Transition transition)
+    private AnimatorState Add(Transition transition)
     {
         Transitions.Add(transition);
         return this;

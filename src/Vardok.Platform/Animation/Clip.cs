@@ -6,10 +6,10 @@ namespace Vardok.Platform;
 /// </remarks>
 public sealed partial class Clip(float length = 0)
 {
-    readonly List<ITrack> tracks = [];
-    readonly List<(float Time, Action Action)> events = [];
+    private readonly List<ITrack> tracks = [];
+    private readonly List<(float Time, Action Action)> events = [];
 
-    interface ITrack
+    private interface ITrack
     {
         void Sample(float time);
     }
@@ -86,20 +86,21 @@ public sealed partial class Clip(float length = 0)
         }
     }
 
-    Clip Add<T>(Action<T> apply, Func<T, T, float, T> blend, Ease ease, (float Time, T Value)[] keys)
+    private Clip Add<T>(Action<T> apply, Func<T, T, float, T> blend, Ease ease, (float Time, T Value)[] keys)
     {
         tracks.Add(new Track<T>(apply, blend, ease, keys));
         Length = MathF.Max(Length, keys[^1].Time);
         return this;
     }
 
-    sealed class Track<T>(Action<T> apply, Func<T, T, float, T> blend, Ease ease, (float Time, T Value)[] keys) : ITrack
+    private sealed class Track<T>(Action<T> apply, Func<T, T, float, T> blend, Ease ease, (float Time, T Value)[] keys)
+        : ITrack
     {
         [Shared]
-        readonly Func<T, T, float, T> blend = blend;
+        private readonly Func<T, T, float, T> blend = blend;
 
         [Shared]
-        readonly (float Time, T Value)[] keys = keys;
+        private readonly (float Time, T Value)[] keys = keys;
 
         public void Sample(float time)
         {

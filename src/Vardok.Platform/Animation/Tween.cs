@@ -5,14 +5,14 @@ namespace Vardok.Platform;
 public sealed class Tween : Behaviour
 {
     [NotCloned]
-    Action<float>? apply;
+    private Action<float>? apply;
 
     [NotCloned]
-    Action? completed;
-    Ease ease;
-    float duration;
-    double elapsed;
-    int startFrame;
+    private Action? completed;
+    private Ease ease;
+    private float duration;
+    private double elapsed;
+    private int startFrame;
 
     public TweenKind Kind { get; private set; }
 
@@ -137,9 +137,9 @@ public sealed class Tween : Behaviour
 
     protected override void OnDisabled() => Host.System<Runner>().Remove(this);
 
-    static Vector3 Between(Vector3 from, Vector3 to, float t) => t == 1 ? to : from + (to - from) * t;
+    private static Vector3 Between(Vector3 from, Vector3 to, float t) => t == 1 ? to : from + (to - from) * t;
 
-    void Advance()
+    private void Advance()
     {
         if (apply is not { } step || startFrame == Time.FrameCount)
             return;
@@ -155,5 +155,5 @@ public sealed class Tween : Behaviour
         callbacks?.Invoke();
     }
 
-    sealed class Runner() : ComponentSystem<Tween>(FramePhase.Tweens, static tween => tween.Advance());
+    private sealed class Runner() : ComponentSystem<Tween>(FramePhase.Tweens, static tween => tween.Advance());
 }

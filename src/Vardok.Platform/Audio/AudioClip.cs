@@ -6,11 +6,11 @@ namespace Vardok.Platform;
 /// <summary>A sound: one channel of 16-bit samples.</summary>
 public sealed class AudioClip : Asset
 {
-    const int HeaderLength = 44;
+    private const int HeaderLength = 44;
 
-    readonly ReadOnlyMemory<byte> data;
+    private readonly ReadOnlyMemory<byte> data;
 
-    AudioClip(ReadOnlyMemory<byte> data, int sampleRate)
+    private AudioClip(ReadOnlyMemory<byte> data, int sampleRate)
     {
         this.data = data;
         SampleRate = sampleRate;
@@ -36,7 +36,7 @@ public sealed class AudioClip : Asset
     public static byte[] ToWav(ReadOnlySpan<short> samples, int sampleRate) =>
         [.. Header(sampleRate, samples.Length * sizeof(short)), .. MemoryMarshal.AsBytes(samples)];
 
-    static byte[] Header(int sampleRate, int dataLength)
+    private static byte[] Header(int sampleRate, int dataLength)
     {
         const short Pcm = 1,
             Channels = 1,

@@ -3,9 +3,9 @@ namespace Vardok.Platform;
 /// <summary>A master group with named groups below it; each exposes its gain as "&lt;name&gt;Volume", in decibels.</summary>
 public sealed class AudioMixer : Asset
 {
-    const string Master = "Master";
+    private const string Master = "Master";
 
-    readonly AudioMixerGroup[] groups;
+    private readonly AudioMixerGroup[] groups;
 
     public AudioMixer(params string[] groupNames)
     {
@@ -26,5 +26,5 @@ public sealed class AudioMixer : Asset
 
     public float GetFloat(string parameter) => Exposing(parameter).Decibels;
 
-    AudioMixerGroup Exposing(string parameter) => groups.Single(group => group.Name + "Volume" == parameter);
+    private AudioMixerGroup Exposing(string parameter) => groups.Single(group => group.Name + "Volume" == parameter);
 }

@@ -3,9 +3,9 @@ namespace Vardok.Platform;
 /// <summary>A channel of the mixer that sources play into.</summary>
 public sealed class AudioMixerGroup : Asset
 {
-    const float SilentDecibels = -80;
+    private const float SilentDecibels = -80;
 
-    readonly AudioMixerGroup? parent;
+    private readonly AudioMixerGroup? parent;
 
     internal AudioMixerGroup(string name, AudioMixerGroup? parent)
     {

@@ -4,7 +4,7 @@ namespace Vardok.Platform;
 public sealed class AudioSource : Behaviour
 {
     [NotCloned]
-    IAudioVoice? voice;
+    private IAudioVoice? voice;
 
     public AudioClip? Clip { get; set; }
 
@@ -39,9 +39,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>Seconds since the clip was started.</summary>
     public float Position { get; private set; }
 
-    float Gain => Mute ? 0 : Volume * (Group?.Gain ?? 1) * (1 - Falloff * SpatialBlend);
+    private float Gain => Mute ? 0 : Volume * (Group?.Gain ?? 1) * (1 - Falloff * SpatialBlend);
 
-    float Falloff =>
+    private float Falloff =>
         Spatialize && Listener != null
             ? Maths.InverseLerp(MinDistance, MaxDistance, Vector3.Distance(Listener.Position, Transform.Position))
             : 0;
@@ -71,7 +71,7 @@ public sealed class AudioSource : Behaviour
         Host.System<Runner>().Remove(this);
     }
 
-    void FollowFrame()
+    private void FollowFrame()
     {
         if (!IsPlaying)
             return;
@@ -85,5 +85,6 @@ public sealed class AudioSource : Behaviour
         IsPlaying = false;
     }
 
-    sealed class Runner() : ComponentSystem<AudioSource>(FramePhase.Animation, static source => source.FollowFrame());
+    private sealed class Runner()
+        : ComponentSystem<AudioSource>(FramePhase.Animation, static source => source.FollowFrame());
 }

@@ -4,12 +4,12 @@ namespace Vardok.Platform;
 public sealed class SoftwareMixer(int sampleRate) : IAudioOutput
 {
     /// <summary>The oldest one-shot gives way beyond this, which keeps a large battle from turning into a roar.</summary>
-    const int MostVoices = 24;
+    private const int MostVoices = 24;
 
     /// <summary>Sums up to this level pass untouched; louder ones are bent towards full scale.</summary>
-    const float Knee = 0.7f;
+    private const float Knee = 0.7f;
 
-    readonly List<Voice> voices = [];
+    private readonly List<Voice> voices = [];
 
     public int SampleRate => sampleRate;
 
@@ -38,11 +38,11 @@ public sealed class SoftwareMixer(int sampleRate) : IAudioOutput
                 sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((level - Knee) / (1 - Knee)), sample);
     }
 
-    sealed class Voice(AudioClip clip, bool loop, float gain) : IAudioVoice
+    private sealed class Voice(AudioClip clip, bool loop, float gain) : IAudioVoice
     {
-        volatile bool stopping;
-        float heardGain = gain;
-        double position;
+        private volatile bool stopping;
+        private float heardGain = gain;
+        private double position;
 
         public bool Loop => loop;
 

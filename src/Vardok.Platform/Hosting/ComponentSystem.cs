@@ -1,11 +1,11 @@
 namespace Vardok.Platform;
 
 /// <summary>A frame system that visits each of its enabled components, in the order they joined.</summary>
-abstract class ComponentSystem<T>(FramePhase phase, Action<T> visit) : IFrameSystem
+internal abstract class ComponentSystem<T>(FramePhase phase, Action<T> visit) : IFrameSystem
     where T : Component
 {
-    readonly List<T> members = [];
-    readonly List<T> visiting = [];
+    private readonly List<T> members = [];
+    private readonly List<T> visiting = [];
 
     public FramePhase Phase => phase;
 

@@ -3,11 +3,11 @@ namespace Vardok.Platform;
 /// <summary>Starts a run of the game, advances it frame by frame, and holds its systems.</summary>
 public static class Host
 {
-    static readonly List<IFrameSystem>[] FrameSystems =
+    private static readonly List<IFrameSystem>[] FrameSystems =
     [
         .. Enum.GetValues<FramePhase>().Select(_ => new List<IFrameSystem>()),
     ];
-    static readonly List<Action> Releases = [];
+    private static readonly List<Action> Releases = [];
 
     public static HostServices Services { get; private set; } = new();
 
@@ -107,7 +107,7 @@ public static class Host
 
     public static void Quit() => IsQuitRequested = true;
 
-    static T CreateSystem<T>()
+    private static T CreateSystem<T>()
         where T : class, new()
     {
         var system = Slot<T>.Instance = new T();
@@ -121,14 +121,14 @@ public static class Host
         return system;
     }
 
-    static void Run(FramePhase phase)
+    private static void Run(FramePhase phase)
     {
         var systems = FrameSystems[(int)phase];
         for (var i = 0; i < systems.Count; i++)
             Log.Guard(systems[i], static system => system.Run());
     }
 
-    static class Slot<T>
+    private static class Slot<T>
         where T : class
     {
         public static T? Instance;

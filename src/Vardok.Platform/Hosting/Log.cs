@@ -34,7 +34,7 @@ public static class Log
         }
     }
 
-    static void Write(LogEntry entry)
+    private static void Write(LogEntry entry)
     {
         if (IsVerbose || entry.IsFault)
             Written?.Invoke(entry);

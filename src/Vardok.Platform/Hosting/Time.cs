@@ -4,12 +4,12 @@ namespace Vardok.Platform;
 public static class Time
 {
     /// <summary>The most game time that one frame passes at scale 1, so that a stall does not skip animations.</summary>
-    const float LongestFrame = 1f / 3;
+    private const float LongestFrame = 1f / 3;
 
     /// <summary>Absorbs the rounding of summed frame times: thirty frames of 1/30 s last a second.</summary>
-    const double Tolerance = 1e-5;
+    private const double Tolerance = 1e-5;
 
-    static long frameTimestamp;
+    private static long frameTimestamp;
 
     /// <summary>How fast game time runs against real time; a change counts from the next frame.</summary>
     public static float Scale { get; set; } = 1;

@@ -13,7 +13,7 @@ public static class Input
 
     public static int TouchCount => State.Touches.Count;
 
-    static InputSystem State => Host.System<InputSystem>();
+    private static InputSystem State => Host.System<InputSystem>();
 
     public static bool IsHeld(PointerButton button) => State.HeldButtons.Contains(button);
 

@@ -1,6 +1,6 @@
 namespace Vardok.Platform;
 
-enum InputKind
+internal enum InputKind
 {
     MouseMove,
     MouseDown,
@@ -15,4 +15,4 @@ enum InputKind
 }
 
 /// <summary>One thing the player did; <paramref name="Code"/> is the button, the finger or the key.</summary>
-readonly record struct InputEvent(InputKind Kind, int Code = 0, Vector2 Point = default, string Text = "");
+internal readonly record struct InputEvent(InputKind Kind, int Code = 0, Vector2 Point = default, string Text = "");

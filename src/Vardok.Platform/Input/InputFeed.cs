@@ -32,7 +32,7 @@ public sealed class InputFeed
 
     public void Type(string text) => Pending.Enqueue(new(InputKind.Text, Text: text));
 
-    sealed class PrivateClipboard : IClipboard
+    private sealed class PrivateClipboard : IClipboard
     {
         public string Text { get; set; } = "";
     }

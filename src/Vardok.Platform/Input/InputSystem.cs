@@ -1,9 +1,9 @@
 namespace Vardok.Platform;
 
 /// <summary>Plays the fed input at the start of a frame: keeps the state that <see cref="Input"/> shows and drives the pointers.</summary>
-sealed class InputSystem : IFrameSystem
+internal sealed class InputSystem : IFrameSystem
 {
-    readonly EventRouter router = Host.System<EventRouter>();
+    private readonly EventRouter router = Host.System<EventRouter>();
 
     public FramePhase Phase => FramePhase.Input;
 
@@ -31,7 +31,7 @@ sealed class InputSystem : IFrameSystem
         router.EndInput();
     }
 
-    void ForgetLastFrame()
+    private void ForgetLastFrame()
     {
         PressedButtons.Clear();
         ReleasedButtons.Clear();
@@ -41,7 +41,7 @@ sealed class InputSystem : IFrameSystem
             Touches[i] = Touches[i] with { Phase = TouchPhase.Stationary };
     }
 
-    void Play(InputEvent input)
+    private void Play(InputEvent input)
     {
         var button = (PointerButton)input.Code;
         switch (input.Kind)
@@ -86,14 +86,14 @@ sealed class InputSystem : IFrameSystem
         }
     }
 
-    void PressKey(Key key)
+    private void PressKey(Key key)
     {
         var isNew = HeldKeys.Add(key);
         if (!router.OfferKey(key, isRepeat: !isNew) && isNew)
             PressedKeys.Add(key);
     }
 
-    int IndexOfTouch(int id)
+    private int IndexOfTouch(int id)
     {
         for (var i = 0; i < Touches.Count; i++)
             if (Touches[i].Id == id && Touches[i].Phase != TouchPhase.Ended)

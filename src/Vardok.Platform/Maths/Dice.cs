@@ -6,7 +6,7 @@ public static class Dice
     /// <summary>In 0..1, the end excluded.</summary>
     public static float Value => Source.NextSingle();
 
-    static Random Source => Host.Services.Chance;
+    private static Random Source => Host.Services.Chance;
 
     /// <summary>The upper end is excluded; an empty range gives the lower.</summary>
     public static int Range(int min, int max) => max <= min ? min : Source.Next(min, max);

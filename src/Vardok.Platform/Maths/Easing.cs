@@ -3,7 +3,7 @@ namespace Vardok.Platform;
 /// <summary>The curves behind <see cref="Ease"/>.</summary>
 public static class Easing
 {
-    const float Overshoot = 1.70158f;
+    private const float Overshoot = 1.70158f;
 
     /// <summary>Maps progress in 0..1; every curve gives exactly 0 and 1 at the ends.</summary>
     public static float Apply(this Ease ease, float t)
@@ -37,7 +37,8 @@ public static class Easing
         };
     }
 
-    static float Out(Ease easeIn, float t) => 1 - easeIn.Apply(1 - t);
+    private static float Out(Ease easeIn, float t) => 1 - easeIn.Apply(1 - t);
 
-    static float InOut(Ease easeIn, float t) => t < 0.5f ? easeIn.Apply(2 * t) / 2 : 1 - easeIn.Apply(2 - 2 * t) / 2;
+    private static float InOut(Ease easeIn, float t) =>
+        t < 0.5f ? easeIn.Apply(2 * t) / 2 : 1 - easeIn.Apply(2 - 2 * t) / 2;
 }

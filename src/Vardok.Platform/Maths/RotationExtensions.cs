@@ -76,7 +76,7 @@ public static class RotationExtensions
     }
 
     // A hair below zero is rounding noise, and must not read as almost a full turn.
-    static float WrapToDegrees(double radians) =>
+    private static float WrapToDegrees(double radians) =>
         (radians * 180 / Math.PI) switch
         {
             < -1e-4 and var degrees => (float)(degrees + 360) % 360,

@@ -3,7 +3,7 @@ namespace Vardok.Platform;
 /// <summary>Directions and everyday operations on vectors.</summary>
 public static class VectorExtensions
 {
-    const float Tiny = 1e-5f;
+    private const float Tiny = 1e-5f;
 
     extension(Vector3 vector)
     {

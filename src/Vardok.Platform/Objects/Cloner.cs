@@ -8,17 +8,17 @@ namespace Vardok.Platform;
 /// Collections, plain classes, delegates and the closures behind them are copied. Assets, shared classes, framework
 /// objects and entities outside the subtree are shared. Running routines are dropped.
 /// </remarks>
-sealed class Cloner
+internal sealed class Cloner
 {
-    const BindingFlags Declared =
+    private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly Dictionary<Type, Plan> Plans = [];
+    private static readonly Dictionary<Type, Plan> Plans = [];
 
-    readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
-    readonly List<(Component Original, Component Copy)> components = [];
+    private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Component Original, Component Copy)> components = [];
 
-    enum Treatment
+    private enum Treatment
     {
         Share,
         Drop,
@@ -40,7 +40,7 @@ sealed class Cloner
         return (T)cloner.copies[original];
     }
 
-    SceneObject Run(SceneObject original)
+    private SceneObject Run(SceneObject original)
     {
         var root = CopyTree(original, null);
         foreach (var (source, copy) in components)
@@ -51,7 +51,7 @@ sealed class Cloner
         return root;
     }
 
-    SceneObject CopyTree(SceneObject original, Transform? parent)
+    private SceneObject CopyTree(SceneObject original, Transform? parent)
     {
         var copy = original.CopyBare();
         parent?.AdoptCopy(copy.Transform);
@@ -69,7 +69,7 @@ sealed class Cloner
         return copy;
     }
 
-    object? Copy(object? value)
+    private object? Copy(object? value)
     {
         if (value is null)
             return null;
@@ -90,7 +90,7 @@ sealed class Cloner
         };
     }
 
-    object CopyObject(object value, Plan plan)
+    private object CopyObject(object value, Plan plan)
     {
         var copy = copies[value] = plan.HasConstructor
             ? Activator.CreateInstance(value.GetType(), nonPublic: true)!
@@ -99,7 +99,7 @@ sealed class Cloner
         return copy;
     }
 
-    void CopyFields(object source, object target, Plan plan)
+    private void CopyFields(object source, object target, Plan plan)
     {
         foreach (var (field, shared) in plan.Fields)
         {
@@ -108,7 +108,7 @@ sealed class Cloner
         }
     }
 
-    Delegate CopyDelegate(Delegate value)
+    private Delegate CopyDelegate(Delegate value)
     {
         Delegate? combined = null;
         foreach (var single in value.GetInvocationList())
@@ -122,7 +122,7 @@ sealed class Cloner
         return (Delegate)(copies[value] = combined!);
     }
 
-    Array CopyArray(Array value)
+    private Array CopyArray(Array value)
     {
         var copy = (Array)(copies[value] = value.Clone());
         if (value.Rank == 1 && !IsPlainValue(value.GetType().GetElementType()!))
@@ -132,7 +132,7 @@ sealed class Cloner
     }
 
     // Hash tables are refilled, since a remapped key has another hash.
-    IDictionary CopyTable(IDictionary value)
+    private IDictionary CopyTable(IDictionary value)
     {
         var copy = (IDictionary)EmptyLike(value);
         foreach (DictionaryEntry entry in value)
@@ -140,7 +140,7 @@ sealed class Cloner
         return copy;
     }
 
-    object CopySet(IEnumerable value)
+    private object CopySet(IEnumerable value)
     {
         var copy = EmptyLike(value);
         var add = value.GetType().GetMethod(nameof(HashSet<>.Add))!;
@@ -149,7 +149,7 @@ sealed class Cloner
         return copy;
     }
 
-    object EmptyLike(object collection)
+    private object EmptyLike(object collection)
     {
         var type = collection.GetType();
         var comparer = type.GetProperty(nameof(HashSet<>.Comparer))!;
@@ -157,7 +157,7 @@ sealed class Cloner
             .Invoke([comparer.GetValue(collection)]);
     }
 
-    static Plan PlanOf(Type type)
+    private static Plan PlanOf(Type type)
     {
         if (Plans.TryGetValue(type, out var plan))
             return plan;
@@ -176,7 +176,7 @@ sealed class Cloner
         );
     }
 
-    static Treatment TreatmentOf(Type type)
+    private static Treatment TreatmentOf(Type type)
     {
         if (type.IsAssignableTo(typeof(SceneEntity)))
             return Treatment.Entity;
@@ -199,19 +199,19 @@ sealed class Cloner
         return ours || container ? Treatment.Fields : Treatment.Share;
     }
 
-    static IEnumerable<FieldInfo> FieldsOf(Type type)
+    private static IEnumerable<FieldInfo> FieldsOf(Type type)
     {
         for (var at = type; at is not null && at != typeof(Component); at = at.BaseType)
             foreach (var field in at.GetFields(Declared))
                 yield return field;
     }
 
-    static bool IsPlainValue(Type type) =>
+    private static bool IsPlainValue(Type type) =>
         type.IsPrimitive
         || type.IsEnum
         || type.IsPointer
         || type == typeof(string)
         || (type.IsValueType && type.GetFields(Declared).All(field => IsPlainValue(field.FieldType)));
 
-    sealed record Plan(Treatment Treatment, (FieldInfo Field, bool Shared)[] Fields, bool HasConstructor);
+    private sealed record Plan(Treatment Treatment, (FieldInfo Field, bool Shared)[] Fields, bool HasConstructor);
 }

@@ -3,9 +3,9 @@ namespace Vardok.Platform;
 /// <summary>One facet of a scene object, with hooks that follow the object's life.</summary>
 public abstract class Component : SceneEntity
 {
-    bool enabled = true;
-    bool created;
-    bool destroying;
+    private bool enabled = true;
+    private bool created;
+    private bool destroying;
 
     public SceneObject SceneObject { get; internal set; } = null!;
 

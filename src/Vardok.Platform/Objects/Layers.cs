@@ -9,9 +9,9 @@ public static class Layers
     /// <summary>The mask that lets every layer through.</summary>
     public const int All = -1;
 
-    const int Count = 32;
+    private const int Count = 32;
 
-    static readonly List<string> Names = ["Default", "UI"];
+    private static readonly List<string> Names = ["Default", "UI"];
 
     /// <summary>The number of the named layer; a new name takes the next free one.</summary>
     public static int Define(string name)

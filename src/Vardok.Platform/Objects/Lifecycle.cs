@@ -3,16 +3,16 @@ using System.Reflection;
 namespace Vardok.Platform;
 
 /// <summary>Runs the per-frame hooks of enabled components, in the order they were enabled, and deferred destroys.</summary>
-sealed class Lifecycle
+internal sealed class Lifecycle
 {
-    static readonly Dictionary<Type, (bool FirstFrame, bool Frame, bool LateFrame)> Hooks = [];
+    private static readonly Dictionary<Type, (bool FirstFrame, bool Frame, bool LateFrame)> Hooks = [];
 
-    readonly Queue<Component> awaitingFirstFrame = new();
-    readonly Queue<SceneEntity> doomed = new();
-    readonly HookList frame = new(static c => ref c.FrameSlot, static c => c.OnFrame());
-    readonly HookList lateFrame = new(static c => ref c.LateFrameSlot, static c => c.OnLateFrame());
+    private readonly Queue<Component> awaitingFirstFrame = new();
+    private readonly Queue<SceneEntity> doomed = new();
+    private readonly HookList frame = new(static c => ref c.FrameSlot, static c => c.OnFrame());
+    private readonly HookList lateFrame = new(static c => ref c.LateFrameSlot, static c => c.OnLateFrame());
 
-    delegate ref int SlotOf(Component component);
+    private delegate ref int SlotOf(Component component);
 
     public void Add(Component component)
     {
@@ -62,14 +62,14 @@ sealed class Lifecycle
             entity.DestroyNow();
     }
 
-    static bool Overrides(Type type, string hook) =>
+    private static bool Overrides(Type type, string hook) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType
         != typeof(Component);
 
     /// <summary>An ordered list that components can leave in constant time, also while it is walked.</summary>
-    sealed class HookList(SlotOf slotOf, Action<Component> hook)
+    private sealed class HookList(SlotOf slotOf, Action<Component> hook)
     {
-        readonly List<Component?> slots = [];
+        private readonly List<Component?> slots = [];
 
         public void Add(Component component)
         {
@@ -93,7 +93,7 @@ sealed class Lifecycle
                     Log.Guard(component, hook);
         }
 
-        void CloseGaps()
+        private void CloseGaps()
         {
             var kept = 0;
             for (var i = 0; i < slots.Count; i++)

@@ -3,12 +3,12 @@ using System.Reflection;
 namespace Vardok.Platform;
 
 /// <summary>Calls script methods by name, looking each up once per type.</summary>
-static class Messages
+internal static class Messages
 {
-    const BindingFlags Declared =
+    private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly Dictionary<(Type, string, bool), Receiver?> Receivers = [];
+    private static readonly Dictionary<(Type, string, bool), Receiver?> Receivers = [];
 
     /// <summary>Whether the script has a method for the message.</summary>
     public static bool Deliver(Script script, string message, object? argument)
@@ -33,7 +33,7 @@ static class Messages
         return true;
     }
 
-    static Receiver? Bind(Type scriptType, string message, bool hasArgument)
+    private static Receiver? Bind(Type scriptType, string message, bool hasArgument)
     {
         for (var type = scriptType; type != typeof(Script); type = type.BaseType!)
         {
@@ -46,5 +46,5 @@ static class Messages
         return null;
     }
 
-    sealed record Receiver(MethodInvoker Method, bool TakesArgument);
+    private sealed record Receiver(MethodInvoker Method, bool TakesArgument);
 }

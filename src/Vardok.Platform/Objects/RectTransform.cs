@@ -3,13 +3,13 @@ namespace Vardok.Platform;
 /// <summary>The transform of an interface element: a rectangle anchored in its parent's, y up.</summary>
 public sealed class RectTransform : Transform
 {
-    static readonly Vector2 Centre = new(0.5f);
+    private static readonly Vector2 Centre = new(0.5f);
 
-    Vector2 anchorMin = Centre;
-    Vector2 anchorMax = Centre;
-    Vector2 pivot = Centre;
-    Vector2 anchoredPosition;
-    Vector2 sizeDelta = new(100);
+    private Vector2 anchorMin = Centre;
+    private Vector2 anchorMax = Centre;
+    private Vector2 pivot = Centre;
+    private Vector2 anchoredPosition;
+    private Vector2 sizeDelta = new(100);
 
     internal RectTransform() { }
 
@@ -87,9 +87,9 @@ public sealed class RectTransform : Transform
         }
     }
 
-    Rect ParentRect => Parent is RectTransform parent ? parent.Rect : default;
+    private Rect ParentRect => Parent is RectTransform parent ? parent.Rect : default;
 
-    Vector2 AnchorPoint => ParentRect.Min + ParentRect.Size * (anchorMin + (anchorMax - anchorMin) * pivot);
+    private Vector2 AnchorPoint => ParentRect.Min + ParentRect.Size * (anchorMin + (anchorMax - anchorMin) * pivot);
 
     /// <summary>Sets the whole placement in one change.</summary>
     public void Place(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
@@ -156,7 +156,7 @@ public sealed class RectTransform : Transform
                 component.OnRectChanged();
     }
 
-    void Want(Vector2 size)
+    private void Want(Vector2 size)
     {
         if (WantedSize == size && sizeDelta == size)
             return;
@@ -164,7 +164,7 @@ public sealed class RectTransform : Transform
         Layout.Invalidate(this);
     }
 
-    void Change(ref Vector2 field, Vector2 value)
+    private void Change(ref Vector2 field, Vector2 value)
     {
         if (field == value)
             return;

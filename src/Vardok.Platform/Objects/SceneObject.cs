@@ -8,13 +8,13 @@ namespace Vardok.Platform;
 public sealed partial class SceneObject : SceneEntity
 {
     // Replaced rather than changed, so that a hook may add or remove components while the array is walked.
-    Component[] components = [];
-    bool destroying;
+    private Component[] components = [];
+    private bool destroying;
 
     public SceneObject(string name = "Object", Transform? parent = null)
         : this(name, new Transform(), parent) { }
 
-    SceneObject(string name, Transform transform, Transform? parent)
+    private SceneObject(string name, Transform transform, Transform? parent)
     {
         Name = name;
         Transform = transform;
@@ -182,7 +182,7 @@ public sealed partial class SceneObject : SceneEntity
         }
     }
 
-    void Propagate(ref List<SceneObject>? changed)
+    private void Propagate(ref List<SceneObject>? changed)
     {
         var parent = Transform.Parent?.SceneObject;
         if (parent is not null)
@@ -197,14 +197,14 @@ public sealed partial class SceneObject : SceneEntity
             Transform.GetChild(i).SceneObject.Propagate(ref changed);
     }
 
-    void Collect(List<SceneObject> into)
+    private void Collect(List<SceneObject> into)
     {
         into.Add(this);
         for (var i = 0; i < Transform.ChildCount; i++)
             Transform.GetChild(i).SceneObject.Collect(into);
     }
 
-    void Die()
+    private void Die()
     {
         destroying = true;
         foreach (var component in components)

@@ -1,9 +1,9 @@
 namespace Vardok.Platform;
 
 /// <summary>The loaded scenes of one run, and the loads and unloads that wait for the next frame.</summary>
-sealed class SceneSet
+internal sealed class SceneSet
 {
-    readonly Queue<(Operation Operation, Action Work)> deferred = new();
+    private readonly Queue<(Operation Operation, Action Work)> deferred = new();
 
     public List<Scene> Loaded { get; } = [];
 

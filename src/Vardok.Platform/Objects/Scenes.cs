@@ -13,7 +13,7 @@ public static class Scenes
         set => Set.Active = value;
     }
 
-    static SceneSet Set => Host.System<SceneSet>();
+    private static SceneSet Set => Host.System<SceneSet>();
 
     /// <summary>Replaces every scene with the root scene, at once.</summary>
     public static Scene LoadRoot(string name, Func<SceneObject> build)
@@ -65,15 +65,26 @@ public static class Scenes
         return [.. found];
     }
 
+    /// <summary>The first of <see cref="FindComponents"/>, found without visiting the rest.</summary>
     public static T? FindComponent<T>(bool includeInactive = false)
-        where T : class => FindComponents<T>(includeInactive).FirstOrDefault();
+        where T : class
+    {
+        foreach (var scene in Set.Loaded)
+        foreach (var root in scene.RootList)
+            if (
+                (includeInactive || root.SceneObject.ActiveSelf)
+                && root.SceneObject.FindInChildren<T>(includeInactive) is { } found
+            )
+                return found;
+        return null;
+    }
 
     /// <summary>The first active object of that name.</summary>
     public static SceneObject? FindObject(string name) => FindObjects(item => item.Name == name).FirstOrDefault();
 
     public static IEnumerable<SceneObject> FindAllWithTag(string tag) => FindObjects(item => item.Tag == tag);
 
-    static IEnumerable<SceneObject> FindObjects(Func<SceneObject, bool> match)
+    private static IEnumerable<SceneObject> FindObjects(Func<SceneObject, bool> match)
     {
         var pending = new Stack<Transform>(Set.Loaded.SelectMany(scene => scene.RootList).Reverse());
         while (pending.TryPop(out var next))

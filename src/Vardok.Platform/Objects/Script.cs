@@ -4,7 +4,7 @@ namespace Vardok.Platform;
 public abstract class Script : Behaviour
 {
     [NotCloned]
-    List<Routine>? routines;
+    private List<Routine>? routines;
 
     /// <summary>Runs the routine at once up to its first wait. On an inactive object it never runs.</summary>
     public Routine StartRoutine(IEnumerator body)

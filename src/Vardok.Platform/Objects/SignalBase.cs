@@ -4,10 +4,10 @@ namespace Vardok.Platform;
 public abstract class SignalBase<TListener>
     where TListener : Delegate
 {
-    TListener? authored;
+    private TListener? authored;
 
     [NotCloned]
-    TListener? added;
+    private TListener? added;
 
     public bool HasListeners => authored is not null || added is not null;
 

@@ -2,7 +2,7 @@ namespace Vardok.Platform;
 
 public partial class Transform
 {
-    readonly List<Transform> children = [];
+    private readonly List<Transform> children = [];
 
     public Transform? Parent { get; private set; }
 
@@ -29,7 +29,7 @@ public partial class Transform
     /// <summary>The names from the root down to this object, joined by slashes.</summary>
     public string Path => Parent is null ? SceneObject.Name : $"{Parent.Path}/{SceneObject.Name}";
 
-    List<Transform>? Siblings => Parent?.children ?? SceneObject.Scene?.RootList;
+    private List<Transform>? Siblings => Parent?.children ?? SceneObject.Scene?.RootList;
 
     public Transform GetChild(int index) => children[index];
 
@@ -127,7 +127,7 @@ public partial class Transform
 
     internal virtual void FollowParentRect() { }
 
-    void NotifyParentChanged()
+    private void NotifyParentChanged()
     {
         if (!SceneObject.ActiveInHierarchy)
             return;

@@ -3,13 +3,13 @@ namespace Vardok.Platform;
 /// <summary>An object's place in the hierarchy and in space: left-handed, y up, +z forward.</summary>
 public partial class Transform : Component
 {
-    Vector3 localPosition;
-    Quaternion localRotation = Quaternion.Identity;
-    Vector3 localScale = Vector3.One;
-    Matrix4x4 localToWorld;
-    Quaternion rotation;
-    int version;
-    bool stale = true;
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Matrix4x4 localToWorld;
+    private Quaternion rotation;
+    private int version;
+    private bool stale = true;
 
     internal Transform() { }
 
@@ -148,14 +148,14 @@ public partial class Transform : Component
         Invalidate();
     }
 
-    static Vector3 Unscale(Vector3 value, Vector3 scale) =>
+    private static Vector3 Unscale(Vector3 value, Vector3 scale) =>
         new(
             scale.X == 0 ? 0 : value.X / scale.X,
             scale.Y == 0 ? 0 : value.Y / scale.Y,
             scale.Z == 0 ? 0 : value.Z / scale.Z
         );
 
-    void Invalidate()
+    private void Invalidate()
     {
         if (stale)
             return;
@@ -167,7 +167,7 @@ public partial class Transform : Component
                 component.OnMoved();
     }
 
-    void Refresh()
+    private void Refresh()
     {
         if (!stale)
             return;

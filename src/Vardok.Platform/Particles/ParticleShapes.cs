@@ -1,18 +1,18 @@
 namespace Vardok.Platform;
 
 /// <summary>Paints the built-in particle shapes side by side into one texture, the first time any is drawn.</summary>
-static class ParticleShapes
+internal static class ParticleShapes
 {
-    const int Cell = 128;
+    private const int Cell = 128;
 
     /// <summary>The width of a smooth edge, where a cell runs from -1 to 1.</summary>
-    const float Edge = 0.04f;
+    private const float Edge = 0.04f;
 
-    static readonly Sprite[] Sprites = PaintAll();
+    private static readonly Sprite[] Sprites = PaintAll();
 
     public static Sprite SpriteOf(ParticleShape shape) => Sprites[(int)shape];
 
-    static Sprite[] PaintAll()
+    private static Sprite[] PaintAll()
     {
         var shapes = Enum.GetValues<ParticleShape>();
         var texture = new Texture(Cell * shapes.Length, Cell) { Name = "Particle shapes" };
@@ -26,7 +26,7 @@ static class ParticleShapes
         );
     }
 
-    static byte[] Paint(ParticleShape shape)
+    private static byte[] Paint(ParticleShape shape)
     {
         var pixels = new byte[Cell * Cell * Texture.BytesPerPixel];
         for (var i = 0; i < Cell * Cell; i++)
@@ -41,7 +41,7 @@ static class ParticleShapes
         return pixels;
     }
 
-    static float Coverage(ParticleShape shape, Vector2 point)
+    private static float Coverage(ParticleShape shape, Vector2 point)
     {
         var radius = point.Length();
         var angle = MathF.Atan2(point.X, point.Y);
@@ -64,14 +64,14 @@ static class ParticleShapes
     }
 
     /// <summary>The distance inside the edge of a five-pointed star.</summary>
-    static float InsideStar(float radius, float angle)
+    private static float InsideStar(float radius, float angle)
     {
         var fromTip = Math.Abs(MathF.IEEERemainder(angle, MathF.Tau / 5));
         var (alongTip, aside) = (radius * MathF.Cos(fromTip), radius * MathF.Sin(fromTip));
         return (1 - alongTip) * 0.44f - aside * 0.9f;
     }
 
-    static float Fade(float inside, float width)
+    private static float Fade(float inside, float width)
     {
         var t = Maths.Clamp01(inside / width);
         return t * t * (3 - 2 * t);

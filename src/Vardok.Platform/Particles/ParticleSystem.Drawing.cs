@@ -1,6 +1,6 @@
 namespace Vardok.Platform;
 
-partial class ParticleSystem
+public partial class ParticleSystem
 {
     public override void Draw(DrawPass pass)
     {
@@ -47,7 +47,12 @@ partial class ParticleSystem
         }
     }
 
-    (Vector3 Position, Vector3 Velocity) FlightAt(in Particle particle, float age, in Matrix4x4 toWorld, float scale)
+    private (Vector3 Position, Vector3 Velocity) FlightAt(
+        in Particle particle,
+        float age,
+        in Matrix4x4 toWorld,
+        float scale
+    )
     {
         var speedLeft = MathF.Exp(-Style.Drag * age);
         var coasted = Style.Drag > 0 ? (1 - speedLeft) / Style.Drag : age;
@@ -58,7 +63,7 @@ partial class ParticleSystem
         );
     }
 
-    (Vector3 Right, Vector3 Up) AxesOf(DrawPass pass, float degrees, Vector3 velocity)
+    private (Vector3 Right, Vector3 Up) AxesOf(DrawPass pass, float degrees, Vector3 velocity)
     {
         var (right, up) =
             Style.Facing == ParticleFacing.Ground ? (Vector3.UnitX, Vector3.UnitZ) : (pass.Right, pass.Up);
@@ -70,7 +75,7 @@ partial class ParticleSystem
         return (right * cos - up * sin, up * cos + right * sin);
     }
 
-    static T Sample<T>(T[] stops, float life, Func<T, T, float, T> blend)
+    private static T Sample<T>(T[] stops, float life, Func<T, T, float, T> blend)
     {
         var position = Maths.Clamp01(life) * (stops.Length - 1);
         var index = (int)position;

@@ -7,18 +7,18 @@ namespace Vardok.Platform;
 /// </remarks>
 public sealed partial class ParticleSystem : Renderer
 {
-    const int MostParticles = 500;
+    private const int MostParticles = 500;
 
     [NotCloned]
-    readonly List<Particle> particles = [];
+    private readonly List<Particle> particles = [];
 
     /// <summary>Seconds since the system was enabled; particles are dated by it.</summary>
-    float clock;
-    float nextCycle;
-    float cycleEnd;
+    private float clock;
+    private float nextCycle;
+    private float cycleEnd;
 
     /// <summary>The share of the next particle that the stream has built up.</summary>
-    float owed;
+    private float owed;
 
     /// <summary>Setting it also sets <see cref="Rate"/>.</summary>
     public ParticleStyle Style
@@ -86,9 +86,10 @@ public sealed partial class ParticleSystem : Renderer
             Emit(Time.Delta);
     }
 
-    void ForFamily(Action<ParticleSystem> action) => Array.ForEach(GetComponentsInChildren<ParticleSystem>(), action);
+    private void ForFamily(Action<ParticleSystem> action) =>
+        Array.ForEach(GetComponentsInChildren<ParticleSystem>(), action);
 
-    void Begin()
+    private void Begin()
     {
         if (IsEmitting || !IsActiveAndEnabled)
             return;
@@ -98,7 +99,7 @@ public sealed partial class ParticleSystem : Renderer
         cycleEnd = float.PositiveInfinity;
     }
 
-    void Emit(float elapsed)
+    private void Emit(float elapsed)
     {
         if (clock >= nextCycle)
         {
@@ -113,7 +114,7 @@ public sealed partial class ParticleSystem : Renderer
         IsEmitting = Loop || clock < cycleEnd;
     }
 
-    void RemoveDead()
+    private void RemoveDead()
     {
         var kept = 0;
         for (var i = 0; i < particles.Count; i++)
@@ -122,7 +123,7 @@ public sealed partial class ParticleSystem : Renderer
         particles.RemoveRange(kept, particles.Count - kept);
     }
 
-    void Spawn(float birth)
+    private void Spawn(float birth)
     {
         if (particles.Count >= MostParticles)
             return;
@@ -150,7 +151,7 @@ public sealed partial class ParticleSystem : Renderer
         );
     }
 
-    Vector3 RollDirection()
+    private Vector3 RollDirection()
     {
         var axis = Style.Direction.Normalized;
         var spread = float.DegreesToRadians(Style.Spread);
@@ -166,7 +167,7 @@ public sealed partial class ParticleSystem : Renderer
             + Quaternion.CreateFromAxisAngle(axis, Dice.Value * MathF.Tau) * aside * MathF.Sqrt(1 - along * along);
     }
 
-    readonly record struct Particle(
+    private readonly record struct Particle(
         float Birth,
         float Lifetime,
         Vector3 Origin,

@@ -16,7 +16,7 @@ public static class Particles
     }
 
     /// <summary>The first style plays on the root itself, so that its system is the one that stands for the effect.</summary>
-    static SceneObject Fill(SceneObject root, ReadOnlySpan<ParticleStyle> styles)
+    private static SceneObject Fill(SceneObject root, ReadOnlySpan<ParticleStyle> styles)
     {
         for (var i = 0; i < styles.Length; i++)
         {

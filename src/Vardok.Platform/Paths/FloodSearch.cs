@@ -4,8 +4,8 @@ namespace Vardok.Platform;
 [Shared]
 public sealed class FloodSearch
 {
-    readonly GridGraph graph;
-    ushort[]? next;
+    private readonly GridGraph graph;
+    private ushort[]? next;
 
     internal FloodSearch(GridGraph graph, Vector3 goal)
     {

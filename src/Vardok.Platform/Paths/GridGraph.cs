@@ -7,15 +7,15 @@ public sealed class GridGraph
     public const int StraightCost = 1000;
     public const int DiagonalCost = 1414;
 
-    readonly int[] penalties;
-    readonly byte[] tags;
+    private readonly int[] penalties;
+    private readonly byte[] tags;
 
     /// <summary>Which update gave each node its tag.</summary>
-    readonly int[] patches;
-    readonly int[] costs;
-    readonly int[] distances;
-    readonly PriorityQueue<int, long> frontier = new();
-    int updates;
+    private readonly int[] patches;
+    private readonly int[] costs;
+    private readonly int[] distances;
+    private readonly PriorityQueue<int, long> frontier = new();
+    private int updates;
 
     public GridGraph(int side, float nodeSize, int initialPenalty)
     {
@@ -121,7 +121,7 @@ public sealed class GridGraph
         return next;
     }
 
-    static bool Contains(ReadOnlySpan<Vector2> polygon, Vector2 point)
+    private static bool Contains(ReadOnlySpan<Vector2> polygon, Vector2 point)
     {
         var inside = false;
         for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
@@ -133,9 +133,10 @@ public sealed class GridGraph
         return inside;
     }
 
-    int CellOf(float coordinate) => Math.Clamp(Maths.FloorToInt(coordinate / NodeSize + Side / 2f), 0, Side - 1);
+    private int CellOf(float coordinate) =>
+        Math.Clamp(Maths.FloorToInt(coordinate / NodeSize + Side / 2f), 0, Side - 1);
 
-    void Update(int node, int? tag, int penaltyDelta)
+    private void Update(int node, int? tag, int penaltyDelta)
     {
         penalties[node] += penaltyDelta;
         if (tag is { } given)

@@ -4,10 +4,10 @@ namespace Vardok.Platform;
 public sealed class PathFinder : Component
 {
     [NotCloned]
-    readonly Queue<Action> searches = new();
+    private readonly Queue<Action> searches = new();
 
     [NotCloned]
-    GridGraph? ground;
+    private GridGraph? ground;
 
     /// <summary>The path finder enabled last, while it is.</summary>
     public static PathFinder? Active => Host.System<Registry>().LastOrDefault();
@@ -45,5 +45,5 @@ public sealed class PathFinder : Component
 
     protected override void OnDisabled() => Host.System<Registry>().Remove(this);
 
-    sealed class Registry : List<PathFinder>;
+    private sealed class Registry : List<PathFinder>;
 }

@@ -6,7 +6,8 @@ public sealed class PathRequester : Component
     /// <summary>What entering a node costs on top of its length and penalty, by the node's tag.</summary>
     public int[] TagCosts { get; set; } = [];
 
-    static PathFinder Finder => PathFinder.Active ?? throw new InvalidOperationException("The map has no path finder.");
+    private static PathFinder Finder =>
+        PathFinder.Active ?? throw new InvalidOperationException("The map has no path finder.");
 
     /// <summary>Starts a flood over the ground; it finishes, and calls back, in the path finder's next step.</summary>
     public FloodSearch StartFlood(Vector3 goal, Action<FloodSearch> onFinished)
@@ -32,12 +33,12 @@ public sealed class PathRequester : Component
     }
 
     [NotCloned]
-    readonly Queue<(PointGraph, Vector3, Vector3, Action<IReadOnlyList<SceneObject>>)> pointSearches = new();
+    private readonly Queue<(PointGraph, Vector3, Vector3, Action<IReadOnlyList<SceneObject>>)> pointSearches = new();
 
     [NotCloned]
-    Action? runPointSearch;
+    private Action? runPointSearch;
 
-    void RunPointSearch()
+    private void RunPointSearch()
     {
         var (points, start, goal, onFinished) = pointSearches.Dequeue();
         onFinished(points.FindPath(start, goal));

@@ -3,11 +3,11 @@ namespace Vardok.Platform;
 /// <summary>A graph of scene objects, joined where two lie one link length apart along x or z.</summary>
 public sealed class PointGraph
 {
-    readonly List<(SceneObject Object, Vector3 Position)> nodes = [];
-    readonly Dictionary<(int, int), int> byCell = [];
-    readonly Dictionary<int, int> previous = [];
-    readonly List<int> reached = [];
-    readonly List<SceneObject> path = [];
+    private readonly List<(SceneObject Object, Vector3 Position)> nodes = [];
+    private readonly Dictionary<(int, int), int> byCell = [];
+    private readonly Dictionary<int, int> previous = [];
+    private readonly List<int> reached = [];
+    private readonly List<SceneObject> path = [];
 
     /// <summary>Each active child of this transform is a node.</summary>
     public Transform? Root { get; set; }
@@ -54,7 +54,7 @@ public sealed class PointGraph
     }
 
     /// <summary>The first of the nodes, or of those listed, that lies nearest the point.</summary>
-    int Nearest(int count, Vector3 point, List<int>? among = null)
+    private int Nearest(int count, Vector3 point, List<int>? among = null)
     {
         var (best, bestDistance) = (-1, 0f);
         for (var i = 0; i < count; i++)
@@ -68,6 +68,6 @@ public sealed class PointGraph
     }
 
     // Far finer than any grid that objects stand on, and coarse enough to absorb rounding.
-    (int, int) KeyOf(Vector3 position) =>
+    private (int, int) KeyOf(Vector3 position) =>
         (Maths.RoundToInt(position.X / LinkLength * 48), Maths.RoundToInt(position.Z / LinkLength * 48));
 }

@@ -3,9 +3,9 @@ namespace Vardok.Platform;
 /// <summary>A box that turns and scales with its object.</summary>
 public sealed class BoxCollider : Collider
 {
-    Vector3 worldCenter;
-    Vector3 worldExtents;
-    Quaternion intoBox;
+    private Vector3 worldCenter;
+    private Vector3 worldExtents;
+    private Quaternion intoBox;
 
     public Vector3 Center
     {

@@ -2,23 +2,26 @@ namespace Vardok.Platform;
 
 /// <summary>Sorts the enabled colliders into square columns over the ground, so that a query tests only its neighbours.</summary>
 /// <remarks>The columns wrap round, so the grid has no edge; far-apart colliders that share one are merely tested.</remarks>
-sealed class ColliderGrid
+internal sealed class ColliderGrid
 {
-    const float CellSize = 0.5f;
-    const int Side = 64;
+    private const float CellSize = 0.5f;
+    private const int Side = 64;
 
     /// <summary>How many colliders a column holds before it grows, which walls, a building and a passing tank fit in.</summary>
-    const int ColumnRoom = 8;
+    private const int ColumnRoom = 8;
 
     /// <summary>Keeps rounding from losing a collider that just touches a column.</summary>
-    const float Slack = 1e-3f;
+    private const float Slack = 1e-3f;
 
     // Every column is there from the start, so that a collider that moves somewhere new leaves no garbage.
-    readonly List<Collider>[] cells = [.. Enumerable.Range(0, Side * Side).Select(_ => new List<Collider>(ColumnRoom))];
-    readonly List<Collider> stale = [];
-    readonly List<Collider> candidates = [];
-    int serials;
-    int query;
+    private readonly List<Collider>[] cells =
+    [
+        .. Enumerable.Range(0, Side * Side).Select(_ => new List<Collider>(ColumnRoom)),
+    ];
+    private readonly List<Collider> stale = [];
+    private readonly List<Collider> candidates = [];
+    private int serials;
+    private int query;
 
     public int NextSerial() => ++serials;
 
@@ -63,9 +66,9 @@ sealed class ColliderGrid
         return candidates;
     }
 
-    static Area AreaOf(Vector3 min, Vector3 max) => new(RunOf(min.X, max.X), RunOf(min.Z, max.Z));
+    private static Area AreaOf(Vector3 min, Vector3 max) => new(RunOf(min.X, max.X), RunOf(min.Z, max.Z));
 
-    static Run RunOf(float min, float max)
+    private static Run RunOf(float min, float max)
     {
         if (!(max - min < (Side - 2) * CellSize))
             return new Run(0, Side);
@@ -73,9 +76,9 @@ sealed class ColliderGrid
         return new Run(first, Maths.FloorToInt((max + Slack) / CellSize) - first + 1);
     }
 
-    List<Collider> Cell(int x, int z) => cells[(x & (Side - 1)) + (z & (Side - 1)) * Side];
+    private List<Collider> Cell(int x, int z) => cells[(x & (Side - 1)) + (z & (Side - 1)) * Side];
 
-    void BeginQuery()
+    private void BeginQuery()
     {
         query++;
         candidates.Clear();
@@ -91,7 +94,7 @@ sealed class ColliderGrid
         stale.Clear();
     }
 
-    void Gather(Run columns, int z, int mask)
+    private void Gather(Run columns, int z, int mask)
     {
         for (var x = columns.First; x < columns.End; x++)
         {
@@ -106,7 +109,7 @@ sealed class ColliderGrid
         }
     }
 
-    void Place(Collider collider, Area area)
+    private void Place(Collider collider, Area area)
     {
         var former = collider.Entry.Area;
         if (former == area)

@@ -3,7 +3,7 @@ namespace Vardok.Platform;
 /// <summary>Stands for a mesh by the mesh's bounds.</summary>
 public sealed class MeshCollider : Collider
 {
-    Bounds world;
+    private Bounds world;
 
     /// <summary>The bounds of the mesh in its own space.</summary>
     public Bounds LocalBounds

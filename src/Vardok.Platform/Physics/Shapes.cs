@@ -1,7 +1,7 @@
 namespace Vardok.Platform;
 
 /// <summary>Geometry that several colliders share.</summary>
-static class Shapes
+internal static class Shapes
 {
     /// <summary>For a box around the origin. A ray that starts inside or on the box does not enter it.</summary>
     public static bool RayEntersBox(Vector3 origin, Vector3 direction, Vector3 extents, out float distance)

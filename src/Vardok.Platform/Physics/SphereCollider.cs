@@ -3,8 +3,8 @@ namespace Vardok.Platform;
 /// <summary>A ball that grows with the largest scale of its object.</summary>
 public sealed class SphereCollider : Collider
 {
-    Vector3 worldCenter;
-    float worldRadius;
+    private Vector3 worldCenter;
+    private float worldRadius;
 
     public Vector3 Center
     {
@@ -20,7 +20,7 @@ public sealed class SphereCollider : Collider
 
     public override Bounds Bounds => new(Transform.TransformPoint(Center), new Vector3(2 * WorldRadius));
 
-    float WorldRadius
+    private float WorldRadius
     {
         get
         {

@@ -96,7 +96,7 @@ public sealed class Camera : Behaviour
 
     protected override void OnDisabled() => DrawList.Current.Cameras.Remove(this);
 
-    Vector2 ViewSizeAt(float distance)
+    private Vector2 ViewSizeAt(float distance)
     {
         var height =
             2 * (Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2));

@@ -15,5 +15,5 @@ public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
     public static Color32 Premultiply(Color color, bool additive = false) =>
         new Color(color.R * color.A, color.G * color.A, color.B * color.A, additive ? 0 : color.A);
 
-    static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);
+    private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);
 }

@@ -3,10 +3,10 @@ namespace Vardok.Platform;
 /// <summary>Everything that is to be drawn, gathered at the end of a frame into passes for a window to carry out.</summary>
 public sealed class DrawList : IFrameSystem
 {
-    readonly List<IDrawable?> drawables = [];
-    readonly Dictionary<IDrawable, int> slots = new(ReferenceEqualityComparer.Instance);
-    readonly List<DrawPass> passes = [];
-    readonly Stack<DrawPass> sparePasses = [];
+    private readonly List<IDrawable?> drawables = [];
+    private readonly Dictionary<IDrawable, int> slots = new(ReferenceEqualityComparer.Instance);
+    private readonly List<DrawPass> passes = [];
+    private readonly Stack<DrawPass> sparePasses = [];
 
     public static DrawList Current => Host.System<DrawList>();
 
@@ -48,7 +48,7 @@ public sealed class DrawList : IFrameSystem
         }
     }
 
-    void CloseGaps()
+    private void CloseGaps()
     {
         drawables.RemoveAll(drawable => drawable is null);
         for (var slot = 0; slot < drawables.Count; slot++)
@@ -57,7 +57,7 @@ public sealed class DrawList : IFrameSystem
         }
     }
 
-    void Gather()
+    private void Gather()
     {
         for (var i = passes.Count - 1; i >= 0; i--)
         {
@@ -88,7 +88,7 @@ public sealed class DrawList : IFrameSystem
         }
     }
 
-    void Offer(IDrawable drawable)
+    private void Offer(IDrawable drawable)
     {
         if (drawable.InScreenSpace)
         {
@@ -105,13 +105,13 @@ public sealed class DrawList : IFrameSystem
         }
     }
 
-    DrawPass BeginPass(Camera? camera)
+    private DrawPass BeginPass(Camera? camera)
     {
         var pass = sparePasses.TryPop(out var spare) ? spare : new DrawPass();
         pass.Begin(camera);
         return pass;
     }
 
-    static bool DrawsBefore(Camera camera, Camera other) =>
+    private static bool DrawsBefore(Camera camera, Camera other) =>
         camera.Target is null != other.Target is null ? camera.Target is not null : camera.Depth < other.Depth;
 }

@@ -2,14 +2,14 @@ using System.Runtime.InteropServices;
 
 namespace Vardok.Platform;
 
-partial class DrawPass
+public partial class DrawPass
 {
-    readonly List<DrawBatch> batches = [];
-    readonly List<Vertex> vertices = [];
-    readonly List<Placement> placements = [];
+    private readonly List<DrawBatch> batches = [];
+    private readonly List<Vertex> vertices = [];
+    private readonly List<Placement> placements = [];
 
     /// <summary>The order within a sorting layer. The ground follows what stands on it, so its hidden pixels cost nothing.</summary>
-    enum Stage
+    private enum Stage
     {
         Opaque,
         Ground,
@@ -43,10 +43,10 @@ partial class DrawPass
         }
     }
 
-    bool LookAlike(in Item a, in Item b) =>
+    private bool LookAlike(in Item a, in Item b) =>
         a.IsMesh == b.IsMesh && (a.IsMesh ? a.Style == b.Style : triangleStyles[a.Style] == triangleStyles[b.Style]);
 
-    DrawBatch MergeMeshes(ReadOnlySpan<Item> run)
+    private DrawBatch MergeMeshes(ReadOnlySpan<Item> run)
     {
         var first = placements.Count;
         foreach (ref readonly var item in run)
@@ -56,7 +56,7 @@ partial class DrawPass
         return new DrawBatch(meshStyles[run[0].Style], default, first, run.Length);
     }
 
-    DrawBatch MergeTriangles(ReadOnlySpan<Item> run)
+    private DrawBatch MergeTriangles(ReadOnlySpan<Item> run)
     {
         var first = vertices.Count;
         foreach (ref readonly var item in run)
@@ -67,7 +67,7 @@ partial class DrawPass
     }
 
     /// <param name="Rank">Settles equal orders: the style where order does not show, else the distance.</param>
-    readonly record struct Item(
+    private readonly record struct Item(
         SortingLayer Layer,
         Stage Stage,
         int Order,

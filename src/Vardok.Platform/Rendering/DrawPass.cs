@@ -6,18 +6,18 @@ namespace Vardok.Platform;
 public sealed partial class DrawPass
 {
     /// <summary>How far, in reference pixels, things may stand before or behind the screen's canvases.</summary>
-    const float ScreenDepth = 4000;
+    private const float ScreenDepth = 4000;
 
     /// <summary>A see-through mesh no taller than this, in its own units, is a mark on the ground.</summary>
-    const float MarkHeight = 0.01f;
+    private const float MarkHeight = 0.01f;
 
-    readonly Frustum frustum = new();
-    readonly List<Item> items = [];
-    readonly List<Vertex> addedVertices = [];
-    readonly List<TriangleStyle> triangleStyles = [];
-    readonly List<Placement> addedPlacements = [];
-    readonly List<MeshStyle> meshStyles = [];
-    readonly Dictionary<MeshStyle, int> meshStyleIndices = [];
+    private readonly Frustum frustum = new();
+    private readonly List<Item> items = [];
+    private readonly List<Vertex> addedVertices = [];
+    private readonly List<TriangleStyle> triangleStyles = [];
+    private readonly List<Placement> addedPlacements = [];
+    private readonly List<MeshStyle> meshStyles = [];
+    private readonly Dictionary<MeshStyle, int> meshStyleIndices = [];
 
     /// <summary>The camera, or none for the screen pass.</summary>
     public Camera? Camera { get; private set; }
@@ -113,7 +113,14 @@ public sealed partial class DrawPass
         meshStyleIndices.Clear();
     }
 
-    Span<Vertex> AddTriangles(int count, in TriangleStyle style, SortingLayer layer, int order, Stage stage, float rank)
+    private Span<Vertex> AddTriangles(
+        int count,
+        in TriangleStyle style,
+        SortingLayer layer,
+        int order,
+        Stage stage,
+        float rank
+    )
     {
         var first = addedVertices.Count;
         if (count > 0)
@@ -127,15 +134,15 @@ public sealed partial class DrawPass
         return CollectionsMarshal.AsSpan(addedVertices)[first..];
     }
 
-    Stage StageOf(Material material, float halfHeight) =>
+    private Stage StageOf(Material material, float halfHeight) =>
         Camera is null ? Stage.Canvas
         : material.Blend == BlendMode.Opaque ? (material.ReceivesShadows ? Stage.Ground : Stage.Opaque)
         : halfHeight <= MarkHeight ? Stage.Marks
         : Stage.Blended;
 
-    float FarFirst(Vector3 position) => Camera is null ? 0 : -Vector3.Dot(position, Forward);
+    private float FarFirst(Vector3 position) => Camera is null ? 0 : -Vector3.Dot(position, Forward);
 
-    int IndexOf(in MeshStyle style)
+    private int IndexOf(in MeshStyle style)
     {
         if (meshStyles.Count > 0 && meshStyles[^1] == style)
         {

@@ -3,7 +3,7 @@ namespace Vardok.Platform;
 /// <summary>The six planes around what a view sees, their normals pointing inwards.</summary>
 internal sealed class Frustum
 {
-    readonly Vector4[] planes = new Vector4[6];
+    private readonly Vector4[] planes = new Vector4[6];
 
     public void Set(in Matrix4x4 viewProjection)
     {

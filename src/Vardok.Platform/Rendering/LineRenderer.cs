@@ -3,7 +3,7 @@ namespace Vardok.Platform;
 /// <summary>Draws an unlit ribbon through a list of points, turned to face the viewer.</summary>
 public sealed class LineRenderer : Renderer
 {
-    Vector3[] positions = new Vector3[2];
+    private Vector3[] positions = new Vector3[2];
 
     public float StartWidth { get; set; } = 1;
 
@@ -57,7 +57,7 @@ public sealed class LineRenderer : Renderer
         }
     }
 
-    (Vertex Left, Vertex Right) EdgeAt(int index, in Matrix4x4 toWorld, Vector3 viewDirection)
+    private (Vertex Left, Vertex Right) EdgeAt(int index, in Matrix4x4 toWorld, Vector3 viewDirection)
     {
         var along = index / (positions.Length - 1f);
         var direction = positions[Math.Min(index + 1, positions.Length - 1)] - positions[Math.Max(index - 1, 0)];

@@ -89,7 +89,7 @@ public sealed class Mesh : Asset
 
     public Vector2 UvAt(int vertex) => Uvs.Length > 0 ? Uvs[vertex] : Vector2.Zero;
 
-    static void CopyTriangles(int[] source, Span<int> target, int firstVertex, bool mirrored)
+    private static void CopyTriangles(int[] source, Span<int> target, int firstVertex, bool mirrored)
     {
         var (second, third) = mirrored ? (2, 1) : (1, 2);
         for (var i = 0; i < source.Length; i += 3)
@@ -100,12 +100,12 @@ public sealed class Mesh : Asset
         }
     }
 
-    static T[] PerVertex<T>(T[]? values, int vertexCount) =>
+    private static T[] PerVertex<T>(T[]? values, int vertexCount) =>
         values is null || values.Length == 0 || values.Length == vertexCount
             ? values ?? []
             : throw new ArgumentException($"{values.Length} values were given for {vertexCount} positions.");
 
-    static Bounds BoundsOf(Vector3[] positions)
+    private static Bounds BoundsOf(Vector3[] positions)
     {
         var min = positions.FirstOrDefault();
         var max = min;

@@ -22,7 +22,7 @@ public static class Quality
 
     public static void Lower() => Host.System<Setting>().Step--;
 
-    sealed class Setting
+    private sealed class Setting
     {
         public int Step { get; set; } = (int)QualityLevel.High;
     }

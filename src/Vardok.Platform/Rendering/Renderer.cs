@@ -4,7 +4,7 @@ namespace Vardok.Platform;
 public abstract class Renderer : Component, IDrawable
 {
     [NotCloned]
-    Material? ownMaterial;
+    private Material? ownMaterial;
 
     /// <summary>The material, which other renderers may share.</summary>
     public Material? Material { get; set; }

@@ -43,7 +43,7 @@ public static class Screen
         area.Version++;
     }
 
-    sealed class Area
+    private sealed class Area
     {
         public int Width { get; set; } = (int)Reference.X;
 

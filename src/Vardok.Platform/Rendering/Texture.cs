@@ -8,8 +8,8 @@ public sealed class Texture : Asset
 {
     public const int BytesPerPixel = 4;
 
-    byte[]? pixels;
-    Rectangle written;
+    private byte[]? pixels;
+    private Rectangle written;
 
     /// <summary>A transparent texture to be filled by <see cref="Write"/>.</summary>
     public Texture(int width, int height)
@@ -74,7 +74,7 @@ public sealed class Texture : Asset
         return rows;
     }
 
-    unsafe byte[] Decode()
+    private unsafe byte[] Decode()
     {
         var decoded = new byte[Width * Height * BytesPerPixel];
         if (Encoded is not null)

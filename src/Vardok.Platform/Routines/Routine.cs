@@ -7,13 +7,13 @@ namespace Vardok.Platform;
 /// </remarks>
 public sealed class Routine
 {
-    readonly Script owner;
-    readonly Stack<IEnumerator> nesting = new();
-    List<Routine>? waiters;
-    bool advancing;
-    bool parked;
-    Wait? wait;
-    int waitFrame;
+    private readonly Script owner;
+    private readonly Stack<IEnumerator> nesting = new();
+    private List<Routine>? waiters;
+    private bool advancing;
+    private bool parked;
+    private Wait? wait;
+    private int waitFrame;
 
     internal Routine(Script owner, IEnumerator body)
     {
@@ -79,7 +79,7 @@ public sealed class Routine
             Log.Exception(failure);
     }
 
-    void RunToNextWait()
+    private void RunToNextWait()
     {
         while (IsRunning && nesting.TryPeek(out var innermost))
         {
@@ -106,7 +106,7 @@ public sealed class Routine
         }
     }
 
-    void BeginWait(Wait? next)
+    private void BeginWait(Wait? next)
     {
         wait = next;
         waitFrame = Time.FrameCount;
@@ -115,7 +115,7 @@ public sealed class Routine
             Host.System<RoutineScheduler>().ResumeAtEndOfFrame(this);
     }
 
-    void Finish()
+    private void Finish()
     {
         IsRunning = false;
         IsDone = true;
@@ -124,7 +124,7 @@ public sealed class Routine
         waiters = null;
     }
 
-    void Unwind()
+    private void Unwind()
     {
         wait = null;
         waiters = null;

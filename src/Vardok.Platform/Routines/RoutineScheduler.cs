@@ -1,10 +1,10 @@
 namespace Vardok.Platform;
 
 /// <summary>Resumes the routines of one run, in the order they were started.</summary>
-sealed class RoutineScheduler
+internal sealed class RoutineScheduler
 {
-    readonly List<Routine> running = [];
-    readonly Queue<Routine> atEndOfFrame = new();
+    private readonly List<Routine> running = [];
+    private readonly Queue<Routine> atEndOfFrame = new();
 
     public void Start(Routine routine)
     {

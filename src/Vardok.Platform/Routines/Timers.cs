@@ -1,9 +1,9 @@
 namespace Vardok.Platform;
 
 /// <summary>One-shot timers in game time that die with their owner.</summary>
-sealed class Timers
+internal sealed class Timers
 {
-    readonly List<Timer> pending = [];
+    private readonly List<Timer> pending = [];
 
     public IDisposable Add(SceneEntity owner, float seconds, Action action)
     {
@@ -28,7 +28,7 @@ sealed class Timers
         }
     }
 
-    sealed record Timer(SceneEntity Owner, double Start, float Seconds) : IDisposable
+    private sealed record Timer(SceneEntity Owner, double Start, float Seconds) : IDisposable
     {
         public Action? Action { get; set; }
 

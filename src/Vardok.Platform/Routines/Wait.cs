@@ -23,7 +23,7 @@ public abstract class Wait
     /// <summary>A wait in game time whose length may be set anew before each yield, for a routine that waits often.</summary>
     public sealed class Timer : Wait
     {
-        double start = Time.Now;
+        private double start = Time.Now;
 
         public float Length { get; set; }
 
@@ -32,18 +32,18 @@ public abstract class Wait
         protected internal override void Begin() => start = Time.Now;
     }
 
-    sealed class Condition(Func<bool> test, bool waitWhile) : Wait
+    private sealed class Condition(Func<bool> test, bool waitWhile) : Wait
     {
         public override bool KeepWaiting => test() == waitWhile;
     }
 
-    sealed class Duration(float seconds, bool scaled) : Wait
+    private sealed class Duration(float seconds, bool scaled) : Wait
     {
-        double start = scaled ? Time.Now : Time.UnscaledNow;
+        private double start = scaled ? Time.Now : Time.UnscaledNow;
 
         public override bool KeepWaiting => !Time.HasLasted(Now - start, seconds);
 
-        double Now => scaled ? Time.Now : Time.UnscaledNow;
+        private double Now => scaled ? Time.Now : Time.UnscaledNow;
 
         protected internal override void Begin() => start = Now;
     }

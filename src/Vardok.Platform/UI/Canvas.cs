@@ -4,10 +4,10 @@ namespace Vardok.Platform;
 public sealed class Canvas : UiBehaviour, IDrawable
 {
     /// <summary>Billboards grow as the camera comes near, so they are painted finer than the screen.</summary>
-    const float WorldOversampling = 1.5f;
+    private const float WorldOversampling = 1.5f;
 
     /// <summary>The size of the game's area that this canvas last covered.</summary>
-    int coveredVersion = -1;
+    private int coveredVersion = -1;
 
     /// <summary>Stands in the world, seen by <see cref="Camera"/>, whatever canvas lies above it.</summary>
     public bool InWorld { get; set; }
@@ -94,7 +94,7 @@ public sealed class Canvas : UiBehaviour, IDrawable
             ? camera.WorldToScreenPoint(world).XY
             : world.XY * Screen.Scale + Screen.Size / 2;
 
-    Camera? ViewingCamera => Camera != null ? Camera : Camera.Main;
+    private Camera? ViewingCamera => Camera != null ? Camera : Camera.Main;
 
     protected override void OnEnabled()
     {
@@ -122,7 +122,7 @@ public sealed class Canvas : UiBehaviour, IDrawable
                 canvases[i].CoverScreen();
     }
 
-    void CoverScreen()
+    private void CoverScreen()
     {
         var rect = SceneObject.EnsureRectTransform();
         coveredVersion = Screen.Version;

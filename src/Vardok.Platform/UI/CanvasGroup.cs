@@ -26,7 +26,7 @@ public sealed class CanvasGroup : UiBehaviour
         return true;
     }
 
-    void RefreshControls()
+    private void RefreshControls()
     {
         foreach (var control in GetComponentsInChildren<Selectable>())
             control.RefreshState();

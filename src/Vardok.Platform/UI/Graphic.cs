@@ -4,12 +4,12 @@ namespace Vardok.Platform;
 public abstract class Graphic : UiBehaviour
 {
     [NotCloned]
-    GraphicCache? cache;
+    private GraphicCache? cache;
 
     [NotCloned]
-    Fade? fade;
+    private Fade? fade;
 
-    Color tint = Color.White;
+    private Color tint = Color.White;
 
     public Color Color
     {
@@ -55,5 +55,5 @@ public abstract class Graphic : UiBehaviour
 
     protected override void OnEnabled() => Repaint();
 
-    readonly record struct Fade(Color From, double Start, float Seconds);
+    private readonly record struct Fade(Color From, double Start, float Seconds);
 }

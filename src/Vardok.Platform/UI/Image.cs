@@ -74,7 +74,7 @@ public class Image : Graphic
             ClipToFill(mesh);
     }
 
-    void AddSliced(UiMesh mesh, Sprite sprite)
+    private void AddSliced(UiMesh mesh, Sprite sprite)
     {
         var border = sprite.Border / sprite.PixelsPerUnit;
         var thickness = new Vector2(border.X + border.Z, border.Y + border.W);
@@ -91,7 +91,7 @@ public class Image : Graphic
         );
     }
 
-    void AddWhole(UiMesh mesh, Sprite sprite)
+    private void AddWhole(UiMesh mesh, Sprite sprite)
     {
         // Before the rectangle snaps to pixels, as each of them measures it when it is shown.
         foreach (var other in Standby)
@@ -116,7 +116,7 @@ public class Image : Graphic
         mesh.AddQuad(shown, new Rect(uv.Min + cut / size * uv.Size, shown.Size / size * uv.Size), Color, Color);
     }
 
-    Vector2 FittedSize(UiMesh mesh, Sprite sprite)
+    private Vector2 FittedSize(UiMesh mesh, Sprite sprite)
     {
         var scale = mesh.Rect.Size / sprite.Size;
         return Fit switch
@@ -128,10 +128,10 @@ public class Image : Graphic
     }
 
     /// <summary>The picture's place in the atlas at that size, painted there if need be; none if it is not kept there.</summary>
-    static AtlasRegion? Scaled(UiMesh mesh, Sprite sprite, Vector2 size) =>
+    private static AtlasRegion? Scaled(UiMesh mesh, Sprite sprite, Vector2 size) =>
         ScaledSprite.For(sprite, mesh.Pixels(size.X), mesh.Pixels(size.Y)) is { } small ? mesh.Atlas.Get(small) : null;
 
-    void ClipToFill(UiMesh mesh)
+    private void ClipToFill(UiMesh mesh)
     {
         var edge = mesh.Rect.Min + mesh.Rect.Size * FillAmount;
         if (FillMethod == FillMethod.LeftToRight)

@@ -1,7 +1,7 @@
 namespace Vardok.Platform;
 
 /// <summary>What the groups and masks above an element do to it.</summary>
-readonly record struct Inheritance(float Alpha, bool BlocksRaycasts, Rect? Clip)
+internal readonly record struct Inheritance(float Alpha, bool BlocksRaycasts, Rect? Clip)
 {
     /// <summary>For a canvas that sorts itself: the groups above count, but it is not confined by their masks.</summary>
     public static Inheritance Above(Canvas canvas)

@@ -15,5 +15,5 @@ public abstract class MeshEffect : UiBehaviour
             Repaint();
     }
 
-    void Repaint() => GetComponent<Graphic>()?.Repaint();
+    private void Repaint() => GetComponent<Graphic>()?.Repaint();
 }

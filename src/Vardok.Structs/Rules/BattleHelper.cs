@@ -53,7 +53,9 @@ public static class BattleHelper
         UserVardokStruct slotVardok,
         UserCharacterStruct slotCharacter,
         int passiveSkill,
+#pragma warning disable IDE1006 // The game's records spell it so.
         int UnitCount
+#pragma warning restore IDE1006
     )
     {
         var (tank, character) = (slotVardok, slotCharacter);

@@ -67,7 +67,9 @@ public static class CharacterHelper
     public static UserCharacterStruct? CalcStatus(
         UserCharacterStruct userCharacter,
         int level,
+#pragma warning disable IDE1006 // The game's records spell it so.
         CharacterGrowthTypeMstList CharacterGrowthTypeMst
+#pragma warning restore IDE1006
     )
     {
         var growth = CharacterGrowthTypeMst.ListData.FindLast(row => row.GrowthType == userCharacter.GrowthType);

@@ -4,7 +4,9 @@ namespace Vardok.Structs.Helper;
 public static class FreightTrainHelper
 {
     public static ResourceStruct GetTunnelConnectedBoost(
+#pragma warning disable IDE1006 // The game's records spell it so.
         ResourceStruct FreightTrainCharacterBoostResource,
+#pragma warning restore IDE1006
         bool connected
     )
     {

@@ -7,7 +7,7 @@ namespace Vardok.Client.Tests.Alliance;
 
 public sealed class AllianceChatJourneyTests
 {
-    const long Pipsqueak = 1001,
+    private const long Pipsqueak = 1001,
         TinCan = 1003;
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class AllianceChatJourneyTests
     }
 
     /// <summary>Chat rows in the order they are shown, the top one first.</summary>
-    static List<ChatObject> Lines() =>
+    private static List<ChatObject> Lines() =>
         [
             .. Scenes
                 .FindComponents<ChatObject>()

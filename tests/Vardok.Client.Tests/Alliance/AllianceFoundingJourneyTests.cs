@@ -110,7 +110,7 @@ public sealed class AllianceFoundingJourneyTests
         Assert.Equal("IronHats", AllianceSteps.Hall(game, allianceId).Name);
     }
 
-    static void Rename(Journey game, string name)
+    private static void Rename(Journey game, string name)
     {
         game.Tap("AllianceName");
         game.Type(" ");
@@ -122,7 +122,7 @@ public sealed class AllianceFoundingJourneyTests
         game.Tap("AllianceConfirm");
     }
 
-    static void OpenAllianceTab(Journey game)
+    private static void OpenAllianceTab(Journey game)
     {
         game.Tap("Profile");
         game.WaitFor<ProfileView>();
@@ -130,14 +130,15 @@ public sealed class AllianceFoundingJourneyTests
         game.WaitUntilIdle();
     }
 
-    static void Found(Journey game)
+    private static void Found(Journey game)
     {
         game.Tap("AllianceConfirm");
         game.WaitFor("Friend055");
         game.Tap("AllianceConfirm");
     }
 
-    static Platform.InputField Name() => Sight.Named("AllianceName").First().GetComponent<Platform.InputField>()!;
+    private static Platform.InputField Name() =>
+        Sight.Named("AllianceName").First().GetComponent<Platform.InputField>()!;
 
-    static UserStruct User() => UserService.Instance.Cache.Get<UserStruct>();
+    private static UserStruct User() => UserService.Instance.Cache.Get<UserStruct>();
 }

@@ -66,6 +66,6 @@ public sealed class AllianceJoiningJourneyTests
         game.WaitFor("Meadow Rovers");
     }
 
-    static List<AllianceObject> Rows() =>
+    private static List<AllianceObject> Rows() =>
         [.. Scenes.FindComponents<AllianceObject>().Where(row => row.SceneObject.ActiveInHierarchy)];
 }

@@ -9,7 +9,7 @@ namespace Vardok.Client.Tests.Alliance;
 
 public sealed class MemberOrderJourneyTests
 {
-    const long Pipsqueak = 1001,
+    private const long Pipsqueak = 1001,
         Dandelion = 1002,
         TinCan = 1003;
 
@@ -102,7 +102,7 @@ public sealed class MemberOrderJourneyTests
         game.WaitUntil(() => game.WaitFor<ProfileView>().Shown == ProfileView.DisplayMode.PlayerProfile);
     }
 
-    static void Order(Journey game, string member, string button, string band)
+    private static void Order(Journey game, string member, string button, string band)
     {
         game.WaitUntil(() => Row(member) is not null);
         game.Tap(Row(member)!);
@@ -110,7 +110,7 @@ public sealed class MemberOrderJourneyTests
         Confirm(game, band, member);
     }
 
-    static void Confirm(Journey game, string band, string member)
+    private static void Confirm(Journey game, string band, string member)
     {
         game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
         game.WaitFor(LanguageService.Instance.Text(band, member));
@@ -118,8 +118,9 @@ public sealed class MemberOrderJourneyTests
         game.Tap("PopupKiller");
     }
 
-    static AllianceMemberObj? Row(string nickname) => Rows().FirstOrDefault(row => row.Member.Nickname == nickname);
+    private static AllianceMemberObj? Row(string nickname) =>
+        Rows().FirstOrDefault(row => row.Member.Nickname == nickname);
 
-    static List<AllianceMemberObj> Rows() =>
+    private static List<AllianceMemberObj> Rows() =>
         [.. Scenes.FindComponents<AllianceMemberObj>().Where(row => row.SceneObject.ActiveInHierarchy)];
 }

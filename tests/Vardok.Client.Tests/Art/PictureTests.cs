@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 using Vardok.Content;
 using Vardok.Content.Pictures;
@@ -9,9 +10,9 @@ namespace Vardok.Client.Tests;
 
 public sealed class PictureTests
 {
-    static readonly ContentFolder Content = new(Repository.PathOf("content"));
+    private static readonly ContentFolder Content = new(Repository.PathOf("content"));
 
-    static readonly Dictionary<string, ContentItem> Icons = Items(
+    private static readonly Dictionary<string, ContentItem> Icons = Items(
         new IconGenerator(),
         new HeraldryGenerator(),
         new SkillPlateGenerator(),
@@ -19,13 +20,16 @@ public sealed class PictureTests
         new FrameGenerator()
     );
 
-    static readonly Dictionary<string, ContentItem> Portraits = Items(new PortraitGenerator(), new CaptionGenerator());
+    private static readonly Dictionary<string, ContentItem> Portraits = Items(
+        new PortraitGenerator(),
+        new CaptionGenerator()
+    );
 
-    static readonly CharacterStruct[] Officers =
+    private static readonly CharacterStruct[] Officers =
     [
         .. File.ReadLines(Content.PathOf("tables/officers.csv"))
             .Skip(1)
-            .Select(line => new CharacterStruct(int.Parse(line.Split(',')[0]))),
+            .Select(line => new CharacterStruct(int.Parse(line.Split(',')[0], CultureInfo.InvariantCulture))),
     ];
 
     [Fact]
@@ -165,19 +169,19 @@ public sealed class PictureTests
         Assert.Equal(files.Select(Convert.ToBase64String), Paint().Select(Convert.ToBase64String));
     }
 
-    static Dictionary<string, ContentItem> Items(params IContentGenerator[] generators) =>
+    private static Dictionary<string, ContentItem> Items(params IContentGenerator[] generators) =>
         generators.SelectMany(generator => generator.Generate(Content)).ToDictionary(item => item.Path);
 
-    static List<byte[]> Make(IEnumerable<ContentItem> items) =>
+    private static List<byte[]> Make(IEnumerable<ContentItem> items) =>
         [.. items.AsParallel().AsOrdered().Select(item => item.Make())];
 
-    static SKColor[] Pixels(byte[] file)
+    private static SKColor[] Pixels(byte[] file)
     {
         using var bitmap = SKBitmap.Decode(file);
         return bitmap.Pixels;
     }
 
-    static int Differing(IEnumerable<SKColor> one, IEnumerable<SKColor> other) =>
+    private static int Differing(IEnumerable<SKColor> one, IEnumerable<SKColor> other) =>
         one.Zip(other, (a, b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue))
             .Count(distance => distance > 90);
 }

@@ -48,10 +48,10 @@ public sealed class PackerTests : IDisposable
     }
 
     [Builds("Parade/Parade.prefab")]
-    private static SceneObject BuildParade() => Bundled.Template("Tanks/Pike/Prefab/model.prefab").CloneDormant();
+    internal static SceneObject BuildParade() => Bundled.Template("Tanks/Pike/Prefab/model.prefab").CloneDormant();
 
     [FinishesModel("Nameplate")]
-    private static void FinishNameplate(SceneObject model, string note) =>
+    internal static void FinishNameplate(SceneObject model, string note) =>
         model.Name = Bundled.Load<TextAsset>(note).Text;
 
     private string PathOf(string name) => Path.Combine(root.FullName, name);

@@ -8,8 +8,8 @@ namespace Vardok.Client.Tests;
 /// <summary>Times whole frames of the largest battle; it runs only when asked for, as the bench script does.</summary>
 public sealed class BattleBenchmark
 {
-    const int LeastSpeedUp = 100;
-    const double SlowStepMilliseconds = 2;
+    private const int LeastSpeedUp = 100;
+    private const double SlowStepMilliseconds = 2;
 
     [Fact(Explicit = true)]
     public void AFullDeckAgainstTheLargestBase()
@@ -55,11 +55,11 @@ public sealed class BattleBenchmark
     }
 
     /// <summary>An officer for every card, whose skills between them reach friends, tanks, buildings and walls.</summary>
-    static readonly int[] Skills = [20101001, 20101007, 20101015, 20101018, 20101019, SkillRange.Breach];
+    private static readonly int[] Skills = [20101001, 20101007, 20101015, 20101018, 20101019, SkillRange.Breach];
 
     /// <summary>The milliseconds of every step, in rising order; the attackers are too tough to fall and too weak to win
     /// early, and every officer fires their skill whenever it is charged and something is there to take it.</summary>
-    static Timing Time(Battlefield field, int? wallHp)
+    private static Timing Time(Battlefield field, int? wallHp)
     {
         var enemy = field.BaseOf(StrongestRival);
         foreach (
@@ -108,7 +108,7 @@ public sealed class BattleBenchmark
     /// How the battle ended, to the bit: a faster step that plays a different battle shows here. The stars, the share
     /// destroyed, the steps, and a digest of the hit points of every tank and every building, in their order.
     /// </summary>
-    static string Outcome(int steps)
+    private static string Outcome(int steps)
     {
         var digest = 17UL;
         float[] hps = [.. Tanks.Select(tank => tank.Hp), .. Director.BattleObjectList.Select(o => o.Hp)];
@@ -120,7 +120,7 @@ public sealed class BattleBenchmark
 
     /// <param name="Processor">The processor time of this thread alone.</param>
     /// <param name="Fired">How often each slot's skill was fired.</param>
-    sealed record Timing(List<double> Wall, List<double> Processor, int[] Fired)
+    private sealed record Timing(List<double> Wall, List<double> Processor, int[] Fired)
     {
         public double KilobytesAStep { get; set; }
 
@@ -129,9 +129,9 @@ public sealed class BattleBenchmark
         public string Outcome { get; set; } = "";
     }
 
-    const int ThreadCpuClock = 3;
+    private const int ThreadCpuClock = 3;
 
-    static double ThreadMilliseconds()
+    private static double ThreadMilliseconds()
     {
         if (!OperatingSystem.IsLinux() || ClockGetTime(ThreadCpuClock, out var now) != 0)
             return 0;
@@ -139,12 +139,12 @@ public sealed class BattleBenchmark
     }
 
     [StructLayout(LayoutKind.Sequential)]
-    struct TimeSpec
+    private struct TimeSpec
     {
         public long Seconds;
         public long Nanoseconds;
     }
 
     [DllImport("libc", EntryPoint = "clock_gettime")]
-    static extern int ClockGetTime(int clock, out TimeSpec time);
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
 }

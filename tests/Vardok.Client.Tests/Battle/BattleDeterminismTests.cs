@@ -5,9 +5,9 @@ namespace Vardok.Client.Tests;
 
 public sealed class BattleDeterminismTests
 {
-    const int Battles = 8;
+    private const int Battles = 8;
 
-    static readonly (int FramesPerSecond, int Speed)[] Paces =
+    private static readonly (int FramesPerSecond, int Speed)[] Paces =
     [
         (20, 1),
         (60, 2),
@@ -22,7 +22,7 @@ public sealed class BattleDeterminismTests
     /// <summary>Where everything is and how it fares, in every step.</summary>
     /// <param name="Places">Where everything is and whether it stands, in every step.</param>
     /// <param name="Hps">The hit points when the battle ends; shells still in the air land after that.</param>
-    sealed record Course(
+    private sealed record Course(
         List<int> Steps,
         List<int> Places,
         List<(int Frame, int Victim)> Deaths,
@@ -57,7 +57,7 @@ public sealed class BattleDeterminismTests
         }
     }
 
-    static Course Fight(
+    private static Course Fight(
         Battlefield field,
         EnemyBase enemy,
         UserVardokStruct[] deck,
@@ -98,7 +98,7 @@ public sealed class BattleDeterminismTests
             );
     }
 
-    static void AssertSame<T>(List<T> expected, List<T> actual, string complaint)
+    private static void AssertSame<T>(List<T> expected, List<T> actual, string complaint)
     {
         var alike = expected.Zip(actual).TakeWhile(pair => Equals(pair.First, pair.Second)).Count();
         Assert.True(

@@ -8,17 +8,17 @@ namespace Vardok.Client.Tests;
 
 public sealed class BattleHudTests : IDisposable
 {
-    readonly SkillRange range = new();
+    private readonly SkillRange range = new();
 
-    Battlefield Field => range.Field;
+    private Battlefield Field => range.Field;
 
-    Journey Game => range.Game;
+    private Journey Game => range.Game;
 
-    static int[] Deployed => Director.BattleData.EntryCount;
+    private static int[] Deployed => Director.BattleData.EntryCount;
 
     public void Dispose() => range.Dispose();
 
-    static string CountOn(int slot) => Card(slot).VardokRoot.GetComponentInChildren<CustomText>()!.Text;
+    private static string CountOn(int slot) => Card(slot).VardokRoot.GetComponentInChildren<CustomText>()!.Text;
 
     [Fact]
     public void TapsDeployOneTankEachAndTheSelectionMovesOn()

@@ -8,7 +8,7 @@ namespace Vardok.Client.Tests;
 
 public sealed class BattleJourneyTests
 {
-    const long Rival = 1006;
+    private const long Rival = 1006;
 
     [Fact]
     public void ATankBreaksInBurnsTheBaseDownAndCarriesOffItsLoot()
@@ -133,7 +133,7 @@ public sealed class BattleJourneyTests
     }
 
     /// <summary>Opens the attack on a rival whose base holds nothing but what is built here.</summary>
-    static Journey Raid(Action<Player> build)
+    private static Journey Raid(Action<Player> build)
     {
         var game = Journey.LogIn(
             Account.MidGame,
@@ -152,7 +152,7 @@ public sealed class BattleJourneyTests
         return game;
     }
 
-    static Vardok DeployByTap(Journey game, VardokType type, Vector3 point)
+    private static Vardok DeployByTap(Journey game, VardokType type, Vector3 point)
     {
         var hud = game.Find<BattleUI>();
         var card = hud.UnitIcons.First(icon => icon?.VardokData?.TypeId == type)!;
@@ -168,7 +168,7 @@ public sealed class BattleJourneyTests
         return Tanks[^1];
     }
 
-    static bool Shows(Facility facility, EffectHelper.Effect effect) =>
+    private static bool Shows(Facility facility, EffectHelper.Effect effect) =>
         facility
             .GetComponentsInChildren<ParticleSystem>()
             .Any(system => system.SceneObject.Name == $"{effect}" && system.IsPlaying);

@@ -129,7 +129,7 @@ public sealed class BattleResultTests
         Assert.Equal([(5, 6), (0, 9)], report.UseSkills.Select(use => (use.CharacterId, use.SkillId)));
     }
 
-    static BattleTempStruct MatchBattle() =>
+    private static BattleTempStruct MatchBattle() =>
         new()
         {
             BattleId = 1,
@@ -162,7 +162,7 @@ public sealed class BattleResultTests
             },
         };
 
-    static DefenseUserBuildingStruct Building(long id, Role role, int hp = 100, int oilRoom = 0) =>
+    private static DefenseUserBuildingStruct Building(long id, Role role, int hp = 100, int oilRoom = 0) =>
         new()
         {
             UserBuildingId = id,
@@ -171,9 +171,9 @@ public sealed class BattleResultTests
             ResourceMaxStorage = new(oilRoom, 0, 0),
         };
 
-    static BattleActionStruct Act(int frame, BattleReplayActionType type, long slot, bool isAttacker = true) =>
+    private static BattleActionStruct Act(int frame, BattleReplayActionType type, long slot, bool isAttacker = true) =>
         new() { Frame = frame, Action = new ReplayAction(type, default, slot, isAttacker) };
 
-    static BattleActionStruct Hit(int frame, BattleDamageTargetType type, long id, int hp) =>
+    private static BattleActionStruct Hit(int frame, BattleDamageTargetType type, long id, int hp) =>
         new() { Frame = frame, Damage = new ReplayDamage(type, id, hp, BattleAttackTargetType.Skill, 0) };
 }

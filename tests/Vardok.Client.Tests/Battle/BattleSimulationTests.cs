@@ -8,16 +8,16 @@ namespace Vardok.Client.Tests;
 
 public sealed class BattleSimulationTests : IDisposable
 {
-    const int Light = 101;
-    const int Medium = 201;
-    const int Heavy = 301;
-    const int Destroyer = 401;
-    const int Artillery = 501;
-    const int ArmouredCar = 601;
+    private const int Light = 101;
+    private const int Medium = 201;
+    private const int Heavy = 301;
+    private const int Destroyer = 401;
+    private const int Artillery = 501;
+    private const int ArmouredCar = 601;
 
-    readonly Battlefield site = new();
+    private readonly Battlefield site = new();
 
-    Journey Game => site.Game;
+    private Journey Game => site.Game;
 
     public void Dispose() => site.Dispose();
 

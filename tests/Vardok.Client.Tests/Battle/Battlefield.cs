@@ -12,9 +12,9 @@ public sealed class Battlefield : IDisposable
 {
     public const long StrongestRival = 1033;
 
-    readonly IDisposable logUploads;
-    Arena? arena;
-    long lastId = 9000;
+    private readonly IDisposable logUploads;
+    private Arena? arena;
+    private long lastId = 9000;
 
     public Battlefield()
     {
@@ -206,7 +206,7 @@ public sealed class Battlefield : IDisposable
         Game.Dispose();
     }
 
-    static IEnumerator Muster(EnemyBase enemy, UserVardokStruct[] deck)
+    private static IEnumerator Muster(EnemyBase enemy, UserVardokStruct[] deck)
     {
         var map = MapManager.Instance;
         yield return map.CreateBuilding(new DefenseUserBuildingList { ListData = enemy.Buildings });
@@ -224,7 +224,7 @@ public sealed class Battlefield : IDisposable
     }
 
     /// <summary>The free cells just outside everything that is built, all the way round.</summary>
-    static IEnumerable<(int X, int Y)> Outskirts()
+    private static IEnumerable<(int X, int Y)> Outskirts()
     {
         var map = MapManager.Instance;
         var built = map
@@ -240,7 +240,7 @@ public sealed class Battlefield : IDisposable
             .Where(cell => map.GetMapObjet(new CellPosition(cell.X, cell.Y)) is null);
     }
 
-    static IEnumerator DeployInTurn(System.Random chance, IEnumerable<(int X, int Y)>? cells)
+    private static IEnumerator DeployInTurn(System.Random chance, IEnumerable<(int X, int Y)>? cells)
     {
         var places = (cells ?? Outskirts()).Select(cell => At(cell.X, cell.Y)).ToList();
         var front = places[chance.Next(places.Count)];
@@ -299,7 +299,7 @@ public sealed class Battlefield : IDisposable
             tank => tank.Hp > 0 && tank.BattleGroup == side;
     }
 
-    void Board(Crew crew)
+    private void Board(Crew crew)
     {
         var deck = Director.BattleData;
         deck.AttackCharacters = [.. deck.AttackVardoks.Select((_, slot) => crew.Officers.ElementAtOrDefault(slot))];
@@ -317,7 +317,7 @@ public sealed class Battlefield : IDisposable
         Game.Pass(1);
     }
 
-    void Clear()
+    private void Clear()
     {
         arena?.SceneObject.DestroyNow();
         Game.Step(3);
@@ -343,7 +343,7 @@ public sealed class Battlefield : IDisposable
         public ResourceStruct Stock { get; init; } = new();
     }
 
-    sealed class Arena : ViewBase, IFrameUpdate
+    private sealed class Arena : ViewBase, IFrameUpdate
     {
         public Battlefield Field { get; set; } = null!;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
@@ -16,7 +17,7 @@ public sealed class CampaignBalanceTests
     /// stages are easy, the first area's last ones cost tanks and want a better deck, the second area wants the
     /// researched and produced tanks of the mid-game.
     /// </summary>
-    static readonly string[] Expected =
+    private static readonly string[] Expected =
     [
         "1-01 | 3 100% 0 | 3 100% 0",
         "1-02 | 3 100% 0 | 3 100% 0",
@@ -80,17 +81,24 @@ public sealed class CampaignBalanceTests
         );
     }
 
-    static (Result Newcomer, Result MidGame) Read(string row)
+    private static (Result Newcomer, Result MidGame) Read(string row)
     {
         var decks = row.Split(" | ")[1..].Select(deck => deck.Split(' ')).ToArray();
         return (Of(decks[0]), Of(decks[1]));
 
-        static Result Of(string[] figures) => new(int.Parse(figures[0]), int.Parse(figures[2]));
+        static Result Of(string[] figures) =>
+            new(
+                int.Parse(figures[0], CultureInfo.InvariantCulture),
+                int.Parse(figures[2], CultureInfo.InvariantCulture)
+            );
     }
 
-    record struct Result(int Stars, int Lost);
+    private record struct Result(int Stars, int Lost);
 
-    static (UserVardokStruct[] Tanks, UserCharacterStruct?[] Officers) DeckOf(Battlefield field, Account account)
+    private static (UserVardokStruct[] Tanks, UserCharacterStruct?[] Officers) DeckOf(
+        Battlefield field,
+        Account account
+    )
     {
         var userId = field.Game.Server.Transact(transaction => Credentials.TestAccount(transaction, (long)account));
         return field.Game.Server.Inspect(
@@ -111,7 +119,7 @@ public sealed class CampaignBalanceTests
         );
     }
 
-    static string Fight(
+    private static string Fight(
         Battlefield field,
         LocalServer.Stage stage,
         (UserVardokStruct[] Tanks, UserCharacterStruct?[] Officers) deck

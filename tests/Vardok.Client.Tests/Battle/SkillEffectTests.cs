@@ -7,9 +7,9 @@ namespace Vardok.Client.Tests;
 
 public sealed class SkillEffectTests : IDisposable
 {
-    readonly SkillRange range = new();
+    private readonly SkillRange range = new();
 
-    Journey Game => range.Game;
+    private Journey Game => range.Game;
 
     public void Dispose() => range.Dispose();
 
@@ -139,7 +139,7 @@ public sealed class SkillEffectTests : IDisposable
     }
 
     /// <summary>Everything about a target that a skill can change, in whole numbers.</summary>
-    sealed record Condition(
+    private sealed record Condition(
         int Hp,
         int MaxHp,
         int PowerPercent,

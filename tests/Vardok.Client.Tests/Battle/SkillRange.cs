@@ -19,7 +19,7 @@ public sealed class SkillRange : IDisposable
     /// <summary>From the command to the last hit point that the skill changes at once.</summary>
     public const float DeliverySeconds = 1.3f;
 
-    const int Sturdy = 20000;
+    private const int Sturdy = 20000;
 
     public SkillRange() => UserService.Instance.UserData.SkillCutinEnable = false;
 

@@ -6,11 +6,11 @@ namespace Vardok.Client.Tests;
 
 public sealed class SupportTests : IDisposable
 {
-    readonly SkillRange range = new();
+    private readonly SkillRange range = new();
 
-    Battlefield Field => range.Field;
+    private Battlefield Field => range.Field;
 
-    Journey Game => range.Game;
+    private Journey Game => range.Game;
 
     public void Dispose() => range.Dispose();
 

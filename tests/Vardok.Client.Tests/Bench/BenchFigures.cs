@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -7,10 +8,10 @@ namespace Vardok.Client.Tests;
 /// <summary>The figures of the benchmarks, gathered in artifacts/bench.json as they are measured.</summary>
 public static class BenchFigures
 {
-    static string File => Repository.PathOf("artifacts", "bench.json");
+    private static string File => Repository.PathOf("artifacts", "bench.json");
 
     /// <summary>The machine's load when each figure was taken, beside the figures.</summary>
-    static string LoadFile => Repository.PathOf("artifacts", "bench-load.json");
+    private static string LoadFile => Repository.PathOf("artifacts", "bench-load.json");
 
     /// <summary>Adds the figure to the file, or replaces the one measured before, and notes the machine's load.</summary>
     public static void Record(string key, double value)
@@ -22,7 +23,7 @@ public static class BenchFigures
         Console.WriteLine($"{key} = {value:0.###} (load {(load is { } shown ? $"{shown:0.00}" : "unknown")})");
     }
 
-    static void Write(string file, string key, double value)
+    private static void Write(string file, string key, double value)
     {
         var figures =
             System.IO.File.Exists(file) && JsonNode.Parse(System.IO.File.ReadAllText(file)) is JsonObject known
@@ -34,7 +35,7 @@ public static class BenchFigures
     }
 
     /// <summary>The system's load averaged over the last minute, where it says.</summary>
-    static double? Load()
+    private static double? Load()
     {
         try
         {
@@ -62,7 +63,10 @@ public static class BenchFigures
             var line = System
                 .IO.File.ReadLines($"/proc/{processId}/status")
                 .FirstOrDefault(line => line.StartsWith("VmHWM:", StringComparison.Ordinal));
-            return line is null ? 0 : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0;
+            return line is null
+                ? 0
+                : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture)
+                    / 1024.0;
         }
         catch (IOException)
         {

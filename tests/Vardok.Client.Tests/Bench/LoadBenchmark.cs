@@ -11,15 +11,15 @@ namespace Vardok.Client.Tests;
 /// four is paid and answered after its commit to the database file.</summary>
 public sealed class LoadBenchmark
 {
-    const int Players = 50;
-    const int PaidEvery = 4;
-    const long FirstPlatformId = 5000;
+    private const int Players = 50;
+    private const int PaidEvery = 4;
+    private const long FirstPlatformId = 5000;
 
-    static readonly TimeSpan Pace = TimeSpan.FromMilliseconds(200);
-    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
-    static readonly TimeSpan Timed = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Pace = TimeSpan.FromMilliseconds(200);
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Timed = TimeSpan.FromSeconds(30);
 
-    readonly SocketPeer peer = new(TimeSpan.FromMinutes(5));
+    private readonly SocketPeer peer = new(TimeSpan.FromMinutes(5));
 
     [Fact(Explicit = true)]
     public async Task FiftyPlayersAskFiveTimesASecond()
@@ -73,7 +73,7 @@ public sealed class LoadBenchmark
 
     /// <summary>One player's requests on a fixed beat, starting at a point of the beat of its own; a late answer
     /// delays only the next request.</summary>
-    async Task<List<(bool IsPaid, double Milliseconds)>> Play(
+    private async Task<List<(bool IsPaid, double Milliseconds)>> Play(
         ClientWebSocket socket,
         int player,
         int scoutId,

@@ -8,8 +8,8 @@ namespace Vardok.Client.Tests;
 /// for.</summary>
 public sealed class MemoryBenchmark
 {
-    const int Rounds = 20;
-    const int SettledAfter = 2;
+    private const int Rounds = 20;
+    private const int SettledAfter = 2;
 
     /// <summary>Each round goes from the base to the garage, the dormitory, the alliance battle map and a battle, and
     /// back to the base after each.</summary>
@@ -53,13 +53,13 @@ public sealed class MemoryBenchmark
         BenchFigures.Record("growth_pct", (last - settled) * 100.0 / settled);
     }
 
-    static void BackHome(Journey game)
+    private static void BackHome(Journey game)
     {
         game.WaitFor<HomeView>();
         game.WaitUntilIdle();
     }
 
-    static long ManagedHeap()
+    private static long ManagedHeap()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();

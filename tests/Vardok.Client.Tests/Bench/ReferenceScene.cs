@@ -9,20 +9,20 @@ namespace Vardok.Client.Tests;
 /// point lamp, carpeting a window of 1280 x 720. Its frame rate tells how fast this machine draws, so that the frame
 /// rates of the game can be read against it.
 /// </summary>
-static class ReferenceScene
+internal static class ReferenceScene
 {
     public const int Width = 1280;
     public const int Height = 720;
     public const int DrawCalls = 700;
     public const int TrianglesEach = 200;
-    const int Columns = 28;
-    const int Rows = DrawCalls / Columns;
-    const int Cells = 10;
+    private const int Columns = 28;
+    private const int Rows = DrawCalls / Columns;
+    private const int Cells = 10;
 
     /// <summary>The height of the view in world units; its width follows from the window's shape.</summary>
-    const float ViewHeight = Rows;
+    private const float ViewHeight = Rows;
 
-    const string VertexShader = """
+    private const string VertexShader = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -39,7 +39,7 @@ static class ReferenceScene
         }
         """;
 
-    const string FragmentShader = """
+    private const string FragmentShader = """
         #version 330
         in vec3 worldPosition;
         in vec3 worldNormal;
@@ -93,7 +93,7 @@ static class ReferenceScene
         });
 
     /// <summary>Where each plate stands, tilted a little its own way so that the lamp shades each differently.</summary>
-    static Matrix4x4[] Plates()
+    private static Matrix4x4[] Plates()
     {
         var columnWidth = (float)Width / Height * ViewHeight / Columns;
         var plates = new Matrix4x4[DrawCalls];
@@ -109,7 +109,7 @@ static class ReferenceScene
         return plates;
     }
 
-    static void Draw(Mesh mesh, Material material, Matrix4x4[] plates)
+    private static void Draw(Mesh mesh, Material material, Matrix4x4[] plates)
     {
         var camera = new Camera3D(
             new Vector3(0, 30, 0),
@@ -133,7 +133,7 @@ static class ReferenceScene
         WindowBenchmark.Finish();
     }
 
-    static void Save(string name)
+    private static void Save(string name)
     {
         var image = Raylib.LoadImageFromScreen();
         try

@@ -10,14 +10,14 @@ namespace Vardok.Client.Tests;
 /// <summary>Paid requests to the local server over a real socket, each answered after its commit to the database file.</summary>
 public sealed class RequestBenchmark
 {
-    const long Veteran = (long)Account.Veteran;
-    const int Timed = 200;
+    private const long Veteran = (long)Account.Veteran;
+    private const int Timed = 200;
 
     /// <summary>A server in service has long had its code compiled for speed. In its first seconds the runtime is still
     /// at it, and a request takes two or three times as long; the load benchmark warms up likewise.</summary>
-    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
 
-    readonly SocketPeer peer = new(TimeSpan.FromMinutes(5));
+    private readonly SocketPeer peer = new(TimeSpan.FromMinutes(5));
 
     [Fact(Explicit = true)]
     public async Task ScoutsBoughtOneAfterAnother()

@@ -6,11 +6,11 @@ namespace Vardok.Client.Tests;
 /// asked for, as the bench script does.</summary>
 public sealed class RivalBenchmark
 {
-    const int RaidsEach = 5;
+    private const int RaidsEach = 5;
 
     /// <summary>Rivals of levels 3 to 5, and of levels 15 to 20, against a base of level 20.</summary>
-    static readonly long[] Weak = [1004, 1007, 1006];
-    static readonly long[] Strong = [1019, 1017, 1021];
+    private static readonly long[] Weak = [1004, 1007, 1006];
+    private static readonly long[] Strong = [1019, 1017, 1021];
 
     [Fact(Explicit = true)]
     public void RivalRaidsOnTheVeteransBase()

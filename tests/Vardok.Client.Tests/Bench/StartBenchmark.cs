@@ -10,10 +10,10 @@ namespace Vardok.Client.Tests;
 /// </summary>
 public sealed class StartBenchmark
 {
-    const string LoginSent = "SendStruct : Vardok.Structs.UserStruct@";
-    const string AtHome = "ReceiveStruct : Vardok.Structs.UserMissionStruct@";
-    static readonly TimeSpan ClickEvery = TimeSpan.FromMilliseconds(100);
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
+    private const string LoginSent = "SendStruct : Vardok.Structs.UserStruct@";
+    private const string AtHome = "ReceiveStruct : Vardok.Structs.UserMissionStruct@";
+    private static readonly TimeSpan ClickEvery = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
 
     [Fact(Explicit = true)]
     public void FirstAndLaterStartsOfTheShippedProgram()
@@ -52,7 +52,7 @@ public sealed class StartBenchmark
     /// Clicks the middle of the window until the title sends the login, then waits for the base and closes the game.
     /// The clicks land harmlessly on the screens before the title, so a start is over-counted by a click's interval at most.
     /// </summary>
-    static (double Seconds, double PeakMb) Start(string display, string dataDir)
+    private static (double Seconds, double PeakMb) Start(string display, string dataDir)
     {
         var start = new ProcessStartInfo(
             "dotnet",
@@ -114,12 +114,12 @@ public sealed class StartBenchmark
         }
     }
 
-    static TimeSpan? Seen(IEnumerable<(TimeSpan At, string Line)> lines, string start) =>
+    private static TimeSpan? Seen(IEnumerable<(TimeSpan At, string Line)> lines, string start) =>
         lines.FirstOrDefault(line => line.Line.StartsWith(start, StringComparison.Ordinal)) is { Line: not null } seen
             ? seen.At
             : null;
 
-    static void Click(string display)
+    private static void Click(string display)
     {
         var start = new ProcessStartInfo("xdotool", ["mousemove", "640", "360", "click", "1"])
         {
@@ -131,7 +131,7 @@ public sealed class StartBenchmark
     }
 
     /// <summary>Asks the game to close as a terminal would, and waits for it.</summary>
-    static void Stop(Process game)
+    private static void Stop(Process game)
     {
         if (!game.HasExited)
             _ = Kill(game.Id, Sigterm);
@@ -140,8 +140,8 @@ public sealed class StartBenchmark
         game.WaitForExit();
     }
 
-    const int Sigterm = 15;
+    private const int Sigterm = 15;
 
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
-    static extern int Kill(int pid, int signal);
+    private static extern int Kill(int pid, int signal);
 }

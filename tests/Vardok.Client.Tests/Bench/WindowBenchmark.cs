@@ -16,10 +16,10 @@ namespace Vardok.Client.Tests;
 /// </summary>
 public sealed class WindowBenchmark
 {
-    const int Width = 1280;
-    const int Height = 720;
-    const int WarmUpFrames = 60;
-    const int TimedFrames = 450;
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const int WarmUpFrames = 60;
+    private const int TimedFrames = 450;
 
     /// <summary>The fixed scene that every frame rate is read against.</summary>
     [Fact(Explicit = true)]
@@ -132,7 +132,7 @@ public sealed class WindowBenchmark
 
     /// <summary>Has the frames drawn in a window of the benchmark's size, at the quality that the renderer suits, and
     /// says whether the renderer is the software one.</summary>
-    static bool UseTheWindow()
+    private static bool UseTheWindow()
     {
         var software = HiddenWindow.Use(_ => NativeWindow.IsSoftwareRendered);
         Quality.Level = software ? QualityLevel.Low : QualityLevel.High;
@@ -141,10 +141,10 @@ public sealed class WindowBenchmark
         return software;
     }
 
-    static string Renderer(bool software) => software ? "software" : "hardware";
+    private static string Renderer(bool software) => software ? "software" : "hardware";
 
     /// <summary>Selects the tank in the garage and counts the triangles of its model once it stands there.</summary>
-    static long TrianglesOfTheModel(Journey game, GarageView garage, VardokListObjectBehaviour cell)
+    private static long TrianglesOfTheModel(Journey game, GarageView garage, VardokListObjectBehaviour cell)
     {
         var asset = VardokHelper.VardokModel(cell.UserVardok, QualityType.High);
         if (garage.Model.AssetName != asset)
@@ -157,7 +157,7 @@ public sealed class WindowBenchmark
     }
 
     /// <summary>The means of the frames, after some that are not counted.</summary>
-    static Frames Play(Journey game, Func<bool> ended, Action? before = null)
+    private static Frames Play(Journey game, Func<bool> ended, Action? before = null)
     {
         for (var i = 0; i < WarmUpFrames && !ended(); i++)
         {
@@ -182,7 +182,7 @@ public sealed class WindowBenchmark
     }
 
     /// <summary>The milliseconds of the tick, and of drawing its list until the picture is finished.</summary>
-    static (double Tick, double Draw) Frame(Journey game)
+    private static (double Tick, double Draw) Frame(Journey game)
     {
         var tick = BenchFigures.Milliseconds(() => game.Step());
         var draw = BenchFigures.Milliseconds(() =>
@@ -196,13 +196,13 @@ public sealed class WindowBenchmark
         return (tick, draw);
     }
 
-    static void Save(string name)
+    private static void Save(string name)
     {
         Directory.CreateDirectory(Repository.PathOf("artifacts", "screens"));
         File.WriteAllBytes(Repository.PathOf("artifacts", "screens", $"{name}.png"), HiddenWindow.Use(r => r.ToPng()));
     }
 
-    readonly record struct Frames(double Tick, double Draw, double Triangles, int Count)
+    private readonly record struct Frames(double Tick, double Draw, double Triangles, int Count)
     {
         public double Milliseconds => Tick + Draw;
 
@@ -211,7 +211,7 @@ public sealed class WindowBenchmark
     }
 
     /// <summary>The triangles of the frame last ticked, every copy of a mesh counted.</summary>
-    static long Triangles()
+    private static long Triangles()
     {
         long count = 0;
         foreach (var pass in DrawList.Current.Passes)
@@ -221,7 +221,7 @@ public sealed class WindowBenchmark
     }
 
     /// <summary>The mean milliseconds of drawing as many flat triangles, tiling the window, with nothing else.</summary>
-    static double BareTriangles(int count)
+    private static double BareTriangles(int count)
     {
         var cells = Math.Max(1, (count + 1) / 2);
         var columns = (int)Math.Ceiling(Math.Sqrt(cells * (double)Width / Height));

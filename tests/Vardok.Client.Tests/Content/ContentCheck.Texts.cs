@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Vardok.Client.Tests.Content;
@@ -72,7 +73,7 @@ public sealed partial class ContentCheck
     private static int ArgumentsOf(string wording) =>
         Regex
             .Matches(wording, @"\{(\d+)")
-            .Select(placeholder => int.Parse(placeholder.Groups[1].Value) + 1)
+            .Select(placeholder => int.Parse(placeholder.Groups[1].Value, CultureInfo.InvariantCulture) + 1)
             .DefaultIfEmpty()
             .Max();
 

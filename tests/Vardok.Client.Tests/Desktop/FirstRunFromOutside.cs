@@ -8,31 +8,31 @@ namespace Vardok.Client.Tests.Desktop;
 /// away in the middle of the window, where its click area lies over everything, and a control or a place that the
 /// guide points at is clicked where the log says it is. A window of 1280 by 720 is assumed for the few fixed places.
 /// </summary>
-sealed class FirstRunFromOutside(ShippedGame game, Action<int, int> click, Action<string> type)
+internal sealed class FirstRunFromOutside(ShippedGame game, Action<int, int> click, Action<string> type)
 {
-    const string Says = "Tutorial says ";
-    const string PointsAt = "Tutorial points at ";
+    private const string Says = "Tutorial says ";
+    private const string PointsAt = "Tutorial points at ";
 
-    static readonly (int X, int Y) Middle = (640, 360);
+    private static readonly (int X, int Y) Middle = (640, 360);
 
     /// <summary>The nickname screen's buttons: its OK, and the Yes of the dialog that asks whether the name is meant.</summary>
-    static readonly (int X, int Y) NicknameOk = (863, 468);
+    private static readonly (int X, int Y) NicknameOk = (863, 468);
 
-    static readonly (int X, int Y) NicknameYes = (863, 470);
+    private static readonly (int X, int Y) NicknameYes = (863, 470);
 
     /// <summary>The battle result's touch area, which goes on to the next part of the result.</summary>
-    static readonly (int X, int Y) ResultContinue = (640, 690);
+    private static readonly (int X, int Y) ResultContinue = (640, 690);
 
     /// <summary>The reward screen's close button.</summary>
-    static readonly (int X, int Y) RewardClose = (783, 561);
+    private static readonly (int X, int Y) RewardClose = (783, 561);
 
     /// <summary>A click can come before its target listens: one that leads nowhere is made again after this.</summary>
-    static readonly TimeSpan Unanswered = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Unanswered = TimeSpan.FromSeconds(4);
 
-    int read;
+    private int read;
 
     /// <summary>The tutorial's lines printed since the last call, in their order.</summary>
-    List<string> NewLines()
+    private List<string> NewLines()
     {
         var printed = game.Printed;
         var lines = printed
@@ -117,7 +117,7 @@ sealed class FirstRunFromOutside(ShippedGame game, Action<int, int> click, Actio
     }
 
     /// <summary>What a player does after some of the guide's words, besides clicking them away.</summary>
-    void Answer(string text)
+    private void Answer(string text)
     {
         switch (text)
         {
@@ -160,7 +160,7 @@ sealed class FirstRunFromOutside(ShippedGame game, Action<int, int> click, Actio
         game.WaitForAnother("ReceiveStruct : Vardok.Structs.HomeStruct@", () => click(RewardClose.X, RewardClose.Y));
     }
 
-    static (int X, int Y) Target(string line)
+    private static (int X, int Y) Target(string line)
     {
         var place = line[(line.LastIndexOf(':') + 1)..].Split(',');
         return (int.Parse(place[0], CultureInfo.InvariantCulture), int.Parse(place[1], CultureInfo.InvariantCulture));

@@ -8,18 +8,18 @@ namespace Vardok.Client.Tests.Desktop;
 /// </summary>
 public sealed class FirstStartProgramTests
 {
-    const int Width = 1280;
-    const int Height = 720;
+    private const int Width = 1280;
+    private const int Height = 720;
 
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
 
-    const int FirstStage = 10010001;
+    private const int FirstStage = 10010001;
 
     /// <summary>The "Click to go on" of the guide's balloon, which opens the first run in the middle of the home.</summary>
-    static readonly (int X, int Y) GuideBalloon = (985, 517);
+    private static readonly (int X, int Y) GuideBalloon = (985, 517);
 
     /// <summary>Open grass of the first stage's deploy zone, clear of the cards and the buttons.</summary>
-    static readonly (int X, int Y)[] DeploySpots =
+    private static readonly (int X, int Y)[] DeploySpots =
     [
         (178, 448),
         (933, 448),
@@ -76,7 +76,7 @@ public sealed class FirstStartProgramTests
         Assert.Equal(0, game.ExitCode);
     }
 
-    static void Play(ShippedGame game, VirtualScreen screen, string window)
+    private static void Play(ShippedGame game, VirtualScreen screen, string window)
     {
         void Click(int x, int y) => screen.Click(window, x, y);
 
@@ -188,7 +188,7 @@ public sealed class FirstStartProgramTests
     }
 
     /// <summary>The account that signed up last as the server stored it, read once the game has closed.</summary>
-    static System.Text.Json.JsonElement StateOfTheNewPlayer(string dataDir)
+    private static System.Text.Json.JsonElement StateOfTheNewPlayer(string dataDir)
     {
         using var database = new Microsoft.Data.Sqlite.SqliteConnection(
             $"Data Source={Path.Combine(dataDir, "server.db")};Pooling=False"

@@ -9,15 +9,15 @@ namespace Vardok.Client.Tests.Desktop;
 /// ends in a brass rule across the whole window, as the bars of the game's own screens do (though not the battle
 /// menu's), so it is looked for only while the home or the battle menu is what the player would see without it.
 /// </summary>
-static class NoticesOverTheHome
+internal static class NoticesOverTheHome
 {
     /// <summary>The close button at the right of the title bar, in a window of 1280 by 720.</summary>
     public static readonly (int X, int Y) Close = (1241, 28);
 
     /// <summary>How long the home must stand bare before its notices are taken to be over.</summary>
-    static readonly TimeSpan Quiet = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(8);
 
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     public static bool IsPageShown(SKBitmap picture) =>
         Enumerable

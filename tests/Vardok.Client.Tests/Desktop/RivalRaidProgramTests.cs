@@ -5,14 +5,14 @@ namespace Vardok.Client.Tests.Desktop;
 /// <summary>The program as it is shipped, with the rivals' program that its local server starts beside it.</summary>
 public sealed class RivalRaidProgramTests
 {
-    const int Width = 1280;
-    const int Height = 720;
-    const long Day = 24 * 3600;
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const long Day = 24 * 3600;
 
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
 
     /// <summary>The rivals' program downloads the bundles before its first raid, at a low priority on a busy machine.</summary>
-    static readonly TimeSpan RaidPatience = TimeSpan.FromMinutes(4.5);
+    private static readonly TimeSpan RaidPatience = TimeSpan.FromMinutes(4.5);
 
     [Fact]
     public void AfterAFirstGameAndARestartADayLaterTheDefenceLogIsNotEmpty()
@@ -50,7 +50,7 @@ public sealed class RivalRaidProgramTests
         Assert.NotEqual(0, Defences(again.DataDir, userId));
     }
 
-    static void ReachTheBase(ShippedGame game, VirtualScreen screen)
+    private static void ReachTheBase(ShippedGame game, VirtualScreen screen)
     {
         var window = screen.WaitForWindow("Vardok", Patience);
 
@@ -60,7 +60,7 @@ public sealed class RivalRaidProgramTests
     }
 
     /// <summary>Dates the last raid a day earlier, as a day spent away would leave it; the player is the one who signed up last.</summary>
-    static long SpendADayAway(string dataDir)
+    private static long SpendADayAway(string dataDir)
     {
         using var database = Open(dataDir);
         var userId = (long)Scalar(database, "SELECT user_id FROM logins ORDER BY rowid DESC LIMIT 1")!;
@@ -76,7 +76,7 @@ public sealed class RivalRaidProgramTests
         return userId;
     }
 
-    static int Defences(string dataDir, long userId)
+    private static int Defences(string dataDir, long userId)
     {
         using var database = Open(dataDir);
         var book = Scalar(database, "SELECT state FROM documents WHERE kind = 'BattleLogBook' AND id = $id", userId);
@@ -85,14 +85,14 @@ public sealed class RivalRaidProgramTests
             : 0;
     }
 
-    static SqliteConnection Open(string dataDir)
+    private static SqliteConnection Open(string dataDir)
     {
         var database = new SqliteConnection($"Data Source={Path.Combine(dataDir, "server.db")};Pooling=False");
         database.Open();
         return database;
     }
 
-    static object? Scalar(SqliteConnection database, string sql, long? id = null)
+    private static object? Scalar(SqliteConnection database, string sql, long? id = null)
     {
         using var query = database.CreateCommand();
         query.CommandText = sql;

@@ -6,10 +6,10 @@ namespace Vardok.Client.Tests.Desktop;
 /// <summary>The shipped program in a process of its own, on an empty data folder of its own, with what it prints.</summary>
 public sealed class ShippedGame : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
 
-    const string SkipsFirstRun = "--SkipFirstRun";
-    static readonly string Program = Repository.PathOf(
+    private const string SkipsFirstRun = "--SkipFirstRun";
+    private static readonly string Program = Repository.PathOf(
         "artifacts",
         "bin",
         "Vardok.Desktop",
@@ -17,13 +17,13 @@ public sealed class ShippedGame : IDisposable
         "Vardok.Desktop.dll"
     );
 
-    readonly Process process;
-    readonly DirectoryInfo dataDir;
-    bool keepsDataDir;
-    readonly List<string> printed = [];
-    readonly List<string> complaints = [];
+    private readonly Process process;
+    private readonly DirectoryInfo dataDir;
+    private bool keepsDataDir;
+    private readonly List<string> printed = [];
+    private readonly List<string> complaints = [];
 
-    ShippedGame(Process process, DirectoryInfo dataDir) => (this.process, this.dataDir) = (process, dataDir);
+    private ShippedGame(Process process, DirectoryInfo dataDir) => (this.process, this.dataDir) = (process, dataDir);
 
     public string DataDir => dataDir.FullName;
 
@@ -62,7 +62,7 @@ public sealed class ShippedGame : IDisposable
     public static ShippedGame StartAsNewPlayer(string display, params string[] settings) =>
         StartWith(display, settings);
 
-    static ShippedGame StartWith(string display, string[] settings)
+    private static ShippedGame StartWith(string display, string[] settings)
     {
         var dataDir = Directory.CreateTempSubdirectory("vardok-shipped-");
         var game = new ShippedGame(Launch(dataDir.FullName, display, settings), dataDir);
@@ -137,7 +137,7 @@ public sealed class ShippedGame : IDisposable
             dataDir.Delete(recursive: true);
     }
 
-    static Process Launch(string dataDir, string? display, string[] settings)
+    private static Process Launch(string dataDir, string? display, string[] settings)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -156,7 +156,7 @@ public sealed class ShippedGame : IDisposable
         return Process.Start(start)!;
     }
 
-    void Keep(string? line, bool isComplaint)
+    private void Keep(string? line, bool isComplaint)
     {
         if (line is null)
             return;
@@ -168,9 +168,9 @@ public sealed class ShippedGame : IDisposable
         }
     }
 
-    int Count(string start) => Printed.Count(line => line.StartsWith(start, StringComparison.Ordinal));
+    private int Count(string start) => Printed.Count(line => line.StartsWith(start, StringComparison.Ordinal));
 
-    void WaitForCount(string start, int count, Action? meanwhile, TimeSpan patience)
+    private void WaitForCount(string start, int count, Action? meanwhile, TimeSpan patience)
     {
         var watch = Stopwatch.StartNew();
         var nextStep = TimeSpan.Zero;
@@ -192,8 +192,8 @@ public sealed class ShippedGame : IDisposable
         }
     }
 
-    const int Sigterm = 15;
+    private const int Sigterm = 15;
 
     [DllImport("libc", EntryPoint = "kill")]
-    static extern int Kill(int pid, int signal);
+    private static extern int Kill(int pid, int signal);
 }

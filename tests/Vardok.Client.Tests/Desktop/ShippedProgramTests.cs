@@ -6,9 +6,9 @@ namespace Vardok.Client.Tests.Desktop;
 /// <summary>The program as it is shipped, with its own local server, played through a real window.</summary>
 public sealed class ShippedProgramTests : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
-    static readonly TimeSpan Retry = TimeSpan.FromSeconds(8);
-    ShippedGame? game;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+    private static readonly TimeSpan Retry = TimeSpan.FromSeconds(8);
+    private ShippedGame? game;
 
     public void Dispose() => game?.Dispose();
 
@@ -216,7 +216,7 @@ public sealed class ShippedProgramTests : IDisposable
     }
 
     /// <summary>The mean colour, from a sample of pixels.</summary>
-    static Vector3 Average(SKBitmap picture)
+    private static Vector3 Average(SKBitmap picture)
     {
         const int Step = 8;
         var sum = Vector3.Zero;
@@ -232,7 +232,7 @@ public sealed class ShippedProgramTests : IDisposable
     }
 
     /// <summary>The mean difference of the colour channels, from a sample of pixels, of two pictures of one size.</summary>
-    static float Difference(SKBitmap picture, SKBitmap other)
+    private static float Difference(SKBitmap picture, SKBitmap other)
     {
         if ((picture.Width, picture.Height) != (other.Width, other.Height))
             return 1;
@@ -249,14 +249,14 @@ public sealed class ShippedProgramTests : IDisposable
         return sum / count;
     }
 
-    static float Brightness(SKBitmap picture) => Vector3.Dot(Average(picture), new Vector3(0.3f, 0.59f, 0.11f));
+    private static float Brightness(SKBitmap picture) => Vector3.Dot(Average(picture), new Vector3(0.3f, 0.59f, 0.11f));
 
-    static bool IsBrass(SKColor pixel) => pixel is { Red: > 200, Green: > 150, Blue: < 130 };
+    private static bool IsBrass(SKColor pixel) => pixel is { Red: > 200, Green: > 150, Blue: < 130 };
 
-    static bool IsGarage(SKBitmap picture) =>
+    private static bool IsGarage(SKBitmap picture) =>
         IsBrass(picture.GetPixel(1245, 425)) && IsBrass(picture.GetPixel(1175, 500));
 
-    static bool IsTitle(SKBitmap picture) => IsSky(picture.GetPixel(100, 20));
+    private static bool IsTitle(SKBitmap picture) => IsSky(picture.GetPixel(100, 20));
 
-    static bool IsSky(SKColor pixel) => pixel.Blue > pixel.Red + 50 && pixel.Blue > 120;
+    private static bool IsSky(SKColor pixel) => pixel.Blue > pixel.Red + 50 && pixel.Blue > 120;
 }

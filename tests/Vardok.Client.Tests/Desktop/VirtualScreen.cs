@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -7,18 +8,18 @@ namespace Vardok.Client.Tests.Desktop;
 /// <summary>A display of its own for the shipped program, looked at and worked from outside as a player would.</summary>
 public sealed class VirtualScreen : IDisposable
 {
-    const string Library = "libX11.so.6";
-    const int ZPixmap = 2;
-    const int MinimumSizeGiven = 1 << 4;
-    const int MaximumSizeGiven = 1 << 5;
-    const int ClientMessageType = 33;
-    const int DataOffset = 16;
-    const int BytesPerLineOffset = 44;
-    const int BitsPerPixelOffset = 48;
+    private const string Library = "libX11.so.6";
+    private const int ZPixmap = 2;
+    private const int MinimumSizeGiven = 1 << 4;
+    private const int MaximumSizeGiven = 1 << 5;
+    private const int ClientMessageType = 33;
+    private const int DataOffset = 16;
+    private const int BytesPerLineOffset = 44;
+    private const int BitsPerPixelOffset = 48;
 
-    readonly Process server;
-    readonly nint display;
-    readonly (int Width, int Height) size;
+    private readonly Process server;
+    private readonly nint display;
+    private readonly (int Width, int Height) size;
 
     /// <summary>A screen of this size; one as small as the game's window leaves it nothing else to show.</summary>
     public VirtualScreen(int width = 1920, int height = 1200)
@@ -49,7 +50,8 @@ public sealed class VirtualScreen : IDisposable
     public (int X, int Y, int Width, int Height) GeometryOf(string window)
     {
         var shell = XDoTool($"getwindowgeometry --shell {window}").Split('\n');
-        int Value(string name) => int.Parse(shell.First(line => line.StartsWith(name + '=')).Split('=')[1]);
+        int Value(string name) =>
+            int.Parse(shell.First(line => line.StartsWith(name + '=')).Split('=')[1], CultureInfo.InvariantCulture);
         return (Value("X"), Value("Y"), Value("WIDTH"), Value("HEIGHT"));
     }
 
@@ -118,7 +120,7 @@ public sealed class VirtualScreen : IDisposable
         picture.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
-    SKBitmap Read(int x, int y, int width, int height, string what)
+    private SKBitmap Read(int x, int y, int width, int height, string what)
     {
         var image = XGetImage(display, XDefaultRootWindow(display), x, y, (uint)width, (uint)height, ~0ul, ZPixmap);
         if (image == 0)
@@ -155,7 +157,7 @@ public sealed class VirtualScreen : IDisposable
         server.Dispose();
     }
 
-    string XDoTool(string arguments, TimeSpan? timeout = null, bool okIfNone = false)
+    private string XDoTool(string arguments, TimeSpan? timeout = null, bool okIfNone = false)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var argument in arguments.Split(' '))
@@ -175,7 +177,7 @@ public sealed class VirtualScreen : IDisposable
     }
 
     [StructLayout(LayoutKind.Sequential)]
-    struct ClientMessage
+    private struct ClientMessage
     {
         public int Type;
         public nuint Serial;
@@ -188,13 +190,13 @@ public sealed class VirtualScreen : IDisposable
     }
 
     [System.Runtime.CompilerServices.InlineArray(5)]
-    struct Words
+    private struct Words
     {
-        nint word;
+        private nint word;
     }
 
     [StructLayout(LayoutKind.Sequential)]
-    struct SizeHints
+    private struct SizeHints
     {
         public nint Flags;
         public int X,
@@ -217,16 +219,16 @@ public sealed class VirtualScreen : IDisposable
     }
 
     [DllImport(Library)]
-    static extern nint XOpenDisplay(string name);
+    private static extern nint XOpenDisplay(string name);
 
     [DllImport(Library)]
-    static extern int XCloseDisplay(nint display);
+    private static extern int XCloseDisplay(nint display);
 
     [DllImport(Library)]
-    static extern nuint XDefaultRootWindow(nint display);
+    private static extern nuint XDefaultRootWindow(nint display);
 
     [DllImport(Library)]
-    static extern nint XGetImage(
+    private static extern nint XGetImage(
         nint display,
         nuint drawable,
         int x,
@@ -238,17 +240,23 @@ public sealed class VirtualScreen : IDisposable
     );
 
     [DllImport(Library)]
-    static extern int XDestroyImage(nint image);
+    private static extern int XDestroyImage(nint image);
 
     [DllImport(Library)]
-    static extern int XGetWMNormalHints(nint display, nuint window, out SizeHints hints, out nint supplied);
+    private static extern int XGetWMNormalHints(nint display, nuint window, out SizeHints hints, out nint supplied);
 
     [DllImport(Library)]
-    static extern nuint XInternAtom(nint display, string name, int onlyIfExists);
+    private static extern nuint XInternAtom(nint display, string name, int onlyIfExists);
 
     [DllImport(Library)]
-    static extern int XSendEvent(nint display, nuint window, int propagate, nint mask, ref ClientMessage message);
+    private static extern int XSendEvent(
+        nint display,
+        nuint window,
+        int propagate,
+        nint mask,
+        ref ClientMessage message
+    );
 
     [DllImport(Library)]
-    static extern int XFlush(nint display);
+    private static extern int XFlush(nint display);
 }

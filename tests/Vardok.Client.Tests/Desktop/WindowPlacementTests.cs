@@ -73,5 +73,5 @@ public sealed class WindowPlacementTests
         }
     }
 
-    static (int, int) Size(WindowPlacement window) => (window.Width, window.Height);
+    private static (int, int) Size(WindowPlacement window) => (window.Width, window.Height);
 }

@@ -132,7 +132,7 @@ public sealed class IdleFrameTests
         Assert.Equal(0, drawn);
     }
 
-    static void AssertIdle(Journey game, int frames = 60, Action? eachFrame = null)
+    private static void AssertIdle(Journey game, int frames = 60, Action? eachFrame = null)
     {
         game.WaitUntilIdle();
         DrawList.Current.Wanted = true;

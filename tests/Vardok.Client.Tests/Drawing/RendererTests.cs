@@ -4,11 +4,11 @@ namespace Vardok.Client.Tests;
 
 public sealed class RendererTests : IDisposable
 {
-    static readonly Color Grass = Color.Rgb(0x7CB356);
-    static readonly Mesh Cube = MakeCube();
-    static readonly Material Painted = new("Painted");
+    private static readonly Color Grass = Color.Rgb(0x7CB356);
+    private static readonly Mesh Cube = MakeCube();
+    private static readonly Material Painted = new("Painted");
 
-    readonly Camera camera;
+    private readonly Camera camera;
 
     public RendererTests()
     {
@@ -128,7 +128,7 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(SKColors.White, picture.GetPixel(640 - 490 + 140 * (int)ParticleShape.Disc, 360 + 280));
     }
 
-    void AssertSeen(SKBitmap picture, Vector3 position, Color expected)
+    private void AssertSeen(SKBitmap picture, Vector3 position, Color expected)
     {
         var point = camera.WorldToViewportPoint(position);
         var pixel = picture.GetPixel((int)(point.X * picture.Width), (int)((1 - point.Y) * picture.Height));
@@ -139,27 +139,27 @@ public sealed class RendererTests : IDisposable
         );
     }
 
-    static SceneObject Add(string name, Vector3 position)
+    private static SceneObject Add(string name, Vector3 position)
     {
         var added = Scenes.Active.Add(new SceneObject(name));
         added.Transform.Position = position;
         return added;
     }
 
-    static void AddGround()
+    private static void AddGround()
     {
         var ground = Add("Ground", Vector3.Zero).AddComponent<MeshRenderer>();
         ground.Mesh = new Mesh().Set([new(-9, 0, -9), new(-9, 0, 9), new(9, 0, 9), new(9, 0, -9)], [0, 1, 2, 0, 2, 3]);
         ground.Material = new Material("Grass") { Tint = Grass, ReceivesShadows = true };
     }
 
-    static void AddBox(Vector3 center, Vector3 size, Color color)
+    private static void AddBox(Vector3 center, Vector3 size, Color color)
     {
         var box = Add("Box", center).AddComponent<MeshRenderer>();
         (box.Mesh, box.Material, box.Tint, box.Transform.LocalScale) = (Cube, Painted, color, size);
     }
 
-    static Mesh MakeCube()
+    private static Mesh MakeCube()
     {
         var face = new Mesh().Set(
             [new(-0.5f, 0.5f, -0.5f), new(-0.5f, 0.5f, 0.5f), new(0.5f), new(0.5f, 0.5f, -0.5f)],

@@ -111,7 +111,7 @@ public sealed class BattleChallengeScreenTests
         game.WaitUntilClosed<Event20170802BattleChallengePopupView>();
     }
 
-    static Event20170802BattleChallengePopupView Open(Journey game, UserEventMissionStatusStruct status)
+    private static Event20170802BattleChallengePopupView Open(Journey game, UserEventMissionStatusStruct status)
     {
         ViewService.Instance.AddView(
             new Event20170802BattleChallengePopupView.Context { BattleChallengeMission = status }
@@ -119,10 +119,14 @@ public sealed class BattleChallengeScreenTests
         return game.WaitFor<Event20170802BattleChallengePopupView>();
     }
 
-    static UserEventMissionStatusStruct Status(params UserEventMissonTypeStruct[] kinds) =>
+    private static UserEventMissionStatusStruct Status(params UserEventMissonTypeStruct[] kinds) =>
         new(1, EventId.Event20170802BattleChallenge) { EventMissionTypes = [.. kinds] };
 
-    static UserEventMissonTypeStruct Kind(EventMissionType type, int keep, params UserEventMissionStruct[] missions) =>
+    private static UserEventMissonTypeStruct Kind(
+        EventMissionType type,
+        int keep,
+        params UserEventMissionStruct[] missions
+    ) =>
         new()
         {
             MissionType = type,
@@ -130,7 +134,13 @@ public sealed class BattleChallengeScreenTests
             EventMissions = [.. missions],
         };
 
-    static UserEventMissionStruct Mission(int rung, int need, int keep, bool attained = false, bool prize = true) =>
+    private static UserEventMissionStruct Mission(
+        int rung,
+        int need,
+        int keep,
+        bool attained = false,
+        bool prize = true
+    ) =>
         new()
         {
             MissionId = 7000 + rung,

@@ -4,7 +4,7 @@ using Vardok.Structs.Config;
 namespace Vardok.Client.Tests.Events;
 
 /// <summary>Playing with one event forced on by the server's development setting.</summary>
-static class EventSteps
+internal static class EventSteps
 {
     /// <summary>Logs in while the event runs, reads its news page and closes it, and waits on the home.</summary>
     public static Journey WithEvent(

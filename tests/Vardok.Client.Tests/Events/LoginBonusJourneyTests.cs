@@ -86,7 +86,7 @@ public sealed class LoginBonusJourneyTests
         Assert.False(game.IsOpen<LoginBonusView>());
     }
 
-    static LoginBonusPanel WaitForPanel(Journey game, LoginBonusType type = LoginBonusType.Daily)
+    private static LoginBonusPanel WaitForPanel(Journey game, LoginBonusType type = LoginBonusType.Daily)
     {
         var view = game.WaitFor<LoginBonusView>();
         var panel = game.Find<LoginBonusPanel>(panel =>
@@ -96,6 +96,6 @@ public sealed class LoginBonusJourneyTests
         return panel;
     }
 
-    static string Wording(string textId, params object[] parameters) =>
+    private static string Wording(string textId, params object[] parameters) =>
         LanguageService.Instance.Text(textId, parameters);
 }

@@ -88,10 +88,10 @@ public sealed class LoginBonusSequenceTests
         }
     }
 
-    static string Wording(string textId, params object[] parameters) =>
+    private static string Wording(string textId, params object[] parameters) =>
         LanguageService.Instance.Text(textId, parameters);
 
-    static UserLoginBonusStruct Bonus(string panel) =>
+    private static UserLoginBonusStruct Bonus(string panel) =>
         new(1)
         {
             LoginBonusType = panel == "Beginner" ? LoginBonusType.Beginner : LoginBonusType.Daily,

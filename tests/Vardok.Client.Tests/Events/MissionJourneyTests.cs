@@ -10,7 +10,7 @@ namespace Vardok.Client.Tests.Events;
 public sealed class MissionJourneyTests
 {
     /// <summary>The first beginner mission: one collection.</summary>
-    const int FirstBeginner = 2001;
+    private const int FirstBeginner = 2001;
 
     [Fact]
     public void AClaimedMissionGivesWayToTheNextOfItsChainAndTheHomeShowsTheExperience()
@@ -173,7 +173,7 @@ public sealed class MissionJourneyTests
         Assert.Null(icon.Sprite);
     }
 
-    static void Collect(Journey game)
+    private static void Collect(Journey game)
     {
         game.JumpAhead(TimeSpan.FromMinutes(20));
         var well = game.LookAt(BuildingTypeId.GoldProduction);
@@ -182,7 +182,7 @@ public sealed class MissionJourneyTests
         game.WaitUntilIdle();
     }
 
-    static MissionView OpenMissions(Journey game)
+    private static MissionView OpenMissions(Journey game)
     {
         game.WaitFor<HomeView>();
         game.WaitUntilIdle();

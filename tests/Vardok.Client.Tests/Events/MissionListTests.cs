@@ -7,7 +7,7 @@ namespace Vardok.Client.Tests.Events;
 public sealed class MissionListTests
 {
     /// <summary>Two main chains, one of them claimed to its end, and a beginner chain listed after them; "c" is claimed.</summary>
-    static readonly List<UserMissionStatusStruct> Statuses =
+    private static readonly List<UserMissionStatusStruct> Statuses =
     [
         Status(31, MissionCategory.Main, 11, 1, "c"),
         Status(32, MissionCategory.Main, 11, 2, ""),
@@ -27,7 +27,13 @@ public sealed class MissionListTests
     public void EachChainShowsItsLowestUnclaimedLinkAndTheBeginnersComeFirst(MissionCategory category, int[] shown) =>
         Assert.Equal(shown, MissionView.InProgress(Statuses, category).Select(status => status.MissionId));
 
-    static UserMissionStatusStruct Status(int id, MissionCategory category, int group, int index, string state) =>
+    private static UserMissionStatusStruct Status(
+        int id,
+        MissionCategory category,
+        int group,
+        int index,
+        string state
+    ) =>
         new()
         {
             MissionId = id,

@@ -7,11 +7,11 @@ namespace Vardok.Client.Tests.Events;
 
 public sealed class PresentJourneyTests
 {
-    const string HeldTitle = "NoRoomPresent001";
-    const string HeldDescription = "NoRoomPresent002";
+    private const string HeldTitle = "NoRoomPresent001";
+    private const string HeldDescription = "NoRoomPresent002";
 
     /// <summary>A tank that the mid-game account holds, so that a second one is sold.</summary>
-    const int HeldTank = 203;
+    private const int HeldTank = 203;
 
     [Fact]
     public void AReceivedPresentLeavesTheListCreditsItsGoodsAndShowsAmongTheReceived()
@@ -131,7 +131,7 @@ public sealed class PresentJourneyTests
         Assert.True(game.CanTap("DetailReceive"));
     }
 
-    static PresentView Open(Journey game)
+    private static PresentView Open(Journey game)
     {
         game.Tap("HomeLabel010");
         var box = game.WaitFor<PresentView>();
@@ -139,15 +139,15 @@ public sealed class PresentJourneyTests
         return box;
     }
 
-    static void Send(Player player, int itemId, int quantity, TimeSpan ago)
+    private static void Send(Player player, int itemId, int quantity, TimeSpan ago)
     {
         player.SendPresent(HeldTitle, HeldDescription, itemId, quantity);
         player.Presents[^1] = player.Presents[^1] with { ObtainedAt = player.Now - (long)ago.TotalSeconds };
     }
 
-    static string TimeOf(PresentObject row) =>
+    private static string TimeOf(PresentObject row) =>
         row.GetComponentsInChildren<CustomText>().Select(text => text.Text).First(text => text.EndsWith("ago"));
 
-    static string Wording(string textId, params object[] parameters) =>
+    private static string Wording(string textId, params object[] parameters) =>
         LanguageService.Instance.Text(textId, parameters);
 }

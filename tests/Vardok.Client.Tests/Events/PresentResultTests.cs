@@ -8,8 +8,8 @@ namespace Vardok.Client.Tests.Events;
 /// <summary>What the box says of a present's age and of what its goods did, case by case.</summary>
 public sealed class PresentResultTests
 {
-    const long Minute = 60;
-    const long Day = 86_400;
+    private const long Minute = 60;
+    private const long Day = 86_400;
 
     [Fact]
     public void AgesCountByTheDeviceClockAndAPresentFromTheFutureHasJustArrived()
@@ -79,7 +79,7 @@ public sealed class PresentResultTests
         }
     }
 
-    static Journey Open() =>
+    private static Journey Open() =>
         Journey.Open(
             new PresentView.Context(),
             arrange: player => player.SendPresent("NoRoomPresent001", "NoRoomPresent002", Items.Stone, 5)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardok.Client.View;
 using Vardok.Client.View.Home;
 using Vardok.Client.View.Tutorial;
@@ -266,7 +267,14 @@ public sealed class FirstRunKillTests
     [Fact]
     public void TheRunGoesOnAndKeepsTheAccountWhateverTheNetworkDoesToItsRequests()
     {
-        var first = int.TryParse(Environment.GetEnvironmentVariable("VARDOK_FAULT_SEED"), out var chosen) ? chosen : 1;
+        var first = int.TryParse(
+            Environment.GetEnvironmentVariable("VARDOK_FAULT_SEED"),
+            NumberStyles.Integer,
+            CultureInfo.InvariantCulture,
+            out var chosen
+        )
+            ? chosen
+            : 1;
         for (var seed = first; seed < first + Runs; seed++)
         {
             try
@@ -282,7 +290,14 @@ public sealed class FirstRunKillTests
 
     /// <summary>How many seeded runs to play; a longer search sets VARDOK_FAULT_RUNS, and VARDOK_FAULT_SEED the first seed.</summary>
     private static int Runs =>
-        int.TryParse(Environment.GetEnvironmentVariable("VARDOK_FAULT_RUNS"), out var runs) ? runs : 3;
+        int.TryParse(
+            Environment.GetEnvironmentVariable("VARDOK_FAULT_RUNS"),
+            NumberStyles.Integer,
+            CultureInfo.InvariantCulture,
+            out var runs
+        )
+            ? runs
+            : 3;
 
     private static void PlayTheFirstLessonsWithFaults(int seed)
     {

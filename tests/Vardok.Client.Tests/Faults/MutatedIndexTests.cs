@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vardok.Client.Tests.Faults;
 
 /// <summary>The shipped asset index with a few bytes changed, dropped or doubled, enciphered or plain.</summary>
@@ -5,7 +7,13 @@ public sealed class MutatedIndexTests
 {
     /// <summary>How many seeded cases to read; a longer search sets VARDOK_INDEX_CASES.</summary>
     private static int Cases =>
-        int.TryParse(Environment.GetEnvironmentVariable("VARDOK_INDEX_CASES"), out var cases) ? cases : 300;
+        int.TryParse(
+            Environment.GetEnvironmentVariable("VARDOK_INDEX_CASES"),
+            CultureInfo.InvariantCulture,
+            out var cases
+        )
+            ? cases
+            : 300;
 
     [Fact]
     public void AMutatedIndexIsReadOrRefusedButNeverThrowsOrHangs()

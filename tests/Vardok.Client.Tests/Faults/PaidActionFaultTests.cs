@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
@@ -22,7 +23,13 @@ public sealed class PaidActionFaultTests
 
     /// <summary>How many seeded runs to play; a longer search sets VARDOK_FAULT_RUNS, and VARDOK_FAULT_SEED the first seed.</summary>
     private static int Runs =>
-        int.TryParse(Environment.GetEnvironmentVariable("VARDOK_FAULT_RUNS"), out var runs) ? runs : 3;
+        int.TryParse(
+            Environment.GetEnvironmentVariable("VARDOK_FAULT_RUNS"),
+            CultureInfo.InvariantCulture,
+            out var runs
+        )
+            ? runs
+            : 3;
 
     private enum Fault
     {
@@ -57,7 +64,13 @@ public sealed class PaidActionFaultTests
     [InlineData(Round.Alliance)]
     public void EveryActionIsCarriedOutAndChargedOnceWhateverTheNetworkDoes(Round round)
     {
-        var first = int.TryParse(Environment.GetEnvironmentVariable("VARDOK_FAULT_SEED"), out var chosen) ? chosen : 1;
+        var first = int.TryParse(
+            Environment.GetEnvironmentVariable("VARDOK_FAULT_SEED"),
+            CultureInfo.InvariantCulture,
+            out var chosen
+        )
+            ? chosen
+            : 1;
         for (var seed = first; seed < first + Runs; seed++)
         {
             try

@@ -5,7 +5,7 @@ using Vardok.Structs.Core;
 namespace Vardok.Client.Tests;
 
 /// <summary>The moves of a player on the battle screen.</summary>
-static class Fighting
+internal static class Fighting
 {
     public const int FirstStage = 10010001;
 

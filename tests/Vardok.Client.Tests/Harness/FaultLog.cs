@@ -3,12 +3,12 @@ using Microsoft.Extensions.Logging;
 namespace Vardok.Client.Tests;
 
 /// <summary>Gathers the errors that the client and the server log, and the client's last ordinary lines.</summary>
-sealed class FaultLog : ILogger, IDisposable
+internal sealed class FaultLog : ILogger, IDisposable
 {
-    const int LinesKept = 8;
-    const int LongestLine = 120;
+    private const int LinesKept = 8;
+    private const int LongestLine = 120;
 
-    readonly Queue<string> lastLines = [];
+    private readonly Queue<string> lastLines = [];
 
     public FaultLog() => Log.Written += OnClientEntry;
 
@@ -36,7 +36,7 @@ sealed class FaultLog : ILogger, IDisposable
             Keep($"Server: {format(state, exception)}");
     }
 
-    void OnClientEntry(LogEntry entry)
+    private void OnClientEntry(LogEntry entry)
     {
         if (entry.IsFault)
             Faults.Add($"The client logged: {entry.Message}\n{entry.StackTrace}");
@@ -44,7 +44,7 @@ sealed class FaultLog : ILogger, IDisposable
             Keep(entry.Message);
     }
 
-    void Keep(string line)
+    private void Keep(string line)
     {
         lastLines.Enqueue(line.Length > LongestLine ? $"{line[..LongestLine]}..." : line);
         if (lastLines.Count > LinesKept)

@@ -9,8 +9,8 @@ namespace Vardok.Client.Tests;
 /// <summary>The real renderer in a hidden window, on the one thread that owns its graphics context.</summary>
 public static class HiddenWindow
 {
-    static readonly BlockingCollection<Task> Jobs = [];
-    static readonly Lazy<FrameRenderer> Renderer = new(Open);
+    private static readonly BlockingCollection<Task> Jobs = [];
+    private static readonly Lazy<FrameRenderer> Renderer = new(Open);
 
     static HiddenWindow() =>
         new Thread(() =>
@@ -31,7 +31,7 @@ public static class HiddenWindow
         return job.GetAwaiter().GetResult();
     }
 
-    static FrameRenderer Open()
+    private static FrameRenderer Open()
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             StartVirtualDisplay();
@@ -41,7 +41,7 @@ public static class HiddenWindow
     }
 
     /// <summary>The display picks a free number, and ends by itself when this process lets go of it.</summary>
-    static void StartVirtualDisplay()
+    private static void StartVirtualDisplay()
     {
         var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -terminate -nolisten tcp -screen 0 1280x720x24")
         {
@@ -61,5 +61,5 @@ public static class HiddenWindow
     }
 
     [DllImport("libc", EntryPoint = "setenv")]
-    static extern int SetNativeVariable(string name, string value, int overwrite);
+    private static extern int SetNativeVariable(string name, string value, int overwrite);
 }

@@ -9,9 +9,9 @@ namespace Vardok.Client.Tests;
 public sealed class Journey : Stage, IUrlOpener
 {
     /// <summary>A Monday morning, far from the turn of any day or week.</summary>
-    static readonly DateTimeOffset Beginning = new(2030, 3, 4, 10, 0, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset Beginning = new(2030, 3, 4, 10, 0, 0, TimeSpan.Zero);
 
-    static readonly Lazy<World> SharedWorld = new(() => World.Load(Repository.PathOf("content")));
+    private static readonly Lazy<World> SharedWorld = new(() => World.Load(Repository.PathOf("content")));
 
     /// <summary>Sets the scene without launching the client, so that a test can change the settings or the world first.</summary>
     public Journey(Account account = Account.Stranger)
@@ -218,7 +218,7 @@ public sealed class Journey : Stage, IUrlOpener
     private protected override string? FindError() =>
         base.FindError() ?? (ErrorService.Valid && ErrorService.Instance.IsShown ? "The fatal popup is up." : null);
 
-    static Journey Begin(
+    private static Journey Begin(
         Account account,
         Action<Player>? arrange,
         Action<Journey> fromTitle,
@@ -242,12 +242,12 @@ public sealed class Journey : Stage, IUrlOpener
         }
     }
 
-    static string? WhyBusy() =>
+    private static string? WhyBusy() =>
         !ViewService.Valid || ViewService.Instance.IsChangeView ? "the screen was still changing"
         : ModalService.Instance.IsLocked ? "the modal lock was still held"
         : null;
 
-    ViewBase WaitForView(string name, float seconds = Patience)
+    private ViewBase WaitForView(string name, float seconds = Patience)
     {
         ViewBase? Loaded() => Sight.Views.LastOrDefault(view => view.IsLoaded && view.GetType().Name == name);
         WaitWhile(() => Loaded() is null ? $"{name} had not opened" : WhyBusy(), seconds);
@@ -255,7 +255,7 @@ public sealed class Journey : Stage, IUrlOpener
     }
 
     /// <summary>The device is given a ready account when it registers, so the client takes the road of any player.</summary>
-    void HandOver(Account account)
+    private void HandOver(Account account)
     {
         UserId = Server.Transact(transaction => Credentials.TestAccount(transaction, (long)account));
         Network.Replies["/External/RegisterDevice"] = _ =>

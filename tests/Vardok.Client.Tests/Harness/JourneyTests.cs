@@ -6,7 +6,7 @@ namespace Vardok.Client.Tests;
 /// <summary>The client and the server together, over a network that misbehaves.</summary>
 public sealed class JourneyTests
 {
-    static UserStruct User => UserService.Instance.Cache.Get<UserStruct>();
+    private static UserStruct User => UserService.Instance.Cache.Get<UserStruct>();
 
     [Theory]
     [InlineData(Account.Stranger)]

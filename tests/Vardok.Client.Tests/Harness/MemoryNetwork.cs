@@ -7,9 +7,9 @@ public sealed class MemoryNetwork(GameServer server, TimeProvider clock) : IHttp
 {
     public const string Site = "http://vardok.test";
 
-    readonly PriorityQueue<Action, (DateTimeOffset Due, long Arrival)> onTheWay = new();
-    readonly List<MemorySocket> sockets = [];
-    long arrivals;
+    private readonly PriorityQueue<Action, (DateTimeOffset Due, long Arrival)> onTheWay = new();
+    private readonly List<MemorySocket> sockets = [];
+    private long arrivals;
 
     /// <summary>How long everything takes to reach the client; it is never less than a frame.</summary>
     public TimeSpan Delay { get; set; }
@@ -81,11 +81,11 @@ public sealed class MemoryNetwork(GameServer server, TimeProvider clock) : IHttp
             onTheWay.Dequeue()();
     }
 
-    WebReply Answer(WebCall call) => Replies.GetValueOrDefault(call.Url.AbsolutePath, server.Handle)(call);
+    private WebReply Answer(WebCall call) => Replies.GetValueOrDefault(call.Url.AbsolutePath, server.Handle)(call);
 
-    void Later(Action arrive) => onTheWay.Enqueue(arrive, (clock.GetUtcNow() + Delay, arrivals++));
+    private void Later(Action arrive) => onTheWay.Enqueue(arrive, (clock.GetUtcNow() + Delay, arrivals++));
 
-    Connection? Accept(MemorySocket socket, Uri url)
+    private Connection? Accept(MemorySocket socket, Uri url)
     {
         if (IsServerDown)
             return null;
@@ -95,13 +95,13 @@ public sealed class MemoryNetwork(GameServer server, TimeProvider clock) : IHttp
         return connection;
     }
 
-    sealed class MemorySocket(MemoryNetwork network, Uri url) : ISocket
+    private sealed class MemorySocket(MemoryNetwork network, Uri url) : ISocket
     {
-        const int NormalClosure = 1000;
-        const int AbnormalClosure = 1006;
+        private const int NormalClosure = 1000;
+        private const int AbnormalClosure = 1006;
 
-        Connection? connection;
-        bool ended;
+        private Connection? connection;
+        private bool ended;
 
         public event Action? Opened;
 
@@ -174,7 +174,7 @@ public sealed class MemoryNetwork(GameServer server, TimeProvider clock) : IHttp
                 End(NormalClosure);
         }
 
-        void End(int code)
+        private void End(int code)
         {
             if (ended)
                 return;

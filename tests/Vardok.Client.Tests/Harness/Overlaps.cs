@@ -7,11 +7,11 @@ namespace Vardok.Client.Tests;
 public static class Overlaps
 {
     /// <summary>Pixels of overlap that the eye does not see, such as an outline touching a panel's shadow.</summary>
-    const float Touch = 2;
+    private const float Touch = 2;
 
     public static IEnumerable<string> Find() => UnderTheDisplay().Concat(BandsUnderDialogs());
 
-    static IEnumerable<string> UnderTheDisplay()
+    private static IEnumerable<string> UnderTheDisplay()
     {
         foreach (
             var canvas in Scenes
@@ -32,7 +32,7 @@ public static class Overlaps
         }
     }
 
-    static IEnumerable<string> BandsUnderDialogs()
+    private static IEnumerable<string> BandsUnderDialogs()
     {
         var dialogs = Scenes.FindComponents<PopupMiddle>().Where(dialog => dialog.IsActiveAndEnabled).ToList();
         foreach (var band in Scenes.FindComponents<PopupBlackBand>().Where(band => band.IsActiveAndEnabled))
@@ -46,7 +46,7 @@ public static class Overlaps
                 yield return $"the band {Sight.PathOf(band.Transform)} lies under the dialog {Sight.PathOf(dialog.Transform)}";
     }
 
-    static Rect? Window(PopupMiddle dialog) =>
+    private static Rect? Window(PopupMiddle dialog) =>
         dialog
             .Transform.Children.Where(part =>
                 part.GetComponent<PopupBackground>() is null && part.SceneObject.ActiveSelf
@@ -55,7 +55,7 @@ public static class Overlaps
             .FirstOrDefault(rect => rect is not null);
 
     /// <summary>The place in the drawing order of the canvas that draws the part.</summary>
-    static (int Layer, int Order) SortOf(Transform part)
+    private static (int Layer, int Order) SortOf(Transform part)
     {
         Canvas? found = null;
         for (var at = part; at is not null; at = at.Parent)

@@ -11,29 +11,38 @@ namespace Vardok.Client.Tests;
 public sealed partial class RandomPlayTests
 {
     /// <summary>What the wire sets on a record that carries an answer.</summary>
-    static readonly string[] Envelope = ["ActualRequestCode", "ActualStatusCode"];
+    private static readonly string[] Envelope = ["ActualRequestCode", "ActualStatusCode"];
 
-    static readonly System.Reflection.FieldInfo ReceiversField =
+    private static readonly System.Reflection.FieldInfo ReceiversField =
         typeof(WebAPIService).GetField(
             "recievers",
             System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
         ) ?? throw new MissingFieldException(nameof(WebAPIService), "recievers");
 
-    static readonly string[] Growing = [.. Envelope, "StorageResource", "StorageGift"];
+    private static readonly string[] Growing = [.. Envelope, "StorageResource", "StorageGift"];
 
     /// <summary>How often, and how long apart in real time, a drift is looked at again before it counts.</summary>
-    const int PushWaits = 10;
-    static readonly TimeSpan PushWait = TimeSpan.FromMilliseconds(100);
+    private const int PushWaits = 10;
+    private static readonly TimeSpan PushWait = TimeSpan.FromMilliseconds(100);
 
-    sealed partial class Monkey
+    private sealed partial class Monkey
     {
-        HashSet<long> driving = [];
-        bool campaignIsOver;
+        private HashSet<long> driving = [];
+        private bool campaignIsOver;
 
         /// <summary>Every record that the server has sent must stand in the client's cache as the server keeps it.</summary>
-        void CompareCacheWithServer()
+        private void CompareCacheWithServer()
         {
-            if (IsLocked || IsEditingTheBase || (TutorialService.Valid && TutorialService.Instance.IsChangeCache))
+            // Before the login, on the start-up road and on the title after a restart, there is nothing to compare.
+            if (
+                game.UserId == 0
+                || !UserService.Valid
+                || UserService.Instance.Cache.Get<UserStruct>() is null
+                || Sight.Views.Any(view => view is TitleView or DownloadView or MaintenanceView or TestLoginView)
+                || IsLocked
+                || IsEditingTheBase
+                || (TutorialService.Valid && TutorialService.Instance.IsChangeCache)
+            )
                 return;
 
             checks++;
@@ -53,7 +62,7 @@ public sealed partial class RandomPlayTests
         }
 
         /// <summary>Lets every answer and what the server has pushed arrive, and compares the cache with the server.</summary>
-        List<string> DriftsAfterArrival()
+        private List<string> DriftsAfterArrival()
         {
             game.Step(3);
             game.WaitUntil(() => RequestsOnTheWay == 0, what: "every request had been answered");
@@ -81,7 +90,7 @@ public sealed partial class RandomPlayTests
         }
 
         /// <summary>Each request that waits for its answer has a receiver of its own.</summary>
-        static int RequestsOnTheWay =>
+        private static int RequestsOnTheWay =>
             ((System.Collections.IEnumerable)ReceiversField.GetValue(WebAPIService.Instance)!)
                 .Cast<object>()
                 .Count(receiver =>
@@ -89,10 +98,10 @@ public sealed partial class RandomPlayTests
                     && type.GetGenericTypeDefinition() == typeof(WebAPIService.GUIDReceiver<>)
                 );
 
-        long Now => game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        private long Now => game.Clock.GetUtcNow().ToUnixTimeSeconds();
 
         /// <summary>What differs between the cached record and the server's, element by element for a list.</summary>
-        IEnumerable<string> Drifts(IVardokStruct? cached, IVardokStruct stored)
+        private IEnumerable<string> Drifts(IVardokStruct? cached, IVardokStruct stored)
         {
             var name = stored.GetType().Name;
             if (cached is null)
@@ -118,7 +127,7 @@ public sealed partial class RandomPlayTests
                 yield return $"{name}: {mine.GetKeyString()} is cached but the server has none";
         }
 
-        static List<IVardokStruct> Elements(IVardokList list) =>
+        private static List<IVardokStruct> Elements(IVardokList list) =>
             [.. Enumerable.Range(0, list.GetListCount()).Select(list.GetListData)];
 
         /// <summary>
@@ -127,7 +136,7 @@ public sealed partial class RandomPlayTests
         /// over into its record, and the beginners' prices of tanks stay until the factory sees that their campaign is
         /// over.
         /// </summary>
-        string[] Unkept(IVardokStruct record) =>
+        private string[] Unkept(IVardokStruct record) =>
             record switch
             {
                 UserBuildingStruct building when driving.Contains(building.UserBuildingId) =>
@@ -142,7 +151,7 @@ public sealed partial class RandomPlayTests
                 _ => Envelope,
             };
 
-        IEnumerable<string> FieldDrifts(IVardokStruct cached, IVardokStruct stored)
+        private IEnumerable<string> FieldDrifts(IVardokStruct cached, IVardokStruct stored)
         {
             var unkept = Unkept(stored);
             var ours = JsonNode.Parse(JsonMapper.ToJson(cached))!.AsObject();
@@ -159,7 +168,7 @@ public sealed partial class RandomPlayTests
         /// The server leaves out what has run out, or writes 0 for a time limit that has passed, where the client keeps
         /// it and compares it with the clock; both mean that it is over.
         /// </summary>
-        JsonNode? Current(string field, JsonNode? value) =>
+        private JsonNode? Current(string field, JsonNode? value) =>
             value switch
             {
                 _ when field.EndsWith("ExpireDate", StringComparison.Ordinal) && IsPast(value) => JsonValue.Create(0),
@@ -171,6 +180,7 @@ public sealed partial class RandomPlayTests
                 _ => value,
             };
 
-        bool IsPast(JsonNode? time) => time is JsonValue value && value.TryGetValue<long>(out var at) && at <= Now;
+        private bool IsPast(JsonNode? time) =>
+            time is JsonValue value && value.TryGetValue<long>(out var at) && at <= Now;
     }
 }

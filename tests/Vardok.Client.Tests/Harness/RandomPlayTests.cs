@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Vardok.Client.View;
 using Vardok.LocalServer;
@@ -15,19 +16,29 @@ namespace Vardok.Client.Tests;
 /// </summary>
 public sealed partial class RandomPlayTests
 {
-    const int BriefInputs = 150;
-    const int InputsKept = 16;
-    const int LinesKept = 12;
-    const int InputsBetweenChecks = 10;
+    private const int BriefInputs = 150;
+    private const int InputsKept = 16;
+    private const int LinesKept = 12;
+    private const int InputsBetweenChecks = 10;
+
+    /// <summary>
+    /// One input in this many, of those on the home or the choice of modes, takes a member of an alliance a step towards
+    /// its battle's map.
+    /// </summary>
+    private const int TripsToTheBattleMap = 12;
+
+    private const string Attack = "Attack";
+    private const string AllianceBattleMode = "ModeSelectLabel006";
 
     /// <summary>How much likelier a tap is on the newest screen with controls, which is the one a player looks at.</summary>
-    const double NewestScreenWeight = 4;
+    private const double NewestScreenWeight = 4;
 
-    static readonly string[] Typings =
+    private static readonly string[] Typings =
     [
         "",
         "Kestrel",
         "0",
+        "7",
         "-1",
         "99999999999999999999",
         "  ",
@@ -37,7 +48,7 @@ public sealed partial class RandomPlayTests
         new string('W', 300),
     ];
 
-    static readonly TimeSpan[] Jumps =
+    private static readonly TimeSpan[] Jumps =
     [
         TimeSpan.FromSeconds(5),
         TimeSpan.FromMinutes(3),
@@ -46,26 +57,34 @@ public sealed partial class RandomPlayTests
         TimeSpan.FromDays(2),
     ];
 
+    /// <summary>The tickets of the vote event that a player holds who has won a few of its battles.</summary>
+    private const int TicketsWon = 12;
+
     [Theory]
     [InlineData(Account.Stranger)]
     [InlineData(Account.Newcomer)]
     [InlineData(Account.MidGame)]
     [InlineData(Account.Veteran)]
+    [InlineData(Account.AllianceLeader)]
     [InlineData(Account.Regular)]
     public void RandomPlayLeavesTheGameWhole(Account account)
     {
-        // VARDOK_MONKEY_ACCOUNT, an account's number, plays that account alone, to replay a failure sooner.
-        if (Setting("VARDOK_MONKEY_ACCOUNT") is { } only && only != (int)account)
+        // VARDOK_MONKEY_ACCOUNT, an account's number, plays that account alone, to replay a failure sooner. The leader
+        // plays only when asked for: the regular, who leads an alliance as well, stands for both in a short run.
+        var only = Setting("VARDOK_MONKEY_ACCOUNT");
+        if ((only is not null && only != (int)account) || (only is null && account == Account.AllianceLeader))
             return;
         var inputs = Setting("VARDOK_MONKEY_INPUTS") ?? BriefInputs;
         var seed = Setting("VARDOK_MONKEY_SEED") ?? (int)account;
-        // The stranger is a new player, still in the first run; the regular leads an alliance into its battles and takes
-        // the login bonuses.
-        using var game = Journey.LogIn(account, account == Account.Stranger ? player => player.StartFirstRun() : null);
+
+        // VARDOK_MONKEY_STARTUP has the stranger start the program under maintenance, with two environments to choose
+        // from and the developers' login, and play from the very first screen.
+        var fromTheStart = account == Account.Stranger && Setting("VARDOK_MONKEY_STARTUP") is 1;
+        using var game = fromTheStart ? StartUnderMaintenance() : Journey.LogIn(account, Arranged(account));
 
         // The rivals raid the base meanwhile, as they would while a player plays; the client hears of it only by push.
         using var rivals = RivalTroop.Call(game);
-        var monkey = new Monkey(game, seed);
+        var monkey = new Monkey(game, seed) { AfterInput = _ => OpenAfterMaintenance(game) };
         var watch = System.Diagnostics.Stopwatch.StartNew();
         try
         {
@@ -74,7 +93,7 @@ public sealed partial class RandomPlayTests
         }
         finally
         {
-            monkey.Tell(account, watch.Elapsed);
+            monkey.Tell(fromTheStart ? $"{account}FromTheStart" : $"{account}", watch.Elapsed);
             Console.WriteLine($"Rivals beside random play: {rivals.Describe()}");
         }
     }
@@ -111,12 +130,76 @@ public sealed partial class RandomPlayTests
             System
                 .Text.RegularExpressions.Regex.Match(failure.Message, "failed at input ([0-9]+) of 40")
                 .Groups[1]
-                .Value
+                .Value,
+            CultureInfo.InvariantCulture
         );
         Assert.InRange(at, 4, noticedBy);
     }
 
-    static void Make(string fault)
+    /// <summary>
+    /// The stranger is a new player, still in the first run; the others hold tickets of the vote event; the regular leads
+    /// an alliance into its battles and takes the login bonuses.
+    /// </summary>
+    private static Action<Player> Arranged(Account account) =>
+        account == Account.Stranger
+            ? player => player.StartFirstRun()
+            : player => player.ItemCounts[(int)ItemId.Event20170714Ticket] = TicketsWon;
+
+    /// <summary>How long the maintenance lasts that a start-up road begins with.</summary>
+    private static readonly TimeSpan MaintenanceLength = TimeSpan.FromHours(2);
+
+    /// <summary>
+    /// Launches a device that the server has never seen, into a maintenance that ends on the clock, with a choice of
+    /// two environments and the developers' login; whoever logs in under a new number begins the first run.
+    /// </summary>
+    private static Journey StartUnderMaintenance()
+    {
+        var game = new Journey { TakesNewcomersThroughTheFirstRun = true };
+        try
+        {
+            var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
+            (game.Server.Settings.Maintenance, game.Server.Settings.MaintenanceStartAt) = (true, now);
+            game.Server.Settings.MaintenanceEndAt = now + (long)MaintenanceLength.TotalSeconds;
+            (game.Config.UseEnvironmentSelect, game.Config.UseTestLogin) = (true, true);
+            var offered = game.Server.Handle(new WebCall(new Uri(game.Config.EnvironmentURL), [])).Body;
+            VardokEnvironmentStruct Named(string name)
+            {
+                var environment = ExternalService
+                    .ParseStruct<VardokEnvironmentList>(System.Text.Encoding.UTF8.GetString(offered))!
+                    .ListData[0];
+                environment.Environment = name;
+                return environment;
+            }
+            var environments = new VardokEnvironmentList { ListData = [Named("Local"), Named("Staging")] };
+            game.Network.Replies[GameServer.EnvironmentsPath] = _ => WebReply.Record(environments, 1);
+            game.Launch();
+            game.WaitUntil(() => ViewService.Valid && Sight.Views.Any(), what: "the first screen had opened");
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// The operators open the server again once the maintenance that they announced is over; a player who is slow to
+    /// start the program finds it as long after its end as it takes them to come to the question.
+    /// </summary>
+    private static void OpenAfterMaintenance(Journey game)
+    {
+        var settings = game.Server.Settings;
+        var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        if (!settings.Maintenance || now < settings.MaintenanceStartAt)
+            return;
+        if (!game.IsOpen<MaintenanceView>())
+            settings.MaintenanceEndAt = Math.Max(settings.MaintenanceEndAt, now + (long)MaintenanceLength.TotalSeconds);
+        else if (now >= settings.MaintenanceEndAt)
+            settings.Maintenance = false;
+    }
+
+    private static void Make(string fault)
     {
         var cache = UserService.Instance.Cache;
         switch (fault)
@@ -139,28 +222,35 @@ public sealed partial class RandomPlayTests
         }
     }
 
-    static int? Setting(string name) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) ? value : null;
+    private static int? Setting(string name) =>
+        int.TryParse(
+            Environment.GetEnvironmentVariable(name),
+            NumberStyles.Integer,
+            CultureInfo.InvariantCulture,
+            out var value
+        )
+            ? value
+            : null;
 
-    sealed partial class Monkey(Journey game, int seed)
+    private sealed partial class Monkey(Journey game, int seed)
     {
-        readonly System.Random chance = new(seed);
-        readonly Queue<string> lastInputs = [];
-        readonly Queue<string> lastLines = [];
-        readonly Dictionary<string, int> tapped = [];
-        int played;
-        int checks;
+        private readonly System.Random chance = new(seed);
+        private readonly Queue<string> lastInputs = [];
+        private readonly Queue<string> lastLines = [];
+        private readonly Dictionary<string, int> tapped = [];
+        private int played;
+        private int checks;
 
         /// <summary>Runs after each input with the number of inputs played, to make a fault on purpose.</summary>
         public Action<int>? AfterInput { get; init; }
 
         /// <summary>The screens that random play reached, with the kind of battle, and how often each kind of input ran.</summary>
-        readonly SortedDictionary<string, int> reached = new(StringComparer.Ordinal);
-        readonly SortedDictionary<string, int> kinds = new(StringComparer.Ordinal);
+        private readonly SortedDictionary<string, int> reached = new(StringComparer.Ordinal);
+        private readonly SortedDictionary<string, int> kinds = new(StringComparer.Ordinal);
 
         /// <summary>What the client warned of, and the labels that showed a text id with no wording; neither fails.</summary>
-        readonly SortedDictionary<string, int> warnings = new(StringComparer.Ordinal);
-        readonly SortedDictionary<string, int> unworded = new(StringComparer.Ordinal);
+        private readonly SortedDictionary<string, int> warnings = new(StringComparer.Ordinal);
+        private readonly SortedDictionary<string, int> unworded = new(StringComparer.Ordinal);
 
         public void Play(int inputs)
         {
@@ -171,6 +261,7 @@ public sealed partial class RandomPlayTests
             Log.Written += Keep;
             try
             {
+                NoteScreens();
                 for (var done = 0; done < inputs; done++)
                     Play(
                         () =>
@@ -201,7 +292,7 @@ public sealed partial class RandomPlayTests
             }
         }
 
-        void Play(Action step, string where)
+        private void Play(Action step, string where)
         {
             try
             {
@@ -221,7 +312,7 @@ public sealed partial class RandomPlayTests
             }
         }
 
-        void NoteScreens()
+        private void NoteScreens()
         {
             foreach (var view in Sight.Views)
             {
@@ -237,13 +328,13 @@ public sealed partial class RandomPlayTests
                 Count(unworded, $"\"{Shortened(label.Text)}\" at {Sight.PathOf(label.Transform)}");
         }
 
-        static readonly System.Reflection.FieldInfo BattleContextField =
+        private static readonly System.Reflection.FieldInfo BattleContextField =
             typeof(BattleView).GetField(
                 "context",
                 System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
             ) ?? throw new MissingFieldException(nameof(BattleView), "context");
 
-        static string BattleKind(BattleView battle) =>
+        private static string BattleKind(BattleView battle) =>
             BattleContextField.GetValue(battle) switch
             {
                 BattleView.BattleContext { IsReplay: true } => "replay",
@@ -256,11 +347,11 @@ public sealed partial class RandomPlayTests
             };
 
         /// <summary>Writes what the run reached to artifacts/monkey, so that a long run shows what it has played.</summary>
-        public void Tell(Account account, TimeSpan took)
+        public void Tell(string player, TimeSpan took)
         {
             List<string> lines =
             [
-                $"account {account}, seed {seed}, {played} inputs, {checks} cache comparisons, {took.TotalSeconds:0} s",
+                $"account {player}, seed {seed}, {played} inputs, {checks} cache comparisons, {took.TotalSeconds:0} s",
                 "inputs: " + string.Join(", ", kinds.Select(kind => $"{kind.Key} {kind.Value}")),
                 $"screens ({reached.Count}):",
                 .. reached.Select(screen => $"  {screen.Key} {screen.Value}"),
@@ -271,11 +362,11 @@ public sealed partial class RandomPlayTests
                 .. unworded.Select(label => $"  {label.Value}x {label.Key}"),
             ];
             Directory.CreateDirectory(Repository.PathOf("artifacts", "monkey"));
-            File.WriteAllLines(Repository.PathOf("artifacts", "monkey", $"{account}-{seed}.txt"), lines);
+            File.WriteAllLines(Repository.PathOf("artifacts", "monkey", $"{player}-{seed}.txt"), lines);
         }
 
         /// <summary>The kinds of screen that the client has and this run never showed.</summary>
-        List<string> Unreached() =>
+        private List<string> Unreached() =>
             [
                 .. typeof(ViewBase)
                     .Assembly.GetTypes()
@@ -289,12 +380,12 @@ public sealed partial class RandomPlayTests
                     .Order(StringComparer.Ordinal),
             ];
 
-        void Count(string kind) => Count(kinds, kind);
+        private void Count(string kind) => Count(kinds, kind);
 
-        static void Count(SortedDictionary<string, int> counts, string key) =>
+        private static void Count(SortedDictionary<string, int> counts, string key) =>
             counts[key] = counts.GetValueOrDefault(key) + 1;
 
-        void Keep(LogEntry entry)
+        private void Keep(LogEntry entry)
         {
             if (entry.Kind == LogKind.Warning)
                 Count(warnings, Shortened(entry.Message.ReplaceLineEndings(" "), 160));
@@ -304,7 +395,7 @@ public sealed partial class RandomPlayTests
         }
 
         /// <summary>A page of the server's holds the lock while it is open, but its own controls still take taps.</summary>
-        void WaitForInput() =>
+        private void WaitForInput() =>
             game.WaitUntil(
                 () =>
                     ViewService.Valid
@@ -313,17 +404,22 @@ public sealed partial class RandomPlayTests
                 what: "the lock had lifted"
             );
 
-        static bool IsLocked => ModalService.Instance.IsLocked;
+        private static bool IsLocked => ModalService.Instance.IsLocked;
 
         /// <summary>The layout editor and a building in hand move buildings in the cache before they are saved.</summary>
-        static bool IsEditingTheBase =>
+        private static bool IsEditingTheBase =>
             Sight.Views.OfType<HomeLayoutView>().Any(layout => layout.Active)
             || (MapManager.Valid && MapManager.Instance.BuildingList.Exists(building => building.Selected));
 
-        void PlayOne()
+        private void PlayOne()
         {
             var roll = chance.Next(100);
-            if (roll < 55 && Clickables() is { Count: > 0 } clickables)
+            if (TowardsTheAllianceBattle() is var (button, point) && chance.Next(TripsToTheBattleMap) == 0)
+                Counted(
+                    "towards the alliance battle",
+                    () => Note($"tap \"{button}\" towards the alliance battle at {point}", () => game.TapAt(point))
+                );
+            else if (roll < 55 && Clickables() is { Count: > 0 } clickables)
                 if (chance.Next(8) == 0)
                     Counted("double tap on a control", () => TapOne(Unfamiliar(clickables), twice: true));
                 else
@@ -348,17 +444,30 @@ public sealed partial class RandomPlayTests
             else if (roll < 95)
                 Counted("clock jump", Jump);
             else
-                Counted("wait", () => Note("wait", () => game.Pass(chance.Next(1, 90) * Stage.FrameSeconds)));
+                Counted("wait", Wait);
         }
 
-        void Counted(string kind, Action act)
+        /// <summary>
+        /// A moment's pause, or in a battle now and then a long look at it, which lets the units fight it out: a deck
+        /// slot lost to the last unit, or a raid won.
+        /// </summary>
+        private void Wait()
+        {
+            var frames =
+                Sight.Views.OfType<BattleView>().Any() && chance.Next(2) == 0
+                    ? chance.Next(60, 20 * 60)
+                    : chance.Next(1, 90);
+            Note($"wait {frames} frames", () => game.Pass(frames * Stage.FrameSeconds));
+        }
+
+        private void Counted(string kind, Action act)
         {
             Count(kind);
             act();
         }
 
         /// <summary>Whatever answers clicks and could be reached by the pointer in this frame.</summary>
-        static List<Component> Clickables() =>
+        private static List<Component> Clickables() =>
             [
                 .. Scenes
                     .FindComponents<IPointerClickHandler>()
@@ -370,7 +479,7 @@ public sealed partial class RandomPlayTests
         /// A balloon over the map lies under the surface that takes the map's gestures, which hands a tap on to the
         /// map below, as it does for the building that the balloon stands over.
         /// </summary>
-        static bool IsOverTheMap(Component control) =>
+        private static bool IsOverTheMap(Component control) =>
             control.GetComponentInParent<Canvas>() is { InWorld: true }
             && Camera.Main is not null
             && Sight.Obstacle(control.Transform) is { } covered
@@ -378,7 +487,7 @@ public sealed partial class RandomPlayTests
             && Sight.Obstacle(control.Transform.Position) is null;
 
         /// <summary>The buildings of the map whose middle a tap would reach, which no control on the screen stands for.</summary>
-        static List<Building> BuildingsInReach() =>
+        private static List<Building> BuildingsInReach() =>
             MapManager.Valid && Camera.Main is not null && !IsLocked
                 ? MapManager.Instance.BuildingList.FindAll(building =>
                     building.SceneObject.ActiveInHierarchy && Sight.Obstacle(MapManager.GetPosition(building)) is null
@@ -389,7 +498,7 @@ public sealed partial class RandomPlayTests
         /// Where an arrow of the guide's points on the map, which a new player clicks as often as not; the arrow
         /// floats above what it follows.
         /// </summary>
-        static Vector2? GuidedPlace()
+        private static Vector2? GuidedPlace()
         {
             if (!MapManager.Valid || Camera.Main is null)
                 return null;
@@ -405,7 +514,7 @@ public sealed partial class RandomPlayTests
             return null;
         }
 
-        void TapOne(Building building)
+        private void TapOne(Building building)
         {
             var point = Sight.ScreenPointOf(MapManager.GetPosition(building));
             Note($"tap on the {building.Data.BuildingTypeId} at {point}", () => game.TapAt(point, Held()));
@@ -415,7 +524,7 @@ public sealed partial class RandomPlayTests
         /// A control picked at random, the less often tapped the likelier, so that play goes on past the first screens
         /// (into a battle from the stage list, say) instead of wandering the home screen's buttons.
         /// </summary>
-        Component Unfamiliar(List<Component> controls)
+        private Component Unfamiliar(List<Component> controls)
         {
             var newest = Sight.Views.LastOrDefault(view => controls.Exists(control => Owner(control) == view));
             var weights = controls.ConvertAll(control =>
@@ -429,10 +538,10 @@ public sealed partial class RandomPlayTests
             return controls[^1];
         }
 
-        static ViewBase? Owner(Component control) => control.GetComponentInParent<ViewBase>();
+        private static ViewBase? Owner(Component control) => control.GetComponentInParent<ViewBase>();
 
         /// <summary>A tap, or two on the same spot before the first has had its effect, as an impatient player makes.</summary>
-        void TapOne(Component control, bool twice = false)
+        private void TapOne(Component control, bool twice = false)
         {
             var label = control.GetComponentInChildren<TextGraphic>()?.Text is { Length: > 0 } text
                 ? $"\"{text.ReplaceLineEndings(" ")}\""
@@ -451,7 +560,7 @@ public sealed partial class RandomPlayTests
             );
         }
 
-        void Drag()
+        private void Drag()
         {
             var from = RandomPoint();
             var to = RandomPoint();
@@ -459,13 +568,13 @@ public sealed partial class RandomPlayTests
             Note($"{(fling ? "fling" : "drag")} from {from} to {to}", () => game.Drag(from, to, fling));
         }
 
-        void Wheel()
+        private void Wheel()
         {
             var notches = chance.Next(-4, 5);
             Do(point => $"wheel {notches} at {point}", point => game.Wheel(point, notches));
         }
 
-        void TypeSomething()
+        private void TypeSomething()
         {
             var text = Typings[chance.Next(Typings.Length)];
             // A focused field under a catcher that came up since still takes the keys, but no click can reach it.
@@ -479,9 +588,10 @@ public sealed partial class RandomPlayTests
                 return;
             }
             // An answer may bring up a catcher over the field between the choice and the click, and the keys then go
-            // wherever the focus is, as a player's would.
+            // wherever the focus is, as a player's would. Now and then the player ends with Enter.
+            var submits = chance.Next(3) == 0;
             Note(
-                $"type \"{Shortened(text)}\" into {Sight.PathOf(field.Transform)}",
+                $"type \"{Shortened(text)}\"{(submits ? " and Enter" : "")} into {Sight.PathOf(field.Transform)}",
                 () =>
                 {
                     if (EventSystem.Focused != field)
@@ -493,36 +603,68 @@ public sealed partial class RandomPlayTests
                         Input.Feed.Type(text);
                         game.Step();
                     }
+                    if (submits)
+                        game.Hit(Key.Enter);
                 }
             );
         }
 
-        void Jump()
+        private void Jump()
         {
             var time = Jumps[chance.Next(Jumps.Length)];
 
             // A player on the alliance battle's map waits now and then for the battle's next term, which jumps of their
-            // own mostly pass by.
-            if (chance.Next(3) == 0 && Sight.Views.OfType<AllianceBattleMapView>().Any())
-                time = TimeSpan.FromSeconds(game.Server.Transact(AllianceBattleRound.Current).TermEnd + 1 - Now);
+            // own mostly pass by. A member of an alliance waits for it as often from anywhere, and no jump of theirs
+            // leaps over a term, so that each term of the battle meets a visit to the map now and then.
+            if (IsInAnAlliance() is var member && (member || Sight.Views.OfType<AllianceBattleMapView>().Any()))
+            {
+                var toNextTerm = TimeSpan.FromSeconds(
+                    game.Server.Transact(AllianceBattleRound.Current).TermEnd + 1 - Now
+                );
+                if (chance.Next(member ? 2 : 3) == 0 || (member && time > toNextTerm))
+                    time = toNextTerm;
+            }
             if (IsLocked)
                 Note($"jump {time} under the lock", () => game.Clock.Advance(time));
             else
                 Note($"jump {time}", () => game.JumpAhead(time));
         }
 
-        float Held() => chance.Next(10) == 0 ? 1.2f : Stage.FrameSeconds;
+        /// <summary>
+        /// A member of an alliance goes to its battle's map now and then, by the home's Attack and the alliance battle
+        /// in the choice of modes, which random taps among the many controls of the home seldom find.
+        /// </summary>
+        private (string Button, Vector2 Point)? TowardsTheAllianceBattle()
+        {
+            if (IsLocked)
+                return null;
+            var button =
+                Sight.Views.LastOrDefault() is ModeSelectView ? AllianceBattleMode
+                : Sight.Views.All(view => view is HomeView or HomeLayoutView { Active: false } or CommunicationMenuView)
+                    ? Attack
+                : null;
+            return
+                button is not null
+                && Sight.Named(button).FirstOrDefault(target => Sight.Obstacle(target) is null) is { } free
+                && IsInAnAlliance()
+                ? (button, Sight.ScreenPointOf(free))
+                : null;
+        }
 
-        Vector2 RandomPoint() =>
+        private bool IsInAnAlliance() => game.UserId != 0 && game.Inspect(player => player.AllianceId != 0);
+
+        private float Held() => chance.Next(10) == 0 ? 1.2f : Stage.FrameSeconds;
+
+        private Vector2 RandomPoint() =>
             new(MathF.Round(chance.NextSingle() * Screen.Size.X), MathF.Round(chance.NextSingle() * Screen.Size.Y));
 
-        void Do(Func<Vector2, string> what, Action<Vector2> act)
+        private void Do(Func<Vector2, string> what, Action<Vector2> act)
         {
             var point = RandomPoint();
             Note(what(point), () => act(point));
         }
 
-        void Note(string what, Action act)
+        private void Note(string what, Action act)
         {
             lastInputs.Enqueue($"  {what} (on {string.Join(" > ", Sight.Views.Select(view => view.GetType().Name))})");
             if (lastInputs.Count > InputsKept)
@@ -530,7 +672,7 @@ public sealed partial class RandomPlayTests
             act();
         }
 
-        static string Shortened(string text, int longest = 60) =>
+        private static string Shortened(string text, int longest = 60) =>
             text.Length > longest ? $"{text[..longest]}..." : text;
     }
 }

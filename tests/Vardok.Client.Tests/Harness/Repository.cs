@@ -3,11 +3,11 @@ namespace Vardok.Client.Tests;
 /// <summary>The checkout that the tests were built in.</summary>
 public static class Repository
 {
-    static readonly string Root = FindRoot();
+    private static readonly string Root = FindRoot();
 
     public static string PathOf(params ReadOnlySpan<string> parts) => Path.Combine([Root, .. parts]);
 
-    static string FindRoot()
+    private static string FindRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
             if (File.Exists(Path.Combine(folder.FullName, "Vardok.slnx")))

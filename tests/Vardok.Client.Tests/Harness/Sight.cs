@@ -3,7 +3,7 @@ namespace Vardok.Client.Tests;
 /// <summary>What a player can see and reach in the running scenes.</summary>
 public static class Sight
 {
-    const float FaintestAlpha = 0.05f;
+    private const float FaintestAlpha = 0.05f;
 
     /// <summary>The labels that are drawn, including those that a dialog covers or a list has scrolled away.</summary>
     public static IEnumerable<TextGraphic> Labels =>
@@ -91,18 +91,18 @@ public static class Sight
             """;
     }
 
-    static string List(IEnumerable<string> items) =>
+    private static string List(IEnumerable<string> items) =>
         string.Join(" | ", items.Distinct().Take(60).Select(item => item.ReplaceLineEndings(" ")));
 
     /// <summary>The object, or the nearest above it, that answers clicks.</summary>
-    static Transform? ControlOf(Transform? item) =>
+    private static Transform? ControlOf(Transform? item) =>
         item is null
         || item.GetComponent<IPointerClickHandler>() is not null
         || item.GetComponent<Selectable>() is not null
             ? item
             : ControlOf(item.Parent);
 
-    static bool IsDrawn(Graphic graphic)
+    private static bool IsDrawn(Graphic graphic)
     {
         var alpha = graphic.Enabled ? graphic.Color.A : 0;
         for (var at = graphic.Transform; at is not null; at = at.Parent)

@@ -1,8 +1,8 @@
 namespace Vardok.Client.Tests;
 
-partial class Stage
+public partial class Stage
 {
-    const int GestureFrames = 8;
+    private const int GestureFrames = 8;
 
     /// <summary>Taps the control with this label, text id or object name, once it can be reached.</summary>
     public void Tap(string name) => TapAt(Reach(name));
@@ -123,7 +123,7 @@ partial class Stage
     }
 
     /// <summary>A control counts as reached once it has stood still for a frame, so that it does not slide from under the tap.</summary>
-    Vector2 Reach(string what, Func<IEnumerable<Transform>> find)
+    private Vector2 Reach(string what, Func<IEnumerable<Transform>> find)
     {
         Vector2? point = null;
         WaitWhile(() =>
@@ -144,7 +144,7 @@ partial class Stage
     }
 
     /// <summary>Moves only lists that a player could get at.</summary>
-    static bool ScrollIntoView(Transform target)
+    private static bool ScrollIntoView(Transform target)
     {
         var scrolled = false;
         for (var at = target.Parent; at is not null && target is RectTransform item; at = at.Parent)
@@ -171,13 +171,13 @@ partial class Stage
     }
 
     /// <summary>Whether what covers the item belongs to the frame of its list, such as the list's scroll arrows.</summary>
-    static bool IsUnderOverlayOf(ScrollView list, RectTransform item) =>
+    private static bool IsUnderOverlayOf(ScrollView list, RectTransform item) =>
         EventSystem.Raycast(item.ScreenCenter) is { } cover
         && list.Transform.Parent?.Parent is { } frame
         && cover.Transform.IsChildOf(frame)
         && !cover.Transform.IsChildOf(list.Transform);
 
-    void Glide(Action<float> moveTo)
+    private void Glide(Action<float> moveTo)
     {
         for (var frame = 1; frame <= GestureFrames; frame++)
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vardok.Client.Tests;
 
 /// <summary>Runs the host frame by frame and plays it as a person would; any logged error ends the test.</summary>
@@ -19,7 +21,10 @@ public partial class Stage : IDisposable
     {
         (start ?? Host.Start)(services);
         if (Environment.GetEnvironmentVariable("VARDOK_SCREEN")?.Split('x') is [var width, var height])
-            Screen.FitInto(int.Parse(width), int.Parse(height));
+            Screen.FitInto(
+                int.Parse(width, CultureInfo.InvariantCulture),
+                int.Parse(height, CultureInfo.InvariantCulture)
+            );
     }
 
     /// <summary>Set by a test that provokes an error or the fatal popup on purpose.</summary>
@@ -119,19 +124,19 @@ public partial class Stage : IDisposable
         }
     }
 
-    static IEnumerable<T> Matching<T>(Func<T, bool>? match)
+    private static IEnumerable<T> Matching<T>(Func<T, bool>? match)
         where T : Component => Sight.NewestFirst(Scenes.FindComponents<T>()).Where(match ?? (_ => true));
 
-    void FailOnErrors()
+    private void FailOnErrors()
     {
         if (!ExpectsErrors && FindError() is { } error)
             throw Failure(error);
     }
 
-    JourneyException Failure(string what) =>
+    private JourneyException Failure(string what) =>
         new($"{what}\n{Sight.Describe()}\nLast logged: {string.Join(" | ", log.LastLines)}");
 
-    sealed class Runner : Script
+    private sealed class Runner : Script
     {
         public bool HasEnded { get; private set; }
 

@@ -3,9 +3,9 @@ namespace Vardok.Client.Tests;
 /// <summary>The harness must fail where a player would be stuck, or every journey proves nothing.</summary>
 public sealed class StageTests : IDisposable
 {
-    readonly Stage stage = new();
-    readonly RectTransform screen;
-    readonly List<string> tapped = [];
+    private readonly Stage stage = new();
+    private readonly RectTransform screen;
+    private readonly List<string> tapped = [];
 
     public StageTests()
     {
@@ -94,9 +94,9 @@ public sealed class StageTests : IDisposable
         File.Delete(Path.Combine(Pictures.Folder, "FlawedLabel.png"));
     }
 
-    static string FailureOf(Action play) => Assert.Throws<JourneyException>(play).Message;
+    private static string FailureOf(Action play) => Assert.Throws<JourneyException>(play).Message;
 
-    static RectTransform Box(string name, Transform parent, Vector2 position, Vector2 size, Color color)
+    private static RectTransform Box(string name, Transform parent, Vector2 position, Vector2 size, Color color)
     {
         var box = SceneObject.WithRect(name, parent);
         box.RectTransform.Place(new(0.5f), new(0.5f), new(0.5f), position, size);
@@ -104,7 +104,7 @@ public sealed class StageTests : IDisposable
         return box.RectTransform;
     }
 
-    Button AddButton(string text, Transform parent, Vector2 position)
+    private Button AddButton(string text, Transform parent, Vector2 position)
     {
         var box = Box("Button", parent, position, new(360, 52), Color.Rgb(0x4C6A5E));
         var label = SceneObject

@@ -5,7 +5,7 @@ namespace Vardok.Client.Tests;
 /// <summary>A stage with the game's services, packed content and texts, but no start-up and no server.</summary>
 public sealed class WidgetStage : Stage
 {
-    readonly TextStruct texts = new();
+    private readonly TextStruct texts = new();
 
     /// <param name="bundles">What to load besides the icons and the common templates.</param>
     public WidgetStage(params string[] bundles)
@@ -49,7 +49,7 @@ public sealed class WidgetStage : Stage
         return canvas;
     }
 
-    sealed class PackedContent : IHttpTransport
+    private sealed class PackedContent : IHttpTransport
     {
         public Task<HttpAnswer> SendAsync(HttpCall call, IProgress<float> progress, CancellationToken cancellation)
         {

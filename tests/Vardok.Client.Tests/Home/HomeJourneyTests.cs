@@ -8,9 +8,9 @@ namespace Vardok.Client.Tests;
 
 public sealed class HomeJourneyTests
 {
-    static bool IsSpeaking => SoundService.Instance.IsPlaying(SoundService.Group.Voice);
+    private static bool IsSpeaking => SoundService.Instance.IsPlaying(SoundService.Group.Voice);
 
-    static bool IsCaptioned(Journey game) =>
+    private static bool IsCaptioned(Journey game) =>
         HomeCharacterView.Voices.Count(voice => game.Sees(LeaderLines.Of(voice)!)) == 1;
 
     [Fact]
@@ -183,7 +183,7 @@ public sealed class HomeJourneyTests
         Assert.InRange(frames, 30, 60);
     }
 
-    static Rect ScreenRect(Transform item)
+    private static Rect ScreenRect(Transform item)
     {
         var rect = (RectTransform)item;
         var (min, max) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
@@ -191,7 +191,7 @@ public sealed class HomeJourneyTests
     }
 
     /// <summary>Where the text's letters lie on the screen: its box, narrowed to the width they take.</summary>
-    static Rect Ink(TextGraphic text)
+    private static Rect Ink(TextGraphic text)
     {
         var (box, width) = (text.RectTransform.Rect, text.Measure(Axis.Horizontal));
         var left = text.HorizontalAlign switch
@@ -378,7 +378,7 @@ public sealed class HomeJourneyTests
         }
     }
 
-    static IDisposable Answering(Journey game, Action<Request, HomeStruct> fill) =>
+    private static IDisposable Answering(Journey game, Action<Request, HomeStruct> fill) =>
         game.Server.Override<HomeStruct>(
             StructRequestCode.Get,
             (request, _) =>
@@ -389,7 +389,7 @@ public sealed class HomeJourneyTests
             }
         );
 
-    static UserBattleNoticeStruct Attack(Request request, long rivalId, int star, int medal) =>
+    private static UserBattleNoticeStruct Attack(Request request, long rivalId, int star, int medal) =>
         new()
         {
             UserId = request.Player.UserId,

@@ -6,7 +6,7 @@ namespace Vardok.Client.Tests;
 
 public sealed class HomeMapJourneyTests
 {
-    static Building? Selection => Scenes.FindComponent<HomeUI>()!.Selected.BaseSelected?.Building;
+    private static Building? Selection => Scenes.FindComponent<HomeUI>()!.Selected.BaseSelected?.Building;
 
     [Fact]
     public void TheMenuFollowsTheSelectionAndTheBottomButtonsGiveWayToIt()
@@ -72,10 +72,10 @@ public sealed class HomeMapJourneyTests
         Assert.True(game.CanTap("Leader") && !game.CanTap("Shop"));
     }
 
-    static Building Of(BuildingTypeId type) =>
+    private static Building Of(BuildingTypeId type) =>
         MapManager.Instance.BuildingList.First(building => building.Data.BuildingTypeId == type);
 
-    static void Tap(Journey game, Building building)
+    private static void Tap(Journey game, Building building)
     {
         game.Tap(building.Transform.Position);
         game.Pass(0.5f);

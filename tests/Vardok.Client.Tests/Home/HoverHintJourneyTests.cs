@@ -42,10 +42,10 @@ public sealed class HoverHintJourneyTests
         game.Picture("DeckEditView.StockHint");
     }
 
-    static HoverHint HintIn(Component screen, string textId) =>
+    private static HoverHint HintIn(Component screen, string textId) =>
         screen.GetComponentsInChildren<HoverHint>().Single(hint => hint.TextId == textId);
 
-    static void RestOn(Journey game, HoverHint hint)
+    private static void RestOn(Journey game, HoverHint hint)
     {
         game.MoveTo(Sight.ScreenPointOf(hint.Transform));
         game.Pass(HoverHint.RestSeconds * 2);

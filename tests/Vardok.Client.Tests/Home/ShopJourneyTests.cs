@@ -122,11 +122,11 @@ public sealed class ShopJourneyTests
         Assert.False(game.CanTap("Back"));
     }
 
-    static ShopButton Entry(Journey game, ShopType type) =>
+    private static ShopButton Entry(Journey game, ShopType type) =>
         game.Find<ShopButton>(entry => entry.ShopData.ShopType == type);
 
     /// <returns>The price in stones that the entry showed.</returns>
-    static int Buy(Journey game, ShopType type)
+    private static int Buy(Journey game, ShopType type)
     {
         var entry = Entry(game, type);
         game.Tap(entry.TradeButton);
@@ -158,7 +158,7 @@ public sealed class ShopJourneyTests
         Assert.Equal(lines, ShownLines(full));
     }
 
-    static string[] ShownLines(BuildingShopButton card) =>
+    private static string[] ShownLines(BuildingShopButton card) =>
         [
             .. card.GetComponentsInChildren<CustomText>()
                 .Where(text => text.SceneObject.ActiveInHierarchy)

@@ -4,7 +4,7 @@ using Vardok.Structs.Config;
 namespace Vardok.Client.Tests;
 
 /// <summary>What a player does to the home map, in cells.</summary>
-static class HomeMapGestures
+internal static class HomeMapGestures
 {
     public static IEnumerable<Building> OnMap(BuildingTypeId type) =>
         MapManager.Instance.BuildingList.Where(building => building.Data.BuildingTypeId == type);

@@ -10,7 +10,7 @@ namespace Vardok.Client.Tests;
 public sealed class LayoutJourneyTests
 {
     /// <summary>Two cannons, and a line of walls from (28, 34) to (32, 34) with a gate at (31, 34).</summary>
-    static void SmallBase(Player player)
+    private static void SmallBase(Player player)
     {
         player.Buildings.RemoveAll(building =>
             building.Type is not (Headquarters or BuildingTypeId.Forest or TradeField)
@@ -22,7 +22,7 @@ public sealed class LayoutJourneyTests
             player.AddBuilding(x == 31 ? Gate : Wall, 1, x, 34);
     }
 
-    static Journey Edit(Account account = Account.Newcomer)
+    private static Journey Edit(Account account = Account.Newcomer)
     {
         var game = Journey.LogIn(account, account == Account.Newcomer ? SmallBase : null);
         game.LookAt(Ground(30, 31));
@@ -30,14 +30,14 @@ public sealed class LayoutJourneyTests
         return game;
     }
 
-    static void Save(Journey game)
+    private static void Save(Journey game)
     {
         game.Tap("Save");
         game.Tap(DialogText.Yes);
         game.Reach("Layout");
     }
 
-    static void TakeFromShelf(Journey game, Vector3 to)
+    private static void TakeFromShelf(Journey game, Vector3 to)
     {
         game.Press(game.Reach(game.Find<KeepDraggableObject>()));
         game.DropAt(to);

@@ -9,7 +9,7 @@ namespace Vardok.Client.Tests;
 
 public sealed class ObstacleJourneyTests : IDisposable
 {
-    readonly Journey game = Journey.LogIn();
+    private readonly Journey game = Journey.LogIn();
 
     public void Dispose() => game.Dispose();
 
@@ -88,7 +88,7 @@ public sealed class ObstacleJourneyTests : IDisposable
         Assert.Equal("1,000", game.Find<MenuItemCost>().CostText.Text);
     }
 
-    void FinishNow()
+    private void FinishNow()
     {
         game.Tap("Finish now");
         game.Answer(TextId.Popup075);

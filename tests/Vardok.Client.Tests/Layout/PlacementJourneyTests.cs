@@ -8,9 +8,9 @@ namespace Vardok.Client.Tests;
 
 public sealed class PlacementJourneyTests
 {
-    static Building Placing(Journey game) => game.Find<HomeUI>().Selected.BaseSelected!.Building;
+    private static Building Placing(Journey game) => game.Find<HomeUI>().Selected.BaseSelected!.Building;
 
-    static Building Choose(Journey game, BuildingTypeId type, string tab = "Defences")
+    private static Building Choose(Journey game, BuildingTypeId type, string tab = "Defences")
     {
         game.Tap("Shop");
         game.Tap(tab);
@@ -19,7 +19,7 @@ public sealed class PlacementJourneyTests
         return Placing(game);
     }
 
-    static void Confirm(Journey game)
+    private static void Confirm(Journey game)
     {
         game.Tap("PlaceOk");
         game.WaitUntilIdle();

@@ -5,12 +5,12 @@ namespace Vardok.Client.Tests;
 
 public sealed class FacilityBattleTests : IDisposable
 {
-    readonly MapSite site = new(Account.MidGame);
-    readonly BattleManager battle;
+    private readonly MapSite site = new(Account.MidGame);
+    private readonly BattleManager battle;
 
     public FacilityBattleTests() => battle = site.BeginBattle();
 
-    static UserVardokStruct Tank =>
+    private static UserVardokStruct Tank =>
         UserService.Instance.Cache.Get<UserVardokList>().ListData.First(tank => tank.Unit > 0);
 
     public void Dispose() => site.Dispose();
@@ -156,7 +156,7 @@ public sealed class FacilityBattleTests : IDisposable
     }
 
     /// <summary>Puts down an attacker that stays where it is.</summary>
-    Vardok Park(int x, int y)
+    private Vardok Park(int x, int y)
     {
         site.Game.Run(VardokManager.Instance.SetCachedVardok(Tank));
         var tank = VardokManager.Instance.CreateVardok(
@@ -169,7 +169,7 @@ public sealed class FacilityBattleTests : IDisposable
         return tank;
     }
 
-    void Hurt(Facility facility, float share)
+    private void Hurt(Facility facility, float share)
     {
         battle.SetDamageHp(new DirectDamage(null), null, facility, facility.MaxHp * share, 1);
         site.Game.Step(2);

@@ -6,10 +6,10 @@ namespace Vardok.Client.Tests;
 
 public sealed class LinkTests : IDisposable
 {
-    readonly MapSite site = new();
+    private readonly MapSite site = new();
 
     /// <summary>What is on show of the buildings, merged or not.</summary>
-    int DrawnTriangles =>
+    private int DrawnTriangles =>
         site.Map.GetComponentsInChildren<MeshRenderer>().Sum(renderer => renderer.Mesh?.TriangleCount ?? 0);
 
     public void Dispose() => site.Dispose();
@@ -102,5 +102,5 @@ public sealed class LinkTests : IDisposable
         IEnumerable<int> Sizes() => site.Map.MeshCombineder.Groups.Select(group => group.Combines.Count);
     }
 
-    static int Yaw(Building building) => Maths.RoundToInt(building.Model.CachedTransform.EulerAngles.Y) % 360;
+    private static int Yaw(Building building) => Maths.RoundToInt(building.Model.CachedTransform.EulerAngles.Y) % 360;
 }

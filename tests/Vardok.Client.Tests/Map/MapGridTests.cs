@@ -6,7 +6,7 @@ namespace Vardok.Client.Tests;
 
 public sealed class MapGridTests : IDisposable
 {
-    readonly MapSite site = new();
+    private readonly MapSite site = new();
 
     public void Dispose() => site.Dispose();
 

@@ -6,7 +6,7 @@ namespace Vardok.Client.Tests;
 /// <summary>A logged-in client that shows a base map and nothing else.</summary>
 public sealed class MapSite : IDisposable
 {
-    long lastId = 9000;
+    private long lastId = 9000;
 
     public MapSite(Account account = Account.Newcomer)
     {
@@ -110,5 +110,5 @@ public sealed class MapSite : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    sealed class SiteView : ViewBase;
+    private sealed class SiteView : ViewBase;
 }

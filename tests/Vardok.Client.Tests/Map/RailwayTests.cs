@@ -7,7 +7,7 @@ namespace Vardok.Client.Tests;
 public sealed class RailwayTests : IDisposable
 {
     /// <summary>A line with a curve at one end and a branch in the middle.</summary>
-    static readonly (int X, int Y)[] Track =
+    private static readonly (int X, int Y)[] Track =
     [
         (10, 10),
         (14, 10),
@@ -19,7 +19,7 @@ public sealed class RailwayTests : IDisposable
         (18, 18),
     ];
 
-    readonly MapSite site = new();
+    private readonly MapSite site = new();
 
     public void Dispose() => site.Dispose();
 
@@ -125,14 +125,14 @@ public sealed class RailwayTests : IDisposable
         IEnumerable<string> Effects() => tradeField.Transform.Children.Select(child => child.SceneObject.Name);
     }
 
-    RailwayBehaviour[] Lay(params UserBuildingStruct[] trains)
+    private RailwayBehaviour[] Lay(params UserBuildingStruct[] trains)
     {
         site.Build([.. Track.Select(at => site.Record(Rail, at.X, at.Y)), .. trains]);
         return [.. site.Map.RailwayManager.Railways];
     }
 
     /// <summary>Gives the steps that the way took.</summary>
-    int Drive(RailwayBehaviour train, int x, int y)
+    private int Drive(RailwayBehaviour train, int x, int y)
     {
         var start = FrameUpdateService.Instance.FrameCount;
         train.RequestRoute(site.At(x, y).Transform.Position);

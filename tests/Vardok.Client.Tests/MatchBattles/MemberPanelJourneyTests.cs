@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardok.Client.Tests.Alliance;
 using Vardok.Client.View;
 using Vardok.Client.View.Communication;
@@ -201,7 +202,10 @@ public sealed class MemberPanelJourneyTests : IDisposable
     }
 
     private int SupportPrice =>
-        int.Parse(game.Server.Transact(transaction => transaction.World.Texts["AllianceBattle8146"]));
+        int.Parse(
+            game.Server.Transact(transaction => transaction.World.Texts["AllianceBattle8146"]),
+            CultureInfo.InvariantCulture
+        );
 
     private void EnterAndReachTheBattle()
     {

@@ -6,12 +6,12 @@ namespace Vardok.Client.Tests;
 
 public sealed class GeneratedModelTests : IDisposable
 {
-    const float Cell = ModelExport.CellSize;
+    private const float Cell = ModelExport.CellSize;
 
-    static readonly ContentFolder Content = new(Repository.PathOf("content"));
-    static readonly List<BuildingKind> Kinds = BuildingKind.ReadAll(Content);
-    static readonly List<TankDesign> Tanks = TankDesign.ReadAll(Content);
-    static readonly Dictionary<string, ContentItem> Items = new IContentGenerator[]
+    private static readonly ContentFolder Content = new(Repository.PathOf("content"));
+    private static readonly List<BuildingKind> Kinds = BuildingKind.ReadAll(Content);
+    private static readonly List<TankDesign> Tanks = TankDesign.ReadAll(Content);
+    private static readonly Dictionary<string, ContentItem> Items = new IContentGenerator[]
     {
         new BuildingGenerator(),
         new TankGenerator(),
@@ -21,7 +21,7 @@ public sealed class GeneratedModelTests : IDisposable
         .SelectMany(generator => generator.Generate(Content))
         .ToDictionary(item => item.Path);
 
-    readonly List<SceneObject> placed = [];
+    private readonly List<SceneObject> placed = [];
 
     public GeneratedModelTests() => Host.Start();
 
@@ -200,7 +200,7 @@ public sealed class GeneratedModelTests : IDisposable
     }
 
     /// <summary>A walled grid of some eighty buildings beside a railway, with forest on the far side.</summary>
-    void LayOutBase(int level)
+    private void LayOutBase(int level)
     {
         string Level(BuildingKind kind) => $"Lv_{Math.Min(level, kind.TopLevel):00}";
         var plots = Kinds
@@ -249,11 +249,12 @@ public sealed class GeneratedModelTests : IDisposable
             Place("Buildings/Obstacles/Forest/Model/Prefab/Lv_01.prefab", x, 30);
     }
 
-    static string Building(string model, string form) => $"Buildings/Facilities/{model}/Model/Prefab/{form}.prefab";
+    private static string Building(string model, string form) =>
+        $"Buildings/Facilities/{model}/Model/Prefab/{form}.prefab";
 
-    static Model Read(string path) => ModelFile.Read(Items[path].Make());
+    private static Model Read(string path) => ModelFile.Read(Items[path].Make());
 
-    SceneObject Place(string path, float x = 0, float z = 0, float yaw = 0)
+    private SceneObject Place(string path, float x = 0, float z = 0, float yaw = 0)
     {
         var model = Read(path);
         foreach (var node in model.Root.Subtree().Where(node => node.TexturePath.Length > 0))
@@ -265,16 +266,16 @@ public sealed class GeneratedModelTests : IDisposable
         return copy;
     }
 
-    static Transform Part(SceneObject model, string name) =>
+    private static Transform Part(SceneObject model, string name) =>
         model.GetComponentsInChildren<Transform>().First(part => part.SceneObject.Name == name);
 
-    static void Fill(SceneObject model, float rate)
+    private static void Fill(SceneObject model, float rate)
     {
         foreach (var animator in model.GetComponentsInChildren<Animator>())
             animator.GetBehaviour<FluctuationBehaviour>()?.Fluctuation(animator, 0, rate);
     }
 
-    static void Run(float seconds)
+    private static void Run(float seconds)
     {
         for (int frame = 0; frame < MathF.Round(seconds * 60); frame++)
             Host.Tick(1 / 60f);

@@ -5,9 +5,9 @@ namespace Vardok.Client.Tests;
 
 public sealed class ModelSheetTests
 {
-    const int Cell = 160;
+    private const int Cell = 160;
 
-    static readonly ContentFolder Content = new(Repository.PathOf("content"));
+    private static readonly ContentFolder Content = new(Repository.PathOf("content"));
 
     [Fact]
     public void EveryKindOfBuildingLooksDifferentAndChangesAsItGrows()
@@ -71,7 +71,7 @@ public sealed class ModelSheetTests
         AssertDistinct(paints.Zip(painted));
     }
 
-    static void AssertDistinct(IEnumerable<(string Name, PixelGrid Picture)> subjects)
+    private static void AssertDistinct(IEnumerable<(string Name, PixelGrid Picture)> subjects)
     {
         var all = subjects.ToList();
         foreach (var (i, one) in all.Index())
@@ -80,7 +80,7 @@ public sealed class ModelSheetTests
     }
 
     /// <summary>The share of a sample of pixels that are plainly not the same colour.</summary>
-    static float Difference(PixelGrid one, PixelGrid other) =>
+    private static float Difference(PixelGrid one, PixelGrid other) =>
         Enumerable
             .Range(0, one.Pixels.Length / 37)
             .Select(i => (A: one.Pixels[i * 37], B: other.Pixels[i * 37]))
@@ -90,6 +90,6 @@ public sealed class ModelSheetTests
                     : 0
             );
 
-    static void Save(string name, IEnumerable<PixelGrid> pictures, int columns) =>
+    private static void Save(string name, IEnumerable<PixelGrid> pictures, int columns) =>
         ContactSheet.Save(name, pictures.Select(picture => picture.ToPng()), columns, new(Cell, Cell));
 }

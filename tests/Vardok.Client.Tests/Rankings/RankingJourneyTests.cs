@@ -9,7 +9,7 @@ namespace Vardok.Client.Tests.Rankings;
 
 public sealed class RankingJourneyTests
 {
-    const long Irregulars = 3;
+    private const long Irregulars = 3;
 
     [Fact]
     public void BothRankingsSlideToTheOwnRowShowTheirTablesAndReloadWithTheRewardAfterTheDistribution()
@@ -181,17 +181,17 @@ public sealed class RankingJourneyTests
         Assert.True(alliances.SceneObject.ActiveInHierarchy);
     }
 
-    static void JoinIrregulars(Player player)
+    private static void JoinIrregulars(Player player)
     {
         var alliance = player.Transaction.Documents.Find<ServerAlliance>(Irregulars)!;
         alliance.MemberIds.Add(player.UserId);
         player.AllianceId = Irregulars;
     }
 
-    static List<RankingPlayer> PlayerRows() =>
+    private static List<RankingPlayer> PlayerRows() =>
         [.. Scenes.FindComponents<RankingPlayer>().Where(row => row.SceneObject.ActiveInHierarchy && row.IsAlive)];
 
-    static List<AllianceRankingObject> AllianceRows() =>
+    private static List<AllianceRankingObject> AllianceRows() =>
         [
             .. Scenes
                 .FindComponents<AllianceRankingObject>()

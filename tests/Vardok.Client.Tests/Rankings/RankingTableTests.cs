@@ -6,7 +6,7 @@ namespace Vardok.Client.Tests.Rankings;
 
 public sealed class RankingTableTests : IDisposable
 {
-    readonly WidgetStage stage = new();
+    private readonly WidgetStage stage = new();
 
     public void Dispose() => stage.Dispose();
 

@@ -40,11 +40,11 @@ public sealed class WebPageTests
         game.WaitUntilIdle();
     }
 
-    static RectTransform PageColumn() =>
+    private static RectTransform PageColumn() =>
         Scenes.FindComponents<PageViewer>().Single().GetComponentInChildren<ScrollView>()!.RectTransform;
 
     /// <summary>The painted room that the page names, shown behind it.</summary>
-    static bool IsPainting(Image image) =>
+    private static bool IsPainting(Image image) =>
         image.SceneObject is { Name: "Painting", ActiveSelf: true } && image.Sprite is not null;
 
     [Fact]

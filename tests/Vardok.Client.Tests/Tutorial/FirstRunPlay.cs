@@ -510,7 +510,7 @@ internal static class FirstRunPlay
     /// <summary>Does a click that sends a request to the server, as it is; a fault test harms the request around it.</summary>
     public static void Plainly(Action click) => click();
 
-    static void Picture(Journey game, string name, bool taken)
+    private static void Picture(Journey game, string name, bool taken)
     {
         if (taken)
             game.Picture(name);

@@ -141,7 +141,7 @@ public sealed class TutorialEngineTests : CoreFixture
     }
 
     [Builds("Rehearsal/CommunicationTutorial.prefab", BuiltIn = true)]
-    private static SceneObject BuildController()
+    internal static SceneObject BuildController()
     {
         var guide = SceneObject.WithRect("Guide").AddComponent<GuideMessage>();
         guide.Message = guide.Name = SceneObject.WithRect("Text", guide.Transform).AddComponent<CustomText>();

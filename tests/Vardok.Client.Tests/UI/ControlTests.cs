@@ -4,11 +4,11 @@ namespace Vardok.Client.Tests.UI;
 
 public sealed class ControlTests : IDisposable
 {
-    readonly WidgetStage stage = new("sound-se-se002");
+    private readonly WidgetStage stage = new("sound-se-se002");
 
     public void Dispose() => stage.Dispose();
 
-    static bool IsSounding => Scenes.FindComponents<AudioSource>().Any(source => source.IsPlaying);
+    private static bool IsSounding => Scenes.FindComponents<AudioSource>().Any(source => source.IsPlaying);
 
     [Fact]
     public void OnlyABoundTextIsLookedUp()

@@ -7,9 +7,9 @@ namespace Vardok.Client.Tests.UI;
 public sealed class GaugeFigureTests : IDisposable
 {
     /// <summary>How far, in pixels, the letters keep from the fill: the dark rim that sets them apart.</summary>
-    const int Rim = 1;
+    private const int Rim = 1;
 
-    readonly WidgetStage stage = new();
+    private readonly WidgetStage stage = new();
 
     public void Dispose() => stage.Dispose();
 
@@ -45,9 +45,9 @@ public sealed class GaugeFigureTests : IDisposable
         Assert.True(touching == 0, $"{touching} of {letters} letter pixels lie within {Rim} px of the {fill} fill");
     }
 
-    static bool IsLetter(SKColor pixel) => pixel.Red > 225 && pixel.Green > 215 && pixel.Blue > 190;
+    private static bool IsLetter(SKColor pixel) => pixel.Red > 225 && pixel.Green > 215 && pixel.Blue > 190;
 
-    static bool NearFill(SKBitmap picture, int x, int y, Color fill)
+    private static bool NearFill(SKBitmap picture, int x, int y, Color fill)
     {
         for (var dy = -Rim; dy <= Rim; dy++)
         for (var dx = -Rim; dx <= Rim; dx++)
@@ -57,7 +57,7 @@ public sealed class GaugeFigureTests : IDisposable
     }
 
     /// <summary>A pixel of the fill's hue: the bar's gloss lightens and darkens it, so only its tint is compared.</summary>
-    static bool IsFill(SKColor pixel, Color fill)
+    private static bool IsFill(SKColor pixel, Color fill)
     {
         var (r, g, b) = (fill.R * 255f, fill.G * 255f, fill.B * 255f);
         var (pr, pg, pb) = ((float)pixel.Red, (float)pixel.Green, (float)pixel.Blue);
@@ -68,7 +68,7 @@ public sealed class GaugeFigureTests : IDisposable
             < 0.25f;
     }
 
-    static SKRectI ScreenBox(RectTransform rect, int height)
+    private static SKRectI ScreenBox(RectTransform rect, int height)
     {
         var (min, max) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
         return new SKRectI((int)min.X, height - (int)max.Y, (int)max.X, height - (int)min.Y);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardok.Structs;
 using static Vardok.Client.Kit;
 
@@ -5,9 +6,9 @@ namespace Vardok.Client.Tests.UI;
 
 public sealed class GaugeTests : IDisposable
 {
-    readonly WidgetStage stage = new();
-    readonly Gauge gauge = Bar(Theme.Go).Width(100);
-    readonly List<string> heard = [];
+    private readonly WidgetStage stage = new();
+    private readonly Gauge gauge = Bar(Theme.Go).Width(100);
+    private readonly List<string> heard = [];
 
     public GaugeTests()
     {
@@ -113,7 +114,7 @@ public sealed class GaugeTests : IDisposable
 
         UserService.Instance.Cache.Set(User(gold: 4000, rings: 0));
         stage.Pass(0.15f);
-        Assert.InRange(int.Parse(gold.Value.Text.Replace(",", "")), 1001, 3999);
+        Assert.InRange(int.Parse(gold.Value.Text.Replace(",", ""), CultureInfo.InvariantCulture), 1001, 3999);
 
         UserService.Instance.Cache.Set(User(gold: 6000, rings: 0));
         stage.Pass(1.5f);
@@ -123,7 +124,7 @@ public sealed class GaugeTests : IDisposable
         );
     }
 
-    static UserStruct User(int gold, int rings) =>
+    private static UserStruct User(int gold, int rings) =>
         new()
         {
             UserId = 1,

@@ -8,7 +8,7 @@ namespace Vardok.Client.Tests.UI;
 /// <summary>Draws every part of the kit, and some screens made of them, into artifacts/sheets/kit.png.</summary>
 public sealed class KitSheetTests : IDisposable
 {
-    static readonly string[] Tanks =
+    private static readonly string[] Tanks =
     [
         "Aurochs",
         "Beagle",
@@ -22,13 +22,13 @@ public sealed class KitSheetTests : IDisposable
         "Taiko",
     ];
 
-    readonly WidgetStage stage = new([
+    private readonly WidgetStage stage = new([
         "backdrop-hangar",
         "backdrop-title",
         .. Tanks.Select(tank => $"tanks-{tank.ToLowerInvariant()}-thumbnail"),
     ]);
-    readonly List<byte[]> pages = [];
-    readonly List<string> flaws = [];
+    private readonly List<byte[]> pages = [];
+    private readonly List<string> flaws = [];
 
     public void Dispose() => stage.Dispose();
 
@@ -89,11 +89,11 @@ public sealed class KitSheetTests : IDisposable
     }
 
     /// <summary>Words a sample text under an id of its own.</summary>
-    string Say(string text) => stage.Wordings[text] = text;
+    private string Say(string text) => stage.Wordings[text] = text;
 
-    static void Nothing() { }
+    private static void Nothing() { }
 
-    Component Controls(out CustomButton hovered, out CustomButton pressed) =>
+    private Component Controls(out CustomButton hovered, out CustomButton pressed) =>
         Box(
                 Backdrop(),
                 Row(
@@ -236,7 +236,7 @@ public sealed class KitSheetTests : IDisposable
             )
             .Fill();
 
-    Component Inputs(out Dropdown choice, out CustomInputField field) =>
+    private Component Inputs(out Dropdown choice, out CustomInputField field) =>
         Box(
                 Backdrop(),
                 Row(
@@ -331,7 +331,7 @@ public sealed class KitSheetTests : IDisposable
             )
             .Fill();
 
-    Component Hangar() =>
+    private Component Hangar() =>
         FullScreen(
             "Hangar",
             HeaderBar(
@@ -382,7 +382,7 @@ public sealed class KitSheetTests : IDisposable
             )
         );
 
-    Component Missions() =>
+    private Component Missions() =>
         Dialog(
             DialogSize.Tall,
             Heading(Say("Missions")),
@@ -410,7 +410,7 @@ public sealed class KitSheetTests : IDisposable
             PrimaryButton(Say("Claim all"), Nothing)
         );
 
-    Component Hud()
+    private Component Hud()
     {
         var holdings = ResourceGauge.Build(gauges => Column(gauges).Items(Align.End).At(Anchor.TopRight, 16, 16));
         holdings.AutoStartCache = false;
@@ -480,7 +480,7 @@ public sealed class KitSheetTests : IDisposable
             .Fill();
     }
 
-    Component Balloon(float x, Action<IconBalloon> fill)
+    private Component Balloon(float x, Action<IconBalloon> fill)
     {
         var balloon = Bundled.Template(IconBalloon.AssetName).CloneDormant().GetComponent<IconBalloon>()!;
         balloon.Billboard.DestroyNow();
@@ -488,7 +488,7 @@ public sealed class KitSheetTests : IDisposable
         return balloon.Set(fill).At(Anchor.Center, x, -150);
     }
 
-    Component Mission(string icon, string title, float progress, string reward, int amount) =>
+    private Component Mission(string icon, string title, float progress, string reward, int amount) =>
         ListRow(
                 Icon(icon, 48),
                 Column(Label(Say(title)).Bold(), Filled(Bar(Theme.Go, 12), progress)).Gap(4).Grow(),
@@ -500,7 +500,7 @@ public sealed class KitSheetTests : IDisposable
             .Gap(20)
             .Height(72);
 
-    Component Stat(string icon, string name, int value) =>
+    private Component Stat(string icon, string name, int value) =>
         Row(
                 Icon(icon, 28),
                 Label(Say(name)).Muted().Width(80),
@@ -509,15 +509,16 @@ public sealed class KitSheetTests : IDisposable
             )
             .Height(40);
 
-    static Gauge Filled(Gauge gauge, float value) => gauge.Set(own => (own.PlayAnim, own.Value) = (false, value));
+    private static Gauge Filled(Gauge gauge, float value) =>
+        gauge.Set(own => (own.PlayAnim, own.Value) = (false, value));
 
-    static string Thumbnail(string tank) =>
+    private static string Thumbnail(string tank) =>
         AssetBundleService
             .Instance.GetManifest($"tanks-{tank.ToLowerInvariant()}-thumbnail")!
             .AssetPaths.Select(AssetBundleHelper.RemoveBasePath)
             .First();
 
-    void Page(Component content, Action? act = null)
+    private void Page(Component content, Action? act = null)
     {
         var canvas = stage.Show(content);
         act?.Invoke();
@@ -531,7 +532,7 @@ public sealed class KitSheetTests : IDisposable
         canvas.SceneObject.DestroyNow();
     }
 
-    void SaveSheet()
+    private void SaveSheet()
     {
         using var sheet = new SKBitmap(2 * Screen.Width, (pages.Count + 1) / 2 * Screen.Height);
         using var canvas = new SKCanvas(sheet);

@@ -5,8 +5,8 @@ namespace Vardok.Client.Tests.UI;
 
 public sealed class PopupTests : IDisposable
 {
-    readonly WidgetStage stage = new();
-    readonly List<string> heard = [];
+    private readonly WidgetStage stage = new();
+    private readonly List<string> heard = [];
 
     public void Dispose() => stage.Dispose();
 
@@ -128,10 +128,10 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
-    Action<ConfirmView> AfterRemoval(string answer) =>
+    private Action<ConfirmView> AfterRemoval(string answer) =>
         dialog => heard.Add(dialog == null ? answer : $"{answer} too early");
 
-    ConfirmView Open(ConfirmView.BaseContext context)
+    private ConfirmView Open(ConfirmView.BaseContext context)
     {
         (context.Title, context.Body, context.OnClose) = (
             "Search for a rival",

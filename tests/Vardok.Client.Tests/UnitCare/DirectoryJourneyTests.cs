@@ -119,18 +119,18 @@ public sealed class DirectoryJourneyTests
         Assert.True(game.IsOpen<ScoutView>());
     }
 
-    static CountryId Flag(DirectoryView book, string page) =>
+    private static CountryId Flag(DirectoryView book, string page) =>
         book.GetComponentsInChildren<NationalFlagIcon>().First(flag => Within(flag.Transform, page)).IconType;
 
-    static int Lines(DirectoryView book) => book.GetComponentsInChildren<VardokInfo>().Length;
+    private static int Lines(DirectoryView book) => book.GetComponentsInChildren<VardokInfo>().Length;
 
-    static IEnumerable<string> Textures(ModelObject model) =>
+    private static IEnumerable<string> Textures(ModelObject model) =>
         model
             .MeshRenderers.Select(renderer => renderer.OwnMaterial.MainTexture)
             .OfType<Texture>()
             .Select(texture => texture.Name);
 
-    static bool Within(Transform? item, string name)
+    private static bool Within(Transform? item, string name)
     {
         for (; item is not null; item = item.Parent)
             if (item.SceneObject.Name == name)

@@ -94,8 +94,14 @@ public sealed class DormitoryJourneyTests
         var rested = game.Select(view, officer => officer.ConditionHealth == SharedConfig.MaxCharacterConditionHealth);
         game.ShowList(view, TextId.Dormitory010);
         game.Choose(view, "GiftFlower");
-        Assert.True(view.DormitoryItemList.SliderLimiter.ActiveSelf);
-        Assert.False(view.DormitoryItemList.QuantityDecideButton.Interactable);
+        var items = view.DormitoryItemList;
+        Assert.True(items.SliderLimiter.ActiveSelf);
+        Assert.False(items.QuantityDecideButton.Interactable);
+        // An officer who needs no more is offered no quantity to give.
+        Assert.False(items.SelectedQuantitySlider.SceneObject.ActiveInHierarchy);
+        Assert.False(items.QuantityAddButton.Interactable || items.QuantitySubButton.Interactable);
+        Assert.False(game.Sees(LanguageService.Instance.Text(TextId.Dormitory024, 1)));
+        game.Picture("DormitoryView.noMoreNeeded");
         game.Back(view);
         // Back on the list, its heading asks for a gift again rather than for a quantity.
         Assert.True(game.Sees(TextId.Dormitory016));

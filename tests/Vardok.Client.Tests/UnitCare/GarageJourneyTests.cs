@@ -153,7 +153,7 @@ public sealed class GarageJourneyTests
         Assert.All(painted, texture => Assert.Contains("base_df_woodland", texture.Name));
     }
 
-    static bool Shows(Component part, string picture) =>
+    private static bool Shows(Component part, string picture) =>
         part.GetComponentsInChildren<Image>().Any(image => image.Sprite?.Name.Contains(picture) == true);
 }
 

@@ -2,7 +2,10 @@ namespace Vardok.Platform.Tests;
 
 public sealed class AudioTests : HostTest
 {
-    static readonly byte[] HalfSecondAtHalfScale = AudioClip.ToWav([.. Enumerable.Repeat((short)16384, 4000)], 8000);
+    private static readonly byte[] HalfSecondAtHalfScale = AudioClip.ToWav(
+        [.. Enumerable.Repeat((short)16384, 4000)],
+        8000
+    );
 
     [Fact]
     public void WithNoDeviceAClipStillEndsByTheClock()

@@ -5,7 +5,7 @@ namespace Vardok.Platform.Tests;
 
 public sealed class MotionTests : HostTest
 {
-    readonly List<string> story = [];
+    private readonly List<string> story = [];
 
     [Fact]
     public void ATweenLandsExactlyBeforeAnEquallyLongWaitResumesAndReplacesItsKind()
@@ -91,14 +91,14 @@ public sealed class MotionTests : HostTest
         Assert.Equal(0, animator.GetCurrentState().NormalizedTime);
     }
 
-    sealed class Mover : Script
+    private sealed class Mover : Script
     {
         public int Calls;
 
         public void Count() => Calls++;
     }
 
-    sealed class Teller(List<string> story) : StateBehaviour
+    private sealed class Teller(List<string> story) : StateBehaviour
     {
         protected internal override void OnStateEnter(Animator animator, StateInfo state, int layerIndex) =>
             story.Add($"enter {state.Name}");

@@ -99,7 +99,7 @@ public sealed class BundleTests : IHttpTransport, IDisposable
     }
 
     [Builds("Crates/{0}.prefab", "Small", "Large")]
-    private static SceneObject BuildCrate(string size) => new(size);
+    internal static SceneObject BuildCrate(string size) => new(size);
 
     private static AssetBundle Fetch(Hash128 hash)
     {

@@ -4,8 +4,8 @@ namespace Vardok.Platform.Tests;
 
 public sealed class RoutineTests : HostTest
 {
-    readonly List<string> story = [];
-    readonly Runner runner;
+    private readonly List<string> story = [];
+    private readonly Runner runner;
 
     public RoutineTests() => runner = Spawn().AddComponent<Runner>();
 
@@ -128,19 +128,19 @@ public sealed class RoutineTests : HostTest
         Assert.Equal(["while@4", "operation@4", "custom@4"], story);
     }
 
-    sealed class Loading : Operation
+    private sealed class Loading : Operation
     {
         public void Finish() => Complete();
     }
 
-    sealed class Gate : Wait
+    private sealed class Gate : Wait
     {
         public bool IsOpen { get; set; }
 
         public override bool KeepWaiting => !IsOpen;
     }
 
-    IEnumerator Steps(string name, params object?[] waits)
+    private IEnumerator Steps(string name, params object?[] waits)
     {
         story.Add($"{name}@{Time.FrameCount}");
         foreach (var wait in waits)
@@ -150,7 +150,7 @@ public sealed class RoutineTests : HostTest
         }
     }
 
-    IEnumerator Guarded(string name, object wait)
+    private IEnumerator Guarded(string name, object wait)
     {
         try
         {
@@ -163,5 +163,5 @@ public sealed class RoutineTests : HostTest
         }
     }
 
-    sealed class Runner : Script;
+    private sealed class Runner : Script;
 }

@@ -4,7 +4,7 @@ namespace Vardok.Platform.Tests;
 
 public sealed class SceneGraphTests : HostTest
 {
-    readonly List<string> story = [];
+    private readonly List<string> story = [];
 
     [Fact]
     public void HooksRunInOrderAndOnlyOnceTheObjectIsActiveInAScene()
@@ -163,15 +163,15 @@ public sealed class SceneGraphTests : HostTest
         AssertNear(Vector3.Back, Quaternion.FromToRotation(Vector3.Forward, Vector3.Back) * Vector3.Forward);
     }
 
-    static void AssertNear(Vector3 expected, Vector3 actual) =>
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual} is not {expected}");
 
-    SceneObject Witnessed(string name, Transform? parent = null) =>
+    private SceneObject Witnessed(string name, Transform? parent = null) =>
         new SceneObject(name, parent).AddComponent<Witness>(witness => witness.Story = story).SceneObject;
 
-    interface IWitness;
+    private interface IWitness;
 
-    sealed class Witness : Script, IWitness
+    private sealed class Witness : Script, IWitness
     {
         public List<string> Story = [];
 
@@ -187,19 +187,23 @@ public sealed class SceneGraphTests : HostTest
 
         protected override void OnDestroyed() => Tell("destroyed");
 
-        void OnHail(string greeting) => Tell(greeting);
+#pragma warning disable IDE0051 // Sent by name, as a message.
+        private void OnHail(string greeting) => Tell(greeting);
+#pragma warning restore IDE0051
 
-        void OnNod() => Tell("nod");
+#pragma warning disable IDE0051 // Sent by name, as a message.
+        private void OnNod() => Tell("nod");
+#pragma warning restore IDE0051
 
-        void Tell(string what) => Story.Add($"{SceneObject.Name} {what}");
+        private void Tell(string what) => Story.Add($"{SceneObject.Name} {what}");
     }
 
-    sealed class Row
+    private sealed class Row
     {
         public SceneObject? Target;
     }
 
-    sealed class Wired : Script
+    private sealed class Wired : Script
     {
         public readonly List<Row> Rows = [];
         public readonly Dictionary<SceneObject, SceneObject> ByObject = [];

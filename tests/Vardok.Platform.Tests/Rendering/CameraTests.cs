@@ -43,6 +43,6 @@ public sealed class CameraTests : HostTest
         Assert.Equal(QualityLevel.High, Quality.Level);
     }
 
-    static void AssertNear(Vector3 expected, Vector3 actual) =>
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}.");
 }

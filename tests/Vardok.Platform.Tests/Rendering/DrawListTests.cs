@@ -4,8 +4,8 @@ namespace Vardok.Platform.Tests;
 
 public sealed class DrawListTests : HostTest
 {
-    static readonly Material Solid = new("Solid");
-    static readonly Material Glass = Material.Overlay("Glass", Color.White);
+    private static readonly Material Solid = new("Solid");
+    private static readonly Material Glass = Material.Overlay("Glass", Color.White);
 
     public DrawListTests() => DrawList.Current.Wanted = true;
 
@@ -122,14 +122,14 @@ public sealed class DrawListTests : HostTest
         Assert.NotNull(copy.Material!.MainTexture);
     }
 
-    static Mesh Triangle() =>
+    private static Mesh Triangle() =>
         new Mesh().Set(
             [Vector3.Zero, Vector3.UnitY, Vector3.UnitX],
             [0, 1, 2],
             [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ]
         );
 
-    static MeshRenderer Place(Mesh mesh, Material material, float distance) =>
+    private static MeshRenderer Place(Mesh mesh, Material material, float distance) =>
         Spawn()
             .AddComponent<MeshRenderer>(r =>
                 (r.Mesh, r.Material, r.Transform.Position) = (mesh, material, new Vector3(0, 0, distance))

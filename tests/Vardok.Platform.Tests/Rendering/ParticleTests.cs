@@ -81,6 +81,6 @@ public sealed class ParticleTests : HostTest
         Assert.Equal(2 * (100 - 60 / 2), center.Y, 0.01f);
     }
 
-    static ParticleSystem Start(params ParticleStyle[] styles) =>
+    private static ParticleSystem Start(params ParticleStyle[] styles) =>
         Scenes.Active.Add(Particles.OnScreen("Effect", styles)).GetComponent<ParticleSystem>()!;
 }

@@ -5,10 +5,10 @@ namespace Vardok.Platform.Tests;
 
 public sealed class PathTests : HostTest
 {
-    const int Side = 12;
+    private const int Side = 12;
 
-    readonly PathFinder finder;
-    readonly PathRequester requester;
+    private readonly PathFinder finder;
+    private readonly PathRequester requester;
 
     public PathTests()
     {
@@ -16,7 +16,7 @@ public sealed class PathTests : HostTest
         requester = Spawn().AddComponent<PathRequester>(r => r.TagCosts = [0, 5000, 30000]);
     }
 
-    GridGraph Ground => finder.Ground;
+    private GridGraph Ground => finder.Ground;
 
     [Theory]
     [InlineData(1)]
@@ -145,7 +145,7 @@ public sealed class PathTests : HostTest
     }
 
     /// <summary>The cheapest cost from every node to the goal, by relaxing every step until nothing changes.</summary>
-    long[] Relax(int goal)
+    private long[] Relax(int goal)
     {
         var nodes = Enumerable.Range(0, Side * Side).ToArray();
         var best = Array.ConvertAll(nodes, node => node == goal ? 0 : long.MaxValue / 2);
@@ -162,10 +162,10 @@ public sealed class PathTests : HostTest
         return best;
     }
 
-    static bool AreNeighbours(int a, int b) =>
+    private static bool AreNeighbours(int a, int b) =>
         a != b && Math.Abs(a % Side - b % Side) <= 1 && Math.Abs(a / Side - b / Side) <= 1;
 
-    static PathArea AddArea(Vector3 at, float halfSize, int tag, int penalty)
+    private static PathArea AddArea(Vector3 at, float halfSize, int tag, int penalty)
     {
         var area = Spawn().AddComponent<PathArea>(a => (a.Tag, a.PenaltyDelta) = (tag, penalty));
         area.Transform.Position = at;
@@ -173,12 +173,12 @@ public sealed class PathTests : HostTest
         return area;
     }
 
-    long Cost(int from, int to)
+    private long Cost(int from, int to)
     {
         var straight = from % Side == to % Side || from / Side == to / Side;
         var corners = Math.Max(TagCost(from % Side + to / Side * Side), TagCost(to % Side + from / Side * Side));
         return (straight ? 1000 : 1414 + corners) + Math.Max(0, Ground.PenaltyOf(to)) + TagCost(to);
     }
 
-    int TagCost(int node) => requester.TagCosts[Ground.TagOf(node)];
+    private int TagCost(int node) => requester.TagCosts[Ground.TagOf(node)];
 }

@@ -4,7 +4,7 @@ namespace Vardok.Platform.Tests;
 
 public sealed class PhysicsTests : HostTest
 {
-    readonly Collider[] buffer = new Collider[2048];
+    private readonly Collider[] buffer = new Collider[2048];
 
     [Fact]
     public void QueriesAgreeWithTestingEveryColliderWhileTheSceneChanges()

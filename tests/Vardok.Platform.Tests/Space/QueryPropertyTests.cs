@@ -7,17 +7,17 @@ namespace Vardok.Platform.Tests;
 public sealed class QueryPropertyTests : HostTest
 {
     /// <summary>Keeps a test off the knife edge where rounding may fairly go either way.</summary>
-    const float Margin = 1e-3f;
+    private const float Margin = 1e-3f;
 
-    static readonly Gen<float> Coordinate = Gen.Float[-12, 12];
-    static readonly Gen<Vector3> Point = Gen.Select(
+    private static readonly Gen<float> Coordinate = Gen.Float[-12, 12];
+    private static readonly Gen<Vector3> Point = Gen.Select(
         Coordinate,
         Gen.Float[-2, 2],
         Coordinate,
         (x, y, z) => new Vector3(x, y, z)
     );
 
-    static readonly Gen<Shape> AnyShape = Gen.Select(
+    private static readonly Gen<Shape> AnyShape = Gen.Select(
         Gen.Int[0, 2],
         Point,
         Gen.Select(Gen.Float[0.2f, 3], Gen.Float[0.2f, 3], Gen.Float[0.2f, 3], (x, y, z) => new Vector3(x, y, z)),
@@ -26,7 +26,7 @@ public sealed class QueryPropertyTests : HostTest
         (kind, centre, size, turn, layer) => new Shape((ShapeKind)kind, centre, size, turn, layer)
     );
 
-    static readonly Gen<Scene> AnyScene = Gen.Select(
+    private static readonly Gen<Scene> AnyScene = Gen.Select(
         AnyShape.Array[1, 30],
         Point,
         Point,
@@ -35,7 +35,8 @@ public sealed class QueryPropertyTests : HostTest
         (shapes, origin, end, radius, mask) => new Scene(shapes, origin, end, radius, mask)
     );
 
-    readonly Collider[] buffer = new Collider[2048];
+    private readonly Collider[] buffer = new Collider[2048];
+    private readonly List<RayHit> reused = [];
 
     [Fact]
     public void OverlapsAndSegmentCastsAgreeWithPlainGeometry() =>
@@ -69,6 +70,10 @@ public sealed class QueryPropertyTests : HostTest
                 );
                 if (hits.Length > 0)
                     Assert.Equal((hits[0].Collider, hits[0].Distance), (first.Collider, first.Distance), HitComparer);
+
+                // A caller's own list ends up with the same hits, whatever the last query left in it.
+                Physics.CastAll(scene.Origin, direction * 3, length, reused, scene.Mask);
+                Assert.Equal(hits, reused);
                 foreach (var i in eligible)
                 {
                     var shape = scene.Shapes[i];
@@ -93,17 +98,17 @@ public sealed class QueryPropertyTests : HostTest
             threads: 1
         );
 
-    static readonly IEqualityComparer<Vector3> Vector3Comparer = EqualityComparer<Vector3>.Create(
+    private static readonly IEqualityComparer<Vector3> Vector3Comparer = EqualityComparer<Vector3>.Create(
         (a, b) => Vector3.Distance(a, b) < 1e-3f,
         _ => 0
     );
 
-    static readonly IEqualityComparer<(Collider, float)> HitComparer = EqualityComparer<(Collider, float)>.Create(
-        (a, b) => a.Item1 == b.Item1 && MathF.Abs(a.Item2 - b.Item2) < 1e-4f,
-        _ => 0
-    );
+    private static readonly IEqualityComparer<(Collider, float)> HitComparer = EqualityComparer<(
+        Collider,
+        float
+    )>.Create((a, b) => a.Item1 == b.Item1 && MathF.Abs(a.Item2 - b.Item2) < 1e-4f, _ => 0);
 
-    static Collider Build(Shape shape)
+    private static Collider Build(Shape shape)
     {
         var item = Spawn();
         item.Layer = shape.Layer;
@@ -117,7 +122,7 @@ public sealed class QueryPropertyTests : HostTest
         };
     }
 
-    enum ShapeKind
+    private enum ShapeKind
     {
         Sphere,
         Box,
@@ -125,7 +130,7 @@ public sealed class QueryPropertyTests : HostTest
     }
 
     /// <summary>A collider as this test sees it: a ball, a turned box, or the upright box around a turned one.</summary>
-    sealed record Shape(ShapeKind Kind, Vector3 Centre, Vector3 Size, Vector3 Turn, int Layer)
+    private sealed record Shape(ShapeKind Kind, Vector3 Centre, Vector3 Size, Vector3 Turn, int Layer)
     {
         /// <summary>From the outside to the surface; negative inside.</summary>
         public float Distance(Vector3 point)
@@ -170,16 +175,16 @@ public sealed class QueryPropertyTests : HostTest
             return after;
         }
 
-        Quaternion Rotation =>
+        private Quaternion Rotation =>
             Quaternion.CreateFromYawPitchRoll(
                 Turn.Y * MathF.PI / 180,
                 Turn.X * MathF.PI / 180,
                 Turn.Z * MathF.PI / 180
             );
 
-        Vector3 IntoBox(Vector3 point) => Vector3.Transform(point - Centre, Quaternion.Inverse(Rotation));
+        private Vector3 IntoBox(Vector3 point) => Vector3.Transform(point - Centre, Quaternion.Inverse(Rotation));
 
-        Vector3 UprightExtents
+        private Vector3 UprightExtents
         {
             get
             {
@@ -191,7 +196,7 @@ public sealed class QueryPropertyTests : HostTest
         }
     }
 
-    sealed record Scene(Shape[] Shapes, Vector3 Origin, Vector3 End, float Radius, int Mask)
+    private sealed record Scene(Shape[] Shapes, Vector3 Origin, Vector3 End, float Radius, int Mask)
     {
         public override string ToString() =>
             $"{Shapes.Length} shapes [{string.Join("; ", Shapes.Select(s => s.ToString()))}], from {Origin} to {End}, radius {Radius}, mask {Mask}";

@@ -7,7 +7,7 @@ public class CanvasDrawingTests : UiTest
 {
     public CanvasDrawingTests() => DrawList.Current.Wanted = true;
 
-    static DrawPass Pass => DrawList.Current.Passes[^1];
+    private static DrawPass Pass => DrawList.Current.Passes[^1];
 
     [Fact]
     public void TextsPlatesAndSmallPicturesAreOneBatchAndCostNothingWhileIdle()
@@ -110,16 +110,17 @@ public class CanvasDrawingTests : UiTest
         Assert.Equal(firstPage!.Width, Pass.Batches[0].Triangles.Texture!.Width);
     }
 
-    static Sprite Picture(int side)
+    private static Sprite Picture(int side)
     {
         using var bitmap = new SKBitmap(side, side);
         return new Sprite(Texture.FromEncoded(bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray()));
     }
 
-    static IEnumerable<Vector3[]> Triangles() => Pass.Vertices.ToArray().Select(vertex => vertex.Position).Chunk(3);
+    private static IEnumerable<Vector3[]> Triangles() =>
+        Pass.Vertices.ToArray().Select(vertex => vertex.Position).Chunk(3);
 
-    static float Area(Vector3[] corners) =>
+    private static float Area(Vector3[] corners) =>
         Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]).Length() / 2;
 
-    static float DrawnArea() => Triangles().Sum(Area);
+    private static float DrawnArea() => Triangles().Sum(Area);
 }

@@ -182,7 +182,7 @@ public class ControlTests : UiTest
         Assert.Equal("x", field.Text);
     }
 
-    InputField Field()
+    private InputField Field()
     {
         var box = Target(Root, 200, 40);
         var field = Add<InputField>(box, own => own.TextComponent = Text(box.Transform, "", 200, 40));

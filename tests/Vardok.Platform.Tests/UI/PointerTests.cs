@@ -130,7 +130,7 @@ public class PointerTests : UiTest
         Assert.Equal(new Touch(8, At(300, 0), TouchPhase.Stationary), Assert.Single(Input.Touches));
     }
 
-    sealed class Spy
+    private sealed class Spy
         : Script,
             IPointerEnterHandler,
             IPointerExitHandler,
@@ -139,7 +139,7 @@ public class PointerTests : UiTest
             IPointerClickHandler,
             IDragHandler
     {
-        readonly List<string> heard = [];
+        private readonly List<string> heard = [];
 
         public string Take()
         {

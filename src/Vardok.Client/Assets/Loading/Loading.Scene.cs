@@ -37,7 +37,7 @@ public sealed partial class Loading
 
     /// <summary>It lies above the cover, which is dark while the screen behind it builds itself.</summary>
     [Builds(TemplatePath)]
-    private static Loading BuildTemplate()
+    internal static Loading BuildTemplate()
     {
         var loading = Build("LoadingLabel002").Size(Screen.Reference.X, Screen.Reference.Y).At(Anchor.Center);
         loading.SceneObject.Layer = Layers.UI;

@@ -9,7 +9,7 @@ public static class BuildingAnimators
 
     /// <summary>The root's animator comes first in the model, which is the one that facilities fire and collapse.</summary>
     [FinishesModel(ModelFinishers.Building)]
-    private static void Finish(SceneObject root, string argument)
+    internal static void Finish(SceneObject root, string argument)
     {
         var model = root.Transform;
         var animator = root.AddComponent<Animator>();
@@ -30,12 +30,12 @@ public static class BuildingAnimators
     }
 
     [FinishesModel(ModelFinishers.Scenery)]
-    private static void FinishScenery(SceneObject root, string argument) =>
+    internal static void FinishScenery(SceneObject root, string argument) =>
         root.AddComponent<Animator>().AddState("Idle", Working(root.Transform));
 
     /// <summary>Woods, rocks and bushes each face their own way, so that a row of them does not look stamped out.</summary>
     [FinishesModel(ModelFinishers.Decoration)]
-    private static void FinishDecoration(SceneObject root, string argument) => root.AddComponent<RandomRotate>();
+    internal static void FinishDecoration(SceneObject root, string argument) => root.AddComponent<RandomRotate>();
 
     private static Clip Working(Transform model)
     {

@@ -10,7 +10,7 @@ public static class SkillAnimators
     private const float Heading = 135;
 
     [FinishesModel(ModelFinishers.SupplyDrop)]
-    private static void FinishDrop(SceneObject root, string argument)
+    internal static void FinishDrop(SceneObject root, string argument)
     {
         var (canopy, lid) = (root.Transform.Part("canopy"), root.Transform.Part("lid"));
         var animator = root.AddComponent<Animator>();
@@ -31,7 +31,7 @@ public static class SkillAnimators
     }
 
     [FinishesModel(ModelFinishers.Bomber)]
-    private static void FinishBomber(SceneObject root, string argument)
+    internal static void FinishBomber(SceneObject root, string argument)
     {
         var aircraft = root.Transform.Part("reference");
         aircraft.LocalEulerAngles = new(0, Heading, 0);

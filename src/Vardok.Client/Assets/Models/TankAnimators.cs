@@ -6,7 +6,7 @@ public static class TankAnimators
     private const int GunLayer = 1;
 
     [FinishesModel(ModelFinishers.Tank)]
-    private static void Finish(SceneObject root, string argument)
+    internal static void Finish(SceneObject root, string argument)
     {
         var hull = root.Transform.Part("mesh");
         var shake = new Clip().Move(

@@ -8,7 +8,7 @@ internal static class DamageEffects
     private const float SmoulderSeconds = 10;
 
     [Builds("Effects/Smoke/Prefab/Smoke_0{0}.prefab", "1", "2", "3", "4")]
-    private static SceneObject Smoke(string number) =>
+    internal static SceneObject Smoke(string number) =>
         Particles.InWorld(
             nameof(Smoke),
             number switch
@@ -21,7 +21,7 @@ internal static class DamageEffects
         );
 
     [Builds("Effects/Burning/Prefab/Burning_0{0}.prefab", "1", "2", "3")]
-    private static SceneObject Burning(string number) =>
+    internal static SceneObject Burning(string number) =>
         Particles.InWorld(
             nameof(Burning),
             number switch
@@ -34,7 +34,7 @@ internal static class DamageEffects
 
     /// <summary>Number 1 is a tank's. Whatever blows up goes on smouldering for a while.</summary>
     [Builds("Effects/Explosion/Prefab/Explosion_0{0}.prefab", "1", "2", "3", "4", "5")]
-    private static SceneObject Explosion(string number)
+    internal static SceneObject Explosion(string number)
     {
         var radius = number switch
         {
@@ -66,11 +66,11 @@ internal static class DamageEffects
     }
 
     [Builds("Effects/Rexplosion/Prefab/Rexplosion_01.prefab")]
-    private static SceneObject Rexplosion() => Particles.InWorld(nameof(Rexplosion), Blast(0.42f));
+    internal static SceneObject Rexplosion() => Particles.InWorld(nameof(Rexplosion), Blast(0.42f));
 
     /// <summary>Number 1 throws up the earth of every mine; the larger ones add their fire to it.</summary>
     [Builds("Effects/Mine/Prefab/Mine_0{0}.prefab", "1", "2", "3")]
-    private static SceneObject Mine(string number) =>
+    internal static SceneObject Mine(string number) =>
         Particles.InWorld(
             nameof(Mine),
             number switch
@@ -93,7 +93,7 @@ internal static class DamageEffects
 
     /// <summary>Its rate follows the tank's speed.</summary>
     [Builds("Effects/TankDust/Prefab/TankDust_01.prefab")]
-    private static SceneObject TankDust() =>
+    internal static SceneObject TankDust() =>
         Particles.InWorld(
             nameof(TankDust),
             Cloud(0.08f, 0, Earth.Lighten(0.3f)) with

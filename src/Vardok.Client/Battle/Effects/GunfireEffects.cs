@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Vardok.Client.BattleParticles;
 
 namespace Vardok.Client;
@@ -18,7 +19,7 @@ internal static class GunfireEffects
     public static int OnMasonry(HitLook look) => (int)look + MasonryOffset;
 
     [Builds("Effects/Shelling/Prefab/Shelling_{0}.prefab", ValuesFrom = nameof(Weapons))]
-    private static SceneObject Shelling(string number)
+    internal static SceneObject Shelling(string number)
     {
         var weapon = Enum.Parse<BulletEffect>(number);
         if (weapon == BulletEffect.Machinegun_01)
@@ -51,9 +52,9 @@ internal static class GunfireEffects
     }
 
     [Builds("Effects/Hit/Prefab/Hit_{0}.prefab", ValuesFrom = nameof(Hits))]
-    private static SceneObject Hit(string number)
+    internal static SceneObject Hit(string number)
     {
-        var (onMasonry, index) = Math.DivRem(int.Parse(number) - 1, MasonryOffset);
+        var (onMasonry, index) = Math.DivRem(int.Parse(number, CultureInfo.InvariantCulture) - 1, MasonryOffset);
         var (radius, flames) = (HitLook)(index + 1) switch
         {
             HitLook.Ricochet => (0.07f, 0),
@@ -72,10 +73,11 @@ internal static class GunfireEffects
     }
 
     [Builds("Effects/Landing/Prefab/Landing_01.prefab")]
-    private static SceneObject Landing() => Particles.InWorld(nameof(Landing), Cloud(0.16f, 4, Earth), Debris(0.1f, 4));
+    internal static SceneObject Landing() =>
+        Particles.InWorld(nameof(Landing), Cloud(0.16f, 4, Earth), Debris(0.1f, 4));
 
     [Builds("Effects/AircraftAttack/Prefab/AircraftAttack_01.prefab")]
-    private static SceneObject Flak() =>
+    internal static SceneObject Flak() =>
         Particles.InWorld(
             nameof(Flak),
             Cloud(0.35f, 6, Soot) with
@@ -95,7 +97,7 @@ internal static class GunfireEffects
         );
 
     [Builds("Effects/AircraftAttack/Prefab/AircraftAttack_02.prefab")]
-    private static SceneObject StrickenAircraft() =>
+    internal static SceneObject StrickenAircraft() =>
         Particles.InWorld(
             nameof(StrickenAircraft),
             Plume(0.25f, 0) with

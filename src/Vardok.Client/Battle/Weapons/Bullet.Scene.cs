@@ -8,7 +8,7 @@ public sealed partial class Bullet
     private static readonly Color defenserTracer = Color.Rgb(0xFF5A36);
 
     [Builds("Bullet/Bullet.prefab")]
-    private static Bullet Build()
+    internal static Bullet Build()
     {
         var root = new SceneObject(nameof(Bullet));
         var bullet = root.AddComponent<Bullet>();

@@ -8,7 +8,9 @@ public sealed class Message : SingletonComponent<Message>
     private readonly Queue<string> messages = [];
     private TextGraphic text = null!;
 
+#pragma warning disable IDE1006 // The game's records spell it so.
     public void addText(string msg)
+#pragma warning restore IDE1006
     {
         if (messages.Count >= MESSAGE_MAX)
             messages.Dequeue();

@@ -20,7 +20,7 @@ public sealed partial class ModalService
     }
 
     [Builds(TapEffectTemplate)]
-    private static SceneObject BuildTapEffect()
+    internal static SceneObject BuildTapEffect()
     {
         var ripple = new ParticleStyle
         {

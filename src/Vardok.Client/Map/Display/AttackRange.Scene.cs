@@ -23,7 +23,7 @@ public sealed partial class AttackRange
     }
 
     [Builds(MinRangePath)]
-    private static SceneObject BuildMinRange()
+    internal static SceneObject BuildMinRange()
     {
         var root = new SceneObject("Range_Min");
         var disc = new GroundShape().Ring(Color.White.WithAlpha(0.3f), 0, 0.97f).Ring(Color.White, 0.97f, 1).ToMesh();

@@ -1,7 +1,9 @@
 namespace Vardok.Client;
 
 /// <summary>A piece that joins up with its neighbours: a wall, a gate, a rail or the trade field.</summary>
+#pragma warning disable IDE1006 // The game's records spell it so.
 public interface LinkFacility
+#pragma warning restore IDE1006
 {
     Building MyBuilding { get; }
 

@@ -15,7 +15,7 @@ public sealed partial class AllianceBattleDescriptionView
     ];
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<AllianceBattleDescriptionView>(view =>
         {
             var strip = Row([.. Pages.Select(Page)]).Gap(0).Size(PageWidth * Pages.Length, PageHeight).At(Anchor.Left);

@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class AllianceBattleHistoryView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<AllianceBattleHistoryView>(view =>
         {
             var list = ScrollList(null);

@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class AllianceBattleLogView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<AllianceBattleLogView>(view =>
         {
             view.tabHeader = TabHeader.Build(

@@ -7,7 +7,7 @@ public sealed partial class AllianceBattleMapView
     private const float TermWidth = 264;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<AllianceBattleMapView>(view =>
         {
             view.updateDisplayIntervalSeconds = 5;

@@ -15,7 +15,7 @@ public sealed partial class AllianceBattleResultView
     private static readonly Plate EnemySide = AllianceBattlePlates.Side(Theme.Alert, 0.3f, 0.15f);
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<AllianceBattleResultView>(view =>
         {
             (view.minStarValue, view.maxStarValue, view.starAnimationIntervalSeconds) = (0, 100, 0.06f);

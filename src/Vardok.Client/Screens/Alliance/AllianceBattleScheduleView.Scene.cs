@@ -5,7 +5,7 @@ public sealed partial class AllianceBattleScheduleView
     private static readonly string[] Terms = ["Entry", "Matching", "Battle"];
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<AllianceBattleScheduleView>(view =>
         {
             var frames = new Image[Terms.Length];

@@ -37,7 +37,7 @@ public sealed partial class AllianceBattleStartView
     private static readonly Plate EnemyBanner = AllianceBattlePlates.Side(Theme.Alert, 0.3f, 0.2f);
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<AllianceBattleStartView>(view =>
         {
             view.animationChangeSeconds = OpeningSeconds;

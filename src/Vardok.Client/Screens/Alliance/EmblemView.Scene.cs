@@ -5,7 +5,7 @@ public sealed partial class EmblemView
     private const float Cell = 88;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<EmblemView>(view =>
         {
             view.emblemObj = Profile.EmblemObj.Build().Hidden();

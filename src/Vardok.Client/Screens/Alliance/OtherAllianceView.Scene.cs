@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class OtherAllianceView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<OtherAllianceView>(view =>
         {
             var face = FaceButton(Tone.Primary, view.OnSendToAlliance, ButtonLabel(Tone.Primary, "Button135"))

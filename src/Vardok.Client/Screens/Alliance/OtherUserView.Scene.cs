@@ -5,7 +5,7 @@ namespace Vardok.Client.View;
 public sealed partial class OtherUserView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<OtherUserView>(view =>
         {
             view.myPage = PlayerInfomation.Build();

@@ -5,7 +5,7 @@ namespace Vardok.Client.View;
 public sealed partial class ProfileView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<ProfileView>(view =>
         {
             view.tabHeader = TabHeader.Build(

@@ -15,7 +15,7 @@ public sealed partial class SearchOptionView
     ];
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<SearchOptionView>(view =>
         {
             view.allianceName = TextField("Friend047", NameLimit);

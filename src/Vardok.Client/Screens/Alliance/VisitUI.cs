@@ -3,7 +3,9 @@ namespace Vardok.Client;
 /// <summary>The camera and the taps of a visit: a tap on a gun shows its reach, another tap hides it.</summary>
 public sealed partial class VisitUI : MapUI, IViewDidAddHandler
 {
+#pragma warning disable IDE0052 // The scene wires it, as the records name it, though nothing reads it.
     private VisitView view = null!;
+#pragma warning restore IDE0052
     private AttackRange rangeTemplate = null!;
 
     private Transform? selectObject;

@@ -5,7 +5,7 @@ public sealed partial class VisitView
     private const float ZoomStep = 0.2f;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<VisitView>(view =>
         {
             var ui = VisitUI.Build(view);

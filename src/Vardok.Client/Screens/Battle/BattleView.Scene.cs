@@ -5,7 +5,7 @@ namespace Vardok.Client.View;
 public sealed partial class BattleView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<BattleView>(view =>
         {
             // Only what lies below the director stands still during a pause.

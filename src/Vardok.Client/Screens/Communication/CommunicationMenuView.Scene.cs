@@ -8,7 +8,7 @@ public sealed partial class CommunicationMenuView
     private const float HandleWidth = 52;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<CommunicationMenuView>(view =>
         {
             var veil = Solid(Theme.Veil).Fill().Named("CommunicationVeil").Tappable(view.OnSlide).BackKey().Hidden();

@@ -3,7 +3,7 @@ namespace Vardok.Client.View.Ranking;
 public sealed partial class RankingView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<RankingView>(view =>
         {
             view.tabHeader = TabHeader.Build(view.OnChangeTab, "Ranking002", "Ranking003");

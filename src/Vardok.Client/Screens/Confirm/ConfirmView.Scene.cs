@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class ConfirmView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<ConfirmView>(view =>
         {
             var cross = CloseButton(view.Close).As(out view.close);

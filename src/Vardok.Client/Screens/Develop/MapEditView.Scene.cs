@@ -5,7 +5,7 @@ public sealed partial class MapEditView
     private const float ListWidth = 200;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<MapEditView>(view =>
         {
             var stages = ScrollList("DevelopLabel005", SecondaryButton(null, WiredByCode).Small()).Gap(6);

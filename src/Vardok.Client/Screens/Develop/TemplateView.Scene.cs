@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class TemplateView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<TemplateView>(_ =>
             FullScreen(
                 null,

@@ -3,7 +3,7 @@ namespace Vardok.Client;
 public sealed partial class TestCameraLayer
 {
     [Builds(AssetName)]
-    private static TestCameraLayer Build() =>
+    internal static TestCameraLayer Build() =>
         Widget<TestCameraLayer>(tool =>
         {
             var layers = ScrollGrid(184, Theme.Target, null, tool.toggle = Checkbox(null).Holding(Label().Grow()));

@@ -5,7 +5,7 @@ public sealed partial class TestReplay
     private const float FieldWidth = 420;
 
     [Builds(AssetName)]
-    private static TestReplay Build() =>
+    internal static TestReplay Build() =>
         Widget<TestReplay>(tool =>
         {
             var byId = Row(Label("DevelopLabel013").Grow(), tool.battleIdInput = TextField("DevelopLabel013", 19))

@@ -6,7 +6,7 @@ public sealed partial class TestView
     private const float PictureHeight = 380;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<TestView>(view =>
             [
                 Backdrop(),

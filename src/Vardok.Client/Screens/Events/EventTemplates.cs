@@ -33,7 +33,7 @@ public static class EventTemplates
         ];
 
     [Builds("EventPrefabs/{0}/EventBanner.prefab", ValuesFrom = nameof(Bannered))]
-    private static SceneObject BuildBanner(EventId eventId)
+    internal static SceneObject BuildBanner(EventId eventId)
     {
         var look = EventLooks.Of(eventId);
         var root = Row().Gap(6).Named("EventBanner");
@@ -70,17 +70,24 @@ public static class EventTemplates
     }
 
     [Builds("EventPrefabs/GoldenWeek/SortieButtonPopup.prefab")]
-    private static SceneObject BuildGoldenWeekBalloon() => SortieBalloon(EventId.GoldenWeek, "EventLabel013");
+    internal static SceneObject BuildGoldenWeekBalloon() => SortieBalloon(EventId.GoldenWeek, "EventLabel013");
+
+    [Builds("EventPrefabs/BattleChallenge/SortieButtonPopup.prefab")]
+    internal static SceneObject BuildDemolitionBalloon() => SortieBalloon(EventId.BattleChallenge, "EventLabel013");
+
+    [Builds("EventPrefabs/BattleChallenge20170628/SortieButtonPopup.prefab")]
+    internal static SceneObject BuildMidsummerBalloon() =>
+        SortieBalloon(EventId.BattleChallenge20170628, "EventLabel013");
 
     [Builds("EventPrefabs/Event20170714Battle/SortieButtonPopup.prefab")]
-    private static SceneObject BuildTicketBalloon() => SortieBalloon(EventId.Event20170714Battle, "EventLabel014");
+    internal static SceneObject BuildTicketBalloon() => SortieBalloon(EventId.Event20170714Battle, "EventLabel014");
 
     [Builds("EventPrefabs/Event20170802BattleChallenge/SortieButtonPopup.prefab")]
-    private static SceneObject BuildChallengeBalloon() =>
+    internal static SceneObject BuildChallengeBalloon() =>
         SortieBalloon(EventId.Event20170802BattleChallenge, "EventLabel013");
 
     [Builds("EventPrefabs/{0}/MultiBattleBalloon.prefab", ValuesFrom = nameof(CountingRaids))]
-    private static SceneObject BuildRaidBalloon(EventId eventId)
+    internal static SceneObject BuildRaidBalloon(EventId eventId)
     {
         var look = EventLooks.Of(eventId);
         var balloon = Bubble(look, Icon(look.Icon, 28), Label("EventLabel015").Bold().Tinted(Theme.Ink))
@@ -93,7 +100,7 @@ public static class EventTemplates
 
     /// <summary>The raid drive's own raid card: a raid as ever, with the drive's colours and a way to its page.</summary>
     [Builds("EventPrefabs/Event20170714Battle/MultiBattle.prefab")]
-    private static SceneObject BuildTicketRaidCard()
+    internal static SceneObject BuildTicketRaidCard()
     {
         const float CardWidth = 300;
         const float CardHeight = 372;
@@ -138,7 +145,7 @@ public static class EventTemplates
 
     /// <summary>The raid drive's reward comes on its violet paper.</summary>
     [Builds("EventPrefabs/Event20170714Battle/EventItemRewardView.prefab")]
-    private static SceneObject BuildTicketRewardDress()
+    internal static SceneObject BuildTicketRewardDress()
     {
         var color = EventLooks.Of(EventId.Event20170714Battle).Color;
         var root = Box().Size(0, 0).Named("EventItemRewardView");

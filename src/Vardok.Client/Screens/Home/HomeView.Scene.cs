@@ -11,7 +11,7 @@ public sealed partial class HomeView
     private const float ExpTextWidth = 200;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<HomeView>(view =>
         {
             view.With(out view.cacheHandler).With(out view.receiver).With(out view.leavingVoice);

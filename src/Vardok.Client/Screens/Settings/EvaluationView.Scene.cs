@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class EvaluationView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<EvaluationView>(view =>
             Dialog(
                 DialogSize.Large,

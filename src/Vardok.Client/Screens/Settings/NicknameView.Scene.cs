@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class NicknameView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<NicknameView>(view =>
         {
             view.canvas = view.GetComponent<Canvas>()!;

@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class OptionView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<OptionView>(view =>
         {
             view.soundSettingRoot = Section(

@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class DownloadView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<DownloadView>(view =>
         {
             // Whatever the game loads at once, without waiting for a bundle, has to be listed here.

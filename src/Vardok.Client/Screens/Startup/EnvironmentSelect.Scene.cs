@@ -4,7 +4,7 @@ public sealed partial class EnvironmentSelect
 {
     // It opens before any asset index has been loaded, while the start-up holds the modal lock.
     [BuildsScreen(BuiltIn = true)]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<EnvironmentSelect>(view =>
         {
             var list = ScrollList(null, view.buttonSrc = SecondaryButton(null, WiredByCode)).Height(264);

@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class MaintenanceView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<MaintenanceView>(view =>
             [
                 Backdrop("Maintenance"),

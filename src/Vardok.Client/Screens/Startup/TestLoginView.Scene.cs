@@ -5,7 +5,7 @@ public sealed partial class TestLoginView
     private const int MostDigits = 10;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<TestLoginView>(view =>
             Overlay.AboveLock(
                 Backdrop(),

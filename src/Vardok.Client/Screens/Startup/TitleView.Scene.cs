@@ -5,7 +5,7 @@ public sealed partial class TitleView
     private const float PromptMargin = 22;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<TitleView>(view =>
             [
                 Backdrop("Title"),

@@ -3,7 +3,7 @@ namespace Vardok.Client.View.Tutorial;
 public sealed partial class TutorialRewardView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<TutorialRewardView>(view =>
         {
             var well = Well(

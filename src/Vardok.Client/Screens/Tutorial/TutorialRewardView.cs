@@ -4,7 +4,9 @@ namespace Vardok.Client.View.Tutorial;
 public sealed partial class TutorialRewardView : ViewBase
 {
     private PresentIcon presentIcon = null!;
+#pragma warning disable IDE0052 // The scene wires it, as the records name it, though nothing reads it.
     private CustomText description = null!;
+#pragma warning restore IDE0052
     private CustomText goodsName = null!;
 
     [NotCloned]

@@ -13,7 +13,7 @@ public sealed partial class DormitoryView
     private static readonly string[] GiftIcons = ["bouquet", "clothes", "cake", "bathadditive"];
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<DormitoryView>(view =>
         {
             view.characterImage = CharacterImage.Build(CharacterImageSize.Medium);

@@ -17,7 +17,9 @@ public sealed partial class DormitoryView : ViewBase
     private CustomToggle giftToggle = null!;
     private CustomToggle expToggle = null!;
     private CustomToggle characterListToggle = null!;
+#pragma warning disable IDE0052 // The scene wires it, as the records name it, though nothing reads it.
     private SceneObject characterListContent = null!;
+#pragma warning restore IDE0052
     private SceneObject characterFocus = null!;
     private Transform popupParent = null!;
     private CharacterParameter characterParameter = null!;

@@ -9,7 +9,7 @@ public sealed partial class HangarView
     private const float ListHeight = VardokPanel.Height + 2 * Theme.Padding + 8;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<HangarView>(view =>
             Box(
                     Backdrop("Hangar"),

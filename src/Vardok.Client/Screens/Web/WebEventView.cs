@@ -23,7 +23,7 @@ public sealed class WebEventView : WebScreen
     }
 
     [BuildsScreen]
-    private static SceneObject BuildScene() => BuildScene<WebEventView>();
+    internal static SceneObject BuildScene() => BuildScene<WebEventView>();
 
     public sealed class Context : ViewContext
     {

@@ -10,7 +10,7 @@ public sealed class WebLinkageView : WebScreen
     }
 
     [BuildsScreen]
-    private static SceneObject BuildScene() => BuildScene<WebLinkageView>();
+    internal static SceneObject BuildScene() => BuildScene<WebLinkageView>();
 
     public sealed class Context : ViewContext;
 }

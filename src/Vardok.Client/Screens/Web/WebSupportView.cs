@@ -7,7 +7,7 @@ public sealed class WebSupportView : WebScreen
         OpenPage(ConfigService.Config.SupportURL + viewLoadEvent.GetContext<Context>()!.param);
 
     [BuildsScreen]
-    private static SceneObject BuildScene() => BuildScene<WebSupportView>();
+    internal static SceneObject BuildScene() => BuildScene<WebSupportView>();
 
     public sealed class Context : ViewContext
     {

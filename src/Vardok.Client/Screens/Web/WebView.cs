@@ -59,7 +59,7 @@ public sealed class WebView : WebScreen
     }
 
     [BuildsScreen]
-    private static SceneObject BuildScene() => BuildScene<WebView>();
+    internal static SceneObject BuildScene() => BuildScene<WebView>();
 
     public sealed class Context : ViewContext
     {

@@ -18,8 +18,8 @@ public sealed partial class Gauge
         LoadedTemplate.Instantiate<CustomText>(TextAssetName, gauge.Transform);
 
     [Builds(AssetName)]
-    private static Gauge BuildWorldGauge() => Bar(Theme.Go, 11).Width(64);
+    internal static Gauge BuildWorldGauge() => Bar(Theme.Go, 11).Width(64);
 
     [Builds(TextAssetName)]
-    private static CustomText BuildWorldText() => Label().Bold().Centered().OverFill().At(Anchor.Bottom, 0, 12);
+    internal static CustomText BuildWorldText() => Label().Bold().Centered().OverFill().At(Anchor.Bottom, 0, 12);
 }

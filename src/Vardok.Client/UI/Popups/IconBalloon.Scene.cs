@@ -9,7 +9,7 @@ public sealed partial class IconBalloon
     private const float RestingScale = 0.75f;
 
     [Builds(AssetName)]
-    private static IconBalloon Build() =>
+    internal static IconBalloon Build() =>
         Widget<IconBalloon>(balloon =>
         {
             balloon.resourceIcons = Array.ConvertAll(iconOrder, _ => ResourceSlot());

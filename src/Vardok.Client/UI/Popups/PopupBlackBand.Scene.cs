@@ -3,7 +3,7 @@ namespace Vardok.Client;
 public sealed partial class PopupBlackBand
 {
     [Builds(AssetName)]
-    private static PopupBlackBand Build() =>
+    internal static PopupBlackBand Build() =>
         Widget<PopupBlackBand>(band =>
         {
             var root = Column(

@@ -29,7 +29,7 @@ internal static class AllianceBattleHandlers
 {
     /// <summary>Answered without an alliance too, as the battle menu asks everyone.</summary>
     [Handles(StructRequestCode.Get)]
-    private static AllianceBattleStatusStruct GetStatus(Request request, AllianceBattleStatusStruct _)
+    internal static AllianceBattleStatusStruct GetStatus(Request request, AllianceBattleStatusStruct _)
     {
         var round = AllianceBattleRound.Current(request);
         var player = request.Player;
@@ -39,7 +39,7 @@ internal static class AllianceBattleHandlers
     }
 
     [Handles(AllianceBattleStatusStructRequestCode.MatchingBattleParticipate)]
-    private static AllianceBattleStatusStruct Enter(Request request, AllianceBattleStatusStruct _)
+    internal static AllianceBattleStatusStruct Enter(Request request, AllianceBattleStatusStruct _)
     {
         var (round, alliance) = LedAlliance(request);
         Refusal.Unless(
@@ -52,7 +52,7 @@ internal static class AllianceBattleHandlers
     }
 
     [Handles(AllianceBattleStatusStructRequestCode.MatchingBattleCancel)]
-    private static AllianceBattleStatusStruct Cancel(Request request, AllianceBattleStatusStruct _)
+    internal static AllianceBattleStatusStruct Cancel(Request request, AllianceBattleStatusStruct _)
     {
         var (round, alliance) = LedAlliance(request);
         Refusal.Unless(
@@ -65,7 +65,7 @@ internal static class AllianceBattleHandlers
 
     /// <summary>The first load of the own side in a term tells once of the opening, the closing, or a failed pairing.</summary>
     [Handles(MatchBattleMapStructRequestCode.GetAllianceMap)]
-    private static MatchBattleMapStruct GetOwnMap(Request request, MatchBattleMapStruct _)
+    internal static MatchBattleMapStruct GetOwnMap(Request request, MatchBattleMapStruct _)
     {
         var (round, player, alliance) = Seen(request);
         var map = MatchBattleRecords.Map(request, round, player, alliance, isOwnSide: true);
@@ -95,7 +95,7 @@ internal static class AllianceBattleHandlers
     }
 
     [Handles(MatchBattleMapStructRequestCode.GetEnemyMap)]
-    private static MatchBattleMapStruct GetEnemyMap(Request request, MatchBattleMapStruct _)
+    internal static MatchBattleMapStruct GetEnemyMap(Request request, MatchBattleMapStruct _)
     {
         var (round, player, alliance) = Seen(request);
         return MatchBattleRecords.Map(request, round, player, alliance, isOwnSide: false);
@@ -103,7 +103,7 @@ internal static class AllianceBattleHandlers
 
     /// <summary>The members of both sides of the player's battle, or of his alliance while it has none.</summary>
     [Handles(AllianceUserListRequestCode.GetMatchBattleAllUser)]
-    private static AllianceUserList GetBattleMembers(Request request, AllianceUserList _)
+    internal static AllianceUserList GetBattleMembers(Request request, AllianceUserList _)
     {
         var (round, _, alliance) = Seen(request);
         if (round.BattleOf(request, alliance.Id) is not { } battle)
@@ -134,7 +134,7 @@ internal static class AllianceBattleHandlers
 
     /// <summary>The player's alliance's past battles, the newest first.</summary>
     [Handles(StructRequestCode.Get)]
-    private static MatchBattleLogsStruct GetHistory(Request request, MatchBattleLogsStruct _)
+    internal static MatchBattleLogsStruct GetHistory(Request request, MatchBattleLogsStruct _)
     {
         var (_, _, alliance) = Seen(request);
         var record = alliance.Record(request);

@@ -6,7 +6,7 @@ internal static class MatchBattleAttacks
 {
     /// <summary>A member of the other side, whose base the player is to attack; the answer is kept for the start.</summary>
     [Handles(StructRequestCode.Get)]
-    private static MatchBattleEnemyStruct GetEnemy(Request request, MatchBattleEnemyStruct asked)
+    internal static MatchBattleEnemyStruct GetEnemy(Request request, MatchBattleEnemyStruct asked)
     {
         var (battle, side) = Attacking(request);
         var defender = Defender(request, battle, side, asked.EnemyUser?.UserId ?? 0);
@@ -19,7 +19,7 @@ internal static class MatchBattleAttacks
 
     /// <summary>An ally's base for a sham battle, which may be fought whenever no battle is under way.</summary>
     [Handles(MatchBattleEnemyStructRequestCode.Simulation)]
-    private static MatchBattleEnemyStruct GetAlly(Request request, MatchBattleEnemyStruct asked)
+    internal static MatchBattleEnemyStruct GetAlly(Request request, MatchBattleEnemyStruct asked)
     {
         var ally = Ally(request, asked.EnemyUser?.UserId ?? 0);
         return request.Documents.Put(request.Player.UserId, ally.MatchTargetRecord(request.Player));

@@ -15,7 +15,7 @@ internal static class SupportHandlers
 
     /// <summary>The requests of the player's side; his own is always among them, unused while he has not asked.</summary>
     [Handles(StructRequestCode.Get)]
-    private static MatchBattleRequestSupportAndUserSupportStruct GetSupport(
+    internal static MatchBattleRequestSupportAndUserSupportStruct GetSupport(
         Request request,
         MatchBattleRequestSupportAndUserSupportStruct _
     )
@@ -47,7 +47,7 @@ internal static class SupportHandlers
 
     /// <summary>Sends support of a size to an ally who asked for it; it costs the gold of the text table's price.</summary>
     [Handles(MatchBattleRequestSupportAndUserSupportRequestCode.Support)]
-    private static MatchBattleRequestSupportAndUserSupportStruct Send(
+    internal static MatchBattleRequestSupportAndUserSupportStruct Send(
         Request request,
         MatchBattleRequestSupportAndUserSupportStruct asked
     )
@@ -76,7 +76,7 @@ internal static class SupportHandlers
 
     /// <summary>The player asks his side for support, once a battle; the rivals among his allies answer soon.</summary>
     [Handles(AllianceRequestSupportStructRequestCode.RequestSupport)]
-    private static MatchBattleRequestSupportStruct Ask(Request request, MatchBattleRequestSupportStruct _)
+    internal static MatchBattleRequestSupportStruct Ask(Request request, MatchBattleRequestSupportStruct _)
     {
         var (battle, side) = Fighting(request);
         var player = request.Player;

@@ -4,18 +4,18 @@ namespace Vardok.LocalServer;
 internal static class AllianceHandlers
 {
     [Handles(StructRequestCode.Get)]
-    private static AllianceStruct GetAlliance(Request request, AllianceStruct asked) =>
+    internal static AllianceStruct GetAlliance(Request request, AllianceStruct asked) =>
         request.GetAlliance(asked.AllianceId).Record(request);
 
     [Handles(StructRequestCode.Get)]
-    private static AllianceUserList GetMembers(Request request, AllianceUserList asked)
+    internal static AllianceUserList GetMembers(Request request, AllianceUserList asked)
     {
         var alliance = request.GetAlliance(asked.ListData.FirstOrDefault()?.AllianceId ?? 0);
         return new() { ListData = alliance.MemberIds.ConvertAll(id => request.GetPlayer(id).AllianceUserRecord()) };
     }
 
     [Handles(AllianceRequestCode.Add)]
-    private static AllianceStruct Found(Request request, AllianceStruct asked)
+    internal static AllianceStruct Found(Request request, AllianceStruct asked)
     {
         var player = request.Player;
         Refusal.Unless(player.AllianceId == 0, StatusCode.NotLeaveOtherAlliance);
@@ -36,7 +36,7 @@ internal static class AllianceHandlers
     }
 
     [Handles(AllianceRequestCode.Update)]
-    private static AllianceStruct Change(Request request, AllianceStruct asked)
+    internal static AllianceStruct Change(Request request, AllianceStruct asked)
     {
         var alliance = request.ManagedBy(request.Player, leaderOnly: true);
         Refusal.Unless(asked.AllianceId == alliance.Id, StatusCode.NoAlliance);
@@ -45,7 +45,7 @@ internal static class AllianceHandlers
     }
 
     [Handles(AllianceRequestCode.Rename)]
-    private static AllianceStruct Rename(Request request, AllianceStruct asked)
+    internal static AllianceStruct Rename(Request request, AllianceStruct asked)
     {
         var alliance = request.ManagedBy(request.Player, leaderOnly: true);
         Refusal.Unless(asked.AllianceId == alliance.Id, StatusCode.NoAlliance);
@@ -55,7 +55,7 @@ internal static class AllianceHandlers
 
     /// <summary>A leader hands the lead over before leaving anyone behind.</summary>
     [Handles(AllianceRequestCode.Withdrawal)]
-    private static AllianceStruct Leave(Request request, AllianceStruct asked)
+    internal static AllianceStruct Leave(Request request, AllianceStruct asked)
     {
         var player = request.Player;
         var alliance = request.GetAlliance(player.AllianceId);

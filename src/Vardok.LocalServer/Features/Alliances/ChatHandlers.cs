@@ -5,7 +5,7 @@ internal static class ChatHandlers
 {
     /// <summary>The log of the player's own alliance, whatever the request names.</summary>
     [Handles(StructRequestCode.Get)]
-    private static ChatList GetLog(Request request, ChatList _) =>
+    internal static ChatList GetLog(Request request, ChatList _) =>
         new()
         {
             ListData = request.FindAlliance(request.Player.AllianceId)?.Chat.ConvertAll(line => line.Record()) ?? [],
@@ -16,7 +16,7 @@ internal static class ChatHandlers
     /// reaches the sender as it reaches every other member.
     /// </summary>
     [Handles(StructRequestCode.Set)]
-    private static ChatStruct Say(Request request, ChatStruct said)
+    internal static ChatStruct Say(Request request, ChatStruct said)
     {
         var player = request.Player;
         var alliance = request.GetAlliance(player.AllianceId);

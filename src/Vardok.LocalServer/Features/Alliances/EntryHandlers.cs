@@ -4,7 +4,7 @@ namespace Vardok.LocalServer;
 internal static class EntryHandlers
 {
     [Handles(AllianceListRequestCode.GetEntry)]
-    private static AllianceList GetApplied(Request request, AllianceList _) =>
+    internal static AllianceList GetApplied(Request request, AllianceList _) =>
         new()
         {
             ListData =
@@ -17,7 +17,7 @@ internal static class EntryHandlers
         };
 
     [Handles(OtherUserListRequestCode.GetAllianceEntryUsers)]
-    private static OtherUserList GetApplicants(Request request, OtherUserList asked)
+    internal static OtherUserList GetApplicants(Request request, OtherUserList asked)
     {
         var alliance = request.ManagedBy(request.Player);
         Refusal.Unless(asked.ListData.FirstOrDefault()?.AllianceId == alliance.Id, StatusCode.NoAlliance);
@@ -31,7 +31,7 @@ internal static class EntryHandlers
 
     /// <summary>An alliance open to all takes the player in at once.</summary>
     [Handles(StructRequestCode.Set)]
-    private static AllianceEntryStruct Apply(Request request, AllianceEntryStruct asked)
+    internal static AllianceEntryStruct Apply(Request request, AllianceEntryStruct asked)
     {
         var player = request.Player;
         var alliance = request.GetAlliance(asked.AllianceId);
@@ -67,7 +67,7 @@ internal static class EntryHandlers
     }
 
     [Handles(AllianceEntryRequestCode.Cancel)]
-    private static AllianceEntryStruct Cancel(Request request, AllianceEntryStruct asked)
+    internal static AllianceEntryStruct Cancel(Request request, AllianceEntryStruct asked)
     {
         var player = request.Player;
         Refusal.Unless(player.AppliedAllianceIds.Remove(asked.AllianceId), StatusCode.NoAllianceEntryDelete);
@@ -79,7 +79,7 @@ internal static class EntryHandlers
     }
 
     [Handles(AllianceEntryRequestCode.Reject)]
-    private static AllianceEntryStruct Reject(Request request, AllianceEntryStruct asked)
+    internal static AllianceEntryStruct Reject(Request request, AllianceEntryStruct asked)
     {
         var (alliance, applicant) = Decide(request, asked);
         Turn(request, alliance, applicant);
@@ -87,7 +87,7 @@ internal static class EntryHandlers
     }
 
     [Handles(AllianceEntryRequestCode.Approval)]
-    private static AllianceEntryStruct Approve(Request request, AllianceEntryStruct asked)
+    internal static AllianceEntryStruct Approve(Request request, AllianceEntryStruct asked)
     {
         var (alliance, applicant) = Decide(request, asked);
         Refusal.Unless(alliance.HasRoom, StatusCode.MaxAllianceMemberCount);

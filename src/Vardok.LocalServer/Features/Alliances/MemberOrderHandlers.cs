@@ -4,11 +4,11 @@ namespace Vardok.LocalServer;
 internal static class MemberOrderHandlers
 {
     [Handles(AllianceMemberOperationRequestCode.ForcingWithdrawal)]
-    private static AllianceMemberOperationStruct Expel(Request request, AllianceMemberOperationStruct order) =>
+    internal static AllianceMemberOperationStruct Expel(Request request, AllianceMemberOperationStruct order) =>
         Give(request, order, (alliance, member) => request.Leave(alliance, member));
 
     [Handles(AllianceMemberOperationRequestCode.ChangeLeader)]
-    private static AllianceMemberOperationStruct HandOver(Request request, AllianceMemberOperationStruct order) =>
+    internal static AllianceMemberOperationStruct HandOver(Request request, AllianceMemberOperationStruct order) =>
         Give(
             request,
             order,
@@ -20,7 +20,7 @@ internal static class MemberOrderHandlers
         );
 
     [Handles(AllianceMemberOperationRequestCode.SetSubLeader)]
-    private static AllianceMemberOperationStruct Appoint(Request request, AllianceMemberOperationStruct order) =>
+    internal static AllianceMemberOperationStruct Appoint(Request request, AllianceMemberOperationStruct order) =>
         Give(
             request,
             order,
@@ -37,7 +37,7 @@ internal static class MemberOrderHandlers
         );
 
     [Handles(AllianceMemberOperationRequestCode.DemotionSubLeader)]
-    private static AllianceMemberOperationStruct Demote(Request request, AllianceMemberOperationStruct order) =>
+    internal static AllianceMemberOperationStruct Demote(Request request, AllianceMemberOperationStruct order) =>
         Give(
             request,
             order,

@@ -10,7 +10,7 @@ internal static class SearchHandlers
     public static readonly int[] TotalStars = [0, 10, 50, 100, 200, 300, 500, 750, 1000, 1500, 2000, 3000];
 
     [Handles(StructRequestCode.Get)]
-    private static AllianceSearchStruct Search(Request request, AllianceSearchStruct asked)
+    internal static AllianceSearchStruct Search(Request request, AllianceSearchStruct asked)
     {
         var player = request.Player;
         var (fewest, most) = (CountOf(asked.MemberMin, 0), CountOf(asked.MemberMax, int.MaxValue));

@@ -14,7 +14,7 @@ internal static class BattleFinishHandlers
     ];
 
     [Handles(SingleBattleFinishStructRequestCode.Finish)]
-    private static SingleBattleFinishStruct FinishStage(Request request, SingleBattleFinishStruct report)
+    internal static SingleBattleFinishStruct FinishStage(Request request, SingleBattleFinishStruct report)
     {
         var battle = Close(request, report);
         var stage = request.World.FindStage(battle.StageId) ?? throw new Refusal(StatusCode.NoBattleStartInfo);
@@ -30,7 +30,7 @@ internal static class BattleFinishHandlers
     }
 
     [Handles(MultiBattleFinishStructRequestCode.Finish)]
-    private static MultiBattleFinishStruct FinishRaid(Request request, MultiBattleFinishStruct report)
+    internal static MultiBattleFinishStruct FinishRaid(Request request, MultiBattleFinishStruct report)
     {
         var battle = Close(request, report);
         Refusal.Unless(
@@ -81,7 +81,7 @@ internal static class BattleFinishHandlers
     /// <summary>An attack of the alliance battle: the attacker comes home as from any battle, the base loses nothing,
     /// and the stars count for his alliance.</summary>
     [Handles(MatchBattleFinishStructRequestCode.Finish)]
-    private static MatchBattleFinishStruct FinishMatch(Request request, MatchBattleFinishStruct report)
+    internal static MatchBattleFinishStruct FinishMatch(Request request, MatchBattleFinishStruct report)
     {
         var battle = Close(request, report);
         if (battle.IsSimulation)
@@ -103,7 +103,7 @@ internal static class BattleFinishHandlers
 
     /// <summary>A sham battle changes nothing on either side.</summary>
     [Handles(MatchBattleSimulationFinishStructRequestCode.Finish)]
-    private static MatchBattleSimulationFinishStruct FinishSimulation(
+    internal static MatchBattleSimulationFinishStruct FinishSimulation(
         Request request,
         MatchBattleSimulationFinishStruct report
     )

@@ -4,11 +4,11 @@ namespace Vardok.LocalServer;
 internal static class BattleLogHandlers
 {
     [Handles(StructRequestCode.Get)]
-    private static UserBattleLogList GetLog(Request request, UserBattleLogList _) =>
+    internal static UserBattleLogList GetLog(Request request, UserBattleLogList _) =>
         BattleLogBook.Record(request.Player);
 
     [Handles(StructRequestCode.Set)]
-    private static UserBattleLogList MarkRead(Request request, UserBattleLogList asked)
+    internal static UserBattleLogList MarkRead(Request request, UserBattleLogList asked)
     {
         foreach (var defense in request.Player.BattleLog.Defenses)
             defense.IsRead = true;

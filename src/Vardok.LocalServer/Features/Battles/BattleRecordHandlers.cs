@@ -5,7 +5,7 @@ internal static class BattleRecordHandlers
 {
     [Handles(StructRequestCode.Get)]
     [Handles(BattleTempStructRequestCode.TryGet)]
-    private static BattleTempStruct GetUnfinishedBattle(Request request, BattleTempStruct _)
+    internal static BattleTempStruct GetUnfinishedBattle(Request request, BattleTempStruct _)
     {
         var answer = new BattleTempStruct(request.Player.UserId);
         if (request.Documents.Find<Battle>(request.Player.OpenBattleId) is not { } battle)
@@ -28,7 +28,7 @@ internal static class BattleRecordHandlers
 
     /// <summary>An attack of the alliance battle replays to others only with its action log.</summary>
     [Handles(StructRequestCode.Get)]
-    private static BattleStartInfoStruct GetStart(Request request, BattleStartInfoStruct asked)
+    internal static BattleStartInfoStruct GetStart(Request request, BattleStartInfoStruct asked)
     {
         var battle = OwnBattle(request, asked.BattleId);
         Refusal.Unless(
@@ -41,7 +41,7 @@ internal static class BattleRecordHandlers
     }
 
     [Handles(StructRequestCode.Get)]
-    private static BattleActionList GetActions(Request request, BattleActionList asked)
+    internal static BattleActionList GetActions(Request request, BattleActionList asked)
     {
         var log = request.Documents.Find<ActionLog>(OwnBattle(request, asked.BattleId).Id) ?? new ActionLog();
         asked.UserId = request.Player.UserId;
@@ -54,7 +54,7 @@ internal static class BattleRecordHandlers
 
     /// <summary>A batch may come after the battle's finish.</summary>
     [Handles(StructRequestCode.Set)]
-    private static BattleActionList AddActions(Request request, BattleActionList batch)
+    internal static BattleActionList AddActions(Request request, BattleActionList batch)
     {
         var battle = OwnBattle(request, batch.BattleId);
         Refusal.Unless(battle.AttackerId == request.Player.UserId);

@@ -4,30 +4,30 @@ namespace Vardok.LocalServer;
 internal static class BattleStartHandlers
 {
     [Handles(StructRequestCode.Get)]
-    private static SingleBattleStageStruct GetStage(Request request, SingleBattleStageStruct asked) =>
+    internal static SingleBattleStageStruct GetStage(Request request, SingleBattleStageStruct asked) =>
         request.Player.Record(StageOf(request, asked.StageId));
 
     [Handles(StructRequestCode.Get)]
-    private static SingleBattleStageMapStruct GetStageMap(Request request, SingleBattleStageMapStruct asked) =>
+    internal static SingleBattleStageMapStruct GetStageMap(Request request, SingleBattleStageMapStruct asked) =>
         (
             asked.StageId == World.TutorialStageId ? request.World.TutorialStage : StageOf(request, asked.StageId)
         ).MapRecord();
 
     /// <summary>The first run fights with the deck it put together on the prepared base.</summary>
     [Handles(UserAttackDeckStructRequestCode.TutorialGet)]
-    private static UserAttackDeckStruct GetTutorialDeck(Request request, UserAttackDeckStruct _) =>
+    internal static UserAttackDeckStruct GetTutorialDeck(Request request, UserAttackDeckStruct _) =>
         request.Player.IsInFirstRun ? FirstRunHandlers.FirstDeck(request.Player) : request.Player.AttackDeckRecord(0);
 
     /// <summary>The answer is kept under the attacker's id: the battle, and so its replay, is fought on exactly that base.</summary>
     [Handles(MultiBattleEnemyStructRequestCode.Attack)]
-    private static MultiBattleEnemyStruct ScoutEnemy(Request request, MultiBattleEnemyStruct asked)
+    internal static MultiBattleEnemyStruct ScoutEnemy(Request request, MultiBattleEnemyStruct asked)
     {
         var enemy = AttackablePlayer(request, asked.EnemyUser?.UserId ?? 0);
         return request.Documents.Put(request.Player.UserId, enemy.TargetRecord(request.Player));
     }
 
     [Handles(SingleBattleStartStructRequestCode.Start)]
-    private static SingleBattleStartStruct StartStage(Request request, SingleBattleStartStruct asked)
+    internal static SingleBattleStartStruct StartStage(Request request, SingleBattleStartStruct asked)
     {
         var stage = StageOf(request, asked.StageId);
         Refusal.Unless(request.Player.HasOpened(stage), StatusCode.NoUnlock);
@@ -48,7 +48,7 @@ internal static class BattleStartHandlers
     }
 
     [Handles(MultiBattleStartStructRequestCode.Start)]
-    private static MultiBattleStartStruct StartRaid(Request request, MultiBattleStartStruct asked)
+    internal static MultiBattleStartStruct StartRaid(Request request, MultiBattleStartStruct asked)
     {
         var player = request.Player;
         var enemy = AttackablePlayer(request, asked.DefenseUserId);
@@ -87,7 +87,7 @@ internal static class BattleStartHandlers
     /// <summary>An attack in the alliance battle, on the base loaded for it; it takes no oil, and the support that
     /// the attacker has gathered goes into it.</summary>
     [Handles(MatchBattleStartStructRequestCode.Start)]
-    private static MatchBattleStartStruct StartMatch(Request request, MatchBattleStartStruct asked)
+    internal static MatchBattleStartStruct StartMatch(Request request, MatchBattleStartStruct asked)
     {
         var (match, side) = MatchBattleAttacks.Attacking(request);
         var defender = MatchBattleAttacks.Defender(request, match, side, asked.DefenseUserId);
@@ -109,7 +109,7 @@ internal static class BattleStartHandlers
     }
 
     [Handles(MatchBattleSimulationStartStructRequestCode.Start)]
-    private static MatchBattleSimulationStartStruct StartSimulation(
+    internal static MatchBattleSimulationStartStruct StartSimulation(
         Request request,
         MatchBattleSimulationStartStruct asked
     )

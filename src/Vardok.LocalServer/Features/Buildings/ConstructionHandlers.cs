@@ -6,7 +6,7 @@ internal static class ConstructionHandlers
     private const double CancelRefundShare = 0.5;
 
     [Handles(UserBuildingStructRequestCode.Create)]
-    private static UserBuildingStruct Create(Request request, UserBuildingStruct asked)
+    internal static UserBuildingStruct Create(Request request, UserBuildingStruct asked)
     {
         var player = request.Player;
         var master = request.World.FindBuilding(asked.BuildingId);
@@ -33,7 +33,7 @@ internal static class ConstructionHandlers
     }
 
     [Handles(StructRequestCode.Get)]
-    private static UserBuildingUpgradeInformationStruct Preview(
+    internal static UserBuildingUpgradeInformationStruct Preview(
         Request request,
         UserBuildingUpgradeInformationStruct asked
     )
@@ -50,7 +50,7 @@ internal static class ConstructionHandlers
     }
 
     [Handles(UserBuildingStructRequestCode.Upgrade)]
-    private static UserBuildingStruct Upgrade(Request request, UserBuildingStruct asked)
+    internal static UserBuildingStruct Upgrade(Request request, UserBuildingStruct asked)
     {
         var building = request.Player.Building(asked.UserBuildingId);
         request.Player.BeginNextLevel(building);
@@ -58,11 +58,11 @@ internal static class ConstructionHandlers
     }
 
     [Handles(UserBuildingListRequestCode.UpgradeWalls)]
-    private static UserBuildingList UpgradeWalls(Request request, UserBuildingList asked) =>
+    internal static UserBuildingList UpgradeWalls(Request request, UserBuildingList asked) =>
         request.Player.ChangeEach(asked, request.Player.BeginNextLevel);
 
     [Handles(UserBuildingStructRequestCode.Complete)]
-    private static UserBuildingStruct Complete(Request request, UserBuildingStruct asked)
+    internal static UserBuildingStruct Complete(Request request, UserBuildingStruct asked)
     {
         var building = request.Player.Building(asked.UserBuildingId);
         Refusal.Unless(building.IsBeingBuilt);
@@ -72,7 +72,7 @@ internal static class ConstructionHandlers
     }
 
     [Handles(UserBuildingStructRequestCode.Skip)]
-    private static UserBuildingStruct Skip(Request request, UserBuildingStruct asked)
+    internal static UserBuildingStruct Skip(Request request, UserBuildingStruct asked)
     {
         var building = request.Player.Building(asked.UserBuildingId);
         Refusal.Unless(building.IsBeingBuilt, StatusCode.NoSkip);
@@ -82,7 +82,7 @@ internal static class ConstructionHandlers
     }
 
     [Handles(UserBuildingCancelStructRequestCode.Cancel)]
-    private static UserBuildingCancelStruct Cancel(Request request, UserBuildingCancelStruct asked)
+    internal static UserBuildingCancelStruct Cancel(Request request, UserBuildingCancelStruct asked)
     {
         var player = request.Player;
         var building = player.Building(asked.UserBuildingId);
@@ -99,7 +99,7 @@ internal static class ConstructionHandlers
     }
 
     [Handles(ResourceRecoveryStructRequestCode.Recovery)]
-    private static ResourceRecoveryStruct BuyResources(Request request, ResourceRecoveryStruct asked)
+    internal static ResourceRecoveryStruct BuyResources(Request request, ResourceRecoveryStruct asked)
     {
         var (player, wanted) = (request.Player, asked.Resource);
         Refusal.Unless(wanted is { Oil: >= 0, Metal: >= 0, Gold: >= 0 });

@@ -6,7 +6,7 @@ internal static class ExpiryHandlers
     private const int ExtensionWindowSeconds = 86400;
 
     [Handles(UserBuildingStructRequestCode.Extension)]
-    private static UserBuildingStruct Extend(Request request, UserBuildingStruct asked)
+    internal static UserBuildingStruct Extend(Request request, UserBuildingStruct asked)
     {
         var player = request.Player;
         var building = player.Building(asked.UserBuildingId);
@@ -19,11 +19,11 @@ internal static class ExpiryHandlers
     }
 
     [Handles(UserBuildingRemoveStructRequestCode.RemoveAllianceBuildingByUser)]
-    private static UserBuildingRemoveStruct RemoveByChoice(Request request, UserBuildingRemoveStruct asked) =>
+    internal static UserBuildingRemoveStruct RemoveByChoice(Request request, UserBuildingRemoveStruct asked) =>
         Remove(request.Player, asked, building => !building.OccupiesEngineer);
 
     [Handles(UserBuildingRemoveStructRequestCode.RemoveAllianceBuildingByExpire)]
-    private static UserBuildingRemoveStruct RemoveExpired(Request request, UserBuildingRemoveStruct asked) =>
+    internal static UserBuildingRemoveStruct RemoveExpired(Request request, UserBuildingRemoveStruct asked) =>
         Remove(request.Player, asked, building => request.Now >= building.ExpireDate);
 
     private static UserBuildingRemoveStruct Remove(

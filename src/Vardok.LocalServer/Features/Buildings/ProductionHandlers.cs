@@ -4,7 +4,7 @@ namespace Vardok.LocalServer;
 internal static class ProductionHandlers
 {
     [Handles(ResourceCollectStructRequestCode.Collect)]
-    private static ResourceCollectStruct CollectResources(Request request, ResourceCollectStruct asked)
+    internal static ResourceCollectStruct CollectResources(Request request, ResourceCollectStruct asked)
     {
         var player = request.Player;
         var building = player.Building(asked.UserBuilding?.UserBuildingId ?? 0);
@@ -24,7 +24,7 @@ internal static class ProductionHandlers
     }
 
     [Handles(GiftCollectStructRequestCode.Collect)]
-    private static GiftCollectStruct CollectGifts(Request request, GiftCollectStruct asked)
+    internal static GiftCollectStruct CollectGifts(Request request, GiftCollectStruct asked)
     {
         var player = request.Player;
         var building = player.Building(asked.UserBuilding?.UserBuildingId ?? 0);
@@ -38,7 +38,7 @@ internal static class ProductionHandlers
     }
 
     [Handles(UserBuildingStructRequestCode.Boost)]
-    private static UserBuildingStruct Boost(Request request, UserBuildingStruct asked)
+    internal static UserBuildingStruct Boost(Request request, UserBuildingStruct asked)
     {
         var building = request.Player.Building(asked.UserBuildingId);
         request.Player.BeginBoost(building);
@@ -46,12 +46,12 @@ internal static class ProductionHandlers
     }
 
     [Handles(UserBuildingListRequestCode.Boost)]
-    private static UserBuildingList BoostAll(Request request, UserBuildingList asked) =>
+    internal static UserBuildingList BoostAll(Request request, UserBuildingList asked) =>
         request.Player.ChangeEach(asked, request.Player.BeginBoost);
 
     /// <summary>The report can cross an upgrade that has ended the boost already; then nothing changes.</summary>
     [Handles(UserBuildingStructRequestCode.CompleteBoost)]
-    private static UserBuildingStruct CompleteBoost(Request request, UserBuildingStruct asked)
+    internal static UserBuildingStruct CompleteBoost(Request request, UserBuildingStruct asked)
     {
         var building = request.Player.Building(asked.UserBuildingId);
         if (building.Status == BuildingStatus.Boost && request.Now >= building.CompleteAt)

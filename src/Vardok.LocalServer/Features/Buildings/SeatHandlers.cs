@@ -5,7 +5,7 @@ internal static class SeatHandlers
 {
     /// <summary>The seat's former holder leaves it, and the officer leaves any other seat.</summary>
     [Handles(StructRequestCode.Set)]
-    private static UserBuildingAssignStruct Assign(Request request, UserBuildingAssignStruct asked)
+    internal static UserBuildingAssignStruct Assign(Request request, UserBuildingAssignStruct asked)
     {
         var player = request.Player;
         var (building, officer) = (player.Building(asked.UserBuildingId), player.Officer(asked.UserCharacterId));
@@ -33,7 +33,7 @@ internal static class SeatHandlers
     }
 
     [Handles(UserBuildingAssignUnsetStructRequestCode.Unset)]
-    private static UserBuildingAssignUnsetStruct Release(Request request, UserBuildingAssignUnsetStruct asked)
+    internal static UserBuildingAssignUnsetStruct Release(Request request, UserBuildingAssignUnsetStruct asked)
     {
         var player = request.Player;
         var building = player.Building(asked.UserBuildingId);

@@ -17,7 +17,7 @@ internal static class EventHandlers
 
     /// <summary>Asked after every battle while any event runs: an event that does not run has no kinds.</summary>
     [Handles(StructRequestCode.Get)]
-    private static UserEventMissionStatusStruct GetEventMissions(Request request, UserEventMissionStatusStruct asked)
+    internal static UserEventMissionStatusStruct GetEventMissions(Request request, UserEventMissionStatusStruct asked)
     {
         var (player, status) = (request.Player, new UserEventMissionStatusStruct(request.Player.UserId, asked.EventId));
         if (!Challenges.Contains(asked.EventId) || EventCalendar.Find(request, asked.EventId) is not { } run)
@@ -41,7 +41,7 @@ internal static class EventHandlers
     }
 
     [Handles(StructRequestCode.Get)]
-    private static UserGoldenWeekMissionStruct GetGoldenWeek(Request request, UserGoldenWeekMissionStruct _)
+    internal static UserGoldenWeekMissionStruct GetGoldenWeek(Request request, UserGoldenWeekMissionStruct _)
     {
         var player = request.Player;
         var status = new UserGoldenWeekMissionStruct(player.UserId);

@@ -26,13 +26,13 @@ internal static class VoteHandlers
     private const int Ticket = (int)ItemId.Event20170714Ticket;
 
     [Handles(StructRequestCode.Get)]
-    private static Event20170714InfluencerStruct GetVote(Request request, Event20170714InfluencerStruct _) =>
+    internal static Event20170714InfluencerStruct GetVote(Request request, Event20170714InfluencerStruct _) =>
         EventCalendar.Find(request, EventId.Event20170714Influencer) is { } run
             ? Standing(request, run)
             : new Event20170714InfluencerStruct { VoteRanking = Unranked, TargetCharacters = new() };
 
     [Handles(Event20170714VoteItemStructRequestCode.Use)]
-    private static Event20170714VoteItemStruct Vote(Request request, Event20170714VoteItemStruct asked)
+    internal static Event20170714VoteItemStruct Vote(Request request, Event20170714VoteItemStruct asked)
     {
         var run = EventCalendar.Find(request, EventId.Event20170714Influencer);
         Refusal.Unless(run is not null);

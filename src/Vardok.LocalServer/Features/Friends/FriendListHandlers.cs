@@ -8,7 +8,7 @@ internal static class FriendListHandlers
 
     /// <summary>The status of the request's one record chooses between friends and the player's own requests.</summary>
     [Handles(StructRequestCode.Get)]
-    private static UserFriendList GetList(Request request, UserFriendList asked) =>
+    internal static UserFriendList GetList(Request request, UserFriendList asked) =>
         Records(
             request,
             asked.ListData is [{ Status: UserFriendStatus.Unapproval }]
@@ -17,12 +17,12 @@ internal static class FriendListHandlers
         );
 
     [Handles(UserFriendListRequestCode.Receive)]
-    private static UserFriendList GetReceived(Request request, UserFriendList _) =>
+    internal static UserFriendList GetReceived(Request request, UserFriendList _) =>
         Records(request, request.Player.ReceivedFriendRequests);
 
     /// <summary>Players close to the player's medals who are not yet involved with him and could take a request.</summary>
     [Handles(UserFriendListRequestCode.Recommend)]
-    private static UserFriendList Recommend(Request request, UserFriendList _)
+    internal static UserFriendList Recommend(Request request, UserFriendList _)
     {
         var player = request.Player;
         var strangers = request
@@ -38,7 +38,7 @@ internal static class FriendListHandlers
     }
 
     [Handles(UserFriendStructRequestCode.Approval)]
-    private static UserFriendStruct Accept(Request request, UserFriendStruct asked)
+    internal static UserFriendStruct Accept(Request request, UserFriendStruct asked)
     {
         var (player, other) = PairOf(request, asked);
         Refusal.Unless(player.ReceivedFriendRequests.Contains(other.UserId), StatusCode.NoFriendRequestUser);
@@ -50,7 +50,7 @@ internal static class FriendListHandlers
     }
 
     [Handles(UserFriendStructRequestCode.Reject)]
-    private static UserFriendStruct Decline(Request request, UserFriendStruct asked)
+    internal static UserFriendStruct Decline(Request request, UserFriendStruct asked)
     {
         var (player, other) = PairOf(request, asked);
         Refusal.Unless(player.ReceivedFriendRequests.Contains(other.UserId), StatusCode.NoFriendReject);
@@ -59,7 +59,7 @@ internal static class FriendListHandlers
     }
 
     [Handles(UserFriendStructRequestCode.RequestCancel)]
-    private static UserFriendStruct Withdraw(Request request, UserFriendStruct asked)
+    internal static UserFriendStruct Withdraw(Request request, UserFriendStruct asked)
     {
         var (player, other) = PairOf(request, asked);
         Refusal.Unless(player.SentFriendRequests.Contains(other.UserId), StatusCode.NoFriendRequestUser);
@@ -68,7 +68,7 @@ internal static class FriendListHandlers
     }
 
     [Handles(UserFriendStructRequestCode.Remove)]
-    private static UserFriendStruct EndFriendship(Request request, UserFriendStruct asked)
+    internal static UserFriendStruct EndFriendship(Request request, UserFriendStruct asked)
     {
         var (player, other) = PairOf(request, asked);
         Refusal.Unless(player.FriendIds.Remove(other.UserId), StatusCode.NoDeleteFriendUser);

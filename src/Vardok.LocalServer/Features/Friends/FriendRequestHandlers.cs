@@ -7,11 +7,11 @@ internal static class FriendRequestHandlers
     private const int MaxPlayerIdLength = 18;
 
     [Handles(StructRequestCode.Get)]
-    private static UserFriendStruct GetStatus(Request request, UserFriendStruct asked) =>
+    internal static UserFriendStruct GetStatus(Request request, UserFriendStruct asked) =>
         request.Player.FriendRecord(request.GetPlayer(asked.FriendUser?.UserId ?? 0));
 
     [Handles(UserFriendStructRequestCode.Search)]
-    private static UserFriendStruct Search(Request request, UserFriendStruct asked)
+    internal static UserFriendStruct Search(Request request, UserFriendStruct asked)
     {
         var text = asked.FriendUser?.PlayerId?.Trim() ?? "";
         var other =
@@ -24,7 +24,7 @@ internal static class FriendRequestHandlers
     }
 
     [Handles(StructRequestCode.Set)]
-    private static UserFriendStruct SendRequest(Request request, UserFriendStruct asked)
+    internal static UserFriendStruct SendRequest(Request request, UserFriendStruct asked)
     {
         var (player, other) = (request.Player, request.GetPlayer(asked.FriendUser?.UserId ?? 0));
         Refusal.Unless(player.HasRoomForFriend, StatusCode.OverUserFriend);

@@ -15,7 +15,7 @@ internal static class DirectoryHandlers
     private const string ArtCredit = "OfficerCredit002";
 
     [Handles(StructRequestCode.Get)]
-    private static VardokDirectoryStruct GetTanks(Request request, VardokDirectoryStruct _) =>
+    internal static VardokDirectoryStruct GetTanks(Request request, VardokDirectoryStruct _) =>
         new(request.Player.UserId)
         {
             UserVardoks = request.Player.TankRecords(),
@@ -23,7 +23,7 @@ internal static class DirectoryHandlers
         };
 
     [Handles(StructRequestCode.Get)]
-    private static CharacterDirectoryList GetOfficers(Request request, CharacterDirectoryList _)
+    internal static CharacterDirectoryList GetOfficers(Request request, CharacterDirectoryList _)
     {
         var player = request.Player;
         var pages = player

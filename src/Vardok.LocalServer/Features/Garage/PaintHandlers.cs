@@ -4,7 +4,7 @@ namespace Vardok.LocalServer;
 internal static class PaintHandlers
 {
     [Handles(StructRequestCode.Set)]
-    private static UserVardokPaintStruct Wear(Request request, UserVardokPaintStruct asked)
+    internal static UserVardokPaintStruct Wear(Request request, UserVardokPaintStruct asked)
     {
         var tank = request.Player.Tank(asked.UserVardokId);
         Refusal.Unless(tank.OwnedPaintIds.Contains(asked.PaintId));
@@ -13,7 +13,7 @@ internal static class PaintHandlers
     }
 
     [Handles(UserVardokPaintStructRequestCode.Buy)]
-    private static UserVardokPaintStruct Buy(Request request, UserVardokPaintStruct asked)
+    internal static UserVardokPaintStruct Buy(Request request, UserVardokPaintStruct asked)
     {
         var player = request.Player;
         var tank = player.Tank(asked.UserVardokId);
@@ -25,7 +25,7 @@ internal static class PaintHandlers
     }
 
     [Handles(UserVardokPaintStructRequestCode.ResetNew)]
-    private static UserVardokPaintStruct See(Request request, UserVardokPaintStruct asked)
+    internal static UserVardokPaintStruct See(Request request, UserVardokPaintStruct asked)
     {
         request.Player.Tank(asked.UserVardokId).NewPaintIds.Remove(asked.PaintId);
         return Echo(asked);

@@ -5,7 +5,7 @@ internal static class HomeHandlers
 {
     /// <summary>Every notice in the summary is told this once.</summary>
     [Handles(StructRequestCode.Get)]
-    private static HomeStruct GetHome(Request request, HomeStruct _)
+    internal static HomeStruct GetHome(Request request, HomeStruct _)
     {
         SendOwnRecords(request);
         var events = EventCalendar.Running(request);

@@ -4,15 +4,15 @@ namespace Vardok.LocalServer;
 internal static class FactoryHandlers
 {
     [Handles(StructRequestCode.Get)]
-    private static FactoryList GetFactories(Request request, FactoryList _) =>
+    internal static FactoryList GetFactories(Request request, FactoryList _) =>
         new() { ListData = request.Player.Factories.ConvertAll(request.Player.FactoryRecord) };
 
     [Handles(StructRequestCode.Get)]
-    private static FactoryStruct GetFactory(Request request, FactoryStruct asked) =>
+    internal static FactoryStruct GetFactory(Request request, FactoryStruct asked) =>
         request.Player.FactoryRecord(request.Player.Workplace(asked.UserBuildingId, BuildingTypeId.Factory));
 
     [Handles(FactoryCheckStructRequestCode.Check)]
-    private static FactoryCheckStruct Check(Request request, FactoryCheckStruct _)
+    internal static FactoryCheckStruct Check(Request request, FactoryCheckStruct _)
     {
         var player = request.Player;
         var delivered = player.Factories.ConvertAll(factory => new FactoryCompleteStruct(
@@ -24,7 +24,7 @@ internal static class FactoryHandlers
 
     /// <summary>The unit joins the line of its kind, ahead of the lines behind that.</summary>
     [Handles(FactoryReserveStructRequestCode.Reserve)]
-    private static FactoryReserveStruct Reserve(Request request, FactoryReserveStruct asked)
+    internal static FactoryReserveStruct Reserve(Request request, FactoryReserveStruct asked)
     {
         var player = request.Player;
         var factory = player.Workplace(asked.UserBuildingId, BuildingTypeId.Factory);
@@ -49,7 +49,7 @@ internal static class FactoryHandlers
 
     /// <summary>Takes back the last unit of the line and refunds what was paid for it.</summary>
     [Handles(FactoryCancelStructRequestCode.Cancel)]
-    private static FactoryCancelStruct Cancel(Request request, FactoryCancelStruct asked)
+    internal static FactoryCancelStruct Cancel(Request request, FactoryCancelStruct asked)
     {
         var player = request.Player;
         var factory = player.Workplace(asked.UserBuildingId, BuildingTypeId.Factory);
@@ -65,7 +65,7 @@ internal static class FactoryHandlers
 
     /// <summary>No stones are taken for units that the hangars have no room for.</summary>
     [Handles(FactorySkipStructRequestCode.Skip)]
-    private static FactorySkipStruct Skip(Request request, FactorySkipStruct asked)
+    internal static FactorySkipStruct Skip(Request request, FactorySkipStruct asked)
     {
         var player = request.Player;
         var factory = player.Workplace(asked.UserBuildingId, BuildingTypeId.Factory);

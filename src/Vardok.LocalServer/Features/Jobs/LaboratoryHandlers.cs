@@ -8,18 +8,18 @@ internal static class LaboratoryHandlers
 
     /// <summary>Answered for a building site too, which the deck screen asks about like any laboratory.</summary>
     [Handles(StructRequestCode.Get)]
-    private static LaboratoryStruct Get(Request request, LaboratoryStruct asked)
+    internal static LaboratoryStruct Get(Request request, LaboratoryStruct asked)
     {
         var laboratory = request.Player.Building(asked.UserBuildingId, BuildingTypeId.Laboratory);
         return Record(request.Player, laboratory);
     }
 
     [Handles(StructRequestCode.Get)]
-    private static BlueprintGachaVardokList GetLineUp(Request request, BlueprintGachaVardokList _) =>
+    internal static BlueprintGachaVardokList GetLineUp(Request request, BlueprintGachaVardokList _) =>
         request.Player.LineUpRecord(request.World.TankDraws[ResearchDraw]);
 
     [Handles(LaboratoryStructRequestCode.Start)]
-    private static LaboratoryStruct Start(Request request, LaboratoryStruct asked)
+    internal static LaboratoryStruct Start(Request request, LaboratoryStruct asked)
     {
         var player = request.Player;
         var laboratory = player.Workplace(asked.UserBuildingId, BuildingTypeId.Laboratory);
@@ -38,7 +38,7 @@ internal static class LaboratoryHandlers
     }
 
     [Handles(LaboratoryCompleterStructRequestCode.Complete)]
-    private static LaboratoryCompleteStruct Complete(Request request, LaboratoryCompleteStruct asked)
+    internal static LaboratoryCompleteStruct Complete(Request request, LaboratoryCompleteStruct asked)
     {
         var laboratory = request.Player.Workplace(asked.UserBuildingId, BuildingTypeId.Laboratory);
         Refusal.Unless(laboratory.Research?.CompleteAt <= request.Now);
@@ -46,7 +46,7 @@ internal static class LaboratoryHandlers
     }
 
     [Handles(LaboratorySkipStructRequestCode.Skip)]
-    private static LaboratorySkipStruct Skip(Request request, LaboratorySkipStruct asked)
+    internal static LaboratorySkipStruct Skip(Request request, LaboratorySkipStruct asked)
     {
         var player = request.Player;
         var laboratory = player.Workplace(asked.UserBuildingId, BuildingTypeId.Laboratory);
@@ -63,7 +63,7 @@ internal static class LaboratoryHandlers
     }
 
     [Handles(ResearchBoostItemStructRequestCode.Use)]
-    private static ResearchBoostItemStruct Boost(Request request, ResearchBoostItemStruct _)
+    internal static ResearchBoostItemStruct Boost(Request request, ResearchBoostItemStruct _)
     {
         request.Player.UseBoost(ItemId.BoostResearch);
         return new(request.Player.UserId);

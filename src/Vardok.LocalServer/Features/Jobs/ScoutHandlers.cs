@@ -7,7 +7,7 @@ internal static class ScoutHandlers
     private const int BoostedDraw = 202;
 
     [Handles(StructRequestCode.Get)]
-    private static ScoutStruct Get(Request request, ScoutStruct asked)
+    internal static ScoutStruct Get(Request request, ScoutStruct asked)
     {
         var player = request.Player;
         var office = player.Building(asked.UserBuildingId, BuildingTypeId.Headquarters);
@@ -22,11 +22,11 @@ internal static class ScoutHandlers
     }
 
     [Handles(StructRequestCode.Get)]
-    private static ScoutCharacterList GetLineUp(Request request, ScoutCharacterList _) =>
+    internal static ScoutCharacterList GetLineUp(Request request, ScoutCharacterList _) =>
         request.Player.OfficerLineUp(CurrentDraw(request.Player));
 
     [Handles(ScoutExecStructRequestCode.Exec)]
-    private static ScoutExecStruct Exec(Request request, ScoutExecStruct asked)
+    internal static ScoutExecStruct Exec(Request request, ScoutExecStruct asked)
     {
         var player = request.Player;
         var office = Office(request, asked.UserBuildingId, asked.GachaId);
@@ -36,7 +36,7 @@ internal static class ScoutHandlers
 
     /// <summary>A wait that has run out in the meantime costs nothing.</summary>
     [Handles(ScoutSkipStructRequestCode.Skip)]
-    private static ScoutSkipStruct Skip(Request request, ScoutSkipStruct asked)
+    internal static ScoutSkipStruct Skip(Request request, ScoutSkipStruct asked)
     {
         var player = request.Player;
         var office = Office(request, asked.UserBuildingId, asked.GachaId);
@@ -46,7 +46,7 @@ internal static class ScoutHandlers
     }
 
     [Handles(ScoutBoostItemStructRequestCode.Use)]
-    private static ScoutBoostItemStruct Boost(Request request, ScoutBoostItemStruct _)
+    internal static ScoutBoostItemStruct Boost(Request request, ScoutBoostItemStruct _)
     {
         request.Player.UseBoost(ItemId.BoostScout);
         return new(request.Player.UserId);

@@ -5,7 +5,7 @@ internal static class LayoutHandlers
 {
     /// <summary>The moves are judged together, since one building may take the place that another has left.</summary>
     [Handles(UserBuildingListRequestCode.Move)]
-    private static UserBuildingList Move(Request request, UserBuildingList moves)
+    internal static UserBuildingList Move(Request request, UserBuildingList moves)
     {
         var player = request.Player;
         var moved = new List<OwnedBuilding>();

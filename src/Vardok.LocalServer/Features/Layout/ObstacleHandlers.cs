@@ -15,14 +15,14 @@ internal static class ObstacleHandlers
     [Handles(UserBuildingRemoveStructRequestCode.Cancel)]
     [Handles(UserBuildingRemoveStructRequestCode.Complete)]
     [Handles(UserBuildingRemoveStructRequestCode.Skip)]
-    private static UserBuildingRemoveStruct ClearObstacle(Request request, UserBuildingRemoveStruct asked) =>
+    internal static UserBuildingRemoveStruct ClearObstacle(Request request, UserBuildingRemoveStruct asked) =>
         new(asked.UserBuildingId, TakeStep(request, Obstacle, asked.UserBuildingId, asked.RequestCode));
 
     [Handles(ForestRemoveStructRequestCode.StartForestRemove)]
     [Handles(ForestRemoveStructRequestCode.CancelForestRemove)]
     [Handles(ForestRemoveStructRequestCode.CompleteForestRemove)]
     [Handles(ForestRemoveStructRequestCode.SkipForestRemove)]
-    private static ForestRemoveStruct ClearForest(Request request, ForestRemoveStruct asked) =>
+    internal static ForestRemoveStruct ClearForest(Request request, ForestRemoveStruct asked) =>
         new(asked.UserBuildingId, TakeStep(request, Forest, asked.UserBuildingId, asked.RequestCode));
 
     /// <summary>Both records number the four steps alike. Returns the stones found.</summary>

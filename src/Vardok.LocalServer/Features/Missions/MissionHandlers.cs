@@ -11,10 +11,11 @@ internal static class MissionHandlers
     /// list can bring on the next one.
     /// </summary>
     [Handles(StructRequestCode.Get)]
-    private static UserMissionStruct GetMissions(Request request, UserMissionStruct _) => MissionRecord(request.Player);
+    internal static UserMissionStruct GetMissions(Request request, UserMissionStruct _) =>
+        MissionRecord(request.Player);
 
     [Handles(UserMissionConfirmStructRequestCode.Confirm)]
-    private static UserMissionConfirmStruct Confirm(Request request, UserMissionConfirmStruct asked)
+    internal static UserMissionConfirmStruct Confirm(Request request, UserMissionConfirmStruct asked)
     {
         var player = request.Player;
         if (
@@ -53,7 +54,7 @@ internal static class MissionHandlers
 
     /// <summary>A sheet is claimed once, and only when every one of its panels has been claimed.</summary>
     [Handles(UserPanelMissionGroupConfirmStructRequestCode.Confirm)]
-    private static UserPanelMissionGroupConfirmStruct ConfirmGroup(
+    internal static UserPanelMissionGroupConfirmStruct ConfirmGroup(
         Request request,
         UserPanelMissionGroupConfirmStruct asked
     )

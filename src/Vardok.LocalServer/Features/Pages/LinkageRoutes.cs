@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 
 namespace Vardok.LocalServer;
@@ -10,11 +11,11 @@ internal static class LinkageRoutes
     // The client joins this path to an address that already ends in a slash.
     [Serves("//DataLinkageSp")]
     [Serves("/DataLinkageSp")]
-    private static WebReply Start(Transaction transaction, WebCall call) =>
+    internal static WebReply Start(Transaction transaction, WebCall call) =>
         DeviceOwner(transaction, call) is null ? Unknown : Forms(transaction, call);
 
     [Serves("/DataLinkageSp/Issue")]
-    private static WebReply Issue(Transaction transaction, WebCall call)
+    internal static WebReply Issue(Transaction transaction, WebCall call)
     {
         if (!call.IsPost || DeviceOwner(transaction, call) is not { } player)
             return Unknown;
@@ -36,7 +37,7 @@ internal static class LinkageRoutes
     }
 
     [Serves("/DataLinkageSp/Link")]
-    private static WebReply Link(Transaction transaction, WebCall call)
+    internal static WebReply Link(Transaction transaction, WebCall call)
     {
         if (!call.IsPost || DeviceOwner(transaction, call) is null)
             return Unknown;
@@ -52,7 +53,10 @@ internal static class LinkageRoutes
     /// <summary>A code is spent by its use, or by too many wrong passwords.</summary>
     private static Player? Redeem(Transaction transaction, string codeText, string password)
     {
-        if (!int.TryParse(codeText, out var id) || transaction.Documents.Find<LinkageCode>(id) is not { } code)
+        if (
+            !int.TryParse(codeText, CultureInfo.InvariantCulture, out var id)
+            || transaction.Documents.Find<LinkageCode>(id) is not { } code
+        )
             return null;
         var accepted = code.Accepts(password);
         if (accepted || ++code.Failures >= SharedConfig.UserLinkageMaxFailCount)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using EventId = Vardok.Structs.Config.EventId;
 
 namespace Vardok.LocalServer;
@@ -9,7 +10,7 @@ internal static class PageRoutes
     private const int LongestMessage = 500;
 
     [Serves("/Help/")]
-    private static WebReply Help(Transaction transaction, WebCall call) =>
+    internal static WebReply Help(Transaction transaction, WebCall call) =>
         Pages.Show(
             transaction,
             call.Url.AbsolutePath.StartsWith(AllianceHelp, StringComparison.Ordinal)
@@ -18,15 +19,15 @@ internal static class PageRoutes
         );
 
     [Serves("/Information/IndexSP")]
-    private static WebReply Information(Transaction transaction, WebCall call) =>
+    internal static WebReply Information(Transaction transaction, WebCall call) =>
         Pages.Show(transaction, "Information");
 
     /// <summary>One event's page when it is asked for by its number, else the first running event's.</summary>
     [Serves("/Event/IndexSP")]
-    private static WebReply Events(Transaction transaction, WebCall call)
+    internal static WebReply Events(Transaction transaction, WebCall call)
     {
         var running = EventCalendar.Running(transaction);
-        var shown = int.TryParse(call["EventId"], out var number)
+        var shown = int.TryParse(call["EventId"], CultureInfo.InvariantCulture, out var number)
             ? Enum.IsDefined((EventId)number)
                 ? (EventId?)number
                 : null
@@ -43,7 +44,7 @@ internal static class PageRoutes
     }
 
     [Serves("/Support/")]
-    private static WebReply Support(Transaction transaction, WebCall call)
+    internal static WebReply Support(Transaction transaction, WebCall call)
     {
         if (!call.IsPost)
             return Pages.Show(transaction, "Support");

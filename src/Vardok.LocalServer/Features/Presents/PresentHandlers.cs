@@ -8,7 +8,7 @@ internal static class PresentHandlers
     /// answered whole, as it waits, since the answer takes the place of the box's row.
     /// </summary>
     [Handles(PresentBoxStructRequestCode.Receive)]
-    private static PresentBoxStruct Receive(Request request, PresentBoxStruct asked)
+    internal static PresentBoxStruct Receive(Request request, PresentBoxStruct asked)
     {
         var player = request.Player;
         var present = player.Presents.Find(present => present.Id == asked.UserPresentId && present.OpenedAt == 0);
@@ -23,7 +23,7 @@ internal static class PresentHandlers
 
     /// <summary>Each waiting present is taken out or refused on its own; the answer says which.</summary>
     [Handles(PresentBoxListRequestCode.ReceiveAll)]
-    private static PresentBoxList ReceiveAll(Request request, PresentBoxList _)
+    internal static PresentBoxList ReceiveAll(Request request, PresentBoxList _)
     {
         var player = request.Player;
         var results = new PresentBoxList { IsReceiveResult = true };

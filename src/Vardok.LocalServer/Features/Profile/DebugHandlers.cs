@@ -4,14 +4,14 @@ namespace Vardok.LocalServer;
 internal static class DebugHandlers
 {
     [Handles(DebugStructRequestCode.UserLevelUp)]
-    private static DebugStruct SetLevel(Request request, DebugStruct command)
+    internal static DebugStruct SetLevel(Request request, DebugStruct command)
     {
         Developer(request).SetLevel(command.UserLevel);
         return command;
     }
 
     [Handles(DebugStructRequestCode.UserMedalSet)]
-    private static DebugStruct SetMedals(Request request, DebugStruct command)
+    internal static DebugStruct SetMedals(Request request, DebugStruct command)
     {
         Developer(request).Medal = Math.Clamp(command.UserMedal, 0, SharedConfig.MaxUserMedal);
         return command;

@@ -8,14 +8,14 @@ internal static class NicknameHandlers
     private const string Punctuation = " -_.'!?";
 
     [Handles(NickNameStructRequestCode.CheckNickname)]
-    private static NickNameStruct Check(Request request, NickNameStruct check)
+    internal static NickNameStruct Check(Request request, NickNameStruct check)
     {
         Vet(request.World, check.Nickname);
         return check;
     }
 
     [Handles(UserStructRequestCode.SetNickname)]
-    private static UserStruct Set(Request request, UserStruct user)
+    internal static UserStruct Set(Request request, UserStruct user)
     {
         request.Player.Nickname = Vet(request.World, user.Nickname);
         return request.Player.UserRecord();
@@ -23,7 +23,7 @@ internal static class NicknameHandlers
 
     /// <summary>The account takes the name; the first run's client goes on showing its prepared base, renamed.</summary>
     [Handles(UserStructRequestCode.TutorialSetNickname)]
-    private static UserStruct SetInTutorial(Request request, UserStruct user)
+    internal static UserStruct SetInTutorial(Request request, UserStruct user)
     {
         var player = request.Player;
         player.Nickname = Vet(request.World, user.Nickname);

@@ -4,58 +4,58 @@ namespace Vardok.LocalServer;
 internal static class PlayerHandlers
 {
     [Handles(StructRequestCode.Get)]
-    private static UserStruct GetUser(Request request, UserStruct _) => request.Player.UserRecord();
+    internal static UserStruct GetUser(Request request, UserStruct _) => request.Player.UserRecord();
 
     [Handles(StructRequestCode.Get)]
-    private static OtherUserStruct GetOtherUser(Request request, OtherUserStruct other) =>
+    internal static OtherUserStruct GetOtherUser(Request request, OtherUserStruct other) =>
         request.GetPlayer(other.UserId).OtherUserRecordFor(request.Player);
 
     [Handles(StructRequestCode.Get)]
-    private static UserVardokStruct GetTank(Request request, UserVardokStruct tank) =>
+    internal static UserVardokStruct GetTank(Request request, UserVardokStruct tank) =>
         request.Player.Record(request.Player.Tank(tank.UserVardokId));
 
     [Handles(StructRequestCode.Get)]
-    private static UserCharacterStruct GetOfficer(Request request, UserCharacterStruct officer) =>
+    internal static UserCharacterStruct GetOfficer(Request request, UserCharacterStruct officer) =>
         request.Player.Record(request.Player.Officer(officer.UserCharacterId));
 
     [Handles(StructRequestCode.Get)]
-    private static UserBuildingList GetBuildings(Request request, UserBuildingList _) =>
+    internal static UserBuildingList GetBuildings(Request request, UserBuildingList _) =>
         request.Player.BuildingRecords();
 
     [Handles(StructRequestCode.Get)]
-    private static ShopBuildingList GetShopBuildings(Request request, ShopBuildingList _) =>
+    internal static ShopBuildingList GetShopBuildings(Request request, ShopBuildingList _) =>
         request.Player.ShopBuildingRecords();
 
     [Handles(StructRequestCode.Get)]
-    private static UserVardokList GetTanks(Request request, UserVardokList _) => request.Player.TankRecords();
+    internal static UserVardokList GetTanks(Request request, UserVardokList _) => request.Player.TankRecords();
 
     [Handles(StructRequestCode.Get)]
-    private static UserCharacterList GetOfficers(Request request, UserCharacterList _) =>
+    internal static UserCharacterList GetOfficers(Request request, UserCharacterList _) =>
         request.Player.OfficerRecords();
 
     [Handles(StructRequestCode.Get)]
-    private static UserAttackDeckList GetAttackDecks(Request request, UserAttackDeckList _) =>
+    internal static UserAttackDeckList GetAttackDecks(Request request, UserAttackDeckList _) =>
         request.Player.AttackDeckRecords();
 
     [Handles(StructRequestCode.Get)]
-    private static UserDefenseDeckList GetDefenseDecks(Request request, UserDefenseDeckList _) =>
+    internal static UserDefenseDeckList GetDefenseDecks(Request request, UserDefenseDeckList _) =>
         request.Player.DefenseDeckRecords();
 
     [Handles(StructRequestCode.Get)]
-    private static UserItemList GetItems(Request request, UserItemList _) => request.Player.ItemRecords();
+    internal static UserItemList GetItems(Request request, UserItemList _) => request.Player.ItemRecords();
 
     [Handles(StructRequestCode.Get)]
-    private static PresentBoxList GetPresents(Request request, PresentBoxList _) => request.Player.PresentBoxRecord();
+    internal static PresentBoxList GetPresents(Request request, PresentBoxList _) => request.Player.PresentBoxRecord();
 
     [Handles(StructRequestCode.Get)]
-    private static BattleParameterList GetBattleParameters(Request request, BattleParameterList _) =>
+    internal static BattleParameterList GetBattleParameters(Request request, BattleParameterList _) =>
         new() { ListData = [.. request.World.BattleParameters] };
 
     [Handles(UserGrowthStructRequestCode.Growth)]
-    private static UserGrowthStruct TakeGrowth(Request request, UserGrowthStruct _) => request.Player.TakeGrowth();
+    internal static UserGrowthStruct TakeGrowth(Request request, UserGrowthStruct _) => request.Player.TakeGrowth();
 
     [Handles(UserStructRequestCode.UpdateActiveAttackDeck)]
-    private static UserStruct ChooseAttackDeck(Request request, UserStruct user)
+    internal static UserStruct ChooseAttackDeck(Request request, UserStruct user)
     {
         Refusal.Unless(request.Player.HasAttackDeck(user.ActiveAttackDeckIndex), StatusCode.NoUnlock);
         request.Player.ActiveAttackDeckIndex = user.ActiveAttackDeckIndex;
@@ -63,7 +63,7 @@ internal static class PlayerHandlers
     }
 
     [Handles(StructRequestCode.Set)]
-    private static UserCharacterVoiceStruct HearVoice(Request request, UserCharacterVoiceStruct voice)
+    internal static UserCharacterVoiceStruct HearVoice(Request request, UserCharacterVoiceStruct voice)
     {
         Refusal.Unless(request.World.Officers.ContainsKey(voice.CharacterId) && Enum.IsDefined(voice.VoiceId));
         var heard = new HeardVoice(voice.CharacterId, voice.VoiceId);

@@ -5,7 +5,7 @@ internal static class VisitHandlers
 {
     /// <summary>The base as it would defend itself, with nothing of what an attack could win.</summary>
     [Handles(StructRequestCode.Get)]
-    private static MultiBattleEnemyStruct Visit(Request request, MultiBattleEnemyStruct asked)
+    internal static MultiBattleEnemyStruct Visit(Request request, MultiBattleEnemyStruct asked)
     {
         var (player, other) = (request.Player, request.GetPlayer(asked.EnemyUser?.UserId ?? 0));
         return new MultiBattleEnemyStruct

@@ -4,10 +4,10 @@ namespace Vardok.LocalServer;
 internal static class RankingHandlers
 {
     [Handles(StructRequestCode.Get)]
-    private static PlayerRankingStruct GetPlayerRanking(Request request, PlayerRankingStruct _) =>
+    internal static PlayerRankingStruct GetPlayerRanking(Request request, PlayerRankingStruct _) =>
         new Rankings(request).PlayerPage(request.Player);
 
     [Handles(StructRequestCode.Get)]
-    private static UserAllianceRankingStruct GetAllianceRanking(Request request, UserAllianceRankingStruct _) =>
+    internal static UserAllianceRankingStruct GetAllianceRanking(Request request, UserAllianceRankingStruct _) =>
         new Rankings(request).AlliancePage(request.Player);
 }

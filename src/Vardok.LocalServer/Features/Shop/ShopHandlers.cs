@@ -4,11 +4,11 @@ namespace Vardok.LocalServer;
 internal static class ShopHandlers
 {
     [Handles(StructRequestCode.Get)]
-    private static ShopList GetShop(Request request, ShopList _) =>
+    internal static ShopList GetShop(Request request, ShopList _) =>
         new(request.Player.UserId) { ListData = [.. request.World.Shop.Select(request.Player.Record)] };
 
     [Handles(ShopBuyStructRequestCode.Buy)]
-    private static ShopBuyStruct Buy(Request request, ShopBuyStruct asked)
+    internal static ShopBuyStruct Buy(Request request, ShopBuyStruct asked)
     {
         var player = request.Player;
         var entry =
@@ -26,7 +26,7 @@ internal static class ShopHandlers
     }
 
     [Handles(ShopBuildingNewFlagStructRequestCode.ResetNew)]
-    private static ShopBuildingNewFlagStruct SeeBuildings(Request request, ShopBuildingNewFlagStruct seen)
+    internal static ShopBuildingNewFlagStruct SeeBuildings(Request request, ShopBuildingNewFlagStruct seen)
     {
         // The client names the whole tab; a kind that is still locked keeps its mark for the day it opens.
         var player = request.Player;
@@ -40,14 +40,14 @@ internal static class ShopHandlers
     }
 
     [Handles(UserLaboratoryVardokNewFlagStructRequestCode.ResetNew)]
-    private static UserLaboratoryVardokNewFlagStruct SeeTanks(Request request, UserLaboratoryVardokNewFlagStruct seen)
+    internal static UserLaboratoryVardokNewFlagStruct SeeTanks(Request request, UserLaboratoryVardokNewFlagStruct seen)
     {
         request.Player.NewResearchIds.ExceptWith(seen.VardokIds ?? []);
         return seen;
     }
 
     [Handles(BlueprintGachaVardokListRequestCode.GetByGachaId)]
-    private static BlueprintGachaVardokList GetTankLineUp(Request request, BlueprintGachaVardokList asked)
+    internal static BlueprintGachaVardokList GetTankLineUp(Request request, BlueprintGachaVardokList asked)
     {
         Refusal.Unless(
             request.World.TankDraws.TryGetValue(asked.GachaId, out var draw),
@@ -57,7 +57,7 @@ internal static class ShopHandlers
     }
 
     [Handles(ScoutCharacterListRequestCode.GetByGachaId)]
-    private static ScoutCharacterList GetOfficerLineUp(Request request, ScoutCharacterList asked)
+    internal static ScoutCharacterList GetOfficerLineUp(Request request, ScoutCharacterList asked)
     {
         Refusal.Unless(
             request.World.OfficerDraws.TryGetValue(asked.GachaId, out var draw),

@@ -10,15 +10,15 @@ internal static class SortieHandlers
     private const int OpponentPool = 4;
 
     [Handles(StructRequestCode.Get)]
-    private static SingleBattleAreaList GetAreas(Request request, SingleBattleAreaList _) =>
+    internal static SingleBattleAreaList GetAreas(Request request, SingleBattleAreaList _) =>
         new() { ListData = [.. request.World.Areas.Select(area => Record(request.Player, area))] };
 
     [Handles(StructRequestCode.Get)]
-    private static MultiBattleMatchingStruct Match(Request request, MultiBattleMatchingStruct _) =>
+    internal static MultiBattleMatchingStruct Match(Request request, MultiBattleMatchingStruct _) =>
         DrawOpponent(request, exceptId: 0);
 
     [Handles(MultiBattleMatchingStructRequestCode.ReMatching)]
-    private static MultiBattleMatchingStruct Rematch(Request request, MultiBattleMatchingStruct _)
+    internal static MultiBattleMatchingStruct Rematch(Request request, MultiBattleMatchingStruct _)
     {
         var player = request.Player;
         player.Charge(new ResourceStruct { Gold = ReMatchingCost.Get(player.Headquarters.Level) });
@@ -28,7 +28,7 @@ internal static class SortieHandlers
 
     /// <summary>Friends come first.</summary>
     [Handles(StructRequestCode.Get)]
-    private static SupporterList GetSupporters(Request request, SupporterList _)
+    internal static SupporterList GetSupporters(Request request, SupporterList _)
     {
         var player = request.Player;
         var offers = player
@@ -39,7 +39,7 @@ internal static class SortieHandlers
     }
 
     [Handles(StructRequestCode.Set)]
-    private static UserCharacterRecoverStruct RestOfficers(Request request, UserCharacterRecoverStruct asked)
+    internal static UserCharacterRecoverStruct RestOfficers(Request request, UserCharacterRecoverStruct asked)
     {
         var player = request.Player;
         Refusal.Unless(asked.UserCharacters != null);

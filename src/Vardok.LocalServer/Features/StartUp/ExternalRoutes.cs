@@ -7,7 +7,7 @@ internal static class ExternalRoutes
 
     /// <summary>Offers this server under the address at which the client has reached it.</summary>
     [Serves(GameServer.EnvironmentsPath)]
-    private static WebReply Environments(Transaction transaction, WebCall call)
+    internal static WebReply Environments(Transaction transaction, WebCall call)
     {
         var site = call.Url.GetLeftPart(UriPartial.Authority);
         var host = call.Url.Authority;
@@ -28,7 +28,7 @@ internal static class ExternalRoutes
     }
 
     [Serves("/External/ServiceStatus")]
-    private static WebReply ServiceStatus(Transaction transaction, WebCall call)
+    internal static WebReply ServiceStatus(Transaction transaction, WebCall call)
     {
         var settings = transaction.Settings;
         var status = ServiceStatusStruct.GetFactory(settings.MaintenanceStartAt, settings.MaintenanceEndAt);
@@ -37,7 +37,7 @@ internal static class ExternalRoutes
     }
 
     [Serves("/External/RegisterDevice")]
-    private static WebReply RegisterDevice(Transaction transaction, WebCall call)
+    internal static WebReply RegisterDevice(Transaction transaction, WebCall call)
     {
         if (!call.IsPost)
             return WebReply.Status(405);
@@ -53,7 +53,7 @@ internal static class ExternalRoutes
     }
 
     [Serves("/CrashReport/Index")]
-    private static WebReply CrashReport(Transaction transaction, WebCall call)
+    internal static WebReply CrashReport(Transaction transaction, WebCall call)
     {
         try
         {

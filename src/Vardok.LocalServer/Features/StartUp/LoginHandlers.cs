@@ -4,11 +4,11 @@ namespace Vardok.LocalServer;
 internal static class LoginHandlers
 {
     [Handles(StructRequestCode.Get)]
-    private static TextStruct GetTexts(Request request, TextStruct _) =>
+    internal static TextStruct GetTexts(Request request, TextStruct _) =>
         new() { Keys = [.. request.World.Texts.Keys], Values = [.. request.World.Texts.Values] };
 
     [Handles(UserStructRequestCode.Login)]
-    private static UserStruct Login(Request request, UserStruct _)
+    internal static UserStruct Login(Request request, UserStruct _)
     {
         request.Player.LastLoginDate = request.Now;
         return request.Player.UserRecord();
@@ -19,7 +19,7 @@ internal static class LoginHandlers
     /// prepared base instead, which the player's own records would overwrite, so it hears none of them.
     /// </summary>
     [Handles(StructRequestCode.Get)]
-    private static PingStruct Ping(Request request, PingStruct _)
+    internal static PingStruct Ping(Request request, PingStruct _)
     {
         if (!request.Player.IsInFirstRun)
         {
@@ -31,7 +31,7 @@ internal static class LoginHandlers
     }
 
     [Handles(StructRequestCode.Get)]
-    private static UserDataCacheStruct GetSnapshot(Request request, UserDataCacheStruct _) => Snapshot(request.Player);
+    internal static UserDataCacheStruct GetSnapshot(Request request, UserDataCacheStruct _) => Snapshot(request.Player);
 
     public static UserDataCacheStruct Snapshot(Player player) =>
         new()

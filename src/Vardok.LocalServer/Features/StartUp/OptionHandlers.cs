@@ -7,11 +7,11 @@ internal static class OptionHandlers
     private const int MaxPushTokenLength = 4096;
 
     [Handles(StructRequestCode.Get)]
-    private static UserOptionSettingStruct GetOptions(Request request, UserOptionSettingStruct _) =>
+    internal static UserOptionSettingStruct GetOptions(Request request, UserOptionSettingStruct _) =>
         new(request.Player.UserId, request.Player.OptionsJson);
 
     [Handles(StructRequestCode.Set)]
-    private static UserOptionSettingStruct SetOptions(Request request, UserOptionSettingStruct options)
+    internal static UserOptionSettingStruct SetOptions(Request request, UserOptionSettingStruct options)
     {
         Refusal.Unless(options.Json is { Length: <= MaxOptionsLength });
         request.Player.OptionsJson = options.Json;
@@ -19,7 +19,7 @@ internal static class OptionHandlers
     }
 
     [Handles(UserPushNoticeListRequestCode.UpdatePushToken)]
-    private static UserPushNoticeList SetPushToken(Request request, UserPushNoticeList notices)
+    internal static UserPushNoticeList SetPushToken(Request request, UserPushNoticeList notices)
     {
         Refusal.Unless(notices.PushToken is not { Length: > MaxPushTokenLength });
         request.Player.PushToken = notices.PushToken ?? "";
@@ -27,7 +27,7 @@ internal static class OptionHandlers
     }
 
     [Handles(StructRequestCode.Set)]
-    private static UserPushNoticeStruct SwitchPushNotice(Request request, UserPushNoticeStruct notice)
+    internal static UserPushNoticeStruct SwitchPushNotice(Request request, UserPushNoticeStruct notice)
     {
         Refusal.Unless(Enum.IsDefined(notice.PushType));
         if (notice.Status)

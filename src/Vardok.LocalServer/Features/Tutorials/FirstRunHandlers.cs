@@ -29,7 +29,7 @@ internal static class FirstRunHandlers
     private const int RewardOfficerId = 1010;
 
     [Handles(StructRequestCode.Get)]
-    private static TutorialUserDataCacheStruct GetSnapshot(Request request, TutorialUserDataCacheStruct asked)
+    internal static TutorialUserDataCacheStruct GetSnapshot(Request request, TutorialUserDataCacheStruct asked)
     {
         Refusal.Unless(asked.TutorialType == TutorialType.Start && request.Player.IsInFirstRun, StatusCode.Error);
         return new()
@@ -41,7 +41,7 @@ internal static class FirstRunHandlers
     }
 
     [Handles(StructRequestCode.Get)]
-    private static StartTutorialDataStruct GetData(Request request, StartTutorialDataStruct _)
+    internal static StartTutorialDataStruct GetData(Request request, StartTutorialDataStruct _)
     {
         Refusal.Unless(request.Player.IsInFirstRun, StatusCode.Error);
         var prepared = AccountFactory.PrepareFirstRunBase(request.Player);
@@ -65,7 +65,7 @@ internal static class FirstRunHandlers
 
     /// <summary>The first collection, from the prepared metal producer; the account gains nothing by it.</summary>
     [Handles(ResourceCollectStructRequestCode.StartTutorialCollect)]
-    private static ResourceCollectStruct Collect(Request request, ResourceCollectStruct _)
+    internal static ResourceCollectStruct Collect(Request request, ResourceCollectStruct _)
     {
         var player = request.Player;
         Refusal.Unless(player.IsInFirstRun, StatusCode.Error);
@@ -93,7 +93,7 @@ internal static class FirstRunHandlers
 
     /// <summary>The tower is ordered on its cell of the prepared base, whatever the client asks; the account builds nothing.</summary>
     [Handles(UserBuildingStructRequestCode.CreateTutorialBuilding)]
-    private static UserBuildingStruct CreateTower(Request request, UserBuildingStruct asked)
+    internal static UserBuildingStruct CreateTower(Request request, UserBuildingStruct asked)
     {
         var prepared = PreparedForTower(request, asked);
         var tower = OrderTower(prepared);
@@ -104,7 +104,7 @@ internal static class FirstRunHandlers
 
     /// <summary>The tower's construction ends at once and for nothing.</summary>
     [Handles(UserBuildingStructRequestCode.CompleteTutorialBuilding)]
-    private static UserBuildingStruct CompleteTower(Request request, UserBuildingStruct asked)
+    internal static UserBuildingStruct CompleteTower(Request request, UserBuildingStruct asked)
     {
         var prepared = PreparedForTower(request, asked);
         var tower = OrderTower(prepared);

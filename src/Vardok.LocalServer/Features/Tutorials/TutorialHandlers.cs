@@ -4,12 +4,12 @@ namespace Vardok.LocalServer;
 internal static class TutorialHandlers
 {
     [Handles(StructRequestCode.Get)]
-    private static UserTutorialProgressList GetTutorialProgress(Request request, UserTutorialProgressList _) =>
+    internal static UserTutorialProgressList GetTutorialProgress(Request request, UserTutorialProgressList _) =>
         new() { ListData = [.. Enum.GetValues<TutorialType>().Select(request.Player.TutorialRecord)] };
 
     /// <summary>The client saves a step again when an answer went astray, so a repeat is no fault.</summary>
     [Handles(StructRequestCode.Set)]
-    private static UserTutorialProgressStruct SaveProgress(Request request, UserTutorialProgressStruct asked)
+    internal static UserTutorialProgressStruct SaveProgress(Request request, UserTutorialProgressStruct asked)
     {
         Refusal.Unless(Enum.IsDefined(asked.TutorialType), StatusCode.Error);
         Refusal.Unless(

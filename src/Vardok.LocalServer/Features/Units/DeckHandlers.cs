@@ -4,18 +4,18 @@ namespace Vardok.LocalServer;
 internal static class DeckHandlers
 {
     [Handles(StructRequestCode.Set)]
-    private static UserAttackDeckStruct SetAttackDeck(Request request, UserAttackDeckStruct asked) =>
+    internal static UserAttackDeckStruct SetAttackDeck(Request request, UserAttackDeckStruct asked) =>
         ChangeAttackDeck(request.Player, asked, request.Player.Limits.AttackDeckMaxCost);
 
     /// <summary>A tutorial picks the tank for the player, whatever it costs; the first run's deck is the prepared base's.</summary>
     [Handles(UserAttackDeckStructRequestCode.TutorialSet)]
-    private static UserAttackDeckStruct SetAttackDeckInTutorial(Request request, UserAttackDeckStruct asked) =>
+    internal static UserAttackDeckStruct SetAttackDeckInTutorial(Request request, UserAttackDeckStruct asked) =>
         request.Player.IsInFirstRun
             ? FirstRunHandlers.SetDeck(request.Player, asked)
             : ChangeAttackDeck(request.Player, asked, int.MaxValue);
 
     [Handles(StructRequestCode.Set)]
-    private static UserDefenseDeckStruct SetDefenseDeck(Request request, UserDefenseDeckStruct asked)
+    internal static UserDefenseDeckStruct SetDefenseDeck(Request request, UserDefenseDeckStruct asked)
     {
         var player = request.Player;
         Refusal.Unless(

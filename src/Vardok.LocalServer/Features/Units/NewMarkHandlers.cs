@@ -4,7 +4,7 @@ namespace Vardok.LocalServer;
 internal static class NewMarkHandlers
 {
     [Handles(UserVardokStructRequestCode.ResetNew)]
-    private static UserVardokStruct SeeTank(Request request, UserVardokStruct asked)
+    internal static UserVardokStruct SeeTank(Request request, UserVardokStruct asked)
     {
         var tank = request.Player.Tank(asked.UserVardokId);
         tank.IsNew = false;
@@ -12,7 +12,7 @@ internal static class NewMarkHandlers
     }
 
     [Handles(UserCharacterStructRequestCode.ResetNew)]
-    private static UserCharacterStruct SeeOfficer(Request request, UserCharacterStruct asked)
+    internal static UserCharacterStruct SeeOfficer(Request request, UserCharacterStruct asked)
     {
         var officer = request.Player.Officer(asked.UserCharacterId);
         officer.IsNew = false;

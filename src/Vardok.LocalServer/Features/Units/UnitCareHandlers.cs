@@ -4,7 +4,7 @@ namespace Vardok.LocalServer;
 internal static class UnitCareHandlers
 {
     [Handles(UserVardokDeleteListRequestCode.Delete)]
-    private static UserVardokDeleteList Scrap(Request request, UserVardokDeleteList asked)
+    internal static UserVardokDeleteList Scrap(Request request, UserVardokDeleteList asked)
     {
         var player = request.Player;
         var entries = asked.ListData ?? [];
@@ -20,7 +20,7 @@ internal static class UnitCareHandlers
     }
 
     [Handles(UserCharacterSaleStructRequestCode.Sale)]
-    private static UserCharacterSaleStruct Discharge(Request request, UserCharacterSaleStruct asked)
+    internal static UserCharacterSaleStruct Discharge(Request request, UserCharacterSaleStruct asked)
     {
         var player = request.Player;
         var officer = player.Officer(asked.UserCharacterId);
@@ -33,7 +33,7 @@ internal static class UnitCareHandlers
     }
 
     [Handles(GiftSendStructRequestCode.Send)]
-    private static GiftSendStruct GiveGifts(Request request, GiftSendStruct asked)
+    internal static GiftSendStruct GiveGifts(Request request, GiftSendStruct asked)
     {
         var player = request.Player;
         var officer = player.Officer(asked.UserCharacterId);
@@ -50,7 +50,7 @@ internal static class UnitCareHandlers
     }
 
     [Handles(GiftSaleStructRequestCode.Sale)]
-    private static GiftSaleStruct SellGifts(Request request, GiftSaleStruct asked)
+    internal static GiftSaleStruct SellGifts(Request request, GiftSaleStruct asked)
     {
         var player = request.Player;
         var gift = asked.Gift ?? new GiftStruct();
@@ -65,7 +65,7 @@ internal static class UnitCareHandlers
     }
 
     [Handles(CharacterExpItemStructRequestCode.Use)]
-    private static CharacterExpItemStruct ReadBooks(Request request, CharacterExpItemStruct asked)
+    internal static CharacterExpItemStruct ReadBooks(Request request, CharacterExpItemStruct asked)
     {
         var player = request.Player;
         var officer = player.Officer(asked.UserCharacterId);

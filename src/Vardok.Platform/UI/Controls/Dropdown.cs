@@ -3,13 +3,13 @@ namespace Vardok.Platform;
 /// <summary>A choice among texts: shows the chosen one and unfolds a list of all when clicked.</summary>
 public class Dropdown : Selectable, IPointerClickHandler
 {
-    const float Gap = 4;
+    private const float Gap = 4;
 
-    readonly List<string> options = [];
-    int index;
+    private readonly List<string> options = [];
+    private int index;
 
     [NotCloned]
-    SceneObject? popup;
+    private SceneObject? popup;
 
     public TextGraphic Caption { get; set; } = null!;
 
@@ -96,7 +96,7 @@ public class Dropdown : Selectable, IPointerClickHandler
     }
 
     /// <summary>Covers the screen above everything on the dropdown's sorting layer; a click on it folds the list.</summary>
-    SceneObject CreateBlocker(Canvas canvas)
+    private SceneObject CreateBlocker(Canvas canvas)
     {
         var blocker = SceneObject.WithRect("Dropdown list");
         blocker.RectTransform.FillParent();
@@ -109,7 +109,7 @@ public class Dropdown : Selectable, IPointerClickHandler
         return blocker;
     }
 
-    Toggle AddItem(Toggle model, int position)
+    private Toggle AddItem(Toggle model, int position)
     {
         var item = model.CloneObject(model.Transform.Parent);
         item.GetComponentInChildren<TextGraphic>()!.Text = options[position];
@@ -123,7 +123,7 @@ public class Dropdown : Selectable, IPointerClickHandler
     }
 
     /// <summary>Hangs the list below the dropdown, or above it when there is more room there.</summary>
-    void PlaceList(ScrollView list)
+    private void PlaceList(ScrollView list)
     {
         var own = RectTransform.WorldRect;
         var screen = popup!.RectTransform.WorldRect;

@@ -1,16 +1,16 @@
 namespace Vardok.Platform;
 
 /// <summary>Draws the caret and selection over the text of a focused field, and scrolls the text to keep the caret in view.</summary>
-sealed class InputCaret : Graphic
+internal sealed class InputCaret : Graphic
 {
-    const float Width = 2;
-    const float BlinkSeconds = 1;
-    const float SelectionAlpha = 0.35f;
+    private const float Width = 2;
+    private const float BlinkSeconds = 1;
+    private const float SelectionAlpha = 0.35f;
 
-    TextGraphic text = null!;
-    TextEditor editor = null!;
-    double movedAt;
-    bool isLit;
+    private TextGraphic text = null!;
+    private TextEditor editor = null!;
+    private double movedAt;
+    private bool isLit;
 
     public void Attach(TextGraphic shown, TextEditor edited, Color color)
     {
@@ -81,7 +81,7 @@ sealed class InputCaret : Graphic
             );
     }
 
-    Vector2 PointOf(int index)
+    private Vector2 PointOf(int index)
     {
         var flow = text.Fitted();
         for (var row = 0; row < flow.Lines.Count; row++)

@@ -3,12 +3,12 @@ namespace Vardok.Platform;
 /// <summary>A box that the player types in, with a caret, a selection and the clipboard.</summary>
 public class InputField : Selectable, IDragHandler
 {
-    const char Bullet = '•';
+    private const char Bullet = '•';
 
-    readonly TextEditor editor = new();
+    private readonly TextEditor editor = new();
 
     [NotCloned]
-    InputCaret? caret;
+    private InputCaret? caret;
 
     /// <summary>Shows the text; its parent should carry a <see cref="Mask"/>.</summary>
     public TextGraphic TextComponent { get; set; } = null!;
@@ -115,7 +115,7 @@ public class InputField : Selectable, IDragHandler
         EventSystem.Focused = null;
     }
 
-    void RemoveCaret()
+    private void RemoveCaret()
     {
         caret?.SceneObject.Destroy();
         caret = null;
@@ -123,7 +123,7 @@ public class InputField : Selectable, IDragHandler
         OnFocusChanged.Invoke(false);
     }
 
-    void Command(Key key)
+    private void Command(Key key)
     {
         var clipboard = Input.Feed.Clipboard;
         if (key == Key.A)
@@ -138,7 +138,7 @@ public class InputField : Selectable, IDragHandler
         }
     }
 
-    void Edit(Key key, bool select)
+    private void Edit(Key key, bool select)
     {
         var collapses = !select && editor.Selection != "";
         switch (key)
@@ -167,12 +167,12 @@ public class InputField : Selectable, IDragHandler
         }
     }
 
-    void Insert(string text) => editor.Insert(string.Concat(text.Where(Allows)), CharacterLimit);
+    private void Insert(string text) => editor.Insert(string.Concat(text.Where(Allows)), CharacterLimit);
 
-    bool Allows(char character) =>
+    private bool Allows(char character) =>
         DigitsOnly ? char.IsAsciiDigit(character) : !char.IsControl(character) || (MultiLine && character == '\n');
 
-    void MoveCaretTo(PointerEvent pointer, bool select)
+    private void MoveCaretTo(PointerEvent pointer, bool select)
     {
         if (
             caret is null
@@ -184,14 +184,14 @@ public class InputField : Selectable, IDragHandler
         caret.Moved();
     }
 
-    void Edited(string before)
+    private void Edited(string before)
     {
         Show();
         if (editor.Text != before)
             OnValueChanged.Invoke(editor.Text);
     }
 
-    void Show()
+    private void Show()
     {
         (TextComponent.Overflows, TextComponent.Wraps) = (true, MultiLine);
         TextComponent.Text = IsPassword ? new string(Bullet, editor.Text.Length) : editor.Text;

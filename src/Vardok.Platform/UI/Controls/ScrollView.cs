@@ -3,28 +3,28 @@ namespace Vardok.Platform;
 /// <summary>Moves a content larger than its viewport by drag, wheel and scroll bar, with momentum and springy ends.</summary>
 public class ScrollView : UiBehaviour, IPointerDownHandler, IDragHandler, IScrollHandler
 {
-    const float WheelStep = 80;
+    private const float WheelStep = 80;
 
     /// <summary>The share of its speed that a flung list keeps after a second.</summary>
-    const float Glide = 0.08f;
+    private const float Glide = 0.08f;
 
     /// <summary>How quickly, per second, the content closes the gap to an end it was pulled past or to where the wheel sent it.</summary>
-    const float Spring = 18;
+    private const float Spring = 18;
 
-    const float RestingSpeed = 4;
-    const float SmallestHandle = 0.1f;
-
-    [NotCloned]
-    (Vector2 Pointer, Vector2 Content)? drag;
+    private const float RestingSpeed = 4;
+    private const float SmallestHandle = 0.1f;
 
     [NotCloned]
-    Vector2 wheelTravel;
+    private (Vector2 Pointer, Vector2 Content)? drag;
 
     [NotCloned]
-    (Vector2 Offset, Vector2 Range)? reported;
+    private Vector2 wheelTravel;
 
     [NotCloned]
-    Vector2 lastPosition;
+    private (Vector2 Offset, Vector2 Range)? reported;
+
+    [NotCloned]
+    private Vector2 lastPosition;
 
     /// <summary>A child of the viewport.</summary>
     public RectTransform Content { get; set; } = null!;
@@ -64,23 +64,23 @@ public class ScrollView : UiBehaviour, IPointerDownHandler, IDragHandler, IScrol
         set => JumpTo(Axis.Vertical, value);
     }
 
-    Vector2 FreeAxes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
+    private Vector2 FreeAxes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 
-    Rect ContentRect =>
+    private Rect ContentRect =>
         new(Content.LocalPosition.XY + Content.Rect.Min * Content.LocalScale.XY, Content.Size * Content.LocalScale.XY);
 
     /// <summary>How far the content can travel.</summary>
-    Vector2 Range => Vector2.Max(Vector2.Zero, ContentRect.Size - Viewport.Size) * FreeAxes;
+    private Vector2 Range => Vector2.Max(Vector2.Zero, ContentRect.Size - Viewport.Size) * FreeAxes;
 
     /// <summary>How far the viewport is from the content's left end, and from its top.</summary>
-    Vector2 Offset
+    private Vector2 Offset
     {
         get => new(Viewport.Rect.XMin - ContentRect.XMin, ContentRect.YMax - Viewport.Rect.YMax);
         set => Content.AnchoredPosition += (value - Offset) * new Vector2(-1, 1) * FreeAxes;
     }
 
     /// <summary>The move that would bring the content back within its ends.</summary>
-    Vector2 Overshoot => (Vector2.Clamp(Offset, Vector2.Zero, Range) - Offset) * new Vector2(-1, 1) * FreeAxes;
+    private Vector2 Overshoot => (Vector2.Clamp(Offset, Vector2.Zero, Range) - Offset) * new Vector2(-1, 1) * FreeAxes;
 
     public void StopMovement() => (Velocity, wheelTravel) = (Vector2.Zero, Vector2.Zero);
 
@@ -151,7 +151,7 @@ public class ScrollView : UiBehaviour, IPointerDownHandler, IDragHandler, IScrol
         StopMovement();
     }
 
-    float Fraction(Axis axis)
+    private float Fraction(Axis axis)
     {
         var range = Range[(int)axis];
         var offset = Offset[(int)axis];
@@ -162,7 +162,7 @@ public class ScrollView : UiBehaviour, IPointerDownHandler, IDragHandler, IScrol
         return axis == Axis.Horizontal ? fromStart : 1 - fromStart;
     }
 
-    void JumpTo(Axis axis, float fraction)
+    private void JumpTo(Axis axis, float fraction)
     {
         Layout.Settle();
         var offset = Offset;
@@ -171,9 +171,9 @@ public class ScrollView : UiBehaviour, IPointerDownHandler, IDragHandler, IScrol
         StopMovement();
     }
 
-    void OnBarMoved(float value) => JumpTo(Scrollbar!.Axis, value);
+    private void OnBarMoved(float value) => JumpTo(Scrollbar!.Axis, value);
 
-    void Follow()
+    private void Follow()
     {
         var seconds = Time.UnscaledDelta;
         if (drag is null && reported?.Range != Range)
@@ -190,7 +190,7 @@ public class ScrollView : UiBehaviour, IPointerDownHandler, IDragHandler, IScrol
         Report();
     }
 
-    void Coast(float seconds)
+    private void Coast(float seconds)
     {
         var pull = 1 - MathF.Exp(-Spring * seconds);
         if (wheelTravel != Vector2.Zero)
@@ -211,7 +211,7 @@ public class ScrollView : UiBehaviour, IPointerDownHandler, IDragHandler, IScrol
             Content.AnchoredPosition += beyond.Length() < 0.5f ? beyond : beyond * pull;
     }
 
-    void Report()
+    private void Report()
     {
         if (!Change(ref reported, (Offset, Range)))
             return;

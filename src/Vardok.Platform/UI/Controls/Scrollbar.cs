@@ -3,8 +3,8 @@ namespace Vardok.Platform;
 /// <summary>A draggable handle on a track; its value is 0 at the left or bottom and 1 at the right or top.</summary>
 public class Scrollbar : Selectable, IDragHandler
 {
-    float current;
-    float grip;
+    private float current;
+    private float grip;
 
     public Axis Axis { get; set; } = Axis.Vertical;
 
@@ -49,7 +49,7 @@ public class Scrollbar : Selectable, IDragHandler
         (HandleRect.AnchorMin, HandleRect.AnchorMax) = (min, max);
     }
 
-    float AlongTrack(PointerEvent pointer)
+    private float AlongTrack(PointerEvent pointer)
     {
         var track = (RectTransform)HandleRect.Parent!;
         track.ScreenToLocal(pointer.Position, out var local);

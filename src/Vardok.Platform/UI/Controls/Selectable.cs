@@ -9,10 +9,10 @@ public abstract class Selectable
         IPointerUpHandler
 {
     [NotCloned]
-    bool isHovered;
+    private bool isHovered;
 
     [NotCloned]
-    bool isHeld;
+    private bool isHeld;
 
     public Graphic? TargetGraphic { get; set; }
 
@@ -110,7 +110,7 @@ public abstract class Selectable
 
     protected internal override void OnParentChanged() => RefreshState();
 
-    void Track(ref bool flag, bool value)
+    private void Track(ref bool flag, bool value)
     {
         flag = value;
         RefreshState();

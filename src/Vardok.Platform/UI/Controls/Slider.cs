@@ -3,7 +3,7 @@ namespace Vardok.Platform;
 /// <summary>A number in a range, shown as a bar that grows to the right and set by dragging.</summary>
 public class Slider : Selectable, IDragHandler
 {
-    float current;
+    private float current;
 
     /// <summary>Stretched over the filled part of its parent.</summary>
     public RectTransform? FillRect { get; set; }
@@ -62,13 +62,13 @@ public class Slider : Selectable, IDragHandler
         ShowValue();
     }
 
-    void ChangeRange<T>(ref T field, T value)
+    private void ChangeRange<T>(ref T field, T value)
     {
         if (Change(ref field, value))
             Value = current;
     }
 
-    void Set(float value, bool notify)
+    private void Set(float value, bool notify)
     {
         value = Maths.Clamp(float.IsNaN(value) ? MinValue : value, MinValue, MaxValue);
         var changed = Change(ref current, WholeNumbers ? MathF.Round(value) : value);
@@ -77,7 +77,7 @@ public class Slider : Selectable, IDragHandler
             OnValueChanged.Invoke(current);
     }
 
-    void ShowValue()
+    private void ShowValue()
     {
         var fraction = NormalizedValue;
         FillRect?.AnchorMax = FillRect.AnchorMax.WithX(fraction);

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vardok.Platform;
 
 /// <summary>A string with a caret and a selection, which move by whole characters as the reader sees them.</summary>
-sealed class TextEditor
+internal sealed class TextEditor
 {
     public string Text { get; private set; } = "";
 

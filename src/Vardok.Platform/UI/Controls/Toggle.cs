@@ -3,9 +3,9 @@ namespace Vardok.Platform;
 /// <summary>A control that is on or off.</summary>
 public class Toggle : Selectable, IPointerClickHandler
 {
-    const float MarkFadeSeconds = 0.1f;
+    private const float MarkFadeSeconds = 0.1f;
 
-    bool isOn;
+    private bool isOn;
 
     /// <summary>Seen only while the toggle is on.</summary>
     public Graphic? CheckMark { get; set; }
@@ -61,13 +61,13 @@ public class Toggle : Selectable, IPointerClickHandler
         Group?.Leave(this);
     }
 
-    void Flip()
+    private void Flip()
     {
         if (!isOn || Group is not { AllowSwitchOff: false })
             IsOn = !isOn;
     }
 
-    void Set(bool value, bool notify)
+    private void Set(bool value, bool notify)
     {
         if (!Change(ref isOn, value))
             return;
@@ -79,7 +79,7 @@ public class Toggle : Selectable, IPointerClickHandler
             OnValueChanged.Invoke(isOn);
     }
 
-    void ShowValue(float seconds)
+    private void ShowValue(float seconds)
     {
         CheckMark?.CrossFadeColor(Color.White.WithAlpha(isOn ? 1 : 0), seconds);
         OnValueShown.Invoke(isOn);

@@ -4,7 +4,7 @@ namespace Vardok.Platform;
 public sealed class ToggleGroup : UiBehaviour
 {
     [NotCloned]
-    readonly List<Toggle> members = [];
+    private readonly List<Toggle> members = [];
 
     /// <summary>Whether the player can switch the chosen toggle off by clicking it again.</summary>
     public bool AllowSwitchOff { get; set; }

@@ -3,22 +3,22 @@ using System.Runtime.InteropServices;
 namespace Vardok.Platform;
 
 /// <summary>Walks a canvas in drawing order and hands its graphics over in as few batches as their textures allow.</summary>
-sealed class CanvasBatcher
+internal sealed class CanvasBatcher
 {
     /// <summary>How far shadows and outlines reach beyond a graphic's rectangle.</summary>
-    const float Overhang = 32;
+    private const float Overhang = 32;
 
-    const float Invisible = 0.002f;
+    private const float Invisible = 0.002f;
 
-    readonly UiAtlas atlas = new();
-    readonly List<Vertex> batch = [];
-    readonly List<UiVertex> scratch = [];
-    Canvas canvas = null!;
-    DrawPass pass = null!;
-    Texture? texture;
-    Matrix4x4? colorMatrix;
-    float density;
-    bool onScreen;
+    private readonly UiAtlas atlas = new();
+    private readonly List<Vertex> batch = [];
+    private readonly List<UiVertex> scratch = [];
+    private Canvas canvas = null!;
+    private DrawPass pass = null!;
+    private Texture? texture;
+    private Matrix4x4? colorMatrix;
+    private float density;
+    private bool onScreen;
 
     public void Draw(Canvas drawn, DrawPass into)
     {
@@ -28,7 +28,7 @@ sealed class CanvasBatcher
         Flush();
     }
 
-    void Visit(Transform transform, Inheritance inherited)
+    private void Visit(Transform transform, Inheritance inherited)
     {
         if (!canvas.Open(transform, ref inherited, out var graphic, out var mask) || inherited.Alpha < Invisible)
             return;
@@ -40,7 +40,7 @@ sealed class CanvasBatcher
             Visit(transform.GetChild(i), inherited);
     }
 
-    void Add(Graphic graphic, Inheritance inherited)
+    private void Add(Graphic graphic, Inheritance inherited)
     {
         var tint = graphic.Tint;
         tint = tint.WithAlpha(tint.A * inherited.Alpha);
@@ -66,7 +66,7 @@ sealed class CanvasBatcher
         batch.AddRange(vertices);
     }
 
-    void Flush()
+    private void Flush()
     {
         if (batch.Count > 0)
             pass.Add(CollectionsMarshal.AsSpan(batch), texture, canvas.SortingLayer, canvas.SortingOrder, colorMatrix);

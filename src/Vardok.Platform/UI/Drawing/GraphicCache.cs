@@ -3,12 +3,12 @@ using System.Runtime.InteropServices;
 namespace Vardok.Platform;
 
 /// <summary>Keeps a graphic's triangles, in its own space and in the world, until something changes them.</summary>
-sealed class GraphicCache(Graphic graphic)
+internal sealed class GraphicCache(Graphic graphic)
 {
-    readonly UiMesh mesh = new();
-    readonly List<Vertex> placed = [];
-    Texture? builtOnPage;
-    Placement? placement;
+    private readonly UiMesh mesh = new();
+    private readonly List<Vertex> placed = [];
+    private Texture? builtOnPage;
+    private Placement? placement;
 
     public Texture Texture => mesh.Texture;
 
@@ -37,7 +37,7 @@ sealed class GraphicCache(Graphic graphic)
         return CollectionsMarshal.AsSpan(placed);
     }
 
-    void Build(UiAtlas atlas, float density)
+    private void Build(UiAtlas atlas, float density)
     {
         builtOnPage = atlas.Page;
         placement = null;
@@ -48,7 +48,7 @@ sealed class GraphicCache(Graphic graphic)
                 effect.ModifyMesh(mesh);
     }
 
-    void Place(Placement wanted, List<UiVertex> scratch)
+    private void Place(Placement wanted, List<UiVertex> scratch)
     {
         var matrix = graphic.Transform.LocalToWorld;
         if (wanted.OnScreen && mesh.Snaps && matrix is { M11: 1, M22: 1 })
@@ -73,13 +73,13 @@ sealed class GraphicCache(Graphic graphic)
             );
     }
 
-    static Vector2 SnapOffset(Vector2 world)
+    private static Vector2 SnapOffset(Vector2 world)
     {
         var pixel = world * Screen.Scale + Screen.Size / 2;
         return (new Vector2(MathF.Floor(pixel.X + 0.501f), MathF.Floor(pixel.Y + 0.501f)) - pixel) / Screen.Scale;
     }
 
-    static void ClipTo(List<UiVertex> triangles, in Matrix4x4 matrix, Vector2 worldNormal, float worldLimit)
+    private static void ClipTo(List<UiVertex> triangles, in Matrix4x4 matrix, Vector2 worldNormal, float worldLimit)
     {
         var normal = new Vector2(
             Vector2.Dot(new(matrix.M11, matrix.M12), worldNormal),
@@ -88,5 +88,5 @@ sealed class GraphicCache(Graphic graphic)
         TriangleClipper.Clip(triangles, normal, worldLimit - Vector2.Dot(matrix.Translation.XY, worldNormal));
     }
 
-    readonly record struct Placement(int TransformVersion, Color Tint, Rect? Clip, bool OnScreen);
+    private readonly record struct Placement(int TransformVersion, Color Tint, Rect? Clip, bool OnScreen);
 }

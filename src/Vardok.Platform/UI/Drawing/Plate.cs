@@ -9,12 +9,12 @@ public sealed class Plate(Color top, Color bottom, float radius) : DrawnSprite
     public const float Round = 1000;
 
     /// <summary>Keeps the mask of a very large disc from taking over the atlas.</summary>
-    const int LargestRadiusPixels = 384;
+    private const int LargestRadiusPixels = 384;
 
     public Plate(Color fill, float radius)
         : this(fill, fill, radius) { }
 
-    enum Layer
+    private enum Layer
     {
         Fill,
         Ring,
@@ -110,11 +110,11 @@ public sealed class Plate(Color top, Color bottom, float radius) : DrawnSprite
         }
     }
 
-    static Rect Inset(Rect rect, float sides, float bottom, float top) =>
+    private static Rect Inset(Rect rect, float sides, float bottom, float top) =>
         new(rect.X + sides, rect.Y + bottom, rect.Width - 2 * sides, rect.Height - bottom - top);
 
     /// <summary>One layer of a plate in white, just large enough to be sliced; sizes are in pixels.</summary>
-    readonly record struct Stencil(Layer Layer, int Radius, int Thickness, Corners Rounded) : IAtlasEntry
+    private readonly record struct Stencil(Layer Layer, int Radius, int Thickness, Corners Rounded) : IAtlasEntry
     {
         public int Slice => Radius + (Layer == Layer.Shadow ? 2 * Thickness : Thickness) + 1;
 
@@ -143,7 +143,7 @@ public sealed class Plate(Color top, Color bottom, float radius) : DrawnSprite
                 canvas.DrawRect(0, Slice - 1, Side, Side, paint);
         }
 
-        SKRoundRect Outline(int inset, int radius)
+        private SKRoundRect Outline(int inset, int radius)
         {
             var rounded = Rounded;
             SKPoint At(Corners corner) => rounded.HasFlag(corner) ? new SKPoint(radius, radius) : SKPoint.Empty;

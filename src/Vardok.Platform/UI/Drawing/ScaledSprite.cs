@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Vardok.Platform;
 
 /// <summary>A copy of a picture at the number of pixels it is shown with.</summary>
-readonly record struct ScaledSprite(Sprite Sprite, int Width, int Height) : IAtlasEntry
+internal readonly record struct ScaledSprite(Sprite Sprite, int Width, int Height) : IAtlasEntry
 {
-    const int LargestSide = 256;
+    private const int LargestSide = 256;
 
     /// <summary>None for a picture that is shown too large for the atlas, or whose pixels can change.</summary>
     public static ScaledSprite? For(Sprite sprite, int width, int height) =>

@@ -5,8 +5,8 @@ namespace Vardok.Platform;
 /// <summary>A white square pictogram from SVG path data on a 24-unit grid, stroked, filled or both.</summary>
 public sealed class Symbol(string pathData, float strokeWidth, bool filled = false) : DrawnSprite
 {
-    const float Grid = 24;
-    const int LargestPixels = 512;
+    private const float Grid = 24;
+    private const int LargestPixels = 512;
 
     internal override void AddTo(UiMesh mesh, Color tint)
     {
@@ -22,7 +22,7 @@ public sealed class Symbol(string pathData, float strokeWidth, bool filled = fal
         mesh.AddQuad(place, uv, tint, tint);
     }
 
-    void Paint(SKCanvas canvas, int pixels)
+    private void Paint(SKCanvas canvas, int pixels)
     {
         using var path = SKPath.ParseSvgPathData(pathData);
         using var paint = new SKPaint
@@ -38,7 +38,7 @@ public sealed class Symbol(string pathData, float strokeWidth, bool filled = fal
         canvas.DrawPath(path, paint);
     }
 
-    readonly record struct Stencil(Symbol Symbol, int Pixels) : IAtlasEntry
+    private readonly record struct Stencil(Symbol Symbol, int Pixels) : IAtlasEntry
     {
         public SKRectI Measure() => new(0, 0, Pixels, Pixels);
 

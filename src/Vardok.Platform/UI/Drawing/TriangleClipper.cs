@@ -1,7 +1,7 @@
 namespace Vardok.Platform;
 
 /// <summary>Cuts lists of triangles along straight lines, for masks and partly filled images.</summary>
-static class TriangleClipper
+internal static class TriangleClipper
 {
     /// <summary>Keeps the part where a position's dot product with <paramref name="normal"/> is at least <paramref name="limit"/>.</summary>
     public static void Clip(List<UiVertex> triangles, Vector2 normal, float limit)

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Vardok.Platform;
 
 /// <summary>Something that can be painted once into the atlas; equal values share one place in it.</summary>
-interface IAtlasEntry
+internal interface IAtlasEntry
 {
     /// <summary>The pixels that <see cref="Paint"/> covers, y down.</summary>
     SKRectI Measure();
@@ -12,23 +12,23 @@ interface IAtlasEntry
 }
 
 /// <summary>Where an entry lies in the atlas, and the pixels it covers around its own origin.</summary>
-readonly record struct AtlasRegion(Rect Uv, SKRectI Bounds);
+internal readonly record struct AtlasRegion(Rect Uv, SKRectI Bounds);
 
 /// <summary>The one texture holding glyphs, shapes and small pictures at their size on screen, so a canvas is few draw calls.</summary>
-sealed class UiAtlas
+internal sealed class UiAtlas
 {
-    const int FirstSide = 2048;
-    const int LargestSide = 4096;
-    const int ShelfStep = 4;
+    private const int FirstSide = 2048;
+    private const int LargestSide = 4096;
+    private const int ShelfStep = 4;
 
     /// <summary>A page that fills again within this many frames is too small for one screen.</summary>
-    const int ThrashFrames = 4;
+    private const int ThrashFrames = 4;
 
-    readonly Dictionary<Type, IDictionary> tables = [];
-    readonly List<Shelf> shelves = [];
-    int side = FirstSide;
-    int nextShelfTop;
-    long pageFrame = -ThrashFrames;
+    private readonly Dictionary<Type, IDictionary> tables = [];
+    private readonly List<Shelf> shelves = [];
+    private int side = FirstSide;
+    private int nextShelfTop;
+    private long pageFrame = -ThrashFrames;
 
     public UiAtlas() => TurnPage();
 
@@ -49,7 +49,7 @@ sealed class UiAtlas
         return region;
     }
 
-    AtlasRegion Add(IAtlasEntry entry)
+    private AtlasRegion Add(IAtlasEntry entry)
     {
         var bounds = entry.Measure();
         if (bounds.Width <= 0 || bounds.Height <= 0 || Math.Max(bounds.Width, bounds.Height) > FirstSide / 2)
@@ -74,7 +74,7 @@ sealed class UiAtlas
         );
     }
 
-    (int X, int Y) Allocate(int width, int height)
+    private (int X, int Y) Allocate(int width, int height)
     {
         var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
         var shelf = shelves.Find(open =>
@@ -96,7 +96,7 @@ sealed class UiAtlas
         return (shelf.Used - width, shelf.Top);
     }
 
-    void TurnPage()
+    private void TurnPage()
     {
         Page = new Texture(side, side);
         shelves.Clear();
@@ -107,7 +107,7 @@ sealed class UiAtlas
         White = new Rect(block.X + block.Width / 2, block.Y + block.Height / 2, 0, 0);
     }
 
-    sealed class Shelf(int top, int height)
+    private sealed class Shelf(int top, int height)
     {
         public int Top => top;
 
@@ -116,7 +116,7 @@ sealed class UiAtlas
         public int Used { get; set; }
     }
 
-    readonly struct WhiteBlock : IAtlasEntry
+    private readonly struct WhiteBlock : IAtlasEntry
     {
         public SKRectI Measure() => new(0, 0, 4, 4);
 

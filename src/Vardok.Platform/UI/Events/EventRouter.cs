@@ -1,15 +1,15 @@
 namespace Vardok.Platform;
 
 /// <summary>Owns the pointers and the keyboard focus.</summary>
-sealed class EventRouter
+internal sealed class EventRouter
 {
     /// <summary>How often a resting mouse looks again at what lies under it.</summary>
-    const int HoverFrames = 6;
+    private const int HoverFrames = 6;
 
-    readonly Pointer[] mouse;
-    readonly Dictionary<int, Pointer> fingers = [];
-    Selectable? focused;
-    bool hasMouse;
+    private readonly Pointer[] mouse;
+    private readonly Dictionary<int, Pointer> fingers = [];
+    private Selectable? focused;
+    private bool hasMouse;
 
     public EventRouter() => mouse = [.. Enum.GetValues<PointerButton>().Select(button => new Pointer(button, this))];
 
@@ -58,5 +58,6 @@ sealed class EventRouter
     public void Type(string text) => Listener()?.OnTyped(text);
 
     /// <summary>A control that a dialog or an input blocker has covered keeps the focus but hears no keys.</summary>
-    Selectable? Listener() => Focused is { IsInteractable: true } control && control.IsReachable ? control : null;
+    private Selectable? Listener() =>
+        Focused is { IsInteractable: true } control && control.IsReachable ? control : null;
 }

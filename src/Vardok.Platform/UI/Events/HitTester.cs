@@ -2,9 +2,9 @@ namespace Vardok.Platform;
 
 /// <summary>Finds the top-most graphic at a screen point among all canvases.</summary>
 /// <remarks>Sorting alone decides, so that billboards in the world can lie above a screen's gesture surface.</remarks>
-sealed class HitTester
+internal sealed class HitTester
 {
-    readonly List<Canvas> canvases = [];
+    private readonly List<Canvas> canvases = [];
 
     public IReadOnlyList<Canvas> Canvases => canvases;
 
@@ -31,10 +31,10 @@ sealed class HitTester
         return top;
     }
 
-    static bool TakesInput(Canvas? canvas) =>
+    private static bool TakesInput(Canvas? canvas) =>
         canvas is not null && (canvas.GetComponent<Raycaster>()?.Enabled ?? TakesInput(canvas.Outer));
 
-    readonly struct Search(Canvas canvas, Vector2 screenPoint, bool onScreen)
+    private readonly struct Search(Canvas canvas, Vector2 screenPoint, bool onScreen)
     {
         public Graphic? In(Transform transform, Inheritance inherited)
         {
@@ -53,7 +53,7 @@ sealed class HitTester
                 : null;
         }
 
-        bool Covers(RectTransform rect) =>
+        private bool Covers(RectTransform rect) =>
             canvas.ScreenToLocal(rect, screenPoint, out var local) && rect.Rect.Contains(local);
     }
 }

@@ -1,17 +1,17 @@
 namespace Vardok.Platform;
 
 /// <summary>Turns what one mouse button or finger does into events for the objects under it.</summary>
-sealed class Pointer(PointerButton button, EventRouter router)
+internal sealed class Pointer(PointerButton button, EventRouter router)
 {
     /// <summary>How far a press moves, in reference units, before it is a drag.</summary>
-    const float DragThreshold = 8;
+    private const float DragThreshold = 8;
 
-    readonly PointerEvent state = new() { Button = button };
-    readonly List<SceneObject> under = [];
-    SceneObject? pressed;
-    SceneObject? clicked;
-    SceneObject? dragged;
-    int lastMoveFrame;
+    private readonly PointerEvent state = new() { Button = button };
+    private readonly List<SceneObject> under = [];
+    private SceneObject? pressed;
+    private SceneObject? clicked;
+    private SceneObject? dragged;
+    private int lastMoveFrame;
 
     public bool IsDown { get; private set; }
 
@@ -86,7 +86,7 @@ sealed class Pointer(PointerButton button, EventRouter router)
         state.Hovered.AddRange(under);
     }
 
-    void BeginDrag()
+    private void BeginDrag()
     {
         if (!ReferenceEquals(pressed, dragged))
         {
@@ -97,7 +97,7 @@ sealed class Pointer(PointerButton button, EventRouter router)
         Send<IDragHandler>(dragged, static (handler, e) => handler.OnBeginDrag(e));
     }
 
-    SceneObject? Nearest<T>()
+    private SceneObject? Nearest<T>()
     {
         foreach (var candidate in state.Hovered)
         foreach (var component in candidate.Components)
@@ -106,7 +106,7 @@ sealed class Pointer(PointerButton button, EventRouter router)
         return null;
     }
 
-    void Send<T>(SceneObject? target, Action<T, PointerEvent> call)
+    private void Send<T>(SceneObject? target, Action<T, PointerEvent> call)
     {
         if (target == null)
             return;

@@ -11,7 +11,7 @@ public enum Align
     Stretch,
 }
 
-static class AlignExtensions
+internal static class AlignExtensions
 {
     /// <summary>The share of the spare room that comes before the thing aligned.</summary>
     public static float Lead(this Align align) =>

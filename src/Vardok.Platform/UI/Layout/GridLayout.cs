@@ -41,10 +41,10 @@ public sealed class GridLayout : LayoutGroup
             Layout.Put(members[i], axis, start + (alongRun ? i % run : i / run) * (cell + Spacing), cell);
     }
 
-    float Span(int lines, float cell) => lines * cell + Gaps(lines);
+    private float Span(int lines, float cell) => lines * cell + Gaps(lines);
 
     /// <summary>The number of columns or of rows.</summary>
-    int Lines(int count, Axis axis)
+    private int Lines(int count, Axis axis)
     {
         if (Rows > 0)
             return axis == Axis.Vertical ? Rows : (count + Rows - 1) / Rows;

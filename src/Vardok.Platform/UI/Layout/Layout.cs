@@ -8,24 +8,24 @@ namespace Vardok.Platform;
 public sealed class Layout : IFrameSystem
 {
     /// <summary>Ends a frame's work should two elements keep resizing each other.</summary>
-    const int MostRounds = 16;
+    private const int MostRounds = 16;
 
-    static readonly Vector2 TopLeft = new(0, 1);
+    private static readonly Vector2 TopLeft = new(0, 1);
 
-    readonly HashSet<RectTransform> queued = [];
-    readonly List<RectTransform> queue = [];
-    readonly List<Action> followers = [];
-    RectTransform? driven;
-    int passCount;
-    int screenVersion;
-    bool isDraining;
+    private readonly HashSet<RectTransform> queued = [];
+    private readonly List<RectTransform> queue = [];
+    private readonly List<Action> followers = [];
+    private RectTransform? driven;
+    private int passCount;
+    private int screenVersion;
+    private bool isDraining;
 
     FramePhase IFrameSystem.Phase => FramePhase.Layout;
 
     /// <summary>How many trees have been laid out in this run.</summary>
     public static int PassCount => Current.passCount;
 
-    static Layout Current => Host.System<Layout>();
+    private static Layout Current => Host.System<Layout>();
 
     /// <summary>Raised in every frame once all is in place, for what follows the sizes that layout gives.</summary>
     internal static event Action Settled
@@ -94,7 +94,14 @@ public sealed class Layout : IFrameSystem
         child.GetComponent<LayoutGroup>()?.Arrange(axis);
     }
 
-    static void Drive(RectTransform rect, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Axis axis, float size)
+    private static void Drive(
+        RectTransform rect,
+        Vector2 anchorMin,
+        Vector2 anchorMax,
+        Vector2 position,
+        Axis axis,
+        float size
+    )
     {
         var sizeDelta = rect.SizeDelta;
         sizeDelta[(int)axis] = size;
@@ -103,10 +110,10 @@ public sealed class Layout : IFrameSystem
         Current.driven = null;
     }
 
-    static LayoutGroup? GroupAbove(Transform child) =>
+    private static LayoutGroup? GroupAbove(Transform child) =>
         child.Parent?.GetComponent<LayoutGroup>() is { Enabled: true } group ? group : null;
 
-    static void Enqueue(RectTransform rect)
+    private static void Enqueue(RectTransform rect)
     {
         while (GroupAbove(rect) is { } group && TakesPart(rect))
             rect = group.RectTransform;
@@ -114,7 +121,7 @@ public sealed class Layout : IFrameSystem
             Current.queue.Add(rect);
     }
 
-    void Drain()
+    private void Drain()
     {
         if (isDraining)
             return;
@@ -132,7 +139,7 @@ public sealed class Layout : IFrameSystem
         isDraining = false;
     }
 
-    void LayOut(RectTransform root)
+    private void LayOut(RectTransform root)
     {
         if (!root.SceneObject.ActiveInHierarchy)
             return;

@@ -4,7 +4,7 @@ namespace Vardok.Platform;
 public abstract class LayoutGroup : UiBehaviour, IContentSize
 {
     [NotCloned]
-    readonly List<RectTransform> members = [];
+    private readonly List<RectTransform> members = [];
 
     public Insets Padding
     {
@@ -50,7 +50,7 @@ public abstract class LayoutGroup : UiBehaviour, IContentSize
 
     protected internal override void OnRectChanged() => Layout.Resized(RectTransform);
 
-    List<RectTransform> FindMembers()
+    private List<RectTransform> FindMembers()
     {
         members.Clear();
         for (var i = 0; i < Transform.ChildCount; i++)

@@ -3,7 +3,7 @@ namespace Vardok.Platform;
 /// <summary>A row or a column. Growing children share the spare room; when room is short, those without a fixed size give way.</summary>
 public sealed class StackLayout : LayoutGroup
 {
-    const int MostOnStack = 256;
+    private const int MostOnStack = 256;
 
     public Axis Axis
     {
@@ -54,9 +54,9 @@ public sealed class StackLayout : LayoutGroup
                 ArrangeAcross(member, axis, room);
     }
 
-    static float GrowOf(RectTransform member) => member.GetComponent<LayoutElement>()?.Grow ?? 0;
+    private static float GrowOf(RectTransform member) => member.GetComponent<LayoutElement>()?.Grow ?? 0;
 
-    void ArrangeAlong(List<RectTransform> members, float room)
+    private void ArrangeAlong(List<RectTransform> members, float room)
     {
         var sizes = members.Count <= MostOnStack ? stackalloc float[members.Count] : new float[members.Count];
         float shares = 0,
@@ -91,10 +91,10 @@ public sealed class StackLayout : LayoutGroup
     }
 
     /// <summary>How much a member can give up.</summary>
-    float Slack(RectTransform member, float size) =>
+    private float Slack(RectTransform member, float size) =>
         Layout.IsFixed(member, Axis) ? 0 : size - Layout.Limit(member, Axis, 0);
 
-    void ArrangeAcross(RectTransform member, Axis axis, float room)
+    private void ArrangeAcross(RectTransform member, Axis axis, float room)
     {
         var align = member.GetComponent<LayoutElement>()?.Align ?? Align;
         var size = Layout.PreferredSize(member, axis);

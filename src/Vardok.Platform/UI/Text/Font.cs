@@ -7,14 +7,14 @@ namespace Vardok.Platform;
 public sealed class Font : Asset
 {
     /// <summary>Advances are measured once at this size and scaled, so a text wraps alike in every window.</summary>
-    const float MeasuringSize = 128;
+    private const float MeasuringSize = 128;
 
-    readonly ConcurrentDictionary<int, Glyph> glyphs = new();
-    readonly string family;
-    readonly SKFontStyle style;
-    readonly SKTypeface typeface;
+    private readonly ConcurrentDictionary<int, Glyph> glyphs = new();
+    private readonly string family;
+    private readonly SKFontStyle style;
+    private readonly SKTypeface typeface;
 
-    Font(string family, SKFontStyle style)
+    private Font(string family, SKFontStyle style)
     {
         this.family = family;
         this.style = style;
@@ -27,7 +27,7 @@ public sealed class Font : Asset
 
     internal Glyph GlyphOf(int codePoint) => glyphs.GetOrAdd(codePoint, static (code, font) => font.Find(code), this);
 
-    Glyph Find(int codePoint)
+    private Glyph Find(int codePoint)
     {
         var own = Measure(typeface, codePoint);
         if (own.Id != 0)
@@ -36,7 +36,7 @@ public sealed class Font : Asset
         return fallback is null ? own : Measure(fallback, codePoint);
     }
 
-    static Glyph Measure(SKTypeface typeface, int codePoint)
+    private static Glyph Measure(SKTypeface typeface, int codePoint)
     {
         using var font = new SKFont(typeface, MeasuringSize)
         {
@@ -50,7 +50,7 @@ public sealed class Font : Asset
 }
 
 /// <summary>One character's shape in the typeface that has it; the advance is a fraction of the font size.</summary>
-sealed class Glyph(SKTypeface typeface, ushort id, float advance)
+internal sealed class Glyph(SKTypeface typeface, ushort id, float advance)
 {
     public SKTypeface Typeface => typeface;
 

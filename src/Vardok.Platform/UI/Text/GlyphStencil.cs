@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Vardok.Platform;
 
 /// <summary>A glyph in white at a size in pixels, shifted by a fraction of a pixel and thickened when it is an outline.</summary>
-readonly record struct GlyphStencil(Glyph Glyph, float Size, float Shift, float Outline) : IAtlasEntry
+internal readonly record struct GlyphStencil(Glyph Glyph, float Size, float Shift, float Outline) : IAtlasEntry
 {
     public SKRectI Measure()
     {
@@ -37,13 +37,13 @@ readonly record struct GlyphStencil(Glyph Glyph, float Size, float Shift, float 
         canvas.DrawText(blob, Shift, 0, paint);
     }
 
-    SKPath? CreatePath()
+    private SKPath? CreatePath()
     {
         using var font = CreateFont();
         return font.GetGlyphPath(Glyph.Id);
     }
 
-    SKFont CreateFont() =>
+    private SKFont CreateFont() =>
         new(Glyph.Typeface, Size)
         {
             Hinting = SKFontHinting.Slight,

@@ -3,17 +3,17 @@ using System.Text;
 namespace Vardok.Platform;
 
 /// <summary>Breaks a string into lines of placed glyphs.</summary>
-sealed class TextFlow
+internal sealed class TextFlow
 {
     /// <summary>Slack that keeps a text from wrapping in a box of exactly its own measured width.</summary>
     public const float Tolerance = 0.05f;
 
-    const int Ellipsis = '…';
-    const string NeverFirst = "、。，．・：；？！ー」』）】〉》ぁぃぅぇぉっゃゅょァィゥェォッャュョ々….,!?:;)";
-    const string NeverLast = "「『（【〈《(";
+    private const int Ellipsis = '…';
+    private const string NeverFirst = "、。，．・：；？！ー」』）】〉》ぁぃぅぇぉっゃゅょァィゥェォッャュョ々….,!?:;)";
+    private const string NeverLast = "「『（【〈《(";
 
-    readonly List<Letter> letters = [];
-    readonly List<Line> lines = [];
+    private readonly List<Letter> letters = [];
+    private readonly List<Line> lines = [];
 
     public List<Letter> Letters => letters;
 
@@ -72,7 +72,7 @@ sealed class TextFlow
         }
     }
 
-    void ReadLetters(string text, Font font)
+    private void ReadLetters(string text, Font font)
     {
         letters.Clear();
         var index = 0;
@@ -86,7 +86,7 @@ sealed class TextFlow
         }
     }
 
-    int EndOfLine(int start, float wrapWidth)
+    private int EndOfLine(int start, float wrapWidth)
     {
         var x = 0f;
         var lastBreak = start;
@@ -105,7 +105,7 @@ sealed class TextFlow
         return letters.Count;
     }
 
-    void AddLine(int start, int end)
+    private void AddLine(int start, int end)
     {
         float x = 0,
             width = 0;
@@ -123,7 +123,7 @@ sealed class TextFlow
         Width = MathF.Max(Width, width);
     }
 
-    static bool CanBreakBetween(Letter before, Letter after) =>
+    private static bool CanBreakBetween(Letter before, Letter after) =>
         !after.IsBlank
         && (
             before.IsBlank

@@ -3,24 +3,24 @@ namespace Vardok.Platform;
 /// <summary>Shows plain text. What is too long for the rectangle first shrinks, then ends in an ellipsis.</summary>
 public class TextGraphic : Graphic, IContentSize
 {
-    const float LineHeightPerSize = 1.35f;
-    const float CapHeightPerSize = 0.73f;
+    private const float LineHeightPerSize = 1.35f;
+    private const float CapHeightPerSize = 0.73f;
 
     /// <summary>Glyphs smaller than this many pixels are painted at quarter-pixel shifts, which keeps their spacing even.</summary>
-    const float FinePlacementBelow = 40;
+    private const float FinePlacementBelow = 40;
 
     [NotCloned]
-    readonly TextFlow flow = new();
+    private readonly TextFlow flow = new();
 
     /// <summary>The rectangle that <see cref="flow"/> is fitted to; none while it holds a measurement or nothing.</summary>
     [NotCloned]
-    Vector2? fittedTo;
+    private Vector2? fittedTo;
 
     [NotCloned]
-    float? naturalWidth;
+    private float? naturalWidth;
 
     [NotCloned]
-    (float Width, float Height)? wrapped;
+    private (float Width, float Height)? wrapped;
 
     public virtual string Text
     {
@@ -178,7 +178,7 @@ public class TextGraphic : Graphic, IContentSize
         Layout.Resized(RectTransform);
     }
 
-    void Reflow<T>(ref T field, T value)
+    private void Reflow<T>(ref T field, T value)
     {
         if (!Change(ref field, value))
             return;
@@ -187,14 +187,14 @@ public class TextGraphic : Graphic, IContentSize
         InvalidateLayout();
     }
 
-    TextFlow Trial(float width)
+    private TextFlow Trial(float width)
     {
         fittedTo = null;
         flow.Set(Text, Font, FontSize, width);
         return flow;
     }
 
-    void Fit(Vector2 size)
+    private void Fit(Vector2 size)
     {
         var wrapWidth = Wraps ? size.X : float.PositiveInfinity;
         if (Overflows)
@@ -205,7 +205,7 @@ public class TextGraphic : Graphic, IContentSize
             flow.Truncate(Font, size.X, LinesThatFit(size.Y));
     }
 
-    bool ShrinkToFit(Vector2 size, float wrapWidth, bool maySplitWords)
+    private bool ShrinkToFit(Vector2 size, float wrapWidth, bool maySplitWords)
     {
         for (var fontSize = FontSize; ; fontSize--)
         {
@@ -222,10 +222,10 @@ public class TextGraphic : Graphic, IContentSize
     }
 
     /// <summary>The leading above the first line and below the last may stick out.</summary>
-    int LinesThatFit(float height) =>
+    private int LinesThatFit(float height) =>
         1 + (int)MathF.Max(0, (height - flow.FontSize) / (flow.FontSize * LineHeightPerSize * LineSpacing));
 
-    void AddGlyphs(UiMesh mesh, float outline, Color color)
+    private void AddGlyphs(UiMesh mesh, float outline, Color color)
     {
         var lines = Fitted().Lines;
         for (var i = 0; i < lines.Count; i++)
@@ -239,7 +239,7 @@ public class TextGraphic : Graphic, IContentSize
         }
     }
 
-    void AddGlyph(UiMesh mesh, TextFlow.Letter letter, Vector2 penInPixels, float outline, Color color)
+    private void AddGlyph(UiMesh mesh, TextFlow.Letter letter, Vector2 penInPixels, float outline, Color color)
     {
         if (letter.IsBlank)
             return;

@@ -62,7 +62,7 @@ internal static class SkillParticles
         );
 
     [Builds("Effects/Parachute/Prefab/Parachute_{0}.prefab", ValuesFrom = nameof(ColoredSizes))]
-    private static SceneObject BuildBuff(string code)
+    internal static SceneObject BuildBuff(string code)
     {
         var color = BuffColors[ColorOf(code)];
         var seconds = 1 + 0.5f * NumberOf(code);
@@ -93,7 +93,7 @@ internal static class SkillParticles
     }
 
     [Builds("Effects/Gas/Prefab/Gas_{0}.prefab", ValuesFrom = nameof(ColoredNumbers))]
-    private static SceneObject BuildGas(string code)
+    internal static SceneObject BuildGas(string code)
     {
         var (color, radius) = (CloudColors[ColorOf(code)], RadiusOf(code));
         var cloud = Scattered(radius) with
@@ -115,7 +115,7 @@ internal static class SkillParticles
 
     /// <summary>Colour 0 is what streams from the bomber; the others are what comes down.</summary>
     [Builds("Effects/Chaff/Prefab/Chaff_{0}.prefab", ValuesFrom = nameof(ColoredNumbers))]
-    private static SceneObject BuildChaff(string code)
+    internal static SceneObject BuildChaff(string code)
     {
         var isStream = ColorOf(code) == 0;
         var color = CloudColors[(isStream ? NumberOf(code) : ColorOf(code)) - 1];
@@ -169,7 +169,7 @@ internal static class SkillParticles
     }
 
     [Builds("Effects/Incendiary/Prefab/Incendiary_{0}.prefab", ValuesFrom = nameof(ColoredSizes))]
-    private static SceneObject BuildIncendiary(string code)
+    internal static SceneObject BuildIncendiary(string code)
     {
         var radius = SpotRadius(NumberOf(code));
         var fire = Scattered(radius) with
@@ -203,14 +203,14 @@ internal static class SkillParticles
     }
 
     [Builds("Effects/Rocket/Prefab/Rocket_{0}.prefab", ValuesFrom = nameof(PlainNumbers))]
-    private static SceneObject BuildRocket(string code) => Blast("Rocket", code, Soot);
+    internal static SceneObject BuildRocket(string code) => Blast("Rocket", code, Soot);
 
     [Builds("Effects/Explosive/Prefab/Explosive_{0}.prefab", ValuesFrom = nameof(PlainNumbers))]
-    private static SceneObject BuildExplosive(string code) => Blast("Explosive", code, Dust);
+    internal static SceneObject BuildExplosive(string code) => Blast("Explosive", code, Dust);
 
     /// <summary>The burning flare, in flight and on the ground.</summary>
     [Builds("Effects/Flare/Prefab/Flare_{0}.prefab", ValuesFrom = nameof(PlainNumbers))]
-    private static SceneObject BuildFlare(string code)
+    internal static SceneObject BuildFlare(string code)
     {
         var scale = 1 + 0.25f * ((NumberOf(code) - 1) % Sizes);
         return Particles.InWorld(
@@ -248,7 +248,7 @@ internal static class SkillParticles
 
     /// <summary>Rings that close in on the spot that the tanks make for.</summary>
     [Builds("Effects/Flare/Prefab/Flare_11.prefab")]
-    private static SceneObject BuildLure() =>
+    internal static SceneObject BuildLure() =>
         Particles.InWorld(
             "Lure",
             GroundRing(Signal, 1.8f) with

@@ -38,7 +38,7 @@ public sealed partial class UnitRecoverEffect
         });
 
     [Builds(TrajectoryAssetName)]
-    private static SceneObject BuildTrajectory()
+    internal static SceneObject BuildTrajectory()
     {
         var sparks = Particles.OnScreen(
             "Sparks",

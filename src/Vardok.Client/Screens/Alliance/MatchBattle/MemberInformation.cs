@@ -25,7 +25,9 @@ public sealed partial class MemberInformation : CachedBehaviour
     private CustomText oilText = null!;
     private CustomText metalText = null!;
     private CustomText giftText = null!;
+#pragma warning disable IDE0052 // The scene wires it, as the records name it, though nothing reads it.
     private CustomText ringText = null!;
+#pragma warning restore IDE0052
     private Animator frameAnimator = null!;
     private CustomText attackCountText = null!;
     private CustomText attackCountValueText = null!;

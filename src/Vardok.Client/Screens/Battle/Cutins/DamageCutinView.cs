@@ -28,7 +28,7 @@ public sealed class DamageCutinView : BattleCutinViewBase
     }
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<DamageCutinView>(view =>
         {
             var stage = CutinStage.Build(

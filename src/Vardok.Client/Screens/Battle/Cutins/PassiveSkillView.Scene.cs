@@ -5,7 +5,7 @@ public sealed partial class PassiveSkillView
     private const float EndSeconds = 2.2f;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<PassiveSkillView>(view =>
         {
             view.passiveInfoList = [.. Enum.GetValues<PassiveId>().Select(BuildPresentation)];

@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class SkillCutinView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<SkillCutinView>(view =>
         {
             view.stagings =

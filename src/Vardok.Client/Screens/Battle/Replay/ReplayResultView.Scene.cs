@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class ReplayResultView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<ReplayResultView>(view =>
         {
             view.stars = [.. Enumerable.Range(0, SharedConfig.MaxBattleStar).Select(_ => UnlitStar())];

@@ -19,7 +19,9 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
     private SceneObject unit = null!;
     private VardokIcon lostUnit = null!;
     private Transform lostGroup = null!;
+#pragma warning disable IDE1006 // The game's records spell it so.
     private CustomText NoneText = null!;
+#pragma warning restore IDE1006
     private RankIcon rankBonusIcon = null!;
     private BonusList multiBonus = null!;
     private CustomText medalWinValue = null!;

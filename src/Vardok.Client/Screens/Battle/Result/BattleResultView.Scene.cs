@@ -11,7 +11,7 @@ public sealed partial class BattleResultView
     private static IEnumerable<int> StarCounts => Enumerable.Range(0, SharedConfig.MaxBattleStar + 1);
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<BattleResultView>(view =>
         {
             var sound = view.Add<BattleResultSound>();

@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class EventItemRewardView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<EventItemRewardView>(view =>
         {
             var well = Well(view.presentIcon = PresentIcon.Build(136), view.itemText = Subheading().Centered())

@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class FriendRequestView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<FriendRequestView>(view =>
             Dialog(
                 DialogSize.Large,

@@ -9,7 +9,7 @@ public sealed partial class BattleDeckSelectView
 
     /// <summary>The corner at the left stays free for the battle screen's retreat button.</summary>
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<BattleDeckSelectView>(view =>
             Row(view.BuildDecks(), view.BuildSupporter(), Spacer(), view.BuildOrders())
                 .Items(Align.End)

@@ -9,7 +9,7 @@ public sealed partial class BattleUserFindView
     };
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<BattleUserFindView>(_ =>
             [
                 Backdrop("ModeMenu"),

@@ -6,7 +6,7 @@ public sealed partial class ModeSelectView
     private const float CardHeight = 372;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<ModeSelectView>(view =>
         {
             var close = CloseButton(view.OnClose);

@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class SupporterSelectView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<SupporterSelectView>(view =>
         {
             var close = CloseButton(view.OnClose);

@@ -3,7 +3,7 @@ namespace Vardok.Client.View.Home;
 public sealed partial class HomeUpgradeView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<HomeUpgradeView>(view =>
             Dialog(
                 DialogSize.Large,

@@ -65,7 +65,7 @@ internal static class BuildingEffects
 
     /// <summary>The flag of a train's crew, which is given to the child "Flag3".</summary>
     [Builds(NationFlagPath)]
-    private static SceneObject NationFlag()
+    internal static SceneObject NationFlag()
     {
         var flag = Picture().Size(120, 80).Named("Flag3");
         var root = Box(flag, Word("BuildingMenuLabel023").FontSize(Theme.ButtonSize).At(Anchor.Center, 0, 56))
@@ -86,23 +86,23 @@ internal static class BuildingEffects
     }
 
     [Builds(TankSideIconPath)]
-    private static VardokIcon TankSideIcon() => VardokIcon.Build(44).At(Anchor.Right);
+    internal static VardokIcon TankSideIcon() => VardokIcon.Build(44).At(Anchor.Right);
 
     [Builds(BlueprintSideIconPath)]
-    private static Image BlueprintSideIcon() => Icon("research", 36).At(Anchor.Right);
+    internal static Image BlueprintSideIcon() => Icon("research", 36).At(Anchor.Right);
 
     [Builds(NationConfettiPath)]
-    private static SceneObject NationConfetti() =>
+    internal static SceneObject NationConfetti() =>
         Particles.InWorld("Confetti", Confetti(1) with { Direction = new(0.5f, 1, 0) });
 
     [Builds("ViewEffects/Upgrade/Model/Prefab/UpgradeText.prefab")]
-    private static RectTransform UpgradeText() => Rising(Word("BuildingMenuLabel024"));
+    internal static RectTransform UpgradeText() => Rising(Word("BuildingMenuLabel024"));
 
     [Builds("ViewEffects/Upgrade/Model/Prefab/CompleteText.prefab")]
-    private static RectTransform CompleteText() => Rising(Word("BuildingMenuLabel025"));
+    internal static RectTransform CompleteText() => Rising(Word("BuildingMenuLabel025"));
 
     [Builds("ViewEffects/Upgrade/Model/Prefab/UpgradeEffect{0}.prefab", "1x1", "2x2", "3x3", "4x4", "5x5", "6x6")]
-    private static SceneObject Upgrade(string cells)
+    internal static SceneObject Upgrade(string cells)
     {
         var side = (cells[0] - '0') * MapManager.CellSize;
         var dust = new ParticleStyle
@@ -132,10 +132,10 @@ internal static class BuildingEffects
     }
 
     [Builds("Effects/ItemGet/Prefab/Particle_{0}.prefab", "Gold", "Oil", "Metal", "RareStone")]
-    private static SceneObject CollectedResource(string kind) => Fountain(kind.ToLowerInvariant());
+    internal static SceneObject CollectedResource(string kind) => Fountain(kind.ToLowerInvariant());
 
     [Builds("Effects/ItemGet/Prefab/Particle_Gift_{0}.prefab", "Flower", "Wear", "Cake", "BathAdditive")]
-    private static SceneObject CollectedGift(string kind) =>
+    internal static SceneObject CollectedGift(string kind) =>
         Fountain(
             kind switch
             {
@@ -147,7 +147,7 @@ internal static class BuildingEffects
 
     /// <summary>Made for one cell; the building stretches it over its ground.</summary>
     [Builds("Effects/Boost/Prefab/FactoryBoostEffect.prefab")]
-    private static SceneObject Boost() =>
+    internal static SceneObject Boost() =>
         Particles.InWorld(
             "Boost",
             new ParticleStyle
@@ -180,10 +180,10 @@ internal static class BuildingEffects
         );
 
     [Builds("Effects/FactoryFinish/Prefab/FactoryFinish.prefab")]
-    private static SceneObject FactoryFinish() => JobDone("tank", Theme.Brass);
+    internal static SceneObject FactoryFinish() => JobDone("tank", Theme.Brass);
 
     [Builds("Effects/LabFinish/Prefab/LabFinish.prefab")]
-    private static SceneObject LabFinish() => JobDone("research", Theme.Sky);
+    internal static SceneObject LabFinish() => JobDone("research", Theme.Sky);
 
     private static CustomText Word(string textId) => Headline(textId).FontSize(34);
 

@@ -36,7 +36,7 @@ public sealed class CollectValueEffect : CachedBehaviour
     public void SetStoneText(int value) => SetText(Theme.Stone, value);
 
     [Builds("ViewEffects/GetScore/GetScore.prefab")]
-    private static CollectValueEffect Build() =>
+    internal static CollectValueEffect Build() =>
         Widget<CollectValueEffect>(effect =>
             BuildingEffects.Rising(effect.valueText = Number("BuildingMenuLabel001").FontSize(34).Outlined())
         );

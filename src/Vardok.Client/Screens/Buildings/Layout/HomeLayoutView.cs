@@ -22,7 +22,7 @@ public sealed class HomeLayoutView : ViewBase
     }
 
     [BuildsScreen]
-    private static SceneObject BuildScene() => ScreenOf<HomeLayoutView>(view => view.ui = LayoutUI.Build(view));
+    internal static SceneObject BuildScene() => ScreenOf<HomeLayoutView>(view => view.ui = LayoutUI.Build(view));
 
     public override IEnumerator OnViewDidLoad(ViewLoadEvent viewLoadEvent)
     {

@@ -7,7 +7,7 @@ public sealed partial class RemoveBehaviour
 
     /// <summary>A ring of dust, with chips and leaves thrown out of it.</summary>
     [Builds("Effects/Removal/Prefab/Removal_{0}.prefab", "01", "02", "03")]
-    private static SceneObject BuildRemoval(string number)
+    internal static SceneObject BuildRemoval(string number)
     {
         var (reach, count) = number switch
         {

@@ -3,7 +3,7 @@ namespace Vardok.Client.View.Home;
 public sealed partial class FreightTrainAssignView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<FreightTrainAssignView>(view =>
         {
             var close = CloseButton(view.CloseView);

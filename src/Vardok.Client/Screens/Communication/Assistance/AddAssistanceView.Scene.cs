@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class AddAssistanceView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<AddAssistanceView>(view =>
         {
             (view.redText, view.whiteText) = (Theme.ShortageStyle, Theme.NormalStyle);

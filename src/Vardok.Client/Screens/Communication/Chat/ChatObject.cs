@@ -3,7 +3,9 @@ namespace Vardok.Client.View.Communication;
 /// <summary>One line of the alliance chat: who said it, what, and how long ago, kept fresh while it is in view.</summary>
 public sealed class ChatObject : CachedBehaviour
 {
+#pragma warning disable IDE1006 // The game's records spell it so.
     private CustomText Messege = null!;
+#pragma warning restore IDE1006
     private CustomText nameText = null!;
     private CustomText otherNameText = null!;
     private CustomText timeText = null!;

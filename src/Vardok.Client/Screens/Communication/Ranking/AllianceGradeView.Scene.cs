@@ -3,7 +3,7 @@ namespace Vardok.Client.View.Ranking;
 public sealed partial class AllianceGradeView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<AllianceGradeView>(view =>
         {
             var list = ScrollList(null).Grow();

@@ -26,8 +26,10 @@ public sealed partial class AllianceRankingObject : CachedBehaviour
 
     public IEnumerator SetAllianceInformation(
         AllianceRankingStruct ranking,
+#pragma warning disable IDE1006 // The game's records spell it so.
         Action<RectTransform> OnSetMyObjectPosition,
         Action<AllianceStruct> OnSetOtherAlliance
+#pragma warning restore IDE1006
     )
     {
         (allianceRanking, otherAllianceMenu) = (ranking, OnSetOtherAlliance);

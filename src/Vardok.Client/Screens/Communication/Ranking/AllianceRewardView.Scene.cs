@@ -3,7 +3,7 @@ namespace Vardok.Client.View.Ranking;
 public sealed partial class AllianceRewardView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<AllianceRewardView>(view =>
         {
             var list = ScrollList(null).Grow();

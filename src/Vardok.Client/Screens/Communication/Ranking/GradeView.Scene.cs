@@ -5,7 +5,7 @@ namespace Vardok.Client.View.Ranking;
 public sealed partial class GradeView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<GradeView>(view =>
         {
             var list = ScrollList(null).Grow();

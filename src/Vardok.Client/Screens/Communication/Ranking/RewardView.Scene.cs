@@ -3,7 +3,7 @@ namespace Vardok.Client.View.Ranking;
 public sealed partial class RewardView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<RewardView>(view =>
         {
             var list = ScrollList(null).Grow();

@@ -13,7 +13,7 @@ public sealed class BattleChallengePopupView : ChallengePopupBase
     protected override ViewContext EventViewContext() => new BattleChallengeView.Context();
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         BuildScreen<BattleChallengePopupView, BattleChallengeRewardPopup, BattleChallengeMission>(
             ChallengeSet.Demolition,
             BattleChallengeRewardPopup.Build,

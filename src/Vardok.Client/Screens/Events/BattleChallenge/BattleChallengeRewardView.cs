@@ -60,7 +60,7 @@ public sealed class BattleChallengeRewardView : ViewBase
     }
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<BattleChallengeRewardView>(view =>
         {
             var look = EventLooks.Of(EventId.BattleChallenge);

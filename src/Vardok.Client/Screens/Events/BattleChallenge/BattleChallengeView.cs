@@ -11,7 +11,7 @@ public sealed class BattleChallengeView : ChallengeViewBase
         new BattleChallengeRewardView.Context { EventMissionStatusStruct = status };
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         BuildScreen<BattleChallengeView, BattleChallengeMission>(ChallengeSet.Demolition, BattleChallengeMission.Build);
 
     public sealed class Context : ViewContext;

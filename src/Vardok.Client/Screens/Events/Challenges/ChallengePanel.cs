@@ -5,7 +5,9 @@ public abstract class ChallengePanel : CachedBehaviour
 {
     protected const int maxCount = 9;
 
+#pragma warning disable IDE1006 // The game's records spell it so.
     private ImageSelector[] CountImages = [];
+#pragma warning restore IDE1006
     private CustomText nextCount = null!;
     private CustomText nowCount = null!;
     private Image itemIconImage = null!;

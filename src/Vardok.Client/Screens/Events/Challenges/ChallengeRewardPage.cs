@@ -3,7 +3,9 @@ namespace Vardok.Client.View.Events.Challenges;
 /// <summary>A page of the result popup: one newly reached prize of one ladder.</summary>
 public abstract class ChallengeRewardPage : CachedBehaviour
 {
+#pragma warning disable IDE1006 // The game's records spell it so.
     private ImageSelector[] CountImages = [];
+#pragma warning restore IDE1006
     private SceneObject itemIcon = null!;
     private Image itemIconImage = null!;
     private SceneObject vardokIcon = null!;

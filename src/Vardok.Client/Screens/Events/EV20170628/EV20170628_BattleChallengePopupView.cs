@@ -13,7 +13,7 @@ public sealed class EV20170628_BattleChallengePopupView : ChallengePopupBase
     protected override ViewContext EventViewContext() => new EV20170628_BattleChallengeView.Context();
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         BuildScreen<
             EV20170628_BattleChallengePopupView,
             EV20170628_BattleChallengeRewardPopup,

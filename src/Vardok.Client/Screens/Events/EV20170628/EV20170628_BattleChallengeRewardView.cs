@@ -11,7 +11,7 @@ public sealed class EV20170628_BattleChallengeRewardView : LadderRewardViewBase
         viewLoadEvent.GetContext<Context>()?.EventMissionStatusStruct;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         BuildScreen<EV20170628_BattleChallengeRewardView, EV20170628_BattleChallengeMissionObject>(
             ChallengeSet.Midsummer,
             EV20170628_BattleChallengeMissionObject.Build

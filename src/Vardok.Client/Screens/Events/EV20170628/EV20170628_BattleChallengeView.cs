@@ -11,7 +11,7 @@ public sealed class EV20170628_BattleChallengeView : ChallengeViewBase
         new EV20170628_BattleChallengeRewardView.Context { EventMissionStatusStruct = status };
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         BuildScreen<EV20170628_BattleChallengeView, EV20170628_BattleChallengeMission>(
             ChallengeSet.Midsummer,
             EV20170628_BattleChallengeMission.Build
@@ -19,7 +19,7 @@ public sealed class EV20170628_BattleChallengeView : ChallengeViewBase
 
     /// <summary>The event opens its screen by the event's name, which is not the class's.</summary>
     [Builds("View/BattleChallenge20170628View/BattleChallenge20170628View.scene")]
-    private static SceneObject BuildSceneForEvent()
+    internal static SceneObject BuildSceneForEvent()
     {
         var scene = BuildScene();
         scene.Name = $"{EventId.BattleChallenge20170628}View";

@@ -3,7 +3,7 @@ namespace Vardok.Client.View.Events.Event20170714;
 public sealed partial class Event20170714BattleView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<Event20170714BattleView>(view =>
         {
             var close = CloseButton(() => ViewService.Instance.RemoveView(view));

@@ -60,7 +60,7 @@ public sealed partial class Event20170714InfluencerView : EventViewBase
     }
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<Event20170714InfluencerView>(view =>
         {
             var look = EventLooks.Of(EventId.Event20170714Influencer);

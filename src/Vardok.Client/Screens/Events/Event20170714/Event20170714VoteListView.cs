@@ -106,7 +106,7 @@ public sealed class Event20170714VoteListView : ViewBase
     }
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<Event20170714VoteListView>(view =>
         {
             var close = CloseButton(view.Close);

@@ -81,7 +81,7 @@ public sealed class Event20170714VoteView : ViewBase
     }
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<Event20170714VoteView>(view =>
         {
             var close = CloseButton(view.Close);

@@ -13,7 +13,7 @@ public sealed class Event20170802BattleChallengePopupView : ChallengePopupBase
     protected override ViewContext EventViewContext() => new Event20170802BattleChallengeView.Context();
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         BuildScreen<
             Event20170802BattleChallengePopupView,
             Event20170802BattleChallengeRewardPopup,

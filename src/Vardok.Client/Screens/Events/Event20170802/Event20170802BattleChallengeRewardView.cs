@@ -11,7 +11,7 @@ public sealed class Event20170802BattleChallengeRewardView : LadderRewardViewBas
         viewLoadEvent.GetContext<Context>()?.EventMissionStatusStruct;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         BuildScreen<Event20170802BattleChallengeRewardView, Event20170802BattleChallengeMissionObject>(
             ChallengeSet.August,
             Event20170802BattleChallengeMissionObject.Build

@@ -11,7 +11,7 @@ public sealed class Event20170802BattleChallengeView : ChallengeViewBase
         new Event20170802BattleChallengeRewardView.Context { EventMissionStatusStruct = status };
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         BuildScreen<Event20170802BattleChallengeView, Event20170802BattleChallengeMission>(
             ChallengeSet.August,
             Event20170802BattleChallengeMission.Build

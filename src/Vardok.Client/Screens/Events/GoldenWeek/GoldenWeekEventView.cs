@@ -56,7 +56,7 @@ public sealed class GoldenWeekEventView : ViewBase
     public void OnBackHome() => ViewService.Instance.ChangeView(new HomeView.Context());
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<GoldenWeekEventView>(view =>
         {
             var look = EventLooks.Of(EventId.GoldenWeek);
@@ -95,7 +95,7 @@ public sealed class GoldenWeekEventView : ViewBase
 
     /// <summary>The event opens its screen by the event's name, which is not the class's.</summary>
     [Builds("View/GoldenWeekView/GoldenWeekView.scene")]
-    private static SceneObject BuildSceneForEvent()
+    internal static SceneObject BuildSceneForEvent()
     {
         var scene = BuildScene();
         scene.Name = $"{EventId.GoldenWeek}View";

@@ -186,7 +186,7 @@ public sealed class GoldenWeekPopupView : ViewBase
     }
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<GoldenWeekPopupView>(view =>
         {
             var look = EventLooks.Of(EventId.GoldenWeek);

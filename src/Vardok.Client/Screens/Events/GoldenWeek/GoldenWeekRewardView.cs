@@ -37,7 +37,7 @@ public sealed class GoldenWeekRewardView : ViewBase
     }
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<GoldenWeekRewardView>(view =>
         {
             var red = GoldenWeekMissionObject.Build(Theme.Alert).Named("StreakRow").Hidden();

@@ -7,7 +7,7 @@ public sealed partial class LoginBonusPanel
 
     /// <summary>The panel of each bonus that the server grants, named after its type.</summary>
     [Builds("LoginBonus/{0}/{0}BonusPanel.prefab", "Daily", "Beginner")]
-    private static LoginBonusPanel Build(string type) =>
+    internal static LoginBonusPanel Build(string type) =>
         Widget<LoginBonusPanel>(panel =>
         {
             panel.panelType = type;

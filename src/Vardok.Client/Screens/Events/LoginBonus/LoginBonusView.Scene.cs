@@ -13,7 +13,7 @@ public sealed partial class LoginBonusView
     };
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<LoginBonusView>(view =>
         {
             var touch = Box().Fill().Named("LoginBonusTouch").Tappable(view.OnClick);

@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class MissionView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<MissionView>(view =>
         {
             view.categoryTabs = TabHeader.Build(

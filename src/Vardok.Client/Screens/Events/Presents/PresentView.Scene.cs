@@ -5,7 +5,7 @@ public sealed partial class PresentView
     private const float ListWidth = 640;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<PresentView>(view =>
         {
             view.PopupKiller = Box().Fill().Named("PopupKiller").Tappable(view.OnKillPopup).Hidden().SceneObject;

@@ -12,7 +12,9 @@ public sealed partial class PresentView : ViewBase
     private CustomText presentCount = null!;
     private CustomButton allGetButton = null!;
     private CustomText noPresent = null!;
+#pragma warning disable IDE1006 // The game's records spell it so.
     private SceneObject PopupKiller = null!;
+#pragma warning restore IDE1006
     private ItemDetailArea itemDetailArea = null!;
     private CustomText presnetNotice = null!;
     private TabHeader tabs = null!;

@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class HomeCharacterView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<HomeCharacterView>(view =>
         {
             // The bust is cut at the waist, so it stands low enough for the hop never to show the cut.

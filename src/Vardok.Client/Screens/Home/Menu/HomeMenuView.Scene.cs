@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class HomeMenuView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<HomeMenuView>(view =>
         {
             var close = CloseButton(view.Close);

@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class HomeNoticeView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<HomeNoticeView>(view =>
         {
             var windows = Box(

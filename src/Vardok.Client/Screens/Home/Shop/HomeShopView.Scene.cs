@@ -3,7 +3,7 @@ namespace Vardok.Client.View;
 public sealed partial class HomeShopView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<HomeShopView>(view =>
         {
             view.CommonHeader = CommonHeader.Build(

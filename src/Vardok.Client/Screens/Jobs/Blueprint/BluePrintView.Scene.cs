@@ -45,7 +45,7 @@ public sealed partial class BluePrintView
     private static int[] Rarities => [.. Enumerable.Range(0, SharedConfig.MaxVardokRarity)];
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<BluePrintView>(view =>
         {
             view.skipWaitTime = 0.5f;

@@ -12,7 +12,7 @@ public sealed partial class FactoryView
     private static readonly Color[] LineColors = [Theme.Brass, Theme.Go, Theme.Sky, Theme.Stone];
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<FactoryView>(view =>
             [
                 Box(

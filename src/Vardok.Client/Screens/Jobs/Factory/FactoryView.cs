@@ -10,7 +10,9 @@ public sealed partial class FactoryView : JobView
 
     private TextStyle normalStyle = Theme.NormalStyle;
     private TextStyle errorStyle = Theme.ShortageStyle;
+#pragma warning disable IDE0052 // The scene wires it, as the records name it, though nothing reads it.
     private CommonHeader header = null!;
+#pragma warning restore IDE0052
     private Canvas uiCanvas = null!;
     private ProductionPanel inProductionPanel = null!;
     private ProductionPanel reservationPanelSource = null!;

@@ -11,7 +11,7 @@ public sealed partial class GachaView
     private Image[] silhouettes = [];
 
     [BuildsScreen]
-    private static SceneObject BuildScene() => ScreenOf<GachaView>(view => view.BuildShow());
+    internal static SceneObject BuildScene() => ScreenOf<GachaView>(view => view.BuildShow());
 
     private Component[] BuildShow()
     {

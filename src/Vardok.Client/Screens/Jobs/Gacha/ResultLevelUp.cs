@@ -7,10 +7,14 @@ public sealed class ResultLevelUp : ResultBase
 {
     private UserCharacterStruct? character;
     private SceneObject[] leftStars = [];
+#pragma warning disable IDE1006 // The game's records spell it so.
     private SceneObject[] AddRoses = [];
+#pragma warning restore IDE1006
+#pragma warning disable IDE0052 // The scene wires it, as the records name it, though nothing reads it.
     private CustomText leftBeforeLevel = null!;
     private CustomText leftAfterLevel = null!;
     private CustomText leftMaxLevel = null!;
+#pragma warning restore IDE0052
     private CustomText bottomBeforeLevel = null!;
     private SkillIcon bottomBeforeSkillIcon = null!;
     private CustomText bottomBeforeSkillName = null!;

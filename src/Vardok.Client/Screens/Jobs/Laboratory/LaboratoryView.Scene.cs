@@ -3,7 +3,7 @@ namespace Vardok.Client.View.Laboratory;
 public sealed partial class LaboratoryView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<LaboratoryView>(view =>
         {
             var parts = view.BuildWorkplace(

@@ -15,7 +15,7 @@ public sealed class ResearchListView : CandidateListView
     }
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<ResearchListView>(view =>
             view.BuildCandidates(
                 "LaboratoryLabel003",

@@ -8,7 +8,7 @@ public sealed partial class ScoutMissionView
     private const float BoardHeight = 660;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<ScoutMissionView>(view =>
         {
             view.missionPanels = [.. Enumerable.Range(0, PanelCount).Select(_ => ScoutMissionPanel.Build())];

@@ -17,7 +17,7 @@ public sealed class ScoutListView : CandidateListView
     }
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<ScoutListView>(view =>
             view.BuildCandidates("ScoutLabel003", Rarities, view.cellTemplate = ScoutListObject.Build())
         );

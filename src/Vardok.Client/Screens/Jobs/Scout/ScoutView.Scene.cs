@@ -3,7 +3,7 @@ namespace Vardok.Client.View.Scout;
 public sealed partial class ScoutView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<ScoutView>(view =>
             view.BuildWorkplace(view.OpenScoutList, null, view.BuildStatus(), view.BuildScoutButton())
         );

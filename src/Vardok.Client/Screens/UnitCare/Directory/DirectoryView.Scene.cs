@@ -8,7 +8,7 @@ public sealed partial class DirectoryView
     private const float PageTop = ToolbarTop + Theme.Target + 12;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<DirectoryView>(view =>
         {
             var viewer = VardokViewer.Build();

@@ -28,7 +28,7 @@ public sealed partial class GarageView
     );
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<GarageView>(view =>
         {
             view.showroom = new SceneObject("Showroom").Transform;

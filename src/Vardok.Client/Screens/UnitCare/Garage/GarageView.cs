@@ -31,7 +31,9 @@ public sealed partial class GarageView : ViewBase
     private CustomButton paintButton = null!;
     private PaintContent paintContent = null!;
     private SceneObject btnGroup = null!;
+#pragma warning disable IDE1006 // The game's records spell it so.
     private SceneObject UIBoard = null!;
+#pragma warning restore IDE1006
     private SceneObject uiCanvas = null!;
     private Transform showroom = null!;
 

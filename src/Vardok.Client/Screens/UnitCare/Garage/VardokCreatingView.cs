@@ -13,7 +13,7 @@ public sealed class VardokCreatingView : ViewBase
     }
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<VardokCreatingView>(view =>
             [
                 view.selectRoot = Box().Fill().Named("SelectRoot"),

@@ -8,7 +8,7 @@ public sealed partial class DeckEditView
     private const float ActionsBottom = BottomFrame.FrameHeight + 10;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<DeckEditView>(view =>
             Box(
                     Backdrop("Hangar"),

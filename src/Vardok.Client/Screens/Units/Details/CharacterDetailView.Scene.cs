@@ -6,7 +6,7 @@ namespace Vardok.Client.View.Member;
 public sealed partial class CharacterDetailView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<CharacterDetailView>(view =>
             Dialog(
                     DialogSize.Full,

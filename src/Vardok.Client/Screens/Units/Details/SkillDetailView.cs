@@ -20,7 +20,7 @@ public sealed class SkillDetailView : ViewBase
     public void OnClose() => ViewService.Instance.RemoveView(this);
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<SkillDetailView>(view =>
             Dialog(
                 DialogSize.Medium,

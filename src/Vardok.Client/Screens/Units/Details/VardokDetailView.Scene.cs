@@ -8,7 +8,7 @@ public sealed partial class VardokDetailView
     private const float ModelSide = 480;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<VardokDetailView>(view =>
             [
                 Dialog(

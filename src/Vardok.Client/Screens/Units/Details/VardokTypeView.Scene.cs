@@ -3,7 +3,7 @@ namespace Vardok.Client.View.Member;
 public sealed partial class VardokTypeView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<VardokTypeView>(view =>
             Dialog(
                 DialogSize.Large,

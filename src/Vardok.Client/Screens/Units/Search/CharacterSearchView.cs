@@ -46,7 +46,7 @@ public sealed class CharacterSearchView : UnitSearchView<CharacterListManager, U
         toggle.GetComponentInChildren<SkillIcon>(includeInactive: true)!.IconType;
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<CharacterSearchView>(view =>
             view.BuildDialog(
                 "UnitSearchLabel002",

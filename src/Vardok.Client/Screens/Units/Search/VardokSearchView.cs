@@ -29,7 +29,7 @@ public sealed class VardokSearchView : UnitSearchView<VardokListManager, UserVar
         model.Filter(SelectedVardokTypes).Filter(SelectedCountries).Sort(SelectedSortType);
 
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<VardokSearchView>(view =>
             view.BuildDialog(
                 "UnitSearchLabel001",

@@ -8,7 +8,7 @@ public sealed class CommunicationTutorial : FeatureTutorial
     public override Type TutorialEnum => typeof(CommunicationTutorialProgress);
 
     [Builds(Templates + nameof(CommunicationTutorial) + ".prefab")]
-    private static SceneObject Build() =>
+    internal static SceneObject Build() =>
         TutorialTemplate.Controller<CommunicationTutorial>(
             new Info(
                 nameof(BattleDeckSelectView),

@@ -10,7 +10,7 @@ public sealed class DeckEditTutorial : FeatureTutorial
     public override bool CanTutorialStart() => DeckEditStartTutorial.IsDeckEditFree();
 
     [Builds(Templates + nameof(DeckEditTutorial) + ".prefab")]
-    private static SceneObject Build() =>
+    internal static SceneObject Build() =>
         TutorialTemplate.Controller<DeckEditTutorial>(
             new Info(
                 nameof(DeckEditView),

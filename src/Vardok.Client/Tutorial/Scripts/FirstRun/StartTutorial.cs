@@ -58,7 +58,7 @@ public sealed class StartTutorial : TutorialBase
     protected override void OnTerminate() => TutorialService.Instance.RevertCache();
 
     [Builds("Tutorial/Controllers/" + nameof(StartTutorial) + ".prefab")]
-    private static SceneObject Build() =>
+    internal static SceneObject Build() =>
         TutorialTemplate.Controller<StartTutorial>(
             Segment(
                 nameof(HomeView),

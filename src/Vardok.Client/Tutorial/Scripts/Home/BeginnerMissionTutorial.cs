@@ -8,7 +8,7 @@ public sealed class BeginnerMissionTutorial : FeatureTutorial
     public override Type TutorialEnum => typeof(BeginnerMissionTutorialProgress);
 
     [Builds(Templates + nameof(BeginnerMissionTutorial) + ".prefab")]
-    private static SceneObject Build() =>
+    internal static SceneObject Build() =>
         TutorialTemplate.Controller<BeginnerMissionTutorial>(
             new Info(
                 nameof(HomeView),

@@ -8,7 +8,7 @@ public sealed class PanelMissionEndTutorial : FeatureTutorial
     public override Type TutorialEnum => typeof(PanelMissionEndTutorialProgress);
 
     [Builds(Templates + nameof(PanelMissionEndTutorial) + ".prefab")]
-    private static SceneObject Build() =>
+    internal static SceneObject Build() =>
         TutorialTemplate.Controller<PanelMissionEndTutorial>(
             new Info(
                 nameof(HomeView),

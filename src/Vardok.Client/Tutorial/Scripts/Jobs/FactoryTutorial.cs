@@ -8,7 +8,7 @@ public sealed class FactoryTutorial : FeatureTutorial
     public override Type TutorialEnum => typeof(FactoryTutorialProgress);
 
     [Builds(Templates + nameof(FactoryTutorial) + ".prefab")]
-    private static SceneObject Build() =>
+    internal static SceneObject Build() =>
         TutorialTemplate.Controller<FactoryTutorial>(
             new Info(
                 nameof(FactoryView),

@@ -8,7 +8,7 @@ public sealed class ResearchTutorial : FeatureTutorial
     public override Type TutorialEnum => typeof(ResearchTutorialProgress);
 
     [Builds(Templates + nameof(ResearchTutorial) + ".prefab")]
-    private static SceneObject Build() =>
+    internal static SceneObject Build() =>
         TutorialTemplate.Controller<ResearchTutorial>(
             new Info(
                 nameof(LaboratoryView),

@@ -8,7 +8,7 @@ public sealed class ScoutTutorial : FeatureTutorial
     public override Type TutorialEnum => typeof(ScoutTutorialProgress);
 
     [Builds(Templates + nameof(ScoutTutorial) + ".prefab")]
-    private static SceneObject Build() =>
+    internal static SceneObject Build() =>
         TutorialTemplate.Controller<ScoutTutorial>(
             new Info(
                 nameof(ScoutView),

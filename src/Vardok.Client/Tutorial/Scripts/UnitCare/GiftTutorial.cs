@@ -8,7 +8,7 @@ public sealed class GiftTutorial : FeatureTutorial
     public override Type TutorialEnum => typeof(GiftTutorialProgress);
 
     [Builds(Templates + nameof(GiftTutorial) + ".prefab")]
-    private static SceneObject Build() =>
+    internal static SceneObject Build() =>
         TutorialTemplate.Controller<GiftTutorial>(
             new Info(
                 nameof(DormitoryView),

@@ -5,7 +5,7 @@ namespace Vardok.Client.View;
 public sealed partial class ModeSingleBattleView
 {
     [BuildsScreen]
-    private static SceneObject BuildScene() =>
+    internal static SceneObject BuildScene() =>
         ScreenOf<ModeSingleBattleView>(view =>
         {
             List<CustomButton> arrows =
