@@ -17,10 +17,10 @@ namespace Vardok.Client.Tests.PlayThrough;
 /// </summary>
 public sealed class PlaySmallJourneyTests : IDisposable
 {
-    const string Size = "1024x768";
+    private const string Size = "1024x768";
 
     /// <summary>The window size that the other tests of the run play at.</summary>
-    readonly string? usual = Environment.GetEnvironmentVariable("VARDOK_SCREEN");
+    private readonly string? usual = Environment.GetEnvironmentVariable("VARDOK_SCREEN");
 
     /// <summary>The journeys open their window, and keep their pictures, at the small size.</summary>
     public PlaySmallJourneyTests() => Environment.SetEnvironmentVariable("VARDOK_SCREEN", Size);
@@ -281,7 +281,7 @@ public sealed class PlaySmallJourneyTests : IDisposable
     }
 
     /// <summary>The account at its limits, whose friend list is full as well: every rival with room for a friend.</summary>
-    static Journey LogIn(Action<LocalServer.Player>? arrange = null)
+    private static Journey LogIn(Action<LocalServer.Player>? arrange = null)
     {
         var game = Journey.LogIn(
             Account.Veteran,
@@ -301,7 +301,7 @@ public sealed class PlaySmallJourneyTests : IDisposable
         return game;
     }
 
-    static void Leave<T>(Journey game)
+    private static void Leave<T>(Journey game)
         where T : ViewBase
     {
         while (game.IsOpen<T>())
@@ -313,7 +313,7 @@ public sealed class PlaySmallJourneyTests : IDisposable
     }
 
     /// <summary>Closes the building's menu that the home keeps open after a screen that it led to.</summary>
-    static void CloseBuildingMenu(Journey game)
+    private static void CloseBuildingMenu(Journey game)
     {
         game.WaitFor<HomeView>();
         game.WaitUntilIdle();
@@ -324,7 +324,7 @@ public sealed class PlaySmallJourneyTests : IDisposable
     }
 
     /// <summary>Takes the picture and fails on a label that the window's edges cut.</summary>
-    static void Shoot(Journey game, string name)
+    private static void Shoot(Journey game, string name)
     {
         game.Picture($"PlaySmall.{name}");
         Assert.Equal(Pictures.Folder, Repository.PathOf("artifacts", "screens", Size));
@@ -352,7 +352,7 @@ public sealed class PlaySmallJourneyTests : IDisposable
     }
 
     /// <summary>Turns the wheel over the open screen's longest list until it stands at its end, and takes the picture there.</summary>
-    static void ScrollToEnd(Journey game, string name)
+    private static void ScrollToEnd(Journey game, string name)
     {
         var list = Scenes
             .FindComponents<ScrollView>()
