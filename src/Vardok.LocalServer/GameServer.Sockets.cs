@@ -100,7 +100,7 @@ public sealed partial class GameServer
     }
 
     /// <summary>Takes its turn among the sockets' requests for the writer before it waits for the writer itself,
-    /// which the server's own work (the calendar, the pulse, the rivals) also takes.</summary>
+    /// which the server's own work (the calendar, the rivals) also takes.</summary>
     private async ValueTask<Answered> AnswerQueuedAsync(
         Connection connection,
         APIStruct envelope,
