@@ -56,6 +56,8 @@ internal static class Program
 
             var server = starting.GetAwaiter().GetResult();
             settings.Config.EnvironmentURL = server?.EnvironmentUrl ?? settings.Config.EnvironmentURL;
+            if (server is not null)
+                _ = Task.Run(() => WarmUpAsync(server.EnvironmentUrl));
             var services = new HostServices { Storage = new FolderStorage(settings.DataDir), Audio = window.Audio };
             RunClient(window, services.WithLocalDevice(server?.Server), settings.Config, settings.StartView);
             return 0;
@@ -87,6 +89,26 @@ internal static class Program
         server.Development |= settings.Config.IsDevelopment;
         server.FirstRun &= !settings.SkipFirstRun;
         return ServerHost.StartAsync(server, log).GetAwaiter().GetResult();
+    }
+
+    /// <summary>
+    /// Asks the new server once for its environments, away from the window's thread, while the game sets itself up:
+    /// the game's own first request then finds the connection open and the code on both ends compiled.
+    /// </summary>
+    private static async Task WarmUpAsync(string environmentUrl)
+    {
+        try
+        {
+            await new SystemHttpTransport().SendAsync(
+                new HttpCall(environmentUrl, null, new Dictionary<string, string>()),
+                new Progress<float>(),
+                CancellationToken.None
+            );
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException)
+        {
+            // The game asks again itself, and reports what it meets.
+        }
     }
 
     private static void RunClient(GameWindow window, HostServices services, Config config, string startView)
