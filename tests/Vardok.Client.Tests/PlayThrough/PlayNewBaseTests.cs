@@ -150,6 +150,22 @@ public sealed class PlayNewBaseTests
         game.WaitFor<DirectoryView>();
         game.WaitUntilIdle();
         game.Picture("PlayNew.TankBook");
+        var heldKind = game.Inspect(player => player.Record(player.Tanks[0]).VardokId);
+        VardokImageTransform? Held() =>
+            Scenes
+                .FindComponents<VardokImageTransform>()
+                .FirstOrDefault(cell =>
+                    cell.SceneObject.ActiveInHierarchy && cell.VardokIcon.VardokData?.VardokId == heldKind
+                );
+        while (Held() is null && game.CanTap("NextCountry"))
+            game.Tap("NextCountry");
+        game.Tap(Held()!.Button);
+        var viewer = Scenes.FindComponents<VardokViewer>().Single();
+        game.WaitUntil(() => viewer.Model is { IsModelLoaded: true });
+        game.WaitUntilIdle();
+        game.Picture("PlayNew.TankBook.tank");
+        game.Tap("BackToList");
+        game.WaitUntilIdle();
         game.Escape();
         game.WaitUntilClosed<DirectoryView>();
         game.WaitUntilIdle();
