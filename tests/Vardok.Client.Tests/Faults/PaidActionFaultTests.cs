@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
@@ -20,16 +19,6 @@ public sealed class PaidActionFaultTests
 
     /// <summary>The rivals who join the player's alliance, so that it may enter the alliance battle.</summary>
     private static readonly long[] Recruits = [1001, 1002, 1003, 1004];
-
-    /// <summary>How many seeded runs to play; a longer search sets VARDOK_FAULT_RUNS, and VARDOK_FAULT_SEED the first seed.</summary>
-    private static int Runs =>
-        int.TryParse(
-            Environment.GetEnvironmentVariable("VARDOK_FAULT_RUNS"),
-            CultureInfo.InvariantCulture,
-            out var runs
-        )
-            ? runs
-            : 3;
 
     private enum Fault
     {
@@ -64,24 +53,7 @@ public sealed class PaidActionFaultTests
     [InlineData(Round.Alliance)]
     public void EveryActionIsCarriedOutAndChargedOnceWhateverTheNetworkDoes(Round round)
     {
-        var first = int.TryParse(
-            Environment.GetEnvironmentVariable("VARDOK_FAULT_SEED"),
-            CultureInfo.InvariantCulture,
-            out var chosen
-        )
-            ? chosen
-            : 1;
-        for (var seed = first; seed < first + Runs; seed++)
-        {
-            try
-            {
-                PlayOneRun(round, seed);
-            }
-            catch (Exception failure)
-            {
-                throw new JourneyException($"The run of {round} with seed {seed} failed: {failure.Message}");
-            }
-        }
+        SeededRuns.Play(seed => PlayOneRun(round, seed), of: round.ToString());
     }
 
     private static void PlayOneRun(Round round, int seed)

@@ -56,10 +56,10 @@ public sealed partial class RandomPlayTests
     public void RandomPlayLeavesTheGameWhole(Account account)
     {
         // VARDOK_MONKEY_ACCOUNT, an account's number, plays that account alone, to replay a failure sooner.
-        if (Setting("VARDOK_MONKEY_ACCOUNT") is { } only && only != (int)account)
+        if (TestSettings.Number("VARDOK_MONKEY_ACCOUNT") is { } only && only != (int)account)
             return;
-        var inputs = Setting("VARDOK_MONKEY_INPUTS") ?? BriefInputs;
-        var seed = Setting("VARDOK_MONKEY_SEED") ?? (int)account;
+        var inputs = TestSettings.Number("VARDOK_MONKEY_INPUTS") ?? BriefInputs;
+        var seed = TestSettings.Number("VARDOK_MONKEY_SEED") ?? (int)account;
         // The stranger is a new player, still in the first run; the regular leads an alliance into its battles and takes
         // the login bonuses.
         using var game = Journey.LogIn(account, account == Account.Stranger ? player => player.StartFirstRun() : null);
@@ -140,16 +140,6 @@ public sealed partial class RandomPlayTests
                 break;
         }
     }
-
-    private static int? Setting(string name) =>
-        int.TryParse(
-            Environment.GetEnvironmentVariable(name),
-            NumberStyles.Integer,
-            CultureInfo.InvariantCulture,
-            out var value
-        )
-            ? value
-            : null;
 
     private sealed partial class Monkey(Journey game, int seed)
     {
