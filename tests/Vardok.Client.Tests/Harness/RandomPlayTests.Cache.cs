@@ -34,7 +34,16 @@ public sealed partial class RandomPlayTests
         /// <summary>Every record that the server has sent must stand in the client's cache as the server keeps it.</summary>
         private void CompareCacheWithServer()
         {
-            if (IsLocked || IsEditingTheBase || (TutorialService.Valid && TutorialService.Instance.IsChangeCache))
+            // Before the login, on the start-up road and on the title after a restart, there is nothing to compare.
+            if (
+                game.UserId == 0
+                || !UserService.Valid
+                || UserService.Instance.Cache.Get<UserStruct>() is null
+                || Sight.Views.Any(view => view is TitleView or DownloadView or MaintenanceView or TestLoginView)
+                || IsLocked
+                || IsEditingTheBase
+                || (TutorialService.Valid && TutorialService.Instance.IsChangeCache)
+            )
                 return;
 
             checks++;

@@ -21,6 +21,15 @@ public sealed partial class RandomPlayTests
     private const int LinesKept = 12;
     private const int InputsBetweenChecks = 10;
 
+    /// <summary>
+    /// One input in this many, of those on the home or the choice of modes, takes a member of an alliance a step towards
+    /// its battle's map.
+    /// </summary>
+    private const int TripsToTheBattleMap = 12;
+
+    private const string Attack = "Attack";
+    private const string AllianceBattleMode = "ModeSelectLabel006";
+
     /// <summary>How much likelier a tap is on the newest screen with controls, which is the one a player looks at.</summary>
     private const double NewestScreenWeight = 4;
 
@@ -29,6 +38,7 @@ public sealed partial class RandomPlayTests
         "",
         "Kestrel",
         "0",
+        "7",
         "-1",
         "99999999999999999999",
         "  ",
@@ -47,26 +57,34 @@ public sealed partial class RandomPlayTests
         TimeSpan.FromDays(2),
     ];
 
+    /// <summary>The tickets of the vote event that a player holds who has won a few of its battles.</summary>
+    private const int TicketsWon = 12;
+
     [Theory]
     [InlineData(Account.Stranger)]
     [InlineData(Account.Newcomer)]
     [InlineData(Account.MidGame)]
     [InlineData(Account.Veteran)]
+    [InlineData(Account.AllianceLeader)]
     [InlineData(Account.Regular)]
     public void RandomPlayLeavesTheGameWhole(Account account)
     {
-        // VARDOK_MONKEY_ACCOUNT, an account's number, plays that account alone, to replay a failure sooner.
-        if (TestSettings.Number("VARDOK_MONKEY_ACCOUNT") is { } only && only != (int)account)
+        // VARDOK_MONKEY_ACCOUNT, an account's number, plays that account alone, to replay a failure sooner. The leader
+        // plays only when asked for: the regular, who leads an alliance as well, stands for both in a short run.
+        var only = TestSettings.Number("VARDOK_MONKEY_ACCOUNT");
+        if ((only is not null && only != (int)account) || (only is null && account == Account.AllianceLeader))
             return;
         var inputs = TestSettings.Number("VARDOK_MONKEY_INPUTS") ?? BriefInputs;
         var seed = TestSettings.Number("VARDOK_MONKEY_SEED") ?? (int)account;
-        // The stranger is a new player, still in the first run; the regular leads an alliance into its battles and takes
-        // the login bonuses.
-        using var game = Journey.LogIn(account, account == Account.Stranger ? player => player.StartFirstRun() : null);
+
+        // VARDOK_MONKEY_STARTUP has the stranger start the program under maintenance, with two environments to choose
+        // from and the developers' login, and play from the very first screen.
+        var fromTheStart = account == Account.Stranger && TestSettings.Number("VARDOK_MONKEY_STARTUP") is 1;
+        using var game = fromTheStart ? StartUnderMaintenance() : Journey.LogIn(account, Arranged(account));
 
         // The rivals raid the base meanwhile, as they would while a player plays; the client hears of it only by push.
         using var rivals = RivalTroop.Call(game);
-        var monkey = new Monkey(game, seed);
+        var monkey = new Monkey(game, seed) { AfterInput = _ => OpenAfterMaintenance(game) };
         var watch = System.Diagnostics.Stopwatch.StartNew();
         try
         {
@@ -75,7 +93,7 @@ public sealed partial class RandomPlayTests
         }
         finally
         {
-            monkey.Tell(account, watch.Elapsed);
+            monkey.Tell(fromTheStart ? $"{account}FromTheStart" : $"{account}", watch.Elapsed);
             Console.WriteLine($"Rivals beside random play: {rivals.Describe()}");
         }
     }
@@ -116,6 +134,69 @@ public sealed partial class RandomPlayTests
             CultureInfo.InvariantCulture
         );
         Assert.InRange(at, 4, noticedBy);
+    }
+
+    /// <summary>
+    /// The stranger is a new player, still in the first run; the others hold tickets of the vote event; the regular leads
+    /// an alliance into its battles and takes the login bonuses.
+    /// </summary>
+    private static Action<Player> Arranged(Account account) =>
+        account == Account.Stranger
+            ? player => player.StartFirstRun()
+            : player => player.ItemCounts[(int)ItemId.Event20170714Ticket] = TicketsWon;
+
+    /// <summary>How long the maintenance lasts that a start-up road begins with.</summary>
+    private static readonly TimeSpan MaintenanceLength = TimeSpan.FromHours(2);
+
+    /// <summary>
+    /// Launches a device that the server has never seen, into a maintenance that ends on the clock, with a choice of
+    /// two environments and the developers' login; whoever logs in under a new number begins the first run.
+    /// </summary>
+    private static Journey StartUnderMaintenance()
+    {
+        var game = new Journey { TakesNewcomersThroughTheFirstRun = true };
+        try
+        {
+            var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
+            (game.Server.Settings.Maintenance, game.Server.Settings.MaintenanceStartAt) = (true, now);
+            game.Server.Settings.MaintenanceEndAt = now + (long)MaintenanceLength.TotalSeconds;
+            (game.Config.UseEnvironmentSelect, game.Config.UseTestLogin) = (true, true);
+            var offered = game.Server.Handle(new WebCall(new Uri(game.Config.EnvironmentURL), [])).Body;
+            VardokEnvironmentStruct Named(string name)
+            {
+                var environment = ExternalService
+                    .ParseStruct<VardokEnvironmentList>(System.Text.Encoding.UTF8.GetString(offered))!
+                    .ListData[0];
+                environment.Environment = name;
+                return environment;
+            }
+            var environments = new VardokEnvironmentList { ListData = [Named("Local"), Named("Staging")] };
+            game.Network.Replies[GameServer.EnvironmentsPath] = _ => WebReply.Record(environments, 1);
+            game.Launch();
+            game.WaitUntil(() => ViewService.Valid && Sight.Views.Any(), what: "the first screen had opened");
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// The operators open the server again once the maintenance that they announced is over; a player who is slow to
+    /// start the program finds it as long after its end as it takes them to come to the question.
+    /// </summary>
+    private static void OpenAfterMaintenance(Journey game)
+    {
+        var settings = game.Server.Settings;
+        var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        if (!settings.Maintenance || now < settings.MaintenanceStartAt)
+            return;
+        if (!game.IsOpen<MaintenanceView>())
+            settings.MaintenanceEndAt = Math.Max(settings.MaintenanceEndAt, now + (long)MaintenanceLength.TotalSeconds);
+        else if (now >= settings.MaintenanceEndAt)
+            settings.Maintenance = false;
     }
 
     private static void Make(string fault)
@@ -170,6 +251,7 @@ public sealed partial class RandomPlayTests
             Log.Written += Keep;
             try
             {
+                NoteScreens();
                 for (var done = 0; done < inputs; done++)
                     Play(
                         () =>
@@ -255,11 +337,11 @@ public sealed partial class RandomPlayTests
             };
 
         /// <summary>Writes what the run reached to artifacts/monkey, so that a long run shows what it has played.</summary>
-        public void Tell(Account account, TimeSpan took)
+        public void Tell(string player, TimeSpan took)
         {
             List<string> lines =
             [
-                $"account {account}, seed {seed}, {played} inputs, {checks} cache comparisons, {took.TotalSeconds:0} s",
+                $"account {player}, seed {seed}, {played} inputs, {checks} cache comparisons, {took.TotalSeconds:0} s",
                 "inputs: " + string.Join(", ", kinds.Select(kind => $"{kind.Key} {kind.Value}")),
                 $"screens ({reached.Count}):",
                 .. reached.Select(screen => $"  {screen.Key} {screen.Value}"),
@@ -270,7 +352,7 @@ public sealed partial class RandomPlayTests
                 .. unworded.Select(label => $"  {label.Value}x {label.Key}"),
             ];
             Directory.CreateDirectory(Repository.PathOf("artifacts", "monkey"));
-            File.WriteAllLines(Repository.PathOf("artifacts", "monkey", $"{account}-{seed}.txt"), lines);
+            File.WriteAllLines(Repository.PathOf("artifacts", "monkey", $"{player}-{seed}.txt"), lines);
         }
 
         /// <summary>The kinds of screen that the client has and this run never showed.</summary>
@@ -322,7 +404,12 @@ public sealed partial class RandomPlayTests
         private void PlayOne()
         {
             var roll = chance.Next(100);
-            if (roll < 55 && Clickables() is { Count: > 0 } clickables)
+            if (TowardsTheAllianceBattle() is var (button, point) && chance.Next(TripsToTheBattleMap) == 0)
+                Counted(
+                    "towards the alliance battle",
+                    () => Note($"tap \"{button}\" towards the alliance battle at {point}", () => game.TapAt(point))
+                );
+            else if (roll < 55 && Clickables() is { Count: > 0 } clickables)
                 if (chance.Next(8) == 0)
                     Counted("double tap on a control", () => TapOne(Unfamiliar(clickables), twice: true));
                 else
@@ -347,7 +434,20 @@ public sealed partial class RandomPlayTests
             else if (roll < 95)
                 Counted("clock jump", Jump);
             else
-                Counted("wait", () => Note("wait", () => game.Pass(chance.Next(1, 90) * Stage.FrameSeconds)));
+                Counted("wait", Wait);
+        }
+
+        /// <summary>
+        /// A moment's pause, or in a battle now and then a long look at it, which lets the units fight it out: a deck
+        /// slot lost to the last unit, or a raid won.
+        /// </summary>
+        private void Wait()
+        {
+            var frames =
+                Sight.Views.OfType<BattleView>().Any() && chance.Next(2) == 0
+                    ? chance.Next(60, 20 * 60)
+                    : chance.Next(1, 90);
+            Note($"wait {frames} frames", () => game.Pass(frames * Stage.FrameSeconds));
         }
 
         private void Counted(string kind, Action act)
@@ -478,9 +578,10 @@ public sealed partial class RandomPlayTests
                 return;
             }
             // An answer may bring up a catcher over the field between the choice and the click, and the keys then go
-            // wherever the focus is, as a player's would.
+            // wherever the focus is, as a player's would. Now and then the player ends with Enter.
+            var submits = chance.Next(3) == 0;
             Note(
-                $"type \"{Shortened(text)}\" into {Sight.PathOf(field.Transform)}",
+                $"type \"{Shortened(text)}\"{(submits ? " and Enter" : "")} into {Sight.PathOf(field.Transform)}",
                 () =>
                 {
                     if (EventSystem.Focused != field)
@@ -492,6 +593,8 @@ public sealed partial class RandomPlayTests
                         Input.Feed.Type(text);
                         game.Step();
                     }
+                    if (submits)
+                        game.Hit(Key.Enter);
                 }
             );
         }
@@ -501,14 +604,44 @@ public sealed partial class RandomPlayTests
             var time = Jumps[chance.Next(Jumps.Length)];
 
             // A player on the alliance battle's map waits now and then for the battle's next term, which jumps of their
-            // own mostly pass by.
-            if (chance.Next(3) == 0 && Sight.Views.OfType<AllianceBattleMapView>().Any())
-                time = TimeSpan.FromSeconds(game.Server.Transact(AllianceBattleRound.Current).TermEnd + 1 - Now);
+            // own mostly pass by. A member of an alliance waits for it as often from anywhere, and no jump of theirs
+            // leaps over a term, so that each term of the battle meets a visit to the map now and then.
+            if (IsInAnAlliance() is var member && (member || Sight.Views.OfType<AllianceBattleMapView>().Any()))
+            {
+                var toNextTerm = TimeSpan.FromSeconds(
+                    game.Server.Transact(AllianceBattleRound.Current).TermEnd + 1 - Now
+                );
+                if (chance.Next(member ? 2 : 3) == 0 || (member && time > toNextTerm))
+                    time = toNextTerm;
+            }
             if (IsLocked)
                 Note($"jump {time} under the lock", () => game.Clock.Advance(time));
             else
                 Note($"jump {time}", () => game.JumpAhead(time));
         }
+
+        /// <summary>
+        /// A member of an alliance goes to its battle's map now and then, by the home's Attack and the alliance battle
+        /// in the choice of modes, which random taps among the many controls of the home seldom find.
+        /// </summary>
+        private (string Button, Vector2 Point)? TowardsTheAllianceBattle()
+        {
+            if (IsLocked)
+                return null;
+            var button =
+                Sight.Views.LastOrDefault() is ModeSelectView ? AllianceBattleMode
+                : Sight.Views.All(view => view is HomeView or HomeLayoutView { Active: false } or CommunicationMenuView)
+                    ? Attack
+                : null;
+            return
+                button is not null
+                && Sight.Named(button).FirstOrDefault(target => Sight.Obstacle(target) is null) is { } free
+                && IsInAnAlliance()
+                ? (button, Sight.ScreenPointOf(free))
+                : null;
+        }
+
+        private bool IsInAnAlliance() => game.UserId != 0 && game.Inspect(player => player.AllianceId != 0);
 
         private float Held() => chance.Next(10) == 0 ? 1.2f : Stage.FrameSeconds;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Vardok.Client.Tests.UnitCare;
 using Vardok.Client.View;
 using Vardok.LocalServer;
 using Vardok.Structs;
@@ -170,6 +171,29 @@ public sealed class DeveloperScreenJourneyTests
         game.WaitFor<HomeMenuView>();
         game.Tap("HomeMenuLabel019");
         return game.Find<TestReplay>();
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheFrameRateKeepsToTheCornerClearOfTheGaragesControls(int width, int height)
+    {
+        using var game = Developer(Account.Veteran);
+        Screen.FitInto(width, height);
+        game.OpenGarage();
+        game.WaitUntilIdle();
+        var readout = Scenes.FindComponents<DevelopService>().Single().GetComponentInChildren<TextGraphic>()!;
+        var shown = readout.RectTransform.ScreenRectOn(readout.GetComponentInParent<Canvas>());
+        Assert.True(shown.XMax >= Screen.Size.X - 1 && shown.YMin <= 1, $"the frame rate stands at {shown}");
+        var covered = Scenes
+            .FindComponents<Selectable>()
+            .Where(control => control.IsActiveAndEnabled && control.IsReachable)
+            .Where(control =>
+                control.RectTransform.ScreenRectOn(control.GetComponentInParent<Canvas>()).Overlaps(shown)
+            )
+            .Select(control => Sight.PathOf(control.Transform));
+        Assert.Empty(covered);
+        game.Picture("GarageView.development");
     }
 
     /// <summary>Logs in with the development features on.</summary>

@@ -29,6 +29,16 @@ public sealed class DormitoryJourneyTests
         Assert.InRange(before + rise, 20, 29);
 
         game.ShowList(view, TextId.Dormitory010);
+        // The number held stands clear of each gift's picture.
+        foreach (var cell in view.DormitoryItemList.SelectItems)
+        {
+            var held = cell.GetComponentsInChildren<RectTransform>().Single(part => part.SceneObject.Name == "Held");
+            var picture = cell.GetComponentInChildren<ResourceIcon>()!.RectTransform;
+            Assert.False(
+                held.WorldRect.Inflate(-1).Overlaps(picture.WorldRect),
+                $"{cell} has its number at {held.WorldRect} over its picture at {picture.WorldRect}"
+            );
+        }
         game.Picture("DormitoryView.gifts");
         game.Choose(view, "GiftWear");
         Assert.False(view.DormitoryItemList.QuantitySubButton.Interactable);
@@ -94,8 +104,14 @@ public sealed class DormitoryJourneyTests
         var rested = game.Select(view, officer => officer.ConditionHealth == SharedConfig.MaxCharacterConditionHealth);
         game.ShowList(view, TextId.Dormitory010);
         game.Choose(view, "GiftFlower");
-        Assert.True(view.DormitoryItemList.SliderLimiter.ActiveSelf);
-        Assert.False(view.DormitoryItemList.QuantityDecideButton.Interactable);
+        var items = view.DormitoryItemList;
+        Assert.True(items.SliderLimiter.ActiveSelf);
+        Assert.False(items.QuantityDecideButton.Interactable);
+        // An officer who needs no more is offered no quantity to give.
+        Assert.False(items.SelectedQuantitySlider.SceneObject.ActiveInHierarchy);
+        Assert.False(items.QuantityAddButton.Interactable || items.QuantitySubButton.Interactable);
+        Assert.False(game.Sees(LanguageService.Instance.Text(TextId.Dormitory024, 1)));
+        game.Picture("DormitoryView.noMoreNeeded");
         game.Back(view);
         // Back on the list, its heading asks for a gift again rather than for a quantity.
         Assert.True(game.Sees(TextId.Dormitory016));

@@ -8,6 +8,8 @@ public sealed class DevelopService : SingletonComponent<DevelopService>
     private const int MemoryEntries = 128;
     private const float RefreshSeconds = 0.5f;
 
+    private static readonly Vector2 ReadoutSize = new(30, 20);
+
     private readonly RegistMemory[] memorys = new RegistMemory[MemoryEntries];
     private int index;
     private Canvas canvas = null!;
@@ -47,10 +49,9 @@ public sealed class DevelopService : SingletonComponent<DevelopService>
         var service = root.AddComponent<DevelopService>();
         service.canvas = Overlay.Canvas(Overlay.Order.Diagnostics, root.Transform);
         service.canvas.SetActive(false);
-        service.fps = Overlay.Readout(
-            service.canvas,
-            new Rect(Screen.Reference.X - 30, Screen.Reference.Y - 20, 30, 20)
-        );
+        service.fps = Overlay.Readout(service.canvas, new Rect(0, 0, ReadoutSize.X, ReadoutSize.Y));
+        // In the very corner, whatever the window's shape, where no screen keeps a control.
+        service.fps.RectTransform.Place(Vector2.UnitX, Vector2.UnitX, Vector2.UnitX, Vector2.Zero, ReadoutSize);
         return root;
     }
 

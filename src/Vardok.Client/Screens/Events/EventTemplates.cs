@@ -72,6 +72,13 @@ public static class EventTemplates
     [Builds("EventPrefabs/GoldenWeek/SortieButtonPopup.prefab")]
     internal static SceneObject BuildGoldenWeekBalloon() => SortieBalloon(EventId.GoldenWeek, "EventLabel013");
 
+    [Builds("EventPrefabs/BattleChallenge/SortieButtonPopup.prefab")]
+    internal static SceneObject BuildDemolitionBalloon() => SortieBalloon(EventId.BattleChallenge, "EventLabel013");
+
+    [Builds("EventPrefabs/BattleChallenge20170628/SortieButtonPopup.prefab")]
+    internal static SceneObject BuildMidsummerBalloon() =>
+        SortieBalloon(EventId.BattleChallenge20170628, "EventLabel013");
+
     [Builds("EventPrefabs/Event20170714Battle/SortieButtonPopup.prefab")]
     internal static SceneObject BuildTicketBalloon() => SortieBalloon(EventId.Event20170714Battle, "EventLabel014");
 

@@ -109,7 +109,8 @@ public sealed partial class DormitoryItemList
                                     .Size(SliderWidth, Theme.Target),
                                 sliderMaxQuantity = Caption(Plain).Args(1).Width(56)
                             )
-                            .Gap(8),
+                            .Gap(8)
+                            .As(out sliderRow),
                         Row(
                                 subButton = IconButton(Symbols.Minus, () => OnSubSliderQuantity(1)).Named("Fewer"),
                                 sliderQuantity = Heading(TextId.Dormitory024).Args(1).Centered().Width(120),

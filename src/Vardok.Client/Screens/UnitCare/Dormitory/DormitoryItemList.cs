@@ -36,6 +36,7 @@ public sealed partial class DormitoryItemList : CachedBehaviour
     private CustomText confirmText = null!;
     private Image selectedItemImage = null!;
     private Slider selectedQuantitySlider = null!;
+    private SceneObject sliderRow = null!;
     private SceneObject sliderLimiter = null!;
     private CustomButton addButton = null!;
     private CustomButton subButton = null!;
@@ -203,6 +204,8 @@ public sealed partial class DormitoryItemList : CachedBehaviour
         var canUse = selectedQuantitySlider.MaxValue != 0;
         quantityDecideButton.Interactable = canUse;
         saleDecideButton.Interactable = canUse;
+        // Where none may be used, no quantity is offered: the slider has no length to show.
+        sliderRow.SetActive(canUse);
         selectedItemImage.Sprite = item.ItemImage;
         selectedItemName.SetTextParams(item.ItemName);
 
@@ -223,9 +226,10 @@ public sealed partial class DormitoryItemList : CachedBehaviour
 
     public void OnChangedSliderQuantity(float value)
     {
-        sliderQuantity.SetTextParams((int)value);
-        addButton.Interactable = value != selectedQuantitySlider.MaxValue;
-        subButton.Interactable = value != selectedQuantitySlider.MinValue;
+        var (least, most) = (selectedQuantitySlider.MinValue, selectedQuantitySlider.MaxValue);
+        sliderQuantity.SetTextParams(most < least ? 0 : (int)value);
+        addButton.Interactable = value < most;
+        subButton.Interactable = value > least;
         CurrentEffect?.OnChangedSliderQuantity((int)value);
     }
 
