@@ -1,3 +1,4 @@
+using Vardok.Client.Tests.Alliance;
 using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
@@ -16,9 +17,6 @@ namespace Vardok.Client.Tests.Faults;
 public sealed class PaidActionFaultTests
 {
     private const float LongPatience = 240;
-
-    /// <summary>The rivals who join the player's alliance, so that it may enter the alliance battle.</summary>
-    private static readonly long[] Recruits = [1001, 1002, 1003, 1004];
 
     private enum Fault
     {
@@ -299,11 +297,15 @@ public sealed class PaidActionFaultTests
         {
             var alliance = transaction.Documents.Find<ServerAlliance>(allianceId)!;
             alliance.NextApplicantAt = long.MaxValue;
-            alliance.MemberIds.AddRange(Recruits);
-            foreach (var recruit in Recruits)
+            alliance.MemberIds.AddRange(AllianceSteps.Recruits);
+            foreach (var recruit in AllianceSteps.Recruits)
                 transaction.GetPlayer(recruit).AllianceId = allianceId;
         });
-        yield return Do("member order", AllianceMemberOperationStruct.SetSubLeaderStructFactory(Recruits[0]), Hall);
+        yield return Do(
+            "member order",
+            AllianceMemberOperationStruct.SetSubLeaderStructFactory(AllianceSteps.Recruits[0]),
+            Hall
+        );
         yield return Do("entry", AllianceBattleStatusStruct.MatchingBattleParticipateFactory(), Battle);
 
         var round = game.Server.Transact(AllianceBattleRound.Current);
@@ -329,7 +331,11 @@ public sealed class PaidActionFaultTests
             ),
             Battle
         );
-        yield return Do("lead handed over", AllianceMemberOperationStruct.ChangeLeaderStructFactory(Recruits[0]), Hall);
+        yield return Do(
+            "lead handed over",
+            AllianceMemberOperationStruct.ChangeLeaderStructFactory(AllianceSteps.Recruits[0]),
+            Hall
+        );
         yield return Do("leaving", AllianceStruct.WithdrawalAlliancesStructFactory(allianceId), Hall);
     }
 
