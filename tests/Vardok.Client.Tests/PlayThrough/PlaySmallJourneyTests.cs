@@ -8,6 +8,7 @@ using Vardok.Client.View.Ranking;
 using Vardok.Client.View.Scout;
 using Vardok.Structs.Config;
 using static Vardok.Client.Tests.Fighting;
+using SharedConfig = Vardok.Structs.Config.Config;
 
 namespace Vardok.Client.Tests.PlayThrough;
 
@@ -278,6 +279,39 @@ public sealed class PlaySmallJourneyTests : IDisposable
         game.Tap("Replay");
         game.WaitFor<ReplayResultView>(LongestBattle);
         Shoot(game, "ReplayResult");
+    }
+
+    [Fact]
+    public void FiguresAtTheirMostFitTheirBoxes()
+    {
+        const int Most = 9_999_999;
+        using var game = LogIn(player =>
+        {
+            player.Medal = SharedConfig.MaxUserMedal;
+            (player.Stone, player.Ring, player.MilitaryCurrency) = (Most, Most, Most);
+        });
+        game.WaitUntil(() => game.WaitFor<HomeView>().IsEndNotice);
+        Shoot(game, "Most.Home");
+        Assert.True(game.Sees("999,999+"), "the stones read as the most that the box shows");
+
+        game.Tap("Shop");
+        var shop = game.WaitFor<HomeShopView>();
+        game.Tap("Support", inside: shop);
+        game.WaitUntilIdle();
+        Shoot(game, "Most.Shop");
+        Leave<HomeShopView>(game);
+
+        game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        game.WaitUntilIdle();
+        Shoot(game, "Most.Profile");
+        Assert.True(game.Sees("999,999"), "the medals read in full");
+        Leave<ProfileView>(game);
+
+        game.Tap("Ranking");
+        game.WaitFor<RankingView>();
+        game.WaitUntilIdle();
+        Shoot(game, "Most.Rankings");
     }
 
     /// <summary>The account at its limits, whose friend list is full as well: every rival with room for a friend.</summary>
