@@ -70,6 +70,16 @@ public sealed class PlaySmallJourneyTests : IDisposable
         }
         Leave<HomeShopView>(game);
 
+        game.Tap("Shop");
+        game.Tap("Defences", inside: game.WaitFor<HomeShopView>());
+        game.Tap<BuildingShopButton>(entry => entry.Data.BuildingTypeId == BuildingTypeId.Wall);
+        game.WaitUntilClosed<HomeShopView>();
+        game.WaitUntil(() => game.Find<HomeUI>().UIMode == HomeUI.Mode.Construct);
+        Shoot(game, "Construction");
+        game.Tap("PlaceCancel");
+        game.WaitUntil(() => game.Find<HomeUI>().UIMode != HomeUI.Mode.Construct);
+        game.WaitUntilIdle();
+
         game.Tap("Layout");
         game.WaitUntilIdle();
         Shoot(game, "Layout");
@@ -94,6 +104,10 @@ public sealed class PlaySmallJourneyTests : IDisposable
         Assert.Equal(tanks, garage.VardokList.ListObjects.Count());
         Shoot(game, "Garage");
         ScrollToEnd(game, "Garage.End");
+        game.Tap("Paint");
+        game.WaitUntil(() => garage.Show);
+        game.WaitUntilIdle();
+        Shoot(game, "Garage.Paints");
         game.Escape();
         game.WaitFor<HomeView>();
         game.WaitUntilIdle();
@@ -108,6 +122,11 @@ public sealed class PlaySmallJourneyTests : IDisposable
         Assert.Equal(game.Inspect(player => player.Officers.Count), dormitory.CharacterList.ListObjects.Count());
         Shoot(game, "Dormitory");
         ScrollToEnd(game, "Dormitory.End");
+        foreach (var tab in new[] { TextId.Dormitory010, TextId.Dormitory011, TextId.Dormitory012 })
+        {
+            game.ShowList(dormitory, tab);
+            Shoot(game, $"Dormitory.{tab}");
+        }
         game.Escape();
         game.WaitUntilClosed<DormitoryView>();
 
