@@ -9,6 +9,7 @@ using Vardok.Structs.Core;
 using Vardok.Structs.Helper;
 using static Vardok.Client.Tests.Fighting;
 using static Vardok.Client.Tests.Tutorial.FirstRunPlay;
+using static Vardok.Client.Tests.Tutorial.TutorialJourney;
 
 namespace Vardok.Client.Tests.Faults;
 

@@ -385,11 +385,9 @@ public sealed class PlaySmallJourneyTests : IDisposable
         var cut = Sight
             .Labels.Where(label => label.GetComponentInParent<Canvas>() is { InWorld: false })
             .Where(label => label.GetComponentInParent<ScrollView>() is null)
+            .Where(label => ScreenRectOf(label.RectTransform) is var rect && !rect.IsEmpty && window.Overlaps(rect))
             .Where(label =>
-                HudArea.ScreenRectOf(label.RectTransform) is var rect && !rect.IsEmpty && window.Overlaps(rect)
-            )
-            .Where(label =>
-                HudArea.ScreenRectOf(label.RectTransform) is var rect
+                ScreenRectOf(label.RectTransform) is var rect
                 && (
                     rect.XMin < window.XMin
                     || rect.YMin < window.YMin
@@ -398,7 +396,7 @@ public sealed class PlaySmallJourneyTests : IDisposable
                 )
             )
             .Select(label =>
-                $"\"{label.Text}\" at {Sight.PathOf(label.Transform)}, {HudArea.ScreenRectOf(label.RectTransform)}"
+                $"\"{label.Text}\" at {Sight.PathOf(label.Transform)}, {ScreenRectOf(label.RectTransform)}"
             )
             .ToList();
         Assert.True(cut.Count == 0, $"In PlaySmall.{name}.png the window's edges cut:\n{string.Join('\n', cut)}");
@@ -436,4 +434,7 @@ public sealed class PlaySmallJourneyTests : IDisposable
         game.Pass(0.5f);
         Shoot(game, name);
     }
+
+    private static Rect ScreenRectOf(RectTransform element) =>
+        element.ScreenRectOn(element.GetComponentInParent<Canvas>());
 }

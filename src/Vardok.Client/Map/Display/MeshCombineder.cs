@@ -55,8 +55,8 @@ public sealed class MeshCombineder : CachedBehaviour
 
     public void UpdateCombineAll() => dirtyGroups.UnionWith(Groups);
 
-    // Late, so that a chunk and the objects that it replaces change in the same picture. Where nobody sees the map,
-    // as in a rival's battle, the chunks wait until somebody does.
+    // Late, so that a chunk and the objects that it replaces change in the same picture. While nobody looks, the
+    // chunks wait until somebody does.
     protected override void OnLateFrame()
     {
         if (dirtyGroups.Count == 0 || !Host.IsShown)
