@@ -219,6 +219,7 @@ public sealed class PlaySmallJourneyTests : IDisposable
         game.WaitFor<RankingView>();
         game.WaitUntilIdle();
         Shoot(game, "Rankings");
+        ScrollToEnd(game, "Rankings.End");
         game.Escape();
         game.WaitUntilClosed<RankingView>();
         game.WaitUntilIdle();
