@@ -28,6 +28,13 @@ public sealed partial class RandomPlayTests
     private const int TripsToTheBattleMap = 10;
 
     private const string Attack = "Attack";
+
+    /// <summary>One input in this many, in a battle that the player fights, is a burst of taps.</summary>
+    private const int BurstsInABattle = 10;
+
+    /// <summary>The most taps in a burst: as many as a slot has units and a few more.</summary>
+    private const int BurstTaps = 12;
+
     private const string AllianceBattleMode = "ModeSelectLabel006";
     private static readonly string[] OnTheBattleMap =
     [
@@ -457,6 +464,8 @@ public sealed partial class RandomPlayTests
                     "towards the alliance battle",
                     () => Note($"tap \"{button}\" towards the alliance battle at {point}", () => game.TapAt(point))
                 );
+            else if (chance.Next(BurstsInABattle) == 0 && IsFighting)
+                Counted("burst of taps", Burst);
             else if (roll < 55 && Clickables() is { Count: > 0 } clickables)
                 if (chance.Next(8) == 0)
                     Counted("double tap on a control", () => TapOne(Unfamiliar(clickables), twice: true));
@@ -483,6 +492,24 @@ public sealed partial class RandomPlayTests
                 Counted("clock jump", Jump);
             else
                 Counted("wait", Wait);
+        }
+
+        /// <summary>A battle that the player fights, rather than watches again.</summary>
+        private static bool IsFighting =>
+            Sight.Views.OfType<BattleView>().Any(battle => BattleKind(battle) is not ("replay" or "opening"));
+
+        /// <summary>Taps on one spot in quick succession, which in a battle sends out unit after unit of a slot.</summary>
+        private void Burst()
+        {
+            var taps = chance.Next(3, BurstTaps);
+            Do(
+                point => $"{taps} taps at {point}",
+                point =>
+                {
+                    for (var tap = 0; tap < taps; tap++)
+                        game.TapAt(point);
+                }
+            );
         }
 
         /// <summary>
