@@ -406,19 +406,22 @@ public sealed partial class RandomPlayTests
                 $"labels without wording ({unworded.Count}):",
                 .. unworded.Select(label => $"  {label.Value}x {label.Key}"),
             ];
-            Directory.CreateDirectory(Repository.PathOf("artifacts", "monkey"));
-            File.WriteAllLines(Repository.PathOf("artifacts", "monkey", $"{player}-{seed}.txt"), lines);
+            WriteWhole($"{player}-{seed}.txt", lines);
+            Summarize();
         }
 
         /// <summary>The kinds of screen that the client has and this run never showed.</summary>
-        private List<string> Unreached() =>
+        private List<string> Unreached() => Unreached(reached.Keys);
+
+        /// <summary>The kinds of screen that the client has and none of these screens is of.</summary>
+        private static List<string> Unreached(IEnumerable<string> reached) =>
             [
                 .. typeof(ViewBase)
                     .Assembly.GetTypes()
                     .Where(type => type.IsSubclassOf(typeof(ViewBase)) && !type.IsAbstract && !type.IsGenericType)
                     .Select(type => type.Name)
                     .Where(name =>
-                        !reached.Keys.Any(screen =>
+                        !reached.Any(screen =>
                             screen == name || screen.StartsWith($"{name} (", StringComparison.Ordinal)
                         )
                     )
