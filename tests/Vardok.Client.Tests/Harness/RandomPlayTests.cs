@@ -683,18 +683,23 @@ public sealed partial class RandomPlayTests
 
             // A player on the alliance battle's map waits now and then for the battle's next term, which jumps of their
             // own mostly pass by. A member of an alliance waits for it as often from anywhere, though seldom for the end
-            // of the battle or of its result, and no jump of theirs leaps over a term, so that each term of the battle
-            // meets a visit to the map now and then.
+            // of the battle or of its result, and no jump of theirs leaps over a term (in those two it falls short of
+            // the end), so that each term of the battle meets a visit to the map now and then.
             if (IsInAnAlliance() is var member && (member || Sight.Views.OfType<AllianceBattleMapView>().Any()))
             {
                 var round = game.Server.Transact(AllianceBattleRound.Current);
                 var toNextTerm = TimeSpan.FromSeconds(round.TermEnd + 1 - Now);
-                var odds =
-                    !member ? 3
-                    : round.Term is AllianceBattleTerm.Battle or AllianceBattleTerm.Result ? 6
-                    : 2;
-                if (chance.Next(odds) == 0 || (member && time > toNextTerm))
+                var isLong = round.Term is AllianceBattleTerm.Battle or AllianceBattleTerm.Result;
+                if (
+                    chance.Next(
+                        !member ? 3
+                        : isLong ? 6
+                        : 2
+                    ) == 0
+                )
                     time = toNextTerm;
+                else if (member && time > toNextTerm)
+                    time = isLong ? toNextTerm * chance.NextDouble() / 2 : toNextTerm;
             }
             if (IsLocked)
                 Note($"jump {time} under the lock", () => game.Clock.Advance(time));
@@ -729,7 +734,8 @@ public sealed partial class RandomPlayTests
                 .ToList();
             if (reachable.Count == 0 || !IsInAnAlliance())
                 return null;
-            var (name, place) = reachable[chance.Next(reachable.Count)];
+            // The later steps on the map stand further in, and are taken as often as the rest together.
+            var (name, place) = chance.Next(2) == 0 ? reachable[^1] : reachable[chance.Next(reachable.Count)];
             return (name, Sight.ScreenPointOf(place));
         }
 
