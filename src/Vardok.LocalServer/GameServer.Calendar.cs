@@ -1,18 +1,19 @@
 namespace Vardok.LocalServer;
 
-/// <summary>The world's own doings, which its calendar times on the server's clock.</summary>
+/// <summary>The world's own time: one timer on the server's clock wakes its calendar, which keeps every appointment
+/// that falls due (the rankings' day, the alliance battle's terms, the rivals' doings) and says when the next is.</summary>
 public sealed partial class GameServer
 {
     private ITimer? calendarTimer;
     private long calendarWake = long.MaxValue;
-    private bool isStopped;
+    private bool isDisposed;
 
     /// <summary>Runs the calendar at that time, or at once for a time gone by; an earlier wake already set stands.</summary>
     internal void WakeCalendarAt(long time)
     {
         lock (gate)
         {
-            if (isStopped || time >= calendarWake)
+            if (isDisposed || time >= calendarWake)
                 return;
             calendarWake = time;
             calendarTimer ??= clock.CreateTimer(
@@ -29,7 +30,7 @@ public sealed partial class GameServer
     {
         lock (gate)
         {
-            if (isStopped)
+            if (isDisposed)
                 return;
             calendarWake = long.MaxValue;
             try
@@ -46,7 +47,7 @@ public sealed partial class GameServer
 
     private void StopCalendar()
     {
-        isStopped = true;
+        isDisposed = true;
         calendarTimer?.Dispose();
     }
 }

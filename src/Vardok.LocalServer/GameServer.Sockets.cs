@@ -100,7 +100,7 @@ public sealed partial class GameServer
     }
 
     /// <summary>Takes its turn among the sockets' requests for the writer before it waits for the writer itself,
-    /// which the server's own work (the calendar, the pulse, the rivals) also takes.</summary>
+    /// which the server's own work (the calendar, the rivals) also takes.</summary>
     private async ValueTask<Answered> AnswerQueuedAsync(
         Connection connection,
         APIStruct envelope,
@@ -274,19 +274,23 @@ public sealed partial class GameServer
 
     /// <summary>
     /// A stored answer as it went out, then each cached record that it carried as the player holds it now, or its
-    /// removal: requests answered and changes pushed since may have changed them, and the client merges in order.
+    /// removal, and the present box as it is now if it carried the box: requests answered and changes pushed since may
+    /// have changed them, and the client merges in order and shows the last box it is given.
     /// </summary>
     private static string Replayed(Request request, string stored)
     {
         var envelopes = StateJson.Read<List<APIStruct>>(stored);
-        var carried = envelopes
+        var records = envelopes
             .Select(envelope => envelope.GetDataStruct(isEncryption: false, isCompress: false))
+            .ToList();
+        var carried = records
             .SelectMany(CachedRecords.Elements)
             .Where(CachedRecords.IsCached)
             .DistinctBy(record => (record.GetType(), record.GetKeyString()))
             .ToList();
+        var carriedTheBox = records.Any(record => record is PresentBoxList { IsReceiveResult: false });
         // During the first run the client holds the prepared base, of which the player's own records are no truth.
-        if (carried.Count == 0 || request.Player.IsInFirstRun)
+        if ((carried.Count == 0 && !carriedTheBox) || request.Player.IsInFirstRun)
             return stored;
 
         foreach (var record in carried)
@@ -294,6 +298,8 @@ public sealed partial class GameServer
             var now = CachedRecords.Truth(request.Player, record);
             envelopes.Add(Batch.Envelope(ReferenceEquals(now, record) ? new RemovedStruct(record) : now));
         }
+        if (carriedTheBox)
+            envelopes.Add(Batch.Envelope(request.Player.PresentBoxRecord()));
         return Batch.Json(envelopes);
     }
 

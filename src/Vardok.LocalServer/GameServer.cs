@@ -34,6 +34,7 @@ public sealed partial class GameServer : IDisposable
             StoredAnswers.ForgetOld(transaction);
             AccountFactory.SeedRivals(transaction);
             AllianceLife.Seed(transaction);
+            AllianceLife.Schedule(transaction);
             RankingSeason.Schedule(transaction);
             AllianceBattleRound.Current(transaction);
         });
@@ -43,7 +44,6 @@ public sealed partial class GameServer : IDisposable
             checkpoints = TimeProvider.System.CreateTimer(_ => Checkpoint(), null, CheckpointPeriod, CheckpointPeriod);
         }
 
-        StartPulse();
         if (Transact(Calendar.NextIn) is { } next)
             WakeCalendarAt(next);
     }
@@ -99,7 +99,6 @@ public sealed partial class GameServer : IDisposable
                 connection.Dispose();
         lock (gate)
         {
-            StopPulse();
             StopCalendar();
             database.Dispose();
         }

@@ -227,6 +227,13 @@ public sealed class AllianceBattleTests : IDisposable
         leader.Ok(Attack(defenderId, wholeBase: false));
         Assert.Equal(3, leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).AllianceObtainedStar);
         Assert.Equal(StatusCode.MaxAttackCount, leader.Send(MatchBattleEnemyStruct.GetFactory(defenderId)).StatusCode);
+
+        // Once the battle is over, the stars it won count into the alliance's own, and the enemy's stay as they were.
+        int Stars(long id) => leader.Ok(AllianceStruct.GetStructFactory(id)).TotalStar;
+        var (ours, theirs) = (Stars(allianceId), Stars(Irregulars));
+        server.Advance(Round.BattleEndDate - server.Now);
+        leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        Assert.Equal((ours + 3, theirs), (Stars(allianceId), Stars(Irregulars)));
     }
 
     [Fact]

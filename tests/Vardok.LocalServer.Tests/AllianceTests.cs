@@ -46,6 +46,26 @@ public sealed class AllianceTests : MidGameServerTest
         );
     }
 
+    /// <summary>The rivals' beat is one appointment in the calendar: a database stored before it was there gains it,
+    /// a restart does not add another, and the rivals go on answering after either.</summary>
+    [Fact]
+    public void TheRivalsBeatOnTheCalendarThroughRestartsOfAnOlderDatabase()
+    {
+        server.Game.Transact(transaction =>
+            Calendar.Of(transaction).Appointments.RemoveAll(due => due.Kind == AppointmentKind.AllianceLife)
+        );
+        client.Ok(AllianceEntryStruct.SetStructFactory(Rovers));
+        server.Restart();
+        server.Restart();
+
+        var beats = server.Game.Transact(transaction =>
+            Calendar.Of(transaction).Appointments.Where(due => due.Kind == AppointmentKind.AllianceLife).ToList()
+        );
+        Assert.Equal(server.Now + (long)AllianceLife.Pulse.TotalSeconds, Assert.Single(beats).Due);
+        Wait(AllianceLife.DecisionSeconds);
+        Assert.Equal(Rovers, server.Login(Account.MidGame).User.AllianceId);
+    }
+
     [Fact]
     public void AnAllianceOpenToAllTakesThePlayerInAtOnceAndOnlyTheLeaderGivesOrders()
     {
@@ -159,7 +179,7 @@ public sealed class AllianceTests : MidGameServerTest
         Assert.All(heard, chat => Assert.Contains(chat.Id, Members(Irregulars).Select(member => member.UserId)));
     }
 
-    /// <summary>Lets the world's pulse beat through these seconds and one beat more.</summary>
+    /// <summary>Lets the rivals' beat come through these seconds and once more.</summary>
     private void Wait(long seconds)
     {
         var beat = (long)AllianceLife.Pulse.TotalSeconds;

@@ -4,7 +4,7 @@ namespace Vardok.LocalServer.Tests;
 
 public sealed class EventTests : IDisposable
 {
-    /// <summary>The test server's clock starts on a Tuesday of the calendar's quiet week; its first week begins 5.5 days on.</summary>
+    /// <summary>The test server's clock starts on Tuesday 1 January, in a quiet week.</summary>
     private const long Day = 86_400;
     private const long Rival = 1006;
 
@@ -17,18 +17,34 @@ public sealed class EventTests : IDisposable
 
     [Theory]
     [InlineData(0, new EventId[] { })]
-    [InlineData(6, new[] { EventId.GoldenWeek })]
-    [InlineData(13, new[] { EventId.BattleChallenge })]
-    [InlineData(20, new[] { EventId.BattleChallenge20170628 })]
-    [InlineData(27, new[] { EventId.Event20170714Influencer, EventId.Event20170714Battle })]
-    [InlineData(34, new[] { EventId.Event20170802BattleChallenge })]
-    [InlineData(41, new EventId[] { })]
-    [InlineData(76, new[] { EventId.GoldenWeek })]
-    public void TheCalendarRunsEachEventInItsWeekAndStartsAgainAfterTenWeeks(int days, EventId[] running)
+    [InlineData(35, new[] { EventId.BattleChallenge })]
+    [InlineData(62, new EventId[] { })]
+    [InlineData(120, new[] { EventId.GoldenWeek })]
+    [InlineData(174, new[] { EventId.BattleChallenge20170628 })]
+    [InlineData(219, new[] { EventId.Event20170802BattleChallenge })]
+    [InlineData(287, new[] { EventId.BattleChallenge })]
+    [InlineData(357, new[] { EventId.Event20170714Influencer, EventId.Event20170714Battle })]
+    [InlineData(365, new EventId[] { })]
+    [InlineData(485, new[] { EventId.GoldenWeek })]
+    public void EachEventRunsInItsWeekOfTheYearAndComesBackTheYearAfter(int days, EventId[] running)
     {
         server.Advance(days * Day);
 
         Assert.Equal(running, Home().Events);
+    }
+
+    [Fact]
+    public void TheNextRunOfAnEventIsTheOneUnderWayOrTheFirstToCome()
+    {
+        const EventId Vote = EventId.Event20170714Influencer;
+        var now = server.Game.Transact(transaction => transaction.Now);
+        var vote = EventCalendar.Next(TestServer.World, Vote, now)!;
+        Assert.Equal(new DateTimeOffset(2030, 12, 23, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(), vote.StartsAt);
+        Assert.Equal(vote, EventCalendar.Next(TestServer.World, Vote, vote.EndsAt - 1));
+        Assert.Equal(vote.StartsAt + 364 * Day, EventCalendar.Next(TestServer.World, Vote, vote.EndsAt)!.StartsAt);
+
+        server.Advance(vote.StartsAt - now);
+        Assert.Contains(Vote, Home().Events);
     }
 
     [Fact]
@@ -55,14 +71,14 @@ public sealed class EventTests : IDisposable
     [Fact]
     public void EachRunIsNewsOnceAndTheNextRunIsNewsAgain()
     {
-        server.Advance(6 * Day);
+        server.Advance(35 * Day);
         Assert.True(Home().NewEventFlag);
         Assert.False(Home().NewEventFlag);
 
-        server.Advance(7 * Day);
+        server.Advance(85 * Day);
         Assert.True(Home().NewEventFlag);
 
-        server.Advance(EventCalendar.CycleWeeks * 7 * Day);
+        server.Advance(365 * Day);
         Assert.True(Home().NewEventFlag);
     }
 
@@ -79,9 +95,9 @@ public sealed class EventTests : IDisposable
     [Fact]
     public void WithoutANumberTheRunningEventsPageTellsWhenItEnds()
     {
-        server.Advance(27 * Day);
+        server.Advance(35 * Day);
 
-        Assert.Contains("Until Sunday 3 February", Page(""));
+        Assert.Contains("Until Sunday 10 February", Page(""));
     }
 
     [Fact]

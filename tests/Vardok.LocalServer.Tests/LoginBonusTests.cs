@@ -74,9 +74,11 @@ public sealed class LoginBonusTests : IDisposable
     public void TheReadyAccountsKeepTheirDaysAsTheyAre(Account account)
     {
         var client = server.Login(account);
+        int Granted() => client.Inspect(player => player.Presents.Count(present => present.Description == "Login016"));
+        var waiting = Granted();
         server.Advance(3 * Day);
         Assert.Null(Home(client));
-        Assert.DoesNotContain(client.Inspect(player => player.Presents), present => present.Description == "Login016");
+        Assert.Equal(waiting, Granted());
     }
 
     [Fact]

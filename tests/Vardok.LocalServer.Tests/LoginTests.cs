@@ -66,6 +66,19 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public void TheAccountAtItsLimitsHasAFullPresentBox()
+    {
+        var client = server.Login(Account.Veteran);
+        var box = client.Ok(PresentBoxList.GetFactory()).ListData;
+        Assert.Equal(Config.UserPresentBoxDisplayCount, box.Count);
+        Assert.All(box, present => Assert.Equal(0, present.OpenedDate));
+
+        // Nobody else starts with presents.
+        var other = server.Login(Account.MidGame);
+        Assert.Empty(other.Ok(PresentBoxList.GetFactory()).ListData);
+    }
+
+    [Fact]
     public void TheRestOfTheLoginIsAnswered()
     {
         var client = server.Login();

@@ -102,4 +102,27 @@ public sealed class PresentTests : IDisposable
             client.Ok(PresentBoxList.ReceiveAllFactory()).ListData.Select(present => present.StatusCode)
         );
     }
+
+    /// <summary>
+    /// A "receive all" sent again after its answer was lost gets its first answer, then the box as it is now, which a
+    /// present that came in meanwhile has joined; the client shows the last box it is given.
+    /// </summary>
+    [Fact]
+    public void AReceiveAllSentAgainEndsWithTheBoxAsItStandsNow()
+    {
+        client.Arrange(player => player.SendPresent(Title, Description, Items.Gold, 100));
+        var request = new APIStruct(PresentBoxList.ReceiveAllFactory());
+        var first = client.Send(request).DataStructString;
+        client.Arrange(player => player.SendPresent(Title, Description, Items.Stone, 5));
+
+        Assert.Equal(first, client.Send(request).DataStructString);
+        var box = client.Received<PresentBoxList>().Last(list => !list.IsReceiveResult);
+        Assert.Equal(
+            client.Inspect(player =>
+                player.PresentBoxRecord().ListData.Select(present => present.UserPresentId).ToList()
+            ),
+            box.ListData.Select(present => present.UserPresentId)
+        );
+        Assert.Contains(box.ListData, present => present.OpenedDate == 0);
+    }
 }

@@ -9,6 +9,8 @@ public static class AccountFactory
     /// <summary>The producers have been at work this long, so that there is something to collect or to loot at once.</summary>
     private const long HeadStartSeconds = 600;
 
+    private const long SecondsPerDay = 24 * 60 * 60;
+
     private static readonly ItemId[] Consumables =
     [
         ItemId.BoostResearch,
@@ -73,7 +75,38 @@ public static class AccountFactory
         var player = Create(transaction, ready, ready.LoginBonus);
         if (ready.Alliance.Length > 0)
             Lead(transaction, player, ready);
+        FillPresentBox(player, ready.Presents);
         return player;
+    }
+
+    /// <summary>
+    /// Fills the box with the login bonuses' goods of the days gone by, one day of each cycle a day back, as if they
+    /// had never been opened.
+    /// </summary>
+    private static void FillPresentBox(Player player, int count)
+    {
+        var waiting = new List<Present>();
+        for (var day = 1; waiting.Count < count && player.World.LoginBonuses.Count > 0; day++)
+        {
+            foreach (var cycle in player.World.LoginBonuses)
+            foreach (
+                var (itemId, quantity) in cycle.Days[(day - 1) % cycle.Days.Count].Goods.Take(count - waiting.Count)
+            )
+                waiting.Add(
+                    new Present(
+                        0,
+                        cycle.Title,
+                        Player.LoginBonusPresentDescription,
+                        itemId,
+                        quantity,
+                        player.Now - day * SecondsPerDay
+                    )
+                );
+        }
+
+        // The box lists the newest last.
+        foreach (var present in Enumerable.Reverse(waiting))
+            player.Presents.Add(present with { Id = player.NextId() });
     }
 
     /// <summary>Founds the account's alliance, with the recruits who are free to join it.</summary>

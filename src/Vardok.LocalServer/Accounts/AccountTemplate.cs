@@ -46,4 +46,7 @@ public sealed class AccountTemplate
 
     /// <summary>Whether that alliance is entered in the round of the alliance battle that takes entries at the first login.</summary>
     public bool AllianceBattle { get; init; }
+
+    /// <summary>How many unopened presents wait in the box at the first login: the login bonuses of days gone by.</summary>
+    public int Presents { get; init; }
 }

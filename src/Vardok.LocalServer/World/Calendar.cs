@@ -44,6 +44,9 @@ public sealed class Calendar
                 case AppointmentKind.AllianceBattleSupport:
                     SupportHandlers.AnswerFromRivals(transaction, appointment.UserId);
                     break;
+                case AppointmentKind.AllianceLife:
+                    AllianceLife.Keep(transaction);
+                    break;
                 default:
                     RivalFriends.Keep(transaction, appointment);
                     break;
@@ -66,6 +69,9 @@ public enum AppointmentKind
 
     /// <summary>A rival answers a player's request for support in the alliance battle.</summary>
     AllianceBattleSupport,
+
+    /// <summary>The rivals look at their alliances again, each <see cref="Vardok.LocalServer.AllianceLife.Pulse"/>.</summary>
+    AllianceLife,
 }
 
 /// <summary>Something a rival does to a player at a time, in Unix seconds.</summary>

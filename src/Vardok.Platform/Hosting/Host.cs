@@ -28,9 +28,9 @@ public static class Host
     public static bool IsLoading { get; set; }
 
     /// <summary>
-    /// Whether anybody sees the frames; on by default. A run that nobody watches, such as a rival's or a battle played
-    /// headless, turns it off, and what serves only the eye may then skip its work. Nothing that decides what happens
-    /// may read it.
+    /// Whether anybody sees the frames and hears their sounds; on by default. A run that nobody watches, such as a
+    /// rival's or a battle played headless, turns it off, and what serves only the eye or the ear may then skip its
+    /// work. Nothing that decides what happens may read it.
     /// </summary>
     public static bool IsShown { get; set; } = true;
 

@@ -82,6 +82,24 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>The first that <see cref="CollectInChildren"/> would collect.</summary>
+    internal T? FindInChildren<T>(bool includeInactive)
+        where T : class
+    {
+        if (IsAlive && Transform is T transform)
+            return transform;
+        foreach (var component in components)
+            if (component is T found && component.IsAlive)
+                return found;
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i).SceneObject;
+            if ((includeInactive || child.ActiveSelf) && child.FindInChildren<T>(includeInactive) is { } found)
+                return found;
+        }
+        return null;
+    }
+
     private void CollectComponents<T>(List<T> into)
         where T : class
     {

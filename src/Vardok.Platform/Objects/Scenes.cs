@@ -65,13 +65,48 @@ public static class Scenes
         return [.. found];
     }
 
+    /// <summary>The first of <see cref="FindComponents"/>, found without visiting the rest.</summary>
     public static T? FindComponent<T>(bool includeInactive = false)
-        where T : class => FindComponents<T>(includeInactive).FirstOrDefault();
+        where T : class
+    {
+        foreach (var scene in Set.Loaded)
+        foreach (var root in scene.RootList)
+            if (
+                (includeInactive || root.SceneObject.ActiveSelf)
+                && root.SceneObject.FindInChildren<T>(includeInactive) is { } found
+            )
+                return found;
+        return null;
+    }
 
     /// <summary>The first active object of that name.</summary>
     public static SceneObject? FindObject(string name) => FindObjects(item => item.Name == name).FirstOrDefault();
 
     public static IEnumerable<SceneObject> FindAllWithTag(string tag) => FindObjects(item => item.Tag == tag);
+
+    /// <summary>The last of <see cref="FindAllWithTag"/>, searched for from the far end.</summary>
+    public static SceneObject? FindLastWithTag(string tag)
+    {
+        for (var s = Set.Loaded.Count - 1; s >= 0; s--)
+        {
+            var roots = Set.Loaded[s].RootList;
+            for (var r = roots.Count - 1; r >= 0; r--)
+                if (LastWithTagIn(roots[r], tag) is { } found)
+                    return found;
+        }
+        return null;
+    }
+
+    // The mirror of the search order: an object's descendants come after it, and later siblings after earlier ones.
+    private static SceneObject? LastWithTagIn(Transform at, string tag)
+    {
+        if (!at.SceneObject.ActiveSelf)
+            return null;
+        for (var i = at.ChildCount - 1; i >= 0; i--)
+            if (LastWithTagIn(at.GetChild(i), tag) is { } found)
+                return found;
+        return at.SceneObject.Tag == tag ? at.SceneObject : null;
+    }
 
     private static IEnumerable<SceneObject> FindObjects(Func<SceneObject, bool> match)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vardok.Platform;
 
 /// <summary>The ground as a square of cell-centred nodes around the origin, each with a tag and a penalty.</summary>
@@ -14,7 +16,9 @@ public sealed class GridGraph
     private readonly int[] patches;
     private readonly int[] costs;
     private readonly int[] distances;
-    private readonly PriorityQueue<int, long> frontier = new();
+
+    /// <summary>The nodes waiting to be settled, by band of distance, used round and round; see <see cref="Flood"/>.</summary>
+    private List<long>[] bands = [];
     private int updates;
 
     public GridGraph(int side, float nodeSize, int initialPenalty)
@@ -85,40 +89,76 @@ public sealed class GridGraph
     /// </remarks>
     internal ushort[] Flood(int goal, ReadOnlySpan<int> tagCosts)
     {
+        foreach (var cost in tagCosts)
+            ArgumentOutOfRangeException.ThrowIfNegative(cost, nameof(tagCosts));
+        var (dearestPenalty, dearestCost) = (0, 0);
         for (var node = 0; node < costs.Length; node++)
+        {
             costs[node] = tags[node] < tagCosts.Length && patches[node] != patches[goal] ? tagCosts[tags[node]] : 0;
+            dearestPenalty = Math.Max(dearestPenalty, penalties[node]);
+            dearestCost = Math.Max(dearestCost, costs[node]);
+        }
         var next = new ushort[costs.Length];
         Array.Fill(distances, int.MaxValue);
         distances[goal] = 0;
         next[goal] = (ushort)goal;
-        frontier.Enqueue(goal, goal);
 
-        // The priority holds the distance above the node, so that ties go by node and the result never varies.
-        while (frontier.TryDequeue(out var node, out var priority))
+        // No step costs less than a straight one, so a node is never put in the band that is being settled, and a band
+        // is complete before its first node is settled. Settled in order of distance and then of node, every band
+        // gives the result a priority queue would, ties included, without the queue's cost.
+        var frontier = BandsFor(longestStep: dearestPenalty + dearestCost + DiagonalCost + dearestCost);
+        frontier[0].Add(goal);
+        var waiting = 1;
+        for (var band = 0; waiting > 0; band++)
         {
-            if (priority >> 16 != distances[node])
-                continue;
-            var (z, x) = Math.DivRem(node, Side);
-            var entered = distances[node] + Math.Max(0, penalties[node]) + costs[node];
-            for (var dz = z > 0 ? -1 : 0; dz <= (z < Side - 1 ? 1 : 0); dz++)
-            for (var dx = x > 0 ? -1 : 0; dx <= (x < Side - 1 ? 1 : 0); dx++)
+            var entries = frontier[band % frontier.Length];
+            waiting -= entries.Count;
+            CollectionsMarshal.AsSpan(entries).Sort();
+            foreach (var entry in CollectionsMarshal.AsSpan(entries))
             {
-                var neighbour = node + dx + dz * Side;
-                var distance =
-                    entered
-                    + (
-                        dx == 0 || dz == 0
-                            ? StraightCost
-                            : DiagonalCost + Math.Max(costs[node + dx], costs[node + dz * Side])
-                    );
-                if (distance >= distances[neighbour])
+                // The entry holds the distance above the node, so that ties go by node and the result never varies.
+                var node = (int)(entry & 0xFFFF);
+                if (entry >> 16 != distances[node])
                     continue;
-                distances[neighbour] = distance;
-                next[neighbour] = (ushort)node;
-                frontier.Enqueue(neighbour, (long)distance << 16 | (uint)neighbour);
+                var (z, x) = Math.DivRem(node, Side);
+                var entered = distances[node] + Math.Max(0, penalties[node]) + costs[node];
+                for (var dz = z > 0 ? -1 : 0; dz <= (z < Side - 1 ? 1 : 0); dz++)
+                for (var dx = x > 0 ? -1 : 0; dx <= (x < Side - 1 ? 1 : 0); dx++)
+                {
+                    var neighbour = node + dx + dz * Side;
+                    var distance =
+                        entered
+                        + (
+                            dx == 0 || dz == 0
+                                ? StraightCost
+                                : DiagonalCost + Math.Max(costs[node + dx], costs[node + dz * Side])
+                        );
+                    if (distance >= distances[neighbour])
+                        continue;
+                    distances[neighbour] = distance;
+                    next[neighbour] = (ushort)node;
+                    frontier[distance / StraightCost % frontier.Length].Add((long)distance << 16 | (uint)neighbour);
+                    waiting++;
+                }
             }
+            entries.Clear();
         }
         return next;
+    }
+
+    /// <summary>Enough bands that a step from the band being settled never reaches round to it again.</summary>
+    private List<long>[] BandsFor(int longestStep)
+    {
+        var needed = longestStep / StraightCost + 2;
+        if (bands.Length < needed)
+        {
+            var more = new List<long>[needed];
+            bands.CopyTo(more, 0);
+            for (var band = bands.Length; band < needed; band++)
+                more[band] = [];
+            bands = more;
+        }
+        return bands;
     }
 
     private static bool Contains(ReadOnlySpan<Vector2> polygon, Vector2 point)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vardok.Platform;
 
 /// <summary>Sorts the enabled colliders into square columns over the ground, so that a query tests only its neighbours.</summary>
@@ -98,7 +100,7 @@ internal sealed class ColliderGrid
     {
         for (var x = columns.First; x < columns.End; x++)
         {
-            foreach (var collider in Cell(x, z))
+            foreach (var collider in CollectionsMarshal.AsSpan(Cell(x, z)))
             {
                 if (collider.Entry.LastQuery == query)
                     continue;

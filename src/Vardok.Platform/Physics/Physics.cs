@@ -28,12 +28,25 @@ public static class Physics
     /// </summary>
     public static RayHit[] CastAll(Vector3 origin, Vector3 direction, float length, int mask = Layers.All)
     {
-        var hits = Collect(origin, direction, length, mask);
-        hits.Sort(Compare);
+        var hits = Host.System<HitBuffer>();
+        CastAll(origin, direction, length, hits, mask);
         return [.. hits];
     }
 
-    /// <summary>The first hit of <see cref="CastAll"/>.</summary>
+    /// <summary>The hits of <see cref="CastAll(Vector3, Vector3, float, int)"/>, written over the list's contents.</summary>
+    public static void CastAll(
+        Vector3 origin,
+        Vector3 direction,
+        float length,
+        List<RayHit> hits,
+        int mask = Layers.All
+    )
+    {
+        Collect(origin, direction, length, mask, hits);
+        hits.Sort(Compare);
+    }
+
+    /// <summary>The first hit of <see cref="CastAll(Vector3, Vector3, float, int)"/>.</summary>
     public static bool Cast(
         Vector3 origin,
         Vector3 direction,
@@ -42,30 +55,32 @@ public static class Physics
         int mask = Layers.All
     )
     {
-        var hits = Collect(origin, direction, length, mask);
-        hits.Sort(Compare);
+        var hits = Host.System<HitBuffer>();
+        Collect(origin, direction, length, mask, hits);
         hit = hits.Count > 0 ? hits[0] : default;
+        foreach (var other in hits)
+            if (Compare(other, hit) < 0)
+                hit = other;
         return hits.Count > 0;
     }
 
+    // No two colliders share a serial, so this orders any set of hits one way only.
     private static int Compare(RayHit a, RayHit b) =>
         a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Serial - b.Collider.Serial;
 
-    private static List<RayHit> Collect(Vector3 origin, Vector3 direction, float length, int mask)
+    private static void Collect(Vector3 origin, Vector3 direction, float length, int mask, List<RayHit> hits)
     {
         const float Farthest = 1e5f;
-        var hits = Host.System<HitBuffer>();
         hits.Clear();
         direction = direction.Normalized;
         if (direction == Vector3.Zero || !(length > 0))
-            return hits;
+            return;
         foreach (
             var collider in Host.System<ColliderGrid>()
                 .Along(origin, origin + direction * MathF.Min(length, Farthest), mask)
         )
             if (collider.IsEntered(origin, direction, out var distance) && distance <= length)
                 hits.Add(new RayHit(collider, origin + direction * distance, distance));
-        return hits;
     }
 
     private sealed class HitBuffer : List<RayHit>;

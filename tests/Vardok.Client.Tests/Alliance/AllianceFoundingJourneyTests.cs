@@ -39,6 +39,10 @@ public sealed class AllianceFoundingJourneyTests
         game.WaitUntil(() => User().AllianceId > 0);
         game.WaitFor("BrassHats");
         Assert.Equal(gold - 15000, User().Resource.Gold);
+        // Rules not written yet say so, and a member's place in the players' ranking reads as one.
+        game.WaitFor(TextId.Friend051);
+        var place = game.Inspect(player => player.AllianceUserRecord().Ranking);
+        game.WaitFor(LanguageService.Instance.Text(TextId.Friend028, place));
         game.Picture("ProfileView.alliance");
         game.Tap("PopupKiller");
 
@@ -62,6 +66,7 @@ public sealed class AllianceFoundingJourneyTests
         game.Picture("ProfileView.alliance-edit");
         game.Tap("AllianceConfirm");
         game.WaitFor("Steady-crews-welcome!");
+        Assert.False(game.Sees(TextId.Friend051));
 
         game.Relaunch();
         OpenAllianceTab(game);

@@ -57,6 +57,25 @@ public sealed class BattleDeterminismTests
         }
     }
 
+    /// <summary>Nobody watching, what serves only the eye or the ear skips its work, and the battle stays the same.</summary>
+    [Fact]
+    public void ABattleThatNobodyWatchesGoesAsAWatchedOne()
+    {
+        using var field = new Battlefield();
+        var enemy = field.BaseOf(StrongestRival);
+        var deck = field.World.Tanks.Keys.Order().Take(4).Select(id => field.Tank(id)).ToArray();
+
+        var watched = Fight(field, enemy, deck, seed: 1, (30, 1));
+        Host.IsShown = false;
+        var unwatched = Fight(field, enemy, deck, seed: 1, (30, 1));
+
+        Assert.NotEmpty(watched.Deaths);
+        AssertSame(watched.Steps, unwatched.Steps, "Unwatched, the battle differs from step");
+        AssertSame(watched.Deaths, unwatched.Deaths, "Unwatched, the battle differs from death");
+        Assert.Equal(watched.Hps, unwatched.Hps);
+        Assert.Equal((watched.Stars, watched.Seconds), (unwatched.Stars, unwatched.Seconds));
+    }
+
     private static Course Fight(
         Battlefield field,
         EnemyBase enemy,

@@ -153,6 +153,25 @@ public sealed class BootJourneyTests
         );
     }
 
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void TheTapEffectPlaysUnderThePointerInAWindowOfAnyShape(int width, int height)
+    {
+        using var game = Journey.LogIn(Account.Newcomer);
+        Screen.FitInto(width, height);
+        game.Step(2);
+        var menuButton = game.Reach("Menu");
+        game.TapAt(menuButton);
+        var tapEffect = ModalService.Instance.GetComponentInChildren<ParticleSystem>()!;
+        Assert.True(tapEffect.IsPlaying);
+        Assert.InRange(
+            Vector2.Distance((menuButton - Screen.Size / 2) / Screen.Scale, tapEffect.Transform.Position.XY),
+            0,
+            1
+        );
+    }
+
     [Fact]
     public void ASlowUpgradeBlocksClicksAndTheBackKeyButNotTheTapEffect()
     {

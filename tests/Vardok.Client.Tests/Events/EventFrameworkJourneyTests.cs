@@ -9,14 +9,12 @@ public sealed class EventFrameworkJourneyTests
 {
     private const long Rival = 1006;
 
-    /// <summary>The calendar's fourth week runs the vote and the raid drive together.</summary>
-    private static readonly TimeSpan ToTheSummerWeek = TimeSpan.FromDays(35);
-
     [Fact]
-    public void TheSummerWeekHangsBothBannersTheDrivesBalloonRaidCardAndRewardDress()
+    public void TheVoteWeekHangsBothBannersTheDrivesBalloonRaidCardAndRewardDress()
     {
         using var game = new Journey(Account.Veteran);
-        game.Clock.Advance(ToTheSummerWeek);
+        // The vote and its raid drive run together, in the year's last week.
+        EventSteps.MoveToTheWeekOf(game, EventId.Event20170714Influencer);
         game.Launch();
         EventSteps.ReadNewsAfterTitle(game);
         Assert.Equal([EventId.Event20170714Influencer, EventId.Event20170714Battle], EventService.Instance.EventIds);

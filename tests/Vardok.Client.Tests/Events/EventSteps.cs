@@ -31,6 +31,14 @@ internal static class EventSteps
         }
     }
 
+    /// <summary>Moves the clock, before the game starts, to the beginning of the event's next week on the calendar.</summary>
+    public static void MoveToTheWeekOf(Journey game, EventId eventId)
+    {
+        var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var run = LocalServer.EventCalendar.Next(game.Server.World, eventId, now)!;
+        game.Clock.Advance(TimeSpan.FromSeconds(Math.Max(0, run.StartsAt - now)));
+    }
+
     /// <summary>Taps the title; the news page of a new run opens among the home's opening notices.</summary>
     public static void ReadNewsAfterTitle(Journey game)
     {

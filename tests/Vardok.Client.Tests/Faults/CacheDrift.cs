@@ -62,7 +62,7 @@ internal static class CacheDrift
         game.Inspect(player => Kinds(player).Select(record => record.GetType()).ToList());
 
     /// <summary>The kinds of record that the server keeps the client's cache of.</summary>
-    private static IEnumerable<IVardokStruct> Kinds(Player player) =>
+    public static IEnumerable<IVardokStruct> Kinds(Player player) =>
         [
             player.UserRecord(),
             player.BuildingRecords(),
@@ -106,7 +106,7 @@ internal static class CacheDrift
     /// The server leaves out what has run out, or writes 0 for a time limit that has passed, where the client keeps it
     /// and compares it with the clock; both mean that it is over.
     /// </summary>
-    private static JsonNode? Current(string field, JsonNode? value, long now) =>
+    public static JsonNode? Current(string field, JsonNode? value, long now) =>
         value switch
         {
             _ when field.EndsWith("ExpireDate", StringComparison.Ordinal) && IsPast(value, now) => JsonValue.Create(0),

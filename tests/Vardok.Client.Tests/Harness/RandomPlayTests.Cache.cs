@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Vardok.Client.Tests.Faults;
 using Vardok.Client.View;
 using Vardok.LocalServer;
 using Vardok.Structs;
@@ -67,19 +68,7 @@ public sealed partial class RandomPlayTests
             game.Step(3);
             game.WaitUntil(() => RequestsOnTheWay == 0, what: "every request had been answered");
             var cache = UserService.Instance.Cache;
-            var server = game.Inspect(player =>
-                new IVardokStruct[]
-                {
-                    player.UserRecord(),
-                    player.BuildingRecords(),
-                    player.SeatRecords(),
-                    player.TankRecords(),
-                    player.OfficerRecords(),
-                    player.AttackDeckRecords(),
-                    player.DefenseDeckRecords(),
-                    player.ItemRecords(),
-                }
-            );
+            var server = game.Inspect(player => CacheDrift.Kinds(player).ToList());
             driving = MapManager.Valid
                 ? MapManager
                     .Instance.RailwayManager.Railways.Select(train => train.Facility.Data.UserBuildingId)
@@ -164,23 +153,6 @@ public sealed partial class RandomPlayTests
             }
         }
 
-        /// <summary>
-        /// The server leaves out what has run out, or writes 0 for a time limit that has passed, where the client keeps
-        /// it and compares it with the clock; both mean that it is over.
-        /// </summary>
-        private JsonNode? Current(string field, JsonNode? value) =>
-            value switch
-            {
-                _ when field.EndsWith("ExpireDate", StringComparison.Ordinal) && IsPast(value) => JsonValue.Create(0),
-                JsonArray items => new JsonArray([
-                    .. items
-                        .Where(item => item is not JsonObject entry || !IsPast(entry["EndDate"]))
-                        .Select(item => item?.DeepClone()),
-                ]),
-                _ => value,
-            };
-
-        private bool IsPast(JsonNode? time) =>
-            time is JsonValue value && value.TryGetValue<long>(out var at) && at <= Now;
+        private JsonNode? Current(string field, JsonNode? value) => CacheDrift.Current(field, value, Now);
     }
 }

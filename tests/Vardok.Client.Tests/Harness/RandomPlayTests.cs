@@ -86,15 +86,15 @@ public sealed partial class RandomPlayTests
     {
         // VARDOK_MONKEY_ACCOUNT, an account's number, plays that account alone, to replay a failure sooner. The leader
         // plays only when asked for: the regular, who leads an alliance as well, stands for both in a short run.
-        var only = Setting("VARDOK_MONKEY_ACCOUNT");
+        var only = TestSettings.Number("VARDOK_MONKEY_ACCOUNT");
         if ((only is not null && only != (int)account) || (only is null && account == Account.AllianceLeader))
             return;
-        var inputs = Setting("VARDOK_MONKEY_INPUTS") ?? BriefInputs;
-        var seed = Setting("VARDOK_MONKEY_SEED") ?? (int)account;
+        var inputs = TestSettings.Number("VARDOK_MONKEY_INPUTS") ?? BriefInputs;
+        var seed = TestSettings.Number("VARDOK_MONKEY_SEED") ?? (int)account;
 
         // VARDOK_MONKEY_STARTUP has the stranger start the program under maintenance, with two environments to choose
         // from and the developers' login, and play from the very first screen.
-        var fromTheStart = account == Account.Stranger && Setting("VARDOK_MONKEY_STARTUP") is 1;
+        var fromTheStart = account == Account.Stranger && TestSettings.Number("VARDOK_MONKEY_STARTUP") is 1;
         using var game =
             fromTheStart ? StartUnderMaintenance()
             : account == Account.Regular ? LogInAsTheBattleOpens(account)
@@ -265,16 +265,6 @@ public sealed partial class RandomPlayTests
                 break;
         }
     }
-
-    private static int? Setting(string name) =>
-        int.TryParse(
-            Environment.GetEnvironmentVariable(name),
-            NumberStyles.Integer,
-            CultureInfo.InvariantCulture,
-            out var value
-        )
-            ? value
-            : null;
 
     private sealed partial class Monkey(Journey game, int seed)
     {

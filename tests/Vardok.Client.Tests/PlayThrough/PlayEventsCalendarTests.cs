@@ -223,18 +223,15 @@ public sealed class PlayEventsCalendarTests
     }
 
     /// <summary>
-    /// Starts the veteran on the Monday of the event's week in the calendar, which repeats every ten weeks from the
-    /// journeys' first Monday, itself in the calendar's last week; reads the news page and waits on the home.
+    /// Starts the veteran on the Monday of the event's next week in the calendar; reads the news page and waits on the
+    /// home.
     /// </summary>
     private static Journey InWeekOf(EventId eventId)
     {
         var game = new Journey(Account.Veteran);
         try
         {
-            var calendarWeek = game.Server.Transact(transaction =>
-                transaction.World.EventWeeks.First(row => row.EventId == eventId).Week
-            );
-            game.Clock.Advance(TimeSpan.FromDays(7 * (calendarWeek + 1)));
+            EventSteps.MoveToTheWeekOf(game, eventId);
             game.Launch();
             game.WaitFor<TitleView>();
             game.Tap("TouchArea");

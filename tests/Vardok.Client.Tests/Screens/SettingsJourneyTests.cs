@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardok.Client.View;
 using Vardok.LocalServer;
 using Vardok.Structs;
@@ -58,6 +59,15 @@ public sealed class SettingsJourneyTests
 
         game.WaitFor("Embed.TestLogin001");
         game.Pass(1);
+        // The screen tells of every account that the server keeps ready, and of no other.
+        var told = System.Text.RegularExpressions.Regex.Matches(
+            LanguageService.Instance.Text("Embed.TestLogin002"),
+            @"(?<=^|\s)(\d+) (?:is|has|leads)\b"
+        );
+        Assert.Equal(
+            game.Server.World.ReadyAccounts.Select(account => account.Id),
+            told.Select(found => long.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture))
+        );
         game.Type("0");
         game.Tap("Embed.TestLogin004");
         game.Picture("TestLoginView");

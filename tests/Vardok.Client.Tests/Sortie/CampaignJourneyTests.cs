@@ -13,7 +13,16 @@ public sealed class CampaignJourneyTests
     {
         using var game = Journey.LogIn(Account.Newcomer);
         game.Tap("Attack");
-        game.WaitFor<ModeSelectView>();
+        var menu = game.WaitFor<ModeSelectView>();
+        game.WaitUntilIdle();
+        // The three cards' words stand level with each other, each at its own size.
+        CustomText[] Shown(params string[] textIds) =>
+            [.. textIds.Select(id => menu.GetComponentsInChildren<CustomText>().Single(text => text.TextId == id))];
+        var titles = Shown("ModeSelectLabel002", "ModeSelectLabel004", "ModeSelectLabel006");
+        var lines = Shown("ModeSelectLabel003", "ModeSelectLabel005", "ModeSelectLabel007");
+        Assert.All(titles.Concat(lines), text => Assert.Equal(text.FontSize, text.ShownFontSize));
+        Assert.Single(titles.Select(text => text.RectTransform.WorldRect.YMax).Distinct());
+        Assert.Single(lines.Select(text => text.RectTransform.WorldRect.YMax).Distinct());
         game.Picture("ModeSelectView");
         Assert.Equal(
             [

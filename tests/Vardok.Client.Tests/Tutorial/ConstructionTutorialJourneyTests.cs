@@ -1,6 +1,5 @@
 using Vardok.Client.View;
 using Vardok.Client.View.Home;
-using Vardok.Platform;
 using Vardok.Structs;
 using Vardok.Structs.Config;
 using static Vardok.Client.Tests.Tutorial.FirstRunPlay;

@@ -3,18 +3,16 @@ using Vardok.Client.View.Factory;
 using Vardok.Client.View.Home;
 using Vardok.Client.View.Laboratory;
 using Vardok.Client.View.Scout;
-using Vardok.Platform;
 using Vardok.Structs;
 using Vardok.Structs.Config;
 using Vardok.Structs.Helper;
+using static Vardok.Client.Tests.Tutorial.TutorialJourney;
 
 namespace Vardok.Client.Tests.Tutorial;
 
 /// <summary>A new player's first visit of a job screen: five guide texts, once; its help button plays them again.</summary>
 public sealed class FeatureTutorialJourneyTests
 {
-    private const string ClickArea = "TutorialClickArea";
-
     public static TheoryData<TutorialType> Screens => [TutorialType.Scout, TutorialType.Research, TutorialType.Factory];
 
     [Theory]

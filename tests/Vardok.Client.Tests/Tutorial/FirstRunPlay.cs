@@ -4,6 +4,7 @@ using Vardok.Client.View.Tutorial;
 using Vardok.Structs;
 using Vardok.Structs.Config;
 using static Vardok.Client.Tests.Fighting;
+using static Vardok.Client.Tests.Tutorial.TutorialJourney;
 
 namespace Vardok.Client.Tests.Tutorial;
 
@@ -13,8 +14,6 @@ namespace Vardok.Client.Tests.Tutorial;
 /// </summary>
 internal static class FirstRunPlay
 {
-    public const string ClickArea = "TutorialClickArea";
-
     /// <summary>The cell of the tutorial base's deploy area that the guide marks.</summary>
     public static readonly CellPosition MarkedCell = new(36, 26);
 

@@ -1,16 +1,14 @@
 using Vardok.Client.Tests.UnitCare;
 using Vardok.Client.View;
-using Vardok.Platform;
 using Vardok.Structs;
 using Vardok.Structs.Config;
+using static Vardok.Client.Tests.Tutorial.TutorialJourney;
 
 namespace Vardok.Client.Tests.Tutorial;
 
 /// <summary>A new player's first visit of the dormitory: the gifts are explained, and one is picked by hand.</summary>
 public sealed class GiftTutorialJourneyTests
 {
-    private const string ClickArea = "TutorialClickArea";
-
     [Fact]
     public void TheFirstVisitHasAGiftPickedButNotGivenAndAReplayWithoutGiftsPassesThePickingOver()
     {

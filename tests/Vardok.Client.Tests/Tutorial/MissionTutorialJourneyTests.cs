@@ -1,17 +1,15 @@
 using Vardok.Client.View;
 using Vardok.Client.View.Gacha;
 using Vardok.Client.View.ScoutMission;
-using Vardok.Platform;
 using Vardok.Structs;
 using Vardok.Structs.Config;
+using static Vardok.Client.Tests.Tutorial.TutorialJourney;
 
 namespace Vardok.Client.Tests.Tutorial;
 
 /// <summary>The base's scout missions: introduced to a new player once the notices are over, and seen off when cleared.</summary>
 public sealed class MissionTutorialJourneyTests
 {
-    private const string ClickArea = "TutorialClickArea";
-
     [Fact]
     public void ANewPlayersFirstHomeIntroducesTheScoutMissionsOnceAfterTheNotices()
     {
@@ -114,28 +112,4 @@ public sealed class MissionTutorialJourneyTests
 
     private static bool IsGuideShown() =>
         Scenes.FindComponents<GuideMessage>().Any(guide => guide.SceneObject.ActiveInHierarchy && guide.Visible);
-}
-
-/// <summary>The road of a new player to a base that takes input.</summary>
-internal static class TutorialJourney
-{
-    /// <summary>The introduction of the scout missions that a new player's first base brings, read to its end.</summary>
-    public static HomeView ReadBeginnerMission(Journey game)
-    {
-        var home = game.TakeLoginBonuses();
-        for (var step = 1; step <= 5; step++)
-        {
-            game.WaitFor($"TutorialBeginnerMission{step:D3}");
-            game.WaitUntilIdle();
-            game.Tap("TutorialClickArea");
-            if (step == 2)
-            {
-                game.WaitUntilIdle();
-                game.Tap("TutorialClickArea");
-            }
-        }
-        game.WaitUntil(() => !Scenes.FindComponents<HomeBeginnerMissionTutorial>().Any());
-        game.WaitUntilIdle();
-        return home;
-    }
 }

@@ -1,17 +1,15 @@
 using Vardok.Client.View;
 using Vardok.Client.View.Home;
-using Vardok.Platform;
 using Vardok.Structs;
 using Vardok.Structs.Config;
 using Vardok.Structs.Helper;
+using static Vardok.Client.Tests.Tutorial.TutorialJourney;
 
 namespace Vardok.Client.Tests.Tutorial;
 
 /// <summary>The supporter slot, shown once a communication building stands, and the deck edit screen on its first visit.</summary>
 public sealed class SortieAndDeckTutorialJourneyTests
 {
-    private const string ClickArea = "TutorialClickArea";
-
     [Fact]
     public void ABuiltCommunicationBuildingHasTheSupporterSlotPointedAtOnceOnly()
     {

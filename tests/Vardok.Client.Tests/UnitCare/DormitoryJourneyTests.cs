@@ -29,6 +29,16 @@ public sealed class DormitoryJourneyTests
         Assert.InRange(before + rise, 20, 29);
 
         game.ShowList(view, TextId.Dormitory010);
+        // The number held stands clear of each gift's picture.
+        foreach (var cell in view.DormitoryItemList.SelectItems)
+        {
+            var held = cell.GetComponentsInChildren<RectTransform>().Single(part => part.SceneObject.Name == "Held");
+            var picture = cell.GetComponentInChildren<ResourceIcon>()!.RectTransform;
+            Assert.False(
+                held.WorldRect.Inflate(-1).Overlaps(picture.WorldRect),
+                $"{cell} has its number at {held.WorldRect} over its picture at {picture.WorldRect}"
+            );
+        }
         game.Picture("DormitoryView.gifts");
         game.Choose(view, "GiftWear");
         Assert.False(view.DormitoryItemList.QuantitySubButton.Interactable);

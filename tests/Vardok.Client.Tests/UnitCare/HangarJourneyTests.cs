@@ -43,9 +43,9 @@ public sealed class HangarJourneyTests
         game.Tap(second.MinusButton);
 
         game.Tap(TextId.Hangar007);
-        game.WaitFor("Scrap 2 tanks? Scrapped tanks are gone for good.");
+        game.WaitFor("Tanks to scrap: 2. Scrapped tanks are gone for good.");
         game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
-        game.WaitFor("2 tanks scrapped.");
+        game.WaitFor("Tanks scrapped: 2.");
         game.WaitUntilIdle();
 
         var entry = Assert.Single(Assert.Single(sent).ListData);
@@ -83,7 +83,7 @@ public sealed class HangarJourneyTests
         game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
         game.WaitFor(TextId.Popup038);
         game.WaitUntilIdle();
-        Assert.False(game.Sees("1 tanks scrapped."));
+        Assert.False(game.Sees("Tanks scrapped: 1."));
         Assert.Equal(stored, game.Inspect(player => player.Tanks.Sum(tank => tank.Unit)));
         Assert.Equal(game.Cells(view)[0].UserVardok.Unit, game.Cells(view)[0].VardokCount);
 

@@ -55,6 +55,41 @@ public sealed class SceneGraphTests : HostTest
     }
 
     [Fact]
+    public void TheFirstComponentAndTheLastTaggedObjectAreThoseOfTheFullSearch()
+    {
+        SceneObject Tagged(string name, SceneObject? parent, string tag = "Canvas") =>
+            new(name, parent?.Transform) { Tag = tag };
+        var first = Tagged("first", null);
+        var inner = Tagged("inner", Tagged("middle", first, tag: ""));
+        var asleep = Tagged("asleep", null);
+        Tagged("under asleep", asleep);
+        asleep.SetActive(false);
+        Scenes.Load("Older", first);
+        Scenes.Load("Sleeping", asleep);
+        var later = Tagged("later", null);
+        var nested = Tagged("nested", later);
+        Witnessed("witness", nested.Transform);
+        Tagged("sibling", Tagged("untagged", later, tag: ""), tag: "Other");
+        Scenes.Load("Newer", later);
+
+        // Each object that ends the search is switched off in turn, so that the next one back must be found.
+        foreach (var expected in new[] { nested, later, inner, first })
+        {
+            Assert.Equal(Scenes.FindAllWithTag("Canvas").Last(), Scenes.FindLastWithTag("Canvas"));
+            Assert.Same(expected, Scenes.FindLastWithTag("Canvas"));
+            Assert.Equal(
+                Scenes.FindComponents<Witness>(includeInactive: true).FirstOrDefault(),
+                Scenes.FindComponent<Witness>(includeInactive: true)
+            );
+            Assert.Equal(Scenes.FindComponents<Witness>().FirstOrDefault(), Scenes.FindComponent<Witness>());
+            expected.SetActive(false);
+        }
+        Assert.Null(Scenes.FindLastWithTag("Canvas"));
+        Assert.Null(Scenes.FindComponent<Witness>());
+        Assert.NotNull(Scenes.FindComponent<Witness>(includeInactive: true));
+    }
+
+    [Fact]
     public void ReloadingTheRootDestroysEverythingBeforeBuildingAnew()
     {
         var builds = 0;

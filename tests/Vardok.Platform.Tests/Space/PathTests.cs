@@ -80,6 +80,7 @@ public sealed class PathTests : HostTest
                     finder.Step();
 
                     var best = Relax(goal);
+                    var following = NextByQueue(goal);
                     foreach (var (x, z) in starts)
                     {
                         var point = new Vector3(x, 0, z);
@@ -92,6 +93,9 @@ public sealed class PathTests : HostTest
                             step => Assert.True(AreNeighbours(step.First, step.Second))
                         );
                         Assert.Equal(best[nodes[0]], nodes.Zip(nodes.Skip(1), Cost).Sum());
+
+                        // Replays depend on which of several equally cheap ways is taken.
+                        Assert.Equal(WayAlong(following, nodes[0]), nodes);
                     }
                 },
                 iter: 60,
@@ -160,6 +164,41 @@ public sealed class PathTests : HostTest
             }
         }
         return best;
+    }
+
+    /// <summary>
+    /// Every node's next one towards the goal, from a plain priority queue that settles the nearest node first and, of
+    /// equally near ones, the lowest; the first node to offer a node its cheapest way keeps it.
+    /// </summary>
+    private int[] NextByQueue(int goal)
+    {
+        var distances = Enumerable.Repeat(long.MaxValue, Side * Side).ToArray();
+        var next = new int[Side * Side];
+        var queue = new PriorityQueue<int, (long, int)>();
+        (distances[goal], next[goal]) = (0, goal);
+        queue.Enqueue(goal, (0, goal));
+        while (queue.TryDequeue(out var node, out var priority))
+        {
+            if (priority.Item1 != distances[node])
+                continue;
+            foreach (var from in Enumerable.Range(0, Side * Side).Where(from => AreNeighbours(from, node)))
+            {
+                var distance = distances[node] + Cost(from, node);
+                if (distance >= distances[from])
+                    continue;
+                (distances[from], next[from]) = (distance, node);
+                queue.Enqueue(from, (distance, from));
+            }
+        }
+        return next;
+    }
+
+    private static List<int> WayAlong(int[] next, int start)
+    {
+        List<int> way = [start];
+        while (next[way[^1]] != way[^1])
+            way.Add(next[way[^1]]);
+        return way;
     }
 
     private static bool AreNeighbours(int a, int b) =>

@@ -36,6 +36,7 @@ public sealed class QueryPropertyTests : HostTest
     );
 
     private readonly Collider[] buffer = new Collider[2048];
+    private readonly List<RayHit> reused = [];
 
     [Fact]
     public void OverlapsAndSegmentCastsAgreeWithPlainGeometry() =>
@@ -69,6 +70,10 @@ public sealed class QueryPropertyTests : HostTest
                 );
                 if (hits.Length > 0)
                     Assert.Equal((hits[0].Collider, hits[0].Distance), (first.Collider, first.Distance), HitComparer);
+
+                // A caller's own list ends up with the same hits, whatever the last query left in it.
+                Physics.CastAll(scene.Origin, direction * 3, length, reused, scene.Mask);
+                Assert.Equal(hits, reused);
                 foreach (var i in eligible)
                 {
                     var shape = scene.Shapes[i];

@@ -83,9 +83,9 @@ public sealed partial class SoundService : SingletonComponent<SoundService>
 
     public SoundPlayer PlaySe(AudioClip? clip, bool loop) => PlayOneShot(clip, Group.Se, loop);
 
-    /// <summary>Plays an effect whose bundle is loaded already.</summary>
+    /// <summary>Plays an effect whose bundle is loaded already; while nobody is there to hear it, nothing plays.</summary>
     public SoundPlayer? PlaySe(SeId seId, bool loop = false) =>
-        seId == SeId.None ? null : PlaySe(LoadedClip(PathHelper.SePath(seId)), loop);
+        seId == SeId.None || !Host.IsShown ? null : PlaySe(LoadedClip(PathHelper.SePath(seId)), loop);
 
     public Routine PlaySeAsync(SeId seId, bool loop = false, Action<SoundPlayer?>? onPlay = null) =>
         PlayWhenLoaded(PathHelper.SePath(seId), () => PlaySe(seId, loop), onPlay);

@@ -55,10 +55,11 @@ public sealed class MeshCombineder : CachedBehaviour
 
     public void UpdateCombineAll() => dirtyGroups.UnionWith(Groups);
 
-    // Late, so that a chunk and the objects that it replaces change in the same picture.
+    // Late, so that a chunk and the objects that it replaces change in the same picture. While nobody looks, the
+    // chunks wait until somebody does.
     protected override void OnLateFrame()
     {
-        if (dirtyGroups.Count == 0)
+        if (dirtyGroups.Count == 0 || !Host.IsShown)
             return;
         foreach (var group in dirtyGroups.ToArray())
             Rebuild(group);

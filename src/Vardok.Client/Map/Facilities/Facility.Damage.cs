@@ -55,8 +55,11 @@ public abstract partial class Facility
     protected void PlayEffect(Effect effect, int number) =>
         BattleManager.Instance.PlayEffect(EffectHelper.GetPath(effect, number), CachedTransform, true);
 
+    /// <summary>Shows the hit points on a gauge over the facility, which is not even made while nobody looks.</summary>
     private void ShowHp()
     {
+        if (!Host.IsShown)
+            return;
         if (!Gauge.SceneObject.ActiveSelf && Hp != MaxHp)
         {
             Gauge.SetActive(true);
@@ -92,7 +95,8 @@ public abstract partial class Facility
 
     private void FallInRuins()
     {
-        Gauge.SetActive(false);
+        if (Host.IsShown)
+            Gauge.SetActive(false);
         LetDieDown(smokeEffectPath, smokeEffect);
         LetDieDown(burningEffectPath, burningEffect);
         if (DamageEffects is { Explosion: var number })

@@ -7,6 +7,10 @@ public static partial class MapHelper
 
     private static readonly Collider[] colliderBuff = new Collider[2048];
 
+    // The segment queries of a battle step are many, and each caller reads its answer at once.
+    private static readonly List<RayHit> rayHits = [];
+    private static readonly List<Collider> rayColliders = [];
+
     /// <summary>The colliders of the battle's layers that touch a sphere. The result holds until the next sphere query.</summary>
     public static IEnumerable<Collider> SphereHitCheck(Vector3 position, float radius, Collider? self = null) =>
         SphereHitCheck(position, radius, LayerHelper.GetAllLayerMask(), self);
@@ -33,26 +37,26 @@ public static partial class MapHelper
         Collider? self = null
     ) => SphereHitCheck(end + (start - end).Normalized * width, width, mask, self);
 
-    /// <summary>The colliders of the battle's layers that a segment enters.</summary>
+    /// <summary>The colliders of the battle's layers that a segment enters. The result holds until the next segment query.</summary>
     public static IEnumerable<Collider> RayHitCheckAll(Vector3 start, Vector3 end, Collider? self = null) =>
         RayHitCheckAll(start, end, LayerHelper.GetAllLayerMask(), self);
 
-    /// <summary>The colliders on the mask that a segment enters, except those that it merely grazes.</summary>
+    /// <summary>
+    /// The colliders on the mask that a segment enters, nearest first, except those that it merely grazes. The result
+    /// holds until the next segment query.
+    /// </summary>
     public static IEnumerable<Collider> RayHitCheckAll(Vector3 start, Vector3 end, int mask, Collider? self = null)
     {
-        var hits = Physics.CastAll(start, end - start, Vector3.Distance(start, end), mask);
-        if (hits.Length == 0)
-            return [];
-
-        var colliders = new List<Collider>(hits.Length);
-        foreach (var hit in hits)
+        Physics.CastAll(start, end - start, Vector3.Distance(start, end), rayHits, mask);
+        rayColliders.Clear();
+        foreach (var hit in rayHits)
         {
             var abreast = MathHelper.NearPosOnLine(hit.Transform.Position, start, end);
             if (hit.Collider != self && Vector3.DistanceSquared(hit.Point, abreast) >= CoincidenceSquared)
-                colliders.Add(hit.Collider);
+                rayColliders.Add(hit.Collider);
         }
 
-        return colliders;
+        return rayColliders;
     }
 
     /// <summary>The object of the first collider on a segment.</summary>

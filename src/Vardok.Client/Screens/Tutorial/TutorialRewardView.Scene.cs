@@ -6,20 +6,15 @@ public sealed partial class TutorialRewardView
     internal static SceneObject BuildScene() =>
         ScreenOf<TutorialRewardView>(view =>
         {
-            var well = Well(
-                    view.presentIcon = PresentIcon.Build(136),
-                    view.goodsName = Subheading().Centered().Tinted(Theme.Brass)
-                )
-                .CenterItems()
-                .Pad(24)
-                .Gap(12);
-            var close = CloseButton(view.Close);
-            var window = Window(
-                DialogSize.Small,
-                Heading("TutorialRewardLabel001"),
-                close,
-                Column(view.description = Paragraph("TutorialRewardLabel002").Centered(), well).Gap(Theme.Padding),
-                PrimaryButton("TutorialRewardLabel003", view.Close)
+            var window = PresentIcon.RewardWindow(
+                "TutorialRewardLabel001",
+                view.description = Paragraph("TutorialRewardLabel002"),
+                view.presentIcon = PresentIcon.Build(136),
+                view.goodsName = Subheading().Tinted(Theme.Brass),
+                "TutorialRewardLabel003",
+                view.Close,
+                out var close,
+                out _
             );
             return Popup(window, close);
         });

@@ -75,11 +75,7 @@ public sealed partial class TutorialArrow : CachedBehaviour
         Selectable selectable,
         SceneObject? target = null,
         Transform? targetTransform = null
-    ) =>
-        WhilePressAwaited(
-            selectable,
-            WaitClickButton(WaitClick, target ?? selectable.SceneObject, Aim(selectable, targetTransform))
-        );
+    ) => UntilPressed(selectable, target, targetTransform, WaitClickButton);
 
     /// <summary>Draws an object of the scene on the tutorial's layer while the wait runs; it stays where it stands.</summary>
     public IEnumerator WaitClickButton3D(Func<IEnumerator> wait, SceneObject target, Transform targetTransform)
@@ -127,14 +123,24 @@ public sealed partial class TutorialArrow : CachedBehaviour
         Selectable selectable,
         SceneObject? target = null,
         Transform? targetTransform = null
+    ) => UntilPressed(selectable, target, targetTransform, WaitClickButton3D);
+
+    /// <summary>Shows the control (or the given target, aimed at the given point) in the way given until it is pressed;
+    /// the target is the control itself and the arrow points at its picture unless told otherwise.</summary>
+    private IEnumerator UntilPressed(
+        Selectable selectable,
+        SceneObject? target,
+        Transform? targetTransform,
+        Func<Func<IEnumerator>, SceneObject, Transform, IEnumerator> show
     ) =>
         WhilePressAwaited(
             selectable,
-            WaitClickButton3D(WaitClick, target ?? selectable.SceneObject, Aim(selectable, targetTransform))
+            show(
+                WaitClick,
+                target ?? selectable.SceneObject,
+                targetTransform ?? selectable.TargetGraphic?.Transform ?? selectable.Transform
+            )
         );
-
-    private static Transform Aim(Selectable selectable, Transform? targetTransform) =>
-        targetTransform ?? selectable.TargetGraphic?.Transform ?? selectable.Transform;
 
     /// <summary>
     /// Tells the debug log where on the window a step has the player click, in pixels from its top left, for one who

@@ -100,6 +100,10 @@ public sealed partial class CameraService : SingletonComponent<CameraService>
     // The window may change its shape at any time.
     protected override void OnFrame() => FitUiCamera();
 
-    /// <summary>The interface is as wide as the reference screen, and as tall as the window's shape makes it.</summary>
-    private void FitUiCamera() => UiCamera.OrthographicSize = baseScreen.X / 2 / UiCamera.Aspect;
+    /// <summary>
+    /// The interface camera spans the interface's area, so that its world points are canvas units: as wide as the
+    /// reference screen and taller in a narrower window, as high as it and wider in a wider one.
+    /// </summary>
+    private void FitUiCamera() =>
+        UiCamera.OrthographicSize = MathF.Max(baseScreen.X / UiCamera.Aspect, baseScreen.Y) / 2;
 }

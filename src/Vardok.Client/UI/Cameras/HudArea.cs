@@ -47,10 +47,6 @@ public static class HudArea
         return alpha;
     }
 
-    /// <summary>The upright rectangle, in screen pixels, around an element of any canvas.</summary>
-    public static Rect ScreenRectOf(RectTransform element) =>
-        element.ScreenRectOn(element.GetComponentInParent<Canvas>());
-
     /// <summary>
     /// The rectangle, in screen pixels, around everything that an element and its children draw, as if the group
     /// given were not there.

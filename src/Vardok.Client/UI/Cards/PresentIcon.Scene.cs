@@ -24,4 +24,28 @@ public sealed partial class PresentIcon
             (icon.Item, icon.LvObj) = (item, level);
             return card.On(Plates.Well).Size(side).Named("PresentIcon");
         });
+
+    /// <summary>A small window that hands over one reward: a line of text over its card and name, framed in a well, and
+    /// one button; the cross and the button both call close.</summary>
+    public static RectTransform RewardWindow(
+        string headingId,
+        CustomText line,
+        PresentIcon icon,
+        CustomText name,
+        string buttonId,
+        Action close,
+        out CustomButton cross,
+        out RectTransform well
+    )
+    {
+        well = Well(icon, name.Centered()).CenterItems().Pad(24).Gap(12);
+        cross = CloseButton(close);
+        return Window(
+            DialogSize.Small,
+            Heading(headingId),
+            cross,
+            Column(line.Centered(), well).Gap(Theme.Padding),
+            PrimaryButton(buttonId, close)
+        );
+    }
 }

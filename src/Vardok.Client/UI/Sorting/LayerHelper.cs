@@ -34,7 +34,9 @@ public static class LayerHelper
     public static readonly int Front2Layer = Layers.Define("Front2");
 
     /// <summary>The canvas of the gauges and balloons that float over the map: the newest screen's, or else the root scene's.</summary>
-    public static SceneObject GetWorldCanvas() => Scenes.FindAllWithTag(WorldCanvasTag).Last();
+    /// <summary>The world canvas of the screen opened last.</summary>
+    public static SceneObject GetWorldCanvas() =>
+        Scenes.FindLastWithTag(WorldCanvasTag) ?? throw new InvalidOperationException("No world canvas is open.");
 
     public static int GetAllLayerMask() =>
         GetDefenserLayerMask() | Mask(ObstacleThroughLayer, AttackVardokLayer, DefenseThroughLayer);

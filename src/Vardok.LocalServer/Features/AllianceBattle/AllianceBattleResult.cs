@@ -1,7 +1,7 @@
 namespace Vardok.LocalServer;
 
-/// <summary>The end of a battle: the stars of both sides decide it, every member is paid by the outcome, and both
-/// alliances keep it in their histories.</summary>
+/// <summary>The end of a battle: the stars of both sides decide it and join each alliance's total, every member is paid
+/// by the outcome, and both alliances keep it in their histories.</summary>
 internal static class AllianceBattleResult
 {
     public static void Count(Transaction transaction, MatchBattle battle)
@@ -16,6 +16,10 @@ internal static class AllianceBattleResult
                 battle.StarsOf(side.AllianceId),
                 battle.StarsOf(enemy.AllianceId)
             );
+            // The stars that its members won in the battle count into the alliance's own, by which it is graded and
+            // ranked.
+            if (transaction.FindAlliance(side.AllianceId) is { } alliance)
+                alliance.TotalStar += battle.StarsOf(side.AllianceId);
             var reward = RewardOf(side);
             foreach (var member in side.MemberIds.Select(transaction.FindPlayer).OfType<Player>())
             {

@@ -7,7 +7,7 @@ namespace Vardok.LocalServer;
 /// <remarks>Whatever they do is worked out from the time and the alliance, so that it comes out the same on every run.</remarks>
 public static class AllianceLife
 {
-    /// <summary>How often the world looks at its alliances.</summary>
+    /// <summary>How often the world looks at its alliances, each time at an appointment in its calendar.</summary>
     public static readonly TimeSpan Pulse = TimeSpan.FromSeconds(15);
 
     /// <summary>How long a rival leader takes to answer.</summary>
@@ -78,7 +78,28 @@ public static class AllianceLife
             transaction.Push(member, line.Record());
     }
 
-    internal static void Live(Transaction transaction)
+    /// <summary>Has the calendar keep the rivals' next look at their alliances, unless it is already appointed.</summary>
+    internal static void Schedule(Transaction transaction)
+    {
+        var calendar = Calendar.Of(transaction);
+        if (!calendar.Appointments.Any(appointment => appointment.Kind == AppointmentKind.AllianceLife))
+            Appoint(transaction, calendar);
+    }
+
+    /// <summary>What the calendar does at each beat: the rivals act, and the next beat is appointed.</summary>
+    internal static void Keep(Transaction transaction)
+    {
+        Live(transaction);
+        Appoint(transaction, Calendar.Of(transaction));
+    }
+
+    private static void Appoint(Transaction transaction, Calendar calendar) =>
+        calendar.Appoint(
+            transaction,
+            new(transaction.Now + (long)Pulse.TotalSeconds, AppointmentKind.AllianceLife, 0, 0)
+        );
+
+    private static void Live(Transaction transaction)
     {
         var alliances = transaction.Alliances();
         foreach (var alliance in alliances.Where(alliance => !Player.IsHuman(alliance.LeaderId)))

@@ -3,6 +3,9 @@ namespace Vardok.LocalServer;
 /// <summary>The login bonuses: on the first home of each day by the server's clock, each cycle moves on a day.</summary>
 public sealed partial class Player
 {
+    /// <summary>What the present of a login bonus says under its title.</summary>
+    internal const string LoginBonusPresentDescription = "Login016";
+
     /// <summary>Ready accounts of the test login may stand outside the bonuses, so that their days stay as they are.</summary>
     public bool TakesLoginBonuses { get; set; } = true;
 
@@ -31,7 +34,7 @@ public sealed partial class Player
             LoginBonusDaysTaken[cycle.Type] = ++taken;
             var day = cycle.Days[(taken - 1) % cycle.Days.Count];
             foreach (var (itemId, quantity) in day.Goods)
-                SendPresent(cycle.Title, "Login016", itemId, quantity);
+                SendPresent(cycle.Title, LoginBonusPresentDescription, itemId, quantity);
             granted.ListData.Add(Record(cycle, taken));
         }
         return granted.ListData.Count == 0 ? null : granted;

@@ -19,6 +19,7 @@ public sealed partial class AllianceDetail
                                 Tag(null, Theme.Brass).Expose(out detail.allianceRank),
                                 Amount("ranking", detail.allianceRanking = Label("Friend020").Args("").Bold()),
                                 Amount("star", detail.allianceBattleEvaluationText = Number().Bold())
+                                    .Hinted(TextId.Friend244)
                             ),
                             Amount("alliance", detail.allianceMemberNum = Label("Friend021").Args(0, 0).Bold())
                         )
@@ -32,10 +33,13 @@ public sealed partial class AllianceDetail
                     Fact("Friend024", detail.joinAccept = Label().Bold())
                 )
                 .Gap(0);
+            // Rules left unwritten say so, rather than leave the box blank.
             var description = Well(
+                    Caption(TextId.Friend051).Wrapping().As(out detail.noRulesText).Hidden(),
                     detail.explanatoryText = Paragraph(TextId.Common073).Args("").Wrapping().PlayerText().Grow()
                 )
-                .Height(96);
+                .Height(96)
+                .Named("AllianceRules");
             RectTransform? buttons = null;
             if (ownAlliance)
             {

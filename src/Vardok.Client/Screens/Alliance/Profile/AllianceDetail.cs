@@ -10,6 +10,7 @@ public sealed partial class AllianceDetail : CachedBehaviour
     private CustomText allianceRanking = null!;
     private CustomText allianceBattleEvaluationText = null!;
     private CustomText explanatoryText = null!;
+    private SceneObject noRulesText = null!;
     private CustomText allianceRank = null!;
     private CustomText alliancePolicy = null!;
     private CustomText joinLevel = null!;
@@ -137,6 +138,7 @@ public sealed partial class AllianceDetail : CachedBehaviour
         allianceBattleEvaluationText.SetTextParams(allianceInfo.TotalStar);
         allianceMemberNum.SetTextParams(allianceInfo.MemberCount, allianceInfo.MaxMemberCount);
         explanatoryText.SetTextParams(allianceInfo.Description ?? "");
+        noRulesText.SetActive(string.IsNullOrEmpty(allianceInfo.Description));
         battleLog.SetBattleLogObj(allianceInfo);
         allianceRank.SetTextId(AllianceHelper.GetAllianceRankString(allianceInfo.AllianceRank));
         alliancePolicy.SetTextId(AllianceHelper.GetPlayStyleString(allianceInfo.PlayStyleId));

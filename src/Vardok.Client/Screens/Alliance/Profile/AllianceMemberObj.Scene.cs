@@ -20,7 +20,9 @@ public sealed partial class AllianceMemberObj
             row.leaderImage = role.SceneObject;
             row.popupTarget = Box().Size(1).At(Anchor.Right, 240).Named("PopupTarget");
             return ListRow(
-                    Box(place, row.rankingText = Number("Friend028").Centered().Fill()).Size(40),
+                    Box(place, row.rankingText = Number("Friend028").Centered().Fill())
+                        .Size(64, 40)
+                        .Hinted(TextId.Friend251),
                     arrow,
                     row.playerRankImage = RankInsignia(),
                     Column(
@@ -34,7 +36,7 @@ public sealed partial class AllianceMemberObj
                         )
                         .Gap(2)
                         .Grow(),
-                    Amount("star", row.memberStar = Number()),
+                    Amount("star", row.memberStar = Number()).Hinted(TextId.Friend245),
                     row.popupTarget,
                     row.popupObjectUpper = AlliancePopup.Build(PopupClass.Upper).Hidden(),
                     row.popupObjectCenter = AlliancePopup.Build(PopupClass.Center).Hidden(),

@@ -6,17 +6,15 @@ public sealed partial class EventItemRewardView
     internal static SceneObject BuildScene() =>
         ScreenOf<EventItemRewardView>(view =>
         {
-            var well = Well(view.presentIcon = PresentIcon.Build(136), view.itemText = Subheading().Centered())
-                .CenterItems()
-                .Pad(24)
-                .Gap(12);
-            var close = CloseButton(view.Close);
-            var window = Window(
-                DialogSize.Small,
-                Heading("BattleResultLabel025"),
-                close,
-                Column(Paragraph("BattleResultLabel026").Centered(), well).Gap(Theme.Padding),
-                PrimaryButton(DialogText.Ok, view.Close)
+            var window = PresentIcon.RewardWindow(
+                "BattleResultLabel025",
+                Paragraph("BattleResultLabel026"),
+                view.presentIcon = PresentIcon.Build(136),
+                view.itemText = Subheading(),
+                DialogText.Ok,
+                view.Close,
+                out var close,
+                out var well
             );
             view.frameImages = [window.GetComponent<Image>()!, well.GetComponent<Image>()!];
             return Popup(window, close);

@@ -15,8 +15,6 @@ public abstract class EventMissionRow : CachedBehaviour
     protected SceneObject complete = null!;
     protected SceneObject completeBlack = null!;
 
-    public bool IsConfirmed => complete.ActiveSelf;
-
     protected static RectTransform Lay(EventMissionRow row, Color accent)
     {
         var prize = Box(

@@ -24,8 +24,6 @@ public sealed class ConditionIconAnimation : CachedBehaviour
 
     private string bestStateName = "";
 
-    public int WaitingStates => WaitingAnim.Count;
-
     private Queue<string> WaitingAnim => waitingAnim ??= new();
 
     private Queue<string> WaitingText => waitingText ??= new();

@@ -9,7 +9,10 @@ public abstract class DormitoryItemBase : CachedBehaviour
 
     public abstract CustomButton Button { get; }
 
-    /// <summary>A cell's face: its picture over its name, with the number held on a pill in the corner.</summary>
+    /// <summary>Room at the top of a cell for the pill with the number held, which no picture reaches into.</summary>
+    private const float PillRoom = 28;
+
+    /// <summary>A cell's face: its picture over its name, with the number held on a pill in the corner above them.</summary>
     protected static CustomButton Face(
         Component picture,
         out CustomText name,
@@ -23,8 +26,8 @@ public abstract class DormitoryItemBase : CachedBehaviour
                 Tone.Hud,
                 WiredByCode,
                 Box(
-                        Column(picture, name).CenterItems().Gap(4).Fill(),
-                        Pill(quantity).Pad(10, 0).Height(26).At(Anchor.TopRight, 2, 2)
+                        Column(picture, name).CenterItems().Gap(4).Fill(new Insets(0, PillRoom, 0, 0)),
+                        Pill(quantity).Pad(10, 0).Height(26).At(Anchor.TopRight, 2, 2).Named("Held")
                     )
                     .Grow()
                     .Self(Align.Stretch)

@@ -22,7 +22,8 @@ public sealed class GiftItem : DormitoryItemBase
     public static GiftItem Build() =>
         Widget<GiftItem>(cell =>
             cell.button = Face(
-                (cell.resourceIcon = CardParts.GoodsIcon(ResourceIcon.IconSizes.W84H84)).Size(60),
+                // The icon keeps to its own size, which a size given from outside would not outlast.
+                cell.resourceIcon = CardParts.GoodsIcon(ResourceIcon.IconSizes.W58H58),
                 out cell.itemName,
                 out cell.itemQuantity,
                 "Gift"
