@@ -112,7 +112,11 @@ public sealed partial class RandomPlayTests
         finally
         {
             monkey.Tell(fromTheStart ? $"{account}FromTheStart" : $"{account}", watch.Elapsed);
-            Console.WriteLine($"Rivals beside random play: {rivals.Describe()}");
+            // A short run may end before any raid falls due, and then there is nothing to tell of the rivals.
+            if (!rivals.Reports.IsEmpty)
+                Console.WriteLine(
+                    $"Raids by the rivals beside random play ({rivals.Reports.Count}): {rivals.Describe()}"
+                );
         }
     }
 
