@@ -95,10 +95,19 @@ public sealed partial class RandomPlayTests
         // VARDOK_MONKEY_STARTUP has the stranger start the program under maintenance, with two environments to choose
         // from and the developers' login, and play from the very first screen.
         var fromTheStart = account == Account.Stranger && TestSettings.Number("VARDOK_MONKEY_STARTUP") is 1;
-        using var game =
-            fromTheStart ? StartUnderMaintenance()
-            : account == Account.Regular ? LogInAsTheBattleOpens(account)
-            : Journey.LogIn(account, Arranged(account));
+
+        // VARDOK_MONKEY_START_VIEW names the screen that the title opens, as the development setting does, for the
+        // screens that nothing else opens.
+        var startView = Environment.GetEnvironmentVariable("VARDOK_MONKEY_START_VIEW") is { Length: > 0 } named
+            ? named
+            : null;
+        using var game = WithStartView(
+            startView,
+            () =>
+                fromTheStart ? StartUnderMaintenance()
+                : account == Account.Regular ? LogInAsTheBattleOpens(account)
+                : Journey.LogIn(account, Arranged(account))
+        );
 
         // The rivals raid the base meanwhile, as they would while a player plays; the client hears of it only by push.
         using var rivals = RivalTroop.Call(game);
@@ -111,7 +120,13 @@ public sealed partial class RandomPlayTests
         }
         finally
         {
-            monkey.Tell(fromTheStart ? $"{account}FromTheStart" : $"{account}", watch.Elapsed);
+            monkey.Tell(
+                fromTheStart ? $"{account}FromTheStart"
+                    : startView is not null ? $"{account}From{startView}"
+                    : $"{account}",
+                watch.Elapsed
+            );
+
             // A short run may end before any raid falls due, and then there is nothing to tell of the rivals.
             if (!rivals.Reports.IsEmpty)
                 Console.WriteLine(
@@ -166,6 +181,20 @@ public sealed partial class RandomPlayTests
         account == Account.Stranger
             ? player => player.StartFirstRun()
             : player => player.ItemCounts[(int)ItemId.Event20170714Ticket] = TicketsWon;
+
+    /// <summary>The start-up reads the screen that follows the title when it begins, and later starts open the home.</summary>
+    private static Journey WithStartView(string? startView, Func<Journey> start)
+    {
+        Engine.StartView = startView;
+        try
+        {
+            return start();
+        }
+        finally
+        {
+            Engine.StartView = null;
+        }
+    }
 
     /// <summary>
     /// Logs in as the alliance battle that the player's alliance has entered opens, on the server's clock, so that a
