@@ -40,7 +40,10 @@ public sealed partial class GameServer
             }
             catch (Exception error)
             {
+                // Nothing it kept is stored, so everything that was due is still due: the calendar tries again at the
+                // next beat rather than stand still until a request appoints something.
                 Log.LogError(error, "The world's calendar failed");
+                WakeCalendarAt(Now + (long)AllianceLife.Pulse.TotalSeconds);
             }
         }
     }

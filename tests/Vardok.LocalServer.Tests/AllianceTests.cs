@@ -66,6 +66,30 @@ public sealed class AllianceTests : MidGameServerTest
         Assert.Equal(Rovers, server.Login(Account.MidGame).User.AllianceId);
     }
 
+    /// <summary>A beat that fails stores nothing and is tried again at the next one: the world's clock does not stop.</summary>
+    [Fact]
+    public void AFailedBeatIsTriedAgainAndTheRivalsGoOn()
+    {
+        const long Nobody = 999_999;
+        client.Ok(AllianceEntryStruct.SetStructFactory(Rovers));
+        server.Game.Transact(transaction =>
+            transaction
+                .Documents.Find<Alliance>(Rovers)!
+                .Applicants.Add(new(Nobody, transaction.Now - AllianceLife.DecisionSeconds))
+        );
+        Wait(0);
+        Assert.NotEmpty(server.Errors);
+        server.Errors.Clear();
+
+        server.Game.Transact(transaction =>
+            transaction
+                .Documents.Find<Alliance>(Rovers)!
+                .Applicants.RemoveAll(application => application.UserId == Nobody)
+        );
+        Wait(AllianceLife.DecisionSeconds);
+        Assert.Equal(Rovers, client.User.AllianceId);
+    }
+
     [Fact]
     public void AnAllianceOpenToAllTakesThePlayerInAtOnceAndOnlyTheLeaderGivesOrders()
     {

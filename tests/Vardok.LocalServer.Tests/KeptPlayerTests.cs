@@ -8,6 +8,7 @@ public sealed class KeptPlayerTests : IDisposable
     private const int RaiseThenFail = 99;
     private const int Spend = 100;
     private const int TakeMedals = 101;
+    private const int AddAccount = 102;
 
     private readonly TestServer server = new();
     private readonly List<IDisposable> overrides = [];
@@ -128,6 +129,35 @@ public sealed class KeptPlayerTests : IDisposable
         Assert.Equal(winner.User.PlayerRank, told);
         Assert.Equal(loser.User.PlayerRank, Assert.Single(loser.Received<UserStruct>()).PlayerRank);
         Assert.Equal(told + 1, loser.User.PlayerRank);
+    }
+
+    /// <summary>An account added with more medals than a player whom the same request changes moves that player down
+    /// the standings, whether or not the server kept the player's records.</summary>
+    [Fact]
+    public void AnAccountAddedInTheSameRequestMovesTheStandingOfThePlayersItChanges()
+    {
+        const long rival = 1001;
+        var client = server.Login();
+        client.Arrange(player => player.Medal = 500);
+        overrides.Add(
+            server.Game.Override<PingStruct>(
+                AddAccount,
+                (request, ping) =>
+                {
+                    request.Player.Stone--;
+                    request.GetPlayer(rival).Tanks[0].Unit++;
+                    AccountFactory.CreateForTestLogin(request, (long)Account.MidGame);
+                    return ping;
+                }
+            )
+        );
+
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            var before = client.User.PlayerRank;
+            client.Ok(new PingStruct { RequestCode = AddAccount });
+            Assert.Equal(before + 1, Assert.Single(client.Received<UserStruct>()).PlayerRank);
+        }
     }
 
     /// <summary>Raises the cannon a level and returns the level that the answer told of.</summary>

@@ -122,6 +122,15 @@ internal static class CachedRecords
         return new Image(forms, instants, image.Presents);
     }
 
+    /// <summary>The image of a player's records that were not kept, with only the kinds that every change reads worked
+    /// out from the player as it stands; the other kinds wait until a change reads them.</summary>
+    public static Image Standing(Player player) =>
+        new(
+            [.. Kinds.Select(kind => kind.Ignores.Count == 0 ? Image.FormsOf(kind, player, FieldBytes.ForThread) : [])],
+            [.. Kinds.Select(kind => kind.Ignores.Count == 0 ? player.Now : Image.Unknown)],
+            player.Presents.Count
+        );
+
     /// <summary>The client merges even a refused answer, so a cached record is answered as it stands, not as it was asked for.</summary>
     public static BaseVardokStruct Truth(Player player, BaseVardokStruct request)
     {

@@ -130,6 +130,16 @@ public class Transaction : IDisposable
         var isAlone = written.Count == 1 && !Documents.HasChanged;
         // Every player is written before any record is made: a player's standing counts the others' medals.
         var formers = new StoredText?[written.Count];
+
+        // A player whose records were not kept has the records that every change reads worked out now, while the
+        // others' medals stand as before: a player added or changed beside it moves its place in the standings.
+        var formerPlayers = new Player?[written.Count];
+        for (var i = 0; i < written.Count && !isAlone; i++)
+        {
+            var loaded = written[i].Loaded;
+            if (loaded is { Stored: { } text, Records: null })
+                loaded.Records = CachedRecords.Standing(formerPlayers[i] = ReadPlayer(text));
+        }
         var formersMembers = new StateJson.Member[]?[written.Count];
         var wholeImages = Settings.CheckShortcuts
             ? written.ConvertAll(entry =>
@@ -158,7 +168,7 @@ public class Transaction : IDisposable
             var (player, stored, formerMembers) = (loaded.Player, formers[i], formersMembers[i]);
             if (stored is null)
                 continue;
-            Player? former = null;
+            var former = formerPlayers[i];
             var changes = CachedRecords.Changes(
                 loaded.Records,
                 () => former ??= ReadPlayer(stored),

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Vardok.Platform;
@@ -17,7 +18,10 @@ public sealed class GridGraph
     private readonly int[] costs;
     private readonly int[] distances;
 
-    /// <summary>The nodes waiting to be settled, by band of distance, used round and round; see <see cref="Flood"/>.</summary>
+    /// <summary>A band of distance spans 512, a power of two narrower than the shortest step; see <see cref="Flood"/>.</summary>
+    private const int BandShift = 9;
+
+    /// <summary>The nodes waiting to be settled, by band of distance, used round and round; a power of two of them.</summary>
     private List<long>[] bands = [];
     private int updates;
 
@@ -103,15 +107,16 @@ public sealed class GridGraph
         distances[goal] = 0;
         next[goal] = (ushort)goal;
 
-        // No step costs less than a straight one, so a node is never put in the band that is being settled, and a band
-        // is complete before its first node is settled. Settled in order of distance and then of node, every band
-        // gives the result a priority queue would, ties included, without the queue's cost.
+        // Every step is longer than a band, so a node is never put in the band that is being settled, and a band is
+        // complete before its first node is settled. Settled in order of distance and then of node, every band gives
+        // the result a priority queue would, ties included, without the queue's cost.
         var frontier = BandsFor(longestStep: dearestPenalty + dearestCost + DiagonalCost + dearestCost);
+        var lap = frontier.Length - 1;
         frontier[0].Add(goal);
         var waiting = 1;
         for (var band = 0; waiting > 0; band++)
         {
-            var entries = frontier[band % frontier.Length];
+            var entries = frontier[band & lap];
             waiting -= entries.Count;
             CollectionsMarshal.AsSpan(entries).Sort();
             foreach (var entry in CollectionsMarshal.AsSpan(entries))
@@ -122,22 +127,38 @@ public sealed class GridGraph
                     continue;
                 var (z, x) = Math.DivRem(node, Side);
                 var entered = distances[node] + Math.Max(0, penalties[node]) + costs[node];
-                for (var dz = z > 0 ? -1 : 0; dz <= (z < Side - 1 ? 1 : 0); dz++)
-                for (var dx = x > 0 ? -1 : 0; dx <= (x < Side - 1 ? 1 : 0); dx++)
+                var (straight, diagonal) = (entered + StraightCost, entered + DiagonalCost);
+                var (west, east) = (x > 0, x < Side - 1);
+                if (z > 0)
                 {
-                    var neighbour = node + dx + dz * Side;
-                    var distance =
-                        entered
-                        + (
-                            dx == 0 || dz == 0
-                                ? StraightCost
-                                : DiagonalCost + Math.Max(costs[node + dx], costs[node + dz * Side])
-                        );
+                    var south = node - Side;
+                    if (west)
+                        Offer(south - 1, diagonal + Math.Max(costs[node - 1], costs[south]));
+                    Offer(south, straight);
+                    if (east)
+                        Offer(south + 1, diagonal + Math.Max(costs[node + 1], costs[south]));
+                }
+                if (west)
+                    Offer(node - 1, straight);
+                if (east)
+                    Offer(node + 1, straight);
+                if (z < Side - 1)
+                {
+                    var north = node + Side;
+                    if (west)
+                        Offer(north - 1, diagonal + Math.Max(costs[node - 1], costs[north]));
+                    Offer(north, straight);
+                    if (east)
+                        Offer(north + 1, diagonal + Math.Max(costs[node + 1], costs[north]));
+                }
+
+                void Offer(int neighbour, int distance)
+                {
                     if (distance >= distances[neighbour])
-                        continue;
+                        return;
                     distances[neighbour] = distance;
                     next[neighbour] = (ushort)node;
-                    frontier[distance / StraightCost % frontier.Length].Add((long)distance << 16 | (uint)neighbour);
+                    frontier[(distance >> BandShift) & lap].Add((long)distance << 16 | (uint)neighbour);
                     waiting++;
                 }
             }
@@ -149,7 +170,7 @@ public sealed class GridGraph
     /// <summary>Enough bands that a step from the band being settled never reaches round to it again.</summary>
     private List<long>[] BandsFor(int longestStep)
     {
-        var needed = longestStep / StraightCost + 2;
+        var needed = (int)BitOperations.RoundUpToPowerOf2((uint)(longestStep >> BandShift) + 2);
         if (bands.Length < needed)
         {
             var more = new List<long>[needed];

@@ -8,7 +8,12 @@ namespace Vardok.Platform;
 public sealed class Routine
 {
     private readonly Script owner;
-    private readonly Stack<IEnumerator> nesting = new();
+
+    /// <summary>The routine that runs now, innermost of those nested; null once all have ended.</summary>
+    private IEnumerator? innermost;
+
+    /// <summary>The routines that wait for the innermost one to end, made only when one nests another.</summary>
+    private Stack<IEnumerator>? outer;
     private List<Routine>? waiters;
     private bool advancing;
     private bool parked;
@@ -18,7 +23,7 @@ public sealed class Routine
     internal Routine(Script owner, IEnumerator body)
     {
         this.owner = owner;
-        nesting.Push(body);
+        innermost = body;
     }
 
     public bool IsRunning { get; private set; } = true;
@@ -73,7 +78,7 @@ public sealed class Routine
 
         if (!IsRunning)
             Unwind();
-        else if (nesting.Count == 0)
+        else if (innermost is null)
             Finish();
         if (failure is not null)
             Log.Exception(failure);
@@ -81,17 +86,19 @@ public sealed class Routine
 
     private void RunToNextWait()
     {
-        while (IsRunning && nesting.TryPeek(out var innermost))
+        while (IsRunning && innermost is { } running)
         {
-            if (!innermost.MoveNext())
+            if (!running.MoveNext())
             {
-                (nesting.Pop() as IDisposable)?.Dispose();
+                innermost = outer is { Count: > 0 } ? outer.Pop() : null;
+                (running as IDisposable)?.Dispose();
                 continue;
             }
-            switch (innermost.Current)
+            switch (running.Current)
             {
                 case IEnumerator nested:
-                    nesting.Push(nested);
+                    (outer ??= new()).Push(running);
+                    innermost = nested;
                     break;
                 case Routine { IsDone: true }:
                     break;
@@ -128,8 +135,8 @@ public sealed class Routine
     {
         wait = null;
         waiters = null;
-        while (nesting.TryPop(out var innermost))
-            if (innermost is IDisposable disposable)
+        for (; innermost is { } running; innermost = outer is { Count: > 0 } ? outer.Pop() : null)
+            if (running is IDisposable disposable)
                 Log.Guard(disposable, static d => d.Dispose());
     }
 }

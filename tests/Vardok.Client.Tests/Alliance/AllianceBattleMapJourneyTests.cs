@@ -10,9 +10,10 @@ namespace Vardok.Client.Tests.Alliance;
 /// <summary>A whole alliance battle on the map, as the leader of an alliance of five plays it against the server.</summary>
 public sealed class AllianceBattleMapJourneyTests : IDisposable
 {
-    private static readonly long[] Recruits = [1001, 1002, 1003, 1004];
-
-    private readonly Journey game = Journey.LogIn(Account.MidGame, player => AllianceSteps.Lead(player, Recruits));
+    private readonly Journey game = Journey.LogIn(
+        Account.MidGame,
+        player => AllianceSteps.Lead(player, AllianceSteps.Recruits)
+    );
 
     public void Dispose() => game.Dispose();
 
@@ -169,8 +170,8 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         EntryIsRefused(
             (transaction, alliance) =>
             {
-                alliance.MemberIds.Remove(Recruits[0]);
-                transaction.GetPlayer(Recruits[0]).AllianceId = 0;
+                alliance.MemberIds.Remove(AllianceSteps.Recruits[0]);
+                transaction.GetPlayer(AllianceSteps.Recruits[0]).AllianceId = 0;
             },
             "Too few members"
         );
@@ -178,7 +179,7 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
     [Fact]
     public void OnlyTheLeaderMayEnter() =>
         EntryIsRefused(
-            (_, alliance) => alliance.LeaderId = Recruits[0],
+            (_, alliance) => alliance.LeaderId = AllianceSteps.Recruits[0],
             "Only your alliance's leader can enter it into the alliance battle."
         );
 
@@ -216,7 +217,7 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         {
             var alliance = transaction.Documents.Find<ServerAlliance>(allianceId)!;
             alliance.MemberIds.Remove(game.UserId);
-            alliance.LeaderId = Recruits[0];
+            alliance.LeaderId = AllianceSteps.Recruits[0];
             transaction.Documents.Put(allianceId, alliance);
             return transaction.GetPlayer(game.UserId).AllianceId = 0;
         });

@@ -6,6 +6,9 @@ namespace Vardok.Client.Tests.Alliance;
 /// <summary>Alliances arranged on the server, for journeys that are not about founding or joining one.</summary>
 public static class AllianceSteps
 {
+    /// <summary>Rivals who make the player's alliance one of five, enough to enter the alliance battle.</summary>
+    public static readonly long[] Recruits = [1001, 1002, 1003, 1004];
+
     /// <summary>Makes the player the leader of a new alliance of these rivals, whom no rival asks to join.</summary>
     public static long Lead(LocalServer.Player player, params long[] members)
     {

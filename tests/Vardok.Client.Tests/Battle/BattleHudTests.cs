@@ -56,7 +56,7 @@ public sealed class BattleHudTests : IDisposable
     [Fact]
     public void ATapThatDeploysNothingSaysWhyAndLightsTheZoneWhenItFellOutside()
     {
-        Field.Start(range.Base(), [Field.Tank(201, tank => (tank.Spd, tank.Unit) = (0, 2))], crew: new());
+        Field.Start(range.Base(), [Field.Tank(201, tank => (tank.Spd, tank.Unit) = (0, 3))], crew: new());
         Field.LookAt(At(26, 33), 0.3f);
         var zone = MapManager.Instance.EntryPlane.GetComponentInChildren<MeshRenderer>()!;
 
@@ -69,11 +69,17 @@ public sealed class BattleHudTests : IDisposable
 
         Game.Tap(At(22, 33));
         Game.WaitUntil(() => Tanks.Count == 1);
+
+        // Only a tap on the very middle of a tank is not pushed clear of it, and no click can be sure to land there
+        // at every window shape: a tap pushed clear of one tank onto the next one is refused wherever it lands.
+        var first = Tanks[0].Transform.Position;
+        Game.Tap(first + new Vector3(0.08f, 0, 0));
+        Game.WaitUntil(() => Tanks.Count == 2);
         Game.Pass(2);
-        Game.Tap(Tanks[0].Transform.Position);
+        Game.Tap(first + new Vector3(0.06f, 0, 0));
         Game.Pass(0.2f);
         Assert.True(Game.Sees("BattleHudLabel018") && !Game.Sees("BattleHudLabel017"));
-        Assert.Equal([1], Deployed);
+        Assert.Equal([2], Deployed);
     }
 
     [Fact]

@@ -6,9 +6,15 @@ namespace Vardok.Client.Tests.Desktop;
 /// <summary>
 /// Plays the tutorial of the shipped program as a player clicks, led by its debug log: the guide's words are clicked
 /// away in the middle of the window, where its click area lies over everything, and a control or a place that the
-/// guide points at is clicked where the log says it is. A window of 1280 by 720 is assumed for the few fixed places.
+/// guide points at is clicked where the log says it is. Clicks are given in the places of a window of 1280 by 720, which
+/// <paramref name="scale"/> times bigger is the window's own.
 /// </summary>
-internal sealed class FirstRunFromOutside(ShippedGame game, Action<int, int> click, Action<string> type)
+internal sealed class FirstRunFromOutside(
+    ShippedGame game,
+    Action<int, int> click,
+    Action<string> type,
+    float scale = 1
+)
 {
     private const string Says = "Tutorial says ";
     private const string PointsAt = "Tutorial points at ";
@@ -160,9 +166,13 @@ internal sealed class FirstRunFromOutside(ShippedGame game, Action<int, int> cli
         game.WaitForAnother("ReceiveStruct : Vardok.Structs.HomeStruct@", () => click(RewardClose.X, RewardClose.Y));
     }
 
-    private static (int X, int Y) Target(string line)
+    /// <summary>The logged place, in the window's pixels, given back in those of the fixed places.</summary>
+    private (int X, int Y) Target(string line)
     {
         var place = line[(line.LastIndexOf(':') + 1)..].Split(',');
-        return (int.Parse(place[0], CultureInfo.InvariantCulture), int.Parse(place[1], CultureInfo.InvariantCulture));
+        return (
+            (int)MathF.Round(int.Parse(place[0], CultureInfo.InvariantCulture) / scale),
+            (int)MathF.Round(int.Parse(place[1], CultureInfo.InvariantCulture) / scale)
+        );
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Vardok.Client.Tests.Desktop;
@@ -8,8 +9,11 @@ namespace Vardok.Client.Tests.Desktop;
 /// </summary>
 public sealed class FirstStartProgramTests
 {
-    private const int Width = 1280;
-    private const int Height = 720;
+    /// <summary>The window, 1280 x 720 unless VARDOK_SCREEN names another of the same shape, such as 1920x1080.</summary>
+    private static readonly (int Width, int Height) Window = WindowSize();
+
+    /// <summary>The fixed places below are those of a window of 1280 by 720; a larger window has them this much further out.</summary>
+    private static readonly float Scale = Window.Width / 1280f;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
 
@@ -38,13 +42,13 @@ public sealed class FirstStartProgramTests
     [Fact]
     public void AFirstStartOnAnEmptyFolderPlaysTheFirstRunReachesTheBaseAndWinsTheFirstStageOverRealSockets()
     {
-        using var screen = new VirtualScreen(Width, Height);
+        using var screen = new VirtualScreen(Window.Width, Window.Height);
         using var game = ShippedGame.StartAsNewPlayer(
             screen.Name,
             "--IsOutputDebugLog",
             "true",
             "--WindowSize",
-            $"{Width}x{Height}"
+            $"{Window.Width}x{Window.Height}"
         );
         try
         {
@@ -78,12 +82,15 @@ public sealed class FirstStartProgramTests
 
     private static void Play(ShippedGame game, VirtualScreen screen, string window)
     {
-        void Click(int x, int y) => screen.Click(window, x, y);
+        void Click(int x, int y) => screen.Click(window, (int)MathF.Round(x * Scale), (int)MathF.Round(y * Scale));
+
+        // What the notices look like is read from the picture brought to the size of the fixed places.
+        SKBitmap Grab() => AtReferenceSize(screen.GrabScreen());
 
         void Type(string text) => screen.Type(text);
 
         // Clicks land on the download screen harmlessly until the title takes one and logs the player in.
-        game.WaitFor("SendStruct : Vardok.Structs.StartTutorialDataStruct", () => Click(Width / 2, Height / 2));
+        game.WaitFor("SendStruct : Vardok.Structs.StartTutorialDataStruct", () => Click(640, 360));
 
         // The guide greets her once the home stands, however long its loading takes, and one click on her balloon
         // goes on to her next words.
@@ -94,7 +101,7 @@ public sealed class FirstStartProgramTests
         Click(GuideBalloon.X, GuideBalloon.Y);
         game.WaitFor("Tutorial says tutorial004", patience: TimeSpan.FromSeconds(5));
 
-        var guide = new FirstRunFromOutside(game, Click, Type);
+        var guide = new FirstRunFromOutside(game, Click, Type, Scale);
         guide.ReadFromLastText();
         var said = guide.Follow(
             "tutorial043",
@@ -119,7 +126,7 @@ public sealed class FirstStartProgramTests
             sinceLastCall: true,
             meanwhile: () =>
             {
-                using var picture = screen.GrabScreen();
+                using var picture = Grab();
                 if (NoticesOverTheHome.IsPageShown(picture))
                     Click(NoticesOverTheHome.Close.X, NoticesOverTheHome.Close.Y);
                 else if (NoticesOverTheHome.IsLoginBonusShown(picture))
@@ -129,7 +136,7 @@ public sealed class FirstStartProgramTests
         Thread.Sleep(TimeSpan.FromSeconds(2));
 
         // The news of an event that runs this week stands over the first home until the player closes it.
-        NoticesOverTheHome.PlayThrough(screen.GrabScreen, Click);
+        NoticesOverTheHome.PlayThrough(Grab, Click);
 
         using (var home = screen.GrabScreen())
         {
@@ -145,7 +152,7 @@ public sealed class FirstStartProgramTests
             "ReceiveStruct : Vardok.Structs.AllianceBattleStatusStruct@",
             () =>
             {
-                using var picture = screen.GrabScreen();
+                using var picture = Grab();
                 if (NoticesOverTheHome.IsPageShown(picture))
                     Click(NoticesOverTheHome.Close.X, NoticesOverTheHome.Close.Y);
                 else
@@ -185,6 +192,20 @@ public sealed class FirstStartProgramTests
 
         game.WaitForAnother("ReceiveStruct : Vardok.Structs.HomeStruct@", () => Click(640, 690));
         Assert.Empty(game.Complaints);
+    }
+
+    private static (int Width, int Height) WindowSize() =>
+        Environment.GetEnvironmentVariable("VARDOK_SCREEN")?.Split('x') is [var width, var height]
+        && int.Parse(width, CultureInfo.InvariantCulture) * 9 == int.Parse(height, CultureInfo.InvariantCulture) * 16
+            ? (int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture))
+            : (1280, 720);
+
+    private static SKBitmap AtReferenceSize(SKBitmap picture)
+    {
+        if (picture.Width == 1280)
+            return picture;
+        using (picture)
+            return picture.Resize(new SKImageInfo(1280, 720), SKSamplingOptions.Default);
     }
 
     /// <summary>The account that signed up last as the server stored it, read once the game has closed.</summary>

@@ -56,13 +56,13 @@ public sealed class ShippedProgramTests : IDisposable
         Assert.Equal((1280, 720), (screen.GeometryOf(window).Width, screen.GeometryOf(window).Height));
         Assert.True(screen.IsResizable(window));
 
-        WaitToSee("Window-TestLogin", picture => Brightness(picture) < 0.3f && IsBrass(picture.GetPixel(783, 473)));
+        WaitToSee("Window-TestLogin", picture => Brightness(picture) < 0.3f && IsBrass(picture.GetPixel(783, 472)));
         screen.Press("Escape");
         // Under load the first click can come before the field takes focus, and the typed id is lost.
         Act(
-            () => screen.Click(window, 640, 398),
+            () => screen.Click(window, 640, 385),
             "Window-TestLogin-Focused",
-            picture => Enumerable.Range(369, 14).Any(y => IsBrass(picture.GetPixel(640, y)))
+            picture => Enumerable.Range(368, 14).Any(y => IsBrass(picture.GetPixel(640, y)))
         );
         screen.Type("2");
         screen.Press("Return");

@@ -115,8 +115,8 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Keeps a picture as artifacts/screens/<paramref name="name"/>.png, for a person to look at.</summary>
     public static void Save(string name, SKBitmap picture)
     {
-        Directory.CreateDirectory(Repository.PathOf("artifacts", "screens"));
-        using var file = File.Create(Repository.PathOf("artifacts", "screens", $"{name}.png"));
+        Directory.CreateDirectory(Pictures.Folder);
+        using var file = File.Create(Path.Combine(Pictures.Folder, $"{name}.png"));
         picture.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vardok.Client.View;
 using Vardok.Client.View.Home;
 using Vardok.Client.View.Tutorial;
@@ -268,37 +267,8 @@ public sealed class FirstRunKillTests
     [Fact]
     public void TheRunGoesOnAndKeepsTheAccountWhateverTheNetworkDoesToItsRequests()
     {
-        var first = int.TryParse(
-            Environment.GetEnvironmentVariable("VARDOK_FAULT_SEED"),
-            NumberStyles.Integer,
-            CultureInfo.InvariantCulture,
-            out var chosen
-        )
-            ? chosen
-            : 1;
-        for (var seed = first; seed < first + Runs; seed++)
-        {
-            try
-            {
-                PlayTheFirstLessonsWithFaults(seed);
-            }
-            catch (Exception failure)
-            {
-                throw new JourneyException($"The run with seed {seed} failed: {failure.Message}");
-            }
-        }
+        SeededRuns.Play(PlayTheFirstLessonsWithFaults);
     }
-
-    /// <summary>How many seeded runs to play; a longer search sets VARDOK_FAULT_RUNS, and VARDOK_FAULT_SEED the first seed.</summary>
-    private static int Runs =>
-        int.TryParse(
-            Environment.GetEnvironmentVariable("VARDOK_FAULT_RUNS"),
-            NumberStyles.Integer,
-            CultureInfo.InvariantCulture,
-            out var runs
-        )
-            ? runs
-            : 3;
 
     private static void PlayTheFirstLessonsWithFaults(int seed)
     {

@@ -10,9 +10,6 @@ namespace Vardok.Client.Tests.Faults;
 /// <summary>The client dies in the middle of play; the next start resumes it with nothing lost or given twice.</summary>
 public sealed class InterruptedStageTests
 {
-    /// <summary>The rivals who fill the player's alliance, so that it may enter the alliance battle.</summary>
-    private static readonly long[] Recruits = [1001, 1002, 1003, 1004];
-
     /// <summary>
     /// Where the client dies: who plays, how the play gets there, and what the next start must find. A place in the
     /// first run is one more row, played on a new account up to its segment.
@@ -46,7 +43,7 @@ public sealed class InterruptedStageTests
         resumed();
     }
 
-    private static void Lead(Player player) => AllianceSteps.Lead(player, Recruits);
+    private static void Lead(Player player) => AllianceSteps.Lead(player, AllianceSteps.Recruits);
 
     /// <summary>Dies in the first stage once it has begun; the battle is reported as restored.</summary>
     private static Action DieInAStageBattle(Journey game, bool deploy)

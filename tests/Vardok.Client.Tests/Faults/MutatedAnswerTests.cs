@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vardok.Client.Tests.Events;
 using Vardok.Client.View;
 using Vardok.Client.View.Events.GoldenWeek;
@@ -19,24 +18,10 @@ public sealed class MutatedAnswerTests
     private const int MostMutated = 3;
 
     /// <summary>How many seeded cases to play; a longer search sets VARDOK_MUTATION_CASES.</summary>
-    private static int Cases =>
-        int.TryParse(
-            Environment.GetEnvironmentVariable("VARDOK_MUTATION_CASES"),
-            CultureInfo.InvariantCulture,
-            out var cases
-        )
-            ? cases
-            : 6;
+    private static int Cases => TestSettings.Number("VARDOK_MUTATION_CASES") ?? 6;
 
     /// <summary>How many seeded cases each screen plays; a longer search sets VARDOK_SCREEN_MUTATION_CASES.</summary>
-    private static int ScreenCases =>
-        int.TryParse(
-            Environment.GetEnvironmentVariable("VARDOK_SCREEN_MUTATION_CASES"),
-            CultureInfo.InvariantCulture,
-            out var cases
-        )
-            ? cases
-            : 2;
+    private static int ScreenCases => TestSettings.Number("VARDOK_SCREEN_MUTATION_CASES") ?? 2;
 
     /// <summary>
     /// Each screen that asks the server for records of its own, how it is reached, and for those that the login

@@ -1,19 +1,10 @@
-using System.Globalization;
-
 namespace Vardok.Client.Tests.Faults;
 
 /// <summary>The shipped asset index with a few bytes changed, dropped or doubled, enciphered or plain.</summary>
 public sealed class MutatedIndexTests
 {
     /// <summary>How many seeded cases to read; a longer search sets VARDOK_INDEX_CASES.</summary>
-    private static int Cases =>
-        int.TryParse(
-            Environment.GetEnvironmentVariable("VARDOK_INDEX_CASES"),
-            CultureInfo.InvariantCulture,
-            out var cases
-        )
-            ? cases
-            : 300;
+    private static int Cases => TestSettings.Number("VARDOK_INDEX_CASES") ?? 300;
 
     [Fact]
     public void AMutatedIndexIsReadOrRefusedButNeverThrowsOrHangs()

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Vardok.Client.Tests.Alliance;
 using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
@@ -17,19 +17,6 @@ namespace Vardok.Client.Tests.Faults;
 public sealed class PaidActionFaultTests
 {
     private const float LongPatience = 240;
-
-    /// <summary>The rivals who join the player's alliance, so that it may enter the alliance battle.</summary>
-    private static readonly long[] Recruits = [1001, 1002, 1003, 1004];
-
-    /// <summary>How many seeded runs to play; a longer search sets VARDOK_FAULT_RUNS, and VARDOK_FAULT_SEED the first seed.</summary>
-    private static int Runs =>
-        int.TryParse(
-            Environment.GetEnvironmentVariable("VARDOK_FAULT_RUNS"),
-            CultureInfo.InvariantCulture,
-            out var runs
-        )
-            ? runs
-            : 3;
 
     private enum Fault
     {
@@ -64,24 +51,7 @@ public sealed class PaidActionFaultTests
     [InlineData(Round.Alliance)]
     public void EveryActionIsCarriedOutAndChargedOnceWhateverTheNetworkDoes(Round round)
     {
-        var first = int.TryParse(
-            Environment.GetEnvironmentVariable("VARDOK_FAULT_SEED"),
-            CultureInfo.InvariantCulture,
-            out var chosen
-        )
-            ? chosen
-            : 1;
-        for (var seed = first; seed < first + Runs; seed++)
-        {
-            try
-            {
-                PlayOneRun(round, seed);
-            }
-            catch (Exception failure)
-            {
-                throw new JourneyException($"The run of {round} with seed {seed} failed: {failure.Message}");
-            }
-        }
+        SeededRuns.Play(seed => PlayOneRun(round, seed), of: round.ToString());
     }
 
     private static void PlayOneRun(Round round, int seed)
@@ -327,11 +297,15 @@ public sealed class PaidActionFaultTests
         {
             var alliance = transaction.Documents.Find<ServerAlliance>(allianceId)!;
             alliance.NextApplicantAt = long.MaxValue;
-            alliance.MemberIds.AddRange(Recruits);
-            foreach (var recruit in Recruits)
+            alliance.MemberIds.AddRange(AllianceSteps.Recruits);
+            foreach (var recruit in AllianceSteps.Recruits)
                 transaction.GetPlayer(recruit).AllianceId = allianceId;
         });
-        yield return Do("member order", AllianceMemberOperationStruct.SetSubLeaderStructFactory(Recruits[0]), Hall);
+        yield return Do(
+            "member order",
+            AllianceMemberOperationStruct.SetSubLeaderStructFactory(AllianceSteps.Recruits[0]),
+            Hall
+        );
         yield return Do("entry", AllianceBattleStatusStruct.MatchingBattleParticipateFactory(), Battle);
 
         var round = game.Server.Transact(AllianceBattleRound.Current);
@@ -357,7 +331,11 @@ public sealed class PaidActionFaultTests
             ),
             Battle
         );
-        yield return Do("lead handed over", AllianceMemberOperationStruct.ChangeLeaderStructFactory(Recruits[0]), Hall);
+        yield return Do(
+            "lead handed over",
+            AllianceMemberOperationStruct.ChangeLeaderStructFactory(AllianceSteps.Recruits[0]),
+            Hall
+        );
         yield return Do("leaving", AllianceStruct.WithdrawalAlliancesStructFactory(allianceId), Hall);
     }
 

@@ -10,9 +10,10 @@ namespace Vardok.Client.Tests;
 /// <summary>The battle screens in the local server's alliance battle, between the player's alliance and its rivals.</summary>
 public sealed class MatchJourneyTests : IDisposable
 {
-    private static readonly long[] Recruits = [1001, 1002, 1003, 1004];
-
-    private readonly Journey game = Journey.LogIn(Account.MidGame, player => AllianceSteps.Lead(player, Recruits));
+    private readonly Journey game = Journey.LogIn(
+        Account.MidGame,
+        player => AllianceSteps.Lead(player, AllianceSteps.Recruits)
+    );
 
     public void Dispose() => game.Dispose();
 
@@ -74,7 +75,7 @@ public sealed class MatchJourneyTests : IDisposable
     [Fact]
     public void ASimulationWinsStarsButNoLootAndCostsNothing()
     {
-        var ally = game.Ask(MatchBattleEnemyStruct.SimulationFactory(Recruits[0]));
+        var ally = game.Ask(MatchBattleEnemyStruct.SimulationFactory(AllianceSteps.Recruits[0]));
         var reports = game.Record<MatchBattleSimulationFinishStruct>();
         var before = game.User;
         OpenMatch(ally, isSimulation: true);

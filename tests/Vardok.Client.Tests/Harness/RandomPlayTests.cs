@@ -25,10 +25,25 @@ public sealed partial class RandomPlayTests
     /// One input in this many, of those on the home or the choice of modes, takes a member of an alliance a step towards
     /// its battle's map.
     /// </summary>
-    private const int TripsToTheBattleMap = 12;
+    private const int TripsToTheBattleMap = 10;
 
     private const string Attack = "Attack";
+
+    /// <summary>One input in this many, in a battle that the player fights, is a burst of taps.</summary>
+    private const int BurstsInABattle = 10;
+
+    /// <summary>The most taps in a burst: as many as a slot has units and a few more.</summary>
+    private const int BurstTaps = 12;
+
     private const string AllianceBattleMode = "ModeSelectLabel006";
+    private static readonly string[] OnTheBattleMap =
+    [
+        "Entry",
+        "BattleLog",
+        "CommunicationSlide",
+        "CommunicationLabel006",
+        "SendSupport",
+    ];
 
     /// <summary>How much likelier a tap is on the newest screen with controls, which is the one a player looks at.</summary>
     private const double NewestScreenWeight = 4;
@@ -71,16 +86,28 @@ public sealed partial class RandomPlayTests
     {
         // VARDOK_MONKEY_ACCOUNT, an account's number, plays that account alone, to replay a failure sooner. The leader
         // plays only when asked for: the regular, who leads an alliance as well, stands for both in a short run.
-        var only = Setting("VARDOK_MONKEY_ACCOUNT");
+        var only = TestSettings.Number("VARDOK_MONKEY_ACCOUNT");
         if ((only is not null && only != (int)account) || (only is null && account == Account.AllianceLeader))
             return;
-        var inputs = Setting("VARDOK_MONKEY_INPUTS") ?? BriefInputs;
-        var seed = Setting("VARDOK_MONKEY_SEED") ?? (int)account;
+        var inputs = TestSettings.Number("VARDOK_MONKEY_INPUTS") ?? BriefInputs;
+        var seed = TestSettings.Number("VARDOK_MONKEY_SEED") ?? (int)account;
 
         // VARDOK_MONKEY_STARTUP has the stranger start the program under maintenance, with two environments to choose
         // from and the developers' login, and play from the very first screen.
-        var fromTheStart = account == Account.Stranger && Setting("VARDOK_MONKEY_STARTUP") is 1;
-        using var game = fromTheStart ? StartUnderMaintenance() : Journey.LogIn(account, Arranged(account));
+        var fromTheStart = account == Account.Stranger && TestSettings.Number("VARDOK_MONKEY_STARTUP") is 1;
+
+        // VARDOK_MONKEY_START_VIEW names the screen that the title opens, as the development setting does, for the
+        // screens that nothing else opens.
+        var startView = Environment.GetEnvironmentVariable("VARDOK_MONKEY_START_VIEW") is { Length: > 0 } named
+            ? named
+            : null;
+        using var game = WithStartView(
+            startView,
+            () =>
+                fromTheStart ? StartUnderMaintenance()
+                : account == Account.Regular ? LogInAsTheBattleOpens(account)
+                : Journey.LogIn(account, Arranged(account))
+        );
 
         // The rivals raid the base meanwhile, as they would while a player plays; the client hears of it only by push.
         using var rivals = RivalTroop.Call(game);
@@ -93,8 +120,18 @@ public sealed partial class RandomPlayTests
         }
         finally
         {
-            monkey.Tell(fromTheStart ? $"{account}FromTheStart" : $"{account}", watch.Elapsed);
-            Console.WriteLine($"Rivals beside random play: {rivals.Describe()}");
+            monkey.Tell(
+                fromTheStart ? $"{account}FromTheStart"
+                    : startView is not null ? $"{account}From{startView}"
+                    : $"{account}",
+                watch.Elapsed
+            );
+
+            // A short run may end before any raid falls due, and then there is nothing to tell of the rivals.
+            if (!rivals.Reports.IsEmpty)
+                Console.WriteLine(
+                    $"Raids by the rivals beside random play ({rivals.Reports.Count}): {rivals.Describe()}"
+                );
         }
     }
 
@@ -138,12 +175,52 @@ public sealed partial class RandomPlayTests
 
     /// <summary>
     /// The stranger is a new player, still in the first run; the others hold tickets of the vote event; the regular leads
-    /// an alliance into its battles and takes the login bonuses.
+    /// an alliance into its battles and takes the login bonuses, and begins as the first battle opens.
     /// </summary>
     private static Action<Player> Arranged(Account account) =>
         account == Account.Stranger
             ? player => player.StartFirstRun()
             : player => player.ItemCounts[(int)ItemId.Event20170714Ticket] = TicketsWon;
+
+    /// <summary>The start-up reads the screen that follows the title when it begins, and later starts open the home.</summary>
+    private static Journey WithStartView(string? startView, Func<Journey> start)
+    {
+        Engine.StartView = startView;
+        try
+        {
+            return start();
+        }
+        finally
+        {
+            Engine.StartView = null;
+        }
+    }
+
+    /// <summary>
+    /// Logs in as the alliance battle that the player's alliance has entered opens, on the server's clock, so that a
+    /// visit to its map finds the battle under way.
+    /// </summary>
+    private static Journey LogInAsTheBattleOpens(Account account)
+    {
+        var game = new Journey(account);
+        try
+        {
+            game.Launch();
+            game.WaitFor<TitleView>();
+            game.Arrange(Arranged(account));
+            var round = game.Server.Transact(AllianceBattleRound.Current);
+            game.JumpAhead(
+                TimeSpan.FromSeconds(round.BattleStartDate + 1 - game.Clock.GetUtcNow().ToUnixTimeSeconds())
+            );
+            game.TapTitle();
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>How long the maintenance lasts that a start-up road begins with.</summary>
     private static readonly TimeSpan MaintenanceLength = TimeSpan.FromHours(2);
@@ -221,16 +298,6 @@ public sealed partial class RandomPlayTests
                 break;
         }
     }
-
-    private static int? Setting(string name) =>
-        int.TryParse(
-            Environment.GetEnvironmentVariable(name),
-            NumberStyles.Integer,
-            CultureInfo.InvariantCulture,
-            out var value
-        )
-            ? value
-            : null;
 
     private sealed partial class Monkey(Journey game, int seed)
     {
@@ -320,6 +387,7 @@ public sealed partial class RandomPlayTests
                 {
                     BattleView battle => $"BattleView ({BattleKind(battle)})",
                     HomeLayoutView { Active: true } => "HomeLayoutView (placing buildings)",
+                    AllianceBattleMapView map => $"AllianceBattleMapView ({map.MapData.AllianceBattleStatus})",
                     _ => view.GetType().Name,
                 };
                 Count(reached, name);
@@ -361,19 +429,22 @@ public sealed partial class RandomPlayTests
                 $"labels without wording ({unworded.Count}):",
                 .. unworded.Select(label => $"  {label.Value}x {label.Key}"),
             ];
-            Directory.CreateDirectory(Repository.PathOf("artifacts", "monkey"));
-            File.WriteAllLines(Repository.PathOf("artifacts", "monkey", $"{player}-{seed}.txt"), lines);
+            WriteWhole($"{player}-{seed}.txt", lines);
+            Summarize();
         }
 
         /// <summary>The kinds of screen that the client has and this run never showed.</summary>
-        private List<string> Unreached() =>
+        private List<string> Unreached() => Unreached(reached.Keys);
+
+        /// <summary>The kinds of screen that the client has and none of these screens is of.</summary>
+        private static List<string> Unreached(IEnumerable<string> reached) =>
             [
                 .. typeof(ViewBase)
                     .Assembly.GetTypes()
                     .Where(type => type.IsSubclassOf(typeof(ViewBase)) && !type.IsAbstract && !type.IsGenericType)
                     .Select(type => type.Name)
                     .Where(name =>
-                        !reached.Keys.Any(screen =>
+                        !reached.Any(screen =>
                             screen == name || screen.StartsWith($"{name} (", StringComparison.Ordinal)
                         )
                     )
@@ -419,6 +490,8 @@ public sealed partial class RandomPlayTests
                     "towards the alliance battle",
                     () => Note($"tap \"{button}\" towards the alliance battle at {point}", () => game.TapAt(point))
                 );
+            else if (chance.Next(BurstsInABattle) == 0 && IsFighting)
+                Counted("burst of taps", Burst);
             else if (roll < 55 && Clickables() is { Count: > 0 } clickables)
                 if (chance.Next(8) == 0)
                     Counted("double tap on a control", () => TapOne(Unfamiliar(clickables), twice: true));
@@ -445,6 +518,24 @@ public sealed partial class RandomPlayTests
                 Counted("clock jump", Jump);
             else
                 Counted("wait", Wait);
+        }
+
+        /// <summary>A battle that the player fights, rather than watches again.</summary>
+        private static bool IsFighting =>
+            Sight.Views.OfType<BattleView>().Any(battle => BattleKind(battle) is not ("replay" or "opening"));
+
+        /// <summary>Taps on one spot in quick succession, which in a battle sends out unit after unit of a slot.</summary>
+        private void Burst()
+        {
+            var taps = chance.Next(3, BurstTaps);
+            Do(
+                point => $"{taps} taps at {point}",
+                point =>
+                {
+                    for (var tap = 0; tap < taps; tap++)
+                        game.TapAt(point);
+                }
+            );
         }
 
         /// <summary>
@@ -614,15 +705,24 @@ public sealed partial class RandomPlayTests
             var time = Jumps[chance.Next(Jumps.Length)];
 
             // A player on the alliance battle's map waits now and then for the battle's next term, which jumps of their
-            // own mostly pass by. A member of an alliance waits for it as often from anywhere, and no jump of theirs
-            // leaps over a term, so that each term of the battle meets a visit to the map now and then.
+            // own mostly pass by. A member of an alliance waits for it as often from anywhere, though seldom for the end
+            // of the battle or of its result, and no jump of theirs leaps over a term (in those two it falls short of
+            // the end), so that each term of the battle meets a visit to the map now and then.
             if (IsInAnAlliance() is var member && (member || Sight.Views.OfType<AllianceBattleMapView>().Any()))
             {
-                var toNextTerm = TimeSpan.FromSeconds(
-                    game.Server.Transact(AllianceBattleRound.Current).TermEnd + 1 - Now
-                );
-                if (chance.Next(member ? 2 : 3) == 0 || (member && time > toNextTerm))
+                var round = game.Server.Transact(AllianceBattleRound.Current);
+                var toNextTerm = TimeSpan.FromSeconds(round.TermEnd + 1 - Now);
+                var isLong = round.Term is AllianceBattleTerm.Battle or AllianceBattleTerm.Result;
+                if (
+                    chance.Next(
+                        !member ? 3
+                        : isLong ? 6
+                        : 2
+                    ) == 0
+                )
                     time = toNextTerm;
+                else if (member && time > toNextTerm)
+                    time = isLong ? toNextTerm * chance.NextDouble() / 2 : toNextTerm;
             }
             if (IsLocked)
                 Note($"jump {time} under the lock", () => game.Clock.Advance(time));
@@ -632,23 +732,34 @@ public sealed partial class RandomPlayTests
 
         /// <summary>
         /// A member of an alliance goes to its battle's map now and then, by the home's Attack and the alliance battle
-        /// in the choice of modes, which random taps among the many controls of the home seldom find.
+        /// in the choice of modes, which random taps among the many controls of the home seldom find; there they ask to
+        /// enter the next battle (only the leader may, and only while its entry is open), read the battle's log, or
+        /// open the support tab of the side window and send support to a member who asked for it.
         /// </summary>
         private (string Button, Vector2 Point)? TowardsTheAllianceBattle()
         {
             if (IsLocked)
                 return null;
-            var button =
-                Sight.Views.LastOrDefault() is ModeSelectView ? AllianceBattleMode
+            string[] buttons =
+                Sight.Views.LastOrDefault() is ModeSelectView ? [AllianceBattleMode]
                 : Sight.Views.All(view => view is HomeView or HomeLayoutView { Active: false } or CommunicationMenuView)
-                    ? Attack
-                : null;
-            return
-                button is not null
-                && Sight.Named(button).FirstOrDefault(target => Sight.Obstacle(target) is null) is { } free
-                && IsInAnAlliance()
-                ? (button, Sight.ScreenPointOf(free))
-                : null;
+                    ? [Attack]
+                : Sight.Views.All(view => view is AllianceBattleMapView or CommunicationMenuView) ? OnTheBattleMap
+                : [];
+            var reachable = buttons
+                .SelectMany(button =>
+                    Sight
+                        .Named(button)
+                        .Where(target => Sight.Obstacle(target) is null)
+                        .Take(1)
+                        .Select(free => (button, free))
+                )
+                .ToList();
+            if (reachable.Count == 0 || !IsInAnAlliance())
+                return null;
+            // The later steps on the map stand further in, and are taken as often as the rest together.
+            var (name, place) = chance.Next(2) == 0 ? reachable[^1] : reachable[chance.Next(reachable.Count)];
+            return (name, Sight.ScreenPointOf(place));
         }
 
         private bool IsInAnAlliance() => game.UserId != 0 && game.Inspect(player => player.AllianceId != 0);

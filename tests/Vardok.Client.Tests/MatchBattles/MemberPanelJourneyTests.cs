@@ -13,9 +13,10 @@ namespace Vardok.Client.Tests.MatchBattles;
 /// <summary>What the player does from the member panel of the alliance battle's map, against the local server's battle.</summary>
 public sealed class MemberPanelJourneyTests : IDisposable
 {
-    private static readonly long[] Recruits = [1001, 1002, 1003, 1004];
-
-    private readonly Journey game = Journey.LogIn(Account.MidGame, player => AllianceSteps.Lead(player, Recruits));
+    private readonly Journey game = Journey.LogIn(
+        Account.MidGame,
+        player => AllianceSteps.Lead(player, AllianceSteps.Recruits)
+    );
 
     public void Dispose() => game.Dispose();
 

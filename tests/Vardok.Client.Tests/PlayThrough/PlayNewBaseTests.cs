@@ -29,9 +29,30 @@ public sealed class PlayNewBaseTests
         game.Tap("Paint");
         game.WaitUntil(() => garage.Show);
         game.Picture("PlayNew.Garage.paints");
+
+        // Only the factory colours come with a new tank; every other paint carries a padlock until it is bought.
+        var tankId = garage.PaintContent.Data.UserVardokId;
+        var paints = garage.PaintContent.PaintObjs.Where(button => button.SceneObject.ActiveSelf).ToList();
+        bool[] Locks() => [.. paints.Select(button => button.LockImage.ActiveSelf)];
+        var owned = game.Inspect(player => player.Tank(tankId).OwnedPaintIds.ToList());
+        Assert.Equal(paints.Select(button => !owned.Contains(button.PaintInfo!.PaintId)), Locks());
+        Assert.Equal([false, true, true, true, true, true], Locks());
+
         game.Tap("Paint2");
         game.WaitUntilIdle();
         game.Picture("PlayNew.Garage.paint-tried");
+        var gold = game.Inspect(player => player.Resource.Gold);
+        game.Tap("BuyPaint");
+        game.Tap("CostButton", inside: game.WaitFor<ConfirmView>());
+        game.WaitUntil(() => paints[1].CheckImage.ActiveSelf);
+        game.WaitUntilIdle();
+        Assert.Equal([false, false, true, true, true, true], Locks());
+        Assert.Contains(
+            paints[1].PaintInfo!.PaintId,
+            game.Inspect(player => player.Tank(tankId).OwnedPaintIds.ToList())
+        );
+        Assert.True(game.Inspect(player => player.Resource.Gold) < gold, "the paint was paid for");
+        game.Picture("PlayNew.Garage.paint-bought");
         game.Escape();
         game.WaitFor<HomeView>();
         game.WaitUntilIdle();
@@ -129,6 +150,22 @@ public sealed class PlayNewBaseTests
         game.WaitFor<DirectoryView>();
         game.WaitUntilIdle();
         game.Picture("PlayNew.TankBook");
+        var heldKind = game.Inspect(player => player.Record(player.Tanks[0]).VardokId);
+        VardokImageTransform? Held() =>
+            Scenes
+                .FindComponents<VardokImageTransform>()
+                .FirstOrDefault(cell =>
+                    cell.SceneObject.ActiveInHierarchy && cell.VardokIcon.VardokData?.VardokId == heldKind
+                );
+        while (Held() is null && game.CanTap("NextCountry"))
+            game.Tap("NextCountry");
+        game.Tap(Held()!.Button);
+        var viewer = Scenes.FindComponents<VardokViewer>().Single();
+        game.WaitUntil(() => viewer.Model is { IsModelLoaded: true });
+        game.WaitUntilIdle();
+        game.Picture("PlayNew.TankBook.tank");
+        game.Tap("BackToList");
+        game.WaitUntilIdle();
         game.Escape();
         game.WaitUntilClosed<DirectoryView>();
         game.WaitUntilIdle();

@@ -185,6 +185,25 @@ public sealed class PlayNewSocialTests
         game.WaitUntilClosed<MissionView>();
         game.WaitUntilIdle();
 
+        // A page of the server holds the input for itself while it is open.
+        foreach (
+            var (entry, heading, picture) in new[]
+            {
+                ("HomeMenuLabel014", "The front is open", "PlayNew.News"),
+                ("HomeMenuLabel016", "Welcome, Commander", "PlayNew.Help"),
+            }
+        )
+        {
+            game.Tap("Menu");
+            game.WaitFor<HomeMenuView>();
+            game.Tap(entry);
+            game.WaitFor(heading);
+            game.Picture(picture);
+            game.Escape();
+            game.WaitUntilClosed<WebView>();
+            game.WaitUntilIdle();
+        }
+
         game.Tap("Menu");
         game.WaitFor<HomeMenuView>();
         game.Tap("HomeMenuLabel017");

@@ -8,6 +8,7 @@ using Vardok.Client.View.Ranking;
 using Vardok.Client.View.Scout;
 using Vardok.Structs.Config;
 using static Vardok.Client.Tests.Fighting;
+using SharedConfig = Vardok.Structs.Config.Config;
 
 namespace Vardok.Client.Tests.PlayThrough;
 
@@ -69,6 +70,16 @@ public sealed class PlaySmallJourneyTests : IDisposable
         }
         Leave<HomeShopView>(game);
 
+        game.Tap("Shop");
+        game.Tap("Defences", inside: game.WaitFor<HomeShopView>());
+        game.Tap<BuildingShopButton>(entry => entry.Data.BuildingTypeId == BuildingTypeId.Wall);
+        game.WaitUntilClosed<HomeShopView>();
+        game.WaitUntil(() => game.Find<HomeUI>().UIMode == HomeUI.Mode.Construct);
+        Shoot(game, "Construction");
+        game.Tap("PlaceCancel");
+        game.WaitUntil(() => game.Find<HomeUI>().UIMode != HomeUI.Mode.Construct);
+        game.WaitUntilIdle();
+
         game.Tap("Layout");
         game.WaitUntilIdle();
         Shoot(game, "Layout");
@@ -93,6 +104,10 @@ public sealed class PlaySmallJourneyTests : IDisposable
         Assert.Equal(tanks, garage.VardokList.ListObjects.Count());
         Shoot(game, "Garage");
         ScrollToEnd(game, "Garage.End");
+        game.Tap("Paint");
+        game.WaitUntil(() => garage.Show);
+        game.WaitUntilIdle();
+        Shoot(game, "Garage.Paints");
         game.Escape();
         game.WaitFor<HomeView>();
         game.WaitUntilIdle();
@@ -107,6 +122,11 @@ public sealed class PlaySmallJourneyTests : IDisposable
         Assert.Equal(game.Inspect(player => player.Officers.Count), dormitory.CharacterList.ListObjects.Count());
         Shoot(game, "Dormitory");
         ScrollToEnd(game, "Dormitory.End");
+        foreach (var tab in new[] { TextId.Dormitory010, TextId.Dormitory011, TextId.Dormitory012 })
+        {
+            game.ShowList(dormitory, tab);
+            Shoot(game, $"Dormitory.{tab}");
+        }
         game.Escape();
         game.WaitUntilClosed<DormitoryView>();
 
@@ -199,6 +219,7 @@ public sealed class PlaySmallJourneyTests : IDisposable
         game.WaitFor<RankingView>();
         game.WaitUntilIdle();
         Shoot(game, "Rankings");
+        ScrollToEnd(game, "Rankings.End");
         game.Escape();
         game.WaitUntilClosed<RankingView>();
         game.WaitUntilIdle();
@@ -278,6 +299,39 @@ public sealed class PlaySmallJourneyTests : IDisposable
         game.Tap("Replay");
         game.WaitFor<ReplayResultView>(LongestBattle);
         Shoot(game, "ReplayResult");
+    }
+
+    [Fact]
+    public void FiguresAtTheirMostFitTheirBoxes()
+    {
+        const int Most = 9_999_999;
+        using var game = LogIn(player =>
+        {
+            player.Medal = SharedConfig.MaxUserMedal;
+            (player.Stone, player.Ring, player.MilitaryCurrency) = (Most, Most, Most);
+        });
+        game.WaitUntil(() => game.WaitFor<HomeView>().IsEndNotice);
+        Shoot(game, "Most.Home");
+        Assert.True(game.Sees("999,999+"), "the stones read as the most that the box shows");
+
+        game.Tap("Shop");
+        var shop = game.WaitFor<HomeShopView>();
+        game.Tap("Support", inside: shop);
+        game.WaitUntilIdle();
+        Shoot(game, "Most.Shop");
+        Leave<HomeShopView>(game);
+
+        game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        game.WaitUntilIdle();
+        Shoot(game, "Most.Profile");
+        Assert.True(game.Sees("999,999"), "the medals read in full");
+        Leave<ProfileView>(game);
+
+        game.Tap("Ranking");
+        game.WaitFor<RankingView>();
+        game.WaitUntilIdle();
+        Shoot(game, "Most.Rankings");
     }
 
     /// <summary>The account at its limits, whose friend list is full as well: every rival with room for a friend.</summary>

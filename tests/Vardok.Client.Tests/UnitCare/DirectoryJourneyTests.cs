@@ -16,6 +16,10 @@ public sealed class DirectoryJourneyTests
         Assert.Equal(CountryId.De, Flag(book, "Tanks"));
         Assert.False(game.CanTap("PreviousCountry"));
         game.Picture("DirectoryView");
+        // Each line reaches across the list to its scrollbar's lane, whatever the window's width.
+        var lines = book.GetComponentsInChildren<VardokInfo>().Select(line => line.RectTransform).ToList();
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.InRange(((RectTransform)line.Parent!).Rect.Width - line.Rect.Width, 0, 40));
 
         while (game.CanTap("NextCountry"))
             game.Tap("NextCountry");

@@ -97,17 +97,17 @@ public sealed partial class SkillExecuter
             yield break;
 
         var deck = Battle.BattleData;
-        var icons = Scenes.FindComponent<BattleUI>()?.UnitIcons;
+        var ui = Display;
         var givenBack = Maths.CeilToInt(skill.UnitRecover * intercept.Rate);
         var slots = targets.OfType<Vardok>().GroupBy(unit => deck.AttackVardoks.IndexOf(unit.VardokData));
         foreach (var units in slots.Where(units => units.Key >= 0))
         {
             var slot = units.Key;
             deck.EntryCount[slot] = Math.Max(0, deck.EntryCount[slot] - givenBack);
-            if (icons?[slot] is not { } icon)
+            if (ui?.UnitIcons[slot] is not { } icon)
                 continue;
             var effect = unitRecoverTemplate.Clone(icon.Transform).GetComponent<UnitRecoverEffect>()!;
-            StartRoutine(effect.Play(units.First(), slot, skill.UnitRecover));
+            StartRoutine(effect.Play(ui, units.First(), slot, skill.UnitRecover));
         }
     }
 

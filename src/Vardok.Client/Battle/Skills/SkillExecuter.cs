@@ -32,6 +32,9 @@ public sealed partial class SkillExecuter : SingletonComponent<SkillExecuter>
 
     private static BattleManager Battle => BattleManager.Instance;
 
+    /// <summary>The battle's display, looked for once; a battle played without one has none.</summary>
+    private BattleUI? Display => field != null ? field : field = Scenes.FindComponent<BattleUI>();
+
     public void Exec(UserCharacterStruct character, Vector3 target)
     {
         var user = UserService.Instance;
@@ -100,7 +103,7 @@ public sealed partial class SkillExecuter : SingletonComponent<SkillExecuter>
     /// <summary>Pulls the camera out over the target, and gives the action that brings it back.</summary>
     private Action SwingCamera(SkillStruct skill, Vector3 target)
     {
-        if (Scenes.FindComponent<BattleUI>() is not { } ui)
+        if (Display is not { } ui)
             return () => { };
 
         var rig = CameraService.Instance;

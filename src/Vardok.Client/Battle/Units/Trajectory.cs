@@ -13,8 +13,11 @@ public sealed partial class Trajectory : CachedBehaviour
     private Lines? leftLines;
     private Lines? rightLines;
 
+    // The marks are only for the eye: a unit that nobody watches lays none.
     protected override void OnFirstFrame()
     {
+        if (!Host.IsShown)
+            return;
         var home = GetComponentInParent<ViewBase>()?.Transform ?? Transform.Root;
         var root = SceneObjectHelper.NewSceneObject(SceneObject.Name, home).Transform;
         leftLines = CreateLines(Vector3.Left, root);
@@ -23,8 +26,10 @@ public sealed partial class Trajectory : CachedBehaviour
 
     protected override void OnFrame()
     {
-        Extend(leftLines!);
-        Extend(rightLines!);
+        if (leftLines is null || rightLines is null || !Host.IsShown)
+            return;
+        Extend(leftLines);
+        Extend(rightLines);
     }
 
     private static void Lay(Transform mark, Vector3 position, Quaternion rotation)

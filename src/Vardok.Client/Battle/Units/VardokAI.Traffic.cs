@@ -88,7 +88,13 @@ public sealed partial class VardokAI
                 Vardok.Collider
             )
         )
-            attackAdvance |= DriverOf(body) is { } other && (wasAdvancing || other.CurrentState != State.Attack);
+        {
+            if (DriverOf(body) is { } other && (wasAdvancing || other.CurrentState != State.Attack))
+            {
+                attackAdvance = true;
+                break;
+            }
+        }
         return attackAdvance && TryEdge(AttackTarget!.CachedTransform.Position - Position);
     }
 

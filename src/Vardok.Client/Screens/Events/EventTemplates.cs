@@ -102,37 +102,24 @@ public static class EventTemplates
     [Builds("EventPrefabs/Event20170714Battle/MultiBattle.prefab")]
     internal static SceneObject BuildTicketRaidCard()
     {
-        const float CardWidth = 300;
-        const float CardHeight = 372;
         var look = EventLooks.Of(EventId.Event20170714Battle);
-        var card = Column(
-                Box(
-                        Picture("Backdrop/ModeMenu/ModeMenu.jpg").Set(image => image.Fit = ImageFit.Cover).Fill(),
-                        Surface(Plates.Scrim).Height(90).Dock(Anchor.Bottom),
-                        Picture("VardokType/tanks_illust_03_highcolor.png").Size(288, 180).At(Anchor.Center, 0, -8),
-                        Row(Icon("ticket", 28), Label("EventLabel014").Bold().Tinted(Theme.Ink))
-                            .On(Plates.Disc)
-                            .Tinted(look.Color)
-                            .Height(36)
-                            .Pad(10, 2)
-                            .Gap(6)
-                            .At(Anchor.TopLeft, 10, 10)
-                    )
-                    .Height(232)
-                    .Clipped(),
-                Solid(look.Color).Height(3),
-                Column(Heading("ModeSelectLabel004").Centered(), Paragraph("EventLabel010").Muted().Centered())
-                    .Pad(12, 10)
-                    .Gap(4)
-                    .Grow()
-            )
-            .On(Plates.Card)
-            .Pad(6)
-            .Gap(0)
-            .Size(CardWidth, CardHeight)
-            .Named("ModeSelectLabel004");
+        var ticket = Row(Icon("ticket", 28), Label("EventLabel014").Bold().Tinted(Theme.Ink))
+            .On(Plates.Disc)
+            .Tinted(look.Color)
+            .Height(36)
+            .Pad(10, 2)
+            .Gap(6)
+            .At(Anchor.TopLeft, 10, 10);
+        var card = ModeSelectView.ModeCard(
+            "Backdrop/ModeMenu/ModeMenu.jpg",
+            Picture("VardokType/tanks_illust_03_highcolor.png").Size(288, 180),
+            look.Color,
+            "ModeSelectLabel004",
+            "EventLabel010",
+            ticket
+        );
         var multiButton = card.Tappable(WiredByCode);
-        var root = Box(card).Size(CardWidth, CardHeight).Named("MultiBattle");
+        var root = Box(card).Size(ModeSelectView.CardWidth, ModeSelectView.CardHeight).Named("MultiBattle");
         var eventButton = IconButton(Symbols.Info, WiredByCode, Tone.Hud)
             .Named("Details")
             .Hinted("EventLabel017")

@@ -14,9 +14,8 @@ public sealed partial class UnitRecoverEffect : CachedBehaviour
     private Image[] recoverNumberImages = [];
     private Animator animator = null!;
 
-    public IEnumerator Play(Vardok unit, int slot, int count)
+    public IEnumerator Play(BattleUI ui, Vardok unit, int slot, int count)
     {
-        var ui = Scenes.FindComponent<BattleUI>()!;
         var icon = ui.UnitIcons[slot]!;
         animator.SetActive(false);
 

@@ -55,8 +55,10 @@ public sealed partial class MatchBattleSituation
             .Gap(2)
             .Grow();
         selected = Solid(Theme.Brass).Height(3).Dock(Anchor.Bottom).Hidden().SceneObject;
+        // The mark of the side on show runs under the figures, not through them.
         return Row(emblem, body, selected.RectTransform!)
             .Gap(8)
+            .Pad(0, 0, 0, 6)
             .Width(SideWidth)
             .Named(isAlly ? "AllySituation" : "EnemySituation")
             .Tappable(() => OnOpenAllianceInformation(isAlly))

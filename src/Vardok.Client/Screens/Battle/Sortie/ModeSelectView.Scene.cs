@@ -2,8 +2,8 @@ namespace Vardok.Client.View;
 
 public sealed partial class ModeSelectView
 {
-    private const float CardWidth = 300;
-    private const float CardHeight = 372;
+    internal const float CardWidth = 300;
+    internal const float CardHeight = 372;
 
     [BuildsScreen]
     internal static SceneObject BuildScene() =>
@@ -35,19 +35,23 @@ public sealed partial class ModeSelectView
             return Popup(window.Width(3 * CardWidth + 2 * Theme.Padding + 50), close);
         });
 
-    private static RectTransform ModeCard(
+    /// <summary>A mode's card: its scenery with its subject in front and anything laid over them, a line of its colour,
+    /// then its name and what it is.</summary>
+    internal static RectTransform ModeCard(
         string scenery,
         Image subject,
         Color accent,
         string titleId,
-        string descriptionId
+        string descriptionId,
+        params Component[] over
     ) =>
         Column(
-                Box(
+                Box([
                         Picture(scenery).Set(image => image.Fit = ImageFit.Cover).Fill(),
                         Surface(Plates.Scrim).Height(90).Dock(Anchor.Bottom),
-                        subject.At(Anchor.Center, 0, -8)
-                    )
+                        subject.At(Anchor.Center, 0, -8),
+                        .. over,
+                    ])
                     .Height(232)
                     .Clipped(),
                 Solid(accent).Height(3),

@@ -93,7 +93,8 @@ public abstract class ResultBase : CachedBehaviour
             .Pad(24, 16)
             .Gap(8)
             .Width(1000)
-            .At(Anchor.Bottom, 0, 24)
+            // High enough for the hint to click on to sit below its corner.
+            .At(Anchor.Bottom, 0, 56)
             .SlidesIn(0, -60, 0.3f);
 
         var root = Box(ribbonBand, promoted, left, bottom).Fill().Named(typeof(T).Name).Hidden();

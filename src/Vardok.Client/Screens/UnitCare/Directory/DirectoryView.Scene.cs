@@ -93,7 +93,7 @@ public sealed partial class DirectoryView
 
     private RectTransform BuildTankPage()
     {
-        var list = ScrollList("DirectoryLabel004").Items(Align.Start);
+        var list = ScrollList("DirectoryLabel004");
         vardokInfoGroup = list.Content;
         var columns = Row().Gap(0).Height(28);
         var headers = Row(Row().MinWidth(VardokInfo.TypeWidth).Height(28), columns)

@@ -80,7 +80,8 @@ public sealed class VardokInfo : CachedBehaviour
                         )
                         .As(out var arrows)
                 )
-                .Size(TypeWidth + slots, numberHeight + cellHeight + 12)
+                .Height(numberHeight + cellHeight + 12)
+                .MinWidth(TypeWidth + slots)
                 .Named("Line")
                 .Set(_ =>
                     (row.vardokImageGroup, row.vardokNumberTextGroup, row.arrowGroup) = (

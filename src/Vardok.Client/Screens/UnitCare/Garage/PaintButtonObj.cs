@@ -1,6 +1,6 @@
 namespace Vardok.Client.View;
 
-/// <summary>One paint of the panel: its swatch and name, with marks for new, chosen and worn.</summary>
+/// <summary>One paint of the panel: its swatch and name, with marks for new, chosen, worn and not yet bought.</summary>
 public sealed class PaintButtonObj : CachedBehaviour
 {
     private const float SwatchWidth = 168;
@@ -9,6 +9,7 @@ public sealed class PaintButtonObj : CachedBehaviour
     private SceneObject newImage = null!;
     private SceneObject selectImage = null!;
     private SceneObject checkImage = null!;
+    private SceneObject lockImage = null!;
     private ColorIconSetter colorButton = null!;
     private CustomText nameText = null!;
     private UserVardokPaintStruct? paintInfo;
@@ -18,6 +19,9 @@ public sealed class PaintButtonObj : CachedBehaviour
     public SceneObject SelectImage => selectImage;
 
     public SceneObject CheckImage => checkImage;
+
+    /// <summary>The padlock of a paint that the tank does not have yet, so that it reads as one to buy.</summary>
+    public SceneObject LockImage => lockImage;
 
     public ColorIconSetter ColorButton => colorButton;
 
@@ -36,6 +40,7 @@ public sealed class PaintButtonObj : CachedBehaviour
                     Box(
                             button.colorButton = ColorIconSetter.Build().Fill(3),
                             Icon("new", 36).At(Anchor.TopLeft, -8, -10).As(out button.newImage),
+                            Icon("lock", 28).At(Anchor.TopRight, 4, -6).As(out button.lockImage),
                             Box(Mark(Symbols.Check, 22).Tinted(Theme.Ink).At(Anchor.Center))
                                 .On(Plates.Disc)
                                 .Tinted(Theme.Go)

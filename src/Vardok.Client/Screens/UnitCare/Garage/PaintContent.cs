@@ -60,6 +60,7 @@ public sealed partial class PaintContent : CachedBehaviour
             button.PaintInfo = paint;
             button.NewImage.SetActive(paint.IsNew);
             button.CheckImage.SetActive(paint.PaintId == data.PaintId);
+            button.LockImage.SetActive(!paint.IsUnlock);
             button.SelectImage.SetActive(false);
             button.NameText.SetTextId(paint.PaintName);
             button.ColorButton.PaintInfo = paint;
@@ -92,6 +93,7 @@ public sealed partial class PaintContent : CachedBehaviour
         }
 
         var paint = paintList[index];
+        paintObjs[index].LockImage.SetActive(!paint.IsUnlock);
         if (paint.IsUnlock)
             ShowWorn(index, paint);
         else
