@@ -86,7 +86,8 @@ public sealed class LoginBonusJourneyTests
         Assert.False(game.IsOpen<LoginBonusView>());
     }
 
-    private static LoginBonusPanel WaitForPanel(Journey game, LoginBonusType type = LoginBonusType.Daily)
+    /// <summary>Waits until the login bonus screen has shown the panel of that kind to its end.</summary>
+    internal static LoginBonusPanel WaitForPanel(Journey game, LoginBonusType type = LoginBonusType.Daily)
     {
         var view = game.WaitFor<LoginBonusView>();
         var panel = game.Find<LoginBonusPanel>(panel =>
@@ -96,6 +97,6 @@ public sealed class LoginBonusJourneyTests
         return panel;
     }
 
-    private static string Wording(string textId, params object[] parameters) =>
+    internal static string Wording(string textId, params object[] parameters) =>
         LanguageService.Instance.Text(textId, parameters);
 }

@@ -85,16 +85,9 @@ public sealed class PlayEventsLoginBonusTests : IDisposable
             player.Presents.Count(present => present.OpenedAt == 0 && present.Description == "Login016")
         );
 
-    private LoginBonusPanel WaitForPanel(LoginBonusType type = LoginBonusType.Daily)
-    {
-        var view = game.WaitFor<LoginBonusView>();
-        var panel = game.Find<LoginBonusPanel>(panel =>
-            panel.SceneObject.ActiveInHierarchy && panel.UserLoginBonus.LoginBonusType == type
-        );
-        game.WaitUntil(() => view.State == LoginBonusView.ShowingState.EndPanelAnim);
-        return panel;
-    }
+    private LoginBonusPanel WaitForPanel(LoginBonusType type = LoginBonusType.Daily) =>
+        Events.LoginBonusJourneyTests.WaitForPanel(game, type);
 
     private static string Wording(string textId, params object[] parameters) =>
-        LanguageService.Instance.Text(textId, parameters);
+        Events.LoginBonusJourneyTests.Wording(textId, parameters);
 }
