@@ -10,6 +10,7 @@ public sealed class BattleBenchmark
 {
     private const int LeastSpeedUp = 100;
     private const double SlowStepMilliseconds = 2;
+    private const int Rounds = 3;
 
     [Fact(Explicit = true)]
     public void AFullDeckAgainstTheLargestBase()
@@ -22,20 +23,35 @@ public sealed class BattleBenchmark
         // The first battles are only there to have the code compiled and optimised.
         Time(field, wallHp: null);
         Time(field, wallHp: null);
-        (string Name, Timing Steps)[] battles =
-        [
-            ("open fight", Time(field, wallHp: null)),
-            ("targets walled in", Time(field, wallHp: 10_000_000)),
-        ];
 
+        // Each battle is timed three times, in turn, and its middle run counts: on a shared machine the same steps
+        // take up to twice as long from one run to the next, as the other programs come and go.
+        (string Name, int? WallHp)[] kinds = [("open fight", null), ("targets walled in", 10_000_000)];
+        var runs = kinds.Select(_ => new List<Timing>()).ToArray();
+        for (var round = 0; round < Rounds; round++)
+        {
+            for (var kind = 0; kind < kinds.Length; kind++)
+                runs[kind].Add(Time(field, kinds[kind].WallHp));
+        }
+
+        var battles = kinds
+            .Select(
+                (kind, index) => (kind.Name, Steps: runs[index].OrderBy(run => SpeedUp(run.Wall)).ElementAt(Rounds / 2))
+            )
+            .ToList();
         var figures = battles
             .Select(battle => (battle.Name, SpeedUp: SpeedUp(battle.Steps.Wall), Slow: Slow(battle.Steps.Wall)))
             .ToList();
         foreach (var (name, steps) in battles)
         {
+            var all = runs[Array.FindIndex(kinds, kind => kind.Name == name)];
+            // A battle fought again goes the same way, to the bit.
+            Assert.All(all, run => Assert.Equal(steps.Outcome, run.Outcome));
             // On a busy machine the clock on the wall also counts the time that other programs had the processor.
             Console.WriteLine(
-                $"Battle, {name}: {SpeedUp(steps.Wall):F0} times real time, 99 % of steps within {Slow(steps.Wall):F2} ms; "
+                $"Battle, {name}: {SpeedUp(steps.Wall):F0} times real time (runs: "
+                    + $"{string.Join(", ", all.Select(run => $"{SpeedUp(run.Wall):F0}"))}), "
+                    + $"99 % of steps within {Slow(steps.Wall):F2} ms; "
                     + $"on the processor {SpeedUp(steps.Processor):F0} times and {Slow(steps.Processor):F2} ms; "
                     + $"skills fired {string.Join(" + ", steps.Fired)} times; "
                     + $"{steps.KilobytesAStep:F0} kB allocated a step, {steps.Collections} collections; "
