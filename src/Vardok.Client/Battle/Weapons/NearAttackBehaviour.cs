@@ -29,11 +29,10 @@ public class NearAttackBehaviour : TargetAttackBehaviour
     {
         var position = Transform.Position;
         var enemies = BattleHelper.GetLayerMask(BattleHelper.InverseGroup(shooter.BattleGroup));
-        var inRange = MapHelper
-            .SphereHitCheck(position, shooter.Range, enemies, BattleHelper.BodyOf(shooter))
-            .Where(body =>
-                Vector3.DistanceSquared(body.Transform.Position, position) >= shooter.MinRange * shooter.MinRange
-            );
-        return BattleHelper.Nearest(inRange, position) is { } nearest ? BattleHelper.OwnerOf(nearest) : null;
+        var inRange = MapHelper.SphereHitCheck(position, shooter.Range, enemies, BattleHelper.BodyOf(shooter));
+        var minRange = shooter.MinRange;
+        return BattleHelper.Nearest(inRange, position, minRange * minRange) is { } nearest
+            ? BattleHelper.OwnerOf(nearest)
+            : null;
     }
 }
