@@ -8,6 +8,10 @@ public sealed class RotateController : CachedBehaviour, IFrameUpdate
     private Transform? rotateTarget;
     private Quaternion rotation = Quaternion.Identity;
 
+    // The rotation of rest and its inverse, worked out again only when the direction of rest is set.
+    private Quaternion rest = Quaternion.LookRotation(Vector3.Forward);
+    private Quaternion fromRest = Quaternion.Inverse(Quaternion.LookRotation(Vector3.Forward));
+
     /// <summary>The largest turn to either side of <see cref="Forward"/>.</summary>
     public float AngleLimit { get; set; }
 
@@ -43,6 +47,8 @@ public sealed class RotateController : CachedBehaviour, IFrameUpdate
         set
         {
             foward = value;
+            rest = Quaternion.LookRotation(value);
+            fromRest = Quaternion.Inverse(rest);
             if (HasRotateTarget)
                 Rotation = Quaternion.LookRotation(value);
         }
@@ -78,16 +84,15 @@ public sealed class RotateController : CachedBehaviour, IFrameUpdate
         if (Target is not { } target)
             return;
 
-        var rest = Quaternion.LookRotation(foward);
         var toTarget = target - Transform.Position;
         var frame = GetParentRotation?.Invoke() ?? RotateTarget.Parent?.Rotation ?? Quaternion.Identity;
-        var look = Quaternion.LookRotation(Quaternion.Inverse(rest) * toTarget) * Quaternion.Inverse(frame);
+        var look = Quaternion.LookRotation(fromRest * toTarget) * Quaternion.Inverse(frame);
         if (PitchTarget == null && rotation.EulerAngles.Y == (rest * look).EulerAngles.Y)
             return;
 
         var wanted = look.EulerAngles;
         var allowedYaw = wanted.Y < 180 ? MathF.Min(wanted.Y, AngleLimit) : MathF.Max(wanted.Y, 360 - AngleLimit);
-        var currentYaw = (rotation * Quaternion.Inverse(rest)).EulerAngles.Y;
+        var currentYaw = (rotation * fromRest).EulerAngles.Y;
         var turretPitch = wanted.X;
         if (PitchTarget != null)
         {
