@@ -23,6 +23,25 @@ public static class Physics
     }
 
     /// <summary>
+    /// The first collider that <see cref="OverlapSphere"/> would write other than <paramref name="except"/>, found
+    /// without ordering the rest.
+    /// </summary>
+    public static Collider? FirstOverlap(Vector3 center, float radius, int mask = Layers.All, Collider? except = null)
+    {
+        Collider? first = null;
+        foreach (var collider in Host.System<ColliderGrid>().Near(center, radius, mask))
+        {
+            if (
+                collider != except
+                && (first is null || collider.Serial < first.Serial)
+                && collider.Overlaps(center, radius)
+            )
+                first = collider;
+        }
+        return first;
+    }
+
+    /// <summary>
     /// Every collider that the segment enters, by distance and then in order of creation. The direction may have any
     /// length; a collider that contains the origin is not reported.
     /// </summary>
@@ -45,6 +64,21 @@ public static class Physics
         Collect(origin, direction, length, mask, hits);
         hits.Sort(Compare);
     }
+
+    /// <summary>
+    /// The hits of <see cref="CastAll(Vector3, Vector3, float, int)"/> in no set order, written over the list's
+    /// contents, for a caller that reads them as a set or picks from them with <see cref="IsBefore"/>.
+    /// </summary>
+    public static void CastAllUnordered(
+        Vector3 origin,
+        Vector3 direction,
+        float length,
+        List<RayHit> hits,
+        int mask = Layers.All
+    ) => Collect(origin, direction, length, mask, hits);
+
+    /// <summary>Whether the cast reports the first hit before the second.</summary>
+    public static bool IsBefore(RayHit first, RayHit second) => Compare(first, second) < 0;
 
     /// <summary>The first hit of <see cref="CastAll(Vector3, Vector3, float, int)"/>.</summary>
     public static bool Cast(

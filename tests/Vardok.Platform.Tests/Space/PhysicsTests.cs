@@ -12,6 +12,13 @@ public sealed class PhysicsTests : HostTest
         var random = new Random(7);
         var colliders = Enumerable.Range(0, 300).Select(_ => RandomCollider()).ToList();
         var hitsSeen = 0;
+        List<RayHit> unordered = [];
+        var castOrder = Comparer<RayHit>.Create(
+            (a, b) =>
+                Physics.IsBefore(a, b) ? -1
+                : Physics.IsBefore(b, a) ? 1
+                : 0
+        );
         for (var round = 0; round < 1500; round++)
         {
             var changed = colliders[random.Next(colliders.Count)];
@@ -38,6 +45,15 @@ public sealed class PhysicsTests : HostTest
                     )
             );
             hitsSeen += hits.Length;
+
+            // The queries that skip the ordering find what the ordered ones do.
+            var except = overlapping.Length > 0 && random.Next(2) == 0 ? overlapping[0] : changed;
+            Assert.Equal(
+                overlapping.FirstOrDefault(c => c != except),
+                Physics.FirstOverlap(origin, radius, mask, except)
+            );
+            Physics.CastAllUnordered(origin, end - origin, Vector3.Distance(origin, end), unordered, mask);
+            Assert.Equal(hits, unordered.Order(castOrder));
 
             float Entry(Collider c) =>
                 c.IsEntered(origin, (end - origin).Normalized, out var distance) ? distance : float.MaxValue;

@@ -42,9 +42,9 @@ public static partial class BattleHelper
     public static bool IsAngleRange(Quaternion rotation, Vector3 position, Vector3 target, float angle) =>
         IsInSector(rotation.EulerAngles.Y, target - position, angle);
 
-    /// <summary>The enemy bodies that the attacker stands inside.</summary>
-    public static ArraySegment<Collider> GetInHitCollider(IAttackObject attacker) =>
-        MapHelper.SphereHitCheck(
+    /// <summary>Of the enemy bodies that the attacker stands inside, the one that queries report first.</summary>
+    public static Collider? GetInHitCollider(IAttackObject attacker) =>
+        Physics.FirstOverlap(
             attacker.CachedTransform.Position,
             0,
             GetLayerMask(InverseGroup(attacker.BattleGroup)),
@@ -53,7 +53,7 @@ public static partial class BattleHelper
 
     /// <summary>Whether nothing of the base stands between the attacker and the target.</summary>
     public static bool IsAttackRayHit(IAttackObject attacker, IDefenseObject target) =>
-        IsAttackRayHit(attacker, target, GetInHitCollider(attacker) is [var inside, ..] ? inside : null);
+        IsAttackRayHit(attacker, target, GetInHitCollider(attacker));
 
     /// <param name="inside">The enemy body that the attacker stands in; it alone then decides.</param>
     public static bool IsAttackRayHit(IAttackObject attacker, IDefenseObject target, Collider? inside)
@@ -61,13 +61,11 @@ public static partial class BattleHelper
         var from = attacker.CachedTransform.Position;
         var first =
             inside
-            ?? Nearest(
-                MapHelper.RayHitCheckAll(
-                    from,
-                    target.CachedTransform.Position,
-                    GetLayerMask(BattleManager.BattleGroup.Defenser),
-                    BodyOf(attacker)
-                ),
+            ?? MapHelper.NearestRayHit(
+                from,
+                target.CachedTransform.Position,
+                GetLayerMask(BattleManager.BattleGroup.Defenser),
+                BodyOf(attacker),
                 from
             );
         return first is null || (first.SceneObject.Layer != LayerHelper.ObstacleLayer && OwnerOf(first) == target);

@@ -170,9 +170,11 @@ public sealed partial class VardokAI
             inRange
         );
         inRange.RemoveAll(o => !BattleManager.IsVardokTarget(o) || o.Hp == 0);
-        return inRange.Count == 0
-            ? null
-            : CalcOrder(inRange).FirstOrDefault(o => BattleHelper.IsAttackRayHit(Vardok, o));
+        if (inRange.Count == 0)
+            return null;
+        // The unit stands where it stands for every candidate, so the body it is inside is looked up once.
+        var inside = BattleHelper.GetInHitCollider(Vardok);
+        return CalcOrder(inRange).FirstOrDefault(o => BattleHelper.IsAttackRayHit(Vardok, o, inside));
     }
 
     /// <summary>Reveals the hidden mines within range, and tells whether there were any.</summary>

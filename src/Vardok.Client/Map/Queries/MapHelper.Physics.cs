@@ -56,12 +56,44 @@ public static partial class MapHelper
         var count = 0;
         foreach (var hit in rayHits)
         {
-            var abreast = MathHelper.NearPosOnLine(hit.Transform.Position, start, end);
-            if (hit.Collider != self && Vector3.DistanceSquared(hit.Point, abreast) >= CoincidenceSquared)
+            if (hit.Collider != self && !IsGrazed(hit, start, end))
                 rayColliders[count++] = hit.Collider;
         }
 
         return new ArraySegment<Collider>(rayColliders, 0, count);
+    }
+
+    /// <summary>Whether <see cref="RayHitCheckAll(Vector3, Vector3, int, Collider?)"/> would give no collider.</summary>
+    public static bool IsRayClear(Vector3 start, Vector3 end, int mask, Collider? self = null)
+    {
+        Physics.CastAllUnordered(start, end - start, Vector3.Distance(start, end), rayHits, mask);
+        foreach (var hit in rayHits)
+        {
+            if (hit.Collider != self && !IsGrazed(hit, start, end))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Of the colliders that <see cref="RayHitCheckAll(Vector3, Vector3, int, Collider?)"/> would give, the one whose
+    /// origin is nearest to the point; of equals, the one that it gives first. Found without ordering the hits.
+    /// </summary>
+    public static Collider? NearestRayHit(Vector3 start, Vector3 end, int mask, Collider? self, Vector3 point)
+    {
+        Physics.CastAllUnordered(start, end - start, Vector3.Distance(start, end), rayHits, mask);
+        RayHit? nearest = null;
+        var least = float.PositiveInfinity;
+        foreach (var hit in rayHits)
+        {
+            if (hit.Collider == self)
+                continue;
+            var squared = Vector3.DistanceSquared(hit.Transform.Position, point);
+            var isNearer = squared < least || (nearest is { } held && squared == least && Physics.IsBefore(hit, held));
+            if (isNearer && !IsGrazed(hit, start, end))
+                (nearest, least) = (hit, squared);
+        }
+        return nearest?.Collider;
     }
 
     /// <summary>The object of the first collider on a segment.</summary>
@@ -69,4 +101,11 @@ public static partial class MapHelper
         Physics.Cast(start, end - start, out var hit, Vector3.Distance(start, end), mask)
             ? hit.Collider.SceneObject
             : null;
+
+    /// <summary>Whether the segment merely grazes the collider: it enters just where it passes nearest the collider's origin.</summary>
+    private static bool IsGrazed(RayHit hit, Vector3 start, Vector3 end) =>
+        !(
+            Vector3.DistanceSquared(hit.Point, MathHelper.NearPosOnLine(hit.Transform.Position, start, end))
+            >= CoincidenceSquared
+        );
 }
