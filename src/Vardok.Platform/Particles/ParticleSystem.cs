@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vardok.Platform;
 
 /// <summary>Emits particles of one style, in the world or, on the UI layer, flat on the screen.</summary>
@@ -116,11 +118,20 @@ public sealed partial class ParticleSystem : Renderer
 
     private void RemoveDead()
     {
+        var all = CollectionsMarshal.AsSpan(particles);
         var kept = 0;
-        for (var i = 0; i < particles.Count; i++)
-            if (clock - particles[i].Birth < particles[i].Lifetime)
-                particles[kept++] = particles[i];
-        particles.RemoveRange(kept, particles.Count - kept);
+        for (var i = 0; i < all.Length; i++)
+        {
+            ref readonly var particle = ref all[i];
+            if (clock - particle.Birth < particle.Lifetime)
+            {
+                // Until the first particle has died, each one is already in its place.
+                if (kept < i)
+                    all[kept] = particle;
+                kept++;
+            }
+        }
+        particles.RemoveRange(kept, all.Length - kept);
     }
 
     private void Spawn(float birth)

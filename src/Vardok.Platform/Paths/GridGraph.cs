@@ -107,9 +107,10 @@ public sealed class GridGraph
         distances[goal] = 0;
         next[goal] = (ushort)goal;
 
-        // Every step is longer than a band, so a node is never put in the band that is being settled, and a band is
-        // complete before its first node is settled. Settled in order of distance and then of node, every band gives
-        // the result a priority queue would, ties included, without the queue's cost.
+        // Every step is longer than a band, so a node is never put in the band that is being settled, a band is
+        // complete before its first node is settled, and the nodes of one band cannot reach each other. A tie between
+        // two ways into a node goes to the one from the node that a priority queue would settle first, by distance and
+        // then by node, so a band may be settled in any order and still give the queue's result, ties included.
         var frontier = BandsFor(longestStep: dearestPenalty + dearestCost + DiagonalCost + dearestCost);
         var lap = frontier.Length - 1;
         frontier[0].Add(goal);
@@ -118,10 +119,9 @@ public sealed class GridGraph
         {
             var entries = frontier[band & lap];
             waiting -= entries.Count;
-            CollectionsMarshal.AsSpan(entries).Sort();
             foreach (var entry in CollectionsMarshal.AsSpan(entries))
             {
-                // The entry holds the distance above the node, so that ties go by node and the result never varies.
+                // The entry holds the distance it was offered at; a node offered a shorter one since is settled by that.
                 var node = (int)(entry & 0xFFFF);
                 if (entry >> 16 != distances[node])
                     continue;
@@ -154,8 +154,14 @@ public sealed class GridGraph
 
                 void Offer(int neighbour, int distance)
                 {
-                    if (distance >= distances[neighbour])
+                    if (distance > distances[neighbour])
                         return;
+                    if (distance == distances[neighbour])
+                    {
+                        if (SettlesBefore(node, next[neighbour]))
+                            next[neighbour] = (ushort)node;
+                        return;
+                    }
                     distances[neighbour] = distance;
                     next[neighbour] = (ushort)node;
                     frontier[(distance >> BandShift) & lap].Add((long)distance << 16 | (uint)neighbour);
@@ -166,6 +172,10 @@ public sealed class GridGraph
         }
         return next;
     }
+
+    /// <summary>Whether a priority queue of settled nodes, ordered by distance and then by node, gives one before the other.</summary>
+    private bool SettlesBefore(int node, int other) =>
+        distances[node] < distances[other] || distances[node] == distances[other] && node < other;
 
     /// <summary>Enough bands that a step from the band being settled never reaches round to it again.</summary>
     private List<long>[] BandsFor(int longestStep)

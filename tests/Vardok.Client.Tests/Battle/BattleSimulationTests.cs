@@ -297,4 +297,34 @@ public sealed class BattleSimulationTests : IDisposable
         Assert.Equal(expectedYaw, aim.RotateTarget.EulerAngles.Y, 0.01f);
         Assert.Equal(limited, told);
     }
+
+    [Fact]
+    public void ATurretAtRestKeepsReportingItsLimitAndTurnsAgainWhenItsAimChanges()
+    {
+        var aim = new SceneObject("Gun").AddComponent<RotateController>();
+        (aim.RotateTarget, aim.AngleLimit, aim.AngleSpeed) = (
+            new SceneObject("turret", aim.Transform).Transform,
+            20,
+            1000
+        );
+        aim.Target = Quaternion.Euler(0, -90, 0) * Vector3.Forward;
+        var told = 0;
+        aim.EventLimitAngle.AddListener((_, _) => told++);
+
+        for (var i = 0; i < 4; i++)
+            aim.UpdateTarget(1);
+        Assert.Equal(340, aim.RotateTarget.EulerAngles.Y, 0.01f);
+        Assert.Equal(4, told);
+
+        aim.AngleLimit = 60;
+        aim.UpdateTarget(1);
+        Assert.Equal(300, aim.RotateTarget.EulerAngles.Y, 0.01f);
+        Assert.Equal(5, told);
+
+        aim.Target = Quaternion.Euler(0, 10, 0) * Vector3.Forward;
+        aim.UpdateTarget(1);
+        aim.UpdateTarget(1);
+        Assert.Equal(10, aim.RotateTarget.EulerAngles.Y, 0.01f);
+        Assert.Equal(5, told);
+    }
 }

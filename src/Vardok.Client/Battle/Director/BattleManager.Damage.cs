@@ -28,6 +28,19 @@ public sealed partial class BattleManager
         return filter is null ? objects : objects.Where(filter);
     }
 
+    /// <summary>Whether the damage's blast would reach anything at the position.</summary>
+    public bool AnyHitObject(IDamage damage, Vector3 position)
+    {
+        var mask = BattleHelper.GetDamageLayerMask(damage.DamageGroup);
+        foreach (var body in MapHelper.SphereHitCheck(position, damage.AttackObject!.BrastOutRange, mask))
+        {
+            if (BattleHelper.OwnerOf(body) is not null)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Damages whatever the blast reaches now.</summary>
     public void DamageRange(
         IDamage damage,

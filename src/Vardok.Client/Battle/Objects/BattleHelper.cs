@@ -43,7 +43,7 @@ public static partial class BattleHelper
         IsInSector(rotation.EulerAngles.Y, target - position, angle);
 
     /// <summary>The enemy bodies that the attacker stands inside.</summary>
-    public static IEnumerable<Collider> GetInHitCollider(IAttackObject attacker) =>
+    public static ArraySegment<Collider> GetInHitCollider(IAttackObject attacker) =>
         MapHelper.SphereHitCheck(
             attacker.CachedTransform.Position,
             0,
@@ -53,7 +53,7 @@ public static partial class BattleHelper
 
     /// <summary>Whether nothing of the base stands between the attacker and the target.</summary>
     public static bool IsAttackRayHit(IAttackObject attacker, IDefenseObject target) =>
-        IsAttackRayHit(attacker, target, GetInHitCollider(attacker).FirstOrDefault());
+        IsAttackRayHit(attacker, target, GetInHitCollider(attacker) is [var inside, ..] ? inside : null);
 
     /// <param name="inside">The enemy body that the attacker stands in; it alone then decides.</param>
     public static bool IsAttackRayHit(IAttackObject attacker, IDefenseObject target, Collider? inside)
@@ -85,20 +85,43 @@ public static partial class BattleHelper
     internal static IDefenseObject? OwnerOf(Collider collider) => collider.GetComponentInParent<IDefenseObject>();
 
     /// <summary>The units and facilities that the colliders belong to, each once, in order.</summary>
-    internal static IEnumerable<IDefenseObject> OwnersOf(IEnumerable<Collider> colliders) =>
-        colliders.Select(OwnerOf).OfType<IDefenseObject>().Distinct();
+    internal static IEnumerable<IDefenseObject> OwnersOf(IEnumerable<Collider> colliders)
+    {
+        // A query finds a handful of bodies, so a list tells the owners already given faster than a set would.
+        List<IDefenseObject> given = [];
+        foreach (var collider in colliders)
+        {
+            if (OwnerOf(collider) is { } owner && !given.Contains(owner))
+            {
+                given.Add(owner);
+                yield return owner;
+            }
+        }
+    }
+
+    /// <summary>Writes the units and facilities that the colliders belong to, each once, in order, over the list's contents.</summary>
+    internal static void OwnersOf(ArraySegment<Collider> colliders, List<IDefenseObject> owners)
+    {
+        owners.Clear();
+        foreach (var collider in colliders)
+        {
+            if (OwnerOf(collider) is { } owner && !owners.Contains(owner))
+                owners.Add(owner);
+        }
+    }
 
     internal static Collider? BodyOf(IAttackObject attacker) => (attacker as IDefenseObject)?.Collider;
 
     /// <summary>The collider whose origin is nearest to the point; of equals, the first.</summary>
-    internal static Collider? Nearest(IEnumerable<Collider> colliders, Vector3 point)
+    /// <param name="leastSquared">The squared distance below which a collider is passed over.</param>
+    internal static Collider? Nearest(ArraySegment<Collider> colliders, Vector3 point, float leastSquared = 0)
     {
         Collider? nearest = null;
         var least = float.PositiveInfinity;
         foreach (var collider in colliders)
         {
             var squared = Vector3.DistanceSquared(collider.Transform.Position, point);
-            if (squared < least)
+            if (squared < least && squared >= leastSquared)
                 (nearest, least) = (collider, squared);
         }
 

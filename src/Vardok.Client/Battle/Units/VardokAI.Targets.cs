@@ -11,6 +11,10 @@ public sealed partial class VardokAI
     /// <summary>Whether the attack target was picked up on the way.</summary>
     private bool targetNear;
 
+    /// <summary>The buffer of the enemies within range, filled anew by each look round.</summary>
+    [NotCloned]
+    private readonly List<IDefenseObject> nearTargets = [];
+
     /// <summary>What the route leads to.</summary>
     public IDefenseObject? MainTarget { get; private set; }
 
@@ -160,9 +164,12 @@ public sealed partial class VardokAI
     private IDefenseObject? GetNearAttackTarget()
     {
         // Copied, since the line-of-fire tests below reuse the query's buffer.
-        var inRange = BattleManager
-            .Instance.GetHitObjects(Vardok.Range, Enemy, Position, o => BattleManager.IsVardokTarget(o) && o.Hp != 0)
-            .ToList();
+        var inRange = nearTargets;
+        BattleHelper.OwnersOf(
+            MapHelper.SphereHitCheck(Position, Vardok.Range, BattleHelper.GetDamageLayerMask(Enemy)),
+            inRange
+        );
+        inRange.RemoveAll(o => !BattleManager.IsVardokTarget(o) || o.Hp == 0);
         return inRange.Count == 0
             ? null
             : CalcOrder(inRange).FirstOrDefault(o => BattleHelper.IsAttackRayHit(Vardok, o));

@@ -18,7 +18,7 @@ public sealed partial class VardokAI
 
     private float GetMinRadius(float scale) => MathF.Max(Vardok.BodyRadius, SmallestRadius) * scale;
 
-    private bool IsFree(Vector3 from, Vector3 to) => !MapHelper.RayHitCheckAll(from, to, Vardok.Collider).Any();
+    private bool IsFree(Vector3 from, Vector3 to) => MapHelper.RayHitCheckAll(from, to, Vardok.Collider).Count == 0;
 
     /// <summary>Whether the unit may drive on. An enemy building in the way becomes its target.</summary>
     private bool IsMoveHit(Vector3 position, float radiusScale)

@@ -9,6 +9,14 @@ public class NearAttackBehaviour : TargetAttackBehaviour
     /// <summary>The middle of that sector.</summary>
     public Vector3 Forward { get; set; } = Vector3.Forward;
 
+    // Only this behaviour's own step reads the line of fire, and it checks it again first, so a new target can wait
+    // for that check.
+    protected override bool ChecksNewTarget => false;
+
+    // The line of fire matters only to firing at and keeping a target, and both are for a live target in range.
+    protected override bool NeedsLineOfFire(IAttackObject shooter, IDefenseObject target) =>
+        target is { Hp: not 0, CachedTransform.Position: var position } && BattleHelper.IsDistTarget(shooter, position);
+
     public override void FrameUpdate()
     {
         base.FrameUpdate();
@@ -29,11 +37,10 @@ public class NearAttackBehaviour : TargetAttackBehaviour
     {
         var position = Transform.Position;
         var enemies = BattleHelper.GetLayerMask(BattleHelper.InverseGroup(shooter.BattleGroup));
-        var inRange = MapHelper
-            .SphereHitCheck(position, shooter.Range, enemies, BattleHelper.BodyOf(shooter))
-            .Where(body =>
-                Vector3.DistanceSquared(body.Transform.Position, position) >= shooter.MinRange * shooter.MinRange
-            );
-        return BattleHelper.Nearest(inRange, position) is { } nearest ? BattleHelper.OwnerOf(nearest) : null;
+        var inRange = MapHelper.SphereHitCheck(position, shooter.Range, enemies, BattleHelper.BodyOf(shooter));
+        var minRange = shooter.MinRange;
+        return BattleHelper.Nearest(inRange, position, minRange * minRange) is { } nearest
+            ? BattleHelper.OwnerOf(nearest)
+            : null;
     }
 }

@@ -13,8 +13,16 @@ public class TargetAttackBehaviour : IntervalAttackBehaviour
             if (field == value)
                 return;
             field = value;
-            DirectCheckUpdate();
-            AttackCheckUpdate();
+            if (ChecksNewTarget)
+            {
+                DirectCheckUpdate();
+                AttackCheckUpdate();
+            }
+            else
+            {
+                (IsDirectHit, IsAttack) = (false, false);
+            }
+
             OnTargetChange?.Invoke(value);
         }
     }
@@ -29,6 +37,9 @@ public class TargetAttackBehaviour : IntervalAttackBehaviour
 
     /// <summary>Whether the line of fire to the target is free.</summary>
     public bool IsDirectHit { get; private set; }
+
+    /// <summary>Whether a new target is checked as soon as it is taken; otherwise the next step checks it.</summary>
+    protected virtual bool ChecksNewTarget => true;
 
     public override void FrameUpdate()
     {
@@ -45,7 +56,13 @@ public class TargetAttackBehaviour : IntervalAttackBehaviour
         IsDirectHit =
             Target is { } target
             && AttackObject is { } shooter
-            && (shooter.AttackThrough || BattleHelper.IsAttackRayHit(shooter, target));
+            && (
+                shooter.AttackThrough
+                || (NeedsLineOfFire(shooter, target) && BattleHelper.IsAttackRayHit(shooter, target))
+            );
+
+    /// <summary>Whether the line of fire to the target counts for anything now; where it does not, it is taken as blocked.</summary>
+    protected virtual bool NeedsLineOfFire(IAttackObject shooter, IDefenseObject target) => true;
 
     private void AttackCheckUpdate() =>
         IsAttack =

@@ -12,7 +12,7 @@ public sealed class FrameUpdateService : SingletonComponent<FrameUpdateService>
 
     private const int Capacity = 1024;
 
-    private readonly List<IFrameUpdate> updates = new(Capacity);
+    private readonly List<Participant> updates = new(Capacity);
     private readonly List<IFrameUpdate> removeUpdates = new(Capacity);
     private readonly List<IFrameUpdate> addUpdates = new(Capacity);
     private readonly List<FrameEnumerator> coroutines = new(Capacity);
@@ -40,7 +40,7 @@ public sealed class FrameUpdateService : SingletonComponent<FrameUpdateService>
     /// <summary>Resumes the routine once per step for as long as its owner lives; the routine is its own handle.</summary>
     public IEnumerator StartFrameCoroutine(IEnumerator routine, IFrameUpdate owner)
     {
-        addCoroutines.Add(new FrameEnumerator(routine, owner));
+        addCoroutines.Add(new FrameEnumerator(routine, owner, owner as Component));
         return routine;
     }
 
@@ -96,10 +96,10 @@ public sealed class FrameUpdateService : SingletonComponent<FrameUpdateService>
 
     private void Step()
     {
-        ApplyStaged(updates, addUpdates, removeUpdates);
-        foreach (var participant in updates)
+        ApplyStagedUpdates();
+        foreach (var (participant, component) in updates)
         {
-            if (!IsLive(participant))
+            if (!IsLive(component))
                 removeUpdates.Add(participant);
             else if (participant.Enabled)
                 participant.FrameUpdate();
@@ -110,11 +110,25 @@ public sealed class FrameUpdateService : SingletonComponent<FrameUpdateService>
         ApplyStaged(coroutines, addCoroutines, removeCoroutines);
         foreach (var entry in coroutines)
         {
-            if (!IsLive(entry.frameUpdate) || !Advance(entry.enumrator))
+            if (!IsLive(entry.component) || !Advance(entry.enumrator))
                 removeCoroutines.Add(entry);
         }
 
         FrameCount++;
+    }
+
+    private void ApplyStagedUpdates()
+    {
+        foreach (var participant in addUpdates)
+            updates.Add(new Participant(participant, participant as Component));
+        addUpdates.Clear();
+        foreach (var participant in removeUpdates)
+        {
+            var index = updates.FindIndex(entry => entry.update == participant);
+            if (index >= 0)
+                updates.RemoveAt(index);
+        }
+        removeUpdates.Clear();
     }
 
     private static void ApplyStaged<T>(List<T> list, List<T> added, List<T> removed)
@@ -126,7 +140,8 @@ public sealed class FrameUpdateService : SingletonComponent<FrameUpdateService>
         removed.Clear();
     }
 
-    private static bool IsLive(IFrameUpdate? participant) => participant is Component { IsAlive: true };
+    /// <summary>Only a component takes part, and only while it lives.</summary>
+    private static bool IsLive(Component? participant) => participant is { IsAlive: true };
 
     /// <summary>Gives the routine one step and tells whether it is still running.</summary>
     private static bool Advance(IEnumerator? routine)
@@ -147,9 +162,13 @@ public sealed class FrameUpdateService : SingletonComponent<FrameUpdateService>
         return routine.MoveNext();
     }
 
-    private sealed class FrameEnumerator(IEnumerator routine, IFrameUpdate owner)
+    /// <summary>A participant with its component, cast once rather than in every step.</summary>
+    private readonly record struct Participant(IFrameUpdate update, Component? component);
+
+    private sealed class FrameEnumerator(IEnumerator routine, IFrameUpdate owner, Component? component)
     {
         public readonly IEnumerator enumrator = routine;
         public readonly IFrameUpdate frameUpdate = owner;
+        public readonly Component? component = component;
     }
 }

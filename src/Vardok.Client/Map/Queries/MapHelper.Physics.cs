@@ -9,19 +9,22 @@ public static partial class MapHelper
 
     // The segment queries of a battle step are many, and each caller reads its answer at once.
     private static readonly List<RayHit> rayHits = [];
-    private static readonly List<Collider> rayColliders = [];
+    private static Collider[] rayColliders = new Collider[64];
+
+    // The queries answer with views of their buffers rather than sequences: the many queries of a battle step then
+    // cost no allocation, and a caller's foreach runs on the view's own enumerator.
 
     /// <summary>The colliders of the battle's layers that touch a sphere. The result holds until the next sphere query.</summary>
-    public static IEnumerable<Collider> SphereHitCheck(Vector3 position, float radius, Collider? self = null) =>
+    public static ArraySegment<Collider> SphereHitCheck(Vector3 position, float radius, Collider? self = null) =>
         SphereHitCheck(position, radius, LayerHelper.GetAllLayerMask(), self);
 
     /// <summary>The colliders on the mask that touch a sphere. The result holds until the next sphere query.</summary>
-    public static IEnumerable<Collider> SphereHitCheck(Vector3 position, float radius, int mask, Collider? self = null)
+    public static ArraySegment<Collider> SphereHitCheck(Vector3 position, float radius, int mask, Collider? self = null)
     {
         var count = Physics.OverlapSphere(position, radius, colliderBuff, mask);
         if (self is not null && Array.IndexOf(colliderBuff, self, 0, count) is >= 0 and var own)
             Array.Copy(colliderBuff, own + 1, colliderBuff, own, --count - own);
-        return count == 0 ? Array.Empty<Collider>() : new ArraySegment<Collider>(colliderBuff, 0, count);
+        return new ArraySegment<Collider>(colliderBuff, 0, count);
     }
 
     /// <summary>The first collider on the mask that touches a sphere, found without building a sequence.</summary>
@@ -29,7 +32,7 @@ public static partial class MapHelper
         Physics.OverlapSphere(position, radius, colliderBuff, mask) > 0 ? colliderBuff[0] : null;
 
     /// <summary>Probes ahead with a sphere that touches <paramref name="end"/> from the side of <paramref name="start"/>.</summary>
-    public static IEnumerable<Collider> BoxHitCheck(
+    public static ArraySegment<Collider> BoxHitCheck(
         Vector3 start,
         Vector3 end,
         float width,
@@ -38,25 +41,27 @@ public static partial class MapHelper
     ) => SphereHitCheck(end + (start - end).Normalized * width, width, mask, self);
 
     /// <summary>The colliders of the battle's layers that a segment enters. The result holds until the next segment query.</summary>
-    public static IEnumerable<Collider> RayHitCheckAll(Vector3 start, Vector3 end, Collider? self = null) =>
+    public static ArraySegment<Collider> RayHitCheckAll(Vector3 start, Vector3 end, Collider? self = null) =>
         RayHitCheckAll(start, end, LayerHelper.GetAllLayerMask(), self);
 
     /// <summary>
     /// The colliders on the mask that a segment enters, nearest first, except those that it merely grazes. The result
     /// holds until the next segment query.
     /// </summary>
-    public static IEnumerable<Collider> RayHitCheckAll(Vector3 start, Vector3 end, int mask, Collider? self = null)
+    public static ArraySegment<Collider> RayHitCheckAll(Vector3 start, Vector3 end, int mask, Collider? self = null)
     {
         Physics.CastAll(start, end - start, Vector3.Distance(start, end), rayHits, mask);
-        rayColliders.Clear();
+        if (rayColliders.Length < rayHits.Count)
+            rayColliders = new Collider[Math.Max(rayHits.Count, 2 * rayColliders.Length)];
+        var count = 0;
         foreach (var hit in rayHits)
         {
             var abreast = MathHelper.NearPosOnLine(hit.Transform.Position, start, end);
             if (hit.Collider != self && Vector3.DistanceSquared(hit.Point, abreast) >= CoincidenceSquared)
-                rayColliders.Add(hit.Collider);
+                rayColliders[count++] = hit.Collider;
         }
 
-        return rayColliders;
+        return new ArraySegment<Collider>(rayColliders, 0, count);
     }
 
     /// <summary>The object of the first collider on a segment.</summary>

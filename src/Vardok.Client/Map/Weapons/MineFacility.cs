@@ -22,11 +22,7 @@ public sealed class MineFacility : DefenseFacility, IFrameUpdate
 
     public void FrameUpdate()
     {
-        if (
-            BattleManager.Valid
-            && Hp != 0
-            && BattleManager.Instance.GetHitObjects(damage, CachedTransform.Position).Any()
-        )
+        if (BattleManager.Valid && Hp != 0 && BattleManager.Instance.AnyHitObject(damage, CachedTransform.Position))
             Attack();
     }
 
