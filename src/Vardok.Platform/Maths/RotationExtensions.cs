@@ -25,6 +25,22 @@ public static class RotationExtensions
             }
         }
 
+        /// <summary>The yaw of <see cref="EulerAngles"/> alone, in 0..360, worked out by the same steps.</summary>
+        public float Yaw
+        {
+            get
+            {
+                double x = rotation.X,
+                    y = rotation.Y,
+                    z = rotation.Z,
+                    w = rotation.W;
+                var sinPitch = 2 * (w * x - y * z) / (x * x + y * y + z * z + w * w);
+                return Math.Abs(sinPitch) > 0.999999
+                    ? WrapToDegrees(2 * Math.Atan2(y, w))
+                    : WrapToDegrees(Math.Atan2(2 * (x * z + w * y), w * w - x * x - y * y + z * z));
+            }
+        }
+
         public static Quaternion Euler(float x, float y, float z) =>
             Quaternion.CreateFromYawPitchRoll(y * Maths.DegToRad, x * Maths.DegToRad, z * Maths.DegToRad);
 

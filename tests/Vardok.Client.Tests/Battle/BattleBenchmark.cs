@@ -11,6 +11,7 @@ public sealed class BattleBenchmark
     private const int LeastSpeedUp = 100;
     private const double SlowStepMilliseconds = 2;
     private const int Rounds = 3;
+    private const int WarmUpRounds = 2;
 
     [Fact(Explicit = true)]
     public void AFullDeckAgainstTheLargestBase()
@@ -20,13 +21,18 @@ public sealed class BattleBenchmark
         // Headless, as the rivals play their battles: nobody sees these frames.
         Host.IsShown = false;
 
-        // The first battles are only there to have the code compiled and optimised.
-        Time(field, wallHp: null);
-        Time(field, wallHp: null);
+        // The first battles of each kind are only there to have the code compiled and optimised. The runtime goes on
+        // optimising for some battles more: its third battle still ran a quarter slower than its fifth, so each kind is
+        // fought twice, in turn, before any is timed. The rivals' process, which fights battle after battle, runs so.
+        (string Name, int? WallHp)[] kinds = [("open fight", null), ("targets walled in", 10_000_000)];
+        for (var round = 0; round < WarmUpRounds; round++)
+        {
+            foreach (var kind in kinds)
+                Time(field, kind.WallHp);
+        }
 
         // Each battle is timed three times, in turn, and its middle run counts: on a shared machine the same steps
         // take up to twice as long from one run to the next, as the other programs come and go.
-        (string Name, int? WallHp)[] kinds = [("open fight", null), ("targets walled in", 10_000_000)];
         var runs = kinds.Select(_ => new List<Timing>()).ToArray();
         for (var round = 0; round < Rounds; round++)
         {

@@ -327,4 +327,31 @@ public sealed class BattleSimulationTests : IDisposable
         Assert.Equal(10, aim.RotateTarget.EulerAngles.Y, 0.01f);
         Assert.Equal(5, told);
     }
+
+    [Fact]
+    public void AGunJudgesItsLineOfFireToANewTargetAsSoonAsItTakesIt()
+    {
+        site.Start(
+            new([site.Building(Kind.Headquarters, 50, 50), site.Building(Kind.Cannon, 30, 30)]),
+            [site.Tank(Light)]
+        );
+        var fire = Facility<CannonFacility>().GetComponent<NearAttackBehaviour>()!;
+        var tank = Deploy(0, At(2, 2));
+        Game.Step();
+        var shooter = fire.AttackObject!;
+        Assert.Null(fire.Target);
+        Assert.False(BattleHelper.IsDistTarget(shooter, tank.CachedTransform.Position));
+
+        // Out of range, but nothing stands between: the line of fire is free, though the gun may not fire.
+        fire.Target = tank;
+        Assert.Equal((true, false), (fire.IsDirectHit, fire.IsAttack));
+
+        // Once in range, the step that takes the tank already sees the line free.
+        fire.Target = null;
+        tank.SetPosition(At(27, 30));
+        Assert.True(BattleHelper.IsDistTarget(shooter, tank.CachedTransform.Position));
+        Game.Step();
+        Assert.Same(tank, fire.Target);
+        Assert.True(fire.IsDirectHit);
+    }
 }

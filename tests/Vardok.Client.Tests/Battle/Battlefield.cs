@@ -245,6 +245,7 @@ public sealed class Battlefield : IDisposable
         var places = (cells ?? Outskirts()).Select(cell => At(cell.X, cell.Y)).ToList();
         var front = places[chance.Next(places.Count)];
         places = [.. places.OrderBy(place => Vector3.Distance(place, front)).Take(60)];
+        BattleUI? hud = null;
         foreach (var (slot, tank) in Director.BattleData.AttackVardoks.Index())
         {
             while (Director.BattleData.EntryCount[slot] < tank!.BattleMaxUnit() && !Director.IsEnded())
@@ -258,8 +259,11 @@ public sealed class Battlefield : IDisposable
                 )
                     continue;
 
-                // With the deck on screen, as a player does it, so that the log can play it back.
-                if (Scenes.FindComponent<BattleUI>() is { } hud)
+                // With the deck on screen, as a player does it, so that the log can play it back. The display lasts
+                // the battle, so it is looked for through the whole scene only until it is found.
+                if (hud == null || !hud.SceneObject.ActiveInHierarchy)
+                    hud = Scenes.FindComponent<BattleUI>();
+                if (hud is not null)
                     hud.UnitIcons[slot]!.GetComponentInChildren<VardokButton>()!.Exec(place);
                 else
                     Deploy(slot, place);

@@ -38,6 +38,35 @@ public sealed class CameraAndScrollTests : CoreFixture
         AssertNear(new Vector3(3, 2, -2), label.Transform.Position);
     }
 
+    [Fact]
+    public void ABillboardThatNobodyWatchesIsPlacedAgainWhateverMoves()
+    {
+        Host.IsShown = false;
+        var target = Place<AnimationHandler>().Transform;
+        var canvas = LayerHelper.GetWorldCanvas().Transform;
+        var billboard = Place<Billboard>(parent: canvas);
+        (billboard.CardinalTransform, billboard.Offset) = (target, Vector3.UnitY);
+        Step();
+
+        // What it follows, it, its parent and the camera each move in turn; every time it comes back over the target.
+        Action[] moves =
+        [
+            () => target.Position = new Vector3(3, 0, -2),
+            () => billboard.Transform.Position = Vector3.Zero,
+            () => billboard.Transform.Rotation = Quaternion.Identity,
+            () => canvas.Position += new Vector3(1, 0, 0),
+            () => Rig.CameraTransform.Rotation = Quaternion.Euler(40, 30, 0),
+            () => billboard.Offset = 2 * Vector3.UnitY,
+        ];
+        foreach (var move in moves)
+        {
+            move();
+            Step();
+            AssertNear(target.Position + billboard.Offset, billboard.Transform.Position);
+            AssertNear(Rig.CameraTransform.Forward, billboard.Transform.Forward);
+        }
+    }
+
     [Theory]
     [InlineData(361, 360, 361)]
     [InlineData(359, 358, 360)]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CsCheck;
 
 namespace Vardok.Platform.Tests;
 
@@ -188,6 +189,21 @@ public sealed class SceneGraphTests : HostTest
         var rotation = Quaternion.Euler(x, y, z);
         AssertNear(new Vector3(readX, readY, readZ), rotation.EulerAngles);
         AssertNear(rotation * Vector3.Forward, Quaternion.LookRotation(rotation * Vector3.Forward) * Vector3.Forward);
+    }
+
+    [Fact]
+    public void TheYawAloneIsTheYawOfTheEulerAnglesToTheBit()
+    {
+        // Turns all round, and the pitches at and beside straight up and down, where the yaw is read another way.
+        Gen.Select(Gen.Float[-1, 1], Gen.Float[-1, 1], Gen.Float[-1, 1], Gen.Float[-1, 1])
+            .Select((x, y, z, w) => new Quaternion(x, y, z, w))
+            .Where(rotation => rotation.LengthSquared() > 1e-6f)
+            .Sample(rotation => Assert.Equal(rotation.EulerAngles.Y, rotation.Yaw));
+        foreach (var pitch in new[] { 90f, -90f, 89.99f, 270.01f })
+        {
+            var rotation = Quaternion.Euler(pitch, 35, 0);
+            Assert.Equal(rotation.EulerAngles.Y, rotation.Yaw);
+        }
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public static partial class BattleHelper
         IsInSector(Heading(forward), target - transform.Position, angle);
 
     public static bool IsAngleRange(Quaternion rotation, Vector3 position, Vector3 target, float angle) =>
-        IsInSector(rotation.EulerAngles.Y, target - position, angle);
+        IsInSector(rotation.Yaw, target - position, angle);
 
     /// <summary>Of the enemy bodies that the attacker stands inside, the one that queries report first.</summary>
     public static Collider? GetInHitCollider(IAttackObject attacker) =>

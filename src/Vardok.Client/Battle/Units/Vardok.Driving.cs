@@ -100,7 +100,7 @@ public sealed partial class Vardok
         if (MoveDirection == Vector3.Zero)
             return false;
 
-        var error = (Quaternion.LookRotation(MoveDirection) * Quaternion.Inverse(Transform.Rotation)).EulerAngles.Y;
+        var error = (Quaternion.LookRotation(MoveDirection) * Quaternion.Inverse(Transform.Rotation)).Yaw;
         if (error >= 180)
             error -= 360;
 

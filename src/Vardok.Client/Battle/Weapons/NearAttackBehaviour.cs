@@ -9,11 +9,8 @@ public class NearAttackBehaviour : TargetAttackBehaviour
     /// <summary>The middle of that sector.</summary>
     public Vector3 Forward { get; set; } = Vector3.Forward;
 
-    // Only this behaviour's own step reads the line of fire, and it checks it again first, so a new target can wait
-    // for that check.
-    protected override bool ChecksNewTarget => false;
-
-    // The line of fire matters only to firing at and keeping a target, and both are for a live target in range.
+    // In a step, the line of fire matters only to firing at and keeping the target, and both are for a live target in
+    // range; one that is not is dropped in the same step, and whatever is taken in its place is traced at once.
     protected override bool NeedsLineOfFire(IAttackObject shooter, IDefenseObject target) =>
         target is { Hp: not 0, CachedTransform.Position: var position } && BattleHelper.IsDistTarget(shooter, position);
 

@@ -112,12 +112,12 @@ public sealed class RotateController : CachedBehaviour, IFrameUpdate
         lastAim = (aim, null);
         var toTarget = target - position;
         var look = Quaternion.LookRotation(fromRest * toTarget) * Quaternion.Inverse(frame);
-        if (PitchTarget == null && rotation.EulerAngles.Y == (rest * look).EulerAngles.Y)
+        if (PitchTarget == null && rotation.Yaw == (rest * look).Yaw)
             return;
 
         var wanted = look.EulerAngles;
         var allowedYaw = wanted.Y < 180 ? MathF.Min(wanted.Y, AngleLimit) : MathF.Max(wanted.Y, 360 - AngleLimit);
-        var currentYaw = (rotation * fromRest).EulerAngles.Y;
+        var currentYaw = (rotation * fromRest).Yaw;
         var turretPitch = wanted.X;
         if (PitchTarget != null)
         {

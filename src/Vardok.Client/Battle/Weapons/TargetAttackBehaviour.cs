@@ -13,16 +13,8 @@ public class TargetAttackBehaviour : IntervalAttackBehaviour
             if (field == value)
                 return;
             field = value;
-            if (ChecksNewTarget)
-            {
-                DirectCheckUpdate();
-                AttackCheckUpdate();
-            }
-            else
-            {
-                (IsDirectHit, IsAttack) = (false, false);
-            }
-
+            DirectCheckUpdate(always: true);
+            AttackCheckUpdate();
             OnTargetChange?.Invoke(value);
         }
     }
@@ -38,30 +30,31 @@ public class TargetAttackBehaviour : IntervalAttackBehaviour
     /// <summary>Whether the line of fire to the target is free.</summary>
     public bool IsDirectHit { get; private set; }
 
-    /// <summary>Whether a new target is checked as soon as it is taken; otherwise the next step checks it.</summary>
-    protected virtual bool ChecksNewTarget => true;
-
     public override void FrameUpdate()
     {
         if (!IsInAction)
             return;
 
-        DirectCheckUpdate();
+        DirectCheckUpdate(always: false);
         AttackCheckUpdate();
         if (IsAttack)
             base.FrameUpdate();
     }
 
-    private void DirectCheckUpdate() =>
+    /// <param name="always">Whether the line is traced even where the step's own use of it cannot depend on it.</param>
+    private void DirectCheckUpdate(bool always) =>
         IsDirectHit =
             Target is { } target
             && AttackObject is { } shooter
             && (
                 shooter.AttackThrough
-                || (NeedsLineOfFire(shooter, target) && BattleHelper.IsAttackRayHit(shooter, target))
+                || ((always || NeedsLineOfFire(shooter, target)) && BattleHelper.IsAttackRayHit(shooter, target))
             );
 
-    /// <summary>Whether the line of fire to the target counts for anything now; where it does not, it is taken as blocked.</summary>
+    /// <summary>
+    /// Whether this step's use of the line of fire can depend on it. Where it cannot, the step takes it as blocked
+    /// without tracing it; a target taken anew is always traced, so the flag that others read is the line's own.
+    /// </summary>
     protected virtual bool NeedsLineOfFire(IAttackObject shooter, IDefenseObject target) => true;
 
     private void AttackCheckUpdate() =>

@@ -10,6 +10,10 @@ public sealed class Billboard : CachedBehaviour
     private Transform? cardinalTransform;
     private CanvasGroup? hudVeil;
 
+    // What the element was last placed from, and its own version just after; 0 while it must be placed anew.
+    private Placement placedFrom;
+    private int placedVersion;
+
     /// <summary>From the followed transform, in world units.</summary>
     public Vector3 Offset
     {
@@ -17,6 +21,7 @@ public sealed class Billboard : CachedBehaviour
         set
         {
             offset = value;
+            placedVersion = 0;
             UpdateBillboard();
         }
     }
@@ -28,6 +33,7 @@ public sealed class Billboard : CachedBehaviour
         set
         {
             cardinalTransform = value;
+            placedVersion = 0;
             UpdateBillboard();
         }
     }
@@ -40,13 +46,26 @@ public sealed class Billboard : CachedBehaviour
 
     public void UpdateBillboard()
     {
-        if (cardinalTransform != null)
-            Transform.Position = cardinalTransform.Position + offset;
-        if (SceneObject.Scene is not null && CameraService.Valid)
-            CameraService.Instance.Billboard(Transform, Axis);
+        var followed = cardinalTransform != null ? cardinalTransform : null;
+        var eye = SceneObject.Scene is not null && CameraService.Valid ? CameraService.Instance.CameraTransform : null;
         // Where nobody sees the map, nothing on it can be hidden by the display.
-        if (cardinalTransform != null && KeepsClearOfHud && Host.IsShown)
+        var clearsHud = followed is not null && KeepsClearOfHud && Host.IsShown;
+
+        // The placement is worked out from these alone: while none has changed, and nothing else has moved the element
+        // or its parents since, working it out again would give the same placement to the bit. Most labels hang over
+        // buildings that stand still, under a camera that does not turn.
+        var from = new Placement(followed, followed?.Version ?? 0, eye, eye?.Version ?? 0, Axis);
+        if (!clearsHud && from == placedFrom && Transform.Version == placedVersion)
+            return;
+
+        if (followed is not null)
+            Transform.Position = followed.Position + offset;
+        if (eye is not null)
+            CameraService.Instance.Billboard(Transform, Axis);
+        if (clearsHud)
             KeepClearOfHud();
+        // Keeping clear of the display also reads the display, so an element that does it is placed every time.
+        (placedFrom, placedVersion) = clearsHud ? (default, 0) : (from, Transform.Version);
     }
 
     private void KeepClearOfHud()
@@ -81,4 +100,12 @@ public sealed class Billboard : CachedBehaviour
 
     // Late, so that it does not trail a unit or a camera that moved in the same frame.
     protected override void OnLateFrame() => UpdateBillboard();
+
+    private readonly record struct Placement(
+        Transform? Followed,
+        int FollowedVersion,
+        Transform? Eye,
+        int EyeVersion,
+        Vector3 Axis
+    );
 }
