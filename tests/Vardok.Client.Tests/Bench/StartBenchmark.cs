@@ -12,7 +12,10 @@ public sealed class StartBenchmark
 {
     private const string LoginSent = "SendStruct : Vardok.Structs.UserStruct@";
     private const string AtHome = "ReceiveStruct : Vardok.Structs.UserMissionStruct@";
-    private static readonly TimeSpan ClickEvery = TimeSpan.FromMilliseconds(100);
+    private const int CachedStarts = 3;
+
+    private static readonly TimeSpan ClickEvery = TimeSpan.FromMilliseconds(20);
+    private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(10);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
 
     [Fact(Explicit = true)]
@@ -31,14 +34,19 @@ public sealed class StartBenchmark
             display.BeginErrorReadLine();
             var name = $":{display.StandardOutput.ReadLine()}";
             var first = Start(name, dataDir.FullName);
-            var later = Start(name, dataDir.FullName);
+            // A cached start is timed three times and its middle run counts: one start takes a second of other
+            // programs' work as readily as a battle step does.
+            var starts = Enumerable.Range(0, CachedStarts).Select(_ => Start(name, dataDir.FullName)).ToList();
+            var later = starts.OrderBy(start => start.Seconds).ElementAt(CachedStarts / 2);
+            var peakMb = starts.Append(first).Max(start => start.PeakMb);
             Console.WriteLine(
                 $"The title took a click {first.Seconds:F2} s after an empty start and {later.Seconds:F2} s after a "
-                    + $"cached one; the game with its server held at most {Math.Max(first.PeakMb, later.PeakMb):F0} MB"
+                    + $"cached one (runs: {string.Join(", ", starts.Select(start => $"{start.Seconds:F2}"))}); the game "
+                    + $"with its server held at most {peakMb:F0} MB"
             );
             BenchFigures.Record("first_start_s", first.Seconds);
             BenchFigures.Record("start_s", later.Seconds);
-            BenchFigures.Record("shipped_peak_mb", Math.Max(first.PeakMb, later.PeakMb));
+            BenchFigures.Record("shipped_peak_mb", peakMb);
         }
         finally
         {
@@ -87,22 +95,30 @@ public sealed class StartBenchmark
         try
         {
             TimeSpan? tookInput = null;
-            while ((tookInput = Seen(lines, LoginSent)) is null)
+            using var clicks = Clicking(display);
+            try
             {
-                Assert.False(
-                    game.HasExited,
-                    $"The game ended ({(game.HasExited ? game.ExitCode : 0)}) before its title."
-                );
-                Assert.True(watch.Elapsed < Patience, "The title never took a click.");
-                Click(display);
-                Thread.Sleep(ClickEvery);
+                while ((tookInput = Seen(lines, LoginSent)) is null)
+                {
+                    Assert.False(
+                        game.HasExited,
+                        $"The game ended ({(game.HasExited ? game.ExitCode : 0)}) before its title."
+                    );
+                    Assert.True(watch.Elapsed < Patience, "The title never took a click.");
+                    Assert.False(clicks.HasExited, "The clicks stopped before the title took one.");
+                    Thread.Sleep(LookEvery);
+                }
+            }
+            finally
+            {
+                clicks.Kill();
             }
 
             while (Seen(lines, AtHome) is null)
             {
                 Assert.False(game.HasExited, "The game ended before its base.");
                 Assert.True(watch.Elapsed < Patience, "The base never opened.");
-                Thread.Sleep(ClickEvery);
+                Thread.Sleep(LookEvery);
             }
 
             Thread.Sleep(TimeSpan.FromSeconds(2));
@@ -119,15 +135,29 @@ public sealed class StartBenchmark
             ? seen.At
             : null;
 
-    private static void Click(string display)
+    /// <summary>One tool that clicks the middle of the window every few milliseconds until it is ended: a tool started
+    /// for each click took a tenth of a second to start, which a start was counted with.</summary>
+    private static Process Clicking(string display)
     {
-        var start = new ProcessStartInfo("xdotool", ["mousemove", "640", "360", "click", "1"])
+        var start = new ProcessStartInfo(
+            "xdotool",
+            [
+                "mousemove",
+                "640",
+                "360",
+                "click",
+                "--repeat",
+                "100000",
+                "--delay",
+                $"{ClickEvery.TotalMilliseconds}",
+                "1",
+            ]
+        )
         {
             RedirectStandardError = true,
         };
         start.Environment["DISPLAY"] = display;
-        using var tool = Process.Start(start)!;
-        tool.WaitForExit();
+        return Process.Start(start)!;
     }
 
     /// <summary>Asks the game to close as a terminal would, and waits for it.</summary>
