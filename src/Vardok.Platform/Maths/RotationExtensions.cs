@@ -10,36 +10,23 @@ public static class RotationExtensions
         {
             get
             {
+                var sinPitch = SinPitch(rotation);
+                if (IsUpright(sinPitch))
+                    return new Vector3(sinPitch > 0 ? 90 : 270, YawOf(rotation, sinPitch), 0);
                 double x = rotation.X,
                     y = rotation.Y,
                     z = rotation.Z,
                     w = rotation.W;
-                var sinPitch = 2 * (w * x - y * z) / (x * x + y * y + z * z + w * w);
-                if (Math.Abs(sinPitch) > 0.999999)
-                    return new Vector3(sinPitch > 0 ? 90 : 270, WrapToDegrees(2 * Math.Atan2(y, w)), 0);
                 return new Vector3(
                     WrapToDegrees(Math.Asin(sinPitch)),
-                    WrapToDegrees(Math.Atan2(2 * (x * z + w * y), w * w - x * x - y * y + z * z)),
+                    YawOf(rotation, sinPitch),
                     WrapToDegrees(Math.Atan2(2 * (x * y + w * z), w * w - x * x + y * y - z * z))
                 );
             }
         }
 
-        /// <summary>The yaw of <see cref="EulerAngles"/> alone, in 0..360, worked out by the same steps.</summary>
-        public float Yaw
-        {
-            get
-            {
-                double x = rotation.X,
-                    y = rotation.Y,
-                    z = rotation.Z,
-                    w = rotation.W;
-                var sinPitch = 2 * (w * x - y * z) / (x * x + y * y + z * z + w * w);
-                return Math.Abs(sinPitch) > 0.999999
-                    ? WrapToDegrees(2 * Math.Atan2(y, w))
-                    : WrapToDegrees(Math.Atan2(2 * (x * z + w * y), w * w - x * x - y * y + z * z));
-            }
-        }
+        /// <summary>The yaw of <see cref="EulerAngles"/> alone, in 0..360, without the other two angles.</summary>
+        public float Yaw => YawOf(rotation, SinPitch(rotation));
 
         public static Quaternion Euler(float x, float y, float z) =>
             Quaternion.CreateFromYawPitchRoll(y * Maths.DegToRad, x * Maths.DegToRad, z * Maths.DegToRad);
@@ -92,6 +79,29 @@ public static class RotationExtensions
     }
 
     // A hair below zero is rounding noise, and must not read as almost a full turn.
+    private static double SinPitch(Quaternion rotation)
+    {
+        double x = rotation.X,
+            y = rotation.Y,
+            z = rotation.Z,
+            w = rotation.W;
+        return 2 * (w * x - y * z) / (x * x + y * y + z * z + w * w);
+    }
+
+    /// <summary>Pitched straight up or down, where yaw and roll are one turn and the yaw is read from it alone.</summary>
+    private static bool IsUpright(double sinPitch) => Math.Abs(sinPitch) > 0.999999;
+
+    private static float YawOf(Quaternion rotation, double sinPitch)
+    {
+        double x = rotation.X,
+            y = rotation.Y,
+            z = rotation.Z,
+            w = rotation.W;
+        return IsUpright(sinPitch)
+            ? WrapToDegrees(2 * Math.Atan2(y, w))
+            : WrapToDegrees(Math.Atan2(2 * (x * z + w * y), w * w - x * x - y * y + z * z));
+    }
+
     private static float WrapToDegrees(double radians) =>
         (radians * 180 / Math.PI) switch
         {
