@@ -78,7 +78,6 @@ public static class RotationExtensions
         public static Vector3 operator *(Quaternion turn, Vector3 vector) => Vector3.Transform(vector, turn);
     }
 
-    // A hair below zero is rounding noise, and must not read as almost a full turn.
     private static double SinPitch(Quaternion rotation)
     {
         double x = rotation.X,
@@ -102,6 +101,7 @@ public static class RotationExtensions
             : WrapToDegrees(Math.Atan2(2 * (x * z + w * y), w * w - x * x - y * y + z * z));
     }
 
+    // A hair below zero is rounding noise, and must not read as almost a full turn.
     private static float WrapToDegrees(double radians) =>
         (radians * 180 / Math.PI) switch
         {
