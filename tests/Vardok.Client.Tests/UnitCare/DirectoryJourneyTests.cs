@@ -69,6 +69,53 @@ public sealed class DirectoryJourneyTests
     }
 
     [Fact]
+    public void EveryCloseViewHandsTheTankBackToTheViewerAsItWasFramed()
+    {
+        using var game = Journey.LogIn();
+        var book = game.OpenBook("HomeMenuLabel008");
+        var viewer = book.GetComponentInChildren<VardokViewer>(includeInactive: true)!;
+        var studio = viewer.GetComponentInChildren<VardokRenderCamera>(includeInactive: true)!;
+        var held = book.GetComponentsInChildren<VardokImageTransform>()
+            .Where(cell => cell.VardokIcon.VardokData is not null)
+            .Take(2)
+            .ToList();
+        Assert.Equal(2, held.Count);
+
+        var framed = OpenTank(held[0]);
+        Assert.InRange(framed.Y, 0.2f, 0.8f);
+        for (var look = 0; look < 2; look++)
+        {
+            game.Tap("Zoom", inside: viewer);
+            game.WaitFor("GarageLabel001");
+            game.Drag(new Vector2(500, 360) * Screen.Scale, new Vector2(700, 300) * Screen.Scale);
+            game.Tap("Close");
+            game.WaitUntilIdle();
+            Assert.True(Vector2.Distance(framed, Centre()) < 0.01f, $"after close view {look + 1}: {Centre()}");
+        }
+        game.Picture("DirectoryView.tank.again");
+
+        game.Tap("BackToList");
+        Assert.InRange(OpenTank(held[1]).Y, 0.2f, 0.8f);
+        game.Picture("DirectoryView.tank.next");
+
+        Vector2 OpenTank(VardokImageTransform cell)
+        {
+            game.Tap(cell.Button);
+            game.WaitUntil(() => viewer.Model is { IsModelLoaded: true });
+            game.WaitUntilIdle();
+            return Centre();
+        }
+
+        // Where the middle of the tank falls in the render, as a share of its width and height.
+        Vector2 Centre()
+        {
+            var body = viewer.Model!.CachedTransform.GetComponent<SphereCollider>()!;
+            var point = studio.RenderCamera.WorldToViewportPoint(body.Bounds.Center);
+            return new Vector2(point.X, point.Y);
+        }
+    }
+
+    [Fact]
     public void AMetOfficerShowsOnlyTheOpenedPortraitsAndSpeaksTheLinesHeardInTurn()
     {
         const int officer = 1001;

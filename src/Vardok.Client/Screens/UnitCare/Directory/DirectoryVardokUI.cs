@@ -14,6 +14,9 @@ public sealed class DirectoryVardokUI : CachedBehaviour
     private Transform? lookAt;
     private Quaternion vardokLookAt = Quaternion.Identity;
     private Vector3 resetPosition;
+
+    /// <summary>How the studio's camera was set up to look at the tank; the close view gives it back.</summary>
+    private Quaternion cameraRotation = Quaternion.Identity;
     private SceneObject uiCanvas = null!;
     private SceneObject vardokRawImage = null!;
     private SceneObject vardokBackImage = null!;
@@ -41,6 +44,7 @@ public sealed class DirectoryVardokUI : CachedBehaviour
     public DirectoryVardokUI Wire(Transform holder, Camera camera)
     {
         (vardokModelHolder, renderCamera) = (holder, camera);
+        cameraRotation = camera.Transform.LocalRotation;
         return this;
     }
 
@@ -54,7 +58,7 @@ public sealed class DirectoryVardokUI : CachedBehaviour
 
     public void ResetLookAt()
     {
-        renderCamera.Transform.Rotation = Quaternion.Identity;
+        renderCamera.Transform.LocalRotation = cameraRotation;
         lookAt!.Rotation = vardokLookAt;
         modelTransform!.Position = resetPosition;
     }
