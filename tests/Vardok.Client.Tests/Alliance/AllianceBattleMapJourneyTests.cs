@@ -149,6 +149,25 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         Assert.Equal(attacks - 1, Map.MapData.CanAttackCount);
     }
 
+    [Theory]
+    [InlineData(true, AllianceBattleStatus.MatchBattleMatching)]
+    [InlineData(false, AllianceBattleStatus.SimulationOnly)]
+    public void AMapLeftOpenIntoTheNextEntryTermOffersEntryAgain(bool enter, AllianceBattleStatus matching)
+    {
+        game.OpenAllianceBattleMap();
+        if (enter)
+            game.AnswerAndAcknowledge("Entry", DialogText.Yes, "Entered");
+        var nextEntry = Round.NextDeclareDate;
+        AwaitTerm(Round.MatchingStartDate, matching);
+        Assert.False(game.CanTap("Entry"));
+
+        AwaitTerm(nextEntry, AllianceBattleStatus.NoBattle);
+        Assert.True(game.Sees("Entry period"));
+        game.Picture("AllianceBattleMapView.nextEntry");
+        game.AnswerAndAcknowledge("Entry", DialogText.Yes, "Entered");
+        Assert.True(game.CanTap("EntryCancel"));
+    }
+
     [Fact]
     public void TheCancelLocksHalfAnHourBeforeMatchingWithoutAReload()
     {

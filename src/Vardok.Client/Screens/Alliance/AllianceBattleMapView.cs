@@ -255,9 +255,8 @@ public sealed partial class AllianceBattleMapView : ViewBase
         entryButton.SetActive(Status == AllianceBattleStatus.NoBattle);
         entryCancelButton.SetActive(Status == AllianceBattleStatus.ParticipatedMatchBattle);
         entryCancelButton.Interactable = !isEntryCancelDeadLine;
-        entryButtonBaseObject.SetActive(
-            entryButton.SceneObject.ActiveInHierarchy || entryCancelButton.SceneObject.ActiveInHierarchy
-        );
+        // The frame holds both buttons, so it follows what they were set to, not what a hidden frame lets them show.
+        entryButtonBaseObject.SetActive(entryButton.SceneObject.ActiveSelf || entryCancelButton.SceneObject.ActiveSelf);
     }
 
     private void SetActiveLogButton() => logButton.SetActive(Status == AllianceBattleStatus.StartMatchBattle);
