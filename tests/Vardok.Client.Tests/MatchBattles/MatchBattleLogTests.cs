@@ -61,6 +61,32 @@ public sealed class MatchBattleLogTests : IDisposable
     }
 
     [Fact]
+    public void TheMemberTabShowsBothAlliancesEvenWhenTheirEmblemsArriveAfterTheRows()
+    {
+        using var list = game.Server.Override<AllianceUserList>(
+            (int)AllianceUserListRequestCode.GetMatchBattleAllUser,
+            (_, _) => new() { ListData = [Member(game.UserId, allianceId, 1), Member(Enemies + 1, Enemies, 1)] }
+        );
+        var map = new MatchBattleMapStruct
+        {
+            AllianceName = "BrassHats",
+            AllianceEmblemId = (EmblemId)3,
+            EnemyAllianceName = "Mud Foxes",
+            EnemyEmblemId = (EmblemId)7,
+        };
+        ViewService.Instance.AddView(new AllianceBattleLogView.Context { MatchBattleMapData = map });
+        var view = game.WaitFor<AllianceBattleLogView>();
+        game.WaitUntilIdle();
+
+        game.Tap("AllianceBattle216");
+        game.Pass(0.5f);
+        var header = view.GetComponentsInChildren<AllianceEmblem>().Select(emblem => emblem.GetComponent<Image>()!);
+        Assert.True(game.Sees("BrassHats") && game.Sees("Mud Foxes"));
+        Assert.All(header, emblem => Assert.True(emblem.Enabled && emblem.Sprite is not null));
+        game.Picture("AllianceBattleLogView.header");
+    }
+
+    [Fact]
     public void TheTimeLineRunsNewestFirstWithAnArrowForTheEnemysAttacks()
     {
         var line = Show(MatchBattleTimeSeriesLog.Build());

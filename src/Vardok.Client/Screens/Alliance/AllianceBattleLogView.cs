@@ -30,7 +30,10 @@ public sealed partial class AllianceBattleLogView : ViewBase
         matchBattleReward.SetReward(map.MatchBattleReward);
         matchBattleTimeSeriesLog.CreateTimeSeriesLog(map.BattleLogs);
         var rows = matchBattlePlayerLog.CreatePlayerBattleLog(map, members);
-        yield return Wait.Until(() => rows.TrueForAll(row => row.IsInitialized));
+        // Hiding the panel stops its loads, so it is hidden only once the rows and both emblems are in.
+        yield return Wait.Until(() =>
+            rows.TrueForAll(row => row.IsInitialized) && matchBattlePlayerLog.IsAllianceInfomationSet
+        );
         ActiveTab(allianceTab);
     }
 

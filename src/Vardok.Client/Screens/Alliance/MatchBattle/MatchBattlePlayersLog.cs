@@ -41,11 +41,17 @@ public sealed partial class MatchBattlePlayersLog : CachedBehaviour
             );
     }
 
+    /// <summary>True once both alliances' names and emblems are shown; the panel must stay active until then.</summary>
+    public bool IsAllianceInfomationSet { get; private set; }
+
+    /// <summary>Both names go up at once, so that only the emblems' loads are left to wait for.</summary>
     private IEnumerator SetAllianceInfomation(MatchBattleMapStruct map)
     {
+        IsAllianceInfomationSet = false;
         allyAllianceName.SetTextParams(map.AllianceName);
-        yield return allyAllianceIcon.SetupAllianceImage(map.AllianceEmblemId);
         enemyAllianceName.SetTextParams(map.EnemyAllianceName);
+        yield return allyAllianceIcon.SetupAllianceImage(map.AllianceEmblemId);
         yield return enemyAllianceIcon.SetupAllianceImage(map.EnemyEmblemId);
+        IsAllianceInfomationSet = true;
     }
 }
