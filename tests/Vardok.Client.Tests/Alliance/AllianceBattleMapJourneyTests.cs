@@ -162,8 +162,8 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         Assert.False(game.CanTap("Entry"));
 
         AwaitTerm(nextEntry, AllianceBattleStatus.NoBattle);
-        Assert.True(game.Sees("Entry period"));
-        game.Picture("AllianceBattleMapView.nextEntry");
+        Assert.True(game.Sees("Entry period") && game.CanTap("Entry"));
+        game.Picture($"AllianceBattleMapView.nextEntry.{matching}");
         game.AnswerAndAcknowledge("Entry", DialogText.Yes, "Entered");
         Assert.True(game.CanTap("EntryCancel"));
     }
