@@ -169,6 +169,21 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
     }
 
     [Fact]
+    public void AnEntryConfirmedAfterTheEntryTermEndedIsToldThatEntryHasClosed()
+    {
+        game.OpenAllianceBattleMap();
+        game.Tap("Entry");
+        var question = game.WaitFor<ConfirmView>();
+        game.JumpTo(Round.MatchingStartDate);
+        game.Pass(1);
+
+        game.Tap(DialogText.Yes, inside: question);
+        game.WaitFor("Entry to this alliance battle has closed, or your alliance has already entered it.");
+        game.Picture("AllianceBattleMapView.entryClosed");
+        game.WaitUntil(() => Map.MapData.AllianceBattleStatus == AllianceBattleStatus.SimulationOnly, 60);
+    }
+
+    [Fact]
     public void TheCancelLocksHalfAnHourBeforeMatchingWithoutAReload()
     {
         game.OpenAllianceBattleMap();

@@ -18,6 +18,7 @@ public sealed class RaidJourneyTests
         var defenderId = game.Server.Transact(transaction =>
             Credentials.TestAccount(transaction, (long)Account.MidGame)
         );
+        game.Server.Transact(transaction => Alliance.AllianceSteps.Lead(transaction.GetPlayer(defenderId)));
         game.OpenRaid(defenderId);
         game.SetOut();
         game.DeployEverything();
@@ -31,8 +32,14 @@ public sealed class RaidJourneyTests
         game.WaitFor<HomeView>();
         game.Tap("CommunicationSlide");
         game.Tap("Replay");
-        game.WaitFor<ReplayResultView>(LongestBattle);
+        var report = game.WaitFor<ReplayResultView>(LongestBattle);
         Assert.Equal(fought, Outcome());
+        game.WaitUntilIdle();
+        // The defender's side carries his alliance's emblem; the attacker, in none, keeps the plain mark.
+        Assert.Equal(
+            [false, true],
+            report.GetComponentsInChildren<ReplayResuletEachSide>().Select(side => Emblem(side).Enabled)
+        );
         game.Picture("ReplayResultView");
 
         game.Tap("ReplayResultLabel008");
@@ -184,4 +191,7 @@ public sealed class RaidJourneyTests
                 Director.BattleObjectList.Index().Where(entry => entry.Item.Hp == 0).Select(entry => entry.Index)
             )
         );
+
+    private static Image Emblem(ReplayResuletEachSide side) =>
+        side.GetComponentInChildren<AllianceEmblem>(includeInactive: true)!.GetComponent<Image>()!;
 }

@@ -59,9 +59,10 @@ public sealed class MemberInformationTests : IDisposable
         Assert.Equal(Enemy + 1, Rows()[2].BattleLog!.AttackUserId);
         Assert.True(game.Sees("1:15") && game.Sees("Hardest hit taken"));
 
+        // Once the term is over the same real attacks are still listed: as battles, not as practice.
         map.AllianceBattleStatus = AllianceBattleStatus.SimulationOnly;
         Show(map, isAlly: true, Member(Ally));
-        Assert.Equal("Practice 1", Rows()[0].TitleText.Text);
+        Assert.Equal("Battle 1", Rows()[0].TitleText.Text);
     }
 
     [Fact]

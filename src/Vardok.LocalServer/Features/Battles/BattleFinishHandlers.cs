@@ -238,14 +238,19 @@ internal static class BattleFinishHandlers
     )
     {
         var start = battle.Start;
+        var (attackAlliance, defenseAlliance) = (AllianceOf(battle.AttackerId), AllianceOf(battle.DefenderId));
         return new BattleLogStruct(battle.Id)
         {
             AttackUserId = battle.AttackerId,
             AttackUserNickname = start.AttackUser.Nickname,
+            AttackUserAllianceName = attackAlliance?.Name,
+            AttackUserAllianceEmblemId = attackAlliance?.Emblem ?? EmblemId.None,
             AttackUserMedal = start.AttackUser.Medal,
             AttackUserDeck = new() { ListData = [.. LogSlots(request.World, start)] },
             DefenseUserId = battle.DefenderId,
             DefenseUserNickname = start.DefenseUser.Nickname,
+            DefenseUserAllianceName = defenseAlliance?.Name,
+            DefensekUserAllianceEmblemId = defenseAlliance?.Emblem ?? EmblemId.None,
             DefenseUserMedal = start.DefenseUser.Medal,
             Star = report.Star,
             DestructionRate = report.DestructionRate,
@@ -255,6 +260,9 @@ internal static class BattleFinishHandlers
             CanReplay = true,
             BattleDate = date,
         };
+
+        // Both sides are named with the alliance they were in when the battle was fought.
+        Alliance? AllianceOf(long userId) => request.FindAlliance(request.FindPlayer(userId)?.AllianceId ?? 0);
     }
 
     private static IEnumerable<BattleLogSlotStruct> LogSlots(World world, BattleStartInfoStruct start) =>

@@ -3,6 +3,8 @@ namespace Vardok.Client.View;
 /// <summary>What one side of a replayed battle came away with.</summary>
 public sealed class ReplayResuletEachSide : CachedBehaviour
 {
+    private const float EmblemSize = 44;
+
     private CustomText nameText = null!;
     private CustomText medalValueText = null!;
     private CustomText goldValueText = null!;
@@ -12,8 +14,12 @@ public sealed class ReplayResuletEachSide : CachedBehaviour
     private CustomText wearValueText = null!;
     private CustomText cakeValueText = null!;
     private CustomText bathAdditiveValueText = null!;
+    private AllianceEmblem allianceEmblem = null!;
 
-    public void Setup(ResourceStruct resource, GiftStruct gift, int medal, string nickname)
+    /// <summary>Stands in for the emblem of a player who was in no alliance.</summary>
+    private SceneObject noAllianceIcon = null!;
+
+    public void Setup(ResourceStruct resource, GiftStruct gift, int medal, string nickname, EmblemId allianceEmblemId)
     {
         goldValueText.SetTextParams(resource.Gold);
         oilValueText.SetTextParams(resource.Oil);
@@ -25,13 +31,21 @@ public sealed class ReplayResuletEachSide : CachedBehaviour
         medalValueText.SetTextParams(medal);
         medalValueText.Color = medal < 0 ? Theme.Alert : Theme.Go;
         nameText.SetTextParams(nickname);
+        noAllianceIcon.SetActive(allianceEmblemId <= EmblemId.None);
+        if (allianceEmblemId > EmblemId.None)
+            StartRoutine(allianceEmblem.SetupAllianceImage(allianceEmblemId));
     }
 
     internal static ReplayResuletEachSide Build(string roleId, Color color, string goodsId) =>
         Widget<ReplayResuletEachSide>(side =>
-            Card(
+        {
+            var emblem = Picture().Size(EmblemSize);
+            side.allianceEmblem = AllianceEmblem.AddTo(emblem);
+            var stock = Icon("alliance", EmblemSize);
+            side.noAllianceIcon = stock.SceneObject;
+            return Card(
                     Row(
-                            Icon("alliance", 44),
+                            Box(stock, emblem).Size(EmblemSize),
                             Column(
                                     Tag(roleId, color).Self(Align.Start),
                                     side.nameText = Subheading(TextId.Common073).Args("").PlayerText()
@@ -66,6 +80,6 @@ public sealed class ReplayResuletEachSide : CachedBehaviour
                     )
                 )
                 .Pad(Theme.Padding)
-                .Gap(12)
-        );
+                .Gap(12);
+        });
 }

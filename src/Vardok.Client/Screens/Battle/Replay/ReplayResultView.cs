@@ -24,12 +24,13 @@ public sealed partial class ReplayResultView : ViewBase
         context = viewLoadEvent.GetContext<Context>()!;
         var (log, start) = (context.BattleLog, context.BattleStartInfo);
         var medal = log.Star < 1 ? -log.Medal : log.Medal;
-        attackSide.Setup(log.Resource, log.Gift, medal, log.AttackUserNickname);
+        attackSide.Setup(log.Resource, log.Gift, medal, log.AttackUserNickname, log.AttackUserAllianceEmblemId);
         defenseSide.Setup(
             ResourceHelper.Sub(start.AvailableLootResource, log.Resource),
             ResourceHelper.Sub(start.AvailableLootGift, log.Gift),
             -medal,
-            log.DefenseUserNickname
+            log.DefenseUserNickname,
+            log.DefensekUserAllianceEmblemId
         );
         destructionPercentage.SetTextParams(log.DestructionRate);
         foreach (var star in stars.Take(log.Star))
