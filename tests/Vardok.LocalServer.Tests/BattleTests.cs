@@ -115,6 +115,45 @@ public sealed class BattleTests : IDisposable
     }
 
     [Fact]
+    public void ARaidIsLoggedOnBothSidesWithTheAlliancesTheyWereIn()
+    {
+        var (attacker, defender) = (server.Login(Account.Veteran), server.Login(Account.MidGame));
+        defender.Ok(
+            AllianceStruct.AddAlliancesStructFactory(
+                "Brass Hats",
+                EmblemId.Emblem9,
+                PlayStyle.Full,
+                AllianceApprovalType.Manual,
+                AllianceLevelConditions.levelConditions1,
+                "",
+                "",
+                ""
+            )
+        );
+
+        attacker.Ok(RaidReport(attacker, defender.UserId, out _));
+
+        BattleLogStruct[] logs =
+        [
+            attacker.Ok(UserBattleLogList.GetLogFactory()).AttackLogList[0],
+            defender.Ok(UserBattleLogList.GetLogFactory()).DefenseLogList[0],
+        ];
+        Assert.All(
+            logs,
+            log =>
+                Assert.Equal(
+                    ((string?)null, EmblemId.None, "Brass Hats", EmblemId.Emblem9),
+                    (
+                        log.AttackUserAllianceName,
+                        log.AttackUserAllianceEmblemId,
+                        log.DefenseUserAllianceName,
+                        log.DefensekUserAllianceEmblemId
+                    )
+                )
+        );
+    }
+
+    [Fact]
     public void ARaidMovesLootAndMedalsShieldsTheDefenderAndAllowsOneRevenge()
     {
         var (attacker, defender) = (server.Login(Account.Veteran), server.Login(Account.MidGame));
