@@ -3,7 +3,7 @@ namespace Vardok.Client;
 /// <summary>Tints a set of cells and outlines it, all in one mesh.</summary>
 public sealed class CellTiles : CachedBehaviour
 {
-    private const float OutlineWidth = 0.035f;
+    private const float OutlineWidth = 0.07f;
 
     [NotCloned]
     private readonly Mesh mesh = new();
@@ -63,7 +63,7 @@ public sealed class CellTiles : CachedBehaviour
 
     private void Outline(GroundShape shape, int x, int y)
     {
-        var (min, max, color) = (Corner(x, y), Corner(x + 1, y + 1), Color.White.WithAlpha(0.8f));
+        var (min, max, color) = (Corner(x, y), Corner(x + 1, y + 1), Color.White);
         if (!IsShown(new CellPosition(x - 1, y)))
             shape.Rectangle(color, min, max.WithX(min.X + OutlineWidth));
         if (!IsShown(new CellPosition(x + 1, y)))

@@ -10,6 +10,7 @@ public sealed partial class AllianceRanking : RankingBase
     private UserAllianceRankingStruct? allianceRanking;
     private AllianceRankingStruct[] nowRankingList = [];
     private Action? onClose;
+    private float? placeOutlineWidth;
 
     public event Action? OnClose
     {
@@ -50,6 +51,7 @@ public sealed partial class AllianceRanking : RankingBase
         if (record.UserAllianceRanking != 0)
         {
             rankingText.SetTextParams(record.UserAllianceRanking);
+            ShowPlaceAsNone(false);
             nameText.SetTextParams(record.AllianceName ?? "");
             allianceRewardText.SetTextParams(record.AllianceReward);
             userRewardText.SetTextParams(record.UserReward);
@@ -60,6 +62,7 @@ public sealed partial class AllianceRanking : RankingBase
         else
         {
             rankingText.SetTextId(TextId.Common130);
+            ShowPlaceAsNone(true);
             nameText.SetTextId(TextId.Common130);
             allianceRewardText.SetTextId(TextId.Common130);
             userRewardText.SetTextParams(LanguageService.Instance.Text(TextId.Common130));
@@ -71,6 +74,14 @@ public sealed partial class AllianceRanking : RankingBase
         ShowRankingInformation(true);
         allianceRewardText.SetActive(true);
         userRewardText.SetActive(true);
+    }
+
+    /// <summary>In the place's large outlined brass a lone dash reads as an empty bar, so it is drawn plain.</summary>
+    private void ShowPlaceAsNone(bool none)
+    {
+        placeOutlineWidth ??= rankingText.OutlineWidth;
+        rankingText.Color = none ? Theme.Muted : Theme.Brass;
+        rankingText.OutlineWidth = none ? 0 : placeOutlineWidth.Value;
     }
 
     public override IEnumerator CreateTopRanking()
