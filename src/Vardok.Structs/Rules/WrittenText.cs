@@ -6,8 +6,8 @@ namespace Vardok.Structs.Helper;
 /// <summary>What a player may write where other players read it: names, an alliance's description, chat lines.</summary>
 public static class WrittenText
 {
-    /// <summary>What a nickname may hold besides letters and digits; a space goes between words only.</summary>
-    public const string NicknamePunctuation = " -_.'!?";
+    /// <summary>What a nickname may hold besides letters and digits.</summary>
+    private const string NicknamePunctuation = " -_.'!?";
 
     private const int ZeroWidthNonJoiner = 0x200C,
         ZeroWidthJoiner = 0x200D;
