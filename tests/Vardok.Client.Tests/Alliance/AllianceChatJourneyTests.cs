@@ -57,6 +57,41 @@ public sealed class AllianceChatJourneyTests
         Assert.DoesNotContain(Scenes.FindComponents<TabText>(), badge => badge.Count != 0);
     }
 
+    /// <summary>Words with spaces between them go out by Enter and by the send button alike, and come back as typed
+    /// but for the outer spaces; a line with a hidden character in it is wiped and not sent.</summary>
+    [Fact]
+    public void ALineWithSpacesGoesOutByEnterAndByTheButtonAndOneWithAHiddenCharacterDoesNot()
+    {
+        var allianceId = 0L;
+        using var game = Journey.LogIn(Account.MidGame, player => allianceId = AllianceSteps.Lead(player));
+        game.Tap("CommunicationSlide");
+        game.Tap("CommunicationLabel004");
+        game.WaitFor("BrassHats");
+        game.WaitUntilIdle();
+
+        game.Tap("ChatInput");
+        game.Type("hello all");
+        game.Hit(Key.Enter);
+        game.WaitUntil(() => Lines().Count == 1);
+        game.Tap("ChatInput");
+        game.Type("  good hunting, crews ");
+        game.Tap("ChatSend");
+        game.WaitUntil(() => Lines().Count == 2);
+        game.Tap("ChatInput");
+        game.Type("all\u202E quiet");
+        game.Tap("ChatSend");
+        game.WaitUntilIdle();
+
+        Assert.Equal("", game.Find<InputField>().Text);
+        Assert.Equal(["good hunting, crews", "hello all"], Lines().Select(line => line.ChatData.Message));
+        Assert.Equal(
+            ["good hunting, crews", "hello all"],
+            AllianceSteps.Hall(game, allianceId).Chat.Select(line => line.Message).Reverse()
+        );
+        Assert.True(game.Sees("hello all") && game.Sees("good hunting, crews"));
+        game.Picture("CommunicationMenuView.chat-spaces");
+    }
+
     /// <summary>The lines of an alliance that the player has left go, and the new alliance's history comes.</summary>
     [Fact]
     public void AfterAChangeOfAllianceTheChatShowsOnlyTheNewAlliancesLines()

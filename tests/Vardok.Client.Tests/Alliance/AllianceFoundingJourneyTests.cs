@@ -16,11 +16,16 @@ public sealed class AllianceFoundingJourneyTests
         game.WaitFor("Friend042");
         game.Picture("ProfileView.alliance-none");
 
-        // A space wipes the name, and a refused name comes back to the founding form as it was typed.
+        // A hidden character wipes the name, spaces between words stay, and a refused name comes back to the
+        // founding form as it was typed.
         game.Tap("AllianceName");
-        game.Type("Brass Hats");
+        game.Type("Brass\u202EHats");
         game.Tap("AllianceDescription");
         Assert.Equal("", Name().Text);
+        game.Tap("AllianceName");
+        game.Type("  Brass Hats ");
+        game.Tap("AllianceDescription");
+        Assert.Equal("Brass Hats", Name().Text);
         game.Tap("AllianceName");
         game.Type("AdminCorps");
         Found(game);
@@ -30,14 +35,11 @@ public sealed class AllianceFoundingJourneyTests
         Assert.Equal(("AdminCorps", 0L), (Name().Text, User().AllianceId));
 
         game.Tap("AllianceName");
-        game.Type(" ");
-        game.Tap("AllianceDescription");
-        game.Tap("AllianceName");
-        game.Type("BrassHats");
+        game.Type("Brass Hats");
         Found(game);
         game.WaitFor("Friend240");
         game.WaitUntil(() => User().AllianceId > 0);
-        game.WaitFor("BrassHats");
+        game.WaitFor("Brass Hats");
         Assert.Equal(gold - 15000, User().Resource.Gold);
         // Rules not written yet say so, and a member's place in the players' ranking reads as one.
         game.WaitFor(TextId.Friend051);
@@ -60,21 +62,31 @@ public sealed class AllianceFoundingJourneyTests
         game.Tap("DecideEmblem");
         game.WaitUntilClosed<EmblemView>();
         game.Tap("AllianceDescription");
-        game.Type("Steady-crews-welcome!");
+        game.Type("Steady\u200B crews");
+        game.Escape();
+        Assert.Equal("", Description().Text);
+        // A line break goes into the one paragraph as a space.
+        game.Tap("AllianceDescription");
+        game.Type("Steady crews,welcome!");
+        for (var left = 0; left < "welcome!".Length; left++)
+            game.Hit(Key.Left);
+        game.Hit(Key.Enter);
+        game.Escape();
+        Assert.Equal("Steady crews, welcome!", Description().Text);
         game.Tap("AllianceConfirm");
         game.WaitFor("Friend056");
         game.Picture("ProfileView.alliance-edit");
         game.Tap("AllianceConfirm");
-        game.WaitFor("Steady-crews-welcome!");
+        game.WaitFor("Steady crews, welcome!");
         Assert.False(game.Sees(TextId.Friend051));
 
         game.Relaunch();
         OpenAllianceTab(game);
-        game.WaitFor("Steady-crews-welcome!");
+        game.WaitFor("Steady crews, welcome!");
         var alliance = game.Server.Transact(transaction =>
             transaction.Documents.Find<LocalServer.Alliance>(User().AllianceId)
         )!;
-        Assert.Equal((EmblemId.Emblem9, "BrassHats"), (alliance.Emblem, alliance.Name));
+        Assert.Equal((EmblemId.Emblem9, "Brass Hats"), (alliance.Emblem, alliance.Name));
     }
 
     [Fact]
@@ -144,6 +156,9 @@ public sealed class AllianceFoundingJourneyTests
 
     private static Platform.InputField Name() =>
         Sight.Named("AllianceName").First().GetComponent<Platform.InputField>()!;
+
+    private static Platform.InputField Description() =>
+        Sight.Named("AllianceDescription").First().GetComponent<Platform.InputField>()!;
 
     private static UserStruct User() => UserService.Instance.Cache.Get<UserStruct>();
 }

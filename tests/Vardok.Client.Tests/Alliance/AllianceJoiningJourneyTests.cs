@@ -28,6 +28,13 @@ public sealed class AllianceJoiningJourneyTests
         game.WaitUntilClosed<SearchOptionView>();
         game.WaitUntil(() => Rows().Count == 3);
         Assert.DoesNotContain(Rows(), row => row.Alliance.Approval == AllianceApprovalType.Auto);
+        // A name is looked for with the space between its words.
+        game.Tap("SearchConditions");
+        game.WaitFor<SearchOptionView>();
+        game.Type("meadow rovers");
+        game.Tap("Decide");
+        game.WaitUntilClosed<SearchOptionView>();
+        game.WaitUntil(() => Rows().Count == 1);
 
         game.Tap(Rows().Single(row => row.Alliance.Name == "Meadow Rovers"));
         game.WaitFor<OtherAllianceView>();

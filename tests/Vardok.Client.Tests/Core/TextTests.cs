@@ -108,10 +108,16 @@ public sealed class TextTests : CoreFixture
     [InlineData("", true)]
     [InlineData("Tank_01!", true)]
     [InlineData("戦車ガールーと①", true)]
-    [InlineData("two words", false)]
+    [InlineData("two words", true)]
     [InlineData("全角\u3000", false)]
     [InlineData("🙂", false)]
-    public void NamesAllowLettersAndSymbolsButNoSpaces(string text, bool allowed) =>
+    [InlineData("line\nbreak", false)]
+    [InlineData("turned\u202Earound", false)]
+    [InlineData("zero\u200Bwidth", false)]
+    [InlineData("soft\u00ADhyphen", false)]
+    [InlineData("\u0085", false)]
+    [InlineData("می\u200Cخواهم", true)]
+    public void NamesAndLinesTakeLettersSymbolsAndSpacesButNothingHidden(string text, bool allowed) =>
         Assert.Equal(allowed, LanguageHelper.CheckInputString(text));
 
     private static void Download(params (string Id, string Text)[] table)

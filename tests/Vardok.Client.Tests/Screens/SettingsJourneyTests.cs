@@ -96,7 +96,16 @@ public sealed class SettingsJourneyTests
         game.WaitFor(TextId.Popup066);
         game.Pass(3.5f);
 
-        game.Find<InputField>().Text = "Ironside";
+        // A character that a name cannot hold empties it, and the player is told what a name may hold.
+        game.Type("Iron#side");
+        game.Escape();
+        game.WaitFor("NicknameLabel005");
+        Assert.Equal("", game.Find<InputField>().Text);
+        Assert.False(game.CanTap(DialogText.Ok));
+        game.Picture("NicknameView.refused");
+        game.Pass(3.5f);
+
+        game.Type("Iron side");
         game.Picture("NicknameView");
         using (game.Server.Refuse<UserStruct>(UserStructRequestCode.SetNickname, StatusCode.OverMaxNicknameLength))
         {
@@ -107,10 +116,10 @@ public sealed class SettingsJourneyTests
 
         Decide();
         game.WaitUntilClosed<NicknameView>();
-        Assert.Equal(["Ironside"], decided);
-        Assert.Equal("Ironside", game.Inspect(player => player.Nickname));
+        Assert.Equal(["Iron side"], decided);
+        Assert.Equal("Iron side", game.Inspect(player => player.Nickname));
         game.WaitFor<HomeView>();
-        game.WaitFor("Ironside");
+        game.WaitFor("Iron side");
 
         void Decide()
         {

@@ -135,9 +135,19 @@ public static class LanguageHelper
             ? number
             : 0;
 
-    /// <summary>Whether the text may be a name or a message; white space is not allowed.</summary>
+    /// <summary>
+    /// Whether the text may be a name or a message: letters and symbols that the game can draw, and spaces, with
+    /// nothing hidden among them.
+    /// </summary>
     public static bool CheckInputString(string text) =>
-        text.All(c => IsAscii(c) || IsHiragana(c) || IsKatakana(c) || IsKanji(c) || IsNumber(c) || IsKigou(c));
+        !WrittenText.HasHidden(text)
+        && text.All(c =>
+            c == ' ' || IsAscii(c) || IsHiragana(c) || IsKatakana(c) || IsKanji(c) || IsNumber(c) || IsKigou(c)
+        );
+
+    /// <summary>What a field keeps when its editing ends: the text without its outer spaces, or nothing at all when
+    /// the text holds a character that cannot be used.</summary>
+    public static string CheckedInput(string text) => CheckInputString(text) ? text.Trim(' ') : "";
 
     public static bool IsAscii(char c) => c is >= '!' and <= '\u203E';
 

@@ -79,11 +79,7 @@ public sealed partial class SearchOptionView : ViewBase
 
     public void OnClose() => ViewService.Instance.RemoveView(this);
 
-    public void OnCheckInputText(InputField field)
-    {
-        if (!LanguageHelper.CheckInputString(field.Text))
-            field.Text = "";
-    }
+    public void OnCheckInputText(InputField field) => field.Text = LanguageHelper.CheckedInput(field.Text);
 
     private int Chosen(Condition condition) => dropDownList[(int)condition].Value;
 

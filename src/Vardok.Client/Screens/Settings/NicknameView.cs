@@ -3,6 +3,8 @@ namespace Vardok.Client.View;
 /// <summary>Has the player choose a nickname; there is no way out but deciding on one.</summary>
 public sealed partial class NicknameView : ViewBase
 {
+    private const string RefusedLetters = "NicknameLabel005";
+
     private Canvas canvas = null!;
     private CustomButton decideButton = null!;
     private CustomInputField input = null!;
@@ -19,10 +21,15 @@ public sealed partial class NicknameView : ViewBase
 
     public void OnInput(string text) => decideButton.Interactable = text.Length > 0;
 
+    /// <summary>A name that the server would refuse for its characters goes, and the player is told what a name may
+    /// hold.</summary>
     public void OnCheckInputText(InputField input)
     {
-        if (!LanguageHelper.CheckInputString(input.Text))
-            input.Text = "";
+        var name = input.Text.Trim(' ');
+        var fits = LanguageHelper.CheckInputString(name) && WrittenText.FitsNickname(name);
+        input.Text = fits ? name : "";
+        if (!fits)
+            ShowPopup(RefusedLetters);
     }
 
     public void OnDecided()

@@ -3,20 +3,20 @@ namespace Vardok.LocalServer;
 /// <summary>The checks on what players write into an alliance: its name, its description and its chat.</summary>
 internal static class AllianceTexts
 {
-    /// <summary>A name or a description with no control character, within its length; a banned word refuses it.</summary>
+    /// <summary>A name or a description with no hidden character, within its length; a banned word refuses it.</summary>
     public static string Vet(World world, string? text, int maxLength, bool mayBeEmpty)
     {
         var trimmed = (text ?? "").Trim();
         Refusal.Unless(mayBeEmpty || trimmed.Length > 0, StatusCode.NoAllianceName);
-        Refusal.Unless(trimmed.Length <= maxLength && !trimmed.Any(char.IsControl), StatusCode.ContainNotValidWord);
+        Refusal.Unless(trimmed.Length <= maxLength && !WrittenText.HasHidden(trimmed), StatusCode.ContainNotValidWord);
         Refusal.Unless(BannedAt(world, trimmed).Count == 0, StatusCode.ContainNgWord);
         return trimmed;
     }
 
-    /// <summary>A chat line keeps its banned words, but starred out.</summary>
+    /// <summary>A chat line loses its hidden characters and keeps its banned words, but starred out.</summary>
     public static (string Message, StatusCode Status) Censor(World world, string? text)
     {
-        var line = string.Concat((text ?? "").Trim().Where(letter => !char.IsControl(letter)));
+        var line = WrittenText.WithoutHidden(text ?? "").Trim();
         Refusal.Unless(line.Length is > 0 and <= Alliance.MaxChatLength, StatusCode.ContainNotValidWord);
         var banned = BannedAt(world, line);
         if (banned.Count == 0)
@@ -27,8 +27,18 @@ internal static class AllianceTexts
         return (new string(letters), StatusCode.ContainNgWord);
     }
 
-    private static List<(int Start, int Length)> BannedAt(World world, string text) =>
-        [.. world.BannedWords.SelectMany(word => AllIndexes(text, word).Select(start => (start, word.Length)))];
+    /// <summary>Where banned words stand, read past any joiner put inside them.</summary>
+    private static List<(int Start, int Length)> BannedAt(World world, string text)
+    {
+        var kept = Enumerable.Range(0, text.Length).Where(at => !WrittenText.IsJoiner(text[at])).ToList();
+        var read = string.Concat(kept.Select(at => text[at]));
+        return
+        [
+            .. world.BannedWords.SelectMany(word =>
+                AllIndexes(read, word).Select(start => (kept[start], kept[start + word.Length - 1] - kept[start] + 1))
+            ),
+        ];
+    }
 
     private static IEnumerable<int> AllIndexes(string text, string word)
     {

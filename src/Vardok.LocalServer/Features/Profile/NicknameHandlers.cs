@@ -1,12 +1,8 @@
-using System.Text;
-
 namespace Vardok.LocalServer;
 
 /// <summary>Checking and taking a nickname.</summary>
 internal static class NicknameHandlers
 {
-    private const string Punctuation = " -_.'!?";
-
     [Handles(NickNameStructRequestCode.CheckNickname)]
     internal static NickNameStruct Check(Request request, NickNameStruct check)
     {
@@ -36,10 +32,7 @@ internal static class NicknameHandlers
     {
         Refusal.Unless(!string.IsNullOrWhiteSpace(nickname), StatusCode.ContainNotValidWord);
         Refusal.Unless(nickname.Length <= SharedConfig.MaxNicknameLength, StatusCode.OverMaxNicknameLength);
-        Refusal.Unless(
-            nickname.EnumerateRunes().All(rune => Rune.IsLetterOrDigit(rune) || Punctuation.Contains(rune.ToString())),
-            StatusCode.ContainNotValidWord
-        );
+        Refusal.Unless(WrittenText.FitsNickname(nickname), StatusCode.ContainNotValidWord);
         var letters = string.Concat(nickname.Where(char.IsLetterOrDigit));
         Refusal.Unless(
             !world.BannedWords.Any(word => letters.Contains(word, StringComparison.OrdinalIgnoreCase)),

@@ -191,10 +191,10 @@ public sealed partial class AllianceEdit : CachedBehaviour
                 || User.Level >= createLimitLevel
             );
 
+    /// <summary>A description is one paragraph, so a line break typed into it becomes a space.</summary>
     public void OnCheckInputText(InputField input)
     {
-        if (!LanguageHelper.CheckInputString(input.Text))
-            input.Text = "";
+        input.Text = LanguageHelper.CheckedInput(input.MultiLine ? input.Text.Replace('\n', ' ') : input.Text);
         OnNameLimit();
     }
 

@@ -55,6 +55,7 @@ public sealed partial class AllianceChat : CachedBehaviour
 
     public void OnSubmit()
     {
+        OnCheckInputText(input);
         if (input.Text.Length == 0)
             return;
         WebAPIService.Instance.SendAsync(
@@ -63,11 +64,7 @@ public sealed partial class AllianceChat : CachedBehaviour
         input.Text = "";
     }
 
-    public void OnCheckInputText(InputField field)
-    {
-        if (!LanguageHelper.CheckInputString(field.Text))
-            field.Text = "";
-    }
+    public void OnCheckInputText(InputField field) => field.Text = LanguageHelper.CheckedInput(field.Text);
 
     public void OnOpenAllianceDetail()
     {
