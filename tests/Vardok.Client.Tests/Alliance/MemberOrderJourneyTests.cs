@@ -26,12 +26,14 @@ public sealed class MemberOrderJourneyTests
         game.Tap("ProfileLabel003");
         game.WaitUntil(() => Rows().Count == 4);
 
-        // A leader who would leave members behind is refused, and nothing is taken down.
+        // A leader who would leave members behind is refused with what to do instead, and nothing is taken down.
         game.Tap("AllianceLeave");
         game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
-        game.WaitFor("Popup038");
+        game.WaitFor("Hand over the lead first, or leave once you are the last member.");
+        Assert.False(game.Sees(TextId.Popup038));
         Assert.Equal(allianceId, UserService.Instance.Cache.Get<UserStruct>().AllianceId);
         game.WaitUntilIdle();
+        game.Picture("ProfileView.leader-may-not-leave");
         game.Tap("PopupKiller");
 
         Order(game, "Pipsqueak", "Button085", "Friend126");
