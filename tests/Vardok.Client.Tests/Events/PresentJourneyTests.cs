@@ -156,7 +156,7 @@ public sealed class PresentJourneyTests
 
         game.Tap("ReceiveAll");
         game.WaitFor(
-            "4 presents received. 3 wait in the box because your gold storages are full and your dormitory has no room for another officer."
+            "Received: 4. Still in the box: 3, because your gold storages are full and your dormitory has no room for another officer."
         );
         game.Picture("PresentView.receive-all-full");
         game.Tap("PopupKiller");
