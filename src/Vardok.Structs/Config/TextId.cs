@@ -434,6 +434,7 @@ public static class TextId
     public const string Popup097 = nameof(Popup097);
     public const string Popup098 = nameof(Popup098);
     public const string Popup099 = nameof(Popup099);
+    public const string Popup100 = nameof(Popup100);
 
     public const string Battlecommon001 = nameof(Battlecommon001);
     public const string Battlecommon002 = nameof(Battlecommon002);
@@ -864,6 +865,15 @@ public static class TextId
     public const string Present033 = nameof(Present033);
     public const string Present034 = nameof(Present034);
     public const string Present035 = nameof(Present035);
+    public const string Present036 = nameof(Present036);
+    public const string Present037 = nameof(Present037);
+    public const string Present038 = nameof(Present038);
+    public const string Present039 = nameof(Present039);
+    public const string Present040 = nameof(Present040);
+    public const string Present041 = nameof(Present041);
+    public const string Present042 = nameof(Present042);
+    public const string Present043 = nameof(Present043);
+    public const string Present044 = nameof(Present044);
 
     public const string Option001 = nameof(Option001);
     public const string Option002 = nameof(Option002);
@@ -1414,6 +1424,19 @@ public static class TextId
     public const string Friend253 = nameof(Friend253);
     public const string Friend254 = nameof(Friend254);
     public const string Friend255 = nameof(Friend255);
+    public const string Friend260 = nameof(Friend260);
+    public const string Friend261 = nameof(Friend261);
+    public const string Friend262 = nameof(Friend262);
+    public const string Friend263 = nameof(Friend263);
+    public const string Friend264 = nameof(Friend264);
+    public const string Friend265 = nameof(Friend265);
+    public const string Friend266 = nameof(Friend266);
+    public const string Friend267 = nameof(Friend267);
+    public const string Friend268 = nameof(Friend268);
+    public const string Friend269 = nameof(Friend269);
+    public const string Friend270 = nameof(Friend270);
+    public const string Friend271 = nameof(Friend271);
+    public const string Friend272 = nameof(Friend272);
 
     public const string Visit001 = nameof(Visit001);
     public const string Visit002 = nameof(Visit002);
@@ -1501,6 +1524,8 @@ public static class TextId
     public const string Dormitory027 = nameof(Dormitory027);
     public const string Dormitory028 = nameof(Dormitory028);
     public const string Dormitory029 = nameof(Dormitory029);
+    public const string Dormitory030 = nameof(Dormitory030);
+    public const string Dormitory031 = nameof(Dormitory031);
 
     public const string Loading001 = nameof(Loading001);
     public const string Loading002 = nameof(Loading002);

@@ -73,6 +73,36 @@ public sealed class AllianceJoiningJourneyTests
         game.WaitFor("Meadow Rovers");
     }
 
+    /// <summary>An alliance that filled up while its page was open says so, and the page stays for another try.</summary>
+    [Fact]
+    public void AnApplicationToAnAllianceThatFilledMeanwhileSaysItIsFull()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel004");
+        game.WaitUntil(() => Rows().Count == 4);
+        var rovers = Rows().Single(row => row.Alliance.Name == "Meadow Rovers").Alliance.AllianceId;
+        game.Tap(Rows().Single(row => row.Alliance.AllianceId == rovers));
+        game.WaitFor<OtherAllianceView>();
+        game.WaitUntilIdle();
+        game.Server.Transact(transaction =>
+        {
+            var alliance = transaction.Documents.Find<LocalServer.Alliance>(rovers)!;
+            alliance.MemberIds.AddRange(
+                Enumerable.Range(0, alliance.MaxMemberCount - alliance.MemberIds.Count).Select(i => 900_000L + i)
+            );
+            return rovers;
+        });
+
+        game.Tap("Button135");
+        game.WaitFor("That alliance is full.");
+        Assert.False(game.Sees(TextId.Popup038));
+        game.Picture("OtherAllianceView.full");
+        Assert.True(game.IsOpen<OtherAllianceView>());
+        Assert.Equal(0, UserService.Instance.Cache.Get<UserStruct>().AllianceId);
+    }
+
     private static List<AllianceObject> Rows() =>
         [.. Scenes.FindComponents<AllianceObject>().Where(row => row.SceneObject.ActiveInHierarchy)];
 }

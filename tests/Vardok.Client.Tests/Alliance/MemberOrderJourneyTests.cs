@@ -26,12 +26,14 @@ public sealed class MemberOrderJourneyTests
         game.Tap("ProfileLabel003");
         game.WaitUntil(() => Rows().Count == 4);
 
-        // A leader who would leave members behind is refused, and nothing is taken down.
+        // A leader who would leave members behind is refused with what to do instead, and nothing is taken down.
         game.Tap("AllianceLeave");
         game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
-        game.WaitFor("Popup038");
+        game.WaitFor("Hand over the lead first, or leave once you are the last member.");
+        Assert.False(game.Sees(TextId.Popup038));
         Assert.Equal(allianceId, UserService.Instance.Cache.Get<UserStruct>().AllianceId);
         game.WaitUntilIdle();
+        game.Picture("ProfileView.leader-may-not-leave");
         game.Tap("PopupKiller");
 
         Order(game, "Pipsqueak", "Button085", "Friend126");
@@ -100,6 +102,39 @@ public sealed class MemberOrderJourneyTests
         game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
         game.WaitFor("Popup099");
         game.WaitUntil(() => game.WaitFor<ProfileView>().Shown == ProfileView.DisplayMode.PlayerProfile);
+    }
+
+    /// <summary>A leader whose alliance has filled up is told to make room, and the applicant keeps waiting.</summary>
+    [Fact]
+    public void TakingInAnApplicantWhenTheAllianceIsFullSaysToMakeRoom()
+    {
+        var allianceId = 0L;
+        using var game = Journey.LogIn(
+            Account.MidGame,
+            player =>
+            {
+                allianceId = AllianceSteps.Lead(player, Pipsqueak);
+                AllianceSteps.Ask(player, allianceId, TinCan);
+            }
+        );
+        game.Tap("CommunicationSlide");
+        game.Tap("CommunicationLabel005");
+        game.WaitFor("TinCan");
+        game.Server.Transact(transaction =>
+        {
+            var alliance = transaction.Documents.Find<LocalServer.Alliance>(allianceId)!;
+            alliance.MemberIds.AddRange(
+                Enumerable.Range(0, alliance.MaxMemberCount - alliance.MemberIds.Count).Select(i => 900_000L + i)
+            );
+            return allianceId;
+        });
+
+        game.Tap("TinCan");
+        game.Tap("AcceptApplicant");
+        game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
+        game.WaitFor("Your alliance is full. Make room before taking anyone in.");
+        game.Picture("CommunicationMenuView.alliance-full");
+        Assert.True(AllianceSteps.Hall(game, allianceId).HasApplied(TinCan));
     }
 
     private static void Order(Journey game, string member, string button, string band)

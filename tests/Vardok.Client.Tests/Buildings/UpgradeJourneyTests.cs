@@ -163,6 +163,26 @@ public sealed class UpgradeJourneyTests
         Assert.Equal((5, 0), (game.LookAt(Cannon).Data.Level, game.User.Resource.Gold));
     }
 
+    /// <summary>The offer to free an engineer names its price, or says that finishing is free.</summary>
+    [Theory]
+    [InlineData(3600, "Finish the job nearest its end now for 22 stones", "CostButton")]
+    [InlineData(0, "The job nearest its end is done. Finish it now, free of charge", DialogText.Ok)]
+    public void TheOfferToFreeAnEngineerSaysWhatItCosts(int secondsLeft, string words, string button)
+    {
+        using var game = Journey.LogIn(arrange: player =>
+        {
+            player.EngineerMax = 1;
+            player.BeginNextLevel(player.FirstBuilding(Cannon));
+            player.FirstBuilding(Cannon).CompleteAt = player.Now + secondsLeft;
+        });
+        game.OpenMenu(OilProduction);
+        game.OrderUpgrade();
+        game.WaitFor(words);
+        game.Picture($"ConsumeCheck.engineers-{secondsLeft}");
+        game.Answer(words, button);
+        game.WaitUntil(() => game.LookAt(Cannon).Data.Level == 5);
+    }
+
     [Fact]
     public void WithoutStonesTheOfferLeadsToTheShop()
     {

@@ -94,6 +94,8 @@ public sealed class BattleChallengeScreenTests
         game.Tap("Raid", screen);
         game.WaitFor(TextId.Popup006);
         Assert.False(game.IsOpen<Event20170802BattleChallengeView>());
+        Assert.False(game.Sees(DialogText.Confirm), "the warning is a question with no title");
+        game.Picture("ConfirmView.shield");
         game.Tap(DialogText.No);
         game.WaitUntilIdle();
         Assert.False(game.IsOpen<BattleUserFindView>());

@@ -131,6 +131,49 @@ public sealed class PresentJourneyTests
         Assert.True(game.CanTap("DetailReceive"));
     }
 
+    /// <summary>One word for all that stayed behind: how many came, how many wait, and what is full.</summary>
+    [Fact]
+    public void ReceivingEverythingIntoFullStoragesSaysHowManyCameAndWhatIsFull()
+    {
+        using var game = Journey.LogIn(
+            Account.MidGame,
+            player =>
+            {
+                player.Resource = new ResourceStruct(
+                    player.Resource.Oil,
+                    player.Resource.Metal,
+                    player.ResourceMax.Gold
+                );
+                FillDormitory(player);
+                for (var i = 0; i < 4; i++)
+                    Send(player, Items.Stone, 10, ago: TimeSpan.FromHours(i + 1));
+                for (var i = 0; i < 2; i++)
+                    Send(player, Items.Gold, 500, ago: TimeSpan.FromMinutes(i + 1));
+                Send(player, Items.Officer(NewOfficer(player)), 1, ago: TimeSpan.FromMinutes(30));
+            }
+        );
+        var box = Open(game);
+
+        game.Tap("ReceiveAll");
+        game.WaitFor(
+            "Received: 4. Still in the box: 3, because your gold storages are full and your dormitory has no room for another officer."
+        );
+        game.Picture("PresentView.receive-all-full");
+        game.Tap("PopupKiller");
+        game.WaitUntilIdle();
+        Assert.False(game.Sees(TextId.Present017));
+        Assert.Equal(3, box.PresentObjects.Count);
+    }
+
+    private static void FillDormitory(Player player)
+    {
+        while (player.Officers.Count < player.OfficerCapacity)
+            player.AddOfficer(NewOfficer(player));
+    }
+
+    private static int NewOfficer(Player player) =>
+        player.World.Officers.Keys.First(id => player.Officers.TrueForAll(held => held.CharacterId != id));
+
     private static PresentView Open(Journey game)
     {
         game.Tap("HomeLabel010");

@@ -2,6 +2,7 @@ using Vardok.Client.View;
 using Vardok.Client.View.Profile;
 using Vardok.Structs;
 using Vardok.Structs.Config;
+using SharedConfig = Vardok.Structs.Config.Config;
 
 namespace Vardok.Client.Tests.Profile;
 
@@ -58,6 +59,34 @@ public sealed class FriendJourneyTests
 
         game.Escape();
         game.WaitFor<HomeView>();
+    }
+
+    /// <summary>A full list of sent requests is named as such, not as a refusal to join an alliance.</summary>
+    [Fact]
+    public void ARequestBeyondTheLimitOfSentRequestsSaysSoAndKeepsTheRow()
+    {
+        using var game = Journey.LogIn(
+            Account.MidGame,
+            player =>
+            {
+                foreach (
+                    var rivalId in Enumerable.Range(0, SharedConfig.AddUserFriendEntryCount).Select(i => 1010L + i)
+                )
+                {
+                    player.SentFriendRequests.Add(rivalId);
+                    player.Transaction.GetPlayer(rivalId).ReceivedFriendRequests.Add(player.UserId);
+                }
+            }
+        );
+        var profile = OpenFriendSearch(game);
+        var search = Recommendations(game, profile);
+        var first = search.Rows.First();
+        game.Tap(first);
+        game.Tap(TextId.Button142);
+        game.WaitFor("You cannot send any more friend requests.");
+        Assert.False(game.Sees(TextId.Popup036));
+        Assert.Contains(first, search.Rows);
+        game.Picture("ProfileView.friend-requests-full");
     }
 
     [Fact]

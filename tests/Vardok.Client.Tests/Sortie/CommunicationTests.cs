@@ -20,7 +20,7 @@ public sealed class CommunicationTests
             (Accept, StatusCode.NoUserFriendApproval, TextId.Popup037, false, 2),
             (Accept, StatusCode.NoOtherFriendApproval, TextId.Popup039, false, 2),
             (Withdraw, StatusCode.NoFriendRequestUser, TextId.Friend116, true, 2),
-            (Accept, StatusCode.NoFriendRequestUser, TextId.Popup038, true, 1),
+            (Accept, StatusCode.NoFriendRequestUser, TextId.Friend270, true, 1),
             (Accept, StatusCode.Ok, TextId.Friend119, true, 0),
             (Reject, StatusCode.NoFriendReject, TextId.Friend122, true, 0),
         ];

@@ -79,7 +79,7 @@ public sealed class RaidRoadJourneyTests
 
         game.Tap("Revenge");
         game.Tap(DialogText.Yes);
-        game.WaitFor(TextId.Popup038);
+        game.WaitFor(TextId.Friend271);
         game.Server.Arrange(attackerId, attacker => attacker.ShieldExpireDate = 0);
         game.Tap("Revenge");
         game.Tap(DialogText.Yes);

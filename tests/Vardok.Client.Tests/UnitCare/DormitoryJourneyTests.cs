@@ -156,6 +156,31 @@ public sealed class DormitoryJourneyTests
         Assert.True(game.Inspect(player => player.Officer(tired.UserCharacterId).ConditionAt(player.Now)) > condition);
     }
 
+    /// <summary>What changed on the server while the player chose says why the gift was not given or sold.</summary>
+    [Fact]
+    public void AGiftToAnOfficerWhoRestedMeanwhileOrASaleIntoStoragesThatFilledMeanwhileSaysWhy()
+    {
+        using var game = Journey.LogIn();
+        var view = game.OpenDormitory();
+        var tired = game.Select(view, officer => officer.ConditionHealth < 40);
+        game.ShowList(view, TextId.Dormitory010);
+        game.Choose(view, "GiftFlower");
+        game.Arrange(player =>
+            player.Officer(tired.UserCharacterId).SetCondition(SharedConfig.MaxCharacterConditionHealth, player.Now)
+        );
+        game.Use(view);
+        game.WaitFor("This officer is in top condition already and needs no gift.");
+        game.Picture("DormitoryView.rested-meanwhile");
+        game.WaitUntil(() => !game.Sees(TextId.Dormitory030));
+
+        game.ShowList(view, TextId.Dormitory011);
+        game.Choose(view, "GiftCake");
+        game.Arrange(player => player.Resource.Gold = player.ResourceMax.Gold);
+        game.Use(view, "Sell");
+        game.WaitFor("Your gold storages cannot hold what these gifts fetch.");
+        Assert.False(game.Sees(TextId.Popup038));
+    }
+
     [Fact]
     public void BooksPreviewTheLevelToComeLevelUpAndStayAfterARestart()
     {

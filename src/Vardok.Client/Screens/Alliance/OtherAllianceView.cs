@@ -75,9 +75,8 @@ public sealed partial class OtherAllianceView : ViewBase
     public static string GetErrorText(StatusCode status) =>
         status switch
         {
-            StatusCode.NoAlliance => TextId.Popup099,
             StatusCode.NoAllianceUser or StatusCode.MaxAllianceEntryCount => TextId.Popup036,
-            _ => TextId.Popup038,
+            _ => SocialRefusals.TextOf(status),
         };
 
     private bool HasApplied => allianceList.ListData.Exists(applied => applied.AllianceId == alliance.AllianceId);

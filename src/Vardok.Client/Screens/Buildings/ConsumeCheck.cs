@@ -30,12 +30,18 @@ public static class ConsumeCheck
         if (job is null)
             return;
 
-        var (title, body) = (Text(TextId.Popup027), Text(TextId.Popup028));
+        // The words name the price, or say that finishing costs nothing, so that the OK is never a blind one.
+        var title = Text(TextId.Popup027);
         var cost = StoneHelper.CalcNeedStone(job.CompleteAt - TimeService.Instance.NowUnixTime);
         if (cost < 1)
-            Dialogs.Tell(title, body, () => CompleteJob(job, success));
+            Dialogs.Tell(title, Text(TextId.Popup100), () => CompleteJob(job, success));
         else
-            Dialogs.OfferForStones(title, body, cost, () => StoneCheck(cost, () => SkipJob(job, success)));
+            Dialogs.OfferForStones(
+                title,
+                Text(TextId.Popup028, cost),
+                cost,
+                () => StoneCheck(cost, () => SkipJob(job, success))
+            );
     }
 
     /// <param name="popupParent">Where the band goes that says the cost is beyond the storages.</param>

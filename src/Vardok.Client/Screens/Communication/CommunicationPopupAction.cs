@@ -161,13 +161,16 @@ public sealed class CommunicationPopupAction : CachedBehaviour
             case StatusCode.NoFriendReject
             or StatusCode.NoFriendRequestUser
             or StatusCode.NoDeleteFriendUser:
-                Settle(decision, decision == Decision.Accept ? TextId.Popup038 : SuccessText(decision));
+                Settle(decision, decision == Decision.Accept ? SocialRefusals.TextOf(status) : SuccessText(decision));
                 break;
             case StatusCode.NoUserFriendApproval:
                 CreateBlackBandPopup(TextId.Popup037);
                 break;
             case StatusCode.NoOtherFriendApproval or StatusCode.NoEntryAllianceUser:
                 CreateBlackBandPopup(TextId.Popup039);
+                break;
+            case StatusCode.MaxAllianceMemberCount:
+                CreateBlackBandPopup(TextId.Friend272);
                 break;
         }
     }

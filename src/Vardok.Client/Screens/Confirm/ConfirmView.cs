@@ -39,6 +39,8 @@ public sealed partial class ConfirmView : ViewBase
             GetComponentInChildren<PopupBackground>()!.RectTransform.SizeDelta = size;
 
         title.Text = context.Title ?? "";
+        // A question without a title keeps the bar for its cross, but no mark stands before an empty heading.
+        title.Transform.Parent?.Find("Ornament")?.SceneObject.SetActive(title.Text != "");
         body.Text = context.Body ?? "";
         redBody.Text = context.BodyRed ?? "";
         redBody.SetActive(redBody.Text != "");

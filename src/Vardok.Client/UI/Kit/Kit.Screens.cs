@@ -143,7 +143,7 @@ public static partial class Kit
                 .Scale(window.Transform, ease, (0, from.Scale), (seconds, to.Scale));
     }
 
-    private static Image Ornament() => Mark(Symbols.Stripes, 22).Tinted(Theme.Brass);
+    private static Image Ornament() => Mark(Symbols.Stripes, 22).Tinted(Theme.Brass).Named("Ornament");
 
     private static Canvas Sorted(RectTransform root) =>
         root.Add<Canvas>(canvas => canvas.OverrideSorting = true)

@@ -180,7 +180,7 @@ public sealed partial class AllianceDetail : CachedBehaviour
         );
         if (status != StatusCode.Ok)
         {
-            createPopup?.Invoke(TextId.Popup038, "");
+            createPopup?.Invoke(SocialRefusals.TextOf(status), "");
             yield break;
         }
 

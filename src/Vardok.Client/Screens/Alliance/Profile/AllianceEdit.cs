@@ -365,7 +365,7 @@ public sealed partial class AllianceEdit : CachedBehaviour
         }
 
         if (status is not null)
-            createPopup?.Invoke(status == StatusCode.ContainNgWord ? TextId.Friend174 : TextId.Popup038, null);
+            createPopup?.Invoke(SocialRefusals.TextOf(status), null);
         ChangeInfo(AllianecEditMode.CreateAlliance);
     }
 
@@ -405,7 +405,7 @@ public sealed partial class AllianceEdit : CachedBehaviour
                 SceneObject.SetActive(false);
                 break;
             default:
-                createPopup?.Invoke(TextId.Popup038, null);
+                createPopup?.Invoke(SocialRefusals.TextOf(answer.StatusCode), null);
                 OnChangeDefaultFrame(isFounding);
                 break;
         }

@@ -318,7 +318,7 @@ public sealed partial class PlayerInfomation : CachedBehaviour
                         {
                             StatusCode.Ok => TextId.Popup018,
                             StatusCode.OverUserFriend or StatusCode.OverUserFriendRequest => TextId.Friend166,
-                            _ => TextId.Popup038,
+                            var refused => SocialRefusals.TextOf(refused),
                         }
                 );
                 break;

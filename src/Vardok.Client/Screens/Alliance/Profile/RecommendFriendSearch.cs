@@ -152,14 +152,8 @@ public sealed partial class RecommendFriendSearch : CachedBehaviour
                 ReloadFriend(user, row);
                 OnCreatePopup?.Invoke(TextId.Popup018);
                 break;
-            case StatusCode.NoFriendUserRequest:
-                OnCreatePopup?.Invoke(TextId.Popup038);
-                break;
-            case StatusCode.OverUserFriendRequest:
-                OnCreatePopup?.Invoke(TextId.Popup036);
-                break;
-            case StatusCode.OverUserFriend:
-                OnCreatePopup?.Invoke(TextId.Popup037);
+            case StatusCode.NoFriendUserRequest or StatusCode.OverUserFriendRequest or StatusCode.OverUserFriend:
+                OnCreatePopup?.Invoke(SocialRefusals.TextOf(answer.StatusCode));
                 break;
             default:
                 ReloadFriend(user, row);

@@ -60,8 +60,8 @@ public sealed partial class BattleResultView
         {
             StatusCode.Ok => TextId.Popup018,
             StatusCode.OverUserFriend => TextId.Popup037,
-            StatusCode.NoFriendUserRequest => TextId.Popup038,
-            StatusCode.OverUserFriendRequest => TextId.Popup036,
+            StatusCode.NoFriendUserRequest => TextId.Friend269,
+            StatusCode.OverUserFriendRequest => TextId.Friend166,
             _ => null,
         };
         if (textId is not null)

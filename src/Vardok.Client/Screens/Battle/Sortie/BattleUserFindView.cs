@@ -10,12 +10,7 @@ public sealed partial class BattleUserFindView : ViewBase
         var isShielded = shieldEnd != 0 && shieldEnd >= TimeService.Instance.NowUnixTime;
         ViewService.Instance.RemoveView(screen, isShielded ? Warn : Search);
 
-        static void Warn() =>
-            Dialogs.Ask(
-                LanguageService.Instance.Text(DialogText.Confirm),
-                LanguageService.Instance.Text(TextId.Popup006),
-                Search
-            );
+        static void Warn() => Dialogs.Ask("", LanguageService.Instance.Text(TextId.Popup006), Search);
 
         static void Search() => ViewService.Instance.ChangeView(new Context());
     }

@@ -199,7 +199,7 @@ public sealed partial class ReplayObject : CachedBehaviour
         else if (enemy is not null)
         {
             var reason = AllianceBattleHelper.GetPopupTextId(enemy.StatusCode);
-            popupBlackBand?.Invoke(reason.Length > 0 ? reason : TextId.Popup038);
+            popupBlackBand?.Invoke(reason.Length > 0 ? reason : SocialRefusals.TextOf(enemy.StatusCode));
             revengeButton.Interactable = true;
         }
     }

@@ -34,7 +34,11 @@ public sealed class GiftSaleEffect : DormitoryItemList.DormitoryItemEffect
             answer =>
             {
                 if (answer is not { StatusCode: StatusCode.Ok })
-                    ViewService.Instance.GetView<DormitoryView>()?.ShowBand(TextId.Popup038);
+                    ViewService
+                        .Instance.GetView<DormitoryView>()
+                        ?.ShowBand(
+                            answer?.StatusCode == StatusCode.OverResource ? TextId.Dormitory031 : TextId.Popup038
+                        );
             }
         );
     }

@@ -54,7 +54,9 @@ public sealed class GiftSendEffect : DormitoryItemList.DormitoryItemEffect
             || DeckHelper.FindCharacter(answer.UserCharacterId) is not { } given
         )
         {
-            ViewService.Instance.GetView<DormitoryView>()?.ShowBand(TextId.Popup038);
+            ViewService
+                .Instance.GetView<DormitoryView>()
+                ?.ShowBand(answer?.StatusCode == StatusCode.MaxConditionHealth ? TextId.Dormitory030 : TextId.Popup038);
             return;
         }
 
