@@ -99,6 +99,23 @@ public sealed class UpgradeJourneyTests
     }
 
     [Fact]
+    public void TheEarlyFinishInAnOpenMenuCountsDownWithTheGaugeOverTheBuilding()
+    {
+        using var game = Journey.LogIn();
+        var cannon = game.OpenMenu(Cannon);
+        game.OrderUpgrade();
+        game.OpenMenu(cannon);
+        var offer = game.Find<MenuItemCost>();
+        var (price, shown) = ((int)offer.CostText.Params![0]!, offer.TimeText.Text);
+
+        game.Pass(14);
+        game.Picture("BuildingMenu-Upgrading-Later");
+        Assert.NotEqual(shown, offer.TimeText.Text);
+        Assert.Contains(cannon.GaugeText.Text, offer.TimeText.Text);
+        Assert.True((int)offer.CostText.Params![0]! <= price);
+    }
+
+    [Fact]
     public void ACancelledConstructionLeavesTheMapAndAFinishedOneOpensItsDeck()
     {
         using var game = Journey.LogIn(Account.Newcomer, player => player.Headquarters.Level = 2);
