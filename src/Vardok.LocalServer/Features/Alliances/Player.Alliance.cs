@@ -33,7 +33,7 @@ public sealed partial class Player
             Star = StageStars.Values.Sum(),
             Ranking = position,
             Rank = rank,
-            LastLoginDate = LastLoginDate,
+            LastLoginDate = SeenDate,
             LeaderVardok = Record(Tank(Leader.TankId)),
             LeaderCharacter = Record(Officer(Leader.OfficerId)),
         };
