@@ -8,6 +8,9 @@ public sealed partial class Player
 
     public List<long> AppliedAllianceIds { get; } = [];
 
+    /// <summary>The stars that the player's attacks have won for the present alliance, part of its own.</summary>
+    public int AllianceStars { get; set; }
+
     public static bool IsHuman(long userId) => userId >= AccountFactory.FirstUserId;
 
     public bool CanJoin(Alliance alliance) =>
@@ -30,7 +33,7 @@ public sealed partial class Player
             HeadquartersLevel = Headquarters.Level,
             Level = Level,
             Medal = Medal,
-            Star = StageStars.Values.Sum(),
+            Star = AllianceStars,
             Ranking = position,
             Rank = rank,
             LastLoginDate = SeenDate,
