@@ -227,7 +227,7 @@ public sealed class AllianceTests : MidGameServerTest
     public void TheAskerIsSeenNowAndEachRivalAtItsOwnTimeWithinTheLastHours()
     {
         var leader = server.Login(Account.AllianceLeader);
-        server.Advance(2 * 60 * 60);
+        server.Advance(7 * 60);
         var allianceId = leader.User.AllianceId;
         var members = leader.Ok(AllianceUserList.GetFactory(allianceId)).ListData;
 

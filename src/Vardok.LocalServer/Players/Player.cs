@@ -43,12 +43,12 @@ public sealed partial class Player
     public string PlayerId => $"{UserId:D9}";
 
     /// <summary>
-    /// When the player was last about, as others are told: now for the one who asks, at each rival's own hours for a
-    /// rival, who never logs in, and otherwise at the last login.
+    /// When the player was last about, as others are told: now for the one who asks, at a rival's own hours for a rival,
+    /// who never logs in, and otherwise at the last login.
     /// </summary>
     public long SeenDate =>
         Transaction is Request { UserId: var asker } && asker == UserId ? Now
-        : IsRival ? Math.Max(LastLoginDate, Now - (Now + UserId * RivalHourSpread) % RivalRoundSeconds)
+        : IsRival ? Now - (Now + UserId * RivalHourSpread) % RivalRoundSeconds
         : LastLoginDate;
 
     public bool IsBeginner => Now < BeginnerUntil;
