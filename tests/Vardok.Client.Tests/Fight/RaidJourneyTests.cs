@@ -57,15 +57,7 @@ public sealed class RaidJourneyTests
     public void TheLootTakenAndKeptReadsTheSameInTheResultTheLogAndTheReport()
     {
         const int Room = 100;
-        using var game = Journey.LogIn(
-            Account.Veteran,
-            player =>
-                player.Resource = new ResourceStruct(
-                    player.Resource.Oil,
-                    player.Resource.Metal,
-                    player.ResourceMax.Gold - Room
-                )
-        );
+        using var game = Journey.LogIn(Account.Veteran, player => LeaveGoldRoom(player, Room));
         game.OpenRaid(Rival);
         game.SetOut();
         game.DeployEverything();
