@@ -473,6 +473,14 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.Equal(rings + reward.Ring, leader.User.Ring);
         Assert.Equal(enemyRings, server.Game.Inspect(defenderId, rival => rival.Ring));
 
+        // The member list counts each member's part of the alliance's stars, which the leader won alone here.
+        var members = leader.Ok(AllianceUserList.GetFactory(allianceId)).ListData;
+        Assert.Equal(
+            leader.Ok(AllianceStruct.GetStructFactory(allianceId)).TotalStar,
+            members.Single(member => member.UserId == leader.UserId).Star
+        );
+        Assert.Equal(3, members.Sum(member => member.Star));
+
         var history = leader.Ok(MatchBattleLogsStruct.GetFactory());
         var row = Assert.Single(history.MatchBattleLogList);
         Assert.Equal(

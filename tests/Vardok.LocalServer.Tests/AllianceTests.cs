@@ -223,6 +223,22 @@ public sealed class AllianceTests : MidGameServerTest
             ""
         );
 
+    [Fact]
+    public void TheAskerIsSeenNowAndEachRivalAtItsOwnTimeWithinTheLastHours()
+    {
+        var leader = server.Login(Account.AllianceLeader);
+        server.Advance(7 * 60);
+        var allianceId = leader.User.AllianceId;
+        var members = leader.Ok(AllianceUserList.GetFactory(allianceId)).ListData;
+
+        var own = members.Single(member => member.UserId == leader.UserId);
+        Assert.Equal(server.Now, own.LastLoginDate);
+        var rivals = members.Where(member => member.UserId != leader.UserId).ToList();
+        Assert.All(rivals, rival => Assert.InRange(rival.LastLoginDate, server.Now - 3 * 60 * 60, server.Now));
+        Assert.True(rivals.Select(rival => rival.LastLoginDate).Distinct().Count() > 1);
+        Assert.Equal(rivals[0].LastLoginDate, leader.Ok(OtherUserStruct.GetFactory(rivals[0].UserId)).LastLoginDate);
+    }
+
     private static AllianceStruct UpdateOf(long allianceId, string description, EmblemId emblem = EmblemId.Emblem2) =>
         AllianceStruct.UpdateStructFactory(
             allianceId,

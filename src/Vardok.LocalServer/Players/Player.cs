@@ -6,6 +6,10 @@ public sealed partial class Player
 {
     private const long IdsPerPlayer = 1_000_000;
 
+    /// <summary>A rival looks in once in this while, each at a time of its own.</summary>
+    private const long RivalRoundSeconds = 3 * 60 * 60;
+    private const long RivalHourSpread = 2_203;
+
     public long UserId { get; init; }
     public long PlatformId { get; set; }
     public string SpId { get; set; } = "";
@@ -37,6 +41,15 @@ public sealed partial class Player
     public long Now => Transaction.Now;
 
     public string PlayerId => $"{UserId:D9}";
+
+    /// <summary>
+    /// When the player was last about, as others are told: now for the one who asks, at a rival's own hours for a rival,
+    /// who never logs in, and otherwise at the last login.
+    /// </summary>
+    public long SeenDate =>
+        Transaction is Request { UserId: var asker } && asker == UserId ? Now
+        : IsRival ? Now - (Now + UserId * RivalHourSpread) % RivalRoundSeconds
+        : LastLoginDate;
 
     public bool IsBeginner => Now < BeginnerUntil;
 
@@ -122,7 +135,7 @@ public sealed partial class Player
             AllianceId = AllianceId,
             LeaderVardok = Record(Tank(Leader.TankId)),
             LeaderCharacter = Record(Officer(Leader.OfficerId)),
-            LastLoginDate = LastLoginDate,
+            LastLoginDate = SeenDate,
             BattleCount = BattleCount,
             AttackWinCount = AttackWinCount,
             DefenseWinCount = DefenseWinCount,

@@ -19,6 +19,8 @@ public sealed class Request : Transaction
         Platform = platform;
     }
 
+    public long UserId => userId;
+
     /// <summary>The player of the connection; a user id inside a request's record proves nothing.</summary>
     public Player Player => GetPlayer(userId);
 

@@ -98,6 +98,33 @@ public sealed class UpgradeJourneyTests
         Assert.True(price > 0);
     }
 
+    /// <summary>A removal keeps its menu open; an upgrade's menu is opened again.</summary>
+    [Theory]
+    [InlineData(Cannon)]
+    [InlineData(Rock)]
+    public void TheEarlyFinishInAnOpenMenuCountsDownWithTheGaugeOverTheBuilding(BuildingTypeId type)
+    {
+        using var game = Journey.LogIn();
+        var building = game.OpenMenu(type);
+        if (type == Rock)
+            game.Tap("Cost");
+        else
+        {
+            game.OrderUpgrade();
+            game.OpenMenu(building);
+        }
+
+        var offer = game.Find<MenuItemCost>();
+        game.WaitUntil(() => building.GaugeActive && offer.ButtonText.TextId == TextId.Button067);
+        var (price, shown) = ((int)offer.CostText.Params![0]!, offer.TimeText.Text);
+
+        game.Pass(14);
+        game.Picture($"BuildingMenu-{type}-Later");
+        Assert.NotEqual(shown, offer.TimeText.Text);
+        Assert.Contains(building.GaugeText.Text, offer.TimeText.Text);
+        Assert.True((int)offer.CostText.Params![0]! <= price);
+    }
+
     [Fact]
     public void ACancelledConstructionLeavesTheMapAndAFinishedOneOpensItsDeck()
     {

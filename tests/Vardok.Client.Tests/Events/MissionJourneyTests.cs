@@ -173,6 +173,41 @@ public sealed class MissionJourneyTests
         Assert.Null(icon.Sprite);
     }
 
+    /// <summary>The ready accounts have missions done that the list does not offer: the scout board's, and ones
+    /// further down a chain.</summary>
+    [Theory]
+    [InlineData(Account.Veteran, false)]
+    [InlineData(Account.MidGame, false)]
+    [InlineData(Account.Newcomer, true)]
+    public void TheMenusMissionBadgeShowsOnlyWhenTheMissionListHasARewardToClaim(Account account, bool hasCollected)
+    {
+        using var game = Journey.LogIn(
+            account,
+            player =>
+            {
+                if (hasCollected)
+                    player.Tally(MissionDeed.Collect);
+            }
+        );
+        game.WaitFor<HomeView>();
+        game.WaitUntilIdle();
+        game.Tap("Menu");
+        var menu = game.WaitFor<HomeMenuView>();
+        game.WaitUntilIdle();
+        var entry = menu.GetComponentsInChildren<CustomButton>()
+            .Single(button => button.SceneObject.Name == "HomeLabel009");
+        var promised = ShownBadges(entry).Length > 0;
+        game.Tap("Missions", menu);
+        var view = game.WaitFor<MissionView>();
+        game.WaitUntilIdle();
+        game.Picture($"MissionView.{account}");
+
+        Assert.Equal((hasCollected, hasCollected), (promised, ShownBadges(view).Length > 0));
+    }
+
+    private static BadgeMark[] ShownBadges(Component screen) =>
+        [.. screen.GetComponentsInChildren<BadgeMark>().Where(badge => badge.SceneObject.ActiveInHierarchy)];
+
     private static void Collect(Journey game)
     {
         game.JumpAhead(TimeSpan.FromMinutes(20));

@@ -14,6 +14,14 @@ internal static class Fighting
 
     public static BattleManager Director => BattleManager.Instance;
 
+    /// <summary>Fills the gold storage but for that much room.</summary>
+    public static void LeaveGoldRoom(LocalServer.Player player, int room) =>
+        player.Resource = new ResourceStruct(
+            player.Resource.Oil,
+            player.Resource.Metal,
+            player.ResourceMax.Gold - room
+        );
+
     extension(Journey game)
     {
         /// <summary>The requests of one class that the server receives from now on.</summary>

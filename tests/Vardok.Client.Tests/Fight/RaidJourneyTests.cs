@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardok.Client.View;
 using Vardok.LocalServer;
 using Vardok.Structs;
@@ -56,6 +57,42 @@ public sealed class RaidJourneyTests
         game.Tap("Replay");
         game.WaitFor<ReplayResultView>(LongestBattle);
         Assert.Equal(fought, Outcome());
+    }
+
+    /// <summary>The veteran's storages and dormitories are full but for a little gold.</summary>
+    [Fact]
+    public void TheLootTakenAndKeptReadsTheSameInTheResultTheLogAndTheReport()
+    {
+        const int Room = 100;
+        using var game = Journey.LogIn(Account.Veteran, player => LeaveGoldRoom(player, Room));
+        game.OpenRaid(Rival);
+        game.SetOut();
+        game.DeployEverything();
+        var result = game.WaitFor<BattleResultView>(LongestBattle);
+        game.WaitUntil(() => result.IsEndState(BattleResultView.ResultState.Result));
+        game.Picture("BattleResultView.raid-kept");
+        var entry = game.Inspect(player => player.BattleLog.Attacks[0]);
+        var (taken, kept) = (entry.Resource.Gold, entry.ReceivedResource!.Gold);
+        Assert.True(taken > Room);
+        Assert.Equal(Room, kept);
+        Assert.True(game.Sees(Figure(taken)) && game.Sees(Figure(kept)), "the result");
+
+        game.TapThroughToExperience();
+        game.TapResult();
+        game.WaitFor<HomeView>();
+        game.Tap("CommunicationSlide");
+        game.WaitFor("Replay");
+        game.WaitUntilIdle();
+        game.Picture("CommunicationMenuView.raid-kept");
+        var both = string.Format(CultureInfo.InvariantCulture, Sight.Wording(KeptLoot.TakenAndKept), taken, kept);
+        Assert.True(game.Sees(both), "the log");
+
+        game.Tap("Replay");
+        game.WaitFor<ReplayResultView>(LongestBattle);
+        game.Picture("ReplayResultView.raid-kept");
+        Assert.True(game.Sees(both), "the report");
+
+        static string Figure(int amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
     }
 
     [Fact]

@@ -50,15 +50,7 @@ public sealed class StageJourneyTests
     public void LootBeyondTheStoragesRoomIsShownAsLeftBehindAndTheKeptAmountIsBanked()
     {
         const int Room = 100;
-        using var game = Journey.LogIn(
-            Account.Newcomer,
-            player =>
-                player.Resource = new ResourceStruct(
-                    player.Resource.Oil,
-                    player.Resource.Metal,
-                    player.ResourceMax.Gold - Room
-                )
-        );
+        using var game = Journey.LogIn(Account.Newcomer, player => LeaveGoldRoom(player, Room));
         game.OpenStage();
         game.SetOut();
         game.DeployEverything();

@@ -8,19 +8,14 @@ public sealed class HomeBadgesTests
 {
     /// <param name="chain">One letter per mission of a group, in order: open, attained or claimed.</param>
     [Theory]
-    [InlineData(MissionCategory.Main, "ca", true, true)]
-    [InlineData(MissionCategory.Main, "oa", false, true)]
-    [InlineData(MissionCategory.Beginner, "oa", false, false)]
-    [InlineData(MissionCategory.Beginner, "cao", true, true)]
-    [InlineData(MissionCategory.Daily, "oa", true, true)]
-    [InlineData(MissionCategory.Weekly, "co", false, false)]
-    [InlineData(MissionCategory.Panel, "a", false, true)]
-    public void TheDisplayAndTheMenuCountDifferentMissions(
-        MissionCategory category,
-        string chain,
-        bool onDisplay,
-        bool inMenu
-    )
+    [InlineData(MissionCategory.Main, "ca", true)]
+    [InlineData(MissionCategory.Main, "oa", false)]
+    [InlineData(MissionCategory.Beginner, "oa", false)]
+    [InlineData(MissionCategory.Beginner, "cao", true)]
+    [InlineData(MissionCategory.Daily, "oa", true)]
+    [InlineData(MissionCategory.Weekly, "co", false)]
+    [InlineData(MissionCategory.Panel, "a", false)]
+    public void OnlyAMissionThatTheListOffersToClaimCounts(MissionCategory category, string chain, bool counts)
     {
         var missions = chain
             .Select(
@@ -36,6 +31,6 @@ public sealed class HomeBadgesTests
             .Reverse()
             .ToList();
 
-        Assert.Equal((onDisplay, inMenu), (HomeBadges.HasCurrentReward(missions), HomeBadges.HasAnyReward(missions)));
+        Assert.Equal(counts, HomeBadges.HasCurrentReward(missions));
     }
 }

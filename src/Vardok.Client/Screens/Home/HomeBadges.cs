@@ -3,7 +3,10 @@ namespace Vardok.Client.View;
 /// <summary>When the badges of the home screen, its menu and its shop show.</summary>
 public static class HomeBadges
 {
-    /// <summary>The head-up display's rule: of a chain only the current mission counts, and panel missions never do.</summary>
+    /// <summary>
+    /// Whether the mission list has a reward to claim, for the head-up display and the menu alike: of a chain only the
+    /// current mission counts, and the scout board's missions, which the list does not show, never do.
+    /// </summary>
     public static bool HasCurrentReward(IReadOnlyList<UserMissionStatusStruct> missions)
     {
         var open = missions.Where(mission => !mission.Confirmed).ToLookup(mission => mission.MissionCategory);
@@ -14,15 +17,6 @@ public static class HomeBadges
             .Concat(open[MissionCategory.Daily])
             .Concat(open[MissionCategory.Weekly])
             .Any(mission => mission is { Attained: true });
-    }
-
-    /// <summary>The menu's rule: every mission counts, except the beginner missions still to come.</summary>
-    public static bool HasAnyReward(IReadOnlyList<UserMissionStatusStruct> missions)
-    {
-        var open = missions
-            .Where(mission => !mission.Confirmed)
-            .ToLookup(mission => mission.MissionCategory == MissionCategory.Beginner);
-        return open[false].Append(Current(open[true])).Any(mission => mission is { Attained: true });
     }
 
     public static bool HasNewBuilding(IEnumerable<ShopBuildingStruct> entries) =>

@@ -20,6 +20,9 @@ internal static class AllianceBattleResult
             // ranked.
             if (transaction.FindAlliance(side.AllianceId) is { } alliance)
                 alliance.TotalStar += battle.StarsOf(side.AllianceId);
+            foreach (var (attackerId, stars) in battle.StarsByAttacker(side.AllianceId))
+                if (transaction.FindPlayer(attackerId) is { } attacker && attacker.AllianceId == side.AllianceId)
+                    attacker.AllianceStars += stars;
             var reward = RewardOf(side);
             foreach (var member in side.MemberIds.Select(transaction.FindPlayer).OfType<Player>())
             {

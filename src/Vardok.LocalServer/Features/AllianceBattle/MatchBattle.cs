@@ -48,6 +48,10 @@ public sealed class MatchBattle
     /// <summary>The stars of a side: for each base of the other side, the most that one of its attacks took.</summary>
     public int StarsOf(long allianceId) => BestAttacks(allianceId).Sum(log => log.Star);
 
+    /// <summary>Who of the side won its stars, and how many each.</summary>
+    public IEnumerable<(long UserId, int Stars)> StarsByAttacker(long allianceId) =>
+        BestAttacks(allianceId).GroupBy(log => log.AttackUserId, (userId, logs) => (userId, logs.Sum(log => log.Star)));
+
     /// <summary>In hundredths of a percent: the mean of the best destruction on each base of the other side.</summary>
     public int DestructionOf(long allianceId)
     {

@@ -28,7 +28,7 @@ internal static class AllianceBook
     {
         Withdraw(transaction, player);
         alliance.MemberIds.Add(player.UserId);
-        player.AllianceId = alliance.Id;
+        (player.AllianceId, player.AllianceStars) = (alliance.Id, 0);
 
         // Someone soon says something to the newcomer.
         var soon = transaction.Now + AllianceLife.ChatSeconds / 2;

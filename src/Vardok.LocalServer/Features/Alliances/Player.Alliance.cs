@@ -8,6 +8,9 @@ public sealed partial class Player
 
     public List<long> AppliedAllianceIds { get; } = [];
 
+    /// <summary>The stars that the player's attacks have won for the present alliance, part of its own.</summary>
+    public int AllianceStars { get; set; }
+
     public static bool IsHuman(long userId) => userId >= AccountFactory.FirstUserId;
 
     public bool CanJoin(Alliance alliance) =>
@@ -30,10 +33,10 @@ public sealed partial class Player
             HeadquartersLevel = Headquarters.Level,
             Level = Level,
             Medal = Medal,
-            Star = StageStars.Values.Sum(),
+            Star = AllianceStars,
             Ranking = position,
             Rank = rank,
-            LastLoginDate = LastLoginDate,
+            LastLoginDate = SeenDate,
             LeaderVardok = Record(Tank(Leader.TankId)),
             LeaderCharacter = Record(Officer(Leader.OfficerId)),
         };

@@ -58,7 +58,7 @@ internal static class BattleFinishHandlers
         );
 
         ReturnHome(attacker, battle, report, defender.Headquarters.Level);
-        StoreLoot(attacker, report.Star, resource, gift);
+        var (receivedResource, receivedGift) = StoreLoot(attacker, report.Star, resource, gift);
         attacker.Store(report.RankBonus);
         CountAttack(attacker, report);
         EventBattles.Raided(request, attacker, report);
@@ -68,11 +68,9 @@ internal static class BattleFinishHandlers
         if (!defender.IsRival)
             SufferAttack(defender, report, date);
         RivalRaids.Fought(attacker, defender);
-        BattleLogBook.Enter(
-            request.Documents,
-            LogEntry(request, battle, report, resource, gift, date),
-            !battle.Start.IsRevenge
-        );
+        var entry = LogEntry(request, battle, report, resource, gift, date);
+        (entry.ReceivedResource, entry.ReceivedGift) = (receivedResource, receivedGift);
+        BattleLogBook.Enter(request.Documents, entry, !battle.Start.IsRevenge);
         if (!defender.IsRival)
             request.Push(defender.UserId, BattleLogBook.Record(defender));
         return report;
@@ -152,11 +150,16 @@ internal static class BattleFinishHandlers
             tank.Unit = Math.Max(0, tank.Unit - count);
     }
 
-    private static void StoreLoot(Player player, int star, ResourceStruct resource, GiftStruct gift)
+    /// <summary>Adds the loot with its star bonus, as far as there is room, and returns what was kept.</summary>
+    private static (ResourceStruct, GiftStruct) StoreLoot(
+        Player player,
+        int star,
+        ResourceStruct resource,
+        GiftStruct gift
+    )
     {
         BattleHelper.GetStarBonus(star, resource, gift, out _, out var bonusResource, out var bonusGift);
-        player.Store(bonusResource);
-        player.Store(bonusGift);
+        return (player.Store(bonusResource), player.Store(bonusGift));
     }
 
     /// <summary>Records a new best result, with the stage it opens and the area rewards it earns.</summary>

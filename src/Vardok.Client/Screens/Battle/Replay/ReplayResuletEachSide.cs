@@ -19,15 +19,24 @@ public sealed class ReplayResuletEachSide : CachedBehaviour
     /// <summary>Stands in for the emblem of a player who was in no alliance.</summary>
     private SceneObject noAllianceIcon = null!;
 
-    public void Setup(ResourceStruct resource, GiftStruct gift, int medal, string nickname, EmblemId allianceEmblemId)
+    /// <param name="keptResource">What the attacker kept of the loot, where the log knows it.</param>
+    public void Setup(
+        ResourceStruct resource,
+        GiftStruct gift,
+        int medal,
+        string nickname,
+        EmblemId allianceEmblemId,
+        ResourceStruct? keptResource = null,
+        GiftStruct? keptGift = null
+    )
     {
-        goldValueText.SetTextParams(resource.Gold);
-        oilValueText.SetTextParams(resource.Oil);
-        metalValueText.SetTextParams(resource.Metal);
-        flowerValueText.SetTextParams(gift.Flower);
-        wearValueText.SetTextParams(gift.Wear);
-        cakeValueText.SetTextParams(gift.Cake);
-        bathAdditiveValueText.SetTextParams(gift.BathAdditive);
+        KeptLoot.Show(goldValueText, resource.Gold, keptResource?.Gold);
+        KeptLoot.Show(oilValueText, resource.Oil, keptResource?.Oil);
+        KeptLoot.Show(metalValueText, resource.Metal, keptResource?.Metal);
+        KeptLoot.Show(flowerValueText, gift.Flower, keptGift?.Flower);
+        KeptLoot.Show(wearValueText, gift.Wear, keptGift?.Wear);
+        KeptLoot.Show(cakeValueText, gift.Cake, keptGift?.Cake);
+        KeptLoot.Show(bathAdditiveValueText, gift.BathAdditive, keptGift?.BathAdditive);
         medalValueText.SetTextParams(medal);
         medalValueText.Color = medal < 0 ? Theme.Alert : Theme.Go;
         nameText.SetTextParams(nickname);
@@ -61,8 +70,9 @@ public sealed class ReplayResuletEachSide : CachedBehaviour
                     Section(
                         goodsId,
                         Well(
+                            // Two to a line, so that an amount kept beside one taken has room.
                             Columns(
-                                3,
+                                2,
                                 36,
                                 Amount("gold", side.goldValueText = Number()),
                                 Amount("oil", side.oilValueText = Number()),

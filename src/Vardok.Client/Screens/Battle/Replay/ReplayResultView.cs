@@ -24,7 +24,15 @@ public sealed partial class ReplayResultView : ViewBase
         context = viewLoadEvent.GetContext<Context>()!;
         var (log, start) = (context.BattleLog, context.BattleStartInfo);
         var medal = log.Star < 1 ? -log.Medal : log.Medal;
-        attackSide.Setup(log.Resource, log.Gift, medal, log.AttackUserNickname, log.AttackUserAllianceEmblemId);
+        attackSide.Setup(
+            log.Resource,
+            log.Gift,
+            medal,
+            log.AttackUserNickname,
+            log.AttackUserAllianceEmblemId,
+            log.ReceivedResource,
+            log.ReceivedGift
+        );
         defenseSide.Setup(
             ResourceHelper.Sub(start.AvailableLootResource, log.Resource),
             ResourceHelper.Sub(start.AvailableLootGift, log.Gift),

@@ -179,8 +179,12 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
         if (room is not { } free || gained <= free)
             return;
         var figures = row.GetComponentsInChildren<CustomText>(includeInactive: true);
-        // The last text of a row is its note on a full storage; the one before it is the amount.
-        figures[^2].SetTextId(TextId.Result014, free);
+        // The last text of a row is its note on a full storage; the one before it is the amount, after the amount
+        // taken where the row shows the star bonus, and in its place where it does not.
+        if (figures.Length > 2)
+            figures[^2].SetTextId(TextId.Result014, free);
+        else
+            figures[^2].SetTextId(KeptLoot.TakenAndKept, gained, free);
         figures[^2].TextStyle = Theme.ShortageStyle;
         var full = row.Transform.Find("StorageFull")!.GetComponent<CustomText>()!;
         full.SetTextId("BattleResultLabel040", gained - free);

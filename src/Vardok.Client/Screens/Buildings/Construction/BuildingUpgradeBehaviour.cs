@@ -112,11 +112,14 @@ public sealed partial class BuildingUpgradeBehaviour : BuildingBehaviour
 
     protected override void OnDestroyed() => constructionModel.StopLoad();
 
+    /// <summary>The gauge over the building and the early finish in its open menu count down together.</summary>
     private IEnumerator CountDown()
     {
         while (GetRemainingTime() is >= 1 and var remaining)
         {
             MoveGauge(Building.Gauge.MaxValue - remaining, remaining);
+            if (Menu.IsShow && Menu.Buildings.FirstOrDefault() == Building && IsAtWork)
+                SetupUpgradeImmediate();
             yield return Wait.Seconds(PollSeconds);
         }
 

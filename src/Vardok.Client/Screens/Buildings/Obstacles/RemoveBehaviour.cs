@@ -90,6 +90,10 @@ public sealed partial class RemoveBehaviour : BuildingBehaviour
             if (GetRemainingTime() is >= 1 and var remaining)
             {
                 MoveGauge(Building.Gauge.MaxValue - remaining, remaining);
+
+                // The early finish in the open menu counts down with the gauge.
+                if (Menu.IsShow && Menu.Buildings.FirstOrDefault() == Building)
+                    UpdateDisp();
                 yield return Wait.Seconds(PollSeconds);
                 continue;
             }

@@ -3,6 +3,7 @@ namespace Vardok.Client.View.Communication;
 public sealed partial class ReplayObject
 {
     private const int DeckSlots = 6;
+    private const int GiftKinds = 4;
 
     private static readonly string[] LootIcons = ["clothes", "bouquet", "cake", "bathadditive", "gold", "oil", "metal"];
     private static readonly Plate VictoryPlate = new(Theme.Go.Darken(0.15f), Theme.Go.Darken(0.4f), Theme.Radius);
@@ -68,7 +69,10 @@ public sealed partial class ReplayObject
     private RectTransform BuildLoot()
     {
         lootTexts = Array.ConvertAll(LootIcons, _ => Number().FontSize(Theme.CaptionSize));
-        return Row([.. LootIcons.Zip(lootTexts, (icon, amount) => Amount(Icon(icon, 22), amount))]).Gap(12).Height(26);
+        var cells = LootIcons.Zip(lootTexts, (icon, amount) => (Component)Amount(Icon(icon, 22), amount)).ToArray();
+
+        // The gift goods and the resources each have a line, so that an amount kept beside one taken has room.
+        return Column(Row(cells[..GiftKinds]).Gap(12).Height(26), Row(cells[GiftKinds..]).Gap(12).Height(26)).Gap(0);
     }
 
     private RectTransform BuildActions() =>

@@ -90,6 +90,22 @@ public sealed partial class AllianceManagement : CachedBehaviour
         }
     }
 
+    /// <summary>One taken in is a member at once, so the count beside the list is fetched anew.</summary>
+    private void OnDecided()
+    {
+        updateCount?.Invoke();
+        StartRoutine(ReloadMemberCount());
+    }
+
+    private IEnumerator ReloadMemberCount()
+    {
+        yield return WebAPIService.Instance.SendCoroutine(
+            AllianceStruct.GetStructFactory(AllianceId),
+            answer => allianceMemeber = answer is { StatusCode: StatusCode.Ok } ? answer : allianceMemeber
+        );
+        ShowMemberCount();
+    }
+
     private static void ClearArea(Transform? area) => area?.DestroyChildren();
 
     private void CreateSelectPopup(UserParameterObject user, OtherUserStruct other)
@@ -110,7 +126,7 @@ public sealed partial class AllianceManagement : CachedBehaviour
 
     private void SetPopupValue(CommunicationPopupAction popup, OtherUserStruct other, UserParameterObject user)
     {
-        popup.SetCallbacks(updateCount, createBlackBand, addConfirmView);
+        popup.SetCallbacks(OnDecided, createBlackBand, addConfirmView);
         popup.SetPopupInformation(other, popup.SceneObject, user.SceneObject);
     }
 }

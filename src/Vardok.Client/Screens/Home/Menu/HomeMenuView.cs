@@ -113,7 +113,7 @@ public sealed partial class HomeMenuView : ViewBase
         );
         communicationNotice.SetActive(context.RequestFriend is { ListData.Count: > 0 });
         missionNotice.SetActive(
-            context.UserMission is { } missions && HomeBadges.HasAnyReward(missions.Statuses.ListData)
+            context.UserMission is { } missions && HomeBadges.HasCurrentReward(missions.Statuses.ListData)
         );
         if (context.Present is { } presents)
             HomeBadges.ShowUnopened(presentNotice, presents);

@@ -22,6 +22,13 @@ public class BattleLogStruct : BaseVardokStruct
     public int Medal;
     public ResourceStruct Resource = null!;
     public GiftStruct Gift = null!;
+
+    /// <summary>
+    /// What the attacker kept of the loot, the star bonus added and as far as the storages and dormitories had room;
+    /// absent where that is the loot itself.
+    /// </summary>
+    public ResourceStruct? ReceivedResource;
+    public GiftStruct? ReceivedGift;
     public bool CanRevenge;
     public bool CanReplay;
     public bool IsRead;
