@@ -4,6 +4,7 @@ using System.Text;
 
 namespace Vardok.LocalServer.Tests;
 
+/// <summary>The server over real sockets, most of it as a program started alone: a kill, hostile frames and crowds.</summary>
 public sealed class NetworkTests : IDisposable
 {
     /// <summary>What each bomb's record unpacks to; packed, it is some 199 KB.</summary>
@@ -92,15 +93,14 @@ public sealed class NetworkTests : IDisposable
                 {
                     var sent = bombers.Zip(frames, (socket, frame) => Send(socket, frame)).ToList();
                     var closed = bombers.Select(socket => socket.ReceiveAsync(new byte[16], peer.Patience)).ToList();
-                    var served = 0;
-                    while (!closed.All(closing => closing.IsCompleted))
-                        served += (await peer.Ask(player, PingStruct.GetFactory())).UserId != 0 ? 1 : 0;
+                    // The other player asks on, and is answered, until every bomber has been shown the door.
+                    do Assert.NotEqual(0, (await peer.Ask(player, PingStruct.GetFactory())).UserId);
+                    while (!closed.All(closing => closing.IsCompleted));
                     await Task.WhenAll(sent);
                     Assert.All(
                         await Task.WhenAll(closed),
                         part => Assert.Equal(WebSocketMessageType.Close, part.MessageType)
                     );
-                    Assert.True(served > 0);
                 });
                 var failure = await burst;
                 Assert.True(watch.Peak - before <= MaxRise, $"The memory rose from {Mb(before)} to {Mb(watch.Peak)}.");
