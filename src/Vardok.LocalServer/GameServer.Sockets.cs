@@ -13,25 +13,31 @@ public sealed partial class GameServer
     /// <summary>The sockets' requests for the writer, in the order they came, one at a time.</summary>
     private readonly SemaphoreSlim writerQueue = new(1, 1);
 
+    /// <summary>The sockets' frames are unpacked as many at a time as there are cores, which is as fast as it goes,
+    /// so that the buffers of frames that arrive at once are taken over by the next rather than held together.</summary>
+    private readonly SemaphoreSlim unpacking = new(Environment.ProcessorCount);
+
     /// <summary>Raised with the user id and the record of every request that is about to be run.</summary>
     public event Action<long, BaseVardokStruct>? Received;
 
-    /// <summary>Accepts a socket; it is greeted, and closed again unless its address proves an account.</summary>
-    public Connection Connect(Uri address)
+    /// <summary>Accepts a socket; it is greeted, and closed again unless its address proves an account and neither
+    /// that account nor the network address it came from holds as many sockets as it may.</summary>
+    /// <param name="from">The network address it came from; empty when it did not come over the network.</param>
+    public Connection Connect(Uri address, string from = "")
     {
         var userId = Settings.Maintenance
             ? null
             : Transact(transaction => Credentials.Identify(transaction, WebCall.ParseFields(address.Query)));
+        var connection = new Connection(this, userId ?? 0, from) { WantsPieces = Settings.SplitGreeting };
+        // The greeting's place comes first, so that no news for the account overtakes it once the socket counts.
+        var greeting = connection.Reserve();
         var status =
             Settings.Maintenance ? StatusCode.Maintenance
             : userId is null ? StatusCode.AuthentificationError
-            : StatusCode.Ok;
-        var connection = new Connection(this, userId ?? 0) { WantsPieces = Settings.SplitGreeting };
-        connection.Send(Batch.Encode(new AuthentificationStruct { StatusCode = status }, Now));
-        if (status == StatusCode.Ok)
-            lock (connectionsGate)
-                connections.Add(connection);
-        else
+            : Admit(connection) ? StatusCode.Ok
+            : StatusCode.SessionError;
+        connection.Send(greeting, Batch.Encode(new AuthentificationStruct { StatusCode = status }, Now));
+        if (status != StatusCode.Ok)
             connection.Dispose();
         return connection;
     }
@@ -53,6 +59,31 @@ public sealed partial class GameServer
     public IDisposable Refuse<T>(int requestCode, StatusCode status)
         where T : BaseVardokStruct => Override<T>(requestCode, (_, _) => throw new Refusal(status));
 
+    /// <summary>Counts the connection among those open, unless its account or its network address holds as many
+    /// sockets as the settings allow.</summary>
+    private bool Admit(Connection connection)
+    {
+        lock (connectionsGate)
+        {
+            var isCrowded =
+                connection.Address != ""
+                && (
+                    connections.Count(open => open.Address != "" && open.UserId == connection.UserId)
+                        >= Settings.SocketsPerAccount
+                    || connections.Count(open => open.Address == connection.Address) >= Settings.SocketsPerAddress
+                );
+            if (!isCrowded)
+                connections.Add(connection);
+            else
+                Log.LogWarning(
+                    "Turned away a socket of user {UserId} from {Address}, which hold as many as they may",
+                    connection.UserId,
+                    connection.Address
+                );
+            return !isCrowded;
+        }
+    }
+
     internal void Forget(Connection connection)
     {
         lock (connectionsGate)
@@ -73,14 +104,15 @@ public sealed partial class GameServer
     /// slow transaction while the answers that would end it wait for a thread.</summary>
     internal async ValueTask ReceiveAsync(Connection connection, string frame, bool queues)
     {
-        if (Read(frame) is not var (envelope, record))
+        // What arrives on a closed connection, such as a refused one before its client has read the greeting, is
+        // not even read.
+        if (connection.IsClosed)
+            return;
+        if ((queues ? await ReadInTurnAsync(frame) : Read(frame)) is not var (envelope, record))
         {
             connection.Dispose();
             return;
         }
-
-        if (connection.IsClosed)
-            return;
         connection.WantsPieces = envelope.IsMessageSplit;
         var status = Settings.ServiceStatusFor(envelope.ClientVersion);
         var answer =
@@ -123,6 +155,19 @@ public sealed partial class GameServer
         }
     }
 
+    private async ValueTask<(APIStruct Envelope, BaseVardokStruct? Record)?> ReadInTurnAsync(string frame)
+    {
+        await unpacking.WaitAsync();
+        try
+        {
+            return Read(frame);
+        }
+        finally
+        {
+            unpacking.Release();
+        }
+    }
+
     /// <summary>Null for a malformed frame; a well-formed one of an unknown class has no record.</summary>
     private (APIStruct Envelope, BaseVardokStruct? Record)? Read(string frame)
     {
@@ -130,12 +175,17 @@ public sealed partial class GameServer
         {
             if (frame.Length > Connection.MaxFrameLength)
                 throw new InvalidDataException("The frame is too long.");
-            var envelope = new APIStruct(frame);
+            // Both layers are unpacked within their own bounds, so that a small frame cannot take the memory.
+            var envelope = JsonMapper.ToObject<APIStruct>(SerializeHelper.AESDecrypt(frame, Connection.MaxFrameLength));
             if (envelope.GUID is not { Length: > 0 and <= MaxGuidLength })
                 throw new InvalidDataException("The request has no usable GUID.");
-            if (RecordTypes.Find(envelope.DataType) is null)
+            if (RecordTypes.Find(envelope.DataType) is not { } type)
                 return (envelope, null);
-            var record = envelope.GetDataStruct(true, true);
+            var json = SerializeHelper.AESDecrypt(
+                envelope.DataStructString ?? throw new InvalidDataException("The envelope carries no record."),
+                Connection.MaxRecordBytes
+            );
+            var record = (BaseVardokStruct)SerializeHelper.StructDeserialize(json, type, false, false);
             TypeNames.Correct(record);
             return (envelope, record);
         }

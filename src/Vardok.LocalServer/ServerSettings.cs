@@ -64,6 +64,14 @@ public sealed class ServerSettings
     /// <summary>How many devices one address may register in an hour, each with an account of its own.</summary>
     public int RegistrationsPerAddressHourly { get; set; } = 10;
 
+    /// <summary>How many sockets one account may hold open at once; a client holds one, and a second for a moment when
+    /// it connects again.</summary>
+    public int SocketsPerAccount { get; set; } = 8;
+
+    /// <summary>How many sockets one network address may hold open at once: a player's client, or on this machine the
+    /// rivals' program and many players at once, as a test of the server's load may have fifty.</summary>
+    public int SocketsPerAddress { get; set; } = 128;
+
     /// <summary>How long each term of the alliance battle lasts.</summary>
     public AllianceBattleTerms AllianceBattle { get; set; } = new();
 

@@ -2,7 +2,8 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Vardok.LocalServer.Tests;
 
-/// <summary>Devices registering over real HTTP: each needs its id, gets one account, and one address only so many an hour.</summary>
+/// <summary>Devices registering over real HTTP: each needs its id and an edition of the game, gets one account, and one
+/// address only so many an hour.</summary>
 public sealed class DeviceRegistrationTests : IAsyncDisposable
 {
     private readonly FakeTimeProvider clock = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
@@ -30,9 +31,12 @@ public sealed class DeviceRegistrationTests : IAsyncDisposable
         var environment = await peer.Environment(host.EnvironmentUrl);
 
         await TurnedAway(null);
+        // A form for no edition of the game is turned away before the device or its address counts.
+        foreach (var platform in (string?[])["99", "0", "4", "-1", " 2", "2.0", "Android", "", null])
+            await TurnedAway("first", platform);
         var first = await Register("first");
         await TurnedAway("first");
-        Assert.Equal(StatusCode.Ok, (await Register("second")).StatusCode);
+        Assert.Equal(StatusCode.Ok, (await Register("second", "3")).StatusCode);
         await TurnedAway("third");
         clock.Advance(TimeSpan.FromHours(1));
         Assert.Equal(StatusCode.Ok, (await Register("third")).StatusCode);
@@ -43,15 +47,18 @@ public sealed class DeviceRegistrationTests : IAsyncDisposable
         );
         Assert.NotEqual(0, (await peer.Ask(socket, PingStruct.GetFactory())).UserId);
 
-        Task<RegisterDeviceStruct> Register(string? device) =>
+        Task<RegisterDeviceStruct> Register(string? device, string? platform = "2") =>
             peer.Post<RegisterDeviceStruct>(
                 $"{environment.GameUrl}External/RegisterDevice",
-                [new("platformType", "2"), new("deviceUniqueId", device ?? "")]
+                [
+                    .. platform is null ? [] : new KeyValuePair<string, string>[] { new("platformType", platform) },
+                    new("deviceUniqueId", device ?? ""),
+                ]
             );
 
-        async Task TurnedAway(string? device)
+        async Task TurnedAway(string? device, string? platform = "2")
         {
-            var answer = await Register(device);
+            var answer = await Register(device, platform);
             Assert.Equal((StatusCode.AuthentificationError, ""), (answer.StatusCode, answer.SpId ?? ""));
         }
     }

@@ -175,7 +175,7 @@ public sealed class LoginTests : IDisposable
     }
 
     private RegisterDeviceStruct Register(string device) =>
-        Post<RegisterDeviceStruct>("/External/RegisterDevice", $"deviceUniqueId={device}");
+        Post<RegisterDeviceStruct>("/External/RegisterDevice", $"platformType=2&deviceUniqueId={device}");
 
     private T Post<T>(string path, string form)
         where T : BaseVardokStruct

@@ -1,10 +1,23 @@
 using System.Diagnostics;
 using System.Net.WebSockets;
+using System.Text;
 
 namespace Vardok.LocalServer.Tests;
 
+/// <summary>The server over real sockets, most of it as a program started alone: a kill, hostile frames and crowds.</summary>
 public sealed class NetworkTests : IDisposable
 {
+    /// <summary>What each bomb's record unpacks to; packed, it is some 199 KB.</summary>
+    private const int BombBytes = 200 * 1024 * 1024;
+    private const int Bombs = 60;
+    private const int BombingAccounts = 10;
+    private const long FirstBomber = 7100;
+    private const long MaxRise = 512L * 1024 * 1024;
+    private const long MaxLeft = 256L * 1024 * 1024;
+
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan SamplingPeriod = TimeSpan.FromMilliseconds(10);
+
     private readonly TemporaryFolder folder = new();
     private readonly SocketPeer peer = new(TimeSpan.FromMinutes(1));
 
@@ -18,21 +31,25 @@ public sealed class NetworkTests : IDisposable
     public async Task WhatWasAcknowledgedSurvivesAKill()
     {
         RegisterDeviceStruct? device = null;
-        await WithServerProcess(async environment =>
-        {
-            device = await peer.Post<RegisterDeviceStruct>(
-                $"{environment.GameUrl}External/RegisterDevice",
-                [new("deviceUniqueId", "survivor")]
-            );
-            using var socket = await Connect(environment, device);
-            await peer.Ask(socket, UserStruct.SetNicknameFactory("Survivor"));
-        });
+        await WithServerProcess(
+            async (environment, _) =>
+            {
+                device = await peer.Post<RegisterDeviceStruct>(
+                    $"{environment.GameUrl}External/RegisterDevice",
+                    [new("platformType", "2"), new("deviceUniqueId", "survivor")]
+                );
+                using var socket = await Connect(environment, device);
+                await peer.Ask(socket, UserStruct.SetNicknameFactory("Survivor"));
+            }
+        );
 
-        await WithServerProcess(async environment =>
-        {
-            using var socket = await Connect(environment, device!);
-            Assert.Equal("Survivor", (await peer.Ask(socket, UserDataCacheStruct.GetFactory())).User.Nickname);
-        });
+        await WithServerProcess(
+            async (environment, _) =>
+            {
+                using var socket = await Connect(environment, device!);
+                Assert.Equal("Survivor", (await peer.Ask(socket, UserDataCacheStruct.GetFactory())).User.Nickname);
+            }
+        );
     }
 
     [Fact]
@@ -56,20 +73,129 @@ public sealed class NetworkTests : IDisposable
         await Assert.ThrowsAsync<ServerStartException>(() => ServerHost.StartAsync(settings));
     }
 
+    [Fact]
+    public async Task SixtyPackedBombsAtOnceNeitherTakeTheMemoryNorHoldUpOtherPlayers()
+    {
+        var inside = Convert.ToBase64String(SerializeHelper.Cipher.Encipher(Gzip.DefaultCompress(Spaces(BombBytes))));
+        await WithServerProcess(
+            async (environment, server) =>
+            {
+                var bombers = new List<ClientWebSocket>();
+                for (var i = 0; i < Bombs; i++)
+                    bombers.Add(await peer.Connect(TestLogin(environment, FirstBomber + i % BombingAccounts)));
+                using var player = await peer.Connect(TestLogin(environment, (long)Account.MidGame));
+                await peer.Ask(player, PingStruct.GetFactory());
+                var frames = bombers.Select(_ => Bomb(inside)).ToList();
+                var before = Resident(server);
+                using var watch = new MemoryWatch(server, before + MaxRise);
+
+                var burst = Record.ExceptionAsync(async () =>
+                {
+                    var sent = bombers.Zip(frames, (socket, frame) => Send(socket, frame)).ToList();
+                    var closed = bombers.Select(socket => socket.ReceiveAsync(new byte[16], peer.Patience)).ToList();
+                    // The other player asks on, and is answered, until every bomber has been shown the door.
+                    do Assert.NotEqual(0, (await peer.Ask(player, PingStruct.GetFactory())).UserId);
+                    while (!closed.All(closing => closing.IsCompleted));
+                    await Task.WhenAll(sent);
+                    Assert.All(
+                        await Task.WhenAll(closed),
+                        part => Assert.Equal(WebSocketMessageType.Close, part.MessageType)
+                    );
+                });
+                var failure = await burst;
+                Assert.True(watch.Peak - before <= MaxRise, $"The memory rose from {Mb(before)} to {Mb(watch.Peak)}.");
+                Assert.Null(failure);
+                await Task.Delay(Settling, peer.Patience);
+                var after = Resident(server);
+                var peak = watch.Peak;
+                Console.WriteLine($"Resident memory: {Mb(before)} before, {Mb(peak)} at most, {Mb(after)} after.");
+                Assert.True(peak - before <= MaxRise, $"The memory rose from {Mb(before)} to {Mb(peak)}.");
+                Assert.True(after - before <= MaxLeft, $"The memory was {Mb(after)} after, from {Mb(before)}.");
+                Assert.NotEqual(0, (await peer.Ask(player, PingStruct.GetFactory())).UserId);
+            },
+            "--Server:Development=true"
+        );
+    }
+
+    [Fact]
+    public async Task AnAccountAndAnAddressHoldOnlySoManySockets()
+    {
+        await WithServerProcess(
+            async (environment, _) =>
+            {
+                var first = await peer.Connect(TestLogin(environment, 7201));
+                using var second = await peer.Connect(TestLogin(environment, 7201));
+                await TurnedAway(TestLogin(environment, 7201));
+                using var other = await peer.Connect(TestLogin(environment, 7202));
+                await TurnedAway(TestLogin(environment, 7202));
+
+                await first.CloseAsync(WebSocketCloseStatus.NormalClosure, null, peer.Patience);
+                first.Dispose();
+                using var again = await peer.Connect(TestLogin(environment, 7202));
+                Assert.NotEqual(0, (await peer.Ask(again, PingStruct.GetFactory())).UserId);
+            },
+            "--Server:Development=true",
+            "--Server:SocketsPerAccount=2",
+            "--Server:SocketsPerAddress=3"
+        );
+
+        async Task TurnedAway(Uri address)
+        {
+            var (socket, greeting) = await peer.Open(address);
+            using var _ = socket;
+            Assert.Equal(StatusCode.SessionError, greeting);
+            Assert.Equal(
+                WebSocketMessageType.Close,
+                (await socket.ReceiveAsync(new byte[16], peer.Patience)).MessageType
+            );
+        }
+    }
+
+    /// <summary>A request whose record, inside the envelope, is the given packed and enciphered text.</summary>
+    private static string Bomb(string inside) =>
+        SerializeHelper.AESCrypt(
+            JsonMapper.ToJson(new APIStruct(PingStruct.GetFactory()) { DataStructString = inside }),
+            isCompress: true
+        );
+
+    private static byte[] Spaces(int count)
+    {
+        var spaces = new byte[count];
+        Array.Fill(spaces, (byte)' ');
+        return spaces;
+    }
+
+    private Task Send(ClientWebSocket socket, string frame) =>
+        socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, peer.Patience);
+
+    private static Uri TestLogin(VardokEnvironmentStruct environment, long platformId) =>
+        new($"{environment.ApiUrl}?PlatformId={platformId}");
+
+    private static long Resident(Process process)
+    {
+        process.Refresh();
+        return process.WorkingSet64;
+    }
+
+    private static string Mb(long bytes) => $"{bytes / (1024 * 1024)} MiB";
+
     /// <summary>Runs the server as a program of its own, and kills it without warning afterwards.</summary>
-    private async Task WithServerProcess(Func<VardokEnvironmentStruct, Task> play)
+    private async Task WithServerProcess(Func<VardokEnvironmentStruct, Process, Task> play, params string[] settings)
     {
         string[] arguments =
         [
             typeof(GameServer).Assembly.Location,
             $"--Server:Address={ServerHost.FreeLoopbackPort}",
             $"--Server:Database={folder["server.db"]}",
+            .. settings,
         ];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         try
         {
             var announcement = await process.StandardOutput.ReadLineAsync(peer.Patience);
-            await play(await peer.Environment(announcement!.Split(' ')[^1]));
+            // Its log goes on, and must not fill the pipe.
+            _ = process.StandardOutput.ReadToEndAsync(CancellationToken.None);
+            await play(await peer.Environment(announcement!.Split(' ')[^1]), process);
         }
         finally
         {
@@ -80,4 +206,47 @@ public sealed class NetworkTests : IDisposable
 
     private Task<ClientWebSocket> Connect(VardokEnvironmentStruct environment, RegisterDeviceStruct device) =>
         peer.Connect(new Uri($"{environment.ApiUrl}?SpId={device.SpId}&Token={device.Token}&PlatformType=2"));
+
+    /// <summary>Samples a process's resident memory until disposed, and kills it as soon as it passes a bound, so
+    /// that a server that does not keep within it takes no more of the machine.</summary>
+    private sealed class MemoryWatch : IDisposable
+    {
+        private readonly CancellationTokenSource stop = new();
+        private readonly Task sampling;
+
+        public MemoryWatch(Process process, long bound)
+        {
+            Peak = Resident(process);
+            sampling = Task.Run(async () =>
+            {
+                while (!stop.IsCancellationRequested && !process.HasExited)
+                {
+                    try
+                    {
+                        Peak = Math.Max(Peak, Resident(process));
+                    }
+                    catch (InvalidOperationException)
+                    {
+                        return; // It has ended.
+                    }
+                    if (Peak > bound)
+                        process.Kill();
+                    await Task.Delay(SamplingPeriod, CancellationToken.None);
+                }
+            });
+        }
+
+        public long Peak
+        {
+            get => Interlocked.Read(ref field);
+            private set => Interlocked.Exchange(ref field, value);
+        }
+
+        public void Dispose()
+        {
+            stop.Cancel();
+            sampling.Wait();
+            stop.Dispose();
+        }
+    }
 }

@@ -137,6 +137,8 @@ public sealed class SharedServerTests : IAsyncDisposable
             Database = folder["server.db"],
             Development = true,
             FirstRun = false,
+            // The crowd comes from this one machine, and is larger than one address may bring by default.
+            SocketsPerAddress = 1000,
         };
         host ??= await ServerHost.StartAsync(settings);
         return host.EnvironmentUrl;

@@ -146,10 +146,34 @@ public class WireTests
 
     [Theory]
     [MemberData(nameof(BadFrameNames))]
-    public void AMalformedFrameIsRefused(string fault) =>
+    public void AMalformedFrameIsRefused(string fault)
+    {
         Assert.Throws<InvalidDataException>(() =>
             SerializeHelper.Deserialize<APIStructList>(BadFrames[fault], true, true)
         );
+        Assert.Throws<InvalidDataException>(() =>
+            JsonMapper.ToObject<APIStructList>(SerializeHelper.AESDecrypt(BadFrames[fault], maxBytes: 1 << 20))
+        );
+    }
+
+    /// <summary>The bound counts UTF-8 bytes, and the pieces in which the text is gathered split its characters.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(64 * 1024 - 1)]
+    [InlineData(64 * 1024 + 1)]
+    [InlineData(300_000)]
+    public void APeersTextUnpacksToItsBoundAndNotAByteBeyond(int characters)
+    {
+        var text = string.Concat(Enumerable.Repeat("戦車 tank ", characters / 8 + 1))[..characters];
+        var bytes = Encoding.UTF8.GetByteCount(text);
+        var frame = SerializeHelper.AESCrypt(text, isCompress: true);
+
+        Assert.Equal(text, SerializeHelper.AESDecrypt(frame, bytes));
+        Assert.Contains(
+            "more than",
+            Assert.Throws<InvalidDataException>(() => SerializeHelper.AESDecrypt(frame, bytes - 1)).Message
+        );
+    }
 
     [Fact]
     public void DecompressionIsBounded()

@@ -108,7 +108,7 @@ public sealed class ServerHost : IAsyncDisposable
         else if (context.WebSockets.IsWebSocketRequest && url.AbsolutePath == GameServer.SocketPath)
         {
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
-            using var connection = Server.Connect(url);
+            using var connection = Server.Connect(url, context.Connection.RemoteIpAddress?.ToString() ?? "");
             await SocketPump.RunAsync(socket, connection, application.Lifetime.ApplicationStopping);
         }
         else

@@ -29,21 +29,44 @@ internal static class SocketPump
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, end);
     }
 
+    /// <summary>Gathers each frame in a buffer of the shared pool, grown while a frame needs it and given back when the
+    /// frame has been read, so that a socket between frames holds no more than one chunk.</summary>
     private static async Task ReceiveAsync(WebSocket socket, Connection connection, CancellationToken end)
     {
-        var frame = new ArrayBufferWriter<byte>();
-        while (frame.WrittenCount <= Connection.MaxFrameLength)
+        var frame = ArrayPool<byte>.Shared.Rent(ChunkBytes);
+        var length = 0;
+        try
         {
-            var part = await socket.ReceiveAsync(frame.GetMemory(ChunkBytes), end);
-            if (part.MessageType != WebSocketMessageType.Text)
-                return;
-            frame.Advance(part.Count);
-            if (part.EndOfMessage)
+            while (length <= Connection.MaxFrameLength)
             {
-                await connection.ReceiveAsync(Encoding.UTF8.GetString(frame.WrittenSpan));
-                frame.ResetWrittenCount();
+                if (length == frame.Length)
+                    frame = Swapped(frame, length, frame.Length * 2);
+                var part = await socket.ReceiveAsync(frame.AsMemory(length), end);
+                if (part.MessageType != WebSocketMessageType.Text)
+                    return;
+                length += part.Count;
+                if (!part.EndOfMessage)
+                    continue;
+                var text = Encoding.UTF8.GetString(frame, 0, length);
+                if (frame.Length > ChunkBytes)
+                    frame = Swapped(frame, 0, ChunkBytes);
+                length = 0;
+                await connection.ReceiveAsync(text);
             }
         }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(frame);
+        }
+    }
+
+    /// <summary>Takes a buffer of another size for the first <paramref name="kept"/> bytes, and gives back the old.</summary>
+    private static byte[] Swapped(byte[] frame, int kept, int size)
+    {
+        var next = ArrayPool<byte>.Shared.Rent(size);
+        frame.AsSpan(0, kept).CopyTo(next);
+        ArrayPool<byte>.Shared.Return(frame);
+        return next;
     }
 
     private static async Task UntilClosed(Task pumping)

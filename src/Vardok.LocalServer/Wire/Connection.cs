@@ -5,8 +5,13 @@ namespace Vardok.LocalServer;
 /// <summary>One client's socket as the server sees it; disposing it closes it.</summary>
 public sealed class Connection : IDisposable
 {
-    /// <summary>Several times the longest chunk of a battle log, the largest thing a client sends.</summary>
-    public const int MaxFrameLength = 4 * 1024 * 1024;
+    /// <summary>The most that a request's record may unpack to: twenty times the largest that the game sends, the start
+    /// of a raid with its supporter, of under 13 KB.</summary>
+    public const int MaxRecordBytes = 256 * 1024;
+
+    /// <summary>The most that a request's envelope may unpack to, and the longest frame: each holds the record packed
+    /// and in Base64, which for a record that does not pack at all is a third longer than the record.</summary>
+    public const int MaxFrameLength = 2 * MaxRecordBytes;
 
     private const int MaxWaitingFrames = 4096;
 
@@ -23,14 +28,18 @@ public sealed class Connection : IDisposable
     private long reserved;
     private long sent;
 
-    internal Connection(GameServer server, long userId)
+    internal Connection(GameServer server, long userId, string address)
     {
         this.server = server;
         UserId = userId;
+        Address = address;
     }
 
     /// <summary>The player whom every request on this connection acts for; 0 when it was refused.</summary>
     public long UserId { get; }
+
+    /// <summary>The address it came from; empty when it did not come over the network.</summary>
+    public string Address { get; }
 
     /// <summary>The frames for the client. Those sent before the connection closed can still be read.</summary>
     public ChannelReader<string> Frames => outgoing.Reader;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Vardok.Structs.Helper;
@@ -55,6 +56,25 @@ public static class SerializeHelper
     {
         var bytes = Cipher.Decipher(FromBase64(str));
         return Encoding.UTF8.GetString(isCompress ? Gzip.Decompress(bytes) : bytes);
+    }
+
+    /// <summary>Deciphers and unpacks a text from a peer with the codec's own gzip, whatever the hook, reading no
+    /// further than <paramref name="maxBytes"/> of what it unpacks to. Only the text that it gives is left behind:
+    /// every step works in buffers of the shared pool.</summary>
+    public static string AESDecrypt(string str, int maxBytes)
+    {
+        var bytes = ArrayPool<byte>.Shared.Rent(str.Length / 4 * 3);
+        try
+        {
+            if (!Convert.TryFromBase64Chars(str, bytes, out var length))
+                throw new InvalidDataException("The text is not Base64.");
+            Cipher.DecipherInPlace(bytes.AsSpan(0, length));
+            return Gzip.DecompressText(new(bytes, 0, length), maxBytes);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
     }
 
     private static byte[] FromBase64(string text)

@@ -37,11 +37,17 @@ public sealed class WireCipher
     /// <summary>Deciphers and leaves the padding on, as it cannot be told from data that ends in zeros.</summary>
     public byte[] Decipher(byte[] blocks)
     {
+        var plain = blocks.ToArray();
+        DecipherInPlace(plain);
+        return plain;
+    }
+
+    /// <summary>Deciphers where the cipher text lies, and leaves the padding on.</summary>
+    public void DecipherInPlace(Span<byte> blocks)
+    {
         if (blocks.Length % BlockBytes != 0)
             throw new InvalidDataException($"A cipher text of {blocks.Length} bytes is not made of whole blocks.");
-        var plain = blocks.ToArray();
-        rijndael.Decipher(plain, vector);
-        return plain;
+        rijndael.Decipher(blocks, vector);
     }
 
     private static byte[] Bytes(string text, int bits, string name)

@@ -44,10 +44,17 @@ internal sealed class SocketPeer(TimeSpan patience) : IDisposable
     /// <summary>Opens a socket whose greeting says that the login was taken.</summary>
     public async Task<ClientWebSocket> Connect(Uri address)
     {
+        var (socket, greeting) = await Open(address);
+        Assert.Equal(StatusCode.Ok, greeting);
+        return socket;
+    }
+
+    /// <summary>Opens a socket, and gives it with what its greeting says.</summary>
+    public async Task<(ClientWebSocket Socket, StatusCode Greeting)> Open(Uri address)
+    {
         var socket = new ClientWebSocket();
         await socket.ConnectAsync(address, http, Patience);
-        Assert.Equal(StatusCode.Ok, (await Receive<AuthentificationStruct>(socket)).StatusCode);
-        return socket;
+        return (socket, (await Receive<AuthentificationStruct>(socket)).StatusCode);
     }
 
     /// <summary>Sends the request in an enciphered frame and waits for the answer's frame.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vardok.LocalServer;
 
 /// <summary>The forms that a client posts before it has a socket.</summary>
@@ -42,7 +44,13 @@ internal static class ExternalRoutes
         if (!call.IsPost)
             return WebReply.Status(405);
         var status = transaction.Settings.ServiceStatusFor(call["clientVersion"]);
-        if (status == StatusCode.Ok && !Registrations.Admit(transaction, call["deviceUniqueId"], call.Address))
+        if (
+            status == StatusCode.Ok
+            && !(
+                IsEdition(transaction, call["platformType"])
+                && Registrations.Admit(transaction, call["deviceUniqueId"], call.Address)
+            )
+        )
             status = StatusCode.AuthentificationError;
         return WebReply.Record(
             status == StatusCode.Ok
@@ -50,6 +58,18 @@ internal static class ExternalRoutes
                 : new RegisterDeviceStruct { StatusCode = status },
             transaction.Now
         );
+    }
+
+    /// <summary>Whether a form names one of the game's editions, by its number alone.</summary>
+    private static bool IsEdition(Transaction transaction, string platformType)
+    {
+        if (
+            int.TryParse(platformType, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            && Enum.IsDefined((PlatformType)number)
+        )
+            return true;
+        transaction.Log.LogWarning("A device registration for no edition of the game was turned away");
+        return false;
     }
 
     [Serves("/CrashReport/Index")]
