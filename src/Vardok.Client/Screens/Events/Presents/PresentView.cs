@@ -52,7 +52,7 @@ public sealed partial class PresentView : ViewBase
         StartRoutine(AllGetFunction());
     }
 
-    /// <summary>Only this tap hides the catcher; a band that went by itself leaves it up until then.</summary>
+    /// <summary>A tap dismisses the newest band; a band that goes by itself takes the catcher with it.</summary>
     public void OnKillPopup()
     {
         var bands = blackBandParent.GetComponentsInChildren<PopupBlackBand>();
@@ -177,10 +177,19 @@ public sealed partial class PresentView : ViewBase
         yield return ShowBand(TextId.Present033);
     }
 
+    /// <summary>
+    /// Each present's bands in turn; the presents that found no room share one refusal, which would only say the same
+    /// of each of them, so that its catcher does not lie over the box for as many display times.
+    /// </summary>
     private IEnumerator PresentStatusCheckToCreate()
     {
+        var refusalShown = false;
         foreach (var element in allGetPresentList.ListData)
-            yield return DisplayPopup(element.StatusCode == StatusCode.NoReceivePresent, element);
+        {
+            var refused = element.StatusCode == StatusCode.NoReceivePresent && !refusalShown;
+            refusalShown |= refused;
+            yield return DisplayPopup(refused, element);
+        }
     }
 
     public void CreatePopup(bool noReceve, PresentBoxStruct present) => StartRoutine(DisplayPopup(noReceve, present));
@@ -210,10 +219,9 @@ public sealed partial class PresentView : ViewBase
 
     private IEnumerator ShowBand(string textId, params object?[] parameters)
     {
-        var band = PopupBlackBand.CreatePopup(blackBandParent);
+        var band = PopupBlackBand.CreatePopup(blackBandParent).CaughtBy(PopupKiller);
         popup = band.SceneObject;
         band.ShowPopup(textId, parameters);
-        PopupKiller.SetActive(true);
         while (popup != null)
             yield return null;
     }
