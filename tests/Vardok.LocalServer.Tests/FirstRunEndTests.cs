@@ -57,9 +57,15 @@ public sealed class FirstRunEndTests : IDisposable
         var reward = Assert.Single(client.Ok(StartTutorialDataStruct.GetFactory()).CompleteReward.ListData);
         Assert.Equal(ItemEffectType.AddCharacter, reward.EffectType);
         var officers = client.Inspect(player => player.Officers.Count);
+        var battleStock = Snapshot(client, 62).User.Resource;
+        Assert.NotEqual(battleStock.Metal, client.Inspect(player => player.Resource.Metal));
 
         client.Ok(UserTutorialProgressStruct.SetProgressFactory(TutorialType.Start, 63));
         client.Ok(UserTutorialProgressStruct.SetProgressFactory(TutorialType.Start, 63));
+        Assert.Equal(
+            (battleStock.Oil, battleStock.Metal, battleStock.Gold),
+            client.Inspect(player => (player.Resource.Oil, player.Resource.Metal, player.Resource.Gold))
+        );
         Assert.Equal(officers + 1, client.Inspect(player => player.Officers.Count));
         Assert.Contains(
             client.Inspect(player => player.Officers),

@@ -137,12 +137,10 @@ public sealed partial class ProfileView : ViewBase
 
     public void CreatePopup(string popupTextId) => CreatePopup(popupTextId, null);
 
-    /// <summary>The catcher stays up until it is tapped, even once the band has gone by itself.</summary>
     public void CreatePopup(string popupTextId, string? paramText)
     {
-        popupBlackPopup = PopupBlackBand.CreatePopup(popupTransform);
+        popupBlackPopup = PopupBlackBand.CreatePopup(popupTransform).CaughtBy(popupKiller);
         popupBlackPopup.ShowPopup(popupTextId, [paramText]);
-        popupKiller.SetActive(true);
     }
 
     public void KillPopup()

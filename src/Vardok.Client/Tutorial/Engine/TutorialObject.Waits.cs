@@ -4,6 +4,7 @@ namespace Vardok.Client;
 public abstract partial class TutorialObject<T>
 {
     /// <summary>Waits for the next click on the click area; a click made before the wait began does not count.</summary>
+    /// <remarks>While the guide is silent, a hint beside what is shown says that a click goes on.</remarks>
     public IEnumerator WaitClick()
     {
         ClickEnable = true;
@@ -11,8 +12,12 @@ public abstract partial class TutorialObject<T>
         void Mark() => clicked = true;
         ClickEvent.AddListener(Mark);
         while (!clicked)
+        {
+            Prompt();
             yield return null;
+        }
         ClickEvent.RemoveListener(Mark);
+        prompt?.SetActive(false);
     }
 
     /// <summary>Shows the guide's text until the player clicks, then hides the balloon.</summary>
@@ -160,4 +165,77 @@ public abstract partial class TutorialObject<T>
         target.Transform is RectTransform
             ? arrow.WaitClickButton(WaitClick, target, targetTransform)
             : arrow.WaitClickButton3D(WaitClick, target, targetTransform);
+
+    /// <summary>Shows the hint while the guide is silent: beside the arrow's or the frame's subject, or else in her place.</summary>
+    private void Prompt()
+    {
+        if (prompt == null)
+            return;
+        prompt.SetActive(!Guide.Visible);
+        if (Guide.Visible || prompt.RectTransform.Parent is not RectTransform space)
+            return;
+        prompt.RectTransform.AnchoredPosition = Subject() is var (subject, pointer)
+            ? Beside(subject, pointer, space)
+            : Guide.RectTransform.AnchoredPosition;
+    }
+
+    /// <summary>What an arrow points at, with the arrow's own picture, or else the lit hole of the focus frame.</summary>
+    private (RectTransform Subject, RectTransform? Pointer)? Subject()
+    {
+        foreach (var arrow in GetComponentsInChildren<TutorialArrow>())
+            if (arrow.Visible)
+                return (arrow.RectTransform, arrow.Transform.GetChild(arrow.Transform.ChildCount - 1) as RectTransform);
+        return focus is { ActiveSelf: true } frame ? (frame.RectTransform, null) : null;
+    }
+
+    /// <summary>
+    /// Beyond an arrow that points from the side; else below the subject and its arrow, or above them when there is no
+    /// room below. The hint stays on the screen and off the arrow.
+    /// </summary>
+    private static Vector2 Beside(RectTransform subject, RectTransform? pointer, RectTransform space)
+    {
+        const float Gap = 24;
+        var area = LocalRect(subject, space);
+        var half = TutorialTemplate.PromptSize / 2;
+        var bounds = space.Rect;
+        var arrow = pointer is null ? (Rect?)null : LocalRect(pointer, space);
+        float x;
+        float y;
+        if (arrow is { } left && left.Center.X < area.XMin)
+            (x, y) = (left.XMin - Gap - half.X, area.Center.Y);
+        else if (arrow is { } right && right.Center.X > area.XMax)
+            (x, y) = (right.XMax + Gap + half.X, area.Center.Y);
+        else
+        {
+            var arrowBelow = arrow is { } below && below.Center.Y < area.YMin;
+            var arrowAbove = arrow is { } above && above.Center.Y > area.YMax;
+            var underY = (arrowBelow ? arrow!.Value.YMin : area.YMin) - Gap - half.Y;
+            var overY = (arrowAbove ? arrow!.Value.YMax : area.YMax) + Gap + half.Y;
+            var fitsUnder = underY - half.Y >= bounds.YMin;
+            var fitsOver = overY + half.Y <= bounds.YMax;
+            (x, y) = (
+                area.Center.X,
+                fitsUnder ? underY
+                : fitsOver ? overY
+                : area.Center.Y
+            );
+        }
+        const float Edge = 12;
+        x = Math.Clamp(x, bounds.XMin + half.X + Edge, bounds.XMax - half.X - Edge);
+        y = Math.Clamp(y, bounds.YMin + half.Y + Edge, bounds.YMax - half.Y - Edge);
+        return new Vector2(x, y) - bounds.Center;
+    }
+
+    private static Rect LocalRect(RectTransform part, RectTransform space)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        part.GetWorldCorners(corners);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var local = space.InverseTransformPoint(corner);
+            (min, max) = (Vector2.Min(min, local.XY), Vector2.Max(max, local.XY));
+        }
+        return Rect.FromMinMax(min, max);
+    }
 }

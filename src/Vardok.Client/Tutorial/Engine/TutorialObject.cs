@@ -16,6 +16,7 @@ public abstract partial class TutorialObject<T> : CachedBehaviour, ITutorialObje
     private readonly StateUpdater<T> updater = new();
 
     private SceneObject? focus;
+    private SceneObject? prompt;
 
     public TutorialType TutorialType { get; set; }
 
@@ -28,6 +29,9 @@ public abstract partial class TutorialObject<T> : CachedBehaviour, ITutorialObje
 
     /// <summary>The template of the focus frame, if the script uses one.</summary>
     public SceneObject? FocusPrefab { get; set; }
+
+    /// <summary>The template of the hint that a click anywhere goes on.</summary>
+    public SceneObject? PromptPrefab { get; set; }
 
     /// <summary>The full-screen image whose taps call <see cref="OnClick"/>, even while it is invisible.</summary>
     public Image ClickArea { get; set; } = null!;
@@ -118,6 +122,11 @@ public abstract partial class TutorialObject<T> : CachedBehaviour, ITutorialObje
         Guide = SceneObjectHelper.Instantiate(GuidePrefab, Transform).GetComponent<GuideMessage>()!;
         Guide.Transform.SetAsFirstSibling();
         focus = CreateFocus();
+        if (PromptPrefab != null)
+        {
+            prompt = SceneObjectHelper.Instantiate(PromptPrefab, Transform);
+            prompt.SetActive(false);
+        }
 
         var actions = new StateUpdater<T>.Actions(
             () => CallHandler("OnCallBegin_"),

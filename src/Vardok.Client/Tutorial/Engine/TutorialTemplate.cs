@@ -15,6 +15,8 @@ public static class TutorialTemplate
     private const float BalloonWidth = 860;
     private const float BalloonHeight = 168;
 
+    public static readonly Vector2 PromptSize = new(220, 36);
+
     /// <summary>The guide's own name, from the officers' texts.</summary>
     private const string TutorialGuideName = "OfficerName1203616";
 
@@ -24,7 +26,12 @@ public static class TutorialTemplate
         where TStep : struct, Enum =>
         Widget<TScript>(script =>
         {
-            (script.TutorialType, script.GuidePrefab, script.FocusPrefab) = (type, Guide(), FocusFrame());
+            (script.TutorialType, script.GuidePrefab, script.FocusPrefab, script.PromptPrefab) = (
+                type,
+                Guide(),
+                FocusFrame(),
+                Prompt()
+            );
             var area = Solid(Theme.Ink.WithAlpha(0))
                 .Fill()
                 .Named("TutorialClickArea")
@@ -120,6 +127,20 @@ public static class TutorialTemplate
                 .PopsIn()
                 .Named("GuideMessage")
         ).SceneObject;
+
+    /// <summary>The guide's hint that a click goes on, alone on a dark plate, for a step that waits while she is silent.</summary>
+    private static SceneObject Prompt() =>
+        Row(
+                Caption("TutorialLabel001").Tinted(Theme.Paper),
+                Box(Mark(Symbols.Down, 18).Tinted(Theme.Brass).At(Anchor.Center).Bobbing(3, 0.8f)).Size(18)
+            )
+            .Gap(6)
+            .Justify(Align.Center)
+            .With((Image plate) => plate.Color = Theme.Ink.Darken(0.4f).WithAlpha(0.9f))
+            .Size(PromptSize.X, PromptSize.Y)
+            .At(Anchor.Center)
+            .Named("TutorialPrompt")
+            .SceneObject;
 
     /// <summary>A lit hole with a brass ring, in a veil that darkens the rest of the screen.</summary>
     private static SceneObject FocusFrame() =>

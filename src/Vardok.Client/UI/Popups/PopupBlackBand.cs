@@ -13,6 +13,7 @@ public sealed partial class PopupBlackBand : CachedBehaviour
     private VardokTypeIcon newVardokType = null!;
     private NationalFlagIcon newVardokFlag = null!;
     private RectTransform? across;
+    private SceneObject? catcher;
 
     public static PopupBlackBand CreatePopup(Transform parent) =>
         LoadedTemplate.Instantiate<PopupBlackBand>(AssetName, parent);
@@ -58,6 +59,26 @@ public sealed partial class PopupBlackBand : CachedBehaviour
     }
 
     public void DestroyPopup() => SceneObject.DestroyNow();
+
+    /// <summary>
+    /// Shows the screen's catcher, whose tap dismisses the band, and hides it again when the last band beside this one
+    /// goes by itself, so that the next tap reaches what lies under it.
+    /// </summary>
+    public PopupBlackBand CaughtBy(SceneObject catcher)
+    {
+        this.catcher = catcher;
+        catcher.SetActive(true);
+        return this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        var othersUp = Transform.Parent?.Children.Any(child =>
+            child.GetComponent<PopupBlackBand>() is { IsActiveAndEnabled: true }
+        );
+        if (catcher != null && othersUp != true)
+            catcher.SetActive(false);
+    }
 
     // The part may be laid out after the band was made, so the band follows it.
     protected override void OnLateFrame() => PlaceAcross();

@@ -134,12 +134,15 @@ internal static class FirstRunHandlers
         new() { ListData = [world.Goods(Items.Officer(RewardOfficerId), 1)] };
 
     /// <summary>
-    /// The end of the first run: the account takes over what was built and manned on the prepared base, receives the
-    /// reward, and sends its own records with the next home, since the client then goes back to those of its login.
+    /// The end of the first run: the account takes over what was built and manned on the prepared base, and its stock
+    /// as the run left it, so that the metal collected and spent there is still so at home; it receives the reward, and
+    /// sends its own records with the next home, since the client then goes back to those of its login.
     /// </summary>
     internal static void Complete(Player player)
     {
         var prepared = Prepared(player, (int)StartTutorialProgress.Battle_Finish);
+        var stock = prepared.Resource;
+        player.Resource = new ResourceStruct(stock.Oil, stock.Metal, stock.Gold);
         foreach (var tower in prepared.Buildings.Where(building => building.Type == BuildingTypeId.GuardTower))
         {
             if (!player.Buildings.Exists(own => (own.Type, own.X, own.Y) == (tower.Type, tower.X, tower.Y)))

@@ -112,9 +112,8 @@ public abstract partial class RankingBase : CachedBehaviour
 
     public void CreateBlackBand(string popupString)
     {
-        var band = PopupBlackBand.CreatePopup(popupTransform);
+        var band = PopupBlackBand.CreatePopup(popupTransform).CaughtBy(popupKiller);
         band.ShowPopup(popupString);
-        popupKiller.SetActive(true);
         showPopup = band.SceneObject;
     }
 

@@ -52,7 +52,7 @@ public sealed partial class PresentView : ViewBase
         StartRoutine(AllGetFunction());
     }
 
-    /// <summary>Only this tap hides the catcher; a band that went by itself leaves it up until then.</summary>
+    /// <summary>A tap dismisses the newest band; a band that goes by itself takes the catcher with it.</summary>
     public void OnKillPopup()
     {
         var bands = blackBandParent.GetComponentsInChildren<PopupBlackBand>();
@@ -224,10 +224,9 @@ public sealed partial class PresentView : ViewBase
 
     private IEnumerator ShowBand(string textId, params object?[] parameters)
     {
-        var band = PopupBlackBand.CreatePopup(blackBandParent);
+        var band = PopupBlackBand.CreatePopup(blackBandParent).CaughtBy(PopupKiller);
         popup = band.SceneObject;
         band.ShowPopup(textId, parameters);
-        PopupKiller.SetActive(true);
         while (popup != null)
             yield return null;
     }

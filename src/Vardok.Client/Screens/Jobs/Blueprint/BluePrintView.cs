@@ -242,15 +242,17 @@ public sealed partial class BluePrintView : ViewBase
         else if (isNew && ShownTank() is { Unit: 0 })
         {
             // Along the top, clear of the tank that it is about.
-            PopupBlackBand.CreatePopup(popupTransform).At(Anchor.Top).ShowPopup("BluePrintLabel010");
-            popupKiller.SetActive(true);
+            PopupBlackBand
+                .CreatePopup(popupTransform)
+                .At(Anchor.Top)
+                .CaughtBy(popupKiller)
+                .ShowPopup("BluePrintLabel010");
         }
     }
 
     private void CreatePopup(string popupStringId, int detail)
     {
-        PopupBlackBand.CreatePopup(popupTransform).ShowPopup(popupStringId, detail);
-        popupKiller.SetActive(true);
+        PopupBlackBand.CreatePopup(popupTransform).CaughtBy(popupKiller).ShowPopup(popupStringId, detail);
     }
 
     /// <summary>One kind of opening: a paper and an effect for each rarity, and whether a tap may hurry it.</summary>

@@ -1,0 +1,171 @@
+using Vardok.Client.Tests.Jobs;
+using Vardok.Client.Tests.Units;
+using Vardok.Client.View;
+using Vardok.Client.View.BluePrint;
+using Vardok.Client.View.Laboratory;
+using Vardok.Client.View.Member;
+using Vardok.LocalServer;
+using Vardok.Structs;
+using Vardok.Structs.Config;
+
+namespace Vardok.Client.Tests.UI;
+
+/// <summary>
+/// A player clicks the moment a notice has gone or a screen has closed: nothing left behind by it may take that click.
+/// </summary>
+public sealed class ClickAtOnceJourneyTests
+{
+    /// <summary>How long a click may take to show its effect: a screen's own opening or closing, no more.</summary>
+    private const float Prompt = 2;
+
+    [Fact]
+    public void OnceAPresentsBandHasGoneTheBoxClosesAtTheFirstClick()
+    {
+        using var game = Journey.LogIn(Account.MidGame, player => SendOfficersWithoutRoom(player, 1));
+        var box = OpenPresents(game);
+
+        game.Tap("Receive", box.PresentObjects.Single());
+        game.WaitFor(TextId.Present017);
+        WaitUntilNoBand(game);
+        ClickAtOnce(game, "Close");
+        game.WaitUntilClosed<PresentView>(Prompt);
+    }
+
+    [Fact]
+    public void PresentsThatFindNoRoomShareOneRefusalAndTheBoxClosesAtTheFirstClickAfterIt()
+    {
+        using var game = Journey.LogIn(Account.MidGame, player => SendOfficersWithoutRoom(player, 3));
+        OpenPresents(game);
+
+        game.Tap("ReceiveAll");
+        game.WaitFor(TextId.Present017);
+        var shown = new HashSet<PopupBlackBand>();
+        for (var frame = 0; frame * Stage.FrameSeconds < 12; frame++)
+        {
+            shown.UnionWith(Bands());
+            game.Step();
+        }
+        Assert.Single(shown);
+        ClickAtOnce(game, "Close");
+        game.WaitUntilClosed<PresentView>(Prompt);
+    }
+
+    [Fact]
+    public void OnceTheSaleOfADuplicateHasBeenToldTheShowGoesOnAtTheFirstClick()
+    {
+        using var game = Journey.LogIn(arrange: player =>
+        {
+            foreach (
+                var tank in player.World.Tanks.Keys.Where(id => player.Tanks.TrueForAll(held => held.VardokId != id))
+            )
+                player.AddTank(tank, 1);
+            player.Seats.RemoveAll(seat => player.Building(seat.BuildingId).Type == BuildingTypeId.Laboratory);
+        });
+        game.OpenLaboratory();
+        game.SeatOfficer(0, 1019);
+        game.Tap(game.Find<LaboratoryView>().ResearchButton);
+        game.Reply(DialogText.Yes);
+        var show = game.SkipResearch();
+        game.WaitUntil(() => show.CanSkip && Bands().Any());
+
+        WaitUntilNoBand(game);
+        ClickAtOnce(game, "Continue");
+        game.WaitFor<VardokDetailView>(Prompt + 1);
+    }
+
+    [Fact]
+    public void TheRevealsCardAndThenTheLaboratoryCloseAtOneClickEach()
+    {
+        using var game = Journey.LogIn(Account.Newcomer, player => player.AddOfficer(1005, 1));
+        var lab = game.OpenLaboratory();
+        game.SeatOfficer(0, 1005);
+        game.Tap(lab.ResearchButton);
+        game.Reply(DialogText.Yes);
+        game.SkipResearch();
+        game.TapThroughBlueprint();
+        var card = game.WaitFor<VardokDetailView>();
+        game.Picture("ClickAtOnce.RevealCard");
+
+        game.WaitUntil(() => card.IsLoaded && !ModalService.Instance.IsLocked);
+        var back = game.Find<LaboratoryView>().GetComponentInChildren<CommonHeader>()!.BackButton!;
+        ClickAtOnce(game, back);
+        WaitUntilGone(game, card);
+        ClickAtOnce(game, back);
+        game.WaitUntilClosed<LaboratoryView>(Prompt);
+        game.WaitFor<HomeView>();
+        ClickAtOnce(game, "Factory");
+        game.WaitUntil(() => game.IsOpen<View.Factory.FactoryView>(), Prompt + 1);
+    }
+
+    [Fact]
+    public void AfterEscapeFromSignalsAndFromHelpTheMenuOpensAtTheFirstClick()
+    {
+        using var game = Journey.LogIn();
+        game.Tap("CommunicationSlide");
+        game.WaitUntilIdle();
+        game.Escape();
+        game.WaitUntil(() => !Sight.Named("CommunicationVeil").Any(veil => veil.SceneObject.ActiveInHierarchy));
+        ClickAtOnce(game, "Menu");
+        game.WaitFor<HomeMenuView>(Prompt);
+
+        game.Tap("HomeMenuLabel016");
+        game.WaitUntil(() => game.IsOpen<WebView>());
+        game.Pass(1);
+        var help = game.Find<WebView>();
+        game.Escape();
+        WaitUntilGone(game, help);
+        if (Sight.Views.OfType<HomeMenuView>().FirstOrDefault() is { } menu)
+        {
+            game.Escape();
+            WaitUntilGone(game, menu);
+        }
+        ClickAtOnce(game, "Menu");
+        game.WaitFor<HomeMenuView>(Prompt);
+    }
+
+    /// <summary>
+    /// Waits for a closed screen to be gone from the screen, and for the frame in which it goes, which no hand is
+    /// quick enough to click in.
+    /// </summary>
+    private static void WaitUntilGone(Journey game, Component screen)
+    {
+        game.WaitUntil(() => screen == null, Prompt);
+        game.Step();
+    }
+
+    /// <summary>Clicks the middle of the control, as it is drawn in this frame, whatever lies over it.</summary>
+    private static void ClickAtOnce(Journey game, string name) =>
+        ClickAtOnce(game, Sight.Named(name).First(target => target.SceneObject.ActiveInHierarchy));
+
+    private static void ClickAtOnce(Journey game, Component target)
+    {
+        game.TapAt(Sight.ScreenPointOf(target.Transform));
+        game.Step();
+    }
+
+    private static IEnumerable<PopupBlackBand> Bands() =>
+        Scenes.FindComponents<PopupBlackBand>().Where(band => band.IsActiveAndEnabled);
+
+    /// <summary>A band goes by itself after its display time; the player waits for it to go.</summary>
+    private static void WaitUntilNoBand(Journey game) => game.WaitUntil(() => !Bands().Any(), seconds: 10);
+
+    private static PresentView OpenPresents(Journey game)
+    {
+        game.Tap("HomeLabel010");
+        var box = game.WaitFor<PresentView>();
+        game.WaitUntilIdle();
+        return box;
+    }
+
+    /// <summary>Fills the officers' quarters, then sends officers that find no room.</summary>
+    private static void SendOfficersWithoutRoom(Player player, int count)
+    {
+        int Newcomer() =>
+            player.World.Officers.Keys.First(id => player.Officers.TrueForAll(held => held.CharacterId != id));
+        while (player.Officers.Count < player.OfficerCapacity)
+            player.AddOfficer(Newcomer());
+        var sent = player.World.Officers.Keys.Where(id => player.Officers.TrueForAll(held => held.CharacterId != id));
+        foreach (var officer in sent.Take(count))
+            player.SendPresent("NoRoomPresent001", "NoRoomPresent002", Items.Officer(officer), 1);
+    }
+}
