@@ -38,7 +38,7 @@ public sealed class ClickAtOnceJourneyTests
         OpenPresents(game);
 
         game.Tap("ReceiveAll");
-        game.WaitFor(TextId.Present017);
+        game.WaitUntil(() => Bands().Any());
         var shown = new HashSet<PopupBlackBand>();
         for (var frame = 0; frame * Stage.FrameSeconds < 12; frame++)
         {
