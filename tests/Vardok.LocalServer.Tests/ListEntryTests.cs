@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Net.WebSockets;
 using System.Reflection;
-using System.Text;
 
 namespace Vardok.LocalServer.Tests;
 
@@ -32,7 +31,7 @@ public sealed class ListEntryTests : IAsyncDisposable
             if (!WithNullEntries(request, 0))
                 continue;
             var before = await State(socket);
-            var status = (await Answer(socket, request)).StatusCode;
+            var status = (await peer.Exchange(socket, new APIStruct(request))).StatusCode;
             if (status != StatusCode.Cancel || await State(socket) != before)
                 faults.Add($"{Name(request)}: {status}");
         }
@@ -50,7 +49,7 @@ public sealed class ListEntryTests : IAsyncDisposable
         {
             if (!WithoutListsOrRecords(request))
                 continue;
-            await Answer(socket, request);
+            await peer.Exchange(socket, new APIStruct(request));
             faults.AddRange(server.Errors);
             server.Errors.Clear();
         }
@@ -69,7 +68,7 @@ public sealed class ListEntryTests : IAsyncDisposable
         var request = server.Game.Inspect(userId, RealRequest.Table[name]);
         var before = await State(socket);
 
-        Assert.Equal(StatusCode.Cancel, (await Answer(socket, request)).StatusCode);
+        Assert.Equal(StatusCode.Cancel, (await peer.Exchange(socket, new APIStruct(request))).StatusCode);
         Assert.Equal(before, await State(socket));
     }
 
@@ -77,17 +76,6 @@ public sealed class ListEntryTests : IAsyncDisposable
     {
         host ??= await ServerHost.StartAsync(server.Game);
         return await peer.Connect(host.EnvironmentUrl, Account.MidGame);
-    }
-
-    /// <summary>The status of the answer itself, which the records that it changed or took back may follow.</summary>
-    private async Task<APIStruct> Answer(ClientWebSocket socket, BaseVardokStruct request)
-    {
-        var envelope = new APIStruct(request);
-        var frame = SerializeHelper.Serialize(envelope, isEncryption: true, isCompress: true);
-        await socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, peer.Patience);
-        using var reader = new StreamReader(WebSocketStream.CreateReadableMessageStream(socket));
-        var batch = SerializeHelper.Deserialize<APIStructList>(await reader.ReadToEndAsync(peer.Patience), true, true);
-        return batch.ApiList.Single(answer => answer.GUID == envelope.GUID);
     }
 
     private async Task<string> State(ClientWebSocket socket) =>
