@@ -56,6 +56,23 @@ public sealed class ListEntryTests : IAsyncDisposable
         Assert.Empty(faults);
     }
 
+    /// <summary>Every request of the server, each with a bare entry in every list of records, its nested records left out.</summary>
+    [Fact]
+    public async Task ABareEntryInAListIsNeverAFailure()
+    {
+        using var socket = await Connect();
+        var faults = new List<string>();
+        foreach (var request in EveryRequest())
+        {
+            if (!WithBareEntries(request))
+                continue;
+            await peer.Exchange(socket, new APIStruct(request));
+            faults.AddRange(server.Errors);
+            server.Errors.Clear();
+        }
+        Assert.Empty(faults);
+    }
+
     public static TheoryData<string> RealRequests => [.. RealRequest.Table.Keys];
 
     /// <summary>Requests that hold real entries, with a null among them.</summary>
@@ -116,6 +133,25 @@ public sealed class ListEntryTests : IAsyncDisposable
                 changed |= WithNullEntries(nested, depth + 1);
         }
         return changed;
+    }
+
+    private static bool WithBareEntries(BaseVardokStruct record)
+    {
+        var lists = ReferenceFields(record.GetType())
+            .Where(field =>
+                IsListOfReferences(field.FieldType)
+                && typeof(BaseVardokStruct).IsAssignableFrom(field.FieldType.GetGenericArguments()[0])
+            )
+            .ToList();
+        foreach (var field in lists)
+        {
+            var entry = (BaseVardokStruct)Activator.CreateInstance(field.FieldType.GetGenericArguments()[0])!;
+            WithoutListsOrRecords(entry);
+            var list = (IList)Activator.CreateInstance(field.FieldType)!;
+            list.Add(entry);
+            field.SetValue(record, list);
+        }
+        return lists.Count > 0;
     }
 
     private static bool WithoutListsOrRecords(BaseVardokStruct record)

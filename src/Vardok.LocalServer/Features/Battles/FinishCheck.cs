@@ -162,19 +162,19 @@ internal static class FinishCheck
 
     private static long Hp(Target building) => building.Master.Hp;
 
-    private static ResourceStruct Scaled(ResourceStruct? held, double share)
+    private static ResourceStruct Scaled(ResourceStruct held, double share)
     {
         var scaled = new ResourceStruct();
         foreach (var kind in Enum.GetValues<ResourceType>())
-            scaled[kind] = (int)Math.Ceiling((held?[kind] ?? 0) * share);
+            scaled[kind] = (int)Math.Ceiling(held[kind] * share);
         return scaled;
     }
 
-    private static GiftStruct Scaled(GiftStruct? held, double share)
+    private static GiftStruct Scaled(GiftStruct held, double share)
     {
         var scaled = new GiftStruct();
         foreach (var kind in Enum.GetValues<GiftType>())
-            scaled[kind] = (int)Math.Ceiling((held?[kind] ?? 0) * share);
+            scaled[kind] = (int)Math.Ceiling(held[kind] * share);
         return scaled;
     }
 
