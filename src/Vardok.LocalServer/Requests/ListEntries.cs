@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Vardok.LocalServer;
@@ -12,7 +11,6 @@ internal static class ListEntries
     private const int MaxDepth = 64;
 
     private static readonly Assembly Records = typeof(BaseVardokStruct).Assembly;
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
 
     /// <summary>Gives each list that the record and its nested records leave out an empty one; false if a list holds a
     /// null entry.</summary>
@@ -35,7 +33,7 @@ internal static class ListEntries
         var type = value.GetType();
         if (type.Assembly != Records || type.IsValueType)
             return true;
-        foreach (var field in Fields.GetOrAdd(type, Walked))
+        foreach (var field in TypeNames.FieldsOf(type))
         {
             var member = field.GetValue(value);
             if (member is null && Empty(field.FieldType) is { } empty)
@@ -51,18 +49,4 @@ internal static class ListEntries
         : typeof(IList).IsAssignableFrom(type) && !type.IsAbstract && !type.IsInterface
             ? (IList?)Activator.CreateInstance(type)
         : null;
-
-    private static FieldInfo[] Walked(Type type) =>
-        [
-            .. type.GetFields(BindingFlags.Public | BindingFlags.Instance)
-                .Where(field =>
-                    !field.FieldType.IsValueType
-                    && field.FieldType != typeof(string)
-                    && (
-                        field.FieldType.Assembly == Records
-                        || typeof(IList).IsAssignableFrom(field.FieldType)
-                        || field.FieldType == typeof(object)
-                    )
-                ),
-        ];
 }
