@@ -9,7 +9,9 @@ public sealed class FirstRunSaveTests : IAsyncDisposable
     /// <summary>The steps that the whole run saves, each as it leaves a stretch of its lessons.</summary>
     private static readonly int[] WholeRun = [7, 12, 27, 30, 32, 46, 48, 59, 63];
 
-    private readonly TestServer server = new(configure: settings => settings.FirstRun = true);
+    private readonly TestServer server = new(configure: settings =>
+        (settings.FirstRun, settings.Address) = (true, ServerHost.FreeLoopbackPort)
+    );
     private readonly SocketPeer peer = new(TimeSpan.FromMinutes(1));
     private ServerHost? host;
     private long platformId = 500;

@@ -8,7 +8,7 @@ namespace Vardok.LocalServer.Tests;
 /// every one is refused or answered, none fails the server, and a refused one changes nothing.</summary>
 public sealed class ListEntryTests : IAsyncDisposable
 {
-    private readonly TestServer server = new();
+    private readonly TestServer server = new(configure: settings => settings.Address = ServerHost.FreeLoopbackPort);
     private readonly SocketPeer peer = new(TimeSpan.FromMinutes(2));
     private ServerHost? host;
 
