@@ -367,6 +367,8 @@ public sealed partial class GameServer
     {
         try
         {
+            Refusal.Unless(ListEntries.Complete(record));
+
             // A handler that answers with the request itself would otherwise pass on the status that the client wrote.
             var answer = handler(request, record);
             if (ReferenceEquals(answer, record))

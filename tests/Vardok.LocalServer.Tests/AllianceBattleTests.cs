@@ -315,6 +315,12 @@ public sealed class AllianceBattleTests : IDisposable
             SupportStatus.Large
         );
         Assert.Equal(StatusCode.MaxSupport, leader.Send(large).StatusCode);
+        var unsaid = MatchBattleRequestSupportAndUserSupportStruct.SupportFactory(
+            asking.AllianceUserStruct.UserId,
+            SupportStatus.Small
+        );
+        unsaid.UserSupportList = null!;
+        Assert.Equal(StatusCode.Cancel, leader.Send(unsaid).StatusCode);
         var sent = leader.Ok(
             MatchBattleRequestSupportAndUserSupportStruct.SupportFactory(
                 asking.AllianceUserStruct.UserId,

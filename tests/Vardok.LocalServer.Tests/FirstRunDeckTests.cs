@@ -54,7 +54,7 @@ public sealed class FirstRunDeckTests : IDisposable
     public void TheLeadersSlotFillsOnThePreparedBaseOnlyAndTheBattleGetsTheFilledDeck()
     {
         var client = server.Login(NewPlayer);
-        client.Ok(UserTutorialProgressStruct.SetProgressFactory(TutorialType.Start, DeckScreen));
+        client.Arrange(player => player.SaveTutorialStep(TutorialType.Start, DeckScreen));
         var realDecks = client.Inspect(Decks);
         var cache = Snapshot(client, DeckScreen);
         var (tankId, officerId) = (

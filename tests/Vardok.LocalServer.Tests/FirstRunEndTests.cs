@@ -53,7 +53,7 @@ public sealed class FirstRunEndTests : IDisposable
         var client = server.Login(NewPlayer);
         client.Arrange(player => player.GainExp(10));
         Assert.Null(client.Ok(HomeStruct.GetFactory()).GrowthStatus);
-        client.Ok(UserTutorialProgressStruct.SetProgressFactory(TutorialType.Start, 62));
+        client.Arrange(player => player.SaveTutorialStep(TutorialType.Start, 59));
         var reward = Assert.Single(client.Ok(StartTutorialDataStruct.GetFactory()).CompleteReward.ListData);
         Assert.Equal(ItemEffectType.AddCharacter, reward.EffectType);
         var officers = client.Inspect(player => player.Officers.Count);

@@ -76,6 +76,7 @@ public sealed class FirstRunTests : IDisposable
         Assert.Equal(before, client.Inspect(player => player.Resource.Metal));
         Assert.Equal(shown + amount, Snapshot(client, 12).User.Resource.Metal);
 
+        client.Ok(UserTutorialProgressStruct.SetProgressFactory(TutorialType.Start, 7));
         client.Ok(UserTutorialProgressStruct.SetProgressFactory(TutorialType.Start, 12));
         Assert.Equal(0, client.Ok(ResourceCollectStruct.StartTutorialCollectFactory()).CollectedResource.Metal);
         Assert.Equal(shown + amount, Snapshot(client, 12).User.Resource.Metal);

@@ -28,9 +28,12 @@ internal static class TypeNames
             return;
         if (value is BaseVardokStruct record)
             record.ActualDataType = type.FullName!;
-        foreach (var field in Fields.GetOrAdd(type, Walked))
+        foreach (var field in FieldsOf(type))
             Correct(field.GetValue(value));
     }
+
+    /// <summary>The fields of a record that may hold further records: records, lists and values of any type.</summary>
+    public static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, Walked);
 
     private static FieldInfo[] Walked(Type type) =>
         [

@@ -66,6 +66,16 @@ internal sealed class SocketPeer(TimeSpan patience) : IDisposable
         return await Receive<T>(socket);
     }
 
+    /// <summary>Sends an envelope and gives the answer to it, whatever records come before or after it.</summary>
+    public async Task<APIStruct> Exchange(ClientWebSocket socket, APIStruct envelope)
+    {
+        var frame = SerializeHelper.Serialize(envelope, isEncryption: true, isCompress: true);
+        await socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, Patience);
+        using var reader = new StreamReader(WebSocketStream.CreateReadableMessageStream(socket));
+        var batch = SerializeHelper.Deserialize<APIStructList>(await reader.ReadToEndAsync(Patience), true, true);
+        return batch.ApiList.Single(answer => answer.GUID == envelope.GUID);
+    }
+
     public async Task<T> Receive<T>(ClientWebSocket socket)
         where T : BaseVardokStruct
     {

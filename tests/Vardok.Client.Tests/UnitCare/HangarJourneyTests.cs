@@ -93,4 +93,38 @@ public sealed class HangarJourneyTests
         Assert.Equal(shown + 1, factory.GetFactoryIndex());
         Assert.False(game.IsOpen<HangarView>());
     }
+
+    [Fact]
+    public void ALeaderScrappedToNoTanksIsShownSoAndNoBattleSetsOutWithIt()
+    {
+        using var game = Journey.LogIn();
+        var leader = game.Inspect(player => player.Leader.TankId);
+        var view = game.OpenHangar();
+        var cell = game.Cells(view).First(cell => cell.UserVardok.UserVardokId == leader);
+        for (var units = cell.UserVardok.Unit; units > 0; units--)
+            game.Tap(cell.MinusButton);
+        game.Picture("HangarView.leaderToNone");
+        game.Tap(TextId.Hangar007);
+        game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
+        game.WaitUntilIdle();
+        Assert.Equal(0, game.Inspect(player => player.Tank(leader).Unit));
+        Assert.Equal(leader, game.Inspect(player => player.Leader.TankId));
+
+        game.Tap("Back");
+        game.WaitUntilIdle();
+        game.OpenDecks();
+        game.WaitUntilIdle();
+        game.Picture("DeckEditView.leaderWithoutTanks");
+        game.Tap("Back");
+        game.WaitUntilIdle();
+
+        var starts = game.Record<SingleBattleStartStruct>();
+        game.OpenStage();
+        var select = game.WaitFor<BattleDeckSelectView>();
+        game.WaitUntilIdle();
+        game.Picture("BattleDeckSelectView.leaderWithoutTanks");
+        Assert.True(game.Sees("The leader has no tanks left. Build some, or choose another leader in Decks."));
+        Assert.False(select.BattleStartButton.Interactable);
+        Assert.Empty(starts);
+    }
 }

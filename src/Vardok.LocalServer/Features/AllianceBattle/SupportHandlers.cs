@@ -53,7 +53,7 @@ internal static class SupportHandlers
     )
     {
         var (battle, side) = Fighting(request);
-        var wanted = asked.UserSupportList.ListData.FirstOrDefault();
+        var wanted = asked.UserSupportList?.ListData.FirstOrDefault();
         Refusal.Unless(wanted is not null && Sizes.ContainsKey(wanted.SendSupportState));
         var player = request.Player;
         var receiver = battle.Requests.Find(held => held.UserId == wanted.ReceiveUserId);

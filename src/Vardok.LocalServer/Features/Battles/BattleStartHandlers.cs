@@ -194,6 +194,13 @@ internal static class BattleStartHandlers
         var deck = player.AttackDeckRecord(asked.SelectAttackDeckIndex);
         deck.Slots.RemoveAll(slot => !slot.IsUnlock);
         var manned = deck.Slots.FindAll(slot => slot.UserVardokId != 0 && player.Tank(slot.UserVardokId).Unit > 0);
+
+        // A deck does not set out without its leader, as the deck's screen says: a leader's tank scrapped to its last
+        // unit keeps the lead until another is chosen, but brings nothing to a battle.
+        Refusal.Unless(
+            deck.Slots.Find(slot => slot.SlotIndex == 0) is not { UserVardokId: not 0 } leader
+                || manned.Contains(leader)
+        );
         var officers = manned
             .Where(slot => slot.UserCharacterId != 0)
             .Select(slot => player.Officer(slot.UserCharacterId));

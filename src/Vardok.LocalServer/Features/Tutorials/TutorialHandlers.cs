@@ -18,6 +18,17 @@ internal static class TutorialHandlers
         );
 
         var wasInFirstRun = request.Player.IsInFirstRun;
+
+        // What the account is given at the end of the first run rests on its lessons, so a step that no run could
+        // have saved is refused, and the answer is the progress as it stands.
+        var saved = request.Player.TutorialStep(TutorialType.Start);
+        if (
+            asked.TutorialType == TutorialType.Start
+            && wasInFirstRun
+            && !FirstRunSaves.CanFollow(saved, asked.UserTutorialProgress)
+        )
+            throw new Refusal(Refusal.NotAllowed, request.Player.TutorialRecord(TutorialType.Start));
+
         request.Player.SaveTutorialStep(asked.TutorialType, asked.UserTutorialProgress);
         if (wasInFirstRun && !request.Player.IsInFirstRun)
             FirstRunHandlers.Complete(request.Player);

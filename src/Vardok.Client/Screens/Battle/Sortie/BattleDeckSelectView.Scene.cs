@@ -44,7 +44,16 @@ public sealed partial class BattleDeckSelectView
         );
         deckRoot = Row().Gap(SlotGap).Justify(Align.Center).Size(deckWidth, UnitIcon.Height).Named("Page");
         decksRoot = Row(deckRoot).Gap(0).At(Anchor.Left);
+        var warning = Row(
+                Mark(Symbols.Warning, 20).Tinted(Theme.Alert),
+                Caption("DeckSelectLabel007").Bold().Tinted(Theme.Alert)
+            )
+            .Gap(6)
+            .Pad(8, 0, 0, 0)
+            .Named("LeaderWarning")
+            .Hidden();
         return GlassPanel(
+                warning.As(out leaderWarning),
                 toolbar.Gap(12).Pad(8, 0, 0, 0).Height(ToolbarHeight),
                 Row(
                         ArrowLane(IconButton(Symbols.Left, PrevPage).Named("PrevDeck").As(out prevArrow)),

@@ -24,6 +24,7 @@ public sealed partial class BattleDeckSelectView : ViewBase
     private SceneObject supporterEmpty = null!;
     private CustomButton decisionButton = null!;
     private SceneObject uiParticle = null!;
+    private SceneObject leaderWarning = null!;
     private SceneObject uiCanvas = null!;
     private CustomButton recoverButton = null!;
     private CustomText recoverCostText = null!;
@@ -202,15 +203,22 @@ public sealed partial class BattleDeckSelectView : ViewBase
         UpdateDecisionInteractable();
     }
 
+    /// <summary>A deck sets out with tanks to bring, its leader's among them; a leader scrapped to no units stays the
+    /// leader until another is chosen in the deck screen, and the warning says so.</summary>
     private void UpdateDecisionInteractable()
     {
+        var isTutorial = TutorialService.Instance.IsTutorial;
+        var leaderHasTanks =
+            Deck.Slots.Find(slot => slot.SlotIndex == 0) is not { UserVardokId: > 0 } leader
+            || HasTanks(leader.UserVardokId);
+        leaderWarning.SetActive(!isTutorial && !leaderHasTanks);
         decisionButton.Interactable =
-            TutorialService.Instance.IsTutorial
-            || vardokList.ListData.Exists(tank =>
-                tank.Unit > 0 && Deck.Slots.Exists(slot => slot.UserVardokId == tank.UserVardokId)
-            );
+            isTutorial || (leaderHasTanks && Deck.Slots.Exists(slot => HasTanks(slot.UserVardokId)));
         uiParticle.SetActive(decisionButton.Interactable);
     }
+
+    private bool HasTanks(long userVardokId) =>
+        userVardokId > 0 && vardokList.ListData.Exists(tank => tank.UserVardokId == userVardokId && tank.Unit > 0);
 
     private void UpdateRecoverButton()
     {
