@@ -4,6 +4,7 @@ using Vardok.Client.View.Profile;
 using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
+using SharedConfig = Vardok.Structs.Config.Config;
 
 namespace Vardok.Client.Tests.Alliance;
 
@@ -99,6 +100,34 @@ public sealed class AllianceJoiningJourneyTests
         game.WaitFor("That alliance is full.");
         Assert.False(game.Sees(TextId.Popup038));
         game.Picture("OtherAllianceView.full");
+        Assert.True(game.IsOpen<OtherAllianceView>());
+        Assert.Equal(0, UserService.Instance.Cache.Get<UserStruct>().AllianceId);
+    }
+
+    /// <summary>One who waits on as many answers as may be asked for at once is told to withdraw a request first.</summary>
+    [Fact]
+    public void AnApplicationBeyondTheMostAtOnceSaysToWithdrawARequestFirst()
+    {
+        using var game = Journey.LogIn(
+            Account.MidGame,
+            player =>
+                player.AppliedAllianceIds.AddRange(
+                    Enumerable.Range(0, SharedConfig.MaxAllianceEntryCount).Select(i => 990_000L + i)
+                )
+        );
+        game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel004");
+        game.WaitUntil(() => Rows().Count == 4);
+        game.Tap(Rows().Single(row => row.Alliance.Name == "Meadow Rovers"));
+        game.WaitFor<OtherAllianceView>();
+        game.WaitUntilIdle();
+
+        game.Tap("Button135");
+        game.WaitFor(
+            "You have asked to join as many alliances as you may at once. Withdraw a request before asking another."
+        );
+        game.Picture("OtherAllianceView.too-many-requests");
         Assert.True(game.IsOpen<OtherAllianceView>());
         Assert.Equal(0, UserService.Instance.Cache.Get<UserStruct>().AllianceId);
     }

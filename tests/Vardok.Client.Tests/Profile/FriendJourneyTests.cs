@@ -89,6 +89,32 @@ public sealed class FriendJourneyTests
         game.Picture("ProfileView.friend-requests-full");
     }
 
+    /// <summary>A player whose list of requests filled up while the search was open cannot take one more, and the
+    /// words say what may stand in the way.</summary>
+    [Fact]
+    public void ARequestToAPlayerWhoseRequestsFilledMeanwhileSaysWhatStandsInTheWay()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        var profile = OpenFriendSearch(game);
+        var search = Recommendations(game, profile);
+        var (first, userId) = (search.Rows.First(), search.ShownUserIds.First());
+        game.Server.Arrange(
+            userId,
+            other =>
+                other.ReceivedFriendRequests.AddRange(
+                    Enumerable.Range(0, SharedConfig.AddUserFriendReceiveApprovalCount).Select(i => 900_000L + i)
+                )
+        );
+
+        game.Tap(first);
+        game.Tap(TextId.Button142);
+        game.WaitFor(
+            "That player cannot take a request from you: you are friends already, a request between you is waiting, or their list is full."
+        );
+        game.Picture("ProfileView.friend-request-refused");
+        Assert.Equal(0, game.Inspect(player => player.SentFriendRequests.Count));
+    }
+
     [Fact]
     public void TwoRequestsOnTheirWayAtOnceEachReplaceTheirOwnRow()
     {
