@@ -4,8 +4,10 @@ namespace Vardok.LocalServer;
 public sealed partial class Player
 {
     /// <summary>Before this time the player may not join an alliance again.</summary>
+    [Unlisted]
     public long AllianceEntryPossibleDate { get; set; }
 
+    [Unlisted]
     public List<long> AppliedAllianceIds { get; } = [];
 
     public static bool IsHuman(long userId) => userId >= AccountFactory.FirstUserId;
