@@ -11,6 +11,8 @@ public sealed partial class Player
 
     public List<OwnedBuilding> Buildings { get; } = [];
     public List<Seat> Seats { get; } = [];
+
+    [Unlisted]
     public int EngineerMax { get; set; }
 
     /// <summary>Each cleared forest makes the others dearer.</summary>

@@ -12,6 +12,8 @@ public sealed partial class Player
 
     /// <summary>The owned id of the tank in each slot; 0 for none.</summary>
     public long[][] DefenseDecks { get; } = Repeat(DefenseDeckCount, () => new long[SlotsPerDeck]);
+
+    [Unlisted]
     public int ActiveAttackDeckIndex { get; set; }
 
     public DeckSlot Leader => AttackDecks[ActiveAttackDeckIndex][0];

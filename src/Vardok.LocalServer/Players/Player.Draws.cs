@@ -6,6 +6,7 @@ public sealed partial class Player
     private const int SalePricePerTier = 50;
 
     /// <summary>The tanks that have come within reach of research and still carry their new mark.</summary>
+    [Unlisted]
     public HashSet<int> NewResearchIds { get; } = [];
 
     public List<VardokStruct> TankCandidates(Draw draw) =>

@@ -4,9 +4,12 @@ namespace Vardok.LocalServer;
 public sealed partial class Player
 {
     public int Level { get; private set; } = 1;
+
+    [Unlisted]
     public int Exp { get; private set; }
 
     /// <summary>Earned, but counted only when the client asks for its growth and so can show it.</summary>
+    [Unlisted]
     public int PendingExp { get; private set; }
 
     public PlayerLevel Limits => World.PlayerLevel(Level);

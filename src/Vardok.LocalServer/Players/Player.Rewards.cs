@@ -6,6 +6,7 @@ public sealed partial class Player
     private const string NoRoomTitle = "NoRoomPresent001";
     private const string NoRoomDescription = "NoRoomPresent002";
 
+    [Unlisted]
     public List<Present> Presents { get; } = [];
 
     /// <summary>Gives an item: most take effect at once, those that are used later are kept.</summary>

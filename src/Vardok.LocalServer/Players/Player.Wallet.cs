@@ -3,13 +3,23 @@ namespace Vardok.LocalServer;
 /// <summary>What the player can spend. A charge that cannot be met, or a negative one, refuses the request.</summary>
 public sealed partial class Player
 {
+    [Unlisted]
     public ResourceStruct Resource { get; set; } = new();
+
+    [Unlisted]
     public GiftStruct Gift { get; set; } = new();
+
+    [Unlisted]
     public int Stone { get; set; }
+
+    [Unlisted]
     public int Ring { get; set; }
+
+    [Unlisted]
     public int MilitaryCurrency { get; set; }
 
     /// <summary>How many of each item are held, by item id; a used-up item stays, at 0.</summary>
+    [Unlisted(Except = typeof(UserItemStruct))]
     public Dictionary<int, int> ItemCounts { get; } = [];
 
     public ResourceStruct ResourceMax => Room().Resources;

@@ -11,26 +11,48 @@ public sealed partial class Player
     private const long RivalHourSpread = 2_203;
 
     public long UserId { get; init; }
+
+    [Unlisted]
     public long PlatformId { get; set; }
+
+    [Unlisted]
     public string SpId { get; set; } = "";
+
+    [Unlisted]
     public string Nickname { get; set; } = "";
 
     /// <summary>One of the players that the world comes with; nobody logs in as them.</summary>
+    [Unlisted]
     public bool IsRival { get; set; }
     public long CreatedAt { get; set; }
+
+    [Unlisted]
     public long LastLoginDate { get; set; }
     public long AllianceId { get; set; }
+
+    [Unlisted]
     public int Medal { get; set; }
+
+    [Unlisted]
     public long ShieldExpireDate { get; set; }
+
+    [Unlisted]
     public int BattleCount { get; set; }
+
+    [Unlisted]
     public int AttackWinCount { get; set; }
+
+    [Unlisted]
     public int DefenseWinCount { get; set; }
+
+    [Unlisted]
     public int MaxWinningStreakCount { get; set; }
 
     /// <summary>The best result on each campaign stage that has been won, by stage id.</summary>
+    [Unlisted]
     public Dictionary<int, int> StageStars { get; } = [];
 
-    [JsonInclude]
+    [JsonInclude, Unlisted]
     private long IdsUsed { get; set; }
 
     [JsonIgnore]

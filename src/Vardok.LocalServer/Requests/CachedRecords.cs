@@ -1,44 +1,25 @@
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
+using System.Reflection;
+
 namespace Vardok.LocalServer;
 
 /// <summary>Keeps a client's cache true: which records a change calls for, and what a refusal may answer.</summary>
 internal static class CachedRecords
 {
-    /// <summary>What the player holds and has counted, which only the player's own record shows. A request that
-    /// changes nothing else, such as a purchase, leaves every list of records as it was.</summary>
-    /// <remarks>Names of stored members; a record of a list that comes to show one of them must have it taken out here.
-    /// A name that no longer stands for a member only costs the records it spared.</remarks>
-    private static readonly string[] Tallies =
-    [
-        nameof(Player.Stone),
-        nameof(Player.Ring),
-        nameof(Player.MilitaryCurrency),
-        nameof(Player.Resource),
-        nameof(Player.Gift),
-        nameof(Player.Purchases),
-        nameof(Player.LastLoginDate),
-        nameof(Player.Medal),
-        nameof(Player.BattleCount),
-        nameof(Player.AttackWinCount),
-        nameof(Player.DefenseWinCount),
-        nameof(Player.MaxWinningStreakCount),
-        "IdsUsed",
-    ];
-
     /// <summary>Each kind is sent in the form that the screens listen for.</summary>
-    private static readonly Kind[] Kinds =
+    internal static readonly Kind[] Kinds =
     [
         Kind.Together(player => player.TankRecords(), tanks => new UserVardokList { ListData = tanks }),
         Kind.Together(player => player.OfficerRecords(), officers => new UserCharacterList { ListData = officers }),
         Kind.Singly(player => player.SeatRecords()),
         Kind.Singly(player => player.AttackDeckRecords()),
         Kind.Singly(player => player.DefenseDeckRecords()),
-        Kind.Singly(player => player.ItemRecords()) with
-        {
-            Ignores = Tallies.ToHashSet(),
-        },
+        Kind.Singly(player => player.ItemRecords()),
         Kind.Singly(player => player.VoiceRecords()),
         Kind.Singly(player => player.BuildingRecords()),
         Kind.Whole(player => player.ShopBuildingRecords()),
+        // The player's own record shows every member.
         new(typeof(UserStruct), player => [player.UserRecord()], (changed, _) => changed)
         {
             Ignores = new HashSet<string>(),
@@ -134,8 +115,9 @@ internal static class CachedRecords
     /// <summary>The client merges even a refused answer, so a cached record is answered as it stands, not as it was asked for.</summary>
     public static BaseVardokStruct Truth(Player player, BaseVardokStruct request)
     {
+        // A record of no cached kind is answered as asked, as the player's own.
         if (request is not IVardokList)
-            return Current(player, request) ?? request;
+            return IsCached(request) ? Current(player, request) ?? request : Owned(player, request);
 
         var answer = (BaseVardokStruct)Activator.CreateInstance(request.GetType())!;
         var asked = Elements(request).Where(IsCached).ToList();
@@ -156,24 +138,42 @@ internal static class CachedRecords
             ? [new RemovedStruct(answer)]
             : [];
 
+    /// <summary>The player's record of the kind and key of <paramref name="request"/>, or null if it holds none.</summary>
     private static BaseVardokStruct? Current(Player player, BaseVardokStruct request)
     {
-        var owner = request.GetType().GetField(nameof(UserStruct.UserId));
-        var claimed = owner?.GetValue(request);
-        var key = Owned(player, request).GetKeyString();
         if (KindOf(request) is not { } kind)
             return null;
-
-        // Without its owner an unknown record is one that the cached lists turn away.
-        owner?.SetValue(request, claimed);
+        var key = Owned(player, request).GetKeyString();
         return kind.Records(player).FirstOrDefault(held => held.GetKeyString() == key);
     }
 
-    /// <summary>Requests leave their owner out, though it is part of many keys and empty tests.</summary>
-    private static BaseVardokStruct Owned(Player player, BaseVardokStruct record)
+    /// <summary>Requests leave their owner out, though it is part of many keys and empty tests: a copy of the record with
+    /// the player as its owner, or the record itself if it names none.</summary>
+    private static BaseVardokStruct Owned(Player player, BaseVardokStruct record) =>
+        Owners.GetOrAdd(record.GetType(), OwnerOf)(record, player.UserId);
+
+    private static readonly ConcurrentDictionary<Type, Func<BaseVardokStruct, long, BaseVardokStruct>> Owners = [];
+
+    /// <summary>Copies a record of the type whole, nested records shared, and sets its owner on the copy.</summary>
+    private static Func<BaseVardokStruct, long, BaseVardokStruct> OwnerOf(Type type)
     {
-        record.GetType().GetField(nameof(UserStruct.UserId))?.SetValue(record, player.UserId);
-        return record;
+        if (type.GetField(nameof(UserStruct.UserId)) is not { } owner)
+            return (record, _) => record;
+        var copy = typeof(object).GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var (record, userId) = (Expression.Parameter(typeof(BaseVardokStruct)), Expression.Parameter(typeof(long)));
+        var copied = Expression.Variable(type);
+        return Expression
+            .Lambda<Func<BaseVardokStruct, long, BaseVardokStruct>>(
+                Expression.Block(
+                    [copied],
+                    Expression.Assign(copied, Expression.Convert(Expression.Call(record, copy), type)),
+                    Expression.Assign(Expression.Field(copied, owner), userId),
+                    copied
+                ),
+                record,
+                userId
+            )
+            .Compile();
     }
 
     private static Kind? KindOf(BaseVardokStruct record) => Array.Find(Kinds, kind => kind.Type == record.GetType());
@@ -264,8 +264,16 @@ internal static class CachedRecords
         Func<List<BaseVardokStruct>, Player, IEnumerable<BaseVardokStruct>> Wrap
     )
     {
-        /// <summary>The stored members of the player that none of its records read.</summary>
-        public IReadOnlySet<string> Ignores { get; init; } = Tallies.Append(nameof(Player.ItemCounts)).ToHashSet();
+        /// <summary>The stored members of the player that none of its records read, by their marks. A request that
+        /// changes nothing else, such as a purchase, leaves the list as it was.</summary>
+        public IReadOnlySet<string> Ignores { get; init; } =
+            typeof(Player)
+                .GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .Where(member =>
+                    member.GetCustomAttribute<UnlistedAttribute>() is { } unlisted && unlisted.Except != Type
+                )
+                .Select(member => member.Name)
+                .ToHashSet();
 
         public static Kind Singly<T>(Func<Player, BaseVardokList<T>> list)
             where T : BaseVardokStruct => new(typeof(T), player => list(player).ListData, (changed, _) => changed);

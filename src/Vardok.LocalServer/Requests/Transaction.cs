@@ -101,21 +101,29 @@ public class Transaction : IDisposable
     internal ILookup<long, BaseVardokStruct> Save()
     {
         Documents.Save();
-        var written = new List<(long UserId, Loaded Loaded, StoredText State, StateJson.Member[] Members)>();
+        var rewrites = WriteTexts();
+
+        // A change to one player alone can leave the lists of records that show nothing it changed.
+        var isAlone = rewrites.Count == 1 && !Documents.HasChanged;
+        // Every player is written before any record is made: a player's standing counts the others' medals.
+        foreach (var rewrite in rewrites)
+            ReadBeforeStoring(rewrite, isAlone);
+        foreach (var rewrite in rewrites)
+            StoreRow(rewrite);
+
+        var news = new List<(long UserId, BaseVardokStruct Record)>();
+        foreach (var rewrite in rewrites)
+            news.AddRange(ChangedRecords(rewrite, isAlone).Select(record => (rewrite.UserId, record)));
+        return news.Concat(pushes).ToLookup(item => item.UserId, item => item.Record);
+    }
+
+    /// <summary>Writes each player's text, and returns those whose text differs from the stored one.</summary>
+    private List<Rewrite> WriteTexts()
+    {
+        var rewrites = new List<Rewrite>();
         foreach (var (userId, loaded) in players)
         {
-            var former = loaded.Stored is { } stored ? stored.Span : [];
-            var text = StateJson.WriteUtf8(loaded.Player, former, loaded.Members, out var members);
-            if (
-                Settings.CheckShortcuts
-                && StateJson.WriteUtf8(loaded.Player) is var whole
-                && !text.SequenceEqual(whole)
-            )
-            {
-                Log.LogError("The stored text of player {UserId} took a member over that had changed.", userId);
-                text = whole;
-                members = StateJson.Members(whole);
-            }
+            var text = TextOf(userId, loaded, out var members);
             if (loaded.Stored is not null && text.SequenceEqual(loaded.Stored.Span))
             {
                 loaded.Members = members;
@@ -123,88 +131,111 @@ public class Transaction : IDisposable
             }
             var state = loaded.Spare ?? new StoredText([]);
             state.Set(text);
-            written.Add((userId, loaded, state, members));
+            rewrites.Add(new Rewrite(userId, loaded, state, members));
         }
+        return rewrites;
+    }
 
-        // A change to one player alone can leave the lists of records that show nothing it changed.
-        var isAlone = written.Count == 1 && !Documents.HasChanged;
-        // Every player is written before any record is made: a player's standing counts the others' medals.
-        var formers = new StoredText?[written.Count];
+    /// <summary>A player's text, with the members that are as they were copied from the stored one.</summary>
+    private ReadOnlySpan<byte> TextOf(long userId, Loaded loaded, out StateJson.Member[] members)
+    {
+        var former = loaded.Stored is { } stored ? stored.Span : [];
+        var text = StateJson.WriteUtf8(loaded.Player, former, loaded.Members, out members);
+        return Settings.CheckShortcuts ? CheckedText(userId, loaded.Player, text, ref members) : text;
+    }
 
-        // A player whose records were not kept has the records that every change reads worked out now, while the
-        // others' medals stand as before: a player added or changed beside it moves its place in the standings.
-        var formerPlayers = new Player?[written.Count];
-        for (var i = 0; i < written.Count && !isAlone; i++)
-        {
-            var loaded = written[i].Loaded;
-            if (loaded is { Stored: { } text, Records: null })
-                loaded.Records = CachedRecords.Standing(formerPlayers[i] = ReadPlayer(text));
-        }
-        var formersMembers = new StateJson.Member[]?[written.Count];
-        var wholeImages = Settings.CheckShortcuts
-            ? written.ConvertAll(entry =>
-                entry.Loaded.Stored is { } text ? CachedRecords.Image.Of(ReadPlayer(text)) : null
-            )
-            : null;
-        for (var i = 0; i < written.Count; i++)
-        {
-            var (userId, loaded, state, members) = written[i];
-            Database.Execute(
-                """
-                INSERT INTO players (id, medal, state) VALUES ($1, $2, $3)
-                ON CONFLICT (id) DO UPDATE SET medal = excluded.medal, state = excluded.state
-                """,
-                [userId, loaded.Player.Medal],
-                state.Span
-            );
-            (formers[i], formersMembers[i]) = (loaded.Stored, loaded.Members);
-            (loaded.Stored, loaded.Spare, loaded.Members, loaded.Written) = (state, loaded.Stored, members, true);
-        }
+    /// <summary>Reads, while the rows stand as before, what the player's records are compared with.</summary>
+    /// <remarks>A player whose records were not kept has the records that every change reads worked out now, while the
+    /// others' medals stand as before: a player added or changed beside it moves its place in the standings. The check
+    /// of the shortcuts works every kind out in full at the same point.</remarks>
+    private void ReadBeforeStoring(Rewrite rewrite, bool isAlone)
+    {
+        if (rewrite.Former is not { } former)
+            return;
+        if (!isAlone && rewrite.Loaded.Records is null)
+            rewrite.Loaded.Records = CachedRecords.Standing(rewrite.FormerPlayer = ReadPlayer(former));
+        if (Settings.CheckShortcuts)
+            rewrite.Whole = CachedRecords.Image.Of(ReadPlayer(former));
+    }
 
-        var news = new List<(long UserId, BaseVardokStruct Record)>();
-        for (var i = 0; i < written.Count; i++)
-        {
-            var (userId, loaded, state, members) = written[i];
-            var (player, stored, formerMembers) = (loaded.Player, formers[i], formersMembers[i]);
-            if (stored is null)
-                continue;
-            var former = formerPlayers[i];
-            var changes = CachedRecords.Changes(
-                loaded.Records,
-                () => former ??= ReadPlayer(stored),
-                player,
-                isAlone
-                    ? StateJson.ChangedMembers(
-                        stored.Span,
-                        formerMembers ?? StateJson.Members(stored.Span),
-                        state.Span,
-                        members
-                    )
-                    : null,
-                out var image
-            );
+    private void StoreRow(Rewrite rewrite)
+    {
+        var loaded = rewrite.Loaded;
+        Database.Execute(
+            """
+            INSERT INTO players (id, medal, state) VALUES ($1, $2, $3)
+            ON CONFLICT (id) DO UPDATE SET medal = excluded.medal, state = excluded.state
+            """,
+            [rewrite.UserId, loaded.Player.Medal],
+            rewrite.Text.Span
+        );
+        (loaded.Stored, loaded.Spare, loaded.Members, loaded.Written) = (
+            rewrite.Text,
+            loaded.Stored,
+            rewrite.Members,
+            true
+        );
+    }
 
-            // The image of the whole was worked out before anyone was written, while the others' medals stood as before.
-            if (wholeImages?[i] is { } wholeImage)
-            {
-                var whole = CachedRecords.Changes(
-                    wholeImage,
-                    () => former ??= ReadPlayer(stored),
-                    player,
-                    null,
-                    out var full
-                );
-                if (CachedRecords.Missing(whole, changes) is { } missing)
-                {
-                    Log.LogError("The records sent to player {UserId} left out {Missing}.", userId, missing);
-                    (changes, image) = (whole, full);
-                }
-            }
-            news.AddRange(changes.Select(record => (userId, record)));
-            loaded.Records = image;
-        }
+    /// <summary>The cached records of a rewritten player that differ from what they read before, and the player's new
+    /// image of them; a player new to the database has none yet.</summary>
+    private List<BaseVardokStruct> ChangedRecords(Rewrite rewrite, bool isAlone)
+    {
+        if (rewrite.Former is not { } former)
+            return [];
+        var loaded = rewrite.Loaded;
+        var changes = CachedRecords.Changes(
+            loaded.Records,
+            () => rewrite.FormerPlayer ??= ReadPlayer(former),
+            loaded.Player,
+            isAlone
+                ? StateJson.ChangedMembers(
+                    former.Span,
+                    rewrite.FormerMembers ?? StateJson.Members(former.Span),
+                    rewrite.Text.Span,
+                    rewrite.Members
+                )
+                : null,
+            out var image
+        );
+        if (rewrite.Whole is not null)
+            CheckRecords(rewrite, ref changes, ref image);
+        loaded.Records = image;
+        return changes;
+    }
 
-        return news.Concat(pushes).ToLookup(item => item.UserId, item => item.Record);
+    /// <summary>The text written afresh, member by member; if the written one differs, it took a member over that had
+    /// changed, which is told of.</summary>
+    private ReadOnlySpan<byte> CheckedText(
+        long userId,
+        Player player,
+        ReadOnlySpan<byte> text,
+        scoped ref StateJson.Member[] members
+    )
+    {
+        var whole = StateJson.WriteUtf8(player);
+        if (text.SequenceEqual(whole))
+            return text;
+        Log.LogError("The stored text of player {UserId} took a member over that had changed.", userId);
+        members = StateJson.Members(whole);
+        return whole;
+    }
+
+    /// <summary>Compares every record with the image worked out in full before anyone was written, while the others'
+    /// medals stood as before; sends them all, and tells of it, where the shortcuts left one out.</summary>
+    private void CheckRecords(Rewrite rewrite, ref List<BaseVardokStruct> changes, ref CachedRecords.Image image)
+    {
+        var whole = CachedRecords.Changes(
+            rewrite.Whole,
+            () => rewrite.FormerPlayer ??= ReadPlayer(rewrite.Former!),
+            rewrite.Loaded.Player,
+            null,
+            out var full
+        );
+        if (CachedRecords.Missing(whole, changes) is not { } missing)
+            return;
+        Log.LogError("The records sent to player {UserId} left out {Missing}.", rewrite.UserId, missing);
+        (changes, image) = (whole, full);
     }
 
     internal void Commit()
@@ -292,5 +323,32 @@ public class Transaction : IDisposable
 
         /// <summary>Its cached records as they read before this transaction changed it, then as they read after.</summary>
         public CachedRecords.Image? Records { get; set; }
+    }
+
+    /// <summary>A player whose text a save writes anew: the text, the one it replaces, and what the player's records are
+    /// compared with.</summary>
+    private sealed class Rewrite(long userId, Loaded loaded, StoredText text, StateJson.Member[] members)
+    {
+        public long UserId => userId;
+
+        public Loaded Loaded => loaded;
+
+        public StoredText Text => text;
+
+        /// <summary>Where each member lies in <see cref="Text"/>.</summary>
+        public StateJson.Member[] Members => members;
+
+        /// <summary>The text stored before, or null for a player new to the database.</summary>
+        public StoredText? Former { get; } = loaded.Stored;
+
+        /// <summary>Where each member lies in <see cref="Former"/>, if known.</summary>
+        public StateJson.Member[]? FormerMembers { get; } = loaded.Members;
+
+        /// <summary>The player as <see cref="Former"/> holds it, once it has been read.</summary>
+        public Player? FormerPlayer { get; set; }
+
+        /// <summary>Every kind of the player's records worked out in full from <see cref="Former"/>, where the shortcuts
+        /// are checked.</summary>
+        public CachedRecords.Image? Whole { get; set; }
     }
 }

@@ -4,8 +4,10 @@ namespace Vardok.LocalServer;
 public sealed partial class Player
 {
     /// <summary>Before this time the player may not join an alliance again.</summary>
+    [Unlisted]
     public long AllianceEntryPossibleDate { get; set; }
 
+    [Unlisted]
     public List<long> AppliedAllianceIds { get; } = [];
 
     /// <summary>The stars that the player's attacks have won for the present alliance, part of its own.</summary>

@@ -8,14 +8,18 @@ public sealed partial class Player
     private const int RaidBaseOil = 30;
 
     /// <summary>The battle that has been started and not finished; 0 for none.</summary>
+    [Unlisted]
     public long OpenBattleId { get; set; }
 
+    [Unlisted]
     public int WinningStreak { get; set; }
 
     /// <summary>The attacks suffered that the home screen has not told of yet.</summary>
+    [Unlisted]
     public List<long> UnseenDefenseIds { get; } = [];
 
     /// <summary>How often friends have taken the player as their supporter since the home screen last told of it.</summary>
+    [Unlisted]
     public int UnseenFriendSupports { get; set; }
 
     /// <summary>The oil that an attack on another player takes.</summary>

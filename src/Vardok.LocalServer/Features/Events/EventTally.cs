@@ -27,6 +27,7 @@ public sealed class EventTally
 public sealed partial class Player
 {
     /// <summary>The tallies of the runs that have not ended, by <see cref="EventRun.Key"/>.</summary>
+    [Unlisted]
     public Dictionary<string, EventTally> EventTallies { get; } = [];
 
     public EventTally TallyOf(EventRun run)

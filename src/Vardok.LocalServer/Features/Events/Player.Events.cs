@@ -4,6 +4,7 @@ namespace Vardok.LocalServer;
 public sealed partial class Player
 {
     /// <summary>The runs whose news page the player has been shown, by <see cref="EventRun.Key"/>.</summary>
+    [Unlisted]
     public HashSet<string> AnnouncedEventRuns { get; } = [];
 
     /// <summary>Whether one of the runs is news to the player; each is news once. A rival, who only comes home to

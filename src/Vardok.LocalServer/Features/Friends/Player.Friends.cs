@@ -3,10 +3,13 @@ namespace Vardok.LocalServer;
 /// <summary>Friends, and the requests that are waiting; both players of a pair hold their side of it.</summary>
 public sealed partial class Player
 {
+    [Unlisted]
     public List<long> FriendIds { get; } = [];
 
+    [Unlisted]
     public List<long> SentFriendRequests { get; } = [];
 
+    [Unlisted]
     public List<long> ReceivedFriendRequests { get; } = [];
 
     public bool HasRoomForFriend => FriendIds.Count < Limits.FriendMax;

@@ -4,6 +4,7 @@ namespace Vardok.LocalServer;
 public sealed partial class Player
 {
     /// <summary>The end of the window that each boost item has opened, by item id.</summary>
+    [Unlisted]
     public Dictionary<int, long> BoostWindows { get; } = [];
 
     /// <summary>0 when no window is open.</summary>

@@ -7,12 +7,15 @@ public sealed partial class Player
     internal const string LoginBonusPresentDescription = "Login016";
 
     /// <summary>Ready accounts of the test login may stand outside the bonuses, so that their days stay as they are.</summary>
+    [Unlisted]
     public bool TakesLoginBonuses { get; set; } = true;
 
     /// <summary>The last day, counted in whole days of Unix time, whose bonuses have been granted.</summary>
+    [Unlisted]
     public long LoginBonusDay { get; set; }
 
     /// <summary>How many days of each bonus the player has taken.</summary>
+    [Unlisted]
     public Dictionary<LoginBonusType, int> LoginBonusDaysTaken { get; } = [];
 
     /// <summary>

@@ -11,9 +11,11 @@ public sealed partial class Player
     /// <summary>Weeks start on Monday; the first day of the Unix era was a Thursday, three days after one.</summary>
     private const long DaysSinceMonday = 3;
 
+    [Unlisted]
     public Dictionary<MissionDeed, DeedTally> DeedTallies { get; } = [];
 
     /// <summary>When each chain mission was claimed, by mission id; a daily or weekly claim lasts for its period.</summary>
+    [Unlisted]
     public Dictionary<int, long> MissionClaims { get; } = [];
 
     public long Today => Now / SecondsPerDay;

@@ -3,8 +3,13 @@ namespace Vardok.LocalServer;
 /// <summary>The panel missions: progress is read from the player's state, and an attained mission stays attained.</summary>
 public sealed partial class Player
 {
+    [Unlisted]
     public HashSet<int> AttainedMissionIds { get; } = [];
+
+    [Unlisted]
     public HashSet<int> ConfirmedMissionIds { get; } = [];
+
+    [Unlisted]
     public HashSet<PanelMissionGroupId> ClearedPanelMissionGroupIds { get; } = [];
 
     public UserMissionStatusStruct MissionStatus(PanelMission mission)

@@ -4,9 +4,11 @@ namespace Vardok.LocalServer;
 public sealed partial class Player
 {
     /// <summary>When the last raid by a rival fell due; 0 before the first, which is reckoned from the account's start.</summary>
+    [Unlisted]
     public long LastRaidDueAt { get; set; }
 
     /// <summary>The raid that has fallen due and waits to be fought; null for none.</summary>
+    [Unlisted]
     public DueRaid? DueRaid { get; set; }
 }
 

@@ -7,6 +7,7 @@ public sealed partial class Player
     private const int StartingEngineers = 2;
 
     /// <summary>By shop id.</summary>
+    [Unlisted]
     public Dictionary<int, Purchase> Purchases { get; } = [];
 
     /// <summary>The entry with the player's own count, waiting time and price.</summary>

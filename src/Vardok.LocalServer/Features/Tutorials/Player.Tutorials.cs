@@ -21,6 +21,7 @@ public sealed partial class Player
 
     /// <summary>The step saved last of each tutorial under way; one that is absent is finished.</summary>
     /// <remarks>So the ready accounts of the test login, and players stored before the tutorials, have finished them all.</remarks>
+    [Unlisted]
     public Dictionary<TutorialType, int> TutorialSteps { get; } = [];
 
     /// <summary>Puts every offered tutorial at its first step.</summary>
@@ -35,6 +36,7 @@ public sealed partial class Player
         TutorialSteps[TutorialType.Start] = TutorialHelper.GetProgresses(TutorialType.Start)[0];
 
     /// <summary>Whether the next home is to bring the player's records along, as it does right after the first run.</summary>
+    [Unlisted]
     public bool RefreshesHome { get; set; }
 
     /// <summary>While the first run lasts, the client shows a prepared base and not the player's own.</summary>
