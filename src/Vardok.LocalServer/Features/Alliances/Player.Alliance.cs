@@ -11,6 +11,7 @@ public sealed partial class Player
     public List<long> AppliedAllianceIds { get; } = [];
 
     /// <summary>The stars that the player's attacks have won for the present alliance, part of its own.</summary>
+    [Unlisted]
     public int AllianceStars { get; set; }
 
     public static bool IsHuman(long userId) => userId >= AccountFactory.FirstUserId;
