@@ -92,8 +92,8 @@ public sealed partial class RemoveBehaviour : BuildingBehaviour
                 MoveGauge(Building.Gauge.MaxValue - remaining, remaining);
 
                 // The early finish in the open menu counts down with the gauge.
-                if (Menu.IsShow && Menu.Buildings.FirstOrDefault() == Building)
-                    UpdateDisp();
+                if (Menu.IsShow && Menu.Buildings.FirstOrDefault() == Building && removing)
+                    Menu.Item<MenuItemCost>().CountDownToFinish(remaining, StoneHelper.CalcNeedStone(remaining));
                 yield return Wait.Seconds(PollSeconds);
                 continue;
             }

@@ -62,6 +62,19 @@ public sealed class MenuItemCost : BuildingMenu.MenuItem
         ShowPrice(stones, User.GetStone() >= stones, onPress);
     }
 
+    /// <summary>
+    /// Moves a shown early finish on with its countdown. Its button keeps whatever it runs: a lesson may have taken it
+    /// over meanwhile.
+    /// </summary>
+    public void CountDownToFinish(int remaining, int stones)
+    {
+        if (!Active)
+            return;
+        ShowTime(remaining);
+        CostText.SetTextParams(stones);
+        CostText.TextStyle = BuildingMenu.Instance.CostStyle(User.GetStone() >= stones);
+    }
+
     /// <summary>Opens a dialog with the price as it is shown here.</summary>
     public void Confirm(string title, string body, Action onPay) =>
         Dialogs.Open(
