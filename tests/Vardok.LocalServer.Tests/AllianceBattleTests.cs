@@ -288,6 +288,32 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.Empty(leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).BattleLogs);
     }
 
+    /// <summary>Each kind of battle, and each as stored before the kind was kept, which is then read from what the
+    /// battle was opened against.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABattleIsFinishedOnlyByTheFinishOfTheKindItWasOpenedAs(bool storedBefore)
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var shamId = leader.Ok(MatchBattleSimulationStartStruct.StartFactory(Recruits[0], 0, null)).BattleId;
+        server.Advance(FoughtBattle.Seconds);
+        FinishesOnlyAs(BattleKind.Simulation, ReportsOn(shamId)[BattleKind.Simulation]);
+        FinishesOnlyAs(BattleKind.Stage, FoughtBattle.Stage(server, leader, 10010001, 3));
+        FinishesOnlyAs(BattleKind.Raid, FoughtBattle.Raid(server, leader, 1019, out _));
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+        FinishesOnlyAs(BattleKind.Match, Attack(defenderId, wholeBase: true));
+
+        void FinishesOnlyAs(BattleKind kind, BaseBattleFinishStruct report)
+        {
+            if (storedBefore)
+                StoreWithoutKind(report.BattleId);
+            foreach (var (other, wrong) in ReportsOn(report.BattleId).Where(other => other.Key != kind))
+                Assert.True(StatusCode.NoBattleStartInfo == leader.Send(wrong).StatusCode, $"{kind} as {other}");
+            Assert.Equal(StatusCode.Ok, leader.Send(report).StatusCode);
+        }
+    }
+
     [Fact]
     public void MembersAskOnceAndSendSupportForGoldUntilItIsFullAndTheNextAttackFiresIt()
     {
@@ -653,6 +679,69 @@ public sealed class AllianceBattleTests : IDisposable
             FoughtBattle.Seconds,
             usedSupport
         );
+
+    /// <summary>A finish of every kind for one battle, claiming nothing.</summary>
+    private static Dictionary<BattleKind, BaseBattleFinishStruct> ReportsOn(long battleId) =>
+        new()
+        {
+            [BattleKind.Stage] = SingleBattleFinishStruct.FinishFactory(
+                battleId,
+                0,
+                0,
+                new(),
+                new(),
+                [],
+                [],
+                [],
+                [],
+                [],
+                FinishType.Normal,
+                FoughtBattle.Seconds
+            ),
+            [BattleKind.Raid] = MultiBattleFinishStruct.FinishFactory(
+                battleId,
+                0,
+                0,
+                new(),
+                [],
+                new(),
+                [],
+                [],
+                [],
+                [],
+                [],
+                [],
+                [],
+                FinishType.Normal,
+                FoughtBattle.Seconds
+            ),
+            [BattleKind.Match] = Finish(battleId, new BattleStartInfoStruct(battleId) { Vardoks = new() }, 0, 0),
+            [BattleKind.Simulation] = MatchBattleSimulationFinishStruct.FinishFactory(
+                battleId,
+                0,
+                0,
+                [],
+                FoughtBattle.Seconds
+            ),
+        };
+
+    /// <summary>Writes the battle again as it was stored before its kind was kept.</summary>
+    private void StoreWithoutKind(long battleId) =>
+        server.Game.Transact(transaction =>
+        {
+            var battle = transaction.Documents.Find<Battle>(battleId)!;
+            transaction.Documents.Put(
+                battleId,
+                new Battle
+                {
+                    Start = battle.Start,
+                    StartedAt = battle.StartedAt,
+                    StageId = battle.StageId,
+                    DefenderId = battle.DefenderId,
+                    MatchBattleId = battle.MatchBattleId,
+                }
+            );
+        });
 
     private long FoundAlliance(long[] recruits)
     {

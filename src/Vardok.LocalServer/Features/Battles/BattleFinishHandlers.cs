@@ -16,7 +16,7 @@ internal static class BattleFinishHandlers
     [Handles(SingleBattleFinishStructRequestCode.Finish)]
     internal static SingleBattleFinishStruct FinishStage(Request request, SingleBattleFinishStruct report)
     {
-        var battle = Close(request, report);
+        var battle = Close(request, report, BattleKind.Stage);
         var stage = request.World.FindStage(battle.StageId) ?? throw new Refusal(StatusCode.NoBattleStartInfo);
         FinishCheck.Check(request, battle, report, FinishCheck.TargetsOf(stage));
 
@@ -32,11 +32,7 @@ internal static class BattleFinishHandlers
     [Handles(MultiBattleFinishStructRequestCode.Finish)]
     internal static MultiBattleFinishStruct FinishRaid(Request request, MultiBattleFinishStruct report)
     {
-        var battle = Close(request, report);
-        Refusal.Unless(
-            battle.DefenderId != 0 && battle.MatchBattleId == 0 && !battle.IsSimulation,
-            StatusCode.NoBattleStartInfo
-        );
+        var battle = Close(request, report, BattleKind.Raid);
         BattleReport.CapRaid(report, battle.Start);
         FinishCheck.Check(request, battle, report, FinishCheck.TargetsOf(battle.Start));
 
@@ -83,14 +79,7 @@ internal static class BattleFinishHandlers
     [Handles(MatchBattleFinishStructRequestCode.Finish)]
     internal static MatchBattleFinishStruct FinishMatch(Request request, MatchBattleFinishStruct report)
     {
-        var battle = Close(request, report);
-        if (battle.IsSimulation)
-        {
-            Battle.Discard(request.Documents, battle.Id);
-            return report;
-        }
-
-        Refusal.Unless(battle.MatchBattleId != 0, StatusCode.NoBattleStartInfo);
+        var battle = Close(request, report, BattleKind.Match);
         (report.LootResourcesFromProduction, report.LootGiftsFromProduction, report.LostDefenseVardoks) = ([], [], []);
         FinishCheck.Check(request, battle, report, FinishCheck.TargetsOf(battle.Start));
         var (attacker, defender) = (request.Player, request.GetPlayer(battle.DefenderId));
@@ -108,16 +97,19 @@ internal static class BattleFinishHandlers
         MatchBattleSimulationFinishStruct report
     )
     {
-        var battle = Close(request, report);
-        Refusal.Unless(battle.IsSimulation, StatusCode.NoBattleStartInfo);
-        Battle.Discard(request.Documents, battle.Id);
+        Close(request, report, BattleKind.Simulation);
+        Battle.Discard(request.Documents, report.BattleId);
         return report;
     }
 
-    private static Battle Close(Request request, BaseBattleFinishStruct report)
+    /// <summary>The open battle that the report finishes, if it was opened as a battle of that kind.</summary>
+    private static Battle Close(Request request, BaseBattleFinishStruct report, BattleKind kind)
     {
         var battle = request.Documents.Find<Battle>(request.Player.OpenBattleId);
-        Refusal.Unless(battle is not null && battle.Id == report.BattleId, StatusCode.NoBattleStartInfo);
+        Refusal.Unless(
+            battle is not null && battle.Id == report.BattleId && battle.Kind == kind,
+            StatusCode.NoBattleStartInfo
+        );
         request.Player.OpenBattleId = 0;
         BattleReport.Cap(report, battle.Start);
         return battle;
