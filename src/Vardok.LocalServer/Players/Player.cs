@@ -11,8 +11,9 @@ public sealed partial class Player
     public string SpId { get; set; } = "";
     public string Nickname { get; set; } = "";
 
-    /// <summary>One of the players that the world comes with; nobody logs in as them.</summary>
-    public bool IsRival { get; set; }
+    /// <summary>Whether it is one of the players that the world comes with, whom nobody logs in as.</summary>
+    public static bool IsRival(long userId) => userId < AccountFactory.FirstUserId;
+
     public long CreatedAt { get; set; }
     public long LastLoginDate { get; set; }
     public long AllianceId { get; set; }

@@ -8,8 +8,6 @@ public sealed partial class Player
 
     public List<long> AppliedAllianceIds { get; } = [];
 
-    public static bool IsHuman(long userId) => userId >= AccountFactory.FirstUserId;
-
     public bool CanJoin(Alliance alliance) =>
         AllianceId == 0 && AllianceEntryPossibleDate <= Now && Level >= MinLevelOf(alliance.LevelConditionsId);
 
