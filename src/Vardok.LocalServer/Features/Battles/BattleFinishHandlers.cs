@@ -61,7 +61,7 @@ internal static class BattleFinishHandlers
 
         // Rivals never log in to rebuild, so they come out of every attack as they went in.
         var date = RivalRaids.DateOf(attacker, defender) ?? request.Now;
-        if (!defender.IsRival)
+        if (!Player.IsRival(defender.UserId))
             SufferAttack(defender, report, date);
         RivalRaids.Fought(attacker, defender);
         BattleLogBook.Enter(
@@ -69,7 +69,7 @@ internal static class BattleFinishHandlers
             LogEntry(request, battle, report, resource, gift, date),
             !battle.Start.IsRevenge
         );
-        if (!defender.IsRival)
+        if (!Player.IsRival(defender.UserId))
             request.Push(defender.UserId, BattleLogBook.Record(defender));
         return report;
     }
@@ -86,7 +86,7 @@ internal static class BattleFinishHandlers
         ReturnHome(attacker, battle, report, defender.Headquarters.Level);
         var log = LogEntry(request, battle, report, new(), new(), request.Now).As<MatchIndividualBattleLogStruct>();
         (log.CanReplay, log.BattleTime) = (request.Documents.Find<ActionLog>(battle.Id) is not null, report.Time);
-        MatchBattleAttacks.Count(request, battle, report, log);
+        MatchBattleAttacks.Finish(request, battle, report, log);
         return report;
     }
 
