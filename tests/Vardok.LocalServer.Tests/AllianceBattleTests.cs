@@ -26,22 +26,13 @@ public sealed class AllianceBattleTests : IDisposable
             (status.AllianceBattleStatus, status.CompleteAt)
         );
         Assert.Equal(StatusCode.NoAlliance, stranger.Send(MatchBattleMapStruct.GetAllianceMapFactory()).StatusCode);
-        Assert.Equal(
-            StatusCode.NoAlliance,
-            stranger.Send(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).StatusCode
-        );
+        Assert.Equal(StatusCode.NoAlliance, TryEnter(stranger));
 
         var allianceId = FoundAlliance(Recruits[..3]);
-        Assert.Equal(
-            StatusCode.MemberNotEnough,
-            leader.Send(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).StatusCode
-        );
+        Assert.Equal(StatusCode.MemberNotEnough, TryEnter(leader));
         Recruit(allianceId, Recruits[3]);
         Join(allianceId, stranger.UserId);
-        Assert.Equal(
-            StatusCode.NoAuthority,
-            stranger.Send(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).StatusCode
-        );
+        Assert.Equal(StatusCode.NoAuthority, TryEnter(stranger));
 
         var map = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
         Assert.Equal(
@@ -49,42 +40,24 @@ public sealed class AllianceBattleTests : IDisposable
             (map.AllianceBattleStatus, map.IsLeader, map.MatchingBattleUsers.Count)
         );
         Assert.InRange(map.CompleteAt - server.Now, 1, 24 * 3600 - 1);
-        Assert.Equal(
-            AllianceBattleStatus.ParticipatedMatchBattle,
-            leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).AllianceBattleStatus
-        );
-        Assert.Equal(
-            StatusCode.CanNotParticipate,
-            leader.Send(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).StatusCode
-        );
-        Assert.Equal(
-            AllianceBattleStatus.NoBattle,
-            leader.Ok(AllianceBattleStatusStruct.MatchingBattleCancelFactory()).AllianceBattleStatus
-        );
-        Assert.Equal(
-            StatusCode.CanNotCancel,
-            leader.Send(AllianceBattleStatusStruct.MatchingBattleCancelFactory()).StatusCode
-        );
-        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Assert.Equal(AllianceBattleStatus.ParticipatedMatchBattle, Enter(leader));
+        Assert.Equal(StatusCode.CanNotParticipate, TryEnter(leader));
+        Assert.Equal(AllianceBattleStatus.NoBattle, Cancel(leader));
+        Assert.Equal(StatusCode.CanNotCancel, TryCancel(leader));
+        Enter(leader);
 
         server.Advance(Round.MatchingStartDate - AllianceBattleRound.CancelDeadlineSeconds - server.Now);
-        Assert.Equal(
-            AllianceBattleStatus.NoBattle,
-            leader.Ok(AllianceBattleStatusStruct.MatchingBattleCancelFactory()).AllianceBattleStatus
-        );
-        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Assert.Equal(AllianceBattleStatus.NoBattle, Cancel(leader));
+        Enter(leader);
         server.Advance(1);
-        Assert.Equal(
-            StatusCode.CanNotCancel,
-            leader.Send(AllianceBattleStatusStruct.MatchingBattleCancelFactory()).StatusCode
-        );
+        Assert.Equal(StatusCode.CanNotCancel, TryCancel(leader));
     }
 
     [Fact]
     public void AnEnteredAllianceIsPairedWithTheNearestAllianceOfRivalsAndTheTermsPassOnTheServersClock()
     {
         var allianceId = FoundAlliance(Recruits);
-        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Enter(leader);
         var round = Round;
 
         server.Advance(round.MatchingStartDate - server.Now);
@@ -142,7 +115,7 @@ public sealed class AllianceBattleTests : IDisposable
     public void WithNoOpponentLeftTheAllianceOnlyShamBattlesAndIsToldSoOnce()
     {
         FoundAlliance(Recruits);
-        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Enter(leader);
         server.Game.Transact(transaction =>
         {
             foreach (var seeded in transaction.World.SeededAlliances)
@@ -413,7 +386,7 @@ public sealed class AllianceBattleTests : IDisposable
     {
         const string Site = "http://rivals.test/External/Environments";
         var allianceId = FoundAlliance(Recruits);
-        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Enter(leader);
         Assert.Null(server.Game.NextRivalOrder(Site));
         server.Advance(Round.BattleStartDate - server.Now);
         var planned = server.Game.Transact(transaction =>
@@ -583,7 +556,7 @@ public sealed class AllianceBattleTests : IDisposable
         var map = captain.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
         Assert.Equal((true, 5), (map.IsLeader, map.MatchingBattleUsers.Count));
         Assert.Contains(map.MatchingBattleUsers, member => member.UserId == Recruits[0]);
-        captain.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Enter(captain);
     }
 
     [Fact]
@@ -593,10 +566,7 @@ public sealed class AllianceBattleTests : IDisposable
         var round = server.Game.Transact(AllianceBattleRound.Current);
         Assert.Equal(AllianceBattleTerm.Entry, round.Term);
         Assert.Single(round.EnteredAllianceIds);
-        Assert.Equal(
-            StatusCode.CanNotParticipate,
-            regular.Send(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).StatusCode
-        );
+        Assert.Equal(StatusCode.CanNotParticipate, TryEnter(regular));
 
         server.Advance(round.BattleStartDate - server.Now);
         Assert.Equal(
@@ -611,7 +581,7 @@ public sealed class AllianceBattleTests : IDisposable
         using var folder = new TemporaryFolder();
         using var stored = new TestServer(folder["server.db"]);
         var captain = stored.Login(Account.AllianceLeader);
-        captain.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Enter(captain);
         var round = stored.Game.Transact(AllianceBattleRound.Current);
 
         stored.Restart();
@@ -627,7 +597,7 @@ public sealed class AllianceBattleTests : IDisposable
     /// <summary>Enters the alliance and moves the clock into the battle term; the enemy's side of the map.</summary>
     private MatchBattleMapStruct EnterAndFight(long allianceId)
     {
-        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Enter(leader);
         server.Advance(Round.BattleStartDate - server.Now);
         var enemy = leader.Ok(MatchBattleMapStruct.GetEnemyAllianceMapFactory());
         Assert.Equal(
@@ -742,6 +712,20 @@ public sealed class AllianceBattleTests : IDisposable
                 }
             );
         });
+
+    /// <summary>A leader enters his alliance in the round under way; the status it is then in.</summary>
+    private static AllianceBattleStatus Enter(TestClient member) =>
+        member.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).AllianceBattleStatus;
+
+    private static StatusCode TryEnter(TestClient member) =>
+        member.Send(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).StatusCode;
+
+    /// <summary>A leader takes his alliance's entry back; the status it is then in.</summary>
+    private static AllianceBattleStatus Cancel(TestClient member) =>
+        member.Ok(AllianceBattleStatusStruct.MatchingBattleCancelFactory()).AllianceBattleStatus;
+
+    private static StatusCode TryCancel(TestClient member) =>
+        member.Send(AllianceBattleStatusStruct.MatchingBattleCancelFactory()).StatusCode;
 
     private long FoundAlliance(long[] recruits)
     {
