@@ -78,16 +78,6 @@ public sealed partial class RivalClient
     public static Transform? FindNamed(string name) =>
         Hands.Find(name).FirstOrDefault(found => found.SceneObject.ActiveInHierarchy);
 
-    public static Vector2 PointOf(Transform target) => Hands.ScreenPointOf(target);
-
-    public static Vector2 ScreenPointOf(Vector3 world) => Hands.ScreenPointOf(world);
-
-    /// <summary>Whether a tap on the middle of the control would reach it.</summary>
-    public static bool CanTap(Transform target) => Hands.CanTap(target);
-
-    /// <summary>Whether a tap there reaches the ground of the battlefield, with no button or card over it.</summary>
-    public static bool CanTapGround(Vector3 world) => Hands.CanTap(world);
-
     /// <summary>Sends a request as a screen does and waits for its answer.</summary>
     public T? Ask<T>(T request)
         where T : BaseVardokStruct
@@ -111,7 +101,10 @@ public sealed partial class RivalClient
         WaitUntil(
             () =>
             {
-                (former, point) = (point, find() is { } target && CanTap(target) ? PointOf(target) : null);
+                (former, point) = (
+                    point,
+                    find() is { } target && Hands.CanTap(target) ? Hands.ScreenPointOf(target) : null
+                );
                 return point is { } now && former is { } before && Vector2.Distance(before, now) < 2;
             },
             what

@@ -156,8 +156,8 @@ public sealed partial class RivalClient : IDisposable
             {
                 if ((IsLoaded<HomeView>() || IsLoaded<AllianceBattleMapView>()) && !IsBusy())
                     return true;
-                if (!IsBusy() && FindNamed("Continue") is { } next && CanTap(next))
-                    TapAt(PointOf(next));
+                if (!IsBusy() && FindNamed("Continue") is { } next && Hands.CanTap(next))
+                    TapAt(Hands.ScreenPointOf(next));
                 return false;
             },
             "the result screens never led home",
