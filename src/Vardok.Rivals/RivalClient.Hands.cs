@@ -7,11 +7,13 @@ public sealed partial class RivalClient
 
     private static readonly TimeSpan RealFrame = TimeSpan.FromSeconds(FrameSeconds);
 
+    private readonly Hands hands;
+
     /// <summary>Plays one frame. While the client waits for the server, frames keep to the wall clock, as a player's
     /// would, so that its patience with a slow answer is the same; otherwise they run as fast as they can.</summary>
     public void Step()
     {
-        if (awaiting.Count > 0 || IsBusy() || Host.IsLoading)
+        if ((WebAPIService.Valid && WebAPIService.Instance.InFlight > 0) || IsBusy() || Host.IsLoading)
         {
             var ahead = RealFrame - pace.Elapsed;
             if (ahead > TimeSpan.Zero)
@@ -67,75 +69,14 @@ public sealed partial class RivalClient
     public void Tap(Component control) =>
         Tap(() => control.SceneObject.ActiveInHierarchy ? control.Transform : null, $"{control} could not be tapped");
 
-    public void TapAt(Vector2 point)
-    {
-        Input.Feed.MoveMouse(point);
-        Input.Feed.PressMouse();
-        Step();
-        Input.Feed.ReleaseMouse();
-        Step();
-    }
+    /// <summary>A tap as quick as the rival's fingers: pressed in one frame and let go in the next.</summary>
+    public void TapAt(Vector2 point) => hands.TapAt(point, heldFrames: 0);
 
-    /// <summary>Presses, moves in even steps, rests and lets go.</summary>
-    public void Drag(Vector2 from, Vector2 to)
-    {
-        const int steps = 8;
-        Input.Feed.MoveMouse(from);
-        Input.Feed.PressMouse();
-        Step();
-        for (var step = 1; step <= steps; step++)
-        {
-            Input.Feed.MoveMouse(Vector2.Lerp(from, to, (float)step / steps));
-            Step();
-        }
-        Step();
-        Input.Feed.ReleaseMouse();
-        Step();
-    }
+    public void Drag(Vector2 from, Vector2 to) => hands.Drag(from, to);
 
     /// <summary>The control of this name on the newest screen.</summary>
     public static Transform? FindNamed(string name) =>
-        Scenes
-            .FindComponents<RectTransform>()
-            .Where(rect => rect.SceneObject.Name == name && rect.SceneObject.ActiveInHierarchy)
-            .GroupBy(rect => rect.SceneObject.Scene)
-            .Reverse()
-            .SelectMany(scene => scene)
-            .FirstOrDefault();
-
-    public static Vector2 PointOf(Transform target) =>
-        target is RectTransform rect ? rect.ScreenCenter : ScreenPointOf(target.Position);
-
-    public static Vector2 ScreenPointOf(Vector3 world) =>
-        Camera.Main is { } camera ? camera.WorldToScreenPoint(world).AsVector2() : new Vector2(-1, -1);
-
-    /// <summary>Whether a tap on the middle of the control would reach it.</summary>
-    public static bool CanTap(Transform target)
-    {
-        var point = PointOf(target);
-        return IsOnScreen(point)
-            && EventSystem.Raycast(point)?.Transform is { } hit
-            && (hit.IsChildOf(target) || target.IsChildOf(hit))
-            && hit.GetComponentInParent<Selectable>() is not { IsInteractable: false };
-    }
-
-    /// <summary>Whether a tap there reaches the ground of the battlefield, with no button or card over it.</summary>
-    public static bool CanTapGround(Vector3 world)
-    {
-        var point = ScreenPointOf(world);
-        return IsOnScreen(point)
-            && EventSystem.Raycast(point) is var hit
-            && (
-                hit is null
-                || (
-                    hit.GetComponentInParent<IDragHandler>() is not null
-                    && hit.GetComponentInParent<Selectable>() is null
-                )
-            );
-    }
-
-    public static bool IsOnScreen(Vector2 point) =>
-        point.X > 0 && point.Y > 0 && point.X < Screen.Size.X && point.Y < Screen.Size.Y;
+        Hands.Find(name).FirstOrDefault(found => found.SceneObject.ActiveInHierarchy);
 
     /// <summary>Sends a request as a screen does and waits for its answer.</summary>
     public T? Ask<T>(T request)
@@ -160,7 +101,10 @@ public sealed partial class RivalClient
         WaitUntil(
             () =>
             {
-                (former, point) = (point, find() is { } target && CanTap(target) ? PointOf(target) : null);
+                (former, point) = (
+                    point,
+                    find() is { } target && Hands.CanTap(target) ? Hands.ScreenPointOf(target) : null
+                );
                 return point is { } now && former is { } before && Vector2.Distance(before, now) < 2;
             },
             what

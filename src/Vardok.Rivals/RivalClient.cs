@@ -4,26 +4,28 @@ namespace Vardok.Rivals;
 
 /// <summary>One rival at a time: the real client, without a window, logged in as the rival and raiding as a player does.</summary>
 /// <remarks>The bundles it downloads are kept in memory for the process's life, so only the first raid waits for them.</remarks>
-public sealed partial class RivalClient(Config settings) : IDisposable
+public sealed partial class RivalClient : IDisposable
 {
     /// <summary>Game seconds that a step of the way there may take before the raid is given up.</summary>
     private const float Patience = 60;
 
     private const int LoggedLinesKept = 4;
-    private const string SentPrefix = "SendStruct : ";
-    private const string ReceivedPrefix = "ReceiveStruct : ";
 
     /// <summary>The first start downloads every bundle, at the pace of the wall clock.</summary>
     private const float DownloadPatience = 1200;
 
     private readonly IStorage storage = new MemoryStorage();
     private readonly Queue<string> lastLogged = [];
-
-    /// <summary>The requests sent and not yet answered, by their envelopes' GUIDs, as the client logs them.</summary>
-    private readonly HashSet<string> awaiting = [];
     private readonly Stopwatch pace = Stopwatch.StartNew();
+    private readonly Config settings;
     private FrameClock clock = new();
     private string? fault;
+
+    public RivalClient(Config settings)
+    {
+        this.settings = settings;
+        hands = new Hands(Step);
+    }
 
     private static BattleManager Director => BattleManager.Instance;
 
@@ -121,7 +123,6 @@ public sealed partial class RivalClient(Config settings) : IDisposable
         clock = new FrameClock();
         fault = null;
         lastLogged.Clear();
-        awaiting.Clear();
         var config = settings.Clone();
         (config.EnvironmentURL, config.TargetEnvironment) = (order.EnvironmentUrl, order.Environment);
         var services = new HostServices
@@ -155,8 +156,8 @@ public sealed partial class RivalClient(Config settings) : IDisposable
             {
                 if ((IsLoaded<HomeView>() || IsLoaded<AllianceBattleMapView>()) && !IsBusy())
                     return true;
-                if (!IsBusy() && FindNamed("Continue") is { } next && CanTap(next))
-                    TapAt(PointOf(next));
+                if (!IsBusy() && FindNamed("Continue") is { } next && Hands.CanTap(next))
+                    TapAt(Hands.ScreenPointOf(next));
                 return false;
             },
             "the result screens never led home",
@@ -168,20 +169,10 @@ public sealed partial class RivalClient(Config settings) : IDisposable
     {
         if (entry.IsFault)
             fault ??= entry.Message;
-        else if (GuidAfter(entry.Message, SentPrefix) is { } sent)
-            awaiting.Add(sent);
-        else if (GuidAfter(entry.Message, ReceivedPrefix) is { } received)
-            awaiting.Remove(received);
-        else
-            return;
         lastLogged.Enqueue(entry.Message);
         while (lastLogged.Count > LoggedLinesKept)
             lastLogged.Dequeue();
     }
-
-    /// <summary>The GUID in a line such as "SendStruct : Type@GUID", or "ReceiveStruct : Type@GUID@Status".</summary>
-    private static string? GuidAfter(string line, string prefix) =>
-        line.StartsWith(prefix, StringComparison.Ordinal) && line.Split('@') is [_, var guid, ..] ? guid : null;
 
     /// <summary>Ends the raid that cannot go on, with the reason for the server's log.</summary>
     private sealed class RaidException(string message) : Exception(message);

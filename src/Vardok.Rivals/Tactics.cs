@@ -6,7 +6,7 @@ namespace Vardok.Rivals;
 /// <summary>A rival's plain tactics: a side of the base that few guns cover, the cards in their order along it, and
 /// each officer's skill as soon as it is charged, at the nearest target of its kind.</summary>
 /// <remarks>Everything is done with the cards and the ground as a player taps them, so the battle logs the same commands.</remarks>
-internal sealed class Tactics(RivalClient hands, System.Random chance)
+internal sealed class Tactics(RivalClient rival, System.Random chance)
 {
     /// <summary>How many points of the deploy zone the cards are spread over.</summary>
     private const int FrontWidth = 3;
@@ -32,7 +32,7 @@ internal sealed class Tactics(RivalClient hands, System.Random chance)
         var front = ChooseFront();
         var resting = new float[Hud.UnitIcons.Count];
         var taps = 0;
-        hands.WaitUntil(
+        rival.WaitUntil(
             () =>
             {
                 if (Director.IsEnded())
@@ -44,10 +44,10 @@ internal sealed class Tactics(RivalClient hands, System.Random chance)
                 if (!Director.IsAllEntry())
                 {
                     var spot = front[taps++ % front.Count] + Jitter();
-                    if (RivalClient.CanTapGround(spot))
-                        hands.TapAt(RivalClient.ScreenPointOf(spot));
+                    if (Hands.CanTap(spot))
+                        rival.TapAt(Hands.ScreenPointOf(spot));
                     for (var frame = 0; frame < TapFrames; frame++)
-                        hands.Step();
+                        rival.Step();
                 }
                 return false;
             },
@@ -66,7 +66,7 @@ internal sealed class Tactics(RivalClient hands, System.Random chance)
                 cell.IdxX % 2 == 0 && cell.IdxY % 2 == 0 && MapManager.Instance.EntryPlane.IsEntryPosition(cell)
             )
             .Select(cell => MapManager.GetPosition(cell) + new Vector3(0.1f, 0, 0.1f))
-            .Where(RivalClient.CanTapGround)
+            .Where(Hands.CanTap)
             .ToList();
         if (inView.Count == 0)
             throw new InvalidOperationException("No point of the deploy zone is in view.");
@@ -101,12 +101,12 @@ internal sealed class Tactics(RivalClient hands, System.Random chance)
                 continue;
 
             resting[slot] = Director.BattleElapsedTime + SkillRetrySeconds;
-            hands.Tap(card.SkillToggle);
-            var point = RivalClient.ScreenPointOf(aim);
-            hands.Drag(Screen.Size / 2, point);
-            hands.TapAt(point);
+            rival.Tap(card.SkillToggle);
+            var point = Hands.ScreenPointOf(aim);
+            rival.Drag(Screen.Size / 2, point);
+            rival.TapAt(point);
             if (card.SkillToggle.IsOn)
-                hands.Tap(card.SkillToggle);
+                rival.Tap(card.SkillToggle);
             return true;
         }
 
@@ -129,7 +129,7 @@ internal sealed class Tactics(RivalClient hands, System.Random chance)
             _ => Director.BattleObjectList.OfType<Facility>(),
         };
         return targets
-            .Where(target => target.Hp > 0 && RivalClient.CanTapGround(target.Transform.Position))
+            .Where(target => target.Hp > 0 && Hands.CanTap(target.Transform.Position))
             .MinBy(target => Vector3.Distance(target.Transform.Position, middle))
             ?.Transform.Position;
     }

@@ -26,22 +26,13 @@ public sealed class AllianceBattleTests : IDisposable
             (status.AllianceBattleStatus, status.CompleteAt)
         );
         Assert.Equal(StatusCode.NoAlliance, stranger.Send(MatchBattleMapStruct.GetAllianceMapFactory()).StatusCode);
-        Assert.Equal(
-            StatusCode.NoAlliance,
-            stranger.Send(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).StatusCode
-        );
+        Assert.Equal(StatusCode.NoAlliance, TryEnter(stranger));
 
         var allianceId = FoundAlliance(Recruits[..3]);
-        Assert.Equal(
-            StatusCode.MemberNotEnough,
-            leader.Send(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).StatusCode
-        );
+        Assert.Equal(StatusCode.MemberNotEnough, TryEnter(leader));
         Recruit(allianceId, Recruits[3]);
         Join(allianceId, stranger.UserId);
-        Assert.Equal(
-            StatusCode.NoAuthority,
-            stranger.Send(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).StatusCode
-        );
+        Assert.Equal(StatusCode.NoAuthority, TryEnter(stranger));
 
         var map = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
         Assert.Equal(
@@ -49,42 +40,24 @@ public sealed class AllianceBattleTests : IDisposable
             (map.AllianceBattleStatus, map.IsLeader, map.MatchingBattleUsers.Count)
         );
         Assert.InRange(map.CompleteAt - server.Now, 1, 24 * 3600 - 1);
-        Assert.Equal(
-            AllianceBattleStatus.ParticipatedMatchBattle,
-            leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).AllianceBattleStatus
-        );
-        Assert.Equal(
-            StatusCode.CanNotParticipate,
-            leader.Send(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).StatusCode
-        );
-        Assert.Equal(
-            AllianceBattleStatus.NoBattle,
-            leader.Ok(AllianceBattleStatusStruct.MatchingBattleCancelFactory()).AllianceBattleStatus
-        );
-        Assert.Equal(
-            StatusCode.CanNotCancel,
-            leader.Send(AllianceBattleStatusStruct.MatchingBattleCancelFactory()).StatusCode
-        );
-        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Assert.Equal(AllianceBattleStatus.ParticipatedMatchBattle, Enter(leader));
+        Assert.Equal(StatusCode.CanNotParticipate, TryEnter(leader));
+        Assert.Equal(AllianceBattleStatus.NoBattle, Cancel(leader));
+        Assert.Equal(StatusCode.CanNotCancel, TryCancel(leader));
+        Enter(leader);
 
         server.Advance(Round.MatchingStartDate - AllianceBattleRound.CancelDeadlineSeconds - server.Now);
-        Assert.Equal(
-            AllianceBattleStatus.NoBattle,
-            leader.Ok(AllianceBattleStatusStruct.MatchingBattleCancelFactory()).AllianceBattleStatus
-        );
-        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Assert.Equal(AllianceBattleStatus.NoBattle, Cancel(leader));
+        Enter(leader);
         server.Advance(1);
-        Assert.Equal(
-            StatusCode.CanNotCancel,
-            leader.Send(AllianceBattleStatusStruct.MatchingBattleCancelFactory()).StatusCode
-        );
+        Assert.Equal(StatusCode.CanNotCancel, TryCancel(leader));
     }
 
     [Fact]
     public void AnEnteredAllianceIsPairedWithTheNearestAllianceOfRivalsAndTheTermsPassOnTheServersClock()
     {
         var allianceId = FoundAlliance(Recruits);
-        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Enter(leader);
         var round = Round;
 
         server.Advance(round.MatchingStartDate - server.Now);
@@ -142,7 +115,7 @@ public sealed class AllianceBattleTests : IDisposable
     public void WithNoOpponentLeftTheAllianceOnlyShamBattlesAndIsToldSoOnce()
     {
         FoundAlliance(Recruits);
-        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Enter(leader);
         server.Game.Transact(transaction =>
         {
             foreach (var seeded in transaction.World.SeededAlliances)
@@ -288,6 +261,32 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.Empty(leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).BattleLogs);
     }
 
+    /// <summary>Each kind of battle, and each as stored before the kind was kept, which is then read from what the
+    /// battle was opened against.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABattleIsFinishedOnlyByTheFinishOfTheKindItWasOpenedAs(bool storedBefore)
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var shamId = leader.Ok(MatchBattleSimulationStartStruct.StartFactory(Recruits[0], 0, null)).BattleId;
+        server.Advance(FoughtBattle.Seconds);
+        FinishesOnlyAs(BattleKind.Simulation, ReportsOn(shamId)[BattleKind.Simulation]);
+        FinishesOnlyAs(BattleKind.Stage, FoughtBattle.Stage(server, leader, 10010001, 3));
+        FinishesOnlyAs(BattleKind.Raid, FoughtBattle.Raid(server, leader, 1019, out _));
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+        FinishesOnlyAs(BattleKind.Match, Attack(defenderId, wholeBase: true));
+
+        void FinishesOnlyAs(BattleKind kind, BaseBattleFinishStruct report)
+        {
+            if (storedBefore)
+                StoreWithoutKind(report.BattleId);
+            foreach (var (other, wrong) in ReportsOn(report.BattleId).Where(other => other.Key != kind))
+                Assert.True(StatusCode.NoBattleStartInfo == leader.Send(wrong).StatusCode, $"{kind} as {other}");
+            Assert.Equal(StatusCode.Ok, leader.Send(report).StatusCode);
+        }
+    }
+
     [Fact]
     public void MembersAskOnceAndSendSupportForGoldUntilItIsFullAndTheNextAttackFiresIt()
     {
@@ -393,7 +392,7 @@ public sealed class AllianceBattleTests : IDisposable
     {
         const string Site = "http://rivals.test/External/Environments";
         var allianceId = FoundAlliance(Recruits);
-        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Enter(leader);
         Assert.Null(server.Game.NextRivalOrder(Site));
         server.Advance(Round.BattleStartDate - server.Now);
         var planned = server.Game.Transact(transaction =>
@@ -571,7 +570,7 @@ public sealed class AllianceBattleTests : IDisposable
         var map = captain.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
         Assert.Equal((true, 5), (map.IsLeader, map.MatchingBattleUsers.Count));
         Assert.Contains(map.MatchingBattleUsers, member => member.UserId == Recruits[0]);
-        captain.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Enter(captain);
     }
 
     [Fact]
@@ -581,10 +580,7 @@ public sealed class AllianceBattleTests : IDisposable
         var round = server.Game.Transact(AllianceBattleRound.Current);
         Assert.Equal(AllianceBattleTerm.Entry, round.Term);
         Assert.Single(round.EnteredAllianceIds);
-        Assert.Equal(
-            StatusCode.CanNotParticipate,
-            regular.Send(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).StatusCode
-        );
+        Assert.Equal(StatusCode.CanNotParticipate, TryEnter(regular));
 
         server.Advance(round.BattleStartDate - server.Now);
         Assert.Equal(
@@ -599,7 +595,7 @@ public sealed class AllianceBattleTests : IDisposable
         using var folder = new TemporaryFolder();
         using var stored = new TestServer(folder["server.db"]);
         var captain = stored.Login(Account.AllianceLeader);
-        captain.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Enter(captain);
         var round = stored.Game.Transact(AllianceBattleRound.Current);
 
         stored.Restart();
@@ -615,7 +611,7 @@ public sealed class AllianceBattleTests : IDisposable
     /// <summary>Enters the alliance and moves the clock into the battle term; the enemy's side of the map.</summary>
     private MatchBattleMapStruct EnterAndFight(long allianceId)
     {
-        leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
+        Enter(leader);
         server.Advance(Round.BattleStartDate - server.Now);
         var enemy = leader.Ok(MatchBattleMapStruct.GetEnemyAllianceMapFactory());
         Assert.Equal(
@@ -667,6 +663,83 @@ public sealed class AllianceBattleTests : IDisposable
             FoughtBattle.Seconds,
             usedSupport
         );
+
+    /// <summary>A finish of every kind for one battle, claiming nothing.</summary>
+    private static Dictionary<BattleKind, BaseBattleFinishStruct> ReportsOn(long battleId) =>
+        new()
+        {
+            [BattleKind.Stage] = SingleBattleFinishStruct.FinishFactory(
+                battleId,
+                0,
+                0,
+                new(),
+                new(),
+                [],
+                [],
+                [],
+                [],
+                [],
+                FinishType.Normal,
+                FoughtBattle.Seconds
+            ),
+            [BattleKind.Raid] = MultiBattleFinishStruct.FinishFactory(
+                battleId,
+                0,
+                0,
+                new(),
+                [],
+                new(),
+                [],
+                [],
+                [],
+                [],
+                [],
+                [],
+                [],
+                FinishType.Normal,
+                FoughtBattle.Seconds
+            ),
+            [BattleKind.Match] = Finish(battleId, new BattleStartInfoStruct(battleId) { Vardoks = new() }, 0, 0),
+            [BattleKind.Simulation] = MatchBattleSimulationFinishStruct.FinishFactory(
+                battleId,
+                0,
+                0,
+                [],
+                FoughtBattle.Seconds
+            ),
+        };
+
+    /// <summary>Writes the battle again as it was stored before its kind was kept.</summary>
+    private void StoreWithoutKind(long battleId) =>
+        server.Game.Transact(transaction =>
+        {
+            var battle = transaction.Documents.Find<Battle>(battleId)!;
+            transaction.Documents.Put(
+                battleId,
+                new Battle
+                {
+                    Start = battle.Start,
+                    StartedAt = battle.StartedAt,
+                    StageId = battle.StageId,
+                    DefenderId = battle.DefenderId,
+                    MatchBattleId = battle.MatchBattleId,
+                }
+            );
+        });
+
+    /// <summary>A leader enters his alliance in the round under way; the status it is then in.</summary>
+    private static AllianceBattleStatus Enter(TestClient member) =>
+        member.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).AllianceBattleStatus;
+
+    private static StatusCode TryEnter(TestClient member) =>
+        member.Send(AllianceBattleStatusStruct.MatchingBattleParticipateFactory()).StatusCode;
+
+    /// <summary>A leader takes his alliance's entry back; the status it is then in.</summary>
+    private static AllianceBattleStatus Cancel(TestClient member) =>
+        member.Ok(AllianceBattleStatusStruct.MatchingBattleCancelFactory()).AllianceBattleStatus;
+
+    private static StatusCode TryCancel(TestClient member) =>
+        member.Send(AllianceBattleStatusStruct.MatchingBattleCancelFactory()).StatusCode;
 
     private long FoundAlliance(long[] recruits)
     {

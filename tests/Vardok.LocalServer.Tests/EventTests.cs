@@ -64,8 +64,8 @@ public sealed class EventTests : IDisposable
     public void ARivalIsNeverToldTheNews()
     {
         var run = new EventRun(EventId.GoldenWeek, 0, Day);
-        Assert.False(new Player { IsRival = true }.Announce([run]));
-        Assert.True(new Player().Announce([run]));
+        Assert.False(new Player { UserId = 1004 }.Announce([run]));
+        Assert.True(new Player { UserId = 10_001 }.Announce([run]));
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public sealed class FriendTests : IDisposable
         client.Poll();
         var asker = client.Received<UserFriendStruct>().Single();
         Assert.Equal(UserFriendStatus.Unapproval, asker.Status);
-        Assert.True(server.Game.Inspect(asker.FriendUser.UserId, player => player.IsRival));
+        Assert.True(Player.IsRival(asker.FriendUser.UserId));
 
         for (var day = 0; day < 4; day++)
             server.Advance(6 * 60 * 60);

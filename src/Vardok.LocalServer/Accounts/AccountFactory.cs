@@ -141,7 +141,6 @@ public static class AccountFactory
         foreach (var rival in transaction.World.Rivals.Where(rival => !known.Contains(rival.Id)))
         {
             var player = Equip(transaction.AddPlayer(rival.Id), rival);
-            player.IsRival = true;
             player.BattleCount = rival.Medal / 8;
             player.AttackWinCount = player.BattleCount * 3 / 4;
             player.DefenseWinCount = player.BattleCount / 5;

@@ -21,9 +21,9 @@ public sealed partial class Player
     [Unlisted]
     public string Nickname { get; set; } = "";
 
-    /// <summary>One of the players that the world comes with; nobody logs in as them.</summary>
-    [Unlisted]
-    public bool IsRival { get; set; }
+    /// <summary>Whether it is one of the players that the world comes with, whom nobody logs in as.</summary>
+    public static bool IsRival(long userId) => userId < AccountFactory.FirstUserId;
+
     public long CreatedAt { get; set; }
 
     [Unlisted]
@@ -70,7 +70,7 @@ public sealed partial class Player
     /// </summary>
     public long SeenDate =>
         Transaction is Request { UserId: var asker } && asker == UserId ? Now
-        : IsRival ? Now - (Now + UserId * RivalHourSpread) % RivalRoundSeconds
+        : IsRival(UserId) ? Now - (Now + UserId * RivalHourSpread) % RivalRoundSeconds
         : LastLoginDate;
 
     public bool IsBeginner => Now < BeginnerUntil;

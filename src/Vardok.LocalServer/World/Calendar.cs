@@ -39,7 +39,7 @@ public sealed class Calendar
                     RankingSeason.Distribute(transaction);
                     break;
                 case AppointmentKind.AllianceBattleTerm:
-                    AllianceBattleRound.Keep(transaction);
+                    AllianceBattleRound.CatchUp(transaction);
                     break;
                 case AppointmentKind.AllianceBattleSupport:
                     SupportHandlers.AnswerFromRivals(transaction, appointment.UserId);

@@ -28,7 +28,7 @@ public static class Overlaps
                     && HudArea.DrawnRectOf(floating.Transform) is { } drawn
                     && area.Any(part => part.Overlaps(drawn.Inflate(-Touch)))
                 )
-                    yield return $"{Sight.PathOf(floating.Transform)} lies under the display of its screen, at {drawn}";
+                    yield return $"{Hands.PathOf(floating.Transform)} lies under the display of its screen, at {drawn}";
         }
     }
 
@@ -43,7 +43,7 @@ public static class Overlaps
                 && Window(dialog) is { } window
                 && window.Overlaps(seen.Inflate(-Touch))
             )
-                yield return $"the band {Sight.PathOf(band.Transform)} lies under the dialog {Sight.PathOf(dialog.Transform)}";
+                yield return $"the band {Hands.PathOf(band.Transform)} lies under the dialog {Hands.PathOf(dialog.Transform)}";
     }
 
     private static Rect? Window(PopupMiddle dialog) =>

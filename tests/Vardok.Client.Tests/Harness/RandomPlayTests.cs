@@ -393,7 +393,7 @@ public sealed partial class RandomPlayTests
                 Count(reached, name);
             }
             foreach (var label in Sight.Labels.Where(label => Sight.IsMissingText(label.Text)))
-                Count(unworded, $"\"{Shortened(label.Text)}\" at {Sight.PathOf(label.Transform)}");
+                Count(unworded, $"\"{Shortened(label.Text)}\" at {Hands.PathOf(label.Transform)}");
         }
 
         private static readonly System.Reflection.FieldInfo BattleContextField =
@@ -620,7 +620,7 @@ public sealed partial class RandomPlayTests
             var newest = Sight.Views.LastOrDefault(view => controls.Exists(control => Owner(control) == view));
             var weights = controls.ConvertAll(control =>
                 (Owner(control) == newest ? NewestScreenWeight : 1.0)
-                / (1 + tapped.GetValueOrDefault(Sight.PathOf(control.Transform)))
+                / (1 + tapped.GetValueOrDefault(Hands.PathOf(control.Transform)))
             );
             var pick = chance.NextDouble() * weights.Sum();
             for (var i = 0; i < controls.Count; i++)
@@ -636,8 +636,8 @@ public sealed partial class RandomPlayTests
         {
             var label = control.GetComponentInChildren<TextGraphic>()?.Text is { Length: > 0 } text
                 ? $"\"{text.ReplaceLineEndings(" ")}\""
-                : Sight.PathOf(control.Transform);
-            var path = Sight.PathOf(control.Transform);
+                : Hands.PathOf(control.Transform);
+            var path = Hands.PathOf(control.Transform);
             tapped[path] = tapped.GetValueOrDefault(path) + 1;
             var point = Sight.ScreenPointOf(control.Transform);
             Note(
@@ -682,7 +682,7 @@ public sealed partial class RandomPlayTests
             // wherever the focus is, as a player's would. Now and then the player ends with Enter.
             var submits = chance.Next(3) == 0;
             Note(
-                $"type \"{Shortened(text)}\"{(submits ? " and Enter" : "")} into {Sight.PathOf(field.Transform)}",
+                $"type \"{Shortened(text)}\"{(submits ? " and Enter" : "")} into {Hands.PathOf(field.Transform)}",
                 () =>
                 {
                     if (EventSystem.Focused != field)

@@ -24,54 +24,19 @@ public static class Sight
     {
         var wording = Wording(name);
         var labelled = Labels.Where(label => label.Text == wording).Select(label => label.Transform);
-        var named = Scenes.FindComponents<RectTransform>().Where(rect => rect.SceneObject.Name == name);
-        return NewestFirst(labelled.Where(label => ControlOf(label) is not null)).Concat(NewestFirst(named));
+        return Hands.NewestFirst(labelled.Where(label => Hands.ControlOf(label) is not null)).Concat(Hands.Find(name));
     }
 
-    /// <summary>Later scenes come first; within a scene the order of the hierarchy holds.</summary>
-    public static IEnumerable<T> NewestFirst<T>(IEnumerable<T> components)
-        where T : Component =>
-        components.GroupBy(found => found.SceneObject.Scene).Reverse().SelectMany(scene => scene);
+    /// <inheritdoc cref="Hands.Obstacle(Transform)"/>
+    public static string? Obstacle(Transform target) => Hands.Obstacle(target);
 
-    /// <summary>Why a tap on the middle of the target would not reach it; null when it would.</summary>
-    public static string? Obstacle(Transform target)
-    {
-        var point = ScreenPointOf(target);
-        if (!new Rect(Vector2.Zero, Screen.Size).Contains(point))
-            return $"{PathOf(target)} is off the screen, at {point}";
-        if (EventSystem.Raycast(point)?.Transform is not { } hit)
-            return $"nothing takes taps over {PathOf(target)}";
-        if (!hit.IsChildOf(target) && (ControlOf(target) is not { } control || ControlOf(hit) != control))
-            return $"{PathOf(target)} is covered by {PathOf(hit)}";
-        return ControlOf(hit)?.GetComponent<Selectable>() is { IsInteractable: false } or { Enabled: false }
-            ? $"{PathOf(target)} is disabled"
-            : null;
-    }
-
-    /// <summary>Why a tap on a point of the world would not reach the surface that takes gestures over it.</summary>
-    public static string? Obstacle(Vector3 worldPosition)
-    {
-        var point = ScreenPointOf(worldPosition);
-        if (!new Rect(Vector2.Zero, Screen.Size).Contains(point))
-            return $"{worldPosition} is off the screen, at {point}";
-        var hit = EventSystem.Raycast(point);
-        return
-            hit is null
-            || (hit.GetComponentInParent<IDragHandler>() is not null && hit.GetComponentInParent<Selectable>() is null)
-            ? null
-            : $"{worldPosition} is covered by {PathOf(hit.Transform)}";
-    }
+    /// <inheritdoc cref="Hands.Obstacle(Vector3)"/>
+    public static string? Obstacle(Vector3 worldPosition) => Hands.Obstacle(InView(worldPosition));
 
     public static Vector2 ScreenPointOf(Transform target) =>
         target is RectTransform rect ? rect.ScreenCenter : ScreenPointOf(target.Position);
 
-    public static Vector2 ScreenPointOf(Vector3 worldPosition) =>
-        (Camera.Main ?? throw new JourneyException("There is no main camera."))
-            .WorldToScreenPoint(worldPosition)
-            .AsVector2();
-
-    public static string PathOf(Transform item) =>
-        item.Parent is null ? item.SceneObject.Name : $"{PathOf(item.Parent)}/{item.SceneObject.Name}";
+    public static Vector2 ScreenPointOf(Vector3 worldPosition) => Hands.ScreenPointOf(InView(worldPosition));
 
     /// <summary>The open screens, what can be tapped and what can be read, for a failure's message.</summary>
     public static string Describe()
@@ -87,20 +52,16 @@ public static class Sight
                         : control.SceneObject.Name
                 )
             )}
-            Texts: {List(NewestFirst(Labels).Select(label => label.Text))}
+            Texts: {List(Hands.NewestFirst(Labels).Select(label => label.Text))}
             """;
     }
 
     private static string List(IEnumerable<string> items) =>
         string.Join(" | ", items.Distinct().Take(60).Select(item => item.ReplaceLineEndings(" ")));
 
-    /// <summary>The object, or the nearest above it, that answers clicks.</summary>
-    private static Transform? ControlOf(Transform? item) =>
-        item is null
-        || item.GetComponent<IPointerClickHandler>() is not null
-        || item.GetComponent<Selectable>() is not null
-            ? item
-            : ControlOf(item.Parent);
+    /// <summary>A journey that aims at the world has a camera to see it with.</summary>
+    private static Vector3 InView(Vector3 worldPosition) =>
+        Camera.Main is null ? throw new JourneyException("There is no main camera.") : worldPosition;
 
     private static bool IsDrawn(Graphic graphic)
     {

@@ -2,7 +2,10 @@ namespace Vardok.Client.Tests;
 
 public partial class Stage
 {
-    private const int GestureFrames = 8;
+    private Hands? hands;
+
+    /// <summary>The hands that every tap, drag and gesture of a journey goes through, as a rival's do.</summary>
+    private Hands Hands => hands ??= new Hands(() => Step());
 
     /// <summary>Taps the control with this label, text id or object name, once it can be reached.</summary>
     public void Tap(string name) => TapAt(Reach(name));
@@ -24,15 +27,11 @@ public partial class Stage
     public void Tap(Vector3 worldPosition) => TapAt(Reach(worldPosition));
 
     /// <summary>Presses a screen point, in pixels from the bottom left, whatever is there.</summary>
-    public void TapAt(Vector2 point, float heldSeconds = FrameSeconds)
-    {
-        Press(point);
-        Pass(heldSeconds);
-        Release();
-    }
+    public void TapAt(Vector2 point, float heldSeconds = FrameSeconds) =>
+        Hands.TapAt(point, (int)MathF.Ceiling(heldSeconds / FrameSeconds));
 
     /// <summary>Whether a control of that name could be tapped in this very frame.</summary>
-    public bool CanTap(string name) => Sight.Named(name).Any(target => Sight.Obstacle(target) is null);
+    public bool CanTap(string name) => Sight.Named(name).Any(Hands.CanTap);
 
     /// <summary>Waits until the control can be tapped, scrolling it into view, and returns its screen point.</summary>
     public Vector2 Reach(string name) => Reach($"control \"{Sight.Wording(name)}\"", () => Sight.Named(name));
@@ -48,35 +47,15 @@ public partial class Stage
     }
 
     /// <summary>Presses, moves in even steps and lets go; unless flung, the pointer rests before it is lifted.</summary>
-    public void Drag(Vector2 from, Vector2 to, bool fling = false)
-    {
-        Press(from);
-        MoveTo(to);
-        if (!fling)
-            Step(2);
-        Release();
-    }
+    public void Drag(Vector2 from, Vector2 to, bool fling = false) => Hands.Drag(from, to, fling);
 
     public void Drag(Vector3 fromWorld, Vector3 toWorld) => Drag(Reach(fromWorld), Sight.ScreenPointOf(toWorld));
 
-    public void Press(Vector2 point)
-    {
-        Input.Feed.MoveMouse(point);
-        Input.Feed.PressMouse();
-        Step();
-    }
+    public void Press(Vector2 point) => Hands.Press(point);
 
-    public void MoveTo(Vector2 point)
-    {
-        var from = Input.MousePosition;
-        Glide(share => Input.Feed.MoveMouse(Vector2.Lerp(from, point, share)));
-    }
+    public void MoveTo(Vector2 point) => Hands.MoveTo(point);
 
-    public void Release()
-    {
-        Input.Feed.ReleaseMouse();
-        Step();
-    }
+    public void Release() => Hands.Release();
 
     /// <summary>Turns the wheel over a screen point; positive is away from the player.</summary>
     public void Wheel(Vector2 point, float notches)
@@ -94,7 +73,7 @@ public partial class Stage
         int[] fingers = [0, 1];
         Array.ForEach(fingers, id => Input.Feed.TouchDown(id, Finger(id, 0)));
         Step();
-        Glide(share => Array.ForEach(fingers, id => Input.Feed.TouchMove(id, Finger(id, share))));
+        Hands.Glide(share => Array.ForEach(fingers, id => Input.Feed.TouchMove(id, Finger(id, share))));
         Array.ForEach(fingers, Input.Feed.TouchUp);
         Step();
     }
@@ -130,9 +109,7 @@ public partial class Stage
         {
             var candidates = find().ToList();
             var former = point;
-            point = candidates.Find(target => Sight.Obstacle(target) is null) is { } free
-                ? Sight.ScreenPointOf(free)
-                : null;
+            point = candidates.Find(Hands.CanTap) is { } free ? Sight.ScreenPointOf(free) : null;
             if (point is { } now)
                 return former is { } before && Vector2.Distance(before, now) < 2 ? null : $"the {what} kept moving";
             _ = candidates.Any(ScrollIntoView);
@@ -176,13 +153,4 @@ public partial class Stage
         && list.Transform.Parent?.Parent is { } frame
         && cover.Transform.IsChildOf(frame)
         && !cover.Transform.IsChildOf(list.Transform);
-
-    private void Glide(Action<float> moveTo)
-    {
-        for (var frame = 1; frame <= GestureFrames; frame++)
-        {
-            moveTo((float)frame / GestureFrames);
-            Step();
-        }
-    }
 }

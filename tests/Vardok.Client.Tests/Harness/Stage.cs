@@ -95,7 +95,7 @@ public partial class Stage : IDisposable
         if (flaws.Count > 0)
             throw new JourneyException(
                 $"These labels of {name}.png have no wording or do not fit:\n"
-                    + string.Join('\n', flaws.Select(label => $"\"{label.Text}\" at {Sight.PathOf(label.Transform)}"))
+                    + string.Join('\n', flaws.Select(label => $"\"{label.Text}\" at {Hands.PathOf(label.Transform)}"))
             );
         var covered = Overlaps.Find().ToList();
         if (covered.Count > 0)
@@ -125,7 +125,7 @@ public partial class Stage : IDisposable
     }
 
     private static IEnumerable<T> Matching<T>(Func<T, bool>? match)
-        where T : Component => Sight.NewestFirst(Scenes.FindComponents<T>()).Where(match ?? (_ => true));
+        where T : Component => Hands.NewestFirst(Scenes.FindComponents<T>()).Where(match ?? (_ => true));
 
     private void FailOnErrors()
     {

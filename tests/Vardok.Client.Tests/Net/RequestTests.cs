@@ -57,6 +57,7 @@ public sealed class RequestTests : NetworkFixture
 
         Pass(74);
         Assert.False(IsPopupShown);
+        Assert.Equal(1, Api.InFlight);
         Pass(5);
 
         Assert.Equal(5, Server.Requests.Count);
@@ -65,6 +66,7 @@ public sealed class RequestTests : NetworkFixture
         Assert.Null(Assert.Single(answers));
         Assert.Equal(["send", "nothing"], events);
         Assert.False(sending.IsDone);
+        Assert.Equal(0, Api.InFlight);
     }
 
     [Fact]
@@ -73,11 +75,13 @@ public sealed class RequestTests : NetworkFixture
         Connect();
         var sending = Upgrade();
         Pass(35);
+        Assert.Equal(1, Api.InFlight);
 
         Server.Push(Envelope(new UserBuildingStruct(5), Server.Requests[0]));
         Pass(100);
 
         Assert.True(sending.IsDone);
+        Assert.Equal(0, Api.InFlight);
         Assert.Equal(3, Server.Requests.Count);
         Assert.False(IsPopupShown);
     }

@@ -397,7 +397,7 @@ public sealed class PlaySmallJourneyTests : IDisposable
                 )
             )
             .Select(label =>
-                $"\"{label.Text}\" at {Sight.PathOf(label.Transform)}, {ScreenRectOf(label.RectTransform)}"
+                $"\"{label.Text}\" at {Hands.PathOf(label.Transform)}, {ScreenRectOf(label.RectTransform)}"
             )
             .ToList();
         Assert.True(cut.Count == 0, $"In PlaySmall.{name}.png the window's edges cut:\n{string.Join('\n', cut)}");

@@ -191,7 +191,7 @@ public sealed class DeveloperScreenJourneyTests
             .Where(control =>
                 control.RectTransform.ScreenRectOn(control.GetComponentInParent<Canvas>()).Overlaps(shown)
             )
-            .Select(control => Sight.PathOf(control.Transform));
+            .Select(control => Hands.PathOf(control.Transform));
         Assert.Empty(covered);
         game.Picture("GarageView.development");
     }

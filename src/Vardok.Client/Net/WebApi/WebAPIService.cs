@@ -19,6 +19,9 @@ public sealed partial class WebAPIService : SingletonComponent<WebAPIService>, W
     /// <summary>Whether the server delivers its batches in pieces.</summary>
     public bool IsMessageSplit { get; set; }
 
+    /// <summary>The requests on their way to the server or waiting for its answer; one given up no longer counts.</summary>
+    public int InFlight { get; private set; }
+
     /// <summary>Raised once for each request, before its first send.</summary>
     public Signal<BaseVardokStruct> OnSend { get; } = new();
 
@@ -112,8 +115,10 @@ public sealed partial class WebAPIService : SingletonComponent<WebAPIService>, W
         T? answer = null;
         OnSend.Invoke(request);
         var lost = false;
-        using (new ReceiverTransaction(new GUIDReceiver<T>(envelope, record => answer = record)))
+        InFlight++;
+        try
         {
+            using var _ = new ReceiverTransaction(new GUIDReceiver<T>(envelope, record => answer = record));
             for (var attempt = 0; attempt < RetryMax && answer is null && !lost; attempt++)
             {
                 yield return Wakeup(force);
@@ -127,6 +132,10 @@ public sealed partial class WebAPIService : SingletonComponent<WebAPIService>, W
                     yield return null;
                 }
             }
+        }
+        finally
+        {
+            InFlight--;
         }
         OnReceive.Invoke(answer);
 

@@ -22,7 +22,7 @@ public static class AllianceBattleRivals
             {
                 var targets = battle.OtherSide(side.AllianceId).MemberIds;
                 foreach (var (attacker, at) in side.MemberIds.Select((id, at) => (id, at)))
-                    if (!Player.IsHuman(attacker))
+                    if (Player.IsRival(attacker))
                         attacks.Add((attacker, targets[(at + turn) % targets.Count]));
             }
 
@@ -58,7 +58,11 @@ public static class AllianceBattleRivals
                 .Where(planned => !MatchBattleAttacks.IsUnderAttack(battle, planned.DefenderId, transaction.Now))
                 .OrderBy(planned => planned.DueAt)
                 .FirstOrDefault();
-            if (due is null || transaction.FindPlayer(due.AttackerId) is not { IsRival: true } rival)
+            if (
+                due is null
+                || !Player.IsRival(due.AttackerId)
+                || transaction.FindPlayer(due.AttackerId) is not { } rival
+            )
                 continue;
 
             return RivalRaids.OrderFor(transaction, rival, due.DefenderId, environmentUrl, isMatch: true);
@@ -84,7 +88,7 @@ public static class AllianceBattleRivals
     /// faster than the clock, so its start is dated a battle's length back, as a raid's is.</summary>
     internal static long? Started(MatchBattle battle, Player attacker, Player defender)
     {
-        if (!attacker.IsRival)
+        if (!Player.IsRival(attacker.UserId))
             return null;
         if (Planned(battle, attacker.UserId, defender.UserId) is { } planned)
             battle.Planned.Remove(planned);

@@ -69,8 +69,8 @@ public sealed class AllianceBattleRound
         return round;
     }
 
-    /// <summary>What the calendar does when a term ends.</summary>
-    internal static void Keep(Transaction transaction) => Current(transaction);
+    /// <summary>Closes every term that has ended, as the calendar does when one ends.</summary>
+    internal static void CatchUp(Transaction transaction) => Current(transaction);
 
     public MatchBattle? BattleOf(Transaction transaction, long allianceId) =>
         BattleOfAlliance.TryGetValue(allianceId, out var battleId)

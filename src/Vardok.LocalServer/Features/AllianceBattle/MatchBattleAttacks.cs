@@ -99,17 +99,18 @@ internal static class MatchBattleAttacks
             || match.Sides.Exists(side => side.AllianceId == player.AllianceId)
         );
 
-    /// <summary>Counts a finished attack into the battle, and answers with the standing of both sides.</summary>
+    /// <summary>Closes a finished attack: it is counted into the battle and paid, and the answer tells the standing of
+    /// both sides.</summary>
     /// <remarks>A finish that comes after the battle term has ended, before the calendar woke to close it, closes it
     /// first, so that it no longer counts.</remarks>
-    public static void Count(
+    public static void Finish(
         Request request,
         Battle fought,
         MatchBattleFinishStruct report,
         MatchIndividualBattleLogStruct log
     )
     {
-        AllianceBattleRound.Current(request);
+        AllianceBattleRound.CatchUp(request);
         var attacker = request.Player;
         var defender = request.GetPlayer(fought.DefenderId);
         var match = request.Documents.Find<MatchBattle>(fought.MatchBattleId);
@@ -123,37 +124,12 @@ internal static class MatchBattleAttacks
         var enemy = match.OtherSide(side.AllianceId);
         if (match.OpenAttacks.GetValueOrDefault(defender.UserId)?.BattleId == fought.Id)
             match.OpenAttacks.Remove(defender.UserId);
-
-        // The support is spent once it has been fired; held back, it waits for the next attack.
-        if (
-            fought.Start.SupportStatus != SupportStatus.No
-            && match.Requests.Find(held => held.UserId == attacker.UserId)
-                is { State: RequestSupportStatus.Using } asked
-            && (report.UsedSupport || FiredSupport(request, fought))
-        )
-            asked.State = RequestSupportStatus.Used;
+        SpendSupport(request, match, fought, report);
         report.AllianceStarBeforeBattle = match.StarsOf(side.AllianceId);
         if (!match.IsOver)
         {
-            log.AttackAllianceId = side.AllianceId;
-            log.AttackUserRanking = side.RankingOf(attacker.UserId);
-            log.DefenseAllianceId = enemy.AllianceId;
-            log.DefenseUserRanking = enemy.RankingOf(defender.UserId);
-            log.AttackUserAllianceName = side.Name;
-            log.AttackUserAllianceEmblemId = side.Emblem;
-            log.DefenseUserAllianceName = enemy.Name;
-            log.DefensekUserAllianceEmblemId = enemy.Emblem;
-            match.Logs.Add(log);
-            if (report.Star > 0)
-            {
-                report.Ring = AllianceBattleHelper.GetAllianceRingReward(report.Star);
-                report.Resource = attacker.Store(
-                    AllianceBattleHelper.CalcAllianceResourceReward(defender.Level, defender.Headquarters.Level)
-                );
-                report.Gift = attacker.Store(AllianceBattleHelper.CalcAllianceGiftReward(defender.Level));
-                attacker.Ring += report.Ring;
-                (log.Resource, log.Gift) = (report.Resource, report.Gift);
-            }
+            Count(match, (side, attacker), (enemy, defender), log);
+            Pay(attacker, defender, report, log);
         }
 
         report.Alliance = MatchBattleRecords.Record(request, side);
@@ -162,5 +138,55 @@ internal static class MatchBattleAttacks
         report.EnemyObtaindeStar = match.StarsOf(enemy.AllianceId);
         report.TotalStar = match.TotalStar;
         report.IsMatchBattleFinished = match.IsOver;
+    }
+
+    /// <summary>The support is spent once it has been fired; held back, it waits for the next attack.</summary>
+    private static void SpendSupport(Request request, MatchBattle match, Battle fought, MatchBattleFinishStruct report)
+    {
+        if (
+            fought.Start.SupportStatus != SupportStatus.No
+            && match.Requests.Find(held => held.UserId == request.Player.UserId)
+                is { State: RequestSupportStatus.Using } asked
+            && (report.UsedSupport || FiredSupport(request, fought))
+        )
+            asked.State = RequestSupportStatus.Used;
+    }
+
+    /// <summary>Enters the attack into the battle's log, whose best attack on each base gives its stars.</summary>
+    private static void Count(
+        MatchBattle match,
+        (MatchSide Alliance, Player Member) attack,
+        (MatchSide Alliance, Player Member) defense,
+        MatchIndividualBattleLogStruct log
+    )
+    {
+        log.AttackAllianceId = attack.Alliance.AllianceId;
+        log.AttackUserRanking = attack.Alliance.RankingOf(attack.Member.UserId);
+        log.DefenseAllianceId = defense.Alliance.AllianceId;
+        log.DefenseUserRanking = defense.Alliance.RankingOf(defense.Member.UserId);
+        log.AttackUserAllianceName = attack.Alliance.Name;
+        log.AttackUserAllianceEmblemId = attack.Alliance.Emblem;
+        log.DefenseUserAllianceName = defense.Alliance.Name;
+        log.DefensekUserAllianceEmblemId = defense.Alliance.Emblem;
+        match.Logs.Add(log);
+    }
+
+    /// <summary>A won attack is paid by the defender's level and headquarters, with rings for the stars.</summary>
+    private static void Pay(
+        Player attacker,
+        Player defender,
+        MatchBattleFinishStruct report,
+        MatchIndividualBattleLogStruct log
+    )
+    {
+        if (report.Star <= 0)
+            return;
+        report.Ring = AllianceBattleHelper.GetAllianceRingReward(report.Star);
+        report.Resource = attacker.Store(
+            AllianceBattleHelper.CalcAllianceResourceReward(defender.Level, defender.Headquarters.Level)
+        );
+        report.Gift = attacker.Store(AllianceBattleHelper.CalcAllianceGiftReward(defender.Level));
+        attacker.Ring += report.Ring;
+        (log.Resource, log.Gift) = (report.Resource, report.Gift);
     }
 }

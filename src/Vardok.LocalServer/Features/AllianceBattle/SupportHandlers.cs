@@ -111,8 +111,7 @@ internal static class SupportHandlers
         )
             return;
         var sender = side.MemberIds.FirstOrDefault(id =>
-            !Player.IsHuman(id)
-            && !battle.Supports.Exists(sent => sent.SendUserId == id && sent.ReceiveUserId == userId)
+            Player.IsRival(id) && !battle.Supports.Exists(sent => sent.SendUserId == id && sent.ReceiveUserId == userId)
         );
         if (sender != 0 && asked is { State: RequestSupportStatus.Using, Support: < SupportStatus.Large })
             Give(battle, sender, asked, SupportStatus.Small);
@@ -123,7 +122,7 @@ internal static class SupportHandlers
     {
         foreach (var side in battle.Sides)
         {
-            var rivals = side.MemberIds.Where(id => !Player.IsHuman(id)).ToList();
+            var rivals = side.MemberIds.Where(Player.IsRival).ToList();
             for (var at = 0; at + 1 < rivals.Count; at += 2)
             {
                 var asked = RequestOf(battle, rivals[at]);

@@ -43,7 +43,7 @@ public sealed class Alliance
 
     public bool IsSubLeader(long userId) => userId != 0 && (userId == SubLeaderId1 || userId == SubLeaderId2);
 
-    public IEnumerable<long> HumanIds => MemberIds.Where(Player.IsHuman);
+    public IEnumerable<long> HumanIds => MemberIds.Where(id => !Player.IsRival(id));
 
     public bool HasApplied(long userId) => Applicants.Exists(application => application.UserId == userId);
 

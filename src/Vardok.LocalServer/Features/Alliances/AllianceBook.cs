@@ -32,7 +32,7 @@ internal static class AllianceBook
 
         // Someone soon says something to the newcomer.
         var soon = transaction.Now + AllianceLife.ChatSeconds / 2;
-        if (Player.IsHuman(player.UserId) && (alliance.NextChatAt == 0 || alliance.NextChatAt > soon))
+        if (!Player.IsRival(player.UserId) && (alliance.NextChatAt == 0 || alliance.NextChatAt > soon))
             alliance.NextChatAt = soon;
     }
 

@@ -102,7 +102,7 @@ public static class AllianceLife
     private static void Live(Transaction transaction)
     {
         var alliances = transaction.Alliances();
-        foreach (var alliance in alliances.Where(alliance => !Player.IsHuman(alliance.LeaderId)))
+        foreach (var alliance in alliances.Where(alliance => Player.IsRival(alliance.LeaderId)))
             AnswerApplicants(transaction, alliance);
         foreach (var alliance in alliances.Where(alliance => alliance.HumanIds.Any()))
         {
@@ -137,7 +137,7 @@ public static class AllianceLife
         if (transaction.Now < alliance.NextApplicantAt || !alliance.HasRoom)
             return;
         alliance.NextApplicantAt = transaction.Now + ApplicantSeconds;
-        if (alliance.Applicants.Count(application => !Player.IsHuman(application.UserId)) >= MaxWaitingRivals)
+        if (alliance.Applicants.Count(application => Player.IsRival(application.UserId)) >= MaxWaitingRivals)
             return;
 
         var taken = alliances.SelectMany(other => other.MemberIds).ToHashSet();
@@ -163,7 +163,7 @@ public static class AllianceLife
 
     private static void Chat(Transaction transaction, Alliance alliance)
     {
-        var speakers = alliance.MemberIds.Where(id => !Player.IsHuman(id)).ToList();
+        var speakers = alliance.MemberIds.Where(Player.IsRival).ToList();
         if (speakers.Count == 0)
             return;
         if (alliance.NextChatAt == 0)

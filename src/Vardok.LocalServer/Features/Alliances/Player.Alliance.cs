@@ -14,8 +14,6 @@ public sealed partial class Player
     [Unlisted]
     public int AllianceStars { get; set; }
 
-    public static bool IsHuman(long userId) => userId >= AccountFactory.FirstUserId;
-
     public bool CanJoin(Alliance alliance) =>
         AllianceId == 0 && AllianceEntryPossibleDate <= Now && Level >= MinLevelOf(alliance.LevelConditionsId);
 

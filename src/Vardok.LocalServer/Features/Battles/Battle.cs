@@ -1,8 +1,14 @@
+using System.Text.Json.Serialization;
+
 namespace Vardok.LocalServer;
 
 /// <summary>One battle as it began, stored by its id; an attack on a player is kept for as long as a log lists it.</summary>
-public sealed class Battle
+public sealed class Battle : IJsonOnDeserialized
 {
+    [JsonInclude]
+    [JsonPropertyName(nameof(Kind))]
+    private BattleKind kind;
+
     public BattleStartInfoStruct Start { get; init; } = null!;
 
     /// <summary>When the start was answered, in Unix seconds, and a rival's raid when it fell due, which lies at least a
@@ -18,14 +24,31 @@ public sealed class Battle
     /// <summary>The alliance battle that an attack counts in; 0 for any other battle.</summary>
     public long MatchBattleId { get; init; }
 
-    /// <summary>A sham battle against an ally, which changes nothing.</summary>
-    public bool IsSimulation { get; init; }
+    /// <summary>Which finish closes the battle.</summary>
+    [JsonIgnore]
+    public BattleKind Kind
+    {
+        get => kind;
+        init => kind = value;
+    }
 
     public long Id => Start.BattleId;
 
     public long AttackerId => Start.AttackUser.UserId;
 
     public bool Involves(Player player) => player.UserId == AttackerId || player.UserId == DefenderId;
+
+    /// <summary>A battle stored before the kind was kept takes it from what it was opened against.</summary>
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (kind != BattleKind.Unrecorded)
+            return;
+        kind =
+            StageId != 0 ? BattleKind.Stage
+            : Start.IsSimulation ? BattleKind.Simulation
+            : MatchBattleId != 0 ? BattleKind.Match
+            : BattleKind.Raid;
+    }
 
     public static void Discard(Documents documents, long battleId)
     {

@@ -16,7 +16,7 @@ internal static class BattleFinishHandlers
     [Handles(SingleBattleFinishStructRequestCode.Finish)]
     internal static SingleBattleFinishStruct FinishStage(Request request, SingleBattleFinishStruct report)
     {
-        var battle = Close(request, report);
+        var battle = Close(request, report, BattleKind.Stage);
         var stage = request.World.FindStage(battle.StageId) ?? throw new Refusal(StatusCode.NoBattleStartInfo);
         FinishCheck.Check(request, battle, report, FinishCheck.TargetsOf(stage));
 
@@ -32,11 +32,7 @@ internal static class BattleFinishHandlers
     [Handles(MultiBattleFinishStructRequestCode.Finish)]
     internal static MultiBattleFinishStruct FinishRaid(Request request, MultiBattleFinishStruct report)
     {
-        var battle = Close(request, report);
-        Refusal.Unless(
-            battle.DefenderId != 0 && battle.MatchBattleId == 0 && !battle.IsSimulation,
-            StatusCode.NoBattleStartInfo
-        );
+        var battle = Close(request, report, BattleKind.Raid);
         BattleReport.CapRaid(report, battle.Start);
         FinishCheck.Check(request, battle, report, FinishCheck.TargetsOf(battle.Start));
 
@@ -65,13 +61,13 @@ internal static class BattleFinishHandlers
 
         // Rivals never log in to rebuild, so they come out of every attack as they went in.
         var date = RivalRaids.DateOf(attacker, defender) ?? request.Now;
-        if (!defender.IsRival)
+        if (!Player.IsRival(defender.UserId))
             SufferAttack(defender, report, date);
         RivalRaids.Fought(attacker, defender);
         var entry = LogEntry(request, battle, report, resource, gift, date);
         (entry.ReceivedResource, entry.ReceivedGift) = (receivedResource, receivedGift);
         BattleLogBook.Enter(request.Documents, entry, !battle.Start.IsRevenge);
-        if (!defender.IsRival)
+        if (!Player.IsRival(defender.UserId))
             request.Push(defender.UserId, BattleLogBook.Record(defender));
         return report;
     }
@@ -81,21 +77,14 @@ internal static class BattleFinishHandlers
     [Handles(MatchBattleFinishStructRequestCode.Finish)]
     internal static MatchBattleFinishStruct FinishMatch(Request request, MatchBattleFinishStruct report)
     {
-        var battle = Close(request, report);
-        if (battle.IsSimulation)
-        {
-            Battle.Discard(request.Documents, battle.Id);
-            return report;
-        }
-
-        Refusal.Unless(battle.MatchBattleId != 0, StatusCode.NoBattleStartInfo);
+        var battle = Close(request, report, BattleKind.Match);
         (report.LootResourcesFromProduction, report.LootGiftsFromProduction, report.LostDefenseVardoks) = ([], [], []);
         FinishCheck.Check(request, battle, report, FinishCheck.TargetsOf(battle.Start));
         var (attacker, defender) = (request.Player, request.GetPlayer(battle.DefenderId));
         ReturnHome(attacker, battle, report, defender.Headquarters.Level);
         var log = LogEntry(request, battle, report, new(), new(), request.Now).As<MatchIndividualBattleLogStruct>();
         (log.CanReplay, log.BattleTime) = (request.Documents.Find<ActionLog>(battle.Id) is not null, report.Time);
-        MatchBattleAttacks.Count(request, battle, report, log);
+        MatchBattleAttacks.Finish(request, battle, report, log);
         return report;
     }
 
@@ -106,16 +95,19 @@ internal static class BattleFinishHandlers
         MatchBattleSimulationFinishStruct report
     )
     {
-        var battle = Close(request, report);
-        Refusal.Unless(battle.IsSimulation, StatusCode.NoBattleStartInfo);
-        Battle.Discard(request.Documents, battle.Id);
+        Close(request, report, BattleKind.Simulation);
+        Battle.Discard(request.Documents, report.BattleId);
         return report;
     }
 
-    private static Battle Close(Request request, BaseBattleFinishStruct report)
+    /// <summary>The open battle that the report finishes, if it was opened as a battle of that kind.</summary>
+    private static Battle Close(Request request, BaseBattleFinishStruct report, BattleKind kind)
     {
         var battle = request.Documents.Find<Battle>(request.Player.OpenBattleId);
-        Refusal.Unless(battle is not null && battle.Id == report.BattleId, StatusCode.NoBattleStartInfo);
+        Refusal.Unless(
+            battle is not null && battle.Id == report.BattleId && battle.Kind == kind,
+            StatusCode.NoBattleStartInfo
+        );
         request.Player.OpenBattleId = 0;
         BattleReport.Cap(report, battle.Start);
         return battle;

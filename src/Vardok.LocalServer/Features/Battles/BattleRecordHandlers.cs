@@ -12,7 +12,7 @@ internal static class BattleRecordHandlers
             return answer;
 
         // A sham battle left behind is not worth finishing.
-        if (battle.IsSimulation)
+        if (battle.Kind == BattleKind.Simulation)
         {
             Battle.Discard(request.Documents, battle.Id);
             request.Player.OpenBattleId = 0;
@@ -32,7 +32,7 @@ internal static class BattleRecordHandlers
     {
         var battle = OwnBattle(request, asked.BattleId);
         Refusal.Unless(
-            battle.MatchBattleId == 0
+            battle.Kind != BattleKind.Match
                 || battle.AttackerId == request.Player.UserId
                 || request.Documents.Find<ActionLog>(battle.Id) is not null,
             StatusCode.NoBattleStartInfo

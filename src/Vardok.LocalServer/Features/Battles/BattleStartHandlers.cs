@@ -39,6 +39,7 @@ internal static class BattleStartHandlers
             start.BattleId,
             new Battle
             {
+                Kind = BattleKind.Stage,
                 Start = start,
                 StageId = asked.StageId,
                 StartedAt = request.Now,
@@ -76,6 +77,7 @@ internal static class BattleStartHandlers
             start.BattleId,
             new Battle
             {
+                Kind = BattleKind.Raid,
                 Start = start,
                 DefenderId = enemy.UserId,
                 StartedAt = RivalRaids.DateOf(player, enemy) ?? request.Now,
@@ -99,6 +101,7 @@ internal static class BattleStartHandlers
             start.BattleId,
             new Battle
             {
+                Kind = BattleKind.Match,
                 Start = start,
                 DefenderId = defender.UserId,
                 StartedAt = startedAt,
@@ -121,10 +124,10 @@ internal static class BattleStartHandlers
             start.BattleId,
             new Battle
             {
+                Kind = BattleKind.Simulation,
                 Start = start,
                 DefenderId = ally.UserId,
                 StartedAt = request.Now,
-                IsSimulation = true,
             }
         );
         return asked;

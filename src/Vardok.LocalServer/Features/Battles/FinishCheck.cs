@@ -25,7 +25,7 @@ internal static class FinishCheck
 
         // An attack on a player is always logged, so its log alone shows what was deployed; a stage is not.
         var reading =
-            battle.DefenderId == 0
+            battle.Kind == BattleKind.Stage
                 ? null
                 : new LogReading(battle.Start, request.Documents.Find<ActionLog>(battle.Id) ?? new ActionLog());
         Refusal.Unless(

@@ -10,5 +10,5 @@ public sealed partial class Player
     /// <summary>Whether one of the runs is news to the player; each is news once. A rival, who only comes home to
     /// raid, is never shown the news page, which would hold its input while it goes to battle.</summary>
     public bool Announce(IEnumerable<EventRun> runs) =>
-        !IsRival && runs.Aggregate(false, (isNews, run) => AnnouncedEventRuns.Add(run.Key) | isNews);
+        !IsRival(UserId) && runs.Aggregate(false, (isNews, run) => AnnouncedEventRuns.Add(run.Key) | isNews);
 }

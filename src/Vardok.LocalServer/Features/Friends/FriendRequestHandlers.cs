@@ -41,7 +41,7 @@ internal static class FriendRequestHandlers
 
         player.SentFriendRequests.Add(other.UserId);
         other.ReceivedFriendRequests.Add(player.UserId);
-        if (other.IsRival)
+        if (Player.IsRival(other.UserId))
             RivalFriends.AwaitAnswer(request, other, player);
         else
             request.Push(other.UserId, other.FriendRecord(player));

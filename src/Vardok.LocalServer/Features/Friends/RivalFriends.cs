@@ -61,7 +61,7 @@ internal static class RivalFriends
             .PlayersNear(player, RivalsLookedAt)
             .Select(transaction.GetPlayer)
             .FirstOrDefault(rival =>
-                rival.IsRival
+                Player.IsRival(rival.UserId)
                 && rival.HasRoomForFriend
                 && rival.FriendStatusOf(player) == UserFriendStatus.Uninvolved
                 && rival.SentFriendRequests.Count < SharedConfig.AddUserFriendEntryCount

@@ -24,7 +24,7 @@ public sealed partial class Player
     /// </summary>
     public UserLoginBonusList? TakeLoginBonuses()
     {
-        if (!TakesLoginBonuses || IsRival || Today <= LoginBonusDay || IsOnFirstRun)
+        if (!TakesLoginBonuses || IsRival(UserId) || Today <= LoginBonusDay || IsOnFirstRun)
             return null;
         LoginBonusDay = Today;
 

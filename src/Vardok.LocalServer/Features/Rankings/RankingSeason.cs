@@ -48,7 +48,7 @@ public sealed class RankingSeason
         foreach (var (userId, position) in rankings.PlayerPositions())
         {
             season.PlayerPositions[userId] = position;
-            if (Player.IsHuman(userId))
+            if (!Player.IsRival(userId))
                 PayPlayer(transaction, transaction.GetPlayer(userId), position);
         }
 

@@ -68,7 +68,9 @@ public static class RivalRaids
 
     /// <summary>The date of a raid that the attacker is fighting as the one due on this base, if it is one.</summary>
     public static long? DateOf(Player attacker, Player defender) =>
-        attacker.IsRival && defender.DueRaid is { } raid && raid.RivalId == attacker.UserId ? raid.DueAt : null;
+        Player.IsRival(attacker.UserId) && defender.DueRaid is { } raid && raid.RivalId == attacker.UserId
+            ? raid.DueAt
+            : null;
 
     /// <summary>Once the raid is fought, the next is planned from its date.</summary>
     public static void Fought(Player attacker, Player defender)
@@ -111,7 +113,7 @@ public static class RivalRaids
                 player.Medal,
                 rules.Pool
             )
-            .Where(id => player.Transaction.FindPlayer(id) is { IsRival: true })
+            .Where(id => player.Transaction.FindPlayer(id) is not null)
             .ToList();
         return pool.Count == 0
             ? null

@@ -3,7 +3,7 @@ using Vardok.Client.View.Events.Challenges;
 namespace Vardok.Client.View.Events.BattleChallenge;
 
 /// <summary>After a battle, the prizes of the challenge that it has reached, then its next prizes.</summary>
-public sealed class BattleChallengePopupView : ChallengePopupBase
+public sealed partial class BattleChallengePopupView : ChallengePopupBase
 {
     protected override ChallengeSet Set => ChallengeSet.Demolition;
 
@@ -11,14 +11,6 @@ public sealed class BattleChallengePopupView : ChallengePopupBase
         viewLoadEvent.GetContext<Context>()?.BattleChallengeMission;
 
     protected override ViewContext EventViewContext() => new BattleChallengeView.Context();
-
-    [BuildsScreen]
-    internal static SceneObject BuildScene() =>
-        BuildScreen<BattleChallengePopupView, BattleChallengeRewardPopup, BattleChallengeMission>(
-            ChallengeSet.Demolition,
-            BattleChallengeRewardPopup.Build,
-            BattleChallengeMission.Build
-        );
 
     public sealed class Context : ViewContext
     {

@@ -3,7 +3,7 @@ using Vardok.Client.View.Events.Challenges;
 namespace Vardok.Client.View.Events.BattleChallenge;
 
 /// <summary>The demolition challenge's prizes in two fixed lists: the buildings, then the headquarters.</summary>
-public sealed class BattleChallengeRewardView : ViewBase
+public sealed partial class BattleChallengeRewardView : ViewBase
 {
     private SceneObject destoryHeadquarterObject = null!;
     private SceneObject destoryBuildingObject = null!;
@@ -58,61 +58,6 @@ public sealed class BattleChallengeRewardView : ViewBase
             row.GetComponent<BattleChallengeMissionObject>()!.SetupMission(mission);
         }
     }
-
-    [BuildsScreen]
-    internal static SceneObject BuildScene() =>
-        ScreenOf<BattleChallengeRewardView>(view =>
-        {
-            var look = EventLooks.Of(EventId.BattleChallenge);
-            view.destoryHeadquarterObject = BattleChallengeMissionObject
-                .Build(look.Color)
-                .Named("HeadquartersRow")
-                .Hidden()
-                .SceneObject;
-            view.destoryBuildingObject = BattleChallengeMissionObject
-                .Build(look.Color)
-                .Named("BuildingRow")
-                .Hidden()
-                .SceneObject;
-            var buildings = Column().Gap(Theme.Unit).Named("Buildings");
-            var headquarters = Column().Gap(Theme.Unit).Named("Headquarters");
-            (view.destoryBuildingTransfrom, view.destoryHeadquarterTransfrom) = (
-                buildings.Transform,
-                headquarters.Transform
-            );
-            view.destoryBuildingCount = Caption("EventLabel040").Args(0).Bold().Tinted(Theme.Paper);
-            view.destoryHeadquarterCount = Caption("EventLabel040").Args(0).Bold().Tinted(Theme.Paper);
-            var close = CloseButton(view.OnClose);
-            var lists = Row(
-                    Column(
-                            Row(
-                                    ChallengeParts.KindHeader(EventMissionType.DestoryBuilding, look.Color).Grow(),
-                                    view.destoryBuildingCount
-                                )
-                                .Items(Align.Center),
-                            ScrollList("EventLabel050", buildings).Grow()
-                        )
-                        .Gap(8)
-                        .Grow(),
-                    Column(
-                            Row(
-                                    ChallengeParts.KindHeader(EventMissionType.DestoryHeadquarter, look.Color).Grow(),
-                                    view.destoryHeadquarterCount
-                                )
-                                .Items(Align.Center),
-                            ScrollList("EventLabel050", headquarters).Grow()
-                        )
-                        .Gap(8)
-                        .Grow()
-                )
-                .Gap(Theme.Padding)
-                .Items(Align.Stretch);
-            var templates = Box(view.destoryHeadquarterObject.Transform, view.destoryBuildingObject.Transform)
-                .Size(0, 0)
-                .Named("Templates");
-            var window = Window(DialogSize.Full, Heading("EventLabel038"), close, Box(lists.Fill(), templates).Grow());
-            return Popup(window, close);
-        });
 
     public sealed class Context : ViewContext
     {

@@ -3,7 +3,7 @@ using Vardok.Client.View.Events.Challenges;
 namespace Vardok.Client.View.Events.EV20170628;
 
 /// <summary>After a battle, the prizes of the challenge that it has reached, then its next prizes.</summary>
-public sealed class EV20170628_BattleChallengePopupView : ChallengePopupBase
+public sealed partial class EV20170628_BattleChallengePopupView : ChallengePopupBase
 {
     protected override ChallengeSet Set => ChallengeSet.Midsummer;
 
@@ -11,14 +11,6 @@ public sealed class EV20170628_BattleChallengePopupView : ChallengePopupBase
         viewLoadEvent.GetContext<Context>()?.BattleChallengeMission;
 
     protected override ViewContext EventViewContext() => new EV20170628_BattleChallengeView.Context();
-
-    [BuildsScreen]
-    internal static SceneObject BuildScene() =>
-        BuildScreen<
-            EV20170628_BattleChallengePopupView,
-            EV20170628_BattleChallengeRewardPopup,
-            EV20170628_BattleChallengeMission
-        >(ChallengeSet.Midsummer, EV20170628_BattleChallengeRewardPopup.Build, EV20170628_BattleChallengeMission.Build);
 
     public sealed class Context : ViewContext
     {

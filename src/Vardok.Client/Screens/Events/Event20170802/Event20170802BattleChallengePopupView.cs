@@ -3,7 +3,7 @@ using Vardok.Client.View.Events.Challenges;
 namespace Vardok.Client.View.Events.Event20170802;
 
 /// <summary>After a battle, the prizes of the challenge that it has reached, then its next prizes.</summary>
-public sealed class Event20170802BattleChallengePopupView : ChallengePopupBase
+public sealed partial class Event20170802BattleChallengePopupView : ChallengePopupBase
 {
     protected override ChallengeSet Set => ChallengeSet.August;
 
@@ -11,18 +11,6 @@ public sealed class Event20170802BattleChallengePopupView : ChallengePopupBase
         viewLoadEvent.GetContext<Context>()?.BattleChallengeMission;
 
     protected override ViewContext EventViewContext() => new Event20170802BattleChallengeView.Context();
-
-    [BuildsScreen]
-    internal static SceneObject BuildScene() =>
-        BuildScreen<
-            Event20170802BattleChallengePopupView,
-            Event20170802BattleChallengeRewardPopup,
-            Event20170802BattleChallengeMission
-        >(
-            ChallengeSet.August,
-            Event20170802BattleChallengeRewardPopup.Build,
-            Event20170802BattleChallengeMission.Build
-        );
 
     public sealed class Context : ViewContext
     {

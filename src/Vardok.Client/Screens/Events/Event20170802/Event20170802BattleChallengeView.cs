@@ -3,19 +3,12 @@ using Vardok.Client.View.Events.Challenges;
 namespace Vardok.Client.View.Events.Event20170802;
 
 /// <summary>The challenge's screen: one panel for each ladder of missions.</summary>
-public sealed class Event20170802BattleChallengeView : ChallengeViewBase
+public sealed partial class Event20170802BattleChallengeView : ChallengeViewBase
 {
     protected override ChallengeSet Set => ChallengeSet.August;
 
     protected override ViewContext RewardListContext(UserEventMissionStatusStruct status) =>
         new Event20170802BattleChallengeRewardView.Context { EventMissionStatusStruct = status };
-
-    [BuildsScreen]
-    internal static SceneObject BuildScene() =>
-        BuildScreen<Event20170802BattleChallengeView, Event20170802BattleChallengeMission>(
-            ChallengeSet.August,
-            Event20170802BattleChallengeMission.Build
-        );
 
     public sealed class Context : ViewContext;
 }

@@ -1,0 +1,13 @@
+using Vardok.Client.View.Events.Challenges;
+
+namespace Vardok.Client.View.Events.Event20170802;
+
+public sealed partial class Event20170802BattleChallengeView
+{
+    [BuildsScreen]
+    internal static SceneObject BuildScene() =>
+        BuildScreen<Event20170802BattleChallengeView, Event20170802BattleChallengeMission>(
+            ChallengeSet.August,
+            Event20170802BattleChallengeMission.Build
+        );
+}
