@@ -101,7 +101,8 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     private FramePace Pace(bool pacedByTheDisplay)
     {
-        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is var told and > 0
+        // A virtual screen may tell no refresh, or one that no screen has.
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is var told and >= 24 and <= 1000
             ? told
             : UsualRefresh;
         return new(
