@@ -13,16 +13,10 @@ public sealed class FirstRunBattleProgramTests
     public void TheFirstRunsBattleIsFoughtWithTheDeckAndTheSkillToItsResult()
     {
         using var start = ShippedFirstStart.InTheLesson("FirstRun.Battle", StartTutorialProgress.Battle_Message01);
-        var game = start.Game;
-        game.WaitFor("Tutorial says tutorial031");
-
-        start.Guide.ReadFromLastText();
-        var said = start.Guide.Follow("tutorial041", TimeSpan.FromSeconds(600), sinceLastCall: true);
+        var said = start.FollowFrom("tutorial031", "tutorial041");
         start.Save("FirstRun.BattleResult");
-        game.Stop();
+        start.Stop();
 
         Assert.Contains(said, line => line.StartsWith("Tutorial points at DeployCell", StringComparison.Ordinal));
-        Assert.Equal(0, game.ExitCode);
-        Assert.Empty(game.Complaints);
     }
 }

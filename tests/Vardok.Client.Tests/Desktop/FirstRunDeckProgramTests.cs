@@ -13,15 +13,9 @@ public sealed class FirstRunDeckProgramTests
     public void TheFirstRunGoesOnFromTheDefenceLessonThroughTheDeckToTheBattleLesson()
     {
         using var start = ShippedFirstStart.InTheLesson("FirstRun.Deck", StartTutorialProgress.Defense_Message01);
-        var game = start.Game;
-        game.WaitFor("Tutorial says tutorial018");
-
-        start.Guide.ReadFromLastText();
-        var said = start.Guide.Follow("tutorial031", TimeSpan.FromSeconds(600), sinceLastCall: true);
-        game.Stop();
+        var said = start.FollowFrom("tutorial018", "tutorial031");
+        start.Stop();
 
         Assert.Contains(said, line => line.StartsWith("Tutorial points at", StringComparison.Ordinal));
-        Assert.Equal(0, game.ExitCode);
-        Assert.Empty(game.Complaints);
     }
 }

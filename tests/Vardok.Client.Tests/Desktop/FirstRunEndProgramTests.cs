@@ -12,22 +12,17 @@ public sealed class FirstRunEndProgramTests
     public void TheFirstRunEndsWithItsRewardAndTheBaseIsThePlayersOwn()
     {
         using var start = ShippedFirstStart.InTheLesson("FirstRun.End", StartTutorialProgress.Battle_Message09);
-        var game = start.Game;
-        game.WaitFor("Tutorial says tutorial041");
-
-        start.Guide.ReadFromLastText();
-        start.Guide.Follow(
+        start.FollowFrom(
+            "tutorial041",
             "tutorial043",
-            TimeSpan.FromSeconds(600),
             () =>
             {
                 Thread.Sleep(TimeSpan.FromSeconds(3));
                 start.Save("FirstRun.Reward");
                 start.Guide.CloseTheReward();
-            },
-            sinceLastCall: true
+            }
         );
-        game.WaitFor("ReceiveStruct : Vardok.Structs.UserMissionStruct@");
+        start.Game.WaitFor("ReceiveStruct : Vardok.Structs.UserMissionStruct@");
 
         start.TakeTheNoticesOfTheFirstHome();
         using (var home = start.Grab())
@@ -36,11 +31,9 @@ public sealed class FirstRunEndProgramTests
             var colours = VirtualScreen.CountColours(home);
             Assert.True(colours > 500, $"The screen shows only {colours} colours.");
         }
-        game.Stop();
+        start.Stop();
 
         var steps = start.StoredPlayer()["TutorialSteps"]!.AsObject();
         Assert.False(steps.ContainsKey("Start") || steps.ContainsKey("1"), "the first run is over");
-        Assert.Equal(0, game.ExitCode);
-        Assert.Empty(game.Complaints);
     }
 }

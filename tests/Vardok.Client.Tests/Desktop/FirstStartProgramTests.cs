@@ -25,12 +25,9 @@ public sealed class FirstStartProgramTests
         start.Click(GuideBalloon.X, GuideBalloon.Y);
         game.WaitFor("Tutorial says tutorial004", patience: TimeSpan.FromSeconds(5));
 
-        start.Guide.ReadFromLastText();
-        start.Guide.Follow("tutorial018", TimeSpan.FromSeconds(600), sinceLastCall: true);
-        game.Stop();
+        start.FollowFrom("tutorial004", "tutorial018");
+        start.Stop();
 
         Assert.Equal(ShippedFirstStart.Nickname, start.StoredPlayer()["Nickname"]!.GetValue<string>());
-        Assert.Equal(0, game.ExitCode);
-        Assert.Empty(game.Complaints);
     }
 }

@@ -132,6 +132,25 @@ internal sealed class ShippedFirstStart : IDisposable
         NoticesOverTheHome.PlayThrough(Grab, Click);
     }
 
+    /// <summary>
+    /// Follows the guide from the first words of the lesson, said now or soon, to <paramref name="lastWords"/>, and
+    /// gives what she said and pointed at.
+    /// </summary>
+    public List<string> FollowFrom(string firstWords, string lastWords, Action? onLastWords = null)
+    {
+        Game.WaitFor($"Tutorial says {firstWords}");
+        Guide.ReadFromLastText();
+        return Guide.Follow(lastWords, TimeSpan.FromSeconds(600), onLastWords, sinceLastCall: true);
+    }
+
+    /// <summary>Closes the program as a terminal would; it ends well, having complained of nothing.</summary>
+    public void Stop()
+    {
+        Game.Stop();
+        Assert.Equal(0, Game.ExitCode);
+        Assert.Empty(Game.Complaints);
+    }
+
     /// <summary>The account that signed up last as the server stored it, read once the game has closed.</summary>
     public JsonObject StoredPlayer() => Read(Game.DataDir).State;
 
