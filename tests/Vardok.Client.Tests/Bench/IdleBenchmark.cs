@@ -19,9 +19,11 @@ public sealed class IdleBenchmark
     [Fact(Explicit = true)]
     public void TheGameIdleOnTheLargestHome()
     {
-        using var screen = new VirtualScreen(1280, 720);
+        using var screen = new VirtualScreen();
         using var game = ShippedGame.Start(
             screen.Name,
+            "--WindowSize",
+            "1280x720",
             "--UseTestLogin",
             "true",
             "--IsDevelopment",
@@ -32,19 +34,21 @@ public sealed class IdleBenchmark
         try
         {
             var window = screen.WaitForWindow("Vardok", Patience);
-            // The login screen takes the keyboard once it shows; what is typed before then is cleared again.
+            // The keys go to the window under the pointer, and its login screen takes them once it shows; what is typed
+            // before then is cleared again.
             game.WaitFor(
                 "ReceiveStruct : Vardok.Structs.AuthentificationStruct@",
                 () =>
                 {
+                    screen.Click(window, 640, 385);
                     screen.Press("BackSpace");
                     screen.Type($"{(int)Account.Veteran}");
                     screen.Press("Return");
                 },
                 Patience
             );
-            // The title goes on at a click, which sends the login.
-            game.WaitFor("SendStruct : Vardok.Structs.UserStruct@", () => screen.Click(window, 640, 670));
+            // The title goes on at a click anywhere, which sends the login.
+            game.WaitFor("SendStruct : Vardok.Structs.UserStruct@", () => screen.Click(window, 640, 360));
             game.WaitFor("ReceiveStruct : Vardok.Structs.UserMissionStruct@");
             NoticesOverTheHome.PlayThrough(() => screen.Grab(window), (x, y) => screen.Click(window, x, y));
             Thread.Sleep(Settling);
@@ -61,6 +65,12 @@ public sealed class IdleBenchmark
             );
             BenchFigures.Record("idle_home_cores", cores);
             Assert.Empty(game.Complaints);
+        }
+        catch
+        {
+            using var failure = screen.GrabScreen();
+            VirtualScreen.Save("Bench.IdleHome.failure", failure);
+            throw;
         }
         finally
         {
