@@ -50,7 +50,13 @@ internal static class Program
                 : Task.FromResult<ServerHost?>(null);
         try
         {
-            using var window = GameWindow.TryOpen("Vardok", settings.DataDir, settings.WindowSize, settings.FullScreen);
+            using var window = GameWindow.TryOpen(
+                "Vardok",
+                settings.DataDir,
+                settings.WindowSize,
+                settings.FullScreen,
+                settings.FrameRate
+            );
             if (window is null)
                 return Fail(CannotStart, "No window can be opened: Vardok needs a display with OpenGL 3.3.");
 

@@ -24,6 +24,11 @@ public sealed class GameSettings
         new(nameof(Config.UseEnvironmentSelect), "Ask which environment, when there are several", Form.Switch),
         new(nameof(WindowSize), "The window's first size, instead of the largest that fits up to 1280x720", Form.Size),
         new(nameof(FullScreen), "Start in full screen; F11 or Alt+Enter switches", Form.Switch),
+        new(
+            nameof(FrameRate),
+            "The frames a second where the display does not hold them to its refresh, instead of that refresh",
+            Form.FrameRate
+        ),
         new(nameof(Config.CacheSize), "The limit of the download cache", Form.Bytes),
         new(
             nameof(Config.IsDevelopment),
@@ -83,6 +88,9 @@ public sealed class GameSettings
     public (int Width, int Height)? WindowSize { get; private set; }
 
     public bool FullScreen { get; private set; }
+
+    /// <summary>The frame rate to hold where the display holds none, when one is asked for.</summary>
+    public int? FrameRate { get; private set; }
 
     public static string Help =>
         $"""
@@ -178,6 +186,8 @@ public sealed class GameSettings
             WindowSize = ((int, int))value;
         else if (setting.Name == nameof(FullScreen))
             FullScreen = (bool)value;
+        else if (setting.Name == nameof(FrameRate))
+            FrameRate = (int)value;
         else if (setting.Name == nameof(SkipFirstRun))
             SkipFirstRun = (bool)value;
         else

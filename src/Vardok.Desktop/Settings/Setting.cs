@@ -23,6 +23,16 @@ internal sealed record Setting(string Name, string Purpose, Setting.Form Value, 
                     int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var bytes) ? bytes : null
             );
 
+        public static Form FrameRate { get; } =
+            new(
+                "a number of frames a second, from 10 to 1000",
+                text =>
+                    int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var rate)
+                    && rate is >= 10 and <= 1000
+                        ? rate
+                        : null
+            );
+
         public static Form WebAddress { get; } =
             new(
                 "an http or https address",

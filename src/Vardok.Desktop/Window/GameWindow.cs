@@ -10,8 +10,13 @@ public sealed class GameWindow : IDisposable
     private const int SmallestHeight = 360;
     private const int FramesBetweenWakes = 300;
 
-    /// <summary>A little under a sixtieth of a second, so that a display's own pacing wins where it has any.</summary>
-    private static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(16);
+    /// <summary>The frame rate of a screen that does not say its refresh.</summary>
+    private const int UsualRefresh = 60;
+
+    /// <summary>
+    /// Where the display paces the frames to its refresh itself, they are held a little faster, so that its pacing wins.
+    /// </summary>
+    private const double UnderTheDisplaysPace = 0.96;
 
     /// <summary>
     /// While the game loads, how long frames run unshown before one is shown. Loading steps take a frame each, and on a
@@ -30,12 +35,13 @@ public sealed class GameWindow : IDisposable
     private readonly WindowInput input = new();
     private readonly AudioDevice? audio = AudioDevice.TryOpen();
     private readonly string keptIn;
+    private readonly int? frameRate;
     private WindowPlacement windowed;
     private long lastTick;
 
-    private GameWindow(string keptIn, WindowPlacement opened)
+    private GameWindow(string keptIn, WindowPlacement opened, int? frameRate)
     {
-        (this.keptIn, windowed) = (keptIn, opened with { FullScreen = false });
+        (this.keptIn, windowed, this.frameRate) = (keptIn, opened with { FullScreen = false }, frameRate);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
     }
@@ -48,11 +54,13 @@ public sealed class GameWindow : IDisposable
     /// fits the screen up to the asked size; none when there is no display.
     /// </summary>
     /// <param name="keptIn">The folder that keeps the window's place and size between runs.</param>
+    /// <param name="frameRate">The frames a second where the display does not pace them, instead of its refresh.</param>
     public static GameWindow? TryOpen(
         string title,
         string keptIn,
         (int Width, int Height)? asked = null,
-        bool fullScreen = false
+        bool fullScreen = false,
+        int? frameRate = null
     )
     {
         var opened = default(WindowPlacement);
@@ -68,22 +76,40 @@ public sealed class GameWindow : IDisposable
                         }
                         : chosen
         )
-            ? new GameWindow(keptIn, opened!)
+            ? new GameWindow(keptIn, opened!, frameRate)
             : null;
     }
 
     /// <summary>Runs the started host until the window is closed, the game quits or the caller cancels.</summary>
     public void Run(CancellationToken cancellation = default)
     {
-        Quality.Level = NativeWindow.IsSoftwareRendered ? QualityLevel.Low : QualityLevel.High;
+        var software = NativeWindow.IsSoftwareRendered;
+        Quality.Level = software ? QualityLevel.Low : QualityLevel.High;
+        var pace = Pace(pacedByTheDisplay: !software);
         lastTick = Stopwatch.GetTimestamp();
         while (!input.IsCloseRequested && !Host.IsQuitRequested && !cancellation.IsCancellationRequested)
         {
-            var frameStart = Stopwatch.GetTimestamp();
-            RunFrame(frameStart);
-            if (ShortestFrame - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } spare)
-                Thread.Sleep(spare);
+            if (pace.Wait(Stopwatch.GetTimestamp()) is { Ticks: > 0 } wait)
+                Thread.Sleep(wait);
+            RunFrame(Stopwatch.GetTimestamp());
         }
+    }
+
+    /// <summary>
+    /// The window asks for vertical sync, which holds the frames to the screen's refresh where the driver gives it; a
+    /// software renderer shows each frame as soon as it is drawn, so there the wait between frames holds them.
+    /// </summary>
+    private FramePace Pace(bool pacedByTheDisplay)
+    {
+        // A virtual screen may tell no refresh, or one that no screen has.
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is var told and >= 24 and <= 1000
+            ? told
+            : UsualRefresh;
+        return new(
+            pacedByTheDisplay
+                ? TimeSpan.FromSeconds(UnderTheDisplaysPace / refresh)
+                : TimeSpan.FromSeconds(1.0 / (frameRate ?? refresh))
+        );
     }
 
     public void Dispose()

@@ -4,8 +4,9 @@ using System.Diagnostics;
 namespace Vardok.Client.Tests;
 
 /// <summary>
-/// The shipped program on a virtual screen of its own: how soon its title takes a click, with an empty data folder and
-/// with the bundles cached, and the most memory that it and its server hold on the way to the base.
+/// The shipped program on a virtual screen of its own: how soon its title takes a click, with an empty data folder, with
+/// the bundles cached, and started by ./run with everything built, and the most memory that it and its server hold on
+/// the way to the base.
 /// It runs only when asked for, as the bench script does.
 /// </summary>
 public sealed class StartBenchmark
@@ -39,13 +40,23 @@ public sealed class StartBenchmark
             var starts = Enumerable.Range(0, CachedStarts).Select(_ => Start(name, dataDir.FullName)).ToList();
             var later = starts.OrderBy(start => start.Seconds).ElementAt(CachedStarts / 2);
             var peakMb = starts.Append(first).Max(start => start.PeakMb);
+
+            // The first start through the script builds, if the bench's own build left it anything to, and notes what
+            // it built from; the player's later starts find nothing to build.
+            Start(name, dataDir.FullName, throughRun: true);
+            var throughRun = Enumerable
+                .Range(0, CachedStarts)
+                .Select(_ => Start(name, dataDir.FullName, throughRun: true))
+                .ToList();
+            var run = throughRun.OrderBy(start => start.Seconds).ElementAt(CachedStarts / 2);
             Console.WriteLine(
                 $"The title took a click {first.Seconds:F2} s after an empty start and {later.Seconds:F2} s after a "
-                    + $"cached one (runs: {string.Join(", ", starts.Select(start => $"{start.Seconds:F2}"))}); the game "
-                    + $"with its server held at most {peakMb:F0} MB"
+                    + $"cached one (runs: {Runs(starts)}), and {run.Seconds:F2} s after ./run with everything built "
+                    + $"(runs: {Runs(throughRun)}); the game with its server held at most {peakMb:F0} MB"
             );
             BenchFigures.Record("first_start_s", first.Seconds);
             BenchFigures.Record("start_s", later.Seconds);
+            BenchFigures.Record("run_cached_s", run.Seconds);
             BenchFigures.Record("shipped_peak_mb", peakMb);
         }
         finally
@@ -56,16 +67,23 @@ public sealed class StartBenchmark
         }
     }
 
+    private static string Runs(IEnumerable<(double Seconds, double PeakMb)> starts) =>
+        string.Join(", ", starts.Select(start => $"{start.Seconds:F2}"));
+
     /// <summary>
     /// Clicks the middle of the window until the title sends the login, then waits for the base and closes the game.
     /// The clicks land harmlessly on the screens before the title, so a start is over-counted by a click's interval at most.
     /// </summary>
-    private static (double Seconds, double PeakMb) Start(string display, string dataDir)
+    /// <param name="throughRun">Started as a player starts it, by ./run, which checks the build first; else the program alone.</param>
+    private static (double Seconds, double PeakMb) Start(string display, string dataDir, bool throughRun = false)
     {
+        string[] program = throughRun
+            ? [Repository.PathOf("run")]
+            : ["dotnet", Repository.PathOf("artifacts", "bin", "Vardok.Desktop", "release", "Vardok.Desktop.dll")];
         var start = new ProcessStartInfo(
-            "dotnet",
+            program[0],
             [
-                Repository.PathOf("artifacts", "bin", "Vardok.Desktop", "release", "Vardok.Desktop.dll"),
+                .. program[1..],
                 "--DataDir",
                 dataDir,
                 "--IsOutputDebugLog",

@@ -39,6 +39,8 @@ public sealed class SettingsTests
     [InlineData("fast", "'fast' is not a setting: write --Name value.")]
     [InlineData("--WindowSize 320x200", "--WindowSize must be width x height, such as 1280x720.")]
     [InlineData("--WindowSize big", "--WindowSize must be width x height, such as 1280x720.")]
+    [InlineData("--FrameRate 5", "--FrameRate must be a number of frames a second, from 10 to 1000.")]
+    [InlineData("--FrameRate 59.94", "--FrameRate must be a number of frames a second, from 10 to 1000.")]
     public void ABadSettingGetsOneClearLine(string commandLine, string message) =>
         Assert.Equal(
             message,
@@ -73,7 +75,7 @@ public sealed class SettingsTests
     {
         var help = GameSettings.Help;
         var development = help.IndexOf("Development settings", StringComparison.Ordinal);
-        foreach (var name in new[] { "DataDir", "EnvironmentURL", "WindowSize", "FullScreen" })
+        foreach (var name in new[] { "DataDir", "EnvironmentURL", "WindowSize", "FullScreen", "FrameRate" })
             Assert.InRange(help.IndexOf($"--{name} ", StringComparison.Ordinal), 0, development);
         foreach (var name in new[] { "PlatformType", "AppStoreURL", "GooglePlayURL", "SkuId", "UseTestLogin" })
             Assert.True(help.IndexOf($"--{name} ", StringComparison.Ordinal) > development, name);
@@ -81,12 +83,14 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void AWindowSizeIsReadAsWidthAndHeight()
+    public void AWindowSizeIsReadAsWidthAndHeightAndAFrameRateAsAWholeNumber()
     {
-        var settings = GameSettings.Load(["--WindowSize", "1600x900", "--FullScreen", "true"]);
+        var settings = GameSettings.Load(["--WindowSize", "1600x900", "--FullScreen", "true", "--FrameRate", "30"]);
         Assert.Equal(((int, int)?)(1600, 900), settings.WindowSize);
         Assert.True(settings.FullScreen);
+        Assert.Equal(30, settings.FrameRate);
         Assert.Null(GameSettings.Load().WindowSize);
+        Assert.Null(GameSettings.Load().FrameRate);
     }
 
     [Theory]

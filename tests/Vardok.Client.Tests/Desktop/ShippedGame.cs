@@ -51,6 +51,16 @@ public sealed class ShippedGame : IDisposable
 
     public int ExitCode => process.ExitCode;
 
+    /// <summary>The processor time that the program has taken so far, on every thread of its own.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     /// <summary>
     /// Starts the program on the display and takes in its lines as it prints them; the new player that it makes starts
     /// past the first run, as the tests of the rest of the game expect.
