@@ -1,3 +1,5 @@
+using SharedConfig = Vardok.Structs.Config.Config;
+
 namespace Vardok.LocalServer.Tests;
 
 public sealed class AllianceBattleTests : IDisposable
@@ -67,7 +69,7 @@ public sealed class AllianceBattleTests : IDisposable
         );
         leader.Ok(AllianceBattleStatusStruct.MatchingBattleParticipateFactory());
 
-        server.Advance(Round.MatchingStartDate - AllianceBattleRound.CancelDeadlineSeconds - server.Now);
+        server.Advance(Round.MatchingStartDate - SharedConfig.MatchBattleCancelDeadline - server.Now);
         Assert.Equal(
             AllianceBattleStatus.NoBattle,
             leader.Ok(AllianceBattleStatusStruct.MatchingBattleCancelFactory()).AllianceBattleStatus
@@ -105,7 +107,7 @@ public sealed class AllianceBattleTests : IDisposable
         server.Advance(round.BattleStartDate - server.Now);
         var battle = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
         Assert.Equal(
-            (AllianceBattleStatus.StartMatchBattle, round.BattleEndDate, true, MatchBattle.AttacksPerMember, 15),
+            (AllianceBattleStatus.StartMatchBattle, round.BattleEndDate, true, SharedConfig.MatchBattleAttackCount, 15),
             (
                 battle.AllianceBattleStatus,
                 battle.CompleteAt,
@@ -204,7 +206,7 @@ public sealed class AllianceBattleTests : IDisposable
         var map = leader.Ok(MatchBattleMapStruct.GetEnemyAllianceMapFactory());
         var row = Assert.Single(map.BattleLogs);
         Assert.Equal(
-            (1, 3, MatchBattle.AttacksPerMember - 1),
+            (1, 3, SharedConfig.MatchBattleAttackCount - 1),
             (map.AllianceAttackCount, map.AllianceObtainedStar, map.CanAttackCount)
         );
         Assert.Equal(
@@ -393,7 +395,7 @@ public sealed class AllianceBattleTests : IDisposable
         var planned = server.Game.Transact(transaction =>
             AllianceBattleRound.Current(transaction).BattleOf(transaction, allianceId)!.Planned.ToList()
         );
-        Assert.Equal((Recruits.Length + 5) * MatchBattle.AttacksPerMember, planned.Count);
+        Assert.Equal((Recruits.Length + 5) * SharedConfig.MatchBattleAttackCount, planned.Count);
         Assert.Contains(planned, attack => attack.DefenderId == leader.UserId);
         Assert.All(
             planned,
