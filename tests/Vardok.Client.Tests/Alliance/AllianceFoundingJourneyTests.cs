@@ -120,6 +120,7 @@ public sealed class AllianceFoundingJourneyTests
         game.Type(description + "s");
         game.Escape();
         Assert.Equal((name, description), (Name().Text, Description().Text));
+        game.Picture("ProfileView.alliance-longest");
 
         Found(game);
         game.WaitFor("Friend240");
