@@ -1,3 +1,5 @@
+using SharedConfig = Vardok.Structs.Config.Config;
+
 namespace Vardok.LocalServer.Tests;
 
 public sealed class AllianceBattleTests : IDisposable
@@ -46,7 +48,7 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.Equal(StatusCode.CanNotCancel, TryCancel(leader));
         Enter(leader);
 
-        server.Advance(Round.MatchingStartDate - AllianceBattleRound.CancelDeadlineSeconds - server.Now);
+        server.Advance(Round.MatchingStartDate - SharedConfig.MatchBattleCancelDeadline - server.Now);
         Assert.Equal(AllianceBattleStatus.NoBattle, Cancel(leader));
         Enter(leader);
         server.Advance(1);
@@ -78,7 +80,7 @@ public sealed class AllianceBattleTests : IDisposable
         server.Advance(round.BattleStartDate - server.Now);
         var battle = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
         Assert.Equal(
-            (AllianceBattleStatus.StartMatchBattle, round.BattleEndDate, true, MatchBattle.AttacksPerMember, 15),
+            (AllianceBattleStatus.StartMatchBattle, round.BattleEndDate, true, SharedConfig.MatchBattleAttackCount, 15),
             (
                 battle.AllianceBattleStatus,
                 battle.CompleteAt,
@@ -177,7 +179,7 @@ public sealed class AllianceBattleTests : IDisposable
         var map = leader.Ok(MatchBattleMapStruct.GetEnemyAllianceMapFactory());
         var row = Assert.Single(map.BattleLogs);
         Assert.Equal(
-            (1, 3, MatchBattle.AttacksPerMember - 1),
+            (1, 3, SharedConfig.MatchBattleAttackCount - 1),
             (map.AllianceAttackCount, map.AllianceObtainedStar, map.CanAttackCount)
         );
         Assert.Equal(
@@ -398,7 +400,7 @@ public sealed class AllianceBattleTests : IDisposable
         var planned = server.Game.Transact(transaction =>
             AllianceBattleRound.Current(transaction).BattleOf(transaction, allianceId)!.Planned.ToList()
         );
-        Assert.Equal((Recruits.Length + 5) * MatchBattle.AttacksPerMember, planned.Count);
+        Assert.Equal((Recruits.Length + 5) * SharedConfig.MatchBattleAttackCount, planned.Count);
         Assert.Contains(planned, attack => attack.DefenderId == leader.UserId);
         Assert.All(
             planned,

@@ -128,7 +128,7 @@ public static class AccountFactory
             transaction.Join(alliance, recruit);
         if (
             template.AllianceBattle
-            && alliance.MemberIds.Count >= AllianceBattleRound.LeastMembers
+            && alliance.MemberIds.Count >= SharedConfig.MatchBattleMinAllianceMember
             && AllianceBattleRound.Current(transaction) is { Term: AllianceBattleTerm.Entry } round
         )
             round.EnteredAllianceIds.Add(alliance.Id);

@@ -70,11 +70,20 @@ public static class Config
     public const int RecommendAlliancesCount = 50;
     public const double AllianceSubLeaderBuildingIncreaseRate = 0.4;
     public const int AllianceRankingRewardDistributionHour = 6;
+    public const int MaxAllianceNameLength = 16;
+    public const int MaxAllianceDescriptionLength = 120;
+    public const int MaxAllianceChatLength = 100;
 
     // Alliance match battle
+    /// <summary>An alliance needs this many members to enter, and an opponent as many.</summary>
     public const int MatchBattleMinAllianceMember = 5;
+
+    /// <summary>Each member attacks this often in a battle.</summary>
     public const int MatchBattleAttackCount = 2;
+
+    /// <summary>The leader may take the entry back until this long before matching begins.</summary>
     public const int MatchBattleCancelDeadline = 1800;
+
     public const int MatchBattleSimulationDeadline = 180;
     public const int AllianceBattleHistoryDateMax = 7;
     public const int AllianceDestructionRatePercentageMax = 100;

@@ -4,6 +4,7 @@ using Vardok.Structs;
 using Vardok.Structs.Config;
 using static Vardok.Client.Tests.Fighting;
 using ServerAlliance = Vardok.LocalServer.Alliance;
+using SharedConfig = Vardok.Structs.Config.Config;
 
 namespace Vardok.Client.Tests.Alliance;
 
@@ -188,7 +189,7 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
     {
         game.OpenAllianceBattleMap();
         game.AnswerAndAcknowledge("Entry", DialogText.Yes, "Entered");
-        var deadline = Round.MatchingStartDate - AllianceBattleRound.CancelDeadlineSeconds;
+        var deadline = Round.MatchingStartDate - SharedConfig.MatchBattleCancelDeadline;
         var reloads = game.Record<MatchBattleMapStruct>();
 
         game.JumpTo(deadline - 10);

@@ -2,6 +2,7 @@ using Vardok.Client.View;
 using Vardok.Client.View.Profile;
 using Vardok.Structs;
 using Vardok.Structs.Config;
+using SharedConfig = Vardok.Structs.Config.Config;
 
 namespace Vardok.Client.Tests.Alliance;
 
@@ -104,6 +105,30 @@ public sealed class AllianceFoundingJourneyTests
         Assert.Equal(0, User().Resource.Gold);
     }
 
+    /// <summary>A name and a description typed one letter too long stop where the server stops, and are kept whole.</summary>
+    [Fact]
+    public void TheFormCutsANameAndADescriptionWhereTheServerDoesAndTheAllianceKeepsThemWhole()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        var name = Repeated("Iron Hats ", SharedConfig.MaxAllianceNameLength);
+        var description = Repeated("Steady crews, ", SharedConfig.MaxAllianceDescriptionLength);
+        OpenAllianceTab(game);
+        game.WaitFor("Friend042");
+        game.Tap("AllianceName");
+        game.Type(name + "s");
+        game.Tap("AllianceDescription");
+        game.Type(description + "s");
+        game.Escape();
+        Assert.Equal((name, description), (Name().Text, Description().Text));
+        game.Picture("ProfileView.alliance-longest");
+
+        Found(game);
+        game.WaitFor("Friend240");
+        game.WaitUntil(() => User().AllianceId > 0);
+        var alliance = AllianceSteps.Hall(game, User().AllianceId);
+        Assert.Equal((name, description), (alliance.Name, alliance.Description));
+    }
+
     /// <summary>A leader told to rewrite the alliance's name stays on the form until the server takes a name.</summary>
     [Fact]
     public void ARefusedNameRewriteKeepsTheFormAndATakenOneClosesTheProfile()
@@ -159,6 +184,10 @@ public sealed class AllianceFoundingJourneyTests
 
     private static Platform.InputField Description() =>
         Sight.Named("AllianceDescription").First().GetComponent<Platform.InputField>()!;
+
+    /// <summary>The words over and over, cut to the length; neither end is a space.</summary>
+    private static string Repeated(string words, int length) =>
+        string.Concat(Enumerable.Repeat(words, length / words.Length + 1))[..length];
 
     private static UserStruct User() => UserService.Instance.Cache.Get<UserStruct>();
 }

@@ -120,6 +120,32 @@ public sealed class ConstructionTutorialJourneyTests
         Assert.Equal(0, game.Inspect(player => player.Buildings.Count(b => b.Type == BuildingTypeId.GuardTower)));
     }
 
+    /// <summary>A lesson stopped while only the new tower's menu takes clicks (its screen removed, say) gives them back.</summary>
+    [Fact]
+    public void ALessonStoppedWhileTheTowerIsPlacedLeavesTheHomeClickable()
+    {
+        using var game = AtTheConstruction();
+        var home = game.WaitFor<HomeView>();
+        OrderTheTower(
+            game,
+            home,
+            send: tap =>
+            {
+                game.Find<HomeConstructTutorial>().SceneObject.Destroy();
+                game.Step(2);
+                tap();
+            }
+        );
+        Assert.Equal(
+            BuildingStatus.Create,
+            HomeMapGestures.OnMap(BuildingTypeId.GuardTower).Single().Data.BuildingStatus
+        );
+        Assert.Empty(WorldArrows());
+
+        game.Tap(home.ShopButton);
+        game.WaitFor<HomeShopView>();
+    }
+
     [Fact]
     public void DuringAGuideTextAHudButtonOnlyAdvancesItAndAnArrowLetsOnlyItsTargetWork()
     {

@@ -5,12 +5,6 @@ namespace Vardok.Client.View;
 /// <summary>The map of an alliance match battle: the term and its countdown, entry, and both sides' members.</summary>
 public sealed partial class AllianceBattleMapView : ViewBase
 {
-    /// <summary>Entry needs this many of the alliance's members.</summary>
-    private const int EntryMembers = 5;
-
-    /// <summary>The leader may withdraw the entry until half an hour before matching.</summary>
-    private const long EntryCancelDeadlineSeconds = 1800;
-
     private const float ObservePollSeconds = 0.2f;
 
     private MatchBattleMap map = null!;
@@ -45,7 +39,7 @@ public sealed partial class AllianceBattleMapView : ViewBase
     public bool IsAlly => isAlly;
 
     private bool isEntryCancelDeadLine =>
-        TimeService.Instance.NowUnixTime > mapData.CompleteAt - EntryCancelDeadlineSeconds;
+        TimeService.Instance.NowUnixTime > mapData.CompleteAt - SharedConfig.MatchBattleCancelDeadline;
 
     private AllianceBattleStatus Status => mapData.AllianceBattleStatus;
 
@@ -69,7 +63,7 @@ public sealed partial class AllianceBattleMapView : ViewBase
 
     public void OnEntryButtonClick()
     {
-        if (mapData.MatchingBattleUsers.Count < EntryMembers)
+        if (mapData.MatchingBattleUsers.Count < SharedConfig.MatchBattleMinAllianceMember)
             ShowShortagePopup();
         else if (!mapData.IsLeader)
             ShowNotLeaderEntryPopup();

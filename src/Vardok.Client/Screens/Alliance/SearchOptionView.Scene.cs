@@ -18,7 +18,7 @@ public sealed partial class SearchOptionView
     internal static SceneObject BuildScene() =>
         ScreenOf<SearchOptionView>(view =>
         {
-            view.allianceName = TextField("Friend047", NameLimit);
+            view.allianceName = TextField("Friend047", SharedConfig.MaxAllianceNameLength);
             view.allianceName.OnEndEdit.Bind(_ => view.OnCheckInputText(view.allianceName));
             view.dropDownList = [.. ConditionIds.Select(_ => Choice().Width(FieldWidth))];
             return Dialog(
@@ -36,7 +36,4 @@ public sealed partial class SearchOptionView
         });
 
     private const float FieldWidth = 360;
-
-    /// <summary>The longest name that the server takes.</summary>
-    private const int NameLimit = 16;
 }

@@ -46,7 +46,10 @@ internal static class AllianceBattleHandlers
             round.Term == AllianceBattleTerm.Entry && !round.EnteredAllianceIds.Contains(alliance.Id),
             StatusCode.CanNotParticipate
         );
-        Refusal.Unless(alliance.MemberIds.Count >= AllianceBattleRound.LeastMembers, StatusCode.MemberNotEnough);
+        Refusal.Unless(
+            alliance.MemberIds.Count >= SharedConfig.MatchBattleMinAllianceMember,
+            StatusCode.MemberNotEnough
+        );
         round.EnteredAllianceIds.Add(alliance.Id);
         return StatusRecord(request, round, alliance);
     }

@@ -46,7 +46,7 @@ internal static class AllianceBattlePairing
     }
 
     private static bool IsStrongEnough(Alliance alliance) =>
-        alliance.MemberIds.Count >= AllianceBattleRound.LeastMembers;
+        alliance.MemberIds.Count >= SharedConfig.MatchBattleMinAllianceMember;
 
     private static Alliance? Nearest(IEnumerable<Alliance> candidates, Alliance entered) =>
         candidates
@@ -70,7 +70,7 @@ internal static class AllianceBattlePairing
             Name = alliance.Name,
             Emblem = alliance.Emblem,
             MemberIds = members,
-            AttacksLeft = members.ToDictionary(id => id, _ => MatchBattle.AttacksPerMember),
+            AttacksLeft = members.ToDictionary(id => id, _ => SharedConfig.MatchBattleAttackCount),
             Reward = RewardAgainst(opponent.MemberIds.Select(transaction.GetPlayer).ToList()),
         };
     }

@@ -17,7 +17,7 @@ public static class AllianceBattleRivals
     internal static void Plan(Transaction transaction, AllianceBattleRound round, MatchBattle battle)
     {
         var attacks = new List<(long Attacker, long Defender)>();
-        for (var turn = 0; turn < MatchBattle.AttacksPerMember; turn++)
+        for (var turn = 0; turn < SharedConfig.MatchBattleAttackCount; turn++)
             foreach (var side in battle.Sides)
             {
                 var targets = battle.OtherSide(side.AllianceId).MemberIds;

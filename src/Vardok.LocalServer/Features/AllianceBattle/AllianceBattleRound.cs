@@ -18,12 +18,6 @@ public sealed class AllianceBattleRound
 {
     private const long DocumentId = 1;
 
-    /// <summary>An alliance needs this many members to enter, and an opponent as many.</summary>
-    public const int LeastMembers = 5;
-
-    /// <summary>The leader may take the entry back until this long before the entry term ends.</summary>
-    public const long CancelDeadlineSeconds = 1800;
-
     public long Number { get; set; }
     public AllianceBattleTerm Term { get; set; }
     public long DeclareDate { get; set; }
@@ -96,7 +90,7 @@ public sealed class AllianceBattleRound
     }
 
     public bool MayCancel(long now) =>
-        Term == AllianceBattleTerm.Entry && now <= MatchingStartDate - CancelDeadlineSeconds;
+        Term == AllianceBattleTerm.Entry && now <= MatchingStartDate - SharedConfig.MatchBattleCancelDeadline;
 
     private void Advance(Transaction transaction)
     {

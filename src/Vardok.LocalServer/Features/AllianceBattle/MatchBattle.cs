@@ -4,9 +4,6 @@ namespace Vardok.LocalServer;
 /// attack fought so far, the support asked for and sent, and what each member has been shown.</summary>
 public sealed class MatchBattle
 {
-    /// <summary>Each member attacks this often in a battle.</summary>
-    public const int AttacksPerMember = 2;
-
     /// <summary>The power of the support strike for each level of support received.</summary>
     public const int PowerPerSupportLevel = 500;
 
@@ -63,7 +60,7 @@ public sealed class MatchBattle
 
     public int TotalStar => SharedConfig.MaxBattleStar * Sides.Max(side => side.MemberIds.Count);
 
-    public int TotalAttackCount => AttacksPerMember * Sides.Max(side => side.MemberIds.Count);
+    public int TotalAttackCount => SharedConfig.MatchBattleAttackCount * Sides.Max(side => side.MemberIds.Count);
 
     public IEnumerable<MatchIndividualBattleLogStruct> RealAttacks() => Logs.Where(log => !log.IsSimulation);
 

@@ -37,7 +37,7 @@ internal static class MatchBattleRecords
         {
             map.MatchingBattleUsers = Members(transaction, RankedMembers(transaction, alliance), null);
             map.TotalStar = SharedConfig.MaxBattleStar * alliance.MemberIds.Count;
-            map.TotalAttackCount = MatchBattle.AttacksPerMember * alliance.MemberIds.Count;
+            map.TotalAttackCount = SharedConfig.MatchBattleAttackCount * alliance.MemberIds.Count;
             return map;
         }
 

@@ -6,10 +6,6 @@ public sealed class Alliance
     /// <summary>The ids below are kept for the alliances that the world comes with.</summary>
     public const long FirstFoundedId = 1000;
 
-    public const int MaxNameLength = 16;
-    public const int MaxDescriptionLength = 120;
-    public const int MaxChatLength = 100;
-
     /// <summary>The chat keeps this many lines.</summary>
     public const int ChatLogLength = 50;
 

@@ -20,7 +20,7 @@ internal static class AllianceHandlers
         var player = request.Player;
         Refusal.Unless(player.AllianceId == 0, StatusCode.NotLeaveOtherAlliance);
         Refusal.Unless(player.Level >= SharedConfig.MakeAllianceNeedUserLevel, StatusCode.NotReferenceLevel);
-        var name = AllianceTexts.Vet(request.World, asked.Name, Alliance.MaxNameLength, mayBeEmpty: false);
+        var name = AllianceTexts.Vet(request.World, asked.Name, SharedConfig.MaxAllianceNameLength, mayBeEmpty: false);
         var alliance = new Alliance
         {
             Id = Alliance.FirstFoundedId + request.Documents.NextId<Alliance>(),
@@ -49,7 +49,12 @@ internal static class AllianceHandlers
     {
         var alliance = request.ManagedBy(request.Player, leaderOnly: true);
         Refusal.Unless(asked.AllianceId == alliance.Id, StatusCode.NoAlliance);
-        alliance.Name = AllianceTexts.Vet(request.World, asked.Name, Alliance.MaxNameLength, mayBeEmpty: false);
+        alliance.Name = AllianceTexts.Vet(
+            request.World,
+            asked.Name,
+            SharedConfig.MaxAllianceNameLength,
+            mayBeEmpty: false
+        );
         return alliance.Record(request);
     }
 
@@ -84,7 +89,7 @@ internal static class AllianceHandlers
         alliance.Description = AllianceTexts.Vet(
             request.World,
             asked.Description,
-            Alliance.MaxDescriptionLength,
+            SharedConfig.MaxAllianceDescriptionLength,
             mayBeEmpty: true
         );
         (alliance.Emblem, alliance.PlayStyleId, alliance.Approval, alliance.LevelConditionsId) = (

@@ -17,7 +17,7 @@ internal static class AllianceTexts
     public static (string Message, StatusCode Status) Censor(World world, string? text)
     {
         var line = WrittenText.WithoutHidden(text ?? "").Trim();
-        Refusal.Unless(line.Length is > 0 and <= Alliance.MaxChatLength, StatusCode.ContainNotValidWord);
+        Refusal.Unless(line.Length is > 0 and <= SharedConfig.MaxAllianceChatLength, StatusCode.ContainNotValidWord);
         var banned = BannedAt(world, line);
         if (banned.Count == 0)
             return (line, StatusCode.Ok);

@@ -19,11 +19,13 @@ public sealed partial class AllianceEdit
         {
             (form.inputTextStyle, form.confirmTextStyle) = (EditableStyle, LockedStyle);
             form.useGold = SharedConfig.MakeAllianceNeedGold;
-            var name = TextField("Friend052", NameLimit).Width(FieldWidth).Named("AllianceName");
+            var name = TextField("Friend052", SharedConfig.MaxAllianceNameLength)
+                .Width(FieldWidth)
+                .Named("AllianceName");
             name.OnValueChanged.Bind(_ => form.OnNameLimit());
             name.OnEndEdit.Bind(_ => form.OnCheckInputText(name));
             form.allianceNameInput = name;
-            var description = TextArea("Friend053", DescriptionLimit)
+            var description = TextArea("Friend053", SharedConfig.MaxAllianceDescriptionLength)
                 .Width(FieldWidth)
                 .Height(104)
                 .Named("AllianceDescription");
@@ -83,10 +85,6 @@ public sealed partial class AllianceEdit
                 .Gap(12)
                 .Named(nameof(AllianceEdit));
         });
-
-    /// <summary>The longest name and description that the server takes.</summary>
-    private const int NameLimit = 16;
-    private const int DescriptionLimit = 120;
 
     private static CustomInputField Looked(CustomInputField field)
     {

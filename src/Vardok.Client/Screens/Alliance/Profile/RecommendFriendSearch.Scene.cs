@@ -2,9 +2,6 @@ namespace Vardok.Client.View.Profile;
 
 public sealed partial class RecommendFriendSearch
 {
-    /// <summary>Player ids have nine digits.</summary>
-    private const int PlayerIdLength = 9;
-
     public static RecommendFriendSearch Build() =>
         Widget<RecommendFriendSearch>(page =>
         {
@@ -15,7 +12,7 @@ public sealed partial class RecommendFriendSearch
             page.recommendFriend = BattleFriendList.FriendRow(UserParameterObject.Build()).Hidden();
             page.popUpLeftObject = ProfileButtonAction.BuildForStranger(isRight: false).Hidden();
             page.popUpRightObject = ProfileButtonAction.BuildForStranger(isRight: true).Hidden();
-            page.searchText = TextField("ProfileLabel033", PlayerIdLength)
+            page.searchText = TextField("ProfileLabel033", SharedConfig.MaxPlayerIdLength)
                 .Set(field => field.DigitsOnly = true)
                 .Width(260)
                 .Named("PlayerIdField");

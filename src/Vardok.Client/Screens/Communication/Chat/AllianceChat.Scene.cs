@@ -2,9 +2,6 @@ namespace Vardok.Client.View.Communication;
 
 public sealed partial class AllianceChat
 {
-    /// <summary>The server refuses longer lines.</summary>
-    private const int LineLimit = 100;
-
     public static AllianceChat Build() =>
         Widget<AllianceChat>(tab =>
         {
@@ -12,7 +9,7 @@ public sealed partial class AllianceChat
             tab.allianceImage = AllianceEmblem.AddTo(emblem);
             var list = ScrollList(TextId.Friend065);
             (tab.chatTranform, tab.scrollbar) = (list.Content, list.Scrollbar!);
-            tab.input = TextField("Friend066", LineLimit).Grow().Named("ChatInput");
+            tab.input = TextField("Friend066", SharedConfig.MaxAllianceChatLength).Grow().Named("ChatInput");
             tab.input.OnEndEdit.Bind(_ => tab.OnCheckInputText(tab.input));
             tab.input.OnSubmitted.Bind(_ => tab.OnSubmit());
             tab.chatObject = ChatObject.Build(isSystem: false).Hidden();

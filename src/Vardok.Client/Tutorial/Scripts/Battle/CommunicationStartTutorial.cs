@@ -44,9 +44,15 @@ public sealed class CommunicationStartTutorial : TutorialObject<CommunicationTut
         var catching = supporter.GetComponentsInChildren<Graphic>().Where(graphic => graphic.RaycastTarget).ToArray();
         foreach (var graphic in catching)
             graphic.RaycastTarget = false;
-        yield return WaitClickArrow(SupporterArrow, supporter);
-        foreach (var graphic in catching)
-            graphic.RaycastTarget = true;
+        try
+        {
+            yield return WaitClickArrow(SupporterArrow, supporter);
+        }
+        finally
+        {
+            foreach (var graphic in catching.Where(graphic => graphic != null))
+                graphic.RaycastTarget = true;
+        }
         NextProgress();
     }
 

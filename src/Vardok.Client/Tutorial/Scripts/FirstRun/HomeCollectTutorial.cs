@@ -76,17 +76,18 @@ public sealed class HomeCollectTutorial : TutorialObject<StartTutorialProgress>
             collected = true;
             return tapped;
         };
-        while (!collected)
-            yield return null;
-
-        mapInput.SetActive(false);
-        input.Restore();
-        mapInput.SetActive(true);
-        mapInput.InterruptTapBuilding = null;
-
-        arrow.Destroy();
-        frame.Destroy();
-        ClickEnable = true;
+        try
+        {
+            yield return Wait.Until(() => collected);
+        }
+        finally
+        {
+            MapOnlyInput.Restore(input, mapInput);
+            mapInput.InterruptTapBuilding = null;
+            arrow.Destroy();
+            frame.Destroy();
+            ClickEnable = true;
+        }
         yield return Wait.Seconds(1);
         NextProgress();
     }

@@ -8,9 +8,6 @@ namespace Vardok.Client;
 /// </summary>
 public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress>
 {
-    /// <summary>The corner cell of the open ground that the prepared base keeps for the tower.</summary>
-    internal static readonly CellPosition PreparedTowerCell = new(39, 24);
-
     /// <summary>How often the placement is looked at while the player moves the new building.</summary>
     private const float PlacementCheckSeconds = 0.2f;
 
@@ -25,9 +22,6 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
     private SceneObject worldArrowPrefab = null!;
 
     private Vector3 worldArrowOffset = new(0, 0.5f, 0);
-
-    /// <summary>Where the camera looks while the tower is placed: the cell kept for it, so that it appears there.</summary>
-    private Vector3 lookPosition = MapManager.GetPosition(PreparedTowerCell);
 
     /// <summary>Near enough to see the cells, far enough to see the headquarters beside them.</summary>
     private float zoomDistance = 0.3f;
@@ -100,9 +94,8 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
     {
         yield return WaitGuideMessage(TextId.tutorial011);
         var shop = default(HomeShopView);
-        while ((shop = ViewService.Instance.GetView<HomeShopView>()) is not { IsLoaded: true })
-            yield return null;
-        yield return WaitClickButton(defenseArrow, shop.DefenseButton);
+        yield return Wait.Until(() => (shop = ViewService.Instance.GetView<HomeShopView>()) is { IsLoaded: true });
+        yield return WaitClickButton(defenseArrow, shop!.DefenseButton);
         NextProgress();
     }
 
@@ -112,7 +105,8 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
         var data = Data;
         var mapInput = MapOnlyInput.MapInput;
         mapInput.SetZoomDistance(zoomDistance);
-        mapInput.SetLookAt(lookPosition);
+        // The camera looks at the cell the server keeps for the tower, so that the new tower appears there.
+        mapInput.SetLookAt(MapManager.GetPosition(ConstructionCell));
 
         var cell = ConstructionCell;
         mapInput.OnCanConstructionMenuOkEnable = placed => placed.CellPosition == cell;
@@ -165,24 +159,29 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
         var worldArrow = CreateWorldArrow(frame.Transform);
         worldArrow.SetActive(false);
 
-        while (mapInput.UIMode == HomeUI.Mode.Construct)
+        try
         {
-            var moved = mapInput.Selected.Selects.Count > 0 && mapInput.Selected.Selects[0].CellPosition != cell;
-            if (okArrow != null)
-                okArrow.Visible = !moved;
-            worldArrow.SetActive(moved);
-            yield return Wait.Seconds(PlacementCheckSeconds);
+            while (mapInput.UIMode == HomeUI.Mode.Construct)
+            {
+                var moved = mapInput.Selected.Selects.Count > 0 && mapInput.Selected.Selects[0].CellPosition != cell;
+                if (okArrow != null)
+                    okArrow.Visible = !moved;
+                worldArrow.SetActive(moved);
+                yield return Wait.Seconds(PlacementCheckSeconds);
+            }
         }
-
-        mapInput.OnCanConstructionMenuOkEnable = null;
-        mapInput.OnCanConstructionMenuCancelEnable = null;
-        foreach (var image in deafened.Where(image => image != null))
-            image.RaycastTarget = true;
-        if (okArrow != null)
-            okArrow.SceneObject.Destroy();
-        frame.Destroy();
-        worldArrow.Destroy();
-        ClickEnable = true;
+        finally
+        {
+            mapInput.OnCanConstructionMenuOkEnable = null;
+            mapInput.OnCanConstructionMenuCancelEnable = null;
+            foreach (var image in deafened.Where(image => image != null))
+                image.RaycastTarget = true;
+            if (okArrow != null)
+                okArrow.SceneObject.Destroy();
+            frame.Destroy();
+            worldArrow.Destroy();
+            ClickEnable = true;
+        }
 
         // A refused order takes the new building off the map again: the player goes back to the shop for another.
         if (NewBuilding() is null)
@@ -219,14 +218,19 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
             selected = true;
             return tapped;
         };
-        while (!selected)
-            yield return null;
-
-        mapInput.SetActive(false);
-        input.Restore();
-        mapInput.SetActive(true);
-        worldArrow.Destroy();
-        ClickEnable = true;
+        try
+        {
+            yield return Wait.Until(() => selected);
+        }
+        finally
+        {
+            MapOnlyInput.Restore(input, mapInput);
+            // Once the tower is chosen the filter stays until the defence lesson sets its own.
+            if (!selected)
+                mapInput.InterruptTapBuilding = null;
+            worldArrow.Destroy();
+            ClickEnable = true;
+        }
         if (building.GetComponent<BuildingUpgradeBehaviour>() is { IsComplete: true })
             SetProgress((int)StartTutorialProgress.Construct_Message08);
         else
@@ -242,8 +246,7 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
     private IEnumerator OnCallCoroutine_Construct_Skip()
     {
         var menu = BuildingMenu.Instance;
-        while (!menu.IsShowAnimated)
-            yield return null;
+        yield return Wait.Until(() => menu.IsShowAnimated);
         var skip = menu.GetComponentInChildren<MenuItemCost>(includeInactive: true)!;
         yield return WaitClickButton(skipArrow, skip.CostButton, skip.CostButton.SceneObject);
         menu.Hide(false);

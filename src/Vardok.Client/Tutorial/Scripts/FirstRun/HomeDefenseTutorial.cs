@@ -72,12 +72,16 @@ public sealed class HomeDefenseTutorial : TutorialObject<StartTutorialProgress>
 
         var input = MapOnlyInput.SwitchOff(mapInput);
         mapInput.InterruptTapBuilding = _ => null;
-        while (enemy.Hp > 0)
-            yield return null;
-        yield return Wait.Seconds(1);
-
-        input.Restore();
-        mapInput.InterruptTapBuilding = null;
+        try
+        {
+            yield return Wait.While(() => enemy.Hp > 0);
+            yield return Wait.Seconds(1);
+        }
+        finally
+        {
+            input.Restore();
+            mapInput.InterruptTapBuilding = null;
+        }
         NextProgress();
     }
 

@@ -108,10 +108,15 @@ public sealed class HomeEditTutorial : TutorialObject<StartTutorialProgress>
 
         deckButtonArrow.Visible = true;
         SetColorBlack();
-        yield return WaitClick();
-
-        foreach (var image in hitAreas)
-            image.RaycastTarget = true;
+        try
+        {
+            yield return WaitClick();
+        }
+        finally
+        {
+            foreach (var image in hitAreas.Where(image => image != null))
+                image.RaycastTarget = true;
+        }
         copy.Destroy();
         deckButtonArrow.Visible = false;
         ResetColor();
@@ -127,8 +132,15 @@ public sealed class HomeEditTutorial : TutorialObject<StartTutorialProgress>
         var toggle = tab.GetComponentsInChildren<CustomToggle>().First();
         var face = toggle.GetComponent<Image>()!;
         face.RaycastTarget = false;
-        yield return WaitClickArrow(defenseDeckButtonArrow, tab.SceneObject);
-        face.RaycastTarget = true;
+        try
+        {
+            yield return WaitClickArrow(defenseDeckButtonArrow, tab.SceneObject);
+        }
+        finally
+        {
+            if (face != null)
+                face.RaycastTarget = true;
+        }
         NextProgress();
     }
 
@@ -237,9 +249,15 @@ public sealed class HomeEditTutorial : TutorialObject<StartTutorialProgress>
             .ToList();
         foreach (var graphic in silenced)
             graphic.RaycastTarget = false;
-        yield return WaitClickButton(arrow, selectButton, cell.SceneObject);
-        foreach (var graphic in silenced)
-            graphic.RaycastTarget = true;
+        try
+        {
+            yield return WaitClickButton(arrow, selectButton, cell.SceneObject);
+        }
+        finally
+        {
+            foreach (var graphic in silenced.Where(graphic => graphic != null))
+                graphic.RaycastTarget = true;
+        }
     }
 
     /// <summary>The first shown image of a tab, the tab's own included: the part that takes its clicks.</summary>

@@ -40,4 +40,18 @@ internal sealed class MapOnlyInput
             receiver.Enabled = true;
         switchedOff.Clear();
     }
+
+    /// <summary>
+    /// Restores the receivers, and switches the map's input off and on again, which stops the routines it ran while it
+    /// alone took clicks; a map already gone is left alone.
+    /// </summary>
+    public static void Restore(MapOnlyInput input, HomeUI mapInput)
+    {
+        var live = mapInput != null;
+        if (live)
+            mapInput!.SetActive(false);
+        input.Restore();
+        if (live)
+            mapInput!.SetActive(true);
+    }
 }
