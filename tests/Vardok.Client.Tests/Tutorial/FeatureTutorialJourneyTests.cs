@@ -95,7 +95,7 @@ public sealed class FeatureTutorialJourneyTests
             if (takePictures && step == 1)
                 game.Picture($"Tutorial.{TutorialHelper.GetProgressString(type, step)}");
             if (step is >= 2 and <= 4)
-                AssertTheGuideLeavesInView(
+                FirstRunPlay.AssertTheGuideLeavesInView(
                     game,
                     Framed(type, screen, step),
                     takePictures ? $"Tutorial.{TutorialHelper.GetProgressString(type, step)}.Guide" : null
@@ -116,20 +116,6 @@ public sealed class FeatureTutorialJourneyTests
         }
         game.WaitUntil(() => !Scripts().Any());
         game.WaitUntilIdle();
-    }
-
-    /// <summary>While the guide speaks of a control, her balloon leaves it in view.</summary>
-    private static void AssertTheGuideLeavesInView(Journey game, RectTransform subject, string? picture)
-    {
-        game.WaitUntilIdle();
-        if (picture is not null)
-            game.Picture(picture);
-        var balloon = HudArea.DrawnRectOf(game.Find<GuideMessage>(guide => guide.Visible).Transform)!.Value;
-        var seen = HudArea.DrawnRectOf(subject)!.Value;
-        Assert.False(
-            balloon.Overlaps(seen),
-            $"the guide's balloon at {balloon} covers {subject.SceneObject.Name} at {seen}"
-        );
     }
 
     /// <summary>The tutorials' steps that the client has saved, in order.</summary>

@@ -98,10 +98,11 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
 
     private IEnumerator OnCallCoroutine_Construct_Message03()
     {
-        yield return WaitGuideMessage(TextId.tutorial011);
         var shop = default(HomeShopView);
         while ((shop = ViewService.Instance.GetView<HomeShopView>()) is not { IsLoaded: true })
             yield return null;
+        // The text speaks of the row of building kinds, whose defences come next.
+        yield return WaitGuideMessageAbout(shop.DefenseButton.Transform.Parent as RectTransform, TextId.tutorial011);
         yield return WaitClickButton(defenseArrow, shop.DefenseButton);
         NextProgress();
     }
