@@ -308,7 +308,11 @@ public abstract partial class TutorialObject<T>
 
     private static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
-    private static float OverlapArea(Rect a, Rect b) => a.Intersect(b) is var both ? both.Width * both.Height : 0;
+    private static float OverlapArea(Rect a, Rect b)
+    {
+        var both = a.Intersect(b);
+        return both.Width * both.Height;
+    }
 
     private static Rect LocalRect(RectTransform part, RectTransform space)
     {
