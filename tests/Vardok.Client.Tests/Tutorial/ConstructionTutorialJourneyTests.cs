@@ -22,8 +22,10 @@ public sealed class ConstructionTutorialJourneyTests
         PointedAt(game, home.ShopButton, "Tutorial.Construct_Message02");
         game.Tap(home.ShopButton);
 
-        Read(game, TextId.tutorial011);
         var shop = game.WaitFor<HomeShopView>();
+        game.WaitFor(TextId.tutorial011);
+        AssertTheGuideLeavesInView(game, shop.DefenseButton.Transform.Parent!, "Tutorial.Construct_Message03.Guide");
+        Read(game, TextId.tutorial011);
         PointedAt(game, shop.DefenseButton, "Tutorial.Construct_Message03");
         game.Tap(shop.DefenseButton);
 

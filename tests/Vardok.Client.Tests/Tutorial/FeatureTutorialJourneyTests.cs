@@ -94,6 +94,12 @@ public sealed class FeatureTutorialJourneyTests
             game.WaitUntil(() => Voices >= voices + step);
             if (takePictures && step == 1)
                 game.Picture($"Tutorial.{TutorialHelper.GetProgressString(type, step)}");
+            if (step is >= 2 and <= 4)
+                FirstRunPlay.AssertTheGuideLeavesInView(
+                    game,
+                    Framed(type, screen, step),
+                    takePictures ? $"Tutorial.{TutorialHelper.GetProgressString(type, step)}.Guide" : null
+                );
             game.Tap(ClickArea);
             game.WaitUntilIdle();
             if (step is < 2 or > 4)

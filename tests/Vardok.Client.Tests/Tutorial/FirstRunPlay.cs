@@ -447,10 +447,12 @@ internal static class FirstRunPlay
     }
 
     /// <summary>The guide's balloon leaves what its words are about in view.</summary>
-    private static void AssertTheGuideLeavesInView(Journey game, Component subject)
+    public static void AssertTheGuideLeavesInView(Journey game, Component subject, string? picture = null)
     {
         game.WaitUntilIdle();
         game.Pass(1);
+        if (picture is not null)
+            game.Picture(picture);
         var balloon = HudArea.DrawnRectOf(game.Find<GuideMessage>(guide => guide.Visible).Transform)!.Value;
         var seen = HudArea.DrawnRectOf(subject.Transform)!.Value;
         Assert.False(balloon.Overlaps(seen), $"the guide's balloon at {balloon} covers {subject} at {seen}");

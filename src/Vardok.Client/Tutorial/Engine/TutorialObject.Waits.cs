@@ -27,6 +27,14 @@ public abstract partial class TutorialObject<T>
         Guide.Visible = false;
     }
 
+    /// <summary>Shows the guide's text about a part of the screen, with her balloon clear of it, until the player clicks.</summary>
+    public IEnumerator WaitGuideMessageAbout(RectTransform? subject, string textId, params object[] parameters)
+    {
+        explained = subject;
+        yield return WaitGuideMessage(textId, parameters);
+        explained = null;
+    }
+
     /// <summary>Shows the guide's text until the player clicks; the balloon stays for the next step.</summary>
     /// <remarks>
     /// She speaks only once her screen stands and takes input: while it is still being put up, its loading screen or
@@ -224,6 +232,86 @@ public abstract partial class TutorialObject<T>
         x = Math.Clamp(x, bounds.XMin + half.X + Edge, bounds.XMax - half.X - Edge);
         y = Math.Clamp(y, bounds.YMin + half.Y + Edge, bounds.YMax - half.Y - Edge);
         return new Vector2(x, y) - bounds.Center;
+    }
+
+    /// <summary>
+    /// Keeps the balloon where the step put it unless it would lie over what is pointed at, framed or explained; then it
+    /// stands just above or below that, whichever is nearer and fits on the screen, or else where it covers least.
+    /// </summary>
+    private void KeepGuideClear()
+    {
+        if (!Guide.Visible || Guide.RectTransform.Parent is not RectTransform space)
+            return;
+        var balloon = Guide.RectTransform;
+        if (balloon.AnchoredPosition != placedGuide)
+            wantedGuide = balloon.AnchoredPosition;
+        var subjects = GuideSubjects(space);
+        var drawn = DrawnExtent(balloon);
+        var bounds = space.Rect;
+        Rect At(float y) => new(bounds.Center + new Vector2(wantedGuide.X, y) + drawn.Min, drawn.Size);
+        float Covered(Rect box) => subjects.Sum(subject => OverlapArea(box, subject));
+
+        const float Gap = 16;
+        var best = wantedGuide.Y;
+        var bestCover = Covered(At(best));
+        if (bestCover > 0)
+        {
+            var (low, high) = (bounds.YMin - drawn.YMin - bounds.Center.Y, bounds.YMax - drawn.YMax - bounds.Center.Y);
+            foreach (var subject in subjects)
+            foreach (var y in (ReadOnlySpan<float>)[subject.YMin - Gap - drawn.YMax, subject.YMax + Gap - drawn.YMin])
+            {
+                var candidate = Math.Clamp(y - bounds.Center.Y, low, high);
+                var cover = Covered(At(candidate));
+                if (
+                    cover < bestCover
+                    || cover == bestCover && MathF.Abs(candidate - wantedGuide.Y) < MathF.Abs(best - wantedGuide.Y)
+                )
+                    (best, bestCover) = (candidate, cover);
+            }
+        }
+        balloon.AnchoredPosition = placedGuide = wantedGuide with { Y = best };
+    }
+
+    /// <summary>
+    /// The balloon with all it shows, her portrait standing out above it among them, around its own centre and at its
+    /// full size whatever its pop-in scale is.
+    /// </summary>
+    private static Rect DrawnExtent(RectTransform balloon)
+    {
+        var extent = balloon.Rect;
+        foreach (var part in balloon.Children)
+            if (part is RectTransform { SceneObject.ActiveSelf: true } shown)
+                extent = Union(extent, LocalRect(shown, balloon));
+        return extent;
+    }
+
+    /// <summary>The rectangles the balloon must leave in view: arrows with their subjects, lit frames, the explained part.</summary>
+    private List<Rect> GuideSubjects(RectTransform space)
+    {
+        var subjects = new List<Rect>();
+        foreach (var arrow in GetComponentsInChildren<TutorialArrow>())
+        {
+            if (!arrow.Visible)
+                continue;
+            var area = LocalRect(arrow.RectTransform, space);
+            if (arrow.Transform.GetChild(arrow.Transform.ChildCount - 1) is RectTransform pointer)
+                area = Union(area, LocalRect(pointer, space));
+            subjects.Add(area);
+        }
+        foreach (var child in Transform.Children)
+            if (child.SceneObject is { ActiveSelf: true, Name: TutorialTemplate.FocusName } frame)
+                subjects.Add(LocalRect(frame.RectTransform, space));
+        if (explained != null && explained.SceneObject.ActiveInHierarchy)
+            subjects.Add(LocalRect(explained, space));
+        return subjects;
+    }
+
+    private static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    private static float OverlapArea(Rect a, Rect b)
+    {
+        var both = a.Intersect(b);
+        return both.Width * both.Height;
     }
 
     private static Rect LocalRect(RectTransform part, RectTransform space)

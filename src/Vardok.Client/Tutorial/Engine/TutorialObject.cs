@@ -18,6 +18,13 @@ public abstract partial class TutorialObject<T> : CachedBehaviour, ITutorialObje
     private SceneObject? focus;
     private SceneObject? prompt;
 
+    /// <summary>What the guide's words are about while she speaks, which her balloon leaves in view.</summary>
+    private RectTransform? explained;
+
+    /// <summary>Where the step wants the balloon, and where it was last put to stay clear of the step's subjects.</summary>
+    private Vector2 wantedGuide,
+        placedGuide;
+
     public TutorialType TutorialType { get; set; }
 
     public TutorialBase? Owner { get; set; }
@@ -146,6 +153,9 @@ public abstract partial class TutorialObject<T> : CachedBehaviour, ITutorialObje
     }
 
     protected override void OnFrame() => updater.Update();
+
+    /// <summary>Once the step has moved its arrows and frames for this frame, the guide's balloon makes way for them.</summary>
+    protected override void OnLateFrame() => KeepGuideClear();
 
     protected override void OnDestroyed() => Owner?.Deregister(this);
 

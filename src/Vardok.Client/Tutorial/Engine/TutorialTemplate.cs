@@ -17,6 +17,9 @@ public static class TutorialTemplate
 
     public static readonly Vector2 PromptSize = new(220, 36);
 
+    /// <summary>The name of every focus frame, by which the guide's balloon finds the frames that are lit.</summary>
+    public const string FocusName = "TutorialFocus";
+
     /// <summary>The guide's own name, from the officers' texts.</summary>
     private const string TutorialGuideName = "OfficerName1203616";
 
@@ -153,7 +156,7 @@ public static class TutorialTemplate
                 Surface(Plates.Selection).Tinted(Theme.Brass).Fill(-5)
             )
             .At(Anchor.Center)
-            .Named("TutorialFocus")
+            .Named(FocusName)
             .SceneObject;
 
     private static Image Veil(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size) =>

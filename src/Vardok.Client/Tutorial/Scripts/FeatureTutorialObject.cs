@@ -28,7 +28,7 @@ public abstract class FeatureTutorialObject<T> : TutorialObject<T>
 
     protected IEnumerator Show(string textId, Component? framed)
     {
-        yield return WaitGuideMessage(textId);
+        yield return WaitGuideMessageAbout(RectOf(framed), textId);
         yield return WaitFocus(RectOf(framed));
         NextProgress();
     }

@@ -92,10 +92,11 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
 
     private IEnumerator OnCallCoroutine_Construct_Message03()
     {
-        yield return WaitGuideMessage(TextId.tutorial011);
         var shop = default(HomeShopView);
         yield return Wait.Until(() => (shop = ViewService.Instance.GetView<HomeShopView>()) is { IsLoaded: true });
-        yield return WaitClickButton(defenseArrow, shop!.DefenseButton);
+        // The text speaks of the row of building kinds, whose defences come next.
+        yield return WaitGuideMessageAbout(shop!.DefenseButton.Transform.Parent as RectTransform, TextId.tutorial011);
+        yield return WaitClickButton(defenseArrow, shop.DefenseButton);
         NextProgress();
     }
 

@@ -10,7 +10,7 @@ public sealed class FactoryStartTutorial : FeatureTutorialObject<FactoryTutorial
     /// <summary>The frame stays on the tanks while the next text speaks of them.</summary>
     private IEnumerator OnCallCoroutine_Factory_Message02()
     {
-        yield return WaitGuideMessage(TextId.TutorialFactory002);
+        yield return WaitGuideMessageAbout(RectOf(Factory?.BottomFrame), TextId.TutorialFactory002);
         yield return WaitFocusKeep(RectOf(Factory?.BottomFrame));
         NextProgress();
     }
