@@ -100,14 +100,14 @@ public sealed partial class ReplayObject : CachedBehaviour
 
     private void SetResourceInfo()
     {
-        var taken = KeptLoot.Kinds(battleLog.Resource, battleLog.Gift);
+        var itemlist = KeptLoot.Kinds(battleLog.Resource, battleLog.Gift);
 
         // What the attacker kept is the attacker's concern; the defence log tells what the base lost.
         var kept = BattleModeAttack
             ? KeptLoot.Kinds(battleLog.ReceivedResource, battleLog.ReceivedGift)
-            : new int?[taken.Length];
+            : new int?[itemlist.Length];
         for (var kind = 0; kind < lootTexts.Length; kind++)
-            KeptLoot.Show(lootTexts[kind], taken[kind] ?? 0, kept[kind]);
+            KeptLoot.Show(lootTexts[kind], itemlist[kind] ?? 0, kept[kind]);
 
         var hasLostMedals = !IsVictory && battleLog.Medal > 0;
         medalResultText.SetTextParams(hasLostMedals ? -battleLog.Medal : battleLog.Medal);
