@@ -10,6 +10,10 @@ public sealed class Connection : IDisposable
     /// of some 1.2 MB.</summary>
     public const int MaxRecordBytes = 4 * 1024 * 1024;
 
+    /// <summary>The most objects that a request's record may hold, counted by their opening braces: over three times
+    /// the some 4,900 of that largest one.</summary>
+    public const int MaxRecordObjects = 16 * 1024;
+
     /// <summary>The longest frame, and the most that its envelope may unpack to: the envelope holds the record packed,
     /// and the game's records pack to a small part of themselves, that largest one to some 35 KB.</summary>
     public const int MaxFrameLength = 512 * 1024;
