@@ -183,7 +183,10 @@ public sealed partial class GameServer
                 return (envelope, null);
             var json = SerializeHelper.AESDecrypt(
                 envelope.DataStructString ?? throw new InvalidDataException("The envelope carries no record."),
-                Connection.MaxRecordBytes
+                Connection.MaxRecordBytes,
+                // An empty entry is three characters and an object of a kilobyte, so their count is bounded as well,
+                // before any text is made of them.
+                unpacked => unpacked.Count((byte)'{') <= Connection.MaxRecordObjects
             );
             var record = (BaseVardokStruct)SerializeHelper.StructDeserialize(json, type, false, false);
             TypeNames.Correct(record);

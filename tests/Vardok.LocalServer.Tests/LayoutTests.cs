@@ -9,6 +9,37 @@ public sealed class LayoutTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
+    /// <summary>The layout screen sends every building moved as the client holds it, so a base at its limits
+    /// rearranged whole is the largest record that the game sends: over a megabyte before it is packed.</summary>
+    [Fact]
+    public async Task AWholeBaseAtItsLimitsMovedAtOnceIsTakenOverASocket()
+    {
+        await using var host = await ServerHost.StartAsync(
+            new ServerSettings
+            {
+                Address = ServerHost.FreeLoopbackPort,
+                Database = ServerSettings.InMemory,
+                Development = true,
+            }
+        );
+        using var peer = new SocketPeer(TimeSpan.FromMinutes(1));
+        using var socket = await peer.Connect(host.EnvironmentUrl, Account.Veteran);
+        var userId = (await peer.Ask(socket, PingStruct.GetFactory())).UserId;
+        var everything = host.Server.Inspect(
+            userId,
+            player =>
+                player
+                    .Buildings.Where(building => !player.World.Kind(building.Type).IsScenery)
+                    .Select(player.Record)
+                    .ToArray()
+        );
+
+        var answer = await peer.Exchange(socket, new APIStruct(UserBuildingList.MoveFactory(everything)));
+
+        Assert.Equal(StatusCode.Ok, answer.StatusCode);
+        Assert.Equal(userId, (await peer.Ask(socket, PingStruct.GetFactory())).UserId);
+    }
+
     [Fact]
     public void MovesAreJudgedTogetherAndRefusedWhole()
     {

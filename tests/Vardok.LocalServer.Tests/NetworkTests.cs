@@ -73,10 +73,16 @@ public sealed class NetworkTests : IDisposable
         await Assert.ThrowsAsync<ServerStartException>(() => ServerHost.StartAsync(settings));
     }
 
-    [Fact]
-    public async Task SixtyPackedBombsAtOnceNeitherTakeTheMemoryNorHoldUpOtherPlayers()
+    /// <summary>One bomb's record unpacks to far more than any record; the other's stays within that, but each of
+    /// its empty entries becomes an object of a kilobyte.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task SixtyPackedBombsAtOnceNeitherTakeTheMemoryNorHoldUpOtherPlayers(bool ofEmptyEntries)
     {
-        var inside = Convert.ToBase64String(SerializeHelper.Cipher.Encipher(Gzip.DefaultCompress(Spaces(BombBytes))));
+        var inside = ofEmptyEntries
+            ? SerializeHelper.AESCrypt(EmptyEntries(Connection.MaxRecordBytes), isCompress: true)
+            : Convert.ToBase64String(SerializeHelper.Cipher.Encipher(Gzip.DefaultCompress(Spaces(BombBytes))));
         await WithServerProcess(
             async (environment, server) =>
             {
@@ -85,7 +91,10 @@ public sealed class NetworkTests : IDisposable
                     bombers.Add(await peer.Connect(TestLogin(environment, FirstBomber + i % BombingAccounts)));
                 using var player = await peer.Connect(TestLogin(environment, (long)Account.MidGame));
                 await peer.Ask(player, PingStruct.GetFactory());
-                var frames = bombers.Select(_ => Bomb(inside)).ToList();
+                var request = ofEmptyEntries
+                    ? UserBuildingList.MoveFactory([])
+                    : (BaseVardokStruct)PingStruct.GetFactory();
+                var frames = bombers.Select(_ => Bomb(request, inside)).ToList();
                 var before = Resident(server);
                 using var watch = new MemoryWatch(server, before + MaxRise);
 
@@ -152,11 +161,19 @@ public sealed class NetworkTests : IDisposable
     }
 
     /// <summary>A request whose record, inside the envelope, is the given packed and enciphered text.</summary>
-    private static string Bomb(string inside) =>
+    private static string Bomb(BaseVardokStruct request, string inside) =>
         SerializeHelper.AESCrypt(
-            JsonMapper.ToJson(new APIStruct(PingStruct.GetFactory()) { DataStructString = inside }),
+            JsonMapper.ToJson(new APIStruct(request) { DataStructString = inside }),
             isCompress: true
         );
+
+    /// <summary>A list of buildings to move, as long as the given length allows, each entry an empty one.</summary>
+    private static string EmptyEntries(int length)
+    {
+        var list = SerializeHelper.StructSerialize(UserBuildingList.MoveFactory([]), false, false);
+        var at = list.IndexOf("\"ListData\":[", StringComparison.Ordinal) + "\"ListData\":[".Length;
+        return list[..at] + string.Join(",", Enumerable.Repeat("{}", (length - list.Length) / 3)) + list[at..];
+    }
 
     private static byte[] Spaces(int count)
     {

@@ -19,7 +19,7 @@ public sealed class WrittenTextTests : IAsyncDisposable
     }
 
     [Fact]
-    public async Task AChatLineLosesItsHiddenCharactersAndOneOfNothingButThemIsRefused()
+    public async Task AChatLineLosesItsHiddenCharactersAndOneOfNothingButThemOrJoinersIsRefused()
     {
         var socket = await Connect();
         await peer.Ask(socket, Founding("Brass Hats"));
@@ -35,11 +35,14 @@ public sealed class WrittenTextTests : IAsyncDisposable
 
         foreach (var (said, _) in lines)
             await peer.Ask(socket, ChatStruct.SayAllianceChatStructFactory(0, said, 0));
-        var blank = await peer.Ask(socket, ChatStruct.SayAllianceChatStructFactory(0, "\u200B \u202E", 0));
+        string[] blanks = ["\u200B \u202E", "\u200D", "\u200C \u200D"];
+        var answers = new List<StatusCode>();
+        foreach (var blank in blanks)
+            answers.Add((await peer.Ask(socket, ChatStruct.SayAllianceChatStructFactory(0, blank, 0))).StatusCode);
 
         var history = await peer.Ask(socket, ChatList.GetChatLogStructFactory(0, ChatTypeEnum.Group));
         Assert.Equal(lines.Select(line => line.Shown), history.ListData.Select(line => line.Message));
-        Assert.Equal(StatusCode.ContainNotValidWord, blank.StatusCode);
+        Assert.All(answers, status => Assert.Equal(StatusCode.ContainNotValidWord, status));
     }
 
     /// <summary>A banned word is starred out however a joiner splits it, and the joiner goes with it.</summary>
@@ -59,6 +62,20 @@ public sealed class WrittenTextTests : IAsyncDisposable
             ("hi " + new string('*', banned.Length + 1), StatusCode.ContainNgWord),
             (line.Message, line.StatusCode)
         );
+    }
+
+    /// <summary>A joiner joins letters: a name of joiners alone shows nothing, as an empty one does.</summary>
+    [Theory]
+    [InlineData("\u200D")]
+    [InlineData(" \u200C\u200D ")]
+    public async Task ANameOfNothingButJoinersIsNoNameAndNothingIsFounded(string name)
+    {
+        var socket = await Connect();
+
+        var answer = await peer.Ask(socket, Founding(name));
+
+        Assert.Equal(StatusCode.NoAllianceName, answer.StatusCode);
+        Assert.Equal(0, (await peer.Ask(socket, UserDataCacheStruct.GetFactory())).User.AllianceId);
     }
 
     [Theory]

@@ -5,13 +5,18 @@ namespace Vardok.LocalServer;
 /// <summary>One client's socket as the server sees it; disposing it closes it.</summary>
 public sealed class Connection : IDisposable
 {
-    /// <summary>The most that a request's record may unpack to: twenty times the largest that the game sends, the start
-    /// of a raid with its supporter, of under 13 KB.</summary>
-    public const int MaxRecordBytes = 256 * 1024;
+    /// <summary>The most that a request's record may unpack to: over three times the largest that the game sends, a
+    /// base at its limits rearranged whole in the layout screen, which sends each building as the client holds it,
+    /// of some 1.2 MB.</summary>
+    public const int MaxRecordBytes = 4 * 1024 * 1024;
 
-    /// <summary>The most that a request's envelope may unpack to, and the longest frame: each holds the record packed
-    /// and in Base64, which for a record that does not pack at all is a third longer than the record.</summary>
-    public const int MaxFrameLength = 2 * MaxRecordBytes;
+    /// <summary>The most objects that a request's record may hold, counted by their opening braces: over three times
+    /// the some 4,900 of that largest one.</summary>
+    public const int MaxRecordObjects = 16 * 1024;
+
+    /// <summary>The longest frame, and the most that its envelope may unpack to: the envelope holds the record packed,
+    /// and the game's records pack to a small part of themselves, that largest one to some 35 KB.</summary>
+    public const int MaxFrameLength = 512 * 1024;
 
     private const int MaxWaitingFrames = 4096;
 

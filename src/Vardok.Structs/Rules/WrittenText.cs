@@ -30,6 +30,11 @@ public static class WrittenText
     public static string WithoutHidden(string text) =>
         string.Concat(text.EnumerateRunes().Where(letter => !IsHidden(letter)).Select(letter => letter.ToString()));
 
+    /// <summary>Whether a text shows nothing at all: it holds only spaces, hidden characters and joiners, which have no
+    /// letters to join.</summary>
+    public static bool ShowsNothing(string text) =>
+        text.EnumerateRunes().All(letter => Rune.IsWhiteSpace(letter) || IsHidden(letter) || IsJoiner(letter.Value));
+
     /// <summary>A joiner changes how letters are drawn, never which word they spell.</summary>
     public static bool IsJoiner(int letter) => letter is ZeroWidthNonJoiner or ZeroWidthJoiner;
 

@@ -51,8 +51,15 @@ public static class Gzip
             }
         );
 
-    /// <summary>Unpacks one gzip member as <see cref="Decompress(byte[], int)"/> does, and reads it as UTF-8.</summary>
-    public static string DecompressText(ArraySegment<byte> bytes, int maxBytes) =>
+    /// <summary>Unpacks one gzip member as <see cref="Decompress(byte[], int)"/> does, and reads it as UTF-8 if
+    /// <paramref name="isAcceptable"/>, given what it unpacked to, holds.</summary>
+    /// <exception cref="InvalidDataException">The data is broken, cut short, unpacks to too much or is not
+    /// acceptable.</exception>
+    public static string DecompressText(
+        ArraySegment<byte> bytes,
+        int maxBytes,
+        Func<ReadOnlySpan<byte>, bool>? isAcceptable = null
+    ) =>
         Unpack(
             bytes,
             maxBytes,
@@ -62,6 +69,8 @@ public static class Gzip
                 try
                 {
                     Join(pieces, length, joined);
+                    if (isAcceptable?.Invoke(joined.AsSpan(0, length)) == false)
+                        throw new InvalidDataException("The unpacked data is not acceptable.");
                     return Encoding.UTF8.GetString(joined, 0, length);
                 }
                 finally

@@ -59,9 +59,10 @@ public static class SerializeHelper
     }
 
     /// <summary>Deciphers and unpacks a text from a peer with the codec's own gzip, whatever the hook, reading no
-    /// further than <paramref name="maxBytes"/> of what it unpacks to. Only the text that it gives is left behind:
-    /// every step works in buffers of the shared pool.</summary>
-    public static string AESDecrypt(string str, int maxBytes)
+    /// further than <paramref name="maxBytes"/> of what it unpacks to, and refusing it unless
+    /// <paramref name="isAcceptable"/> holds for its bytes. Only the text that it gives is left behind: every step
+    /// works in buffers of the shared pool.</summary>
+    public static string AESDecrypt(string str, int maxBytes, Func<ReadOnlySpan<byte>, bool>? isAcceptable = null)
     {
         var bytes = ArrayPool<byte>.Shared.Rent(str.Length / 4 * 3);
         try
@@ -69,7 +70,7 @@ public static class SerializeHelper
             if (!Convert.TryFromBase64Chars(str, bytes, out var length))
                 throw new InvalidDataException("The text is not Base64.");
             Cipher.DecipherInPlace(bytes.AsSpan(0, length));
-            return Gzip.DecompressText(new(bytes, 0, length), maxBytes);
+            return Gzip.DecompressText(new(bytes, 0, length), maxBytes, isAcceptable);
         }
         finally
         {

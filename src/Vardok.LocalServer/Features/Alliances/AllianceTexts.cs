@@ -7,7 +7,7 @@ internal static class AllianceTexts
     public static string Vet(World world, string? text, int maxLength, bool mayBeEmpty)
     {
         var trimmed = (text ?? "").Trim();
-        Refusal.Unless(mayBeEmpty || trimmed.Length > 0, StatusCode.NoAllianceName);
+        Refusal.Unless(mayBeEmpty || !WrittenText.ShowsNothing(trimmed), StatusCode.NoAllianceName);
         Refusal.Unless(trimmed.Length <= maxLength && !WrittenText.HasHidden(trimmed), StatusCode.ContainNotValidWord);
         Refusal.Unless(BannedAt(world, trimmed).Count == 0, StatusCode.ContainNgWord);
         return trimmed;
@@ -17,7 +17,10 @@ internal static class AllianceTexts
     public static (string Message, StatusCode Status) Censor(World world, string? text)
     {
         var line = WrittenText.WithoutHidden(text ?? "").Trim();
-        Refusal.Unless(line.Length is > 0 and <= SharedConfig.MaxAllianceChatLength, StatusCode.ContainNotValidWord);
+        Refusal.Unless(
+            !WrittenText.ShowsNothing(line) && line.Length <= SharedConfig.MaxAllianceChatLength,
+            StatusCode.ContainNotValidWord
+        );
         var banned = BannedAt(world, line);
         if (banned.Count == 0)
             return (line, StatusCode.Ok);

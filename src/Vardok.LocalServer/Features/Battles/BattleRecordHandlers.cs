@@ -58,6 +58,7 @@ internal static class BattleRecordHandlers
     {
         var battle = OwnBattle(request, batch.BattleId);
         Refusal.Unless(battle.AttackerId == request.Player.UserId);
+        Refusal.Unless(batch.ListData.All(entry => entry.Index is >= 0 and < ActionLog.MaxEntries));
 
         var log = request.Documents.Find<ActionLog>(battle.Id) ?? request.Documents.Put(battle.Id, new ActionLog());
         foreach (var entry in batch)
