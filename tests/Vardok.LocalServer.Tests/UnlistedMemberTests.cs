@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 
 namespace Vardok.LocalServer.Tests;
 
@@ -55,13 +56,17 @@ public sealed class UnlistedMemberTests : IDisposable
     {
         var lists = CachedRecords.Kinds.Where(kind => kind.Type != typeof(UserStruct)).ToList();
         var forms = lists.ToDictionary(kind => kind, kind => Forms(kind, player));
-        var state = JsonNode.Parse(StateJson.Write(player))!.AsObject();
+        var text = StateJson.Write(player);
+        var state = JsonNode.Parse(text)!.AsObject();
         foreach (var (name, value) in state)
         {
             var found = readers.TryGetValue(name, out var known) ? known : readers[name] = [];
             var listedIn = ListedIn(name);
             // Of a member that is not marked, one reader is enough.
             if (listedIn is null && found.Count > 0)
+                continue;
+            var others = lists.Where(kind => listedIn?.Contains(kind.Type) == false).ToList();
+            if (listedIn is not null && IsUntouched(text, name, player.Transaction, others, forms))
                 continue;
             var type = typeof(Player).GetProperty(name, Members)!.PropertyType;
             foreach (var variant in Variants(value, type, player.Now))
@@ -81,6 +86,34 @@ public sealed class UnlistedMemberTests : IDisposable
             }
         }
         return true;
+    }
+
+    /// <summary>Whether the member is a collection that none of the lists touches at all: with it taken away, each
+    /// makes its records as before. What a list never touches it cannot read, whatever the entries hold, so this stands
+    /// for changing them one by one, which over a full present box takes most of the test's time.</summary>
+    /// <remarks>It holds while the player works nothing out from its members as it is read, and a list reads a
+    /// collection only through it, never by asking whether it is there; a list that touches it is held to every change
+    /// of its entries, as any other member is.</remarks>
+    private static bool IsUntouched(
+        string state,
+        string name,
+        Transaction transaction,
+        List<CachedRecords.Kind> lists,
+        Dictionary<CachedRecords.Kind, List<string>> forms
+    )
+    {
+        var type = typeof(Player).GetProperty(name, Members)!.PropertyType;
+        if (
+            type == typeof(string)
+            || !typeof(IEnumerable).IsAssignableFrom(type)
+            || typeof(IJsonOnDeserialized).IsAssignableFrom(typeof(Player))
+            || typeof(Player).GetField($"<{name}>k__BackingField", Members) is not { } field
+        )
+            return false;
+        var player = StateJson.Read<Player>(state);
+        player.Transaction = transaction;
+        field.SetValue(player, null);
+        return lists.All(kind => forms[kind].SequenceEqual(Forms(kind, player)));
     }
 
     private static Player? Read(JsonObject state, Transaction transaction)
