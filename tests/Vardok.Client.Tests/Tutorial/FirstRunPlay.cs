@@ -91,6 +91,7 @@ internal static class FirstRunPlay
         game.WaitUntil(() =>
             Scenes.FindComponents<Billboard>().Any(b => b.SceneObject.Name.StartsWith("TutorialWorldArrow"))
         );
+        AssertTheClickIsHinted(game);
         Picture(game, "Tutorial.Collect_Message02.Storage", pictures);
         game.Tap(ClickArea);
 
@@ -384,6 +385,8 @@ internal static class FirstRunPlay
         var battle = game.WaitFor<BattleView>();
         Read(game, TextId.tutorial116, pictures ? "Tutorial.Battle_Message02" : null);
         Assert.False(battle.RetireButton.Interactable);
+        AssertTheClickIsHinted(game);
+        Picture(game, "Tutorial.Battle_Message02.Hint", pictures);
         game.Tap(ClickArea);
 
         var sortie = game.WaitFor<BattleDeckSelectView>();
@@ -508,6 +511,14 @@ internal static class FirstRunPlay
 
     /// <summary>Does a click that sends a request to the server, as it is; a fault test harms the request around it.</summary>
     public static void Plainly(Action click) => click();
+
+    /// <summary>A step that waits for a click while the guide is silent says so, on the screen.</summary>
+    private static void AssertTheClickIsHinted(Journey game)
+    {
+        game.WaitUntilIdle();
+        var hint = Assert.Single(ClickHint());
+        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(hint.ScreenCenter), "the hint is off the screen");
+    }
 
     private static void Picture(Journey game, string name, bool taken)
     {
