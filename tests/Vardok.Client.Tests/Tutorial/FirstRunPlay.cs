@@ -99,6 +99,7 @@ internal static class FirstRunPlay
         var (place, order) = (home.MetalGauge.RectTransform.ScreenCenter, home.MetalGauge.Transform.SiblingIndex);
         Read(game, TextId.Tutorial007);
         game.WaitUntil(() => home.MetalGauge.Transform.Parent != gauges);
+        AssertTheClickIsHinted(game, home.MetalGauge.RectTransform);
         Picture(game, "Tutorial.Collect_Message03", pictures);
         game.Tap(ClickArea);
         game.WaitUntil(() => home.MetalGauge.Transform.Parent == gauges);
@@ -513,11 +514,13 @@ internal static class FirstRunPlay
     public static void Plainly(Action click) => click();
 
     /// <summary>A step that waits for a click while the guide is silent says so, on the screen.</summary>
-    private static void AssertTheClickIsHinted(Journey game)
+    private static void AssertTheClickIsHinted(Journey game, RectTransform? shown = null)
     {
         game.WaitUntilIdle();
         var hint = Assert.Single(ClickHint());
         Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(hint.ScreenCenter), "the hint is off the screen");
+        if (shown is not null)
+            Assert.False(hint.WorldRect.Overlaps(shown.WorldRect), $"the hint lies over {shown.SceneObject.Name}");
     }
 
     private static void Picture(Journey game, string name, bool taken)
