@@ -261,7 +261,7 @@ internal static class FirstRunPlay
         Read(game, TextId.Tutorial022, pictures ? "Tutorial.Edit_Message03" : null);
 
         var tabsCopy = game.Find<ToggleGroup>(group => group.SceneObject.Name.EndsWith("(Tutorial)"));
-        game.WaitUntilIdle();
+        AssertTheClickIsHinted(game, view.DefenseDeckButton.RectTransform);
         Picture(game, "Tutorial.Edit_Message04", pictures);
         Assert.False(view.DefenseDeckButton.IsLock, "the defence tab is shown open");
         game.TapAt(Sight.ScreenPointOf(view.DefenseDeckButton.RectTransform));
@@ -275,7 +275,7 @@ internal static class FirstRunPlay
 
         Read(game, TextId.Tutorial023);
         game.WaitUntil(() => IsLifted(view.DefenseDeckButton));
-        game.WaitUntilIdle();
+        AssertTheClickIsHinted(game, view.DefenseDeckButton.RectTransform);
         Picture(game, "Tutorial.Edit_Message05", pictures);
         game.TapAt(Sight.ScreenPointOf(view.DefenseDeckButton.RectTransform));
         game.WaitFor(TextId.Tutorial024);
@@ -283,7 +283,7 @@ internal static class FirstRunPlay
 
         Read(game, TextId.Tutorial024, pictures ? "Tutorial.Edit_Message06" : null);
         game.WaitUntil(() => IsLifted(view.CostObject));
-        game.WaitUntilIdle();
+        AssertTheClickIsHinted(game, view.CostObject);
         Picture(game, "Tutorial.Edit_DisplayCost", pictures);
         game.Tap(ClickArea);
 
