@@ -118,8 +118,8 @@ public sealed partial class BuildingUpgradeBehaviour : BuildingBehaviour
         while (GetRemainingTime() is >= 1 and var remaining)
         {
             MoveGauge(Building.Gauge.MaxValue - remaining, remaining);
-            if (Menu.IsShow && Menu.Buildings.FirstOrDefault() == Building && IsAtWork)
-                SetupUpgradeImmediate();
+            if (Menu.IsShow && Menu.Buildings.FirstOrDefault() == Building && IsAtWork && !Data.IsMaxLevel)
+                Menu.Item<MenuItemCost>().CountDownToFinish(remaining, SkipPrice);
             yield return Wait.Seconds(PollSeconds);
         }
 

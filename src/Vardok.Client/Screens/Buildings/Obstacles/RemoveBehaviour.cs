@@ -93,7 +93,7 @@ public sealed partial class RemoveBehaviour : BuildingBehaviour
 
                 // The early finish in the open menu counts down with the gauge.
                 if (Menu.IsShow && Menu.Buildings.FirstOrDefault() == Building)
-                    UpdateDisp();
+                    Menu.Item<MenuItemCost>().CountDownToFinish(remaining, StoneHelper.CalcNeedStone(remaining));
                 yield return Wait.Seconds(PollSeconds);
                 continue;
             }

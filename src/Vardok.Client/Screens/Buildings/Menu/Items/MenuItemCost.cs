@@ -62,6 +62,17 @@ public sealed class MenuItemCost : BuildingMenu.MenuItem
         ShowPrice(stones, User.GetStone() >= stones, onPress);
     }
 
+    /// <summary>
+    /// Moves an early finish on with its countdown: the time and the price only, so that whatever listens to the
+    /// button, a lesson's pointer too, still hears it.
+    /// </summary>
+    public void CountDownToFinish(int remaining, int stones)
+    {
+        TimeText.SetDuration(remaining);
+        CostText.SetTextParams(stones);
+        CostText.TextStyle = BuildingMenu.Instance.CostStyle(User.GetStone() >= stones);
+    }
+
     /// <summary>Opens a dialog with the price as it is shown here.</summary>
     public void Confirm(string title, string body, Action onPay) =>
         Dialogs.Open(
