@@ -153,6 +153,33 @@ public sealed class BattleTests : IDisposable
         );
     }
 
+    /// <summary>The metal storages are full, the gold ones but for a little: the loot fills them, or else the bonus does.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARaidsRankBonusIsAnsweredAsTheStoragesKeptItAfterTheLoot(bool looted)
+    {
+        const int Room = 100;
+        var attacker = server.Login(Account.Veteran);
+        attacker.Arrange(player =>
+            player.Resource = new ResourceStruct(
+                player.ResourceMax.Oil,
+                player.ResourceMax.Metal,
+                player.ResourceMax.Gold - Room
+            )
+        );
+        var report = RaidReport(attacker, Rival, out var enemy);
+        if (looted)
+            report.LootResourceFromStorage = enemy.AvailableLootResourceFromStorage;
+        Assert.True(!looted || enemy.AvailableLootResourceFromStorage.Gold > Room);
+
+        var bonus = attacker.Ok(report).RankBonus;
+
+        // The start's oil made room for some of the bonus.
+        Assert.Equal((0, looted ? 0 : Room), (bonus.Metal, bonus.Gold));
+        Assert.Equal(attacker.User.ResourceMax.Gold, attacker.User.Resource.Gold);
+    }
+
     [Fact]
     public void ARaidMovesLootAndMedalsShieldsTheDefenderAndAllowsOneRevenge()
     {

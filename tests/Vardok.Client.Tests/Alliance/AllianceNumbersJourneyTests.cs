@@ -3,6 +3,7 @@ using Vardok.Client.View.Communication;
 using Vardok.Client.View.Profile;
 using Vardok.LocalServer;
 using Vardok.Structs;
+using Vardok.Structs.Config;
 
 namespace Vardok.Client.Tests.Alliance;
 
@@ -35,6 +36,7 @@ public sealed class AllianceNumbersJourneyTests
         game.WaitUntilIdle();
         game.Picture("CommunicationMenuView.taken-in");
         Assert.True(game.Sees("6/50"), "the applicants tab");
+        Assert.True(game.Sees(TextId.Friend069), "the tab says that no one else asks");
 
         game.Tap("CommunicationSlide");
         game.WaitUntilIdle();

@@ -76,6 +76,10 @@ public sealed class RaidJourneyTests
         Assert.True(taken > Room);
         Assert.Equal(Room, kept);
         Assert.True(game.Sees(Figure(taken)) && game.Sees(Figure(kept)), "the result");
+        var (cakes, cakesKept) = (entry.Gift.Cake, entry.ReceivedGift!.Cake);
+        Assert.True(cakes > cakesKept, "the rival's cakes find no room");
+        var bothCakes = Words(KeptLoot.TakenAndKept, cakes, cakesKept);
+        Assert.True(game.Sees(bothCakes), "the result's cakes");
 
         game.TapThroughToExperience();
         game.TapResult();
@@ -84,15 +88,17 @@ public sealed class RaidJourneyTests
         game.WaitFor("Replay");
         game.WaitUntilIdle();
         game.Picture("CommunicationMenuView.raid-kept");
-        var both = string.Format(CultureInfo.InvariantCulture, Sight.Wording(KeptLoot.TakenAndKept), taken, kept);
-        Assert.True(game.Sees(both), "the log");
+        var both = Words(KeptLoot.TakenAndKept, taken, kept);
+        Assert.True(game.Sees(both) && game.Sees(bothCakes), "the log");
 
         game.Tap("Replay");
         game.WaitFor<ReplayResultView>(LongestBattle);
         game.Picture("ReplayResultView.raid-kept");
-        Assert.True(game.Sees(both), "the report");
+        Assert.True(game.Sees(both) && game.Sees(bothCakes), "the report");
 
         static string Figure(int amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+        static string Words(string textId, params object[] figures) =>
+            string.Format(CultureInfo.InvariantCulture, Sight.Wording(textId), figures);
     }
 
     [Fact]

@@ -91,6 +91,7 @@ internal static class FirstRunPlay
         game.WaitUntil(() =>
             Scenes.FindComponents<Billboard>().Any(b => b.SceneObject.Name.StartsWith("TutorialWorldArrow"))
         );
+        AssertTheClickIsHinted(game);
         Picture(game, "Tutorial.Collect_Message02.Storage", pictures);
         game.Tap(ClickArea);
 
@@ -98,6 +99,7 @@ internal static class FirstRunPlay
         var (place, order) = (home.MetalGauge.RectTransform.ScreenCenter, home.MetalGauge.Transform.SiblingIndex);
         Read(game, TextId.Tutorial007);
         game.WaitUntil(() => home.MetalGauge.Transform.Parent != gauges);
+        AssertTheClickIsHinted(game, home.MetalGauge.RectTransform);
         Picture(game, "Tutorial.Collect_Message03", pictures);
         game.Tap(ClickArea);
         game.WaitUntil(() => home.MetalGauge.Transform.Parent == gauges);
@@ -259,7 +261,7 @@ internal static class FirstRunPlay
         Read(game, TextId.Tutorial022, pictures ? "Tutorial.Edit_Message03" : null);
 
         var tabsCopy = game.Find<ToggleGroup>(group => group.SceneObject.Name.EndsWith("(Tutorial)"));
-        game.WaitUntilIdle();
+        AssertTheClickIsHinted(game, view.DefenseDeckButton.RectTransform);
         Picture(game, "Tutorial.Edit_Message04", pictures);
         Assert.False(view.DefenseDeckButton.IsLock, "the defence tab is shown open");
         game.TapAt(Sight.ScreenPointOf(view.DefenseDeckButton.RectTransform));
@@ -273,7 +275,7 @@ internal static class FirstRunPlay
 
         Read(game, TextId.Tutorial023);
         game.WaitUntil(() => IsLifted(view.DefenseDeckButton));
-        game.WaitUntilIdle();
+        AssertTheClickIsHinted(game, view.DefenseDeckButton.RectTransform);
         Picture(game, "Tutorial.Edit_Message05", pictures);
         game.TapAt(Sight.ScreenPointOf(view.DefenseDeckButton.RectTransform));
         game.WaitFor(TextId.Tutorial024);
@@ -281,7 +283,7 @@ internal static class FirstRunPlay
 
         Read(game, TextId.Tutorial024, pictures ? "Tutorial.Edit_Message06" : null);
         game.WaitUntil(() => IsLifted(view.CostObject));
-        game.WaitUntilIdle();
+        AssertTheClickIsHinted(game, view.CostObject);
         Picture(game, "Tutorial.Edit_DisplayCost", pictures);
         game.Tap(ClickArea);
 
@@ -384,6 +386,8 @@ internal static class FirstRunPlay
         var battle = game.WaitFor<BattleView>();
         Read(game, TextId.tutorial116, pictures ? "Tutorial.Battle_Message02" : null);
         Assert.False(battle.RetireButton.Interactable);
+        AssertTheClickIsHinted(game);
+        Picture(game, "Tutorial.Battle_Message02.Hint", pictures);
         game.Tap(ClickArea);
 
         var sortie = game.WaitFor<BattleDeckSelectView>();
@@ -510,6 +514,16 @@ internal static class FirstRunPlay
 
     /// <summary>Does a click that sends a request to the server, as it is; a fault test harms the request around it.</summary>
     public static void Plainly(Action click) => click();
+
+    /// <summary>A step that waits for a click while the guide is silent says so, on the screen.</summary>
+    private static void AssertTheClickIsHinted(Journey game, RectTransform? shown = null)
+    {
+        game.WaitUntilIdle();
+        var hint = Assert.Single(ClickHint());
+        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(hint.ScreenCenter), "the hint is off the screen");
+        if (shown is not null)
+            Assert.False(hint.WorldRect.Overlaps(shown.WorldRect), $"the hint lies over {shown.SceneObject.Name}");
+    }
 
     private static void Picture(Journey game, string name, bool taken)
     {

@@ -26,13 +26,13 @@ public sealed class SilentStepJourneyTests
         for (var step = 1; step <= 4; step++)
         {
             game.WaitFor($"TutorialResearch{step:D3}");
-            Assert.False(Hint().Any(), "the guide's balloon has a hint of its own");
+            Assert.False(ClickHint().Any(), "the guide's balloon has a hint of its own");
             game.Tap(ClickArea);
             game.WaitUntilIdle();
             if (step == 1)
                 continue;
 
-            var hint = Assert.Single(Hint());
+            var hint = Assert.Single(ClickHint());
             Assert.True(game.Sees("TutorialLabel001"));
             var shown = framed[step - 2];
             Assert.False(hint.WorldRect.Overlaps(shown.WorldRect), $"the hint lies over {shown.SceneObject.Name}");
@@ -43,11 +43,6 @@ public sealed class SilentStepJourneyTests
             game.WaitUntilIdle();
         }
         game.WaitFor("TutorialResearch005");
-        Assert.Empty(Hint());
+        Assert.Empty(ClickHint());
     }
-
-    private static IEnumerable<RectTransform> Hint() =>
-        Scenes
-            .FindComponents<RectTransform>()
-            .Where(rect => rect.SceneObject.Name == "TutorialPrompt" && rect.SceneObject.ActiveInHierarchy);
 }

@@ -8,6 +8,12 @@ internal static class TutorialJourney
     /// <summary>The dark area behind the guide's balloon, which a click on moves the guide on.</summary>
     public const string ClickArea = "TutorialClickArea";
 
+    /// <summary>The hint that a click goes on, where a step waits for one while the guide is silent.</summary>
+    public static IEnumerable<RectTransform> ClickHint() =>
+        Scenes
+            .FindComponents<RectTransform>()
+            .Where(rect => rect.SceneObject.Name == "TutorialPrompt" && rect.SceneObject.ActiveInHierarchy);
+
     /// <summary>The introduction of the scout missions that a new player's first base brings, read to its end.</summary>
     public static HomeView ReadBeginnerMission(Journey game)
     {

@@ -55,7 +55,9 @@ internal static class BattleFinishHandlers
 
         ReturnHome(attacker, battle, report, defender.Headquarters.Level);
         var (receivedResource, receivedGift) = StoreLoot(attacker, report.Star, resource, gift);
-        attacker.Store(report.RankBonus);
+
+        // The result shows the bonus as it was kept: storages that the loot filled keep none of it.
+        report.RankBonus = attacker.Store(report.RankBonus);
         CountAttack(attacker, report);
         EventBattles.Raided(request, attacker, report);
 

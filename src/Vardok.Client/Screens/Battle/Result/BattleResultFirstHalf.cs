@@ -130,8 +130,8 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
             foreach (var kind in Enum.GetValues<GiftType>())
             {
                 var (plain, boosted) = AddRewardItem(GiftIcon(kind), gifts[kind], bonusGifts[kind]);
-                ShowKeptGift(plain, gifts[kind], ref plainRoom);
-                leftBehind += ShowKeptGift(boosted, bonusGifts[kind], ref boostedRoom);
+                ShowKeptGift(plain, gifts[kind], gifts[kind], ref plainRoom);
+                leftBehind += ShowKeptGift(boosted, gifts[kind], bonusGifts[kind], ref boostedRoom);
             }
             giftsLeftBehind.SetTextId("BattleResultLabel041", leftBehind);
             giftsLeftBehind.SetActive(leftBehind > 0);
@@ -147,8 +147,11 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
             _ => ResourceIcon.IconTypes.BathAdditive,
         };
 
-    /// <summary>Shows the gifts of a cell that found room, in the colour of a shortfall when not all did; returns the rest.</summary>
-    private static int ShowKeptGift(SceneObject cell, int gained, ref int? room)
+    /// <summary>
+    /// Where not all the gifts of a cell found room, the cell shows those taken and those kept, as the battle's log
+    /// does, in the colour of a shortfall; returns the rest.
+    /// </summary>
+    private static int ShowKeptGift(SceneObject cell, int taken, int gained, ref int? room)
     {
         if (room is not { } free)
             return 0;
@@ -157,7 +160,7 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
         if (kept == gained)
             return 0;
         var figure = cell.GetComponentsInChildren<CustomText>(includeInactive: true)[^1];
-        figure.SetTextId(TextId.Result005, kept);
+        figure.SetTextId(KeptLoot.TakenAndKept, taken, kept);
         figure.TextStyle = Theme.ShortageStyle;
         return gained - kept;
     }

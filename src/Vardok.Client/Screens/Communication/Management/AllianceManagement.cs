@@ -90,7 +90,10 @@ public sealed partial class AllianceManagement : CachedBehaviour
         }
     }
 
-    /// <summary>One taken in is a member at once, so the count beside the list is fetched anew.</summary>
+    /// <summary>
+    /// One taken in is a member at once, so the count beside the list is fetched anew; once the last applicant is
+    /// decided on, the tab says that none is left, as it does when it opens on none.
+    /// </summary>
     private void OnDecided()
     {
         updateCount?.Invoke();
@@ -104,6 +107,14 @@ public sealed partial class AllianceManagement : CachedBehaviour
             answer => allianceMemeber = answer is { StatusCode: StatusCode.Ok } ? answer : allianceMemeber
         );
         ShowMemberCount();
+        if (
+            userGroup
+                .GetComponentsInChildren<UserParameterObject>()
+                .Any(row => row != null && row.SceneObject.ActiveSelf)
+        )
+            yield break;
+        scrollArea.SetActive(false);
+        noRequestText.SetActive(true);
     }
 
     private static void ClearArea(Transform? area) => area?.DestroyChildren();
