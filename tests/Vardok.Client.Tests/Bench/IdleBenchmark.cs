@@ -29,7 +29,10 @@ public sealed class IdleBenchmark
             "--IsDevelopment",
             "true",
             "--IsOutputDebugLog",
-            "true"
+            "true",
+            // What a 60 Hz screen, the virtual one included, sets when nothing says otherwise.
+            ShippedGame.FrameRateSetting,
+            "60"
         );
         try
         {

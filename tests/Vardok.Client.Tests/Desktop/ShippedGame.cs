@@ -147,6 +147,10 @@ public sealed class ShippedGame : IDisposable
             dataDir.Delete(recursive: true);
     }
 
+    internal const string FrameRateSetting = "--FrameRate";
+
+    private const string TestFrameRate = "30";
+
     private static Process Launch(string dataDir, string? display, string[] settings)
     {
         var start = new ProcessStartInfo("dotnet")
@@ -157,6 +161,13 @@ public sealed class ShippedGame : IDisposable
         };
         foreach (var setting in settings)
             start.ArgumentList.Add(setting);
+        // Under the software renderer every frame costs a core; the tests run many programs side by side and watch them
+        // at a person's pace, which half the screen's rate serves as well.
+        if (!settings.Contains(FrameRateSetting))
+        {
+            start.ArgumentList.Add(FrameRateSetting);
+            start.ArgumentList.Add(TestFrameRate);
+        }
         // Nothing from the environment that runs the tests may reach the program's settings or choose its display.
         foreach (var name in start.Environment.Keys.Where(key => key.StartsWith("VARDOK_", StringComparison.Ordinal)))
             start.Environment.Remove(name);
