@@ -221,6 +221,27 @@ public sealed class LaboratoryJourneyTests
         Assert.False(game.Sees("JobLabel001") || game.IsShown<BoostCharacter>());
     }
 
+    /// <summary>The back key closes the officer list that lies over the screen, not the screen under it.</summary>
+    [Fact]
+    public void EscapeClosesTheOfficerListAndLeavesTheLaboratoryToTakeTheNextClick()
+    {
+        using var game = Journey.LogIn(arrange: player =>
+            player.Seats.RemoveAll(seat => player.Building(seat.BuildingId).Type == BuildingTypeId.Laboratory)
+        );
+        var lab = game.OpenLaboratory();
+        game.SeatOfficer(0, 1019);
+        game.Tap(lab.CharacterSlots[1].ClickButton);
+        game.WaitUntil(() => lab.BottomFrame.SceneObject.ActiveInHierarchy);
+
+        game.Escape();
+        game.Step();
+        Assert.True(game.IsOpen<LaboratoryView>());
+        Assert.False(lab.BottomFrame.SceneObject.ActiveInHierarchy);
+        game.TapAt(Sight.ScreenPointOf(lab.ResearchButton.Transform));
+        game.WaitFor(TextId.Popup070, 1);
+        game.Picture("LaboratoryView.ListClosedByEscape");
+    }
+
     [Fact]
     public void ASeatOpenedByAnUpgradeIsAnnouncedOnTheFirstVisitOnly()
     {

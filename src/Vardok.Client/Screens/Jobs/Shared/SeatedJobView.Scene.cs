@@ -29,8 +29,9 @@ public abstract partial class SeatedJobView
                         .At(Anchor.Bottom, 0, BottomFrame.FrameHeight + Theme.Unit),
                     BuildReport(),
                     BuildMenu(onCandidates, status, action),
-                    BottomFrame = BuildOfficers().Dock(Anchor.Bottom),
-                    Header = CommonHeader.Build(Heading(Job.TitleId), OnClose, OnHelp).Dock(Anchor.Top)
+                    Header = CommonHeader.Build(Heading(Job.TitleId), OnClose, OnHelp).Dock(Anchor.Top),
+                    // After the header, so that the back key closes the open list before the screen.
+                    BottomFrame = BuildOfficers().Dock(Anchor.Bottom)
                 )
                 .Fill()
                 .With((ViewTransitionEffect _) => { }),
