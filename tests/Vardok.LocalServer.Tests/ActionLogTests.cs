@@ -7,17 +7,11 @@ public sealed class ActionLogTests : IAsyncDisposable
 {
     private const int FirstStage = 10010001;
 
-    private readonly TestServer server = new(configure: settings => settings.Address = ServerHost.FreeLoopbackPort);
-    private readonly SocketPeer peer = new(TimeSpan.FromMinutes(1));
-    private ServerHost? host;
+    private readonly SocketServer sockets = new(TimeSpan.FromMinutes(1));
 
-    public async ValueTask DisposeAsync()
-    {
-        if (host is not null)
-            await host.DisposeAsync();
-        peer.Dispose();
-        server.Dispose();
-    }
+    private SocketPeer peer => sockets.Peer;
+
+    public ValueTask DisposeAsync() => sockets.DisposeAsync();
 
     public static TheoryData<int[]> NumbersNoBattleReaches =>
         new()
@@ -49,9 +43,5 @@ public sealed class ActionLogTests : IAsyncDisposable
     private Task<APIStruct> Upload(ClientWebSocket socket, long battleId, List<BattleActionStruct> entries) =>
         peer.Exchange(socket, new APIStruct(BattleActionList.SetFactory(battleId, entries)));
 
-    private async Task<ClientWebSocket> Connect()
-    {
-        host ??= await ServerHost.StartAsync(server.Game);
-        return await peer.Connect(host.EnvironmentUrl, Account.MidGame);
-    }
+    private Task<ClientWebSocket> Connect() => sockets.Connect();
 }

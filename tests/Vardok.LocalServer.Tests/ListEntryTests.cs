@@ -8,17 +8,13 @@ namespace Vardok.LocalServer.Tests;
 /// every one is refused or answered, none fails the server, and a refused one changes nothing.</summary>
 public sealed class ListEntryTests : IAsyncDisposable
 {
-    private readonly TestServer server = new(configure: settings => settings.Address = ServerHost.FreeLoopbackPort);
-    private readonly SocketPeer peer = new(TimeSpan.FromMinutes(2));
-    private ServerHost? host;
+    private readonly SocketServer sockets = new(TimeSpan.FromMinutes(2));
 
-    public async ValueTask DisposeAsync()
-    {
-        if (host is not null)
-            await host.DisposeAsync();
-        peer.Dispose();
-        server.Dispose();
-    }
+    private TestServer server => sockets.Server;
+
+    private SocketPeer peer => sockets.Peer;
+
+    public ValueTask DisposeAsync() => sockets.DisposeAsync();
 
     /// <summary>Every request of the server, each as its record with nothing filled in, given a null entry in each list.</summary>
     [Fact]
@@ -89,11 +85,7 @@ public sealed class ListEntryTests : IAsyncDisposable
         Assert.Equal(before, await State(socket));
     }
 
-    private async Task<ClientWebSocket> Connect()
-    {
-        host ??= await ServerHost.StartAsync(server.Game);
-        return await peer.Connect(host.EnvironmentUrl, Account.MidGame);
-    }
+    private Task<ClientWebSocket> Connect() => sockets.Connect();
 
     private async Task<string> State(ClientWebSocket socket) =>
         SerializeHelper.StructSerialize(await peer.Ask(socket, UserDataCacheStruct.GetFactory()), false, false);

@@ -7,17 +7,13 @@ public sealed class ScrappedLeaderTests : IAsyncDisposable
 {
     private const int FirstStage = 10010001;
 
-    private readonly TestServer server = new(configure: settings => settings.Address = ServerHost.FreeLoopbackPort);
-    private readonly SocketPeer peer = new(TimeSpan.FromMinutes(1));
-    private ServerHost? host;
+    private readonly SocketServer sockets = new(TimeSpan.FromMinutes(1));
 
-    public async ValueTask DisposeAsync()
-    {
-        if (host is not null)
-            await host.DisposeAsync();
-        peer.Dispose();
-        server.Dispose();
-    }
+    private TestServer server => sockets.Server;
+
+    private SocketPeer peer => sockets.Peer;
+
+    public ValueTask DisposeAsync() => sockets.DisposeAsync();
 
     [Fact]
     public async Task TheLeaderStaysButTheDeckSetsOutOnlyOnceAnotherLeaderWithTanksIsChosen()
@@ -70,11 +66,7 @@ public sealed class ScrappedLeaderTests : IAsyncDisposable
         Assert.Equal(StatusCode.Ok, started.StatusCode);
     }
 
-    private async Task<ClientWebSocket> Connect()
-    {
-        host ??= await ServerHost.StartAsync(server.Game);
-        return await peer.Connect(host.EnvironmentUrl, Account.MidGame);
-    }
+    private Task<ClientWebSocket> Connect() => sockets.Connect();
 
     private async Task<int> Oil(ClientWebSocket socket) =>
         (await peer.Ask(socket, UserDataCacheStruct.GetFactory())).User.Resource.Oil;
