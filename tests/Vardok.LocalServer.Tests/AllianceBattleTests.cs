@@ -745,20 +745,7 @@ public sealed class AllianceBattleTests : IDisposable
 
     private long FoundAlliance(long[] recruits)
     {
-        var allianceId = leader
-            .Ok(
-                AllianceStruct.AddAlliancesStructFactory(
-                    "Brass Hats",
-                    EmblemId.Emblem9,
-                    PlayStyle.Full,
-                    AllianceApprovalType.Manual,
-                    AllianceLevelConditions.levelConditions1,
-                    "",
-                    "",
-                    ""
-                )
-            )
-            .AllianceId;
+        var allianceId = leader.Ok(AllianceRequests.Founding("Brass Hats", emblem: EmblemId.Emblem9)).AllianceId;
         foreach (var recruit in recruits)
             Recruit(allianceId, recruit);
         return allianceId;

@@ -211,17 +211,7 @@ public sealed class AllianceTests : MidGameServerTest
             server.Advance(beat);
     }
 
-    private AllianceStruct Founding(string name) =>
-        AllianceStruct.AddAlliancesStructFactory(
-            name,
-            EmblemId.Emblem3,
-            PlayStyle.Full,
-            AllianceApprovalType.Manual,
-            AllianceLevelConditions.levelConditions1,
-            "",
-            "",
-            ""
-        );
+    private static AllianceStruct Founding(string name) => AllianceRequests.Founding(name);
 
     [Fact]
     public void TheAskerIsSeenNowAndEachRivalAtItsOwnTimeWithinTheLastHours()

@@ -118,18 +118,7 @@ public sealed class BattleTests : IDisposable
     public void ARaidIsLoggedOnBothSidesWithTheAlliancesTheyWereIn()
     {
         var (attacker, defender) = (server.Login(Account.Veteran), server.Login(Account.MidGame));
-        defender.Ok(
-            AllianceStruct.AddAlliancesStructFactory(
-                "Brass Hats",
-                EmblemId.Emblem9,
-                PlayStyle.Full,
-                AllianceApprovalType.Manual,
-                AllianceLevelConditions.levelConditions1,
-                "",
-                "",
-                ""
-            )
-        );
+        defender.Ok(AllianceRequests.Founding("Brass Hats", emblem: EmblemId.Emblem9));
 
         attacker.Ok(RaidReport(attacker, defender.UserId, out _));
 

@@ -58,16 +58,7 @@ public sealed class MutatedFrameTests : IDisposable
                 PlayStyle.Full,
                 AlliancesSearchTarget.All
             ),
-            AllianceStruct.AddAlliancesStructFactory(
-                "Mutants",
-                EmblemId.Emblem9,
-                PlayStyle.Full,
-                AllianceApprovalType.Manual,
-                AllianceLevelConditions.levelConditions1,
-                "",
-                "",
-                ""
-            ),
+            AllianceRequests.Founding("Mutants", emblem: EmblemId.Emblem9),
             AllianceEntryStruct.SetStructFactory(3),
             AllianceMemberOperationStruct.SetSubLeaderStructFactory(1001),
             ChatStruct.SayAllianceChatStructFactory(victim.UserId, "Hello", 3),

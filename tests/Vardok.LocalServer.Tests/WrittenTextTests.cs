@@ -127,14 +127,5 @@ public sealed class WrittenTextTests : IAsyncDisposable
     }
 
     private static AllianceStruct Founding(string name, string description = "") =>
-        AllianceStruct.AddAlliancesStructFactory(
-            name,
-            EmblemId.Emblem3,
-            PlayStyle.Full,
-            AllianceApprovalType.Manual,
-            AllianceLevelConditions.levelConditions1,
-            description,
-            "",
-            ""
-        );
+        AllianceRequests.Founding(name, description);
 }

@@ -13,15 +13,7 @@ public sealed class AllianceChatJourneyTests
     [Fact]
     public void ALineSentAppearsOnceAtTheTopAndARivalsLineArrivesWhileTheWindowIsCollapsed()
     {
-        var allianceId = 0L;
-        using var game = Journey.LogIn(
-            Account.MidGame,
-            player =>
-            {
-                allianceId = AllianceSteps.Lead(player, Pipsqueak);
-                AllianceSteps.Ask(player, allianceId, TinCan);
-            }
-        );
+        using var game = AllianceSteps.LogInLeadingWithAnApplicant(Pipsqueak, TinCan, out var allianceId);
         game.Tap("CommunicationSlide");
         game.Tap("CommunicationLabel004");
         game.WaitFor("BrassHats");

@@ -14,10 +14,7 @@ public sealed class AllianceJoiningJourneyTests
     public void APlayerFindsAnAllianceByItsConditionsAppliesAndIsTakenInByItsLeader()
     {
         using var game = Journey.LogIn(Account.MidGame);
-        game.Tap("Profile");
-        game.WaitFor<ProfileView>();
-        game.Tap("ProfileLabel004");
-        game.WaitUntil(() => Rows().Count == 4);
+        OpenTheAllianceSearch(game);
         game.Picture("ProfileView.alliance-search");
 
         game.Tap("SearchConditions");
@@ -45,10 +42,7 @@ public sealed class AllianceJoiningJourneyTests
         game.WaitUntilClosed<OtherAllianceView>();
         game.WaitUntilClosed<ProfileView>();
 
-        game.Tap("Profile");
-        game.WaitFor<ProfileView>();
-        game.Tap("ProfileLabel004");
-        game.WaitUntil(() => Rows().Count == 4);
+        OpenTheAllianceSearch(game);
         game.Tap(Rows().Single(row => row.Alliance.Name == "Meadow Rovers"));
         game.WaitFor<OtherAllianceView>();
         game.WaitFor("Button072");
@@ -79,10 +73,7 @@ public sealed class AllianceJoiningJourneyTests
     public void AnApplicationToAnAllianceThatFilledMeanwhileSaysItIsFull()
     {
         using var game = Journey.LogIn(Account.MidGame);
-        game.Tap("Profile");
-        game.WaitFor<ProfileView>();
-        game.Tap("ProfileLabel004");
-        game.WaitUntil(() => Rows().Count == 4);
+        OpenTheAllianceSearch(game);
         var rovers = Rows().Single(row => row.Alliance.Name == "Meadow Rovers").Alliance.AllianceId;
         game.Tap(Rows().Single(row => row.Alliance.AllianceId == rovers));
         game.WaitFor<OtherAllianceView>();
@@ -115,10 +106,7 @@ public sealed class AllianceJoiningJourneyTests
                     Enumerable.Range(0, SharedConfig.MaxAllianceEntryCount).Select(i => 990_000L + i)
                 )
         );
-        game.Tap("Profile");
-        game.WaitFor<ProfileView>();
-        game.Tap("ProfileLabel004");
-        game.WaitUntil(() => Rows().Count == 4);
+        OpenTheAllianceSearch(game);
         game.Tap(Rows().Single(row => row.Alliance.Name == "Meadow Rovers"));
         game.WaitFor<OtherAllianceView>();
         game.WaitUntilIdle();
@@ -130,6 +118,15 @@ public sealed class AllianceJoiningJourneyTests
         game.Picture("OtherAllianceView.too-many-requests");
         Assert.True(game.IsOpen<OtherAllianceView>());
         Assert.Equal(0, UserService.Instance.Cache.Get<UserStruct>().AllianceId);
+    }
+
+    /// <summary>The profile's alliance tab, with the four alliances that take players listed.</summary>
+    private static void OpenTheAllianceSearch(Journey game)
+    {
+        game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        game.Tap("ProfileLabel004");
+        game.WaitUntil(() => Rows().Count == 4);
     }
 
     private static List<AllianceObject> Rows() =>

@@ -36,6 +36,22 @@ public static class AllianceSteps
         player.Transaction.GetPlayer(rivalId).AppliedAllianceIds.Add(allianceId);
     }
 
+    /// <summary>Logs the mid-game player in as the leader of an alliance with one member and one rival asking to join.</summary>
+    public static Journey LogInLeadingWithAnApplicant(long member, long applicant, out long allianceId)
+    {
+        var founded = 0L;
+        var game = Journey.LogIn(
+            Account.MidGame,
+            player =>
+            {
+                founded = Lead(player, member);
+                Ask(player, founded, applicant);
+            }
+        );
+        allianceId = founded;
+        return game;
+    }
+
     public static ServerAlliance Hall(Journey game, long id) =>
         game.Server.Transact(transaction => transaction.Documents.Find<ServerAlliance>(id))!;
 

@@ -108,15 +108,7 @@ public sealed class MemberOrderJourneyTests
     [Fact]
     public void TakingInAnApplicantWhenTheAllianceIsFullSaysToMakeRoom()
     {
-        var allianceId = 0L;
-        using var game = Journey.LogIn(
-            Account.MidGame,
-            player =>
-            {
-                allianceId = AllianceSteps.Lead(player, Pipsqueak);
-                AllianceSteps.Ask(player, allianceId, TinCan);
-            }
-        );
+        using var game = AllianceSteps.LogInLeadingWithAnApplicant(Pipsqueak, TinCan, out var allianceId);
         game.Tap("CommunicationSlide");
         game.Tap("CommunicationLabel005");
         game.WaitFor("TinCan");

@@ -105,14 +105,7 @@ public sealed class LaboratoryJourneyTests
     [Fact]
     public void ADuplicateIsSoldAndTheSaleIsAnnounced()
     {
-        using var game = Journey.LogIn(arrange: player =>
-        {
-            foreach (
-                var tank in player.World.Tanks.Keys.Where(id => player.Tanks.TrueForAll(held => held.VardokId != id))
-            )
-                player.AddTank(tank, 1);
-            player.Seats.RemoveAll(seat => player.Building(seat.BuildingId).Type == BuildingTypeId.Laboratory);
-        });
+        using var game = Journey.LogIn(arrange: LaboratorySteps.HoldEveryTankWithTheLaboratoryFree);
         var notes = game.Inspect(player => player.MilitaryCurrency);
         game.OpenLaboratory();
         game.SeatOfficer(0, 1019);

@@ -10,6 +10,14 @@ namespace Vardok.Client.Tests;
 /// <summary>What a player does in the laboratory and at the show of a blueprint.</summary>
 public static class LaboratorySteps
 {
+    /// <summary>Every tank there is in the hangar, so that any blueprint is a duplicate, and no officer in the laboratory.</summary>
+    public static void HoldEveryTankWithTheLaboratoryFree(LocalServer.Player player)
+    {
+        foreach (var tank in player.World.Tanks.Keys.Where(id => player.Tanks.TrueForAll(held => held.VardokId != id)))
+            player.AddTank(tank, 1);
+        player.Seats.RemoveAll(seat => player.Building(seat.BuildingId).Type == BuildingTypeId.Laboratory);
+    }
+
     extension(Journey game)
     {
         public LaboratoryView OpenLaboratory()

@@ -53,14 +53,7 @@ public sealed class ClickAtOnceJourneyTests
     [Fact]
     public void OnceTheSaleOfADuplicateHasBeenToldTheShowGoesOnAtTheFirstClick()
     {
-        using var game = Journey.LogIn(arrange: player =>
-        {
-            foreach (
-                var tank in player.World.Tanks.Keys.Where(id => player.Tanks.TrueForAll(held => held.VardokId != id))
-            )
-                player.AddTank(tank, 1);
-            player.Seats.RemoveAll(seat => player.Building(seat.BuildingId).Type == BuildingTypeId.Laboratory);
-        });
+        using var game = Journey.LogIn(arrange: LaboratorySteps.HoldEveryTankWithTheLaboratoryFree);
         game.OpenLaboratory();
         game.SeatOfficer(0, 1019);
         game.Tap(game.Find<LaboratoryView>().ResearchButton);
