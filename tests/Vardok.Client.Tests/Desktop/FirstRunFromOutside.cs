@@ -12,12 +12,14 @@ namespace Vardok.Client.Tests.Desktop;
 internal sealed class FirstRunFromOutside(
     ShippedGame game,
     Action<int, int> click,
+    Action<int, int, TimeSpan> hold,
     Action<string> type,
     float scale = 1
 )
 {
     private const string Says = "Tutorial says ";
     private const string PointsAt = "Tutorial points at ";
+    private const string WaitsForAClick = "Tutorial waits for a click";
 
     private static readonly (int X, int Y) Middle = (640, 360);
 
@@ -25,6 +27,15 @@ internal sealed class FirstRunFromOutside(
     private static readonly (int X, int Y) NicknameOk = (863, 468);
 
     private static readonly (int X, int Y) NicknameYes = (863, 470);
+
+    /// <summary>
+    /// The battle's speed button, which plays the battle twice as fast while it is held, as on a phone: the edition that
+    /// the program runs as by default.
+    /// </summary>
+    private static readonly (int X, int Y) PlaySpeed = (1216, 678);
+
+    /// <summary>How long the speed button is held at a time while the battle is watched.</summary>
+    private static readonly TimeSpan SpeedHeld = TimeSpan.FromSeconds(3);
 
     /// <summary>The battle result's touch area, which goes on to the next part of the result.</summary>
     private static readonly (int X, int Y) ResultContinue = (640, 690);
@@ -44,7 +55,9 @@ internal sealed class FirstRunFromOutside(
         var lines = printed
             .Skip(read)
             .Where(line =>
-                line.StartsWith(Says, StringComparison.Ordinal) || line.StartsWith(PointsAt, StringComparison.Ordinal)
+                line.StartsWith(Says, StringComparison.Ordinal)
+                || line.StartsWith(PointsAt, StringComparison.Ordinal)
+                || line.StartsWith(WaitsForAClick, StringComparison.Ordinal)
             )
             .ToList();
         read = printed.Length;
@@ -92,6 +105,12 @@ internal sealed class FirstRunFromOutside(
                         return seen;
                     }
                     Answer(text);
+                }
+                else if (line.StartsWith(WaitsForAClick, StringComparison.Ordinal))
+                {
+                    // With nothing shown but the hint, a click anywhere goes on.
+                    click(Middle.X, Middle.Y);
+                    again = [Middle];
                 }
                 else
                 {
@@ -148,8 +167,17 @@ internal sealed class FirstRunFromOutside(
                 click(Middle.X, Middle.Y);
                 break;
             case "tutorial039":
-                // The battle ends, and its result goes on to the experience gained at each click.
-                game.WaitForAnother(Says, () => click(ResultContinue.X, ResultContinue.Y), TimeSpan.FromSeconds(180));
+                // The tank finishes the battle alone, watched at twice the speed while the player holds the button;
+                // once it has ended, the result goes on to the experience gained at each click.
+                game.WaitForAnother(
+                    Says,
+                    () =>
+                    {
+                        hold(PlaySpeed.X, PlaySpeed.Y, SpeedHeld);
+                        click(ResultContinue.X, ResultContinue.Y);
+                    },
+                    TimeSpan.FromSeconds(180)
+                );
                 read = Array.FindLastIndex(game.Printed, line => line.StartsWith(Says, StringComparison.Ordinal));
                 break;
         }

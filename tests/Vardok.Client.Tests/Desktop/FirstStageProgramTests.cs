@@ -25,6 +25,9 @@ public sealed class FirstStageProgramTests
         (1051, 419),
     ];
 
+    /// <summary>The battle's speed button, which plays it twice as fast while it is held.</summary>
+    private static readonly (int X, int Y) PlaySpeed = (1216, 678);
+
     [Fact]
     public void ANewPlayersFirstBaseOpensTheCampaignAndTheFirstStageIsWonOverRealSockets()
     {
@@ -68,6 +71,8 @@ public sealed class FirstStageProgramTests
             {
                 for (var tap = 0; tap < 4; tap++, spot++)
                     start.Click(DeploySpots[spot % DeploySpots.Length].X, DeploySpots[spot % DeploySpots.Length].Y);
+                // The tanks fight on at twice the speed while the speed button is held.
+                start.Hold(PlaySpeed.X, PlaySpeed.Y, TimeSpan.FromSeconds(2));
             },
             TimeSpan.FromSeconds(240)
         );

@@ -81,7 +81,7 @@ internal sealed class ShippedFirstStart : IDisposable
     {
         Game = game;
         window = screen.WaitForWindow("Vardok", Patience);
-        Guide = new FirstRunFromOutside(game, Click, Type, Scale);
+        Guide = new FirstRunFromOutside(game, Click, Hold, Type, Scale);
     }
 
     /// <summary>Clicks land on the download screen harmlessly until the title takes one and logs the player in.</summary>
@@ -89,6 +89,10 @@ internal sealed class ShippedFirstStart : IDisposable
 
     /// <summary>Clicks at a place of a window of 1280 by 720, brought to the window's own size.</summary>
     public void Click(int x, int y) => screen.Click(window, (int)MathF.Round(x * Scale), (int)MathF.Round(y * Scale));
+
+    /// <summary>Holds the button down at a place of a window of 1280 by 720 for a while.</summary>
+    public void Hold(int x, int y, TimeSpan time) =>
+        screen.Hold(window, (int)MathF.Round(x * Scale), (int)MathF.Round(y * Scale), time);
 
     public void Type(string text) => screen.Type(text);
 

@@ -172,6 +172,8 @@ public sealed class ShippedGame : IDisposable
         foreach (var name in start.Environment.Keys.Where(key => key.StartsWith("VARDOK_", StringComparison.Ordinal)))
             start.Environment.Remove(name);
         start.Environment.Remove("DISPLAY");
+        // The test run compiles its own short processes without profiling; the program runs as it is shipped.
+        start.Environment.Remove("DOTNET_TieredPGO");
         if (display is not null)
             start.Environment["DISPLAY"] = display;
         return Process.Start(start)!;

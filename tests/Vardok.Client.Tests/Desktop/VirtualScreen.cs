@@ -70,6 +70,13 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Clicks at a point of the window, counted in its pixels from the top left.</summary>
     public void Click(string window, int x, int y) => XDoTool($"mousemove --window {window} {x} {y} click 1");
 
+    /// <summary>Presses the button at a point of the window and lets it go after a while, as a hand that holds it.</summary>
+    public void Hold(string window, int x, int y, TimeSpan time) =>
+        XDoTool(
+            $"mousemove --window {window} {x} {y} mousedown 1 sleep {time.TotalSeconds.ToString(CultureInfo.InvariantCulture)} mouseup 1",
+            time + TimeSpan.FromSeconds(10)
+        );
+
     public void Resize(string window, int width, int height) => XDoTool($"windowsize --sync {window} {width} {height}");
 
     public void Type(string text) => XDoTool($"type --delay 40 {text}");

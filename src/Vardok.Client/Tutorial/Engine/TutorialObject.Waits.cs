@@ -8,6 +8,9 @@ public abstract partial class TutorialObject<T>
     public IEnumerator WaitClick()
     {
         ClickEnable = true;
+        // The guide's words and arrows tell the debug log of themselves; a wait with neither would go unseen there.
+        if (!Guide.Visible && !GetComponentsInChildren<TutorialArrow>().Any(arrow => arrow.Visible))
+            Log.Info("Tutorial waits for a click");
         var clicked = false;
         void Mark() => clicked = true;
         ClickEvent.AddListener(Mark);
