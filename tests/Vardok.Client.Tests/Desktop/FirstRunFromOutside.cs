@@ -46,6 +46,9 @@ internal sealed class FirstRunFromOutside(
     /// <summary>A click can come before its target listens: one that leads nowhere is made again after this.</summary>
     private static readonly TimeSpan Unanswered = TimeSpan.FromSeconds(4);
 
+    /// <summary>How often the step done meanwhile looks again while the guide is silent.</summary>
+    private static readonly TimeSpan LookAgain = TimeSpan.FromSeconds(1);
+
     private int read;
 
     /// <summary>The tutorial's lines printed since the last call, in their order.</summary>
@@ -66,7 +69,7 @@ internal sealed class FirstRunFromOutside(
 
     /// <summary>
     /// Follows the guide until it has said its last text, answering each line as it comes, and returns the lines in
-    /// their order; while nothing comes, <paramref name="meanwhile"/> is done now and then. Lines printed before the
+    /// their order; while nothing comes, <paramref name="meanwhile"/> is done about once a second. Lines printed before the
     /// call are skipped, unless <paramref name="sinceLastCall"/>: then those since the last call count.
     /// </summary>
     public List<string> Follow(
@@ -82,6 +85,7 @@ internal sealed class FirstRunFromOutside(
         var seen = new List<string>();
         var watch = Stopwatch.StartNew();
         var quiet = Stopwatch.StartNew();
+        var looked = Stopwatch.StartNew();
         (int X, int Y)[] again = [];
         var retries = 0;
         while (watch.Elapsed < patience)
@@ -122,15 +126,22 @@ internal sealed class FirstRunFromOutside(
             }
             if (lines.Count > 0)
                 retries = 0;
-            else if (quiet.Elapsed > Unanswered)
+            else
             {
-                meanwhile?.Invoke();
-                if (again.Length > 0)
+                if (meanwhile is not null && looked.Elapsed > LookAgain)
                 {
-                    var point = again[retries++ % again.Length];
-                    click(point.X, point.Y);
+                    meanwhile();
+                    looked.Restart();
                 }
-                quiet.Restart();
+                if (quiet.Elapsed > Unanswered)
+                {
+                    if (again.Length > 0)
+                    {
+                        var point = again[retries++ % again.Length];
+                        click(point.X, point.Y);
+                    }
+                    quiet.Restart();
+                }
             }
             Thread.Sleep(200);
         }
