@@ -112,7 +112,7 @@ internal sealed class FirstRunFromOutside(
                 }
                 else if (line.StartsWith(WaitsForAClick, StringComparison.Ordinal))
                 {
-                    // With nothing shown but the hint, a click anywhere goes on.
+                    // She is silent and no arrow shows: a click anywhere goes on.
                     click(Middle.X, Middle.Y);
                     again = [Middle];
                 }
@@ -179,13 +179,16 @@ internal sealed class FirstRunFromOutside(
                 break;
             case "tutorial039":
                 // The tank finishes the battle alone, watched at twice the speed while the player holds the button;
-                // once it has ended, the result goes on to the experience gained at each click.
+                // once it has ended, the result goes on to the experience gained at each click, the hold's own
+                // included. Her next words may come while the button is held: a click then would close them unread.
+                var said = SaidSoFar();
                 game.WaitForAnother(
                     Says,
                     () =>
                     {
                         hold(PlaySpeed.X, PlaySpeed.Y, SpeedHeld);
-                        click(ResultContinue.X, ResultContinue.Y);
+                        if (SaidSoFar() == said)
+                            click(ResultContinue.X, ResultContinue.Y);
                     },
                     TimeSpan.FromSeconds(180)
                 );
@@ -193,6 +196,8 @@ internal sealed class FirstRunFromOutside(
                 break;
         }
     }
+
+    private int SaidSoFar() => game.Printed.Count(line => line.StartsWith(Says, StringComparison.Ordinal));
 
     /// <summary>Lets the next <see cref="Follow"/> with <c>sinceLastCall</c> start at the guide's last text.</summary>
     public void ReadFromLastText() =>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
@@ -14,6 +15,9 @@ namespace Vardok.Client.Tests.Desktop;
 internal sealed class ShippedFirstStart : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
+
+    /// <summary>How long a notice takes to go after a click, before the home is looked at again.</summary>
+    private static readonly TimeSpan NoticeSettles = TimeSpan.FromSeconds(2);
 
     /// <summary>The window, 1280 x 720 unless VARDOK_SCREEN names another of the same shape, such as 1920x1080.</summary>
     private static readonly (int Width, int Height) Window = WindowSize();
@@ -119,17 +123,25 @@ internal sealed class ShippedFirstStart : IDisposable
     /// </summary>
     public void TakeTheNoticesOfTheFirstHome()
     {
+        var clicked = new Stopwatch();
         Guide.Follow(
             "TutorialBeginnerMission005",
             TimeSpan.FromSeconds(180),
             sinceLastCall: true,
             meanwhile: () =>
             {
+                // A page fades out after its close, and the bonus moves on after a click: a page still seen would be
+                // closed twice, and the second click would land on the home beneath it.
+                if (clicked.IsRunning && clicked.Elapsed < NoticeSettles)
+                    return;
                 using var picture = Grab();
                 if (NoticesOverTheHome.IsPageShown(picture))
                     Click(NoticesOverTheHome.Close.X, NoticesOverTheHome.Close.Y);
                 else if (NoticesOverTheHome.IsLoginBonusShown(picture))
                     Click(800, 620);
+                else
+                    return;
+                clicked.Restart();
             }
         );
         Thread.Sleep(TimeSpan.FromSeconds(2));

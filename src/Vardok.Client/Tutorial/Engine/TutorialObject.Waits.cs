@@ -8,7 +8,8 @@ public abstract partial class TutorialObject<T>
     public IEnumerator WaitClick()
     {
         ClickEnable = true;
-        // The guide's words and arrows tell the debug log of themselves; a wait with neither would go unseen there.
+        // The guide's words tell the debug log of themselves, and so, where an arrow shows, does what it points at in
+        // most steps; a wait with neither her words nor an arrow would go unseen there.
         if (!Guide.Visible && !GetComponentsInChildren<TutorialArrow>().Any(arrow => arrow.Visible))
             Log.Info("Tutorial waits for a click");
         var clicked = false;
