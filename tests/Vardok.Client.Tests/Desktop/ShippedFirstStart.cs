@@ -100,6 +100,8 @@ internal sealed class ShippedFirstStart : IDisposable
 
     public void Type(string text) => screen.Type(text);
 
+    public void Press(string key) => screen.Press(key);
+
     /// <summary>What the screen shows, brought to the size of the fixed places.</summary>
     public SKBitmap Grab()
     {

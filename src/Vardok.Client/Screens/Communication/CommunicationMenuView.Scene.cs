@@ -71,7 +71,13 @@ public sealed partial class CommunicationMenuView
             return new Clip()
                 .Slide(root, Ease.OutCubic, (0, new Vector2(from, 0)), (End, new Vector2(to, 0)))
                 .Spin(arrow.Transform, Ease.OutCubic, (0, wasOpen ? 180 : 0), (End, isOpen ? 180 : 0))
-                .Value(alpha => shade.Alpha = alpha, Ease.Linear, (0, wasOpen ? 1 : 0), (End, isOpen ? 1 : 0))
+                // While the window closes the veil only fades: a tap on it then is meant for what lies beneath.
+                .Value(
+                    alpha => (shade.Alpha, shade.BlocksRaycasts) = (alpha, isOpen),
+                    Ease.Linear,
+                    (0, wasOpen ? 1 : 0),
+                    (End, isOpen ? 1 : 0)
+                )
                 .Show(veil.SceneObject, (0, wasOpen || isOpen), (End, isOpen));
         }
     }

@@ -97,7 +97,8 @@ public sealed partial class CommunicationMenuView : ViewBase
 
     public void CloseWindow()
     {
-        StartRoutine(ReloadInfo(friendOnly: true));
+        // The counts are brought up to date behind the player's back, who may already be clicking beside the window.
+        StartRoutine(ReloadInfo(friendOnly: true, holdsInput: false));
         if (windowState == WindowState.ShowLarge)
         {
             OnDeleteAllPopUp();
@@ -186,9 +187,9 @@ public sealed partial class CommunicationMenuView : ViewBase
         yield return SetAllianceManagementTab();
     }
 
-    private IEnumerator ReloadInfo(bool friendOnly)
+    private IEnumerator ReloadInfo(bool friendOnly, bool holdsInput = true)
     {
-        using (ModalService.Instance.ScopeLock())
+        using (holdsInput ? ModalService.Instance.ScopeLock() : null)
         {
             var api = WebAPIService.Instance;
             yield return api.SendCoroutine(

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Vardok.Client.Tests.Desktop;
+
+/// <summary>
+/// The shipped program in a real window, clicked the moment a screen has been closed, as a quick player does: what the
+/// closed screen leaves behind, over a real connection to its server, may not take that click.
+/// </summary>
+public sealed class ClickAtOnceProgramTests
+{
+    private static readonly (int X, int Y) Signals = (25, 360);
+    private static readonly (int X, int Y) Menu = (1218, 660);
+
+    /// <summary>A menu that opens takes a frame or two; one that has not opened by then never will.</summary>
+    private static readonly TimeSpan Prompt = TimeSpan.FromSeconds(3);
+
+    /// <summary>
+    /// Signals slides away as Escape closes it and asks its server for the friend requests meanwhile; a click on Menu a
+    /// tenth or a fifth of a second later, as quick as a hand goes from the key to the mouse, opens the menu. (A click in
+    /// the very frame of the key is dropped on purpose.)
+    /// </summary>
+    [Fact]
+    public void AfterEscapeFromSignalsTheMenuOpensAtTheFirstClick()
+    {
+        using var start = ShippedFirstStart.PastTheFirstRun("ClickAtOnce");
+        start.TakeTheNoticesOfTheFirstHome();
+        foreach (var delay in new[] { 100, 200, 100, 200 })
+        {
+            Assert.True(Until(start, () => start.Click(Signals.X, Signals.Y), IsSignals), "Signals did not open.");
+            start.Press("Escape");
+            Thread.Sleep(delay);
+            start.Click(Menu.X, Menu.Y);
+            var opened = WaitToSee(start, IsMenu);
+            start.Save($"ClickAtOnce.AfterSignals{delay}");
+            Assert.True(opened, $"The first click on Menu, {delay} ms after Escape closed Signals, did nothing.");
+            Assert.True(
+                Until(start, () => start.Press("Escape"), picture => !IsMenu(picture)),
+                "The menu did not close."
+            );
+        }
+        start.Stop();
+    }
+
+    /// <summary>
+    /// Acts until the screen shows what it should, as a player whose click or key came while a screen still opened
+    /// would; only the steps after which a click must answer at once are not given a second try.
+    /// </summary>
+    private static bool Until(ShippedFirstStart start, Action act, Func<SKBitmap, bool> shows)
+    {
+        for (var tries = 0; tries < 4; tries++)
+        {
+            act();
+            if (WaitToSee(start, shows))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool WaitToSee(ShippedFirstStart start, Func<SKBitmap, bool> shows)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < Prompt)
+        {
+            using var picture = start.Grab();
+            if (shows(picture))
+                return true;
+            Thread.Sleep(100);
+        }
+        return false;
+    }
+
+    private static bool IsBrass(SKColor pixel) => pixel is { Red: > 200, Green: > 150, Blue: < 130 };
+
+    private static bool IsDark(SKColor pixel) => pixel is { Red: < 80, Green: < 90, Blue: < 80 };
+
+    /// <summary>The menu's title bar ends in a brass rule over the right half of the window.</summary>
+    private static bool IsMenu(SKBitmap picture) =>
+        Enumerable.Range(74, 14).Any(y => new[] { 720, 1000, 1240 }.All(x => IsBrass(picture.GetPixel(x, y))));
+
+    /// <summary>Signals covers the left of the window, under its title bar, in a dark panel.</summary>
+    private static bool IsSignals(SKBitmap picture) =>
+        IsDark(picture.GetPixel(200, 400))
+        && IsDark(picture.GetPixel(600, 650))
+        && Enumerable.Range(56, 12).Any(y => IsBrass(picture.GetPixel(400, y)) && IsBrass(picture.GetPixel(800, y)));
+}
