@@ -28,27 +28,17 @@ public sealed partial class BattleChallengeRewardView
             view.destoryBuildingCount = Caption("EventLabel040").Args(0).Bold().Tinted(Theme.Paper);
             view.destoryHeadquarterCount = Caption("EventLabel040").Args(0).Bold().Tinted(Theme.Paper);
             var close = CloseButton(view.OnClose);
+            // A column for each kind of mission: its header with the count kept, and the rungs that it paid.
+            RectTransform KindList(EventMissionType kind, CustomText count, RectTransform rungs) =>
+                Column(
+                        Row(ChallengeParts.KindHeader(kind, look.Color).Grow(), count).Items(Align.Center),
+                        ScrollList("EventLabel050", rungs).Grow()
+                    )
+                    .Gap(8)
+                    .Grow();
             var lists = Row(
-                    Column(
-                            Row(
-                                    ChallengeParts.KindHeader(EventMissionType.DestoryBuilding, look.Color).Grow(),
-                                    view.destoryBuildingCount
-                                )
-                                .Items(Align.Center),
-                            ScrollList("EventLabel050", buildings).Grow()
-                        )
-                        .Gap(8)
-                        .Grow(),
-                    Column(
-                            Row(
-                                    ChallengeParts.KindHeader(EventMissionType.DestoryHeadquarter, look.Color).Grow(),
-                                    view.destoryHeadquarterCount
-                                )
-                                .Items(Align.Center),
-                            ScrollList("EventLabel050", headquarters).Grow()
-                        )
-                        .Gap(8)
-                        .Grow()
+                    KindList(EventMissionType.DestoryBuilding, view.destoryBuildingCount, buildings),
+                    KindList(EventMissionType.DestoryHeadquarter, view.destoryHeadquarterCount, headquarters)
                 )
                 .Gap(Theme.Padding)
                 .Items(Align.Stretch);
