@@ -34,6 +34,8 @@ public sealed partial class RandomPlayTests
         /// <summary>Every record that the server has sent must stand in the client's cache as the server keeps it.</summary>
         private void CompareCacheWithServer()
         {
+            // A screen that shows through the clearing cover is played already, but its lock lifts only once it is clear.
+            game.WaitUntil(() => !ModalService.Instance.IsClearing, seconds: 2);
             // Before the login, on the start-up road and on the title after a restart, there is nothing to compare.
             if (
                 game.UserId == 0

@@ -2,6 +2,7 @@ using Vardok.Client.Tests.Jobs;
 using Vardok.Client.Tests.Units;
 using Vardok.Client.View;
 using Vardok.Client.View.BluePrint;
+using Vardok.Client.View.Home;
 using Vardok.Client.View.Laboratory;
 using Vardok.Client.View.Member;
 using Vardok.LocalServer;
@@ -81,6 +82,7 @@ public sealed class ClickAtOnceJourneyTests
 
         game.WaitUntil(() => card.IsLoaded && !ModalService.Instance.IsLocked);
         var back = game.Find<LaboratoryView>().GetComponentInChildren<CommonHeader>()!.BackButton!;
+        game.WaitUntilIdle();
         ClickAtOnce(game, back);
         WaitUntilGone(game, card);
         ClickAtOnce(game, back);
@@ -88,6 +90,54 @@ public sealed class ClickAtOnceJourneyTests
         game.WaitFor<HomeView>();
         ClickAtOnce(game, "Factory");
         game.WaitUntil(() => game.IsOpen<View.Factory.FactoryView>(), Prompt + 1);
+    }
+
+    /// <summary>
+    /// The cover that hides a change of screen clears over half a second; once the card of the new tank shows through
+    /// it, a click on the laboratory's back arrow is taken and closes the card.
+    /// </summary>
+    [Fact]
+    public void AsTheCoverClearsAfterTheRevealTheFirstClickClosesTheCard()
+    {
+        using var game = Journey.LogIn(Account.Newcomer, player => player.AddOfficer(1005, 1));
+        var lab = game.OpenLaboratory();
+        game.SeatOfficer(0, 1005);
+        game.Tap(lab.ResearchButton);
+        game.Reply(DialogText.Yes);
+        var show = game.SkipResearch();
+        game.Find<BluePrintResult>();
+        game.WaitUntil(() => show.CanSkip);
+        if (game.CanTap("PopupKiller"))
+            game.Tap("PopupKiller");
+
+        game.Tap("Continue");
+        WaitUntilHalfClear(game);
+        var card = Sight.Views.OfType<VardokDetailView>().Single();
+        var back = Sight.Views.OfType<LaboratoryView>().Single().GetComponentInChildren<CommonHeader>()!.BackButton!;
+        ClickAtOnce(game, back);
+        game.Picture("ClickAtOnce.CardThroughTheCover");
+        WaitUntilGone(game, card);
+        Assert.True(game.IsOpen<LaboratoryView>());
+    }
+
+    /// <summary>
+    /// A full screen opened over the home is built behind the cover, which then clears over it; as it clears, a click on
+    /// the screen is taken.
+    /// </summary>
+    [Fact]
+    public void AsTheCoverClearsOverTheLaboratoryJustOpenedItsBackArrowClosesIt()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        game.WaitFor<HomeView>();
+        game.OpenMenu(BuildingTypeId.Laboratory);
+        game.Tap(game.Find<MenuItemLaboratory>().ResearchButton);
+
+        WaitUntilHalfClear(game);
+        var lab = Sight.Views.OfType<LaboratoryView>().Single();
+        ClickAtOnce(game, lab.GetComponentInChildren<CommonHeader>()!.BackButton!);
+        game.Picture("ClickAtOnce.LaboratoryThroughTheCover");
+        WaitUntilGone(game, lab);
+        Assert.True(game.IsOpen<HomeView>());
     }
 
     [Fact]
@@ -124,6 +174,20 @@ public sealed class ClickAtOnceJourneyTests
     {
         game.WaitUntil(() => screen == null, Prompt);
         game.Step();
+    }
+
+    /// <summary>
+    /// Waits for the cover of a change of screen to darken the screen whole and then to clear halfway, when the screen
+    /// beneath can be read and a player's hand is already on its way.
+    /// </summary>
+    private static void WaitUntilHalfClear(Journey game)
+    {
+        static float Cover() =>
+            Scenes.FindComponents<TransitionEffect>().Single() is { SceneObject.ActiveInHierarchy: true } cover
+                ? cover.Background.Color.A
+                : 0;
+        game.WaitUntil(() => Cover() >= 1, Prompt);
+        game.WaitUntil(() => Cover() <= 0.5f, Stage.Patience);
     }
 
     /// <summary>Clicks the middle of the control, as it is drawn in this frame, whatever lies over it.</summary>

@@ -70,6 +70,36 @@ public sealed class ScreenStackTests : CoreFixture
         Assert.Equal(("N", 0, false, false), (Stack, Cover, Views.IsChangeView, ModalService.Instance.IsLocked));
     }
 
+    /// <summary>
+    /// The new screen is ready when the cover starts to clear, so clicks go through to it then; a change begun by such a
+    /// click, or by anything else that takes the lock, covers the screen whole again before it swaps the screens.
+    /// </summary>
+    [Fact]
+    public void AsTheCoverClearsClicksGoThroughAndAChangeBegunThenIsCoveredAgain()
+    {
+        Open("A");
+        Stock<Probe>("N", view => view.Seen = seen);
+        Stock<Probe>("M", view => view.Seen = seen);
+        Views.ChangeView("N");
+        for (var frame = 0; frame < 90 && !(Stack == "N" && Cover is > 0 and < 1); frame++)
+            Step();
+        Assert.Equal((true, true), (ModalService.Instance.IsLocked, ModalService.Instance.IsClearing));
+
+        Views.ChangeView("M");
+        Step();
+        Assert.False(ModalService.Instance.IsClearing);
+        for (var frame = 0; frame < 120 && Stack != "M"; frame++)
+        {
+            Step();
+            if (seen.LastOrDefault() == "N.willRemove")
+                Assert.Equal(1, Cover);
+        }
+
+        Settle();
+        Assert.Contains("N.willRemove", Seen);
+        Assert.Equal(("M", 0, false), (Stack, Cover, ModalService.Instance.IsLocked));
+    }
+
     [Fact]
     public void ADialogOverAnotherOfItsKindClosesAlone()
     {

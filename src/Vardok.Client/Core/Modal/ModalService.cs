@@ -9,8 +9,13 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
     private SceneObject? tapEffect;
     private int count;
     private int fadeCount;
+    private int readyHolds;
+    private bool clearing;
 
     public bool IsLocked => count > 0;
+
+    /// <summary>Whether the cover is clearing over a ready screen, and lets clicks through to it though locked.</summary>
+    public bool IsClearing => clearing && IsLocked;
 
     /// <summary>Blocks input and shows the loading indicator until the result is disposed.</summary>
     public LockObject ScopeLock() => new(this);
@@ -50,13 +55,24 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
 
     /// <summary>Clears the screen when this undoes the last <see cref="FadeOut"/>.</summary>
     /// <param name="seconds">How long the fade takes; the cover's own time when null.</param>
+    /// <remarks>
+    /// When every other hold on the lock is one for a screen that is now ready (<see cref="LockObject.Ready"/>), that
+    /// screen shows through as the cover clears, so a click on it is taken at once; once the lock is taken again for
+    /// something new, the cover catches clicks until it is clear.
+    /// </remarks>
     public IEnumerator FadeIn(float? seconds = null)
     {
         if (--fadeCount > 0)
             yield break;
 
         using (ScopeLock())
+        {
+            clearing = count == readyHolds + 1;
+            CatchClicks();
             yield return screen.GetComponent<ITransitionEffect>()!.Out(seconds);
+            clearing = false;
+            CatchClicks();
+        }
     }
 
     public IEnumerator LoadTapEffect()
@@ -96,9 +112,19 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
 
     private void SetCount(int value)
     {
+        if (value > count)
+            clearing = false;
         count = value;
-        if (screen != null)
-            screen.SetActive(IsLocked);
+        if (screen == null)
+            return;
+        screen.SetActive(IsLocked);
+        CatchClicks();
+    }
+
+    private void CatchClicks()
+    {
+        if (screen != null && screen.GetComponent<Image>() is { } cover)
+            cover.RaycastTarget = !clearing;
     }
 
     /// <summary>One hold on the lock.</summary>
@@ -106,11 +132,25 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
     {
         private readonly ModalService service;
         private bool isUnlocked;
+        private bool isReady;
 
         internal LockObject(ModalService service)
         {
             this.service = service;
             service.Lock();
+        }
+
+        /// <summary>
+        /// Says that the screen this hold keeps hands off is built and only its entrance is left, so that the cover may
+        /// let clicks through to it as it clears.
+        /// </summary>
+        public void Ready()
+        {
+            if (isUnlocked || isReady)
+                return;
+
+            isReady = true;
+            service.readyHolds++;
         }
 
         public void Dispose()
@@ -119,8 +159,11 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
                 return;
 
             isUnlocked = true;
-            if (service != null)
-                service.Unlock();
+            if (service == null)
+                return;
+            if (isReady)
+                service.readyHolds--;
+            service.Unlock();
         }
     }
 }

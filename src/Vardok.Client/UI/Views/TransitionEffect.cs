@@ -1,6 +1,9 @@
 namespace Vardok.Client;
 
-/// <summary>Fades a cover between clear and opaque; asked in the middle of a fade, it does nothing.</summary>
+/// <summary>
+/// Fades a cover between clear and opaque. A fade asked while the other runs, as when a change of screen begins as the
+/// cover clears, follows it; one asked of a cover that is not where it starts does nothing.
+/// </summary>
 public sealed class TransitionEffect : CachedBehaviour, ITransitionEffect
 {
     /// <summary>In seconds.</summary>
@@ -14,6 +17,8 @@ public sealed class TransitionEffect : CachedBehaviour, ITransitionEffect
 
     private IEnumerator Fade(float from, float to, float seconds)
     {
+        if (Tween.Find(Background.SceneObject, TweenKind.Alpha) is { IsRunning: true } running)
+            yield return running.Finished;
         if (Background.Color.A != from)
             yield break;
 

@@ -90,6 +90,7 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
 
         ViewBase view = null!;
         yield return Open(viewName, context, opened => view = opened);
+        modal.Ready();
         yield return ModalService.Instance.FadeIn(fadeSec);
         foreach (var handler in Handlers<IViewDidChangeHandler>(view))
             handler.OnViewDidChange();
@@ -125,6 +126,7 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
         view.OwnScene?.Add(view.SceneObject);
         foreach (var handler in Handlers<IViewDidAddHandler>(view))
             handler.OnViewDidAdd(loadEvent);
+        modal.Ready();
         foreach (var handler in Handlers<IViewAnimateAddHandler>(view))
             yield return handler.OnViewAnimateAdd();
 

@@ -32,10 +32,10 @@ public abstract partial class SeatedJobView
     /// <summary>Announces the seats that an upgrade has opened; the last step of loading, and not to be waited for.</summary>
     protected IEnumerator UnlockSlots()
     {
-        using var inputLock = ModalService.Instance.ScopeLock();
         var unlock = UserService.Instance.UserData.Unlock;
         if (unlock.Check(Job.UnlockType))
         {
+            using var inputLock = ModalService.Instance.ScopeLock();
             SceneObject? effect = null;
             var index = ServerSlots.Where(seat => !seat.IsLock).Select(seat => seat.SlotIndex).DefaultIfEmpty(-1).Max();
             for (; unlock.Check(Job.UnlockType); index--)
