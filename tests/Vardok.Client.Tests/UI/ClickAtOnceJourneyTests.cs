@@ -140,6 +140,26 @@ public sealed class ClickAtOnceJourneyTests
         Assert.True(game.IsOpen<HomeView>());
     }
 
+    /// <summary>
+    /// On a new player's first visit the guide holds the laboratory until she is done; a click as the cover clears over
+    /// it, before her first words show, must not close it under her.
+    /// </summary>
+    [Fact]
+    public void AsTheCoverClearsOverAScreenWhoseGuideIsAboutToSpeakItsBackArrowWaits()
+    {
+        using var game = Journey.LogIn(Account.Stranger);
+        Tutorial.TutorialJourney.ReadBeginnerMission(game);
+        game.WaitUntilIdle();
+        game.Tap("HomeLabel006");
+
+        WaitUntilHalfClear(game);
+        var lab = Sight.Views.OfType<LaboratoryView>().Single();
+        ClickAtOnce(game, lab.GetComponentInChildren<CommonHeader>()!.BackButton!);
+        game.WaitFor(TextId.TutorialResearch001, Prompt);
+        game.Step(30);
+        Assert.Same(lab, Sight.Views.Last());
+    }
+
     [Fact]
     public void AfterEscapeFromSignalsAndFromHelpTheMenuOpensAtTheFirstClick()
     {

@@ -90,7 +90,7 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
 
         ViewBase view = null!;
         yield return Open(viewName, context, opened => view = opened);
-        modal.Ready();
+        LetClicksThrough(modal);
         yield return ModalService.Instance.FadeIn(fadeSec);
         foreach (var handler in Handlers<IViewDidChangeHandler>(view))
             handler.OnViewDidChange();
@@ -126,7 +126,7 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
         view.OwnScene?.Add(view.SceneObject);
         foreach (var handler in Handlers<IViewDidAddHandler>(view))
             handler.OnViewDidAdd(loadEvent);
-        modal.Ready();
+        LetClicksThrough(modal);
         foreach (var handler in Handlers<IViewAnimateAddHandler>(view))
             yield return handler.OnViewAnimateAdd();
 
@@ -180,6 +180,16 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
         views.Remove(view);
         if (view.OwnScene is { } scene)
             yield return Scenes.UnloadAsync(scene);
+    }
+
+    /// <summary>
+    /// Says that the screen is built, so that the cover may let clicks through to it as it clears; not while a guide
+    /// leads, whose steps take the clicks only once the screen stands: a click before then would act behind her back.
+    /// </summary>
+    private static void LetClicksThrough(ModalService.LockObject hold)
+    {
+        if (!Array.Exists(Scenes.FindComponents<ITutorialObject>(), script => script.Started))
+            hold.Ready();
     }
 
     /// <summary>The screen and all above it, top first; none when it is not on the stack.</summary>
