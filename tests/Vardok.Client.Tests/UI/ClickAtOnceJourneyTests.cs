@@ -160,6 +160,25 @@ public sealed class ClickAtOnceJourneyTests
         Assert.Same(lab, Sight.Views.Last());
     }
 
+    /// <summary>
+    /// A full screen closing over the home hides itself behind the cover, which then clears over the home; as it clears,
+    /// a click on the home's bar is taken, though the closed screen is still being unloaded.
+    /// </summary>
+    [Fact]
+    public void AsTheCoverClearsOverTheHomeAfterTheLaboratoryClosesTheFirstClickOpensTheFactory()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        var lab = game.OpenLaboratory();
+        game.WaitUntilIdle();
+        game.Tap(lab.GetComponentInChildren<CommonHeader>()!.BackButton!);
+
+        WaitUntilHalfClear(game);
+        ClickAtOnce(game, "Factory");
+        game.Picture("ClickAtOnce.HomeThroughTheCover");
+        game.WaitUntil(() => game.IsOpen<View.Factory.FactoryView>(), Prompt + 1);
+        Assert.False(game.IsOpen<LaboratoryView>());
+    }
+
     [Fact]
     public void AfterEscapeFromSignalsAndFromHelpTheMenuOpensAtTheFirstClick()
     {
