@@ -193,6 +193,7 @@ public sealed class UpgradeJourneyTests
     /// <summary>The offer to free an engineer names its price, or says that finishing is free.</summary>
     [Theory]
     [InlineData(3600, "Finish the job nearest its end now for 22 stones", "CostButton")]
+    [InlineData(40, "Finish the job nearest its end now for 1 stone,", "CostButton")]
     [InlineData(0, "The job nearest its end is done. Finish it now, free of charge", DialogText.Ok)]
     public void TheOfferToFreeAnEngineerSaysWhatItCosts(int secondsLeft, string words, string button)
     {

@@ -41,6 +41,17 @@ public sealed class TextTests : CoreFixture
     }
 
     [Theory]
+    [InlineData(1, "Spend 1 stone, 1.5 left")]
+    [InlineData(2, "Spend 2 stones, 1.5 left")]
+    [InlineData(0, "Spend 0 stones, 1.5 left")]
+    [InlineData(1500, "Spend 1,500 stones, 1.5 left")]
+    public void AWordAgreesWithTheCountBesideIt(int price, string text)
+    {
+        Download(("Price", "Spend {0:N0} {0:stone|stones}, {1} left"));
+        Assert.Equal(text, LanguageService.Instance.Text("Price", price, 1.5));
+    }
+
+    [Theory]
     [InlineData(-5, "none", "", null)]
     [InlineData(0, "none", "", null)]
     [InlineData(59, "59s", "59s", "0m 59s")]

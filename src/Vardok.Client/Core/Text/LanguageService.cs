@@ -22,7 +22,7 @@ public sealed class LanguageService : SingletonComponent<LanguageService>
             return $"[{id}] is not exist";
 
         text = text.Replace(@"\n", "\n");
-        return args is { Length: > 0 } ? string.Format(CultureInfo.InvariantCulture, text, args) : text;
+        return args is { Length: > 0 } ? string.Format(CountedWords.Instance, text, args) : text;
     }
 
     public void LoadEmbedText()
@@ -58,5 +58,26 @@ public sealed class LanguageService : SingletonComponent<LanguageService>
         LoadEmbedText();
         StartRoutine(DownloadText());
         yield break;
+    }
+
+    /// <summary>
+    /// Fills a text's arguments as the invariant culture writes them, and lets a text agree with a count: "{0:stone|stones}"
+    /// reads "stone" when the argument is 1 and "stones" otherwise.
+    /// </summary>
+    private sealed class CountedWords : IFormatProvider, ICustomFormatter
+    {
+        public static readonly CountedWords Instance = new();
+
+        public object? GetFormat(Type? formatType) =>
+            formatType == typeof(ICustomFormatter) ? this : CultureInfo.InvariantCulture.GetFormat(formatType);
+
+        public string Format(string? format, object? arg, IFormatProvider? formatProvider) =>
+            format?.Split('|') is [var one, var many] && arg is IConvertible and not string and not bool
+                ? Convert.ToDecimal(arg, CultureInfo.InvariantCulture) == 1
+                    ? one
+                    : many
+                : arg is IFormattable formattable
+                    ? formattable.ToString(format, CultureInfo.InvariantCulture)
+                    : arg?.ToString() ?? "";
     }
 }

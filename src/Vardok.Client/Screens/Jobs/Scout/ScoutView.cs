@@ -136,7 +136,7 @@ public sealed partial class ScoutView : SeatedJobView
             () =>
                 Dialogs.OfferForStones(
                     Text(TextId.Scout013),
-                    Text(TextId.Scout014, skipStone.Text),
+                    Text(TextId.Scout014, skipStoneNum),
                     skipStoneNum,
                     OnSkip
                 )
