@@ -134,12 +134,7 @@ public sealed partial class ScoutView : SeatedJobView
         ConsumeCheck.StoneCheck(
             skipStoneNum,
             () =>
-                Dialogs.OfferForStones(
-                    Text(TextId.Scout013),
-                    Text(TextId.Scout014, skipStoneNum),
-                    skipStoneNum,
-                    OnSkip
-                )
+                Dialogs.OfferForStones(Text(TextId.Scout013), Text(TextId.Scout014, skipStoneNum), skipStoneNum, OnSkip)
         );
     }
 
