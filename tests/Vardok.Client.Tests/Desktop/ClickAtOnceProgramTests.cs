@@ -10,7 +10,7 @@ namespace Vardok.Client.Tests.Desktop;
 public sealed class ClickAtOnceProgramTests
 {
     private static readonly (int X, int Y) Signals = (25, 360);
-    private static readonly (int X, int Y) Menu = (1218, 660);
+    internal static readonly (int X, int Y) Menu = (1218, 660);
 
     /// <summary>A menu that opens takes a frame or two; one that has not opened by then never will.</summary>
     private static readonly TimeSpan Prompt = TimeSpan.FromSeconds(3);
@@ -46,7 +46,7 @@ public sealed class ClickAtOnceProgramTests
     /// Acts until the screen shows what it should, as a player whose click or key came while a screen still opened
     /// would; only the steps after which a click must answer at once are not given a second try.
     /// </summary>
-    private static bool Until(ShippedFirstStart start, Action act, Func<SKBitmap, bool> shows)
+    internal static bool Until(ShippedFirstStart start, Action act, Func<SKBitmap, bool> shows)
     {
         for (var tries = 0; tries < 4; tries++)
         {
@@ -57,7 +57,7 @@ public sealed class ClickAtOnceProgramTests
         return false;
     }
 
-    private static bool WaitToSee(ShippedFirstStart start, Func<SKBitmap, bool> shows)
+    internal static bool WaitToSee(ShippedFirstStart start, Func<SKBitmap, bool> shows)
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < Prompt)
@@ -70,12 +70,12 @@ public sealed class ClickAtOnceProgramTests
         return false;
     }
 
-    private static bool IsBrass(SKColor pixel) => pixel is { Red: > 200, Green: > 150, Blue: < 130 };
+    internal static bool IsBrass(SKColor pixel) => pixel is { Red: > 200, Green: > 150, Blue: < 130 };
 
     private static bool IsDark(SKColor pixel) => pixel is { Red: < 80, Green: < 90, Blue: < 80 };
 
     /// <summary>The menu's title bar ends in a brass rule over the right half of the window.</summary>
-    private static bool IsMenu(SKBitmap picture) =>
+    internal static bool IsMenu(SKBitmap picture) =>
         Enumerable.Range(74, 14).Any(y => new[] { 720, 1000, 1240 }.All(x => IsBrass(picture.GetPixel(x, y))));
 
     /// <summary>Signals covers the left of the window, under its title bar, in a dark panel.</summary>

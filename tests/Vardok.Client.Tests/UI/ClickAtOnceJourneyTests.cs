@@ -88,8 +88,9 @@ public sealed class ClickAtOnceJourneyTests
         ClickAtOnce(game, back);
         game.WaitUntilClosed<LaboratoryView>(Prompt);
         game.WaitFor<HomeView>();
-        ClickAtOnce(game, "Factory");
-        game.WaitUntil(() => game.IsOpen<View.Factory.FactoryView>(), Prompt + 1);
+        // The laboratory stays chosen on the home, whose menu holds the bar down out of sight.
+        ClickAtOnce(game, game.Find<MenuItemLaboratory>().ResearchButton);
+        game.WaitUntil(() => game.IsOpen<LaboratoryView>(), Prompt + 1);
     }
 
     /// <summary>
@@ -162,13 +163,16 @@ public sealed class ClickAtOnceJourneyTests
 
     /// <summary>
     /// A full screen closing over the home hides itself behind the cover, which then clears over the home; as it clears,
-    /// a click on the home's bar is taken, though the closed screen is still being unloaded.
+    /// a click on the home's bar is taken, though the closed screen is still being unloaded. (Opened from the bar, so
+    /// that no building stays chosen and the bar stands in view.)
     /// </summary>
     [Fact]
     public void AsTheCoverClearsOverTheHomeAfterTheLaboratoryClosesTheFirstClickOpensTheFactory()
     {
         using var game = Journey.LogIn(Account.MidGame);
-        var lab = game.OpenLaboratory();
+        game.WaitFor<HomeView>();
+        game.Tap("HomeLabel006");
+        var lab = game.WaitFor<LaboratoryView>();
         game.WaitUntilIdle();
         game.Tap(lab.GetComponentInChildren<CommonHeader>()!.BackButton!);
 
@@ -235,7 +239,12 @@ public sealed class ClickAtOnceJourneyTests
 
     private static void ClickAtOnce(Journey game, Component target)
     {
-        game.TapAt(Sight.ScreenPointOf(target.Transform));
+        var point = Sight.ScreenPointOf(target.Transform);
+        Assert.True(
+            point is { X: >= 0, Y: >= 0 } && point.X < Screen.Width && point.Y < Screen.Height,
+            $"{target} lies out of the window, at {point}, where no hand can click it."
+        );
+        game.TapAt(point);
         game.Step();
     }
 

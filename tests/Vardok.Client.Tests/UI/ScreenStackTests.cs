@@ -100,6 +100,33 @@ public sealed class ScreenStackTests : CoreFixture
         Assert.Equal(("M", 0, false), (Stack, Cover, ModalService.Instance.IsLocked));
     }
 
+    /// <summary>
+    /// A screen that closes behind the cover leaves the screens beneath it standing: clicks go through to them as the
+    /// cover clears, and still once it is clear while the closed screen is being unloaded.
+    /// </summary>
+    [Fact]
+    public void AsTheCoverClearsOverTheScreensBeneathAClosedOneClicksGoThroughUntilItIsGone()
+    {
+        Open("A");
+        var closing = Open("B");
+        closing.SceneObject.AddComponent<FadingAway>();
+        Views.RemoveView(closing);
+        var (darkened, clearing, unloading) = (false, false, false);
+        for (var frame = 0; frame < 120 && Stack != "A"; frame++)
+        {
+            Step();
+            darkened |= Cover > 0.9f;
+            if (darkened && Cover is > 0 and < 0.5f)
+                clearing |= ModalService.Instance is { IsLocked: true, IsClearing: true };
+            if (seen.LastOrDefault() == "B.willRemove")
+                unloading = Cover == 0 && ModalService.Instance is { IsLocked: true, IsClearing: true };
+        }
+
+        Assert.Equal(("A", true, true), (Stack, clearing, unloading));
+        Settle();
+        Assert.False(ModalService.Instance.IsLocked);
+    }
+
     [Fact]
     public void ADialogOverAnotherOfItsKindClosesAlone()
     {
@@ -169,6 +196,17 @@ public sealed class ScreenStackTests : CoreFixture
         Settle();
         seen.Clear();
         return probe;
+    }
+
+    /// <summary>Hides its screen behind the cover as it closes, as a full screen does.</summary>
+    private sealed class FadingAway : CachedBehaviour, IViewAnimateRemoveHandler
+    {
+        public IEnumerator OnViewAnimateRemove()
+        {
+            yield return ModalService.Instance.FadeOut();
+            SceneObject.SetActive(false);
+            yield return ModalService.Instance.FadeIn();
+        }
     }
 
     private sealed class Probe

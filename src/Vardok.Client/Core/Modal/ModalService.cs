@@ -14,7 +14,7 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
 
     public bool IsLocked => count > 0;
 
-    /// <summary>Whether the cover is clearing over a ready screen, and lets clicks through to it though locked.</summary>
+    /// <summary>Whether the cover is clearing, or clear, over a ready screen, and lets clicks through to it though locked.</summary>
     public bool IsClearing => clearing && IsLocked;
 
     /// <summary>Blocks input and shows the loading indicator until the result is disposed.</summary>
@@ -57,8 +57,9 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
     /// <param name="seconds">How long the fade takes; the cover's own time when null.</param>
     /// <remarks>
     /// When every other hold on the lock is one for a screen that is now ready (<see cref="LockObject.Ready"/>), that
-    /// screen shows through as the cover clears, so a click on it is taken at once; once the lock is taken again for
-    /// something new, the cover catches clicks until it is clear.
+    /// screen shows through as the cover clears, so a click on it is taken at once, and so it stays once the cover is
+    /// clear while those holds finish (a closed screen still unloading); once the lock is taken again for something new,
+    /// the cover catches clicks until it is clear.
     /// </remarks>
     public IEnumerator FadeIn(float? seconds = null)
     {
@@ -70,7 +71,7 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
             clearing = count == readyHolds + 1;
             CatchClicks();
             yield return screen.GetComponent<ITransitionEffect>()!.Out(seconds);
-            clearing = false;
+            clearing = count == readyHolds + 1;
             CatchClicks();
         }
     }

@@ -153,6 +153,8 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
         yield return UntilLoaded(removed);
         if (!immediate)
         {
+            // The screens beneath stand already: the cover that hides this one as it goes clears over them.
+            LetClicksThrough(modal);
             var animations = Array.ConvertAll(
                 Handlers<IViewAnimateRemoveHandler>(view),
                 handler => StartRoutine(handler.OnViewAnimateRemove())
