@@ -102,15 +102,25 @@ public sealed class ScreenStackTests : CoreFixture
 
     /// <summary>
     /// A screen that closes behind the cover leaves the screens beneath it standing: clicks go through to them as the
-    /// cover clears, and still once it is clear while the closed screen is being unloaded.
+    /// cover clears, and still once it is clear while the closed screen is being unloaded. Not when a screen above goes
+    /// along, which stays in sight until it is unloaded, nor when something is to follow the closing.
     /// </summary>
-    [Fact]
-    public void AsTheCoverClearsOverTheScreensBeneathAClosedOneClicksGoThroughUntilItIsGone()
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void AsTheCoverClearsOverTheScreensBeneathAClosedOneClicksGoThroughUntilItIsGone(
+        bool followed,
+        bool screenAbove,
+        bool through
+    )
     {
         Open("A");
         var closing = Open("B");
+        if (screenAbove)
+            Open("C");
         closing.SceneObject.AddComponent<FadingAway>();
-        Views.RemoveView(closing);
+        Views.RemoveView(closing, followed ? () => seen.Add("followed") : null);
         var (darkened, clearing, unloading) = (false, false, false);
         for (var frame = 0; frame < 120 && Stack != "A"; frame++)
         {
@@ -122,7 +132,7 @@ public sealed class ScreenStackTests : CoreFixture
                 unloading = Cover == 0 && ModalService.Instance is { IsLocked: true, IsClearing: true };
         }
 
-        Assert.Equal(("A", true, true), (Stack, clearing, unloading));
+        Assert.Equal(("A", through, through), (Stack, clearing, unloading));
         Settle();
         Assert.False(ModalService.Instance.IsLocked);
     }

@@ -14,7 +14,9 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
 
     public bool IsLocked => count > 0;
 
-    /// <summary>Whether the cover is clearing, or clear, over a ready screen, and lets clicks through to it though locked.</summary>
+    /// <summary>
+    /// Whether the cover is clearing, or clear, over a ready screen, and lets clicks through to it though locked.
+    /// </summary>
     public bool IsClearing => clearing && IsLocked;
 
     /// <summary>Blocks input and shows the loading indicator until the result is disposed.</summary>

@@ -153,8 +153,10 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
         yield return UntilLoaded(removed);
         if (!immediate)
         {
-            // The screens beneath stand already: the cover that hides this one as it goes clears over them.
-            LetClicksThrough(modal);
+            // The screens beneath stand already, and the cover that hides this one as it goes clears over them; unless
+            // more screens go along, which stay in sight until unloaded, or something is to follow the closing.
+            if (removed.Length == 1 && onDone is null)
+                LetClicksThrough(modal);
             var animations = Array.ConvertAll(
                 Handlers<IViewAnimateRemoveHandler>(view),
                 handler => StartRoutine(handler.OnViewAnimateRemove())
