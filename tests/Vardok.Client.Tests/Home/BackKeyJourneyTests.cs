@@ -22,6 +22,8 @@ public sealed class BackKeyJourneyTests
         game.Tap<BuildingShopButton>(entry => entry.Data.BuildingTypeId == BuildingTypeId.GuardTower);
         game.WaitUntilClosed<HomeShopView>();
         game.WaitUntil(() => game.CanTap("PlaceCancel"));
+        // The back key waits for the shop to be gone; the cover lets clicks through a little sooner.
+        game.WaitUntilIdle();
         game.Escape();
         game.Pass(0.5f);
         Assert.Equal(HomeUI.Mode.Normal, game.Find<HomeUI>().UIMode);
