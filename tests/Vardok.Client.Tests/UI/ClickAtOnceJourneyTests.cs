@@ -112,10 +112,8 @@ public sealed class ClickAtOnceJourneyTests
             game.Tap("PopupKiller");
 
         game.Tap("Continue");
-        WaitUntilHalfClear(game);
+        ClickTheLaboratorysBackArrowAsTheCoverClears(game);
         var card = Sight.Views.OfType<VardokDetailView>().Single();
-        var back = Sight.Views.OfType<LaboratoryView>().Single().GetComponentInChildren<CommonHeader>()!.BackButton!;
-        ClickAtOnce(game, back);
         game.Picture("ClickAtOnce.CardThroughTheCover");
         WaitUntilGone(game, card);
         Assert.True(game.IsOpen<LaboratoryView>());
@@ -133,9 +131,7 @@ public sealed class ClickAtOnceJourneyTests
         game.OpenMenu(BuildingTypeId.Laboratory);
         game.Tap(game.Find<MenuItemLaboratory>().ResearchButton);
 
-        WaitUntilHalfClear(game);
-        var lab = Sight.Views.OfType<LaboratoryView>().Single();
-        ClickAtOnce(game, lab.GetComponentInChildren<CommonHeader>()!.BackButton!);
+        var lab = ClickTheLaboratorysBackArrowAsTheCoverClears(game);
         game.Picture("ClickAtOnce.LaboratoryThroughTheCover");
         WaitUntilGone(game, lab);
         Assert.True(game.IsOpen<HomeView>());
@@ -153,9 +149,7 @@ public sealed class ClickAtOnceJourneyTests
         game.WaitUntilIdle();
         game.Tap("HomeLabel006");
 
-        WaitUntilHalfClear(game);
-        var lab = Sight.Views.OfType<LaboratoryView>().Single();
-        ClickAtOnce(game, lab.GetComponentInChildren<CommonHeader>()!.BackButton!);
+        var lab = ClickTheLaboratorysBackArrowAsTheCoverClears(game);
         game.WaitFor(TextId.TutorialResearch001, Prompt);
         game.Step(30);
         Assert.Same(lab, Sight.Views.Last());
@@ -231,6 +225,15 @@ public sealed class ClickAtOnceJourneyTests
                 : 0;
         game.WaitUntil(() => Cover() >= 1, Prompt);
         game.WaitUntil(() => Cover() <= 0.5f, Stage.Patience);
+    }
+
+    /// <summary>Clicks the laboratory's back arrow once the cover over it is half clear.</summary>
+    private static LaboratoryView ClickTheLaboratorysBackArrowAsTheCoverClears(Journey game)
+    {
+        WaitUntilHalfClear(game);
+        var lab = Sight.Views.OfType<LaboratoryView>().Single();
+        ClickAtOnce(game, lab.GetComponentInChildren<CommonHeader>()!.BackButton!);
+        return lab;
     }
 
     /// <summary>Clicks the middle of the control, as it is drawn in this frame, whatever lies over it.</summary>
