@@ -114,9 +114,7 @@ public sealed class ClickAtOnceJourneyTests
         game.Tap("Continue");
         ClickTheLaboratorysBackArrowAsTheCoverClears(game);
         var card = Sight.Views.OfType<VardokDetailView>().Single();
-        game.Picture("ClickAtOnce.CardThroughTheCover");
-        WaitUntilGone(game, card);
-        Assert.True(game.IsOpen<LaboratoryView>());
+        SeeTheClickClose<LaboratoryView>(game, card, "ClickAtOnce.CardThroughTheCover");
     }
 
     /// <summary>
@@ -132,9 +130,7 @@ public sealed class ClickAtOnceJourneyTests
         game.Tap(game.Find<MenuItemLaboratory>().ResearchButton);
 
         var lab = ClickTheLaboratorysBackArrowAsTheCoverClears(game);
-        game.Picture("ClickAtOnce.LaboratoryThroughTheCover");
-        WaitUntilGone(game, lab);
-        Assert.True(game.IsOpen<HomeView>());
+        SeeTheClickClose<HomeView>(game, lab, "ClickAtOnce.LaboratoryThroughTheCover");
     }
 
     /// <summary>
@@ -225,6 +221,17 @@ public sealed class ClickAtOnceJourneyTests
                 : 0;
         game.WaitUntil(() => Cover() >= 1, Prompt);
         game.WaitUntil(() => Cover() <= 0.5f, Stage.Patience);
+    }
+
+    /// <summary>
+    /// Draws the frame of a click that closes a screen, then waits for that screen to go and for the one beneath to stay.
+    /// </summary>
+    private static void SeeTheClickClose<TBeneath>(Journey game, Component closed, string picture)
+        where TBeneath : ViewBase
+    {
+        game.Picture(picture);
+        WaitUntilGone(game, closed);
+        Assert.True(game.IsOpen<TBeneath>());
     }
 
     /// <summary>Clicks the laboratory's back arrow once the cover over it is half clear.</summary>
