@@ -70,12 +70,7 @@ public sealed class ClickAtOnceJourneyTests
     [Fact]
     public void TheRevealsCardAndThenTheLaboratoryCloseAtOneClickEach()
     {
-        using var game = Journey.LogIn(Account.Newcomer, player => player.AddOfficer(1005, 1));
-        var lab = game.OpenLaboratory();
-        game.SeatOfficer(0, 1005);
-        game.Tap(lab.ResearchButton);
-        game.Reply(DialogText.Yes);
-        game.SkipResearch();
+        using var game = ResearchATankAndPayToSeeItAtOnce(out _);
         game.TapThroughBlueprint();
         var card = game.WaitFor<VardokDetailView>();
         game.Picture("ClickAtOnce.RevealCard");
@@ -100,12 +95,7 @@ public sealed class ClickAtOnceJourneyTests
     [Fact]
     public void AsTheCoverClearsAfterTheRevealTheFirstClickClosesTheCard()
     {
-        using var game = Journey.LogIn(Account.Newcomer, player => player.AddOfficer(1005, 1));
-        var lab = game.OpenLaboratory();
-        game.SeatOfficer(0, 1005);
-        game.Tap(lab.ResearchButton);
-        game.Reply(DialogText.Yes);
-        var show = game.SkipResearch();
+        using var game = ResearchATankAndPayToSeeItAtOnce(out var show);
         game.Find<BluePrintResult>();
         game.WaitUntil(() => show.CanSkip);
         if (game.CanTap("PopupKiller"))
@@ -221,6 +211,26 @@ public sealed class ClickAtOnceJourneyTests
                 : 0;
         game.WaitUntil(() => Cover() >= 1, Prompt);
         game.WaitUntil(() => Cover() <= 0.5f, Stage.Patience);
+    }
+
+    /// <summary>A newcomer seats an officer in the laboratory, starts a research and pays stones to see its tank.</summary>
+    private static Journey ResearchATankAndPayToSeeItAtOnce(out BluePrintView show)
+    {
+        var game = Journey.LogIn(Account.Newcomer, player => player.AddOfficer(1005, 1));
+        try
+        {
+            var lab = game.OpenLaboratory();
+            game.SeatOfficer(0, 1005);
+            game.Tap(lab.ResearchButton);
+            game.Reply(DialogText.Yes);
+            show = game.SkipResearch();
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     /// <summary>
