@@ -53,13 +53,26 @@ public sealed class ClickAfterClosingProgramTests
         foreach (var delay in new[] { 100, 200, 300 })
         foreach (var (name, target, opened) in Targets)
         {
-            Assert.True(
-                Until(start, () => start.Click(Research.X, Research.Y), IsFullScreen),
-                "The laboratory did not open."
-            );
-            Thread.Sleep(1500);
-            start.Click(Back.X, Back.Y);
-            WaitUntilHalfClear(start, home);
+            for (var attempt = 1; ; attempt++)
+            {
+                Assert.True(
+                    Until(start, () => start.Click(Research.X, Research.Y), IsFullScreen),
+                    "The laboratory did not open."
+                );
+                Thread.Sleep(1500);
+                start.Click(Back.X, Back.Y);
+                if (WaitUntilHalfClear(start, home))
+                    break;
+                // On a loaded machine the laboratory may still have been opening when its back arrow was clicked, or
+                // the cover passed between two looks; neither is what is tried here, so the round begins again.
+                Assert.True(attempt < 3, "The cover did not darken and clear over the home.");
+                if (!WaitToSee(start, IsHome))
+                    Assert.True(
+                        Until(start, () => start.Click(Back.X, Back.Y), IsHome),
+                        "The laboratory did not close."
+                    );
+                Thread.Sleep(1000);
+            }
             Thread.Sleep(delay);
             start.Click(target.X, target.Y);
             if (!WaitToSee(start, opened))
@@ -76,8 +89,8 @@ public sealed class ClickAfterClosingProgramTests
         start.Stop();
     }
 
-    /// <summary>Waits for the cover to darken the home and then to clear it halfway.</summary>
-    private static void WaitUntilHalfClear(ShippedFirstStart start, int home)
+    /// <summary>Waits for the cover to darken the home and then to clear it halfway; false when it is not seen to.</summary>
+    private static bool WaitUntilHalfClear(ShippedFirstStart start, int home)
     {
         var watch = Stopwatch.StartNew();
         var darkened = false;
@@ -88,11 +101,11 @@ public sealed class ClickAfterClosingProgramTests
                 var now = Brightness(picture);
                 darkened |= now < home / 4;
                 if (darkened && now >= home / 2)
-                    return;
+                    return true;
             }
             Thread.Sleep(20);
         }
-        Assert.Fail("The cover did not darken and clear over the home.");
+        return false;
     }
 
     private static int Brightness(SKBitmap picture)
