@@ -79,6 +79,46 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         Assert.Equal(before, await Resources(socket));
     }
 
+    /// <summary>A stage keeps no log, so what its finish claims is held to what the units sent could have dealt in
+    /// the time that passed: one unit in the second after the drive-in brings down no more than a few of the weakest
+    /// buildings, and so neither the headquarters nor half the stage, nor the loot of a storage it could not reach.</summary>
+    [Fact]
+    public async Task AStageClaimIsHeldToWhatItsUnitsCouldDeal()
+    {
+        using var socket = await Connect(Account.MidGame);
+        var battleId = (await peer.Ask(socket, SingleBattleStartStruct.StartFactory(FirstStage, 0, null))).BattleId;
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        var stage = await peer.Ask(socket, SingleBattleStageStruct.GetFactory(FirstStage));
+        clock.Advance(TimeSpan.FromSeconds(4));
+
+        var leader = start.AttackDeck.Slots[0].UserVardokId;
+        var answer = await peer.Ask(
+            socket,
+            SingleBattleFinishStruct.FinishFactory(
+                battleId,
+                3,
+                100,
+                new ResourceStruct(Huge, Huge, Huge),
+                new GiftStruct(),
+                [new() { UserVardokId = leader, SallyCount = 1 }],
+                [],
+                [],
+                [],
+                [
+                    .. Enum.GetValues<BuildingTypeId>()
+                        .Select(kind => new DestroyBuilding { BuildintTypeId = kind, DestroyCount = 99 }),
+                ],
+                FinishType.Normal,
+                8
+            )
+        );
+
+        Assert.Equal((StatusCode.Ok, 0), (answer.StatusCode, answer.Star));
+        Assert.InRange(answer.DestructionRate, 0, 20);
+        Assert.InRange(answer.LootResourceFromStorage.Total, 0, stage.Resource.Total / 2);
+        Assert.Equal(stage.Star, (await peer.Ask(socket, SingleBattleStageStruct.GetFactory(FirstStage))).Star);
+    }
+
     public enum RaidForgery
     {
         Honest,
