@@ -425,21 +425,15 @@ public sealed class AllianceBattleTests : IDisposable
         // The rivals' process fights faster than the clock.
         var finish = rival.Ok(
             MatchBattleFinishStruct.FinishFactory(
-                battleId,
-                3,
-                100,
-                new(),
-                [],
-                new(),
-                [],
-                FoughtBattle.Sallies(start),
-                [],
-                [],
-                [],
-                [],
-                [],
-                FinishType.Normal,
-                170,
+                new BattleOutcome
+                {
+                    BattleId = battleId,
+                    Star = 3,
+                    DestructionRate = 100,
+                    SallyUserVardoks = FoughtBattle.Sallies(start),
+                    FinishType = FinishType.Normal,
+                    Time = 170,
+                },
                 false
             )
         );
@@ -648,59 +642,31 @@ public sealed class AllianceBattleTests : IDisposable
         bool usedSupport = false
     ) =>
         MatchBattleFinishStruct.FinishFactory(
-            battleId,
-            star,
-            rate,
-            new(),
-            [],
-            new(),
-            [],
-            FoughtBattle.Sallies(start),
-            [],
-            [],
-            [],
-            [],
-            [],
-            FinishType.Normal,
-            FoughtBattle.Seconds,
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                Star = star,
+                DestructionRate = rate,
+                SallyUserVardoks = FoughtBattle.Sallies(start),
+                FinishType = FinishType.Normal,
+                Time = FoughtBattle.Seconds,
+            },
             usedSupport
         );
 
     /// <summary>A finish of every kind for one battle, claiming nothing.</summary>
-    private static Dictionary<BattleKind, BaseBattleFinishStruct> ReportsOn(long battleId) =>
-        new()
+    private static Dictionary<BattleKind, BaseBattleFinishStruct> ReportsOn(long battleId)
+    {
+        var nothing = new BattleOutcome
         {
-            [BattleKind.Stage] = SingleBattleFinishStruct.FinishFactory(
-                battleId,
-                0,
-                0,
-                new(),
-                new(),
-                [],
-                [],
-                [],
-                [],
-                [],
-                FinishType.Normal,
-                FoughtBattle.Seconds
-            ),
-            [BattleKind.Raid] = MultiBattleFinishStruct.FinishFactory(
-                battleId,
-                0,
-                0,
-                new(),
-                [],
-                new(),
-                [],
-                [],
-                [],
-                [],
-                [],
-                [],
-                [],
-                FinishType.Normal,
-                FoughtBattle.Seconds
-            ),
+            BattleId = battleId,
+            FinishType = FinishType.Normal,
+            Time = FoughtBattle.Seconds,
+        };
+        return new()
+        {
+            [BattleKind.Stage] = SingleBattleFinishStruct.FinishFactory(nothing),
+            [BattleKind.Raid] = MultiBattleFinishStruct.FinishFactory(nothing),
             [BattleKind.Match] = Finish(battleId, new BattleStartInfoStruct(battleId) { Vardoks = new() }, 0, 0),
             [BattleKind.Simulation] = MatchBattleSimulationFinishStruct.FinishFactory(
                 battleId,
@@ -710,6 +676,7 @@ public sealed class AllianceBattleTests : IDisposable
                 FoughtBattle.Seconds
             ),
         };
+    }
 
     /// <summary>Writes the battle again as it was stored before its kind was kept.</summary>
     private void StoreWithoutKind(long battleId) =>

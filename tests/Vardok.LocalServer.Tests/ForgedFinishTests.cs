@@ -53,22 +53,22 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         var answer = await peer.Ask(
             socket,
             SingleBattleFinishStruct.FinishFactory(
-                battleId,
-                3,
-                100,
-                // Without a log a storage's damage cannot be told, so the loot of a stage is held only to its units,
-                // its time and what the stage holds.
-                forgery == StageForgery.ImpossibleDestruction
-                    ? new()
-                    : new ResourceStruct(Huge, Huge, Huge),
-                new GiftStruct(),
-                forgery == StageForgery.NoUnits ? [] : FoughtBattle.Sallies(start),
-                [],
-                [],
-                [],
-                forgery == StageForgery.ImpossibleDestruction ? [] : FoughtBattle.Ruins(FirstStage),
-                FinishType.Normal,
-                claimedTime
+                new BattleOutcome
+                {
+                    BattleId = battleId,
+                    Star = 3,
+                    DestructionRate = 100,
+                    // Without a log a storage's damage cannot be told, so the loot of a stage is held only to its
+                    // units, its time and what the stage holds.
+                    LootResourceFromStorage =
+                        forgery == StageForgery.ImpossibleDestruction ? new() : new ResourceStruct(Huge, Huge, Huge),
+                    LootGiftFromStorage = new GiftStruct(),
+                    SallyUserVardoks = forgery == StageForgery.NoUnits ? [] : FoughtBattle.Sallies(start),
+                    DestroyBuildings =
+                        forgery == StageForgery.ImpossibleDestruction ? [] : FoughtBattle.Ruins(FirstStage),
+                    FinishType = FinishType.Normal,
+                    Time = claimedTime,
+                }
             )
         );
 
@@ -95,21 +95,22 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         var answer = await peer.Ask(
             socket,
             SingleBattleFinishStruct.FinishFactory(
-                battleId,
-                3,
-                100,
-                new ResourceStruct(Huge, Huge, Huge),
-                new GiftStruct(),
-                [new() { UserVardokId = leader, SallyCount = 1 }],
-                [],
-                [],
-                [],
-                [
-                    .. Enum.GetValues<BuildingTypeId>()
-                        .Select(kind => new DestroyBuilding { BuildintTypeId = kind, DestroyCount = 99 }),
-                ],
-                FinishType.Normal,
-                8
+                new BattleOutcome
+                {
+                    BattleId = battleId,
+                    Star = 3,
+                    DestructionRate = 100,
+                    LootResourceFromStorage = new ResourceStruct(Huge, Huge, Huge),
+                    LootGiftFromStorage = new GiftStruct(),
+                    SallyUserVardoks = [new() { UserVardokId = leader, SallyCount = 1 }],
+                    DestroyBuildings =
+                    [
+                        .. Enum.GetValues<BuildingTypeId>()
+                            .Select(kind => new DestroyBuilding { BuildintTypeId = kind, DestroyCount = 99 }),
+                    ],
+                    FinishType = FinishType.Normal,
+                    Time = 8,
+                }
             )
         );
 
@@ -178,21 +179,23 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         var answer = await peer.Ask(
             socket,
             MultiBattleFinishStruct.FinishFactory(
-                battleId,
-                3,
-                100,
-                forgery == RaidForgery.LootOfABuildingNeverDamaged ? new() : enemy.AvailableLootResourceFromStorage,
-                [new() { userBuildingId = producer.UserBuildingId, resource = producer.StorageResource }],
-                new(),
-                [],
-                FoughtBattle.Sallies(start),
-                [],
-                [],
-                [],
-                [],
-                [],
-                FinishType.Normal,
-                FoughtBattle.Seconds
+                new BattleOutcome
+                {
+                    BattleId = battleId,
+                    Star = 3,
+                    DestructionRate = 100,
+                    LootResourceFromStorage =
+                        forgery == RaidForgery.LootOfABuildingNeverDamaged
+                            ? new()
+                            : enemy.AvailableLootResourceFromStorage,
+                    LootResourcesFromProduction =
+                    [
+                        new() { userBuildingId = producer.UserBuildingId, resource = producer.StorageResource },
+                    ],
+                    SallyUserVardoks = FoughtBattle.Sallies(start),
+                    FinishType = FinishType.Normal,
+                    Time = FoughtBattle.Seconds,
+                }
             )
         );
 

@@ -89,18 +89,16 @@ public sealed class ScrappedLeaderTests : IAsyncDisposable
 
     private static SingleBattleFinishStruct Finish(long battleId, List<SallyUserVardok> sallies) =>
         SingleBattleFinishStruct.FinishFactory(
-            battleId,
-            3,
-            100,
-            new(),
-            new(),
-            sallies,
-            [],
-            [],
-            [],
-            FoughtBattle.Ruins(FirstStage),
-            FinishType.Normal,
-            FoughtBattle.Seconds
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                Star = 3,
+                DestructionRate = 100,
+                SallyUserVardoks = sallies,
+                DestroyBuildings = FoughtBattle.Ruins(FirstStage),
+                FinishType = FinishType.Normal,
+                Time = FoughtBattle.Seconds,
+            }
         );
 
     private static SallyUserVardok Sally(long tankId, int count) => new() { UserVardokId = tankId, SallyCount = count };
