@@ -8,7 +8,7 @@ internal sealed class Firepower(World world, BattleStartInfoStruct start)
     private const double Thousandths = 1000;
     private const double TenThousandths = 10000;
 
-    /// <summary>A blast's or skill's range counts in hundredths of a cell, a skill's in tenths.</summary>
+    /// <summary>A tank's blast range counts in hundredths of a cell, a skill's range in tenths.</summary>
     private const double BlastRangePerCell = 100;
     private const double SkillRangePerCell = 10;
 
