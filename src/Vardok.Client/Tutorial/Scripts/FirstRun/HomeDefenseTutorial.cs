@@ -80,7 +80,7 @@ public sealed class HomeDefenseTutorial : TutorialObject<StartTutorialProgress>
         }
         finally
         {
-            input.Restore();
+            MapOnlyInput.Restore(input, mapInput);
             mapInput.InterruptTapBuilding = null;
         }
         NextProgress();
@@ -107,8 +107,7 @@ public sealed class HomeDefenseTutorial : TutorialObject<StartTutorialProgress>
     {
         battle.Transform.SetParent(Map.Transform.Parent, keepWorldPlacement: false);
         battle.SetActive(true);
-        while (!BattleManager.Instance.Initialized)
-            yield return null;
+        yield return TutorialWaits.Until(() => BattleManager.Instance.Initialized);
 
         foreach (var facility in Map.BuildingList.OfType<Facility>())
         {
