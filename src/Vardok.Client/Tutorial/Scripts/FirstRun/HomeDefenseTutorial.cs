@@ -62,6 +62,7 @@ public sealed class HomeDefenseTutorial : TutorialObject<StartTutorialProgress>
         lookPosition = Vector3.Lerp(tower.CachedTransform.Position.WithY(MapManager.MapFloorY), position, 0.5f);
         mapInput.SetZoomDistance(zoomValue);
         mapInput.SetLookAt(lookPosition);
+
         var enemy = VardokManager.Instance.CreateVardok(
             position,
             data.EnemyVardok,
