@@ -208,7 +208,7 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
                 alliance.MemberIds.Remove(AllianceSteps.Recruits[0]);
                 transaction.GetPlayer(AllianceSteps.Recruits[0]).AllianceId = 0;
             },
-            "Too few members"
+            $"An alliance needs at least {SharedConfig.MatchBattleMinAllianceMember} members to enter an alliance battle."
         );
 
     [Fact]

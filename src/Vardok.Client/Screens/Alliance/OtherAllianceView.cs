@@ -9,8 +9,8 @@ public sealed partial class OtherAllianceView : ViewBase
     private const int red = 1;
 
     /// <summary>Below this level a player is told to build a communication building, and above it that one is missing.</summary>
-    private const int levelLimit = 10;
-    private const int communicationLevel = 1;
+    /// <summary>Below the level that the most open alliance asks for, a player is told to reach it as well.</summary>
+    private static readonly int levelLimit = AllianceRules.JoinLevelOf(AllianceLevelConditions.levelConditions1);
 
     private AllianceDetail allianceDetail = null!;
     private CustomButton backButton = null!;
@@ -110,7 +110,7 @@ public sealed partial class OtherAllianceView : ViewBase
             applied
             || (
                 user.AllianceId <= 0
-                && user.AllianceEntryPossibleDate < TimeService.Instance.NowUnixTime
+                && AllianceHelper.HasWaitedAfterLeaving(user)
                 && AllianceHelper.CheckJoinLevel(alliance.LevelConditionsId)
             );
     }
@@ -118,19 +118,14 @@ public sealed partial class OtherAllianceView : ViewBase
     private IEnumerator SendJoinAlliance()
     {
         var user = UserService.Instance.Cache.Get<UserStruct>();
-        var communication = UserService
-            .Instance.Cache.Get<UserBuildingList>()
-            .ListData.Find(building => building.BuildingTypeId == BuildingTypeId.Communication);
+        var communication = AllianceHelper.Communication();
         if (communication == null && user.Level < levelLimit)
         {
             CreatePopup(TextId.Friend252, "");
             yield break;
         }
 
-        if (
-            communication == null
-            || (communication!.Level == communicationLevel && communication.BuildingStatus == BuildingStatus.Create)
-        )
+        if (communication == null || !AllianceHelper.Stands(communication))
         {
             CreatePopup(TextId.Friend253, "");
             yield break;
