@@ -43,7 +43,7 @@ public sealed class AllianceBattleTests : IDisposable
         );
         Assert.InRange(map.CompleteAt - server.Now, 1, 24 * 3600 - 1);
         Assert.Equal(AllianceBattleStatus.ParticipatedMatchBattle, Enter(leader));
-        Assert.Equal(StatusCode.CanNotParticipate, TryEnter(leader));
+        Assert.Equal(StatusCode.AlreadyParticipated, TryEnter(leader));
         Assert.Equal(AllianceBattleStatus.NoBattle, Cancel(leader));
         Assert.Equal(StatusCode.CanNotCancel, TryCancel(leader));
         Enter(leader);
@@ -582,7 +582,7 @@ public sealed class AllianceBattleTests : IDisposable
         var round = server.Game.Transact(AllianceBattleRound.Current);
         Assert.Equal(AllianceBattleTerm.Entry, round.Term);
         Assert.Single(round.EnteredAllianceIds);
-        Assert.Equal(StatusCode.CanNotParticipate, TryEnter(regular));
+        Assert.Equal(StatusCode.AlreadyParticipated, TryEnter(regular));
 
         server.Advance(round.BattleStartDate - server.Now);
         Assert.Equal(

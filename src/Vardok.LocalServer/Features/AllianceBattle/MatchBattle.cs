@@ -29,7 +29,6 @@ public sealed class MatchBattle
     public List<PlannedAttack> Planned { get; init; } = [];
 
     public List<long> ShownStart { get; init; } = [];
-    public List<long> ShownEnd { get; init; } = [];
 
     /// <summary>Counted and paid when the battle term ended.</summary>
     public bool IsOver { get; set; }
