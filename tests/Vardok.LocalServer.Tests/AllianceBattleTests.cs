@@ -63,6 +63,7 @@ public sealed class AllianceBattleTests : IDisposable
         var round = Round;
 
         server.Advance(round.MatchingStartDate - server.Now);
+        Assert.Equal(StatusCode.CanNotParticipate, TryEnter(leader));
         var own = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
         var enemy = leader.Ok(MatchBattleMapStruct.GetEnemyAllianceMapFactory());
         Assert.Equal(
@@ -544,6 +545,31 @@ public sealed class AllianceBattleTests : IDisposable
     }
 
     [Fact]
+    public void AMemberAwayWhileTheResultTermPassedIsShownTheOutcomeAndHisPayOnceInTheNextRound()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+        leader.Ok(Attack(defenderId, wholeBase: true));
+        var reward = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).MatchBattleReward;
+        var rings = leader.User.Ring;
+
+        server.Advance(Round.NextDeclareDate - server.Now);
+        var map = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        Assert.Equal(
+            (AllianceBattleStatus.NoBattle, true, 3, "Rust Belt Irregulars", reward.Ring),
+            (
+                map.AllianceBattleStatus,
+                map.EndingAnimationFlag,
+                map.EndingAnimation.AllianceObtainedStar,
+                map.EndingAnimation.EnemyAllianceName,
+                map.EndingAnimation.MatchBattleReward.Ring
+            )
+        );
+        Assert.Equal(rings + reward.Ring, leader.User.Ring);
+        Assert.False(leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).EndingAnimationFlag);
+    }
+
+    [Fact]
     public void ABattleWithoutStarsIsADrawThatPaysHalf()
     {
         var allianceId = FoundAlliance(Recruits);
@@ -589,6 +615,25 @@ public sealed class AllianceBattleTests : IDisposable
             AllianceBattleStatus.StartMatchBattle,
             regular.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).AllianceBattleStatus
         );
+    }
+
+    [Fact]
+    public void TheReadyRegularFirstLoggingInAfterTheEntryClosedIsEnteredInTheNextRound()
+    {
+        var round = Round;
+        server.Advance(round.MatchingStartDate - server.Now);
+        var regular = server.Login(Account.Regular);
+        Assert.Equal(
+            AllianceBattleStatus.SimulationOnly,
+            regular.Ok(AllianceBattleStatusStruct.GetFactory()).AllianceBattleStatus
+        );
+
+        server.Advance(round.NextDeclareDate - server.Now);
+        Assert.Equal(
+            AllianceBattleStatus.ParticipatedMatchBattle,
+            regular.Ok(AllianceBattleStatusStruct.GetFactory()).AllianceBattleStatus
+        );
+        Assert.Equal(StatusCode.AlreadyParticipated, TryEnter(regular));
     }
 
     [Fact]
