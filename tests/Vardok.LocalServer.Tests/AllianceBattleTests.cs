@@ -570,6 +570,24 @@ public sealed class AllianceBattleTests : IDisposable
     }
 
     [Fact]
+    public void AnAttackStillOpenWhenTheNextRoundOpensIsFinishedThenAndCountsNothing()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+        leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId));
+        var battleId = leader.Ok(MatchBattleStartStruct.StartFactory(defenderId, 0, null)).BattleId;
+        var start = leader.Ok(BattleStartInfoStruct.GetFactory(battleId));
+        leader.Ok(BattleActionList.SetFactory(battleId, [FoughtBattle.Deployment(start, 0)]));
+
+        server.Advance(Round.NextDeclareDate - server.Now);
+        var finish = leader.Ok(Finish(battleId, start, 3, 100));
+        Assert.True(finish.IsMatchBattleFinished && finish.Alliance.AllianceId == allianceId);
+        Assert.Equal(StatusCode.NoBattleStartInfo, leader.Send(BattleStartInfoStruct.GetFactory(battleId)).StatusCode);
+        var map = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        Assert.Equal((AllianceBattleStatus.NoBattle, 0), (map.AllianceBattleStatus, map.BattleLogs.Count));
+    }
+
+    [Fact]
     public void ABattleWithoutStarsIsADrawThatPaysHalf()
     {
         var allianceId = FoundAlliance(Recruits);

@@ -210,6 +210,27 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
     }
 
     [Fact]
+    public void ALeaderInsideAnAttackAsTheRoundEndedIsShownTheOutcomeBackOnTheMapInTheNextEntryTerm()
+    {
+        game.OpenAllianceBattleMap();
+        EnterAndSkipTheOpening();
+        var nextEntry = Round.NextDeclareDate;
+        game.Tap("AllianceBattle014");
+        game.WaitUntilIdle();
+        game.Tap("MemberBattle");
+        game.SetOut();
+
+        game.JumpTo(nextEntry);
+        game.DeployEverything();
+        ClickThroughTheResult();
+        game.WaitFor<AllianceBattleResultView>(60);
+        game.WaitUntilIdle();
+        Assert.True(game.Sees("Alliance reward") && game.Sees("Rust Belt Irregulars"));
+        CloseTheOutcome();
+        Assert.Equal(AllianceBattleStatus.NoBattle, Map.MapData.AllianceBattleStatus);
+    }
+
+    [Fact]
     public void ALeaderAwayAsTheBattleEndedIsShownTheOutcomeAndThePayOnceInTheNextEntryTerm()
     {
         game.OpenAllianceBattleMap();

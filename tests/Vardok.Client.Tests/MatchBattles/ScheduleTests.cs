@@ -37,5 +37,7 @@ public sealed class ScheduleTests
         // Only a framed term is spoken of as framed.
         Assert.Equal(framed != "", game.Sees("The current one is framed."));
         Assert.Equal(framed == "", game.Sees(TextId.AllianceBattle308));
+        if (framed == "")
+            game.Picture("AllianceBattleScheduleView.practice");
     }
 }

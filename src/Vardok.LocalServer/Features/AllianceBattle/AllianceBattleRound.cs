@@ -144,7 +144,7 @@ public sealed class AllianceBattleRound
     private void Open(Transaction transaction, long declareAt)
     {
         foreach (var battle in Battles(transaction))
-            battle.Discard(transaction.Documents);
+            battle.Discard(transaction);
         var lengths = TermsOf(transaction);
         Number++;
         Term = AllianceBattleTerm.Entry;
