@@ -523,11 +523,7 @@ public sealed class AllianceBattleTests : IDisposable
     public void AnAttackFinishedAfterTheTermEndedNoLongerCountsEvenBeforeTheCalendarWakes()
     {
         var allianceId = FoundAlliance(Recruits);
-        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
-        leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId));
-        var battleId = leader.Ok(MatchBattleStartStruct.StartFactory(defenderId, 0, null)).BattleId;
-        var start = leader.Ok(BattleStartInfoStruct.GetFactory(battleId));
-        leader.Ok(BattleActionList.SetFactory(battleId, [FoughtBattle.Deployment(start, 0)]));
+        var (battleId, start) = OpenAnAttack(allianceId);
 
         // The calendar's wake for the term's end is late, and the finish comes first.
         server.Game.Transact(transaction =>
@@ -573,11 +569,7 @@ public sealed class AllianceBattleTests : IDisposable
     public void AnAttackStillOpenWhenTheNextRoundOpensIsFinishedThenAndCountsNothing()
     {
         var allianceId = FoundAlliance(Recruits);
-        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
-        leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId));
-        var battleId = leader.Ok(MatchBattleStartStruct.StartFactory(defenderId, 0, null)).BattleId;
-        var start = leader.Ok(BattleStartInfoStruct.GetFactory(battleId));
-        leader.Ok(BattleActionList.SetFactory(battleId, [FoughtBattle.Deployment(start, 0)]));
+        var (battleId, start) = OpenAnAttack(allianceId);
 
         server.Advance(Round.NextDeclareDate - server.Now);
         var finish = leader.Ok(Finish(battleId, start, 3, 100));
@@ -684,6 +676,17 @@ public sealed class AllianceBattleTests : IDisposable
             (enemy.AllianceId, enemy.AllianceBattleStatus)
         );
         return enemy;
+    }
+
+    /// <summary>Enters and, in the battle term, starts an attack on the strongest enemy with one unit deployed.</summary>
+    private (long BattleId, BattleStartInfoStruct Start) OpenAnAttack(long allianceId)
+    {
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+        leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId));
+        var battleId = leader.Ok(MatchBattleStartStruct.StartFactory(defenderId, 0, null)).BattleId;
+        var start = leader.Ok(BattleStartInfoStruct.GetFactory(battleId));
+        leader.Ok(BattleActionList.SetFactory(battleId, [FoughtBattle.Deployment(start, 0)]));
+        return (battleId, start);
     }
 
     /// <summary>An attack whose log shows one unit deployed and, if asked, the whole base destroyed.</summary>
