@@ -59,7 +59,18 @@ public sealed partial class AllianceBattleMapView : ViewBase
             ShowPopup("AllianceBattle8181");
     }
 
-    public void OnChangeMap(bool isAlly) => StartRoutine(UpdateDisplay(isAlly, null));
+    /// <summary>Until the alliance is paired there is no enemy map: the switch says so and stays on the own side.</summary>
+    public void OnChangeMap(bool isAlly)
+    {
+        if (!isAlly && mapData.EnemyAllianceId == 0)
+        {
+            ShowSide();
+            ShowPopup(TextId.AllianceBattle309);
+            return;
+        }
+
+        StartRoutine(UpdateDisplay(isAlly, null));
+    }
 
     public void OnEntryButtonClick()
     {

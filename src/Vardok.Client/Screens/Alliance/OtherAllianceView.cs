@@ -137,9 +137,15 @@ public sealed partial class OtherAllianceView : ViewBase
             received => answer = received
         );
         if (answer?.StatusCode == StatusCode.Ok)
-            OnClose();
+        {
+            // An alliance open to all has taken the player in already; any other has his request to answer.
+            var joined = UserService.Instance.Cache.Get<UserStruct>().AllianceId == alliance.AllianceId;
+            yield return CloseAfter(joined ? TextId.Friend274 : TextId.Friend273, alliance.Name ?? "");
+        }
         else if (answer is not null && !IsBandShown)
+        {
             CreatePopup(GetErrorText(answer.StatusCode), "");
+        }
     }
 
     private IEnumerator SendCancelAlliance()
@@ -150,16 +156,20 @@ public sealed partial class OtherAllianceView : ViewBase
             received => answer = received
         );
         if (answer?.StatusCode == StatusCode.Ok)
-        {
-            using var modal = ModalService.Instance.ScopeLock();
-            CreatePopup(TextId.Friend116, "");
-            yield return Wait.Until(() => !IsBandShown);
-            OnClose();
-        }
+            yield return CloseAfter(TextId.Friend116, "");
         else if (answer is not null && !IsBandShown)
         {
             CreatePopup(GetErrorText(answer.StatusCode), "");
         }
+    }
+
+    /// <summary>Says what came of the request, and closes once the words are gone.</summary>
+    private IEnumerator CloseAfter(string textId, string paramText)
+    {
+        using var modal = ModalService.Instance.ScopeLock();
+        CreatePopup(textId, paramText);
+        yield return Wait.Until(() => !IsBandShown);
+        OnClose();
     }
 
     /// <summary>The player's own row leads back to the profile; another member's to that player's page.</summary>
