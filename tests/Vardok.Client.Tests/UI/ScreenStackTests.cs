@@ -72,7 +72,8 @@ public sealed class ScreenStackTests : CoreFixture
 
     /// <summary>
     /// The new screen is ready when the cover starts to clear, so clicks go through to it then; a change begun by such a
-    /// click, or by anything else that takes the lock, covers the screen whole again before it swaps the screens.
+    /// click, or by anything else that takes the lock, covers the screen whole again before it swaps the screens, and
+    /// the screen counts as changing until that second change is over, though the first ends before it.
     /// </summary>
     [Fact]
     public void AsTheCoverClearsClicksGoThroughAndAChangeBegunThenIsCoveredAgain()
@@ -83,18 +84,23 @@ public sealed class ScreenStackTests : CoreFixture
         Views.ChangeView("N");
         for (var frame = 0; frame < 90 && !(Stack == "N" && Cover is > 0 and < 1); frame++)
             Step();
-        Assert.Equal((true, true), (ModalService.Instance.IsLocked, ModalService.Instance.IsClearing));
+        Assert.Equal((true, true), (ModalService.Instance.IsLocked, ModalService.Instance.TakesInput));
 
         Views.ChangeView("M");
         Step();
-        Assert.False(ModalService.Instance.IsClearing);
-        for (var frame = 0; frame < 120 && Stack != "M"; frame++)
+        Assert.False(ModalService.Instance.TakesInput);
+        for (var frame = 0; frame < 120 && !Seen.Contains("M.didChange"); frame++)
         {
+            Assert.True(
+                Views.IsChangeView,
+                $"the change to M was under way, but the stack read as standing after {Seen}"
+            );
             Step();
             if (seen.LastOrDefault() == "N.willRemove")
                 Assert.Equal(1, Cover);
         }
 
+        Assert.Contains("N.didChange", Seen);
         Settle();
         Assert.Contains("N.willRemove", Seen);
         Assert.Equal(("M", 0, false), (Stack, Cover, ModalService.Instance.IsLocked));
@@ -127,14 +133,58 @@ public sealed class ScreenStackTests : CoreFixture
             Step();
             darkened |= Cover > 0.9f;
             if (darkened && Cover is > 0 and < 0.5f)
-                clearing |= ModalService.Instance is { IsLocked: true, IsClearing: true };
+                clearing |= ModalService.Instance is { IsLocked: true, TakesInput: true };
             if (seen.LastOrDefault() == "B.willRemove")
-                unloading = Cover == 0 && ModalService.Instance is { IsLocked: true, IsClearing: true };
+                unloading = Cover == 0 && ModalService.Instance is { IsLocked: true, TakesInput: true };
         }
 
         Assert.Equal(("A", through, through), (Stack, clearing, unloading));
         Settle();
         Assert.False(ModalService.Instance.IsLocked);
+    }
+
+    /// <summary>
+    /// A screen that fails as it opens, as it closes or in its closing animation is lost, and with it nothing else: the
+    /// fault is logged, the screen is off the stack, the lock is free, and the next change of screen fades as any other
+    /// and leaves a screen that takes a click.
+    /// </summary>
+    [Theory]
+    [InlineData("load")]
+    [InlineData("willRemove")]
+    [InlineData("animateRemove")]
+    public void AFaultInAScreenCostsThatScreenAlone(string failsAt)
+    {
+        Open("A");
+        var faulty = Stock<Faulty>("F", view => view.FailsAt = failsAt);
+        faulty.SceneObject.AddComponent<ViewTransitionEffect>();
+        Views.AddView("F");
+        Settle();
+        if (failsAt != "load")
+        {
+            Assert.Equal("A F", Stack);
+            Views.RemoveView(faulty);
+            Settle();
+        }
+
+        Assert.Contains($"F failed at {failsAt}", Assert.Single(Faults));
+        Faults.Clear();
+        Assert.Equal(("A", false), (Stack, ModalService.Instance.IsLocked));
+
+        var next = Stock<Probe>("N", view => view.Seen = seen);
+        var clicks = 0;
+        var button = Kit.Box().Size(200, 100).Tappable(() => clicks++);
+        Kit.OwnCanvas(button).Transform.SetParent(next.Transform, keepWorldPlacement: false);
+        Views.ChangeView("N");
+        var darkest = 0f;
+        for (var frame = 0; frame < 120 && !(Stack == "N" && Cover == 0 && !ModalService.Instance.IsLocked); frame++)
+        {
+            Step();
+            darkest = MathF.Max(darkest, Cover);
+        }
+
+        Assert.Equal(("N", 1, 0), (Stack, darkest, Cover));
+        new Hands(() => Step()).TapAt(Hands.ScreenPointOf(button.Transform));
+        Assert.Equal((true, 1), (ModalService.IsSettled, clicks));
     }
 
     [Fact]
@@ -206,6 +256,25 @@ public sealed class ScreenStackTests : CoreFixture
         Settle();
         seen.Clear();
         return probe;
+    }
+
+    /// <summary>A screen that throws at one step of its life.</summary>
+    private sealed class Faulty : ViewBase, IViewAnimateRemoveHandler
+    {
+        public string FailsAt { get; set; } = "";
+
+        public override IEnumerator OnViewDidLoad(ViewLoadEvent viewLoadEvent) => Step("load");
+
+        public IEnumerator OnViewAnimateRemove() => Step("animateRemove");
+
+        public override IEnumerator OnViewWillRemove() => Step("willRemove");
+
+        private IEnumerator Step(string step)
+        {
+            yield return null;
+            if (step == FailsAt)
+                throw new InvalidOperationException($"{SceneObject.Name} failed at {step}");
+        }
     }
 
     /// <summary>Hides its screen behind the cover as it closes, as a full screen does.</summary>
