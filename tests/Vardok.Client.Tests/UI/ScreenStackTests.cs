@@ -187,6 +187,37 @@ public sealed class ScreenStackTests : CoreFixture
         Assert.Equal((true, 1), (ModalService.IsSettled, clicks));
     }
 
+    /// <summary>
+    /// A full screen darkens the cover as it begins to load and clears it once built; one that fails in between gives
+    /// its darkening back, so that the next full screen still fades out and in.
+    /// </summary>
+    [Fact]
+    public void AFullScreenThatFailsBehindTheCoverLeavesTheFadesWorking()
+    {
+        Open("A");
+        Stock<Faulty>("F", view => view.FailsAt = "load").SceneObject.AddComponent<ViewTransitionEffect>();
+        Views.AddView("F");
+        Settle();
+        Assert.Contains("F failed at load", Assert.Single(Faults));
+        Faults.Clear();
+
+        Stock<Probe>("N", view => view.Seen = seen).SceneObject.AddComponent<ViewTransitionEffect>();
+        Views.AddView("N");
+        var (darkest, clearest) = (0f, 1f);
+        for (var frame = 0; frame < 90 && !Seen.Contains("N.load0"); frame++)
+        {
+            Step();
+            clearest = MathF.Min(clearest, Cover);
+        }
+        for (var frame = 0; frame < 90 && ModalService.Instance.IsLocked; frame++)
+        {
+            darkest = MathF.Max(darkest, Cover);
+            Step();
+        }
+
+        Assert.Equal(("A N", 0, 1, 0), (Stack, clearest, darkest, Cover));
+    }
+
     [Fact]
     public void ADialogOverAnotherOfItsKindClosesAlone()
     {

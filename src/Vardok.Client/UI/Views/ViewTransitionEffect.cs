@@ -31,7 +31,7 @@ public sealed class ViewTransitionEffect
     {
         darkened = true;
         yield return ModalService.Instance.FadeOut();
-        SceneObject.SetActive(false);
+        HideScreen();
         if (IsOverHome)
             SetCameraActive(true);
         darkened = false;
@@ -43,6 +43,19 @@ public sealed class ViewTransitionEffect
         if (!CameraService.Instance.MainCamera.Enabled)
             SetCameraActive(true);
         yield break;
+    }
+
+    /// <summary>
+    /// Switches this object off, and the screen's own layers beside it (its bands and effects), so that nothing of the
+    /// screen stays over what the cover clears to while it unloads.
+    /// </summary>
+    private void HideScreen()
+    {
+        SceneObject.SetActive(false);
+        if (Transform.Parent is { } screen)
+            foreach (var layer in screen.Children)
+                if (layer.GetComponent<Canvas>() is not null)
+                    layer.SceneObject.SetActive(false);
     }
 
     public void SetCameraActive(bool active)
