@@ -218,6 +218,24 @@ public sealed class ScreenStackTests : CoreFixture
         Assert.Equal(("A N", 0, 1, 0), (Stack, clearest, darkest, Cover));
     }
 
+    /// <summary>A change waits for the screens it replaces to finish opening, but not for one whose opening failed.</summary>
+    [Fact]
+    public void AChangeAskedWhileAScreenOpensGoesOnWhenThatOpeningFails()
+    {
+        Open("A");
+        Stock<Faulty>("F", view => (view.FailsAt, view.Frames) = ("load", 10));
+        Views.AddView("F");
+        Step(3);
+        Assert.Equal("A F", Stack);
+
+        Stock<Probe>("N", view => view.Seen = seen);
+        Views.ChangeView("N");
+        Settle();
+        Assert.Contains("F failed at load", Assert.Single(Faults));
+        Faults.Clear();
+        Assert.Equal(("N", false, false), (Stack, Views.IsChangeView, ModalService.Instance.IsLocked));
+    }
+
     [Fact]
     public void ADialogOverAnotherOfItsKindClosesAlone()
     {
@@ -294,6 +312,8 @@ public sealed class ScreenStackTests : CoreFixture
     {
         public string FailsAt { get; set; } = "";
 
+        public int Frames { get; set; } = 1;
+
         public override IEnumerator OnViewDidLoad(ViewLoadEvent viewLoadEvent) => Step("load");
 
         public IEnumerator OnViewAnimateRemove() => Step("animateRemove");
@@ -302,7 +322,8 @@ public sealed class ScreenStackTests : CoreFixture
 
         private IEnumerator Step(string step)
         {
-            yield return null;
+            for (var frame = 0; frame < Frames; frame++)
+                yield return null;
             if (step == FailsAt)
                 throw new InvalidOperationException($"{SceneObject.Name} failed at {step}");
         }

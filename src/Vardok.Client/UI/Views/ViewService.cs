@@ -108,7 +108,7 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
         {
             changes--;
             // A change cut short clears the cover it darkened, so that the next one fades again.
-            if (darkened)
+            if (darkened && ModalService.Valid)
                 ModalService.Instance.AbandonFade();
         }
     }
@@ -235,9 +235,10 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
     private ViewBase[] FromTopDownTo(ViewBase? view) =>
         [.. GetViews<ViewBase>().SkipWhile(stacked => stacked != view).Reverse()];
 
-    private static IEnumerator UntilLoaded(ViewBase[] screens)
+    /// <summary>Waits for the screens to finish opening; one whose opening failed has left the stack and is not waited for.</summary>
+    private IEnumerator UntilLoaded(ViewBase[] screens)
     {
-        while (!Array.TrueForAll(screens, view => view.IsLoaded))
+        while (!Array.TrueForAll(screens, view => view.IsLoaded || !views.Contains(view)))
             yield return null;
     }
 
