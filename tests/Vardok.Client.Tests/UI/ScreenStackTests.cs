@@ -107,6 +107,30 @@ public sealed class ScreenStackTests : CoreFixture
     }
 
     /// <summary>
+    /// Whether the game takes input is worked out again as holds come and go: a request still out as the cover begins
+    /// to clear over the new screen holds the clicks until its answer, and they go through from then on, while the
+    /// cover still clears.
+    /// </summary>
+    [Fact]
+    public void AHoldReleasedAsTheCoverClearsLetsTheClicksThroughFromThen()
+    {
+        Open("A");
+        Stock<Probe>("N", view => view.Seen = seen);
+        Views.ChangeView("N");
+        for (var frame = 0; frame < 90 && !Seen.Contains("N.load0"); frame++)
+            Step();
+        var request = ModalService.Instance.ScopeLock();
+        for (var frame = 0; frame < 90 && !(Stack == "N" && Cover is > 0 and < 0.8f); frame++)
+            Step();
+        Assert.False(ModalService.Instance.TakesInput);
+
+        request.Dispose();
+        Assert.Equal((true, true), (ModalService.Instance.TakesInput, Cover > 0));
+        Settle();
+        Assert.True(ModalService.IsSettled);
+    }
+
+    /// <summary>
     /// A screen that closes behind the cover leaves the screens beneath it standing: clicks go through to them as the
     /// cover clears, and still once it is clear while the closed screen is being unloaded. Not when a screen above goes
     /// along, which stays in sight until it is unloaded, nor when something is to follow the closing.
