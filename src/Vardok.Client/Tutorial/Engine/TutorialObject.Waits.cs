@@ -59,7 +59,7 @@ public abstract partial class TutorialObject<T>
     }
 
     private bool IsScreenStanding =>
-        GetComponentInParent<ViewBase>() is not { IsLoaded: false } && !ModalService.Instance.IsLocked;
+        GetComponentInParent<ViewBase>() is not { IsLoaded: false } && ModalService.IsSettled;
 
     /// <summary>Darkens the screen and points at a control, which alone works until it is pressed.</summary>
     public IEnumerator WaitClickButton(
