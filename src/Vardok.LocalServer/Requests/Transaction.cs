@@ -10,6 +10,9 @@ public class Transaction : IDisposable
     private readonly List<(long UserId, BaseVardokStruct Record)> pushes = [];
     private readonly long changesAtStart;
 
+    /// <summary>Whether the shortcuts of its save are checked by working everything out in full.</summary>
+    private readonly bool checksShortcuts;
+
     internal Transaction(GameServer server, Database database, long now, bool onlyReads = false)
     {
         this.server = server;
@@ -18,6 +21,7 @@ public class Transaction : IDisposable
         Now = now;
         Documents = new Documents(database);
         changesAtStart = database.ChangeCount;
+        checksShortcuts = server.Settings.CheckShortcuts || (!onlyReads && server.SamplesShortcuts());
         database.Execute("BEGIN; SAVEPOINT work");
     }
 
@@ -47,7 +51,7 @@ public class Transaction : IDisposable
         if (players.TryGetValue(userId, out var loaded))
             return loaded.Player;
         var kept = OnlyReads ? null : server.KeptPlayers.Take(userId);
-        if (kept is not null && Settings.CheckShortcuts && !IsAsStored(kept, userId))
+        if (kept is not null && checksShortcuts && !IsAsStored(kept, userId))
             kept = null;
         if ((kept?.Stored ?? ReadStored(userId)) is not { } stored)
             return null;
@@ -141,7 +145,7 @@ public class Transaction : IDisposable
     {
         var former = loaded.Stored is { } stored ? stored.Span : [];
         var text = StateJson.WriteUtf8(loaded.Player, former, loaded.Members, out members);
-        return Settings.CheckShortcuts ? CheckedText(userId, loaded.Player, text, ref members) : text;
+        return checksShortcuts ? CheckedText(userId, loaded.Player, text, ref members) : text;
     }
 
     /// <summary>Reads, while the rows stand as before, what the player's records are compared with.</summary>
@@ -154,7 +158,7 @@ public class Transaction : IDisposable
             return;
         if (!isAlone && rewrite.Loaded.Records is null)
             rewrite.Loaded.Records = CachedRecords.Standing(rewrite.FormerPlayer = ReadPlayer(former));
-        if (Settings.CheckShortcuts)
+        if (checksShortcuts)
             rewrite.Whole = CachedRecords.Image.Of(ReadPlayer(former));
     }
 
