@@ -22,7 +22,9 @@ public class Transaction : IDisposable
         Documents = new Documents(database);
         changesAtStart = database.ChangeCount;
         checksShortcuts = server.Settings.CheckShortcuts || (!onlyReads && server.SamplesShortcuts());
-        database.Execute("BEGIN; SAVEPOINT work");
+        // The writer takes the file's write lock as it begins, when a moment's lock held by another connection is
+        // waited for; one that began reading could no longer wait for it once it came to write, and would fail.
+        database.Execute(onlyReads ? "BEGIN; SAVEPOINT work" : "BEGIN IMMEDIATE; SAVEPOINT work");
     }
 
     /// <summary>The time in Unix seconds.</summary>
