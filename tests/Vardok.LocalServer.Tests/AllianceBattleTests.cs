@@ -775,6 +775,7 @@ public sealed class AllianceBattleTests : IDisposable
                 battleId,
                 new Battle
                 {
+                    Kind = BattleKind.Unrecorded,
                     Start = battle.Start,
                     StartedAt = battle.StartedAt,
                     StageId = battle.StageId,
