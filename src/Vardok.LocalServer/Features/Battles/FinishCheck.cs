@@ -74,11 +74,14 @@ internal static class FinishCheck
             (report.LootResourceFromStorage, report.LootGiftFromStorage) = (new(), new());
         else if (reading is null)
         {
-            var (resource, gift) = (report.LootResourceFromStorage, report.LootGiftFromStorage);
-            var resourceShare = StorageShare(buildings, master => master.ResourceMaxStorage.Total != 0, firepower);
-            var giftShare = StorageShare(buildings, master => master.GiftMaxStorage != 0, firepower);
-            report.LootResourceFromStorage = Least(resource, Scaled(resource ?? new(), resourceShare));
-            report.LootGiftFromStorage = Least(gift, Scaled(gift ?? new(), giftShare));
+            report.LootResourceFromStorage = Least(
+                report.LootResourceFromStorage,
+                Spilt(battle.Start, buildings, firepower)
+            );
+            report.LootGiftFromStorage = Least(
+                report.LootGiftFromStorage,
+                SpiltGifts(battle.Start, buildings, firepower)
+            );
         }
         else
         {
@@ -192,14 +195,84 @@ internal static class FinishCheck
         return [.. claimed.OrderBy(Hp).ThenBy(ruin => ruin.Id).TakeWhile(ruin => (dealt += Hp(ruin)) <= hitPoints)];
     }
 
-    /// <summary>The most of a stage's stores that so many hit points of damage could spill: a storage spills what it
-    /// holds as it loses its hit points, so the damage spills at most as much as it could take off the weakest.</summary>
-    private static double StorageShare(List<Target> buildings, Func<BuildingStruct, bool> holds, double hitPoints)
+    /// <summary>The most of a stage's stores that so many hit points of damage could spill, kind by kind.</summary>
+    private static ResourceStruct Spilt(BattleStartInfoStruct start, List<Target> buildings, double hitPoints)
     {
         var storages = buildings.FindAll(building =>
-            building.IsStorage && building.Master.Hp > 0 && holds(building.Master)
+            building.IsStorage && building.Master.ResourceMaxStorage.Total != 0
         );
-        return storages.Count == 0 ? 0 : Math.Min(1, hitPoints / storages.Min(Hp));
+        var held = start.AvailableLootResourceFromStorage ?? new();
+        var spilt = new ResourceStruct();
+        foreach (var kind in Enum.GetValues<ResourceType>())
+            spilt[kind] = MostSpilt(
+                storages,
+                storage => storage.Master.ResourceMaxStorage[kind],
+                held[kind],
+                held[kind],
+                hitPoints
+            );
+        return spilt;
+    }
+
+    private static GiftStruct SpiltGifts(BattleStartInfoStruct start, List<Target> buildings, double hitPoints)
+    {
+        var storages = buildings.FindAll(building => building.IsStorage && building.Master.GiftMaxStorage != 0);
+        var held = start.AvailableLootGiftFromStorage ?? new();
+        var spilt = new GiftStruct();
+        foreach (var kind in Enum.GetValues<GiftType>())
+            spilt[kind] = MostSpilt(
+                storages,
+                storage => storage.Master.GiftMaxStorage,
+                held.Total,
+                held[kind],
+                hitPoints
+            );
+        return spilt;
+    }
+
+    /// <summary>The most that so much damage could spill of one kind: the client spreads the stores evenly over the
+    /// storages, each filled up to one level or to its room, and a storage spills what it holds as it loses its hit
+    /// points, so the damage spills most where a storage holds the most for its hit points.</summary>
+    /// <param name="spread">The amount spread over the storages by their room.</param>
+    /// <param name="kind">How much of it is of the kind.</param>
+    private static int MostSpilt(List<Target> storages, Func<Target, int> room, int spread, int kind, double hitPoints)
+    {
+        storages = storages.FindAll(storage => room(storage) > 0);
+        if (kind <= 0 || storages.Count == 0)
+            return 0;
+
+        // Each round of the spread rounds its share up, which the last term allows for.
+        var level = SpreadLevel([.. storages.Select(room)], spread) + storages.Count;
+        var (spilt, left) = (0.0, hitPoints);
+        foreach (
+            var (storage, holds) in storages
+                .Where(storage => storage.Master.Hp > 0)
+                .Select(storage => (storage, holds: (double)Math.Min(kind, Math.Min(room(storage), level))))
+                .OrderByDescending(entry => entry.holds / Hp(entry.storage))
+        )
+        {
+            var share = Math.Clamp(left / Hp(storage), 0, 1);
+            (spilt, left) = (spilt + holds * share, left - share * Hp(storage));
+        }
+
+        // A storage rounds what it spills up, so each may give one more.
+        return (int)Math.Min(kind, Math.Ceiling(spilt) + storages.Count);
+    }
+
+    /// <summary>The level to which an even spread of the amount fills storages of those rooms: the smaller ones fill up,
+    /// the others take equal shares of what is left.</summary>
+    private static int SpreadLevel(List<int> rooms, int amount)
+    {
+        rooms.Sort();
+        for (var (index, left) = (0, (long)amount); index < rooms.Count; index++)
+        {
+            var sharing = rooms.Count - index;
+            if ((long)rooms[index] * sharing >= left)
+                return (int)Math.Ceiling(left / (double)sharing);
+            left -= rooms[index];
+        }
+
+        return rooms.Count == 0 ? 0 : rooms[^1];
     }
 
     private static long Hp(Target building) => building.Master.Hp;
