@@ -339,7 +339,15 @@ internal static class FinishCheck
                 .Select(entry => (long)entry.Frame)
                 .DefaultIfEmpty()
                 .Max();
-            slots = [.. start.AttackDeck.Slots.Select(slot => (long?)slot.UserVardokId)];
+            // A slot whose tank stayed behind, having no units, deploys nothing.
+            slots =
+            [
+                .. start.AttackDeck.Slots.Select(slot =>
+                    start.Vardoks.ListData.Exists(tank => tank.UserVardokId == slot.UserVardokId)
+                        ? (long?)slot.UserVardokId
+                        : null
+                ),
+            ];
             supporterTank = Lent(start)?.UserVardokId ?? 0;
             var supporterIndex = slots.Count;
             units =
