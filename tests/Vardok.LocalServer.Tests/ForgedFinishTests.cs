@@ -139,10 +139,13 @@ public sealed class ForgedFinishTests : IAsyncDisposable
 
         // The battle lasts just long enough for the unit to deal one oil tank's hit points, and a little more.
         var seconds = 3;
-        while (new Firepower(TestServer.World, start).AtBest([sally], 2 * (seconds - 3), 1) < oilTank.Master.Hp)
+        while (
+            new Firepower(TestServer.World, start).AtBest([sally], FinishCheck.FiringSeconds(seconds), 1)
+            < oilTank.Master.Hp
+        )
             seconds++;
         clock.Advance(TimeSpan.FromSeconds(seconds));
-        var dealt = new Firepower(TestServer.World, start).AtBest([sally], 2 * (seconds - 3), 1);
+        var dealt = new Firepower(TestServer.World, start).AtBest([sally], FinishCheck.FiringSeconds(seconds), 1);
 
         var answer = await peer.Ask(
             socket,
@@ -165,6 +168,35 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         Assert.Equal(StatusCode.Ok, answer.StatusCode);
         // Give or take what the spread and the spill round up.
         Assert.InRange(answer.LootResourceFromStorage.Oil, half, most + 10);
+    }
+
+    /// <summary>The client takes a frame that comes a hair early as due, so its battle clock can run a few hundredths
+    /// fast: a whole battle at double speed, on a machine drawing just over 30 frames a second, ends within 88 s.</summary>
+    [Fact]
+    public async Task AWholeBattleAtDoubleSpeedOnAClockRunningALittleFastStands()
+    {
+        using var socket = await Connect(Account.MidGame);
+        var battleId = (await peer.Ask(socket, SingleBattleStartStruct.StartFactory(FirstStage, 0, null))).BattleId;
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        clock.Advance(TimeSpan.FromSeconds(88));
+
+        var answer = await peer.Ask(
+            socket,
+            SingleBattleFinishStruct.FinishFactory(
+                new BattleOutcome
+                {
+                    BattleId = battleId,
+                    Star = 3,
+                    DestructionRate = 100,
+                    SallyUserVardoks = FoughtBattle.Sallies(start),
+                    DestroyBuildings = FoughtBattle.Ruins(FirstStage),
+                    FinishType = FinishType.Normal,
+                    Time = 180,
+                }
+            )
+        );
+
+        Assert.Equal((StatusCode.Ok, 3, 100), (answer.StatusCode, answer.Star, answer.DestructionRate));
     }
 
     public enum RaidForgery

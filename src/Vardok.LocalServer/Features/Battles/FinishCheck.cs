@@ -8,6 +8,10 @@ internal static class FinishCheck
     /// <summary>The battle runs at double speed at most.</summary>
     private const int FastestSpeed = 2;
 
+    /// <summary>How much faster than the wall clock the client's battle clock can run: it takes a frame that comes
+    /// up to a millisecond early as due, so at just over 30 frames a second it steps up to a thirtieth fast.</summary>
+    private const double ClockGain = 1.04;
+
     /// <summary>For the truncation of the battle time and the delay of the answers.</summary>
     private const int SlackSeconds = 2;
 
@@ -22,7 +26,7 @@ internal static class FinishCheck
 
     public static void Check(Request request, Battle battle, BaseBattleFinishStruct report, List<Target> buildings)
     {
-        var clockAllows = FastestSpeed * Math.Max(0, request.Now - battle.StartedAt) + SlackSeconds;
+        var clockAllows = (int)(FastestSpeed * ClockGain * Math.Max(0, request.Now - battle.StartedAt)) + SlackSeconds;
         Refusal.Unless(report.Time <= clockAllows, StatusCode.NoBattleStartInfo);
 
         // An attack on a player is always logged, so its log alone shows what was deployed; a stage is not.
@@ -45,7 +49,7 @@ internal static class FinishCheck
                 ? 0
                 : new Firepower(request.World, battle.Start).AtBest(
                     report.SallyUserVardoks,
-                    Math.Min(BattleSeconds, FastestSpeed * (request.Now - battle.StartedAt - SecondsBeforeFirstRuin)),
+                    FiringSeconds(request.Now - battle.StartedAt),
                     buildings.Count
                 );
         var ruins =
@@ -98,6 +102,10 @@ internal static class FinishCheck
         if (report is MultiBattleFinishStruct raid && reading is not null)
             CheckRaid(raid, reading, couldDestroy, buildings);
     }
+
+    /// <summary>The most battle time in which units can have fired, so many seconds after the start.</summary>
+    internal static double FiringSeconds(long elapsed) =>
+        Math.Min(BattleSeconds, FastestSpeed * ClockGain * (elapsed - SecondsBeforeFirstRuin));
 
     /// <summary>The buildings of a stage, numbered as the client numbers them.</summary>
     public static List<Target> TargetsOf(Stage stage) =>
