@@ -101,6 +101,33 @@ public sealed class RaidJourneyTests
             string.Format(CultureInfo.InvariantCulture, Sight.Wording(textId), figures);
     }
 
+    /// <summary>The strong rival's train carries a load, and its storages take several hits in one step.</summary>
+    [Fact]
+    public void TheLootLeftCountsDownByWhatTheResultSaysWasTaken()
+    {
+        using var game = Journey.LogIn(Account.Veteran);
+        game.OpenRaid(StrongRival);
+        game.SetOut();
+        var offered = LootLeft(game.WaitFor<BattleView>());
+        game.DeployEverything();
+        var view = game.WaitFor<BattleView>();
+        game.WaitUntil(Director.IsEnded, LongestBattle);
+        var left = LootLeft(view);
+        var result = game.WaitFor<BattleResultView>(LongestBattle);
+        game.WaitUntil(() => result.IsEndState(BattleResultView.ResultState.Result));
+        var entry = game.Inspect(player => player.BattleLog.Attacks[0]);
+        int[] taken = [entry.Resource.Gold, entry.Resource.Oil, entry.Resource.Metal, entry.Gift.Total];
+        Assert.Equal(offered.Zip(taken, (before, gone) => before - gone), left);
+        Assert.True(game.Sees(taken[0].ToString("N0", CultureInfo.InvariantCulture)), "the result");
+
+        static int[] LootLeft(BattleView view) =>
+            [
+                .. view.GetComponentsInChildren<CustomText>()
+                    .Where(text => text.Transform.Parent!.SceneObject.Name == "Amount")
+                    .Select(text => int.Parse(text.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture)),
+            ];
+    }
+
     [Fact]
     public void AReplayShowsWhichTankIsUpAndWhoIsChargedButNoCallToDeploy()
     {
