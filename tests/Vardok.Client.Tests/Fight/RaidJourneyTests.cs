@@ -76,6 +76,10 @@ public sealed class RaidJourneyTests
         Assert.True(taken > Room);
         Assert.Equal(Room, kept);
         Assert.True(game.Sees(Figure(taken)) && game.Sees(Figure(kept)), "the result");
+        // What was left behind is what the star bonus made of the take, less what was kept, both in view.
+        Structs.Helper.BattleHelper.GetStarBonus(entry.Star, entry.Resource, entry.Gift, out _, out var gained, out _);
+        Assert.True(game.Sees(Words(KeptLoot.TakenAndKept, gained.Gold, kept)), "the gold gained and kept");
+        Assert.True(game.Sees(Words("BattleResultLabel040", gained.Gold - kept)), "the gold left behind");
         var (cakes, cakesKept) = (entry.Gift.Cake, entry.ReceivedGift!.Cake);
         Assert.True(cakes > cakesKept, "the rival's cakes find no room");
         var bothCakes = Words(KeptLoot.TakenAndKept, cakes, cakesKept);
