@@ -55,6 +55,31 @@ public sealed class ResultScreenTests : IDisposable
         }
     }
 
+    /// <summary>The alliance battle's attacks loot nothing, so their stars add nothing to it.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheStarBonusIsShownOnlyWhereThereIsLootForIt(bool isMatch, bool shown)
+    {
+        BaseBattleFinishStruct finish = isMatch
+            ? new MatchBattleFinishStruct
+            {
+                BattleId = 1,
+                Star = 3,
+                DestructionRate = 100,
+                LootResourceFromStorage = new(),
+                LootGiftFromStorage = new(),
+                Alliance = new() { Name = "Ours" },
+                EnemyAlliance = new() { Name = "Theirs" },
+                TotalStar = 9,
+            }
+            : Finish<MultiBattleFinishStruct>(star: 3);
+        var result = Open(finish);
+        game.WaitUntil(() => result.IsEndState(BattleResultView.ResultState.Result));
+        game.Pass(1.5f);
+        Assert.Equal(shown, game.Sees("Star bonus"));
+    }
+
     [Fact]
     public void AreaRewardsComeOnePerTapBeforeTheUnlock()
     {
