@@ -142,6 +142,33 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal((leader.BaseExp, leader.Exp + 40), (gauge.MinValue, gauge.SliderValue));
     }
 
+    /// <summary>Two officers of the first level gain the first battle's 100 XP, which takes them to the fourth.</summary>
+    [Fact]
+    public void WhatTheNextLevelNeedsGoesWithTheLevelOnTheCard()
+    {
+        var officers = game.Inspect(player => player.Officers.Take(2).Select(officer => officer.Id).ToList());
+        game.Arrange(player => officers.ForEach(id => player.Officer(id).Exp = 0));
+        var before = game.Inspect(player => officers.ConvertAll(id => player.Record(player.Officer(id))));
+        game.Arrange(player => officers.ForEach(id => player.Train(player.Officer(id), 100)));
+        var result = Open(Finish<SingleBattleFinishStruct>(star: 3), characters: before);
+        game.WaitUntil(() => result.IsEndState(BattleResultView.ResultState.Result));
+        game.TapResult();
+
+        HashSet<string> seen = [];
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.Step();
+            foreach (var card in game.Find<BattleResultView>().GetComponentsInChildren<ResultCharacter>())
+            {
+                var texts = card.GetComponentsInChildren<CustomText>().Select(text => text.Text).ToList();
+                seen.Add(string.Join(", ", texts.Where(text => text.StartsWith("Lv ") || text.EndsWith("next level"))));
+            }
+        }
+
+        Assert.Equal(["Lv 1, 24 to next level", "Lv 2", "Lv 3", "Lv 4, 50 to next level"], seen.Order());
+        game.Picture("BattleResultView.cards");
+    }
+
     private T Finish<T>(int star)
         where T : BaseBattleFinishStruct, new() =>
         new()
