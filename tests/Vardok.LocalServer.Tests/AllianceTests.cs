@@ -21,6 +21,25 @@ public sealed class AllianceTests : MidGameServerTest
         Assert.Empty(Search(stars: AllianceSearchTotalStar.searchTotalStar12));
     }
 
+    /// <summary>An alliance's stars are those that its members won for it, in the battles of its record.</summary>
+    [Fact]
+    public void ASeededAlliancesStarsAreItsMembersAndItsBattlesCouldHaveWonThem()
+    {
+        foreach (var alliance in Search())
+        {
+            Assert.Equal(alliance.TotalStar, Members(alliance.AllianceId).Sum(member => member.Star));
+            Assert.Equal(
+                alliance.MatchBattleCount,
+                alliance.MatchBattleWinCount + alliance.MatchBattleLoseCount + alliance.MatchBattleDrawCount
+            );
+            Assert.InRange(
+                alliance.TotalStar,
+                1,
+                SharedConfig.MaxBattleStar * alliance.MemberCount * alliance.MatchBattleCount
+            );
+        }
+    }
+
     [Theory]
     [InlineData(Rovers, true)]
     [InlineData(Sprockets, false)]

@@ -45,6 +45,8 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         game.Tap("Continue");
         game.Pass(0.5f);
         game.Picture("AllianceBattleStartView");
+        // The banners' stars are each alliance's own, which its members won, not the battle's score.
+        Assert.True(game.Sees("AllianceBattle045"));
         game.Tap("Continue");
         game.WaitUntilClosed<AllianceBattleStartView>();
         game.WaitUntilIdle();

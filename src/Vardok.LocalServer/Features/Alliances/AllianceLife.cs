@@ -51,6 +51,18 @@ public static class AllianceLife
                     transaction.Join(alliance, player);
             }
 
+            // Its stars were won by its members, in the battles of its record.
+            var crew = alliance.MemberIds.ConvertAll(transaction.GetPlayer);
+            foreach (var (member, place) in crew.Select((member, place) => (member, place)))
+                member.AllianceStars = seeded.TotalStar / crew.Count + (place < seeded.TotalStar % crew.Count ? 1 : 0);
+            var history = AllianceBattleHistory.Of(transaction.Documents, alliance.Id);
+            (history.Battles, history.Wins, history.Defeats, history.Draws) = (
+                seeded.Battles,
+                seeded.Wins,
+                seeded.Defeats,
+                seeded.Draws
+            );
+
             foreach (var (line, at) in transaction.World.ChatLines.Take(5).Select((line, index) => (line, index)))
             {
                 var speaker = transaction.GetPlayer(alliance.MemberIds[at % alliance.MemberIds.Count]);
