@@ -137,7 +137,12 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         var attacks = Map.MapData.CanAttackCount;
         game.Tap("MemberBattle");
         game.SetOut();
+        var prize = LootLeft(game.WaitFor<BattleView>());
         game.DeployEverything();
+        game.WaitUntil(Director.IsEnded, LongestBattle);
+        // The prize that the loot shows is paid whole for the first star, so it is all taken then.
+        Assert.True(prize.Sum() > 0 && Director.Star > 0);
+        Assert.Equal([0, 0, 0, 0], LootLeft(game.WaitFor<BattleView>()));
         game.WaitFor<BattleResultView>(LongestBattle);
         ClickThroughTheResult();
         game.WaitUntilIdle();

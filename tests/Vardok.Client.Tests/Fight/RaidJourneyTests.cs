@@ -123,13 +123,6 @@ public sealed class RaidJourneyTests
         int[] taken = [entry.Resource.Gold, entry.Resource.Oil, entry.Resource.Metal, entry.Gift.Total];
         Assert.Equal(offered.Zip(taken, (before, gone) => before - gone), left);
         Assert.True(game.Sees(taken[0].ToString("N0", CultureInfo.InvariantCulture)), "the result");
-
-        static int[] LootLeft(BattleView view) =>
-            [
-                .. view.GetComponentsInChildren<CustomText>()
-                    .Where(text => text.Transform.Parent!.SceneObject.Name == "Amount")
-                    .Select(text => int.Parse(text.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture)),
-            ];
     }
 
     [Fact]
