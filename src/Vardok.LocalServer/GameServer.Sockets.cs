@@ -373,7 +373,9 @@ public sealed partial class GameServer
 
             if (!announced)
                 Received?.Invoke(userId, record);
+            var claimable = MissionHandlers.Claimable(request);
             var answer = Run(request, record, handler);
+            MissionHandlers.TellOfNewClaims(request, claimable, answer);
             var news = request.Save();
             var batch = Batch.Answer(envelope, answer, news[userId]);
             batch.AddRange(CachedRecords.Retraction(request, answer).Select(Batch.Envelope));
