@@ -27,6 +27,15 @@ public sealed class BattleFirstRunJourneyTests
         Assert.Equal(global::Vardok.Structs.Config.Config.MaxBattleStar, Director.Star);
     }
 
+    /// <summary>What the guide speaks of, on the map and on the screens, is left in view on a larger screen too.</summary>
+    [Fact]
+    public void TheGuideLeavesWhatSheSpeaksOfInViewOnAFullHighDefinitionScreen()
+    {
+        using var game = AtTheBattle();
+        Screen.FitInto(1920, 1080);
+        PlayTheBattle(game, pictures: false);
+    }
+
     [Fact]
     public void TheRewardEndsTheRunOnTheRealBaseAndARestartRepeatsNothing()
     {
