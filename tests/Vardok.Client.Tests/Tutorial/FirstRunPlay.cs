@@ -351,6 +351,12 @@ internal static class FirstRunPlay
     {
         var arrow = DeployOnTheMarkedCell(game, pictures);
 
+        // Nothing points at the tank while it advances and she is silent.
+        game.Pass(2);
+        Assert.DoesNotContain(
+            Scenes.FindComponents<Billboard>(),
+            mark => mark.SceneObject.ActiveInHierarchy && mark.SceneObject.Name.StartsWith("SelectCursor")
+        );
         game.WaitFor(TextId.tutorial037, LongestBattle);
         Assert.False(arrow.IsAlive);
         var icon = Scenes.FindComponents<BattleUI>().First().UnitIcons.First(card => card != null)!;

@@ -143,6 +143,8 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
         ClickEnable = false;
 
         yield return WaitCommand<VardokButton>();
+        // The card is put down again, or its cursor would stand over the new tank, unexplained, until she next speaks.
+        FirstIcon.VardokToggle.IsOn = false;
         Director.Pause(pause: false, stopControl: true, animatorEnable: false);
         SetTogglesPickable(true);
         deployArrow?.SceneObject.Destroy();
