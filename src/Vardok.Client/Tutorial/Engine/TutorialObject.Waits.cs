@@ -3,6 +3,9 @@ namespace Vardok.Client;
 /// <summary>What a step waits on: a click, a guide text read, a pointed-at control pressed, a marked rectangle seen.</summary>
 public abstract partial class TutorialObject<T>
 {
+    /// <summary>The seconds that her words wait for her portrait at most; a slow download does not hold the lesson up.</summary>
+    private const float PortraitPatience = 3;
+
     /// <summary>Waits for the next click on the click area; a click made before the wait began does not count.</summary>
     /// <remarks>While the guide is silent, a hint beside what is shown says that a click goes on.</remarks>
     public IEnumerator WaitClick()
@@ -55,12 +58,17 @@ public abstract partial class TutorialObject<T>
     /// <summary>Shows the guide's text until the player clicks; the balloon stays for the next step.</summary>
     /// <remarks>
     /// She speaks only once her screen stands and takes input: while it is still being put up, its loading screen or
-    /// the fade lies over her balloon, and the blocker under them would take the click meant for her.
+    /// the fade lies over her balloon, and the blocker under them would take the click meant for her. Nor does her
+    /// balloon open before her portrait is there to fill it.
     /// </remarks>
     public IEnumerator WaitGuideMessageKeep(string textId, params object[] parameters)
     {
-        while (!IsScreenStanding)
+        Guide.PreparePortrait(this);
+        for (var waited = 0f; !IsScreenStanding || Guide.IsPortraitLoading && waited < PortraitPatience; )
+        {
+            waited += Time.UnscaledDelta;
             yield return null;
+        }
         Guide.ShowMessage(textId, parameters);
         yield return WaitClick();
     }
