@@ -140,6 +140,7 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
         // A player who comes back to this step has not heard her words again, and finds the mark all the same.
         if (deployArrow == null)
             MarkTheDeployCell();
+        TutorialArrow.LogTarget("DeployCell", MapManager.GetPosition(DeployCell));
         ClickEnable = false;
 
         yield return WaitCommand<VardokButton>();
@@ -153,16 +154,17 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
         NextProgress();
     }
 
+    private CellPosition DeployCell => new((int)worldArrowCellPosition.X, (int)worldArrowCellPosition.Y);
+
+    /// <summary>Marks the cell; the log hears of it once the player is to click there.</summary>
     private void MarkTheDeployCell()
     {
-        var cell = new CellPosition((int)worldArrowCellPosition.X, (int)worldArrowCellPosition.Y);
         var arrow = SceneObjectHelper.Instantiate(worldArrowPrefab, LayerHelper.GetWorldCanvas().Transform);
-        arrow.GetComponent<Billboard>()!.Transform.Position = MapManager.GetPosition(cell) + worldArrowOffset;
+        arrow.GetComponent<Billboard>()!.Transform.Position = MapManager.GetPosition(DeployCell) + worldArrowOffset;
         deployArrow = arrow.RectTransform;
         deployMark = cellMarkPrefab.Clone(MapManager.Instance.Transform);
-        deployMark.Transform.Position = MapManager.GetPosition(cell);
+        deployMark.Transform.Position = MapManager.GetPosition(DeployCell);
         deployMark.Transform.LocalScale = new(MarkCells, 1, MarkCells);
-        TutorialArrow.LogTarget("DeployCell", MapManager.GetPosition(cell));
     }
 
     /// <summary>The cells on which a tank may enter, and the marked one among them.</summary>
