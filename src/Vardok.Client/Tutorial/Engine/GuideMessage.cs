@@ -10,6 +10,9 @@ public sealed partial class GuideMessage : CachedBehaviour
     private bool portraitLoading;
     private bool portraitCut;
 
+    /// <summary>Whether the portrait loads on the balloon's own routines, which stop when it is hidden.</summary>
+    private bool loadingOnOwn;
+
     /// <summary>The text whose line is still to be said, once the face is there to say it.</summary>
     private string? unspoken;
 
@@ -56,8 +59,6 @@ public sealed partial class GuideMessage : CachedBehaviour
 
     // A balloon hidden while its portrait loads stops the loading with its routines; the next showing takes it up again.
     protected override void OnDisabled() => portraitCut |= portraitLoading && loadingOnOwn;
-
-    private bool loadingOnOwn;
 
     private IEnumerator SetupPortrait(bool ownRoutine)
     {
