@@ -23,7 +23,8 @@ public sealed class NetworkTests : IDisposable
     private static readonly TimeSpan SamplingPeriod = TimeSpan.FromMilliseconds(10);
 
     private readonly TemporaryFolder folder = new();
-    private readonly SocketPeer peer = new(TimeSpan.FromMinutes(1));
+    // Only a guard against a hang: on a machine busy with other work a flood and its settling take minutes.
+    private readonly SocketPeer peer = new(TimeSpan.FromMinutes(5));
 
     public void Dispose()
     {
