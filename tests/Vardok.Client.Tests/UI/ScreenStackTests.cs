@@ -170,16 +170,18 @@ public sealed class ScreenStackTests : CoreFixture
     /// <summary>
     /// A screen that fails as it opens, as it closes or in its closing animation is lost, and with it nothing else: the
     /// fault is logged, the screen is off the stack, the lock is free, and the next change of screen fades as any other
-    /// and leaves a screen that takes a click.
+    /// and leaves a screen that takes a click. So too when the step fails at once, before anything waits for it.
     /// </summary>
     [Theory]
-    [InlineData("load")]
-    [InlineData("willRemove")]
-    [InlineData("animateRemove")]
-    public void AFaultInAScreenCostsThatScreenAlone(string failsAt)
+    [InlineData("load", 1)]
+    [InlineData("willRemove", 1)]
+    [InlineData("animateRemove", 1)]
+    [InlineData("willRemove", 0)]
+    [InlineData("animateRemove", 0)]
+    public void AFaultInAScreenCostsThatScreenAlone(string failsAt, int frames)
     {
         Open("A");
-        var faulty = Stock<Faulty>("F", view => view.FailsAt = failsAt);
+        var faulty = Stock<Faulty>("F", view => (view.FailsAt, view.Frames) = (failsAt, frames));
         faulty.SceneObject.AddComponent<ViewTransitionEffect>();
         Views.AddView("F");
         Settle();
