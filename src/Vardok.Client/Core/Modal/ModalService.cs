@@ -102,6 +102,9 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
     /// </summary>
     public void AbandonFade() => StartRoutine(FadeIn());
 
+    /// <summary>A darkening for a span of a routine, given back when it is disposed before it was cleared.</summary>
+    public FadeScope ScopeFade() => new(this);
+
     public IEnumerator LoadTapEffect()
     {
         yield return AssetBundleService.Instance.LoadAssetAsync<SceneObject>(
@@ -162,6 +165,43 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
 
     private static bool IsGuideLeading() =>
         Array.Exists(Scenes.FindComponents<ITutorialObject>(), script => script.Started);
+
+    /// <summary>
+    /// A <see cref="FadeOut"/> and its <see cref="FadeIn"/> in one routine: disposed at the routine's end, it gives back
+    /// a darkening that was not cleared, so that a routine that fails or is stopped between the two leaves the fades
+    /// working.
+    /// </summary>
+    public sealed class FadeScope : IDisposable
+    {
+        private readonly ModalService service;
+        private bool darkened;
+
+        internal FadeScope(ModalService service) => this.service = service;
+
+        public IEnumerator Out(float? seconds = null)
+        {
+            darkened = true;
+            yield return service.FadeOut(seconds);
+        }
+
+        /// <summary>Clears what <see cref="Out"/> darkened; nothing when it did not.</summary>
+        public IEnumerator In(float? seconds = null)
+        {
+            if (!darkened)
+                yield break;
+            darkened = false;
+            yield return service.FadeIn(seconds);
+        }
+
+        public void Dispose()
+        {
+            if (!darkened)
+                return;
+            darkened = false;
+            if (Valid)
+                service.AbandonFade();
+        }
+    }
 
     /// <summary>One hold on the lock.</summary>
     public sealed class LockObject : IDisposable
