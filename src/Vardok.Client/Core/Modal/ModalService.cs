@@ -17,8 +17,8 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
     /// <summary>
     /// Whether the game takes input now: nothing holds it, or every hold is for a screen that is built and only its
     /// entrance or its unloading is left (<see cref="LockObject.Ready"/>) and the cover clears, or is clear, over it,
-    /// while no guide leads. It is worked out again whenever a hold is taken, marked ready or released; the cover
-    /// catches clicks exactly while it is false.
+    /// while no guide leads. It is worked out again whenever a hold is taken, marked ready or released, and whenever a
+    /// guide begins or stops leading; the cover catches clicks exactly while it is false.
     /// </summary>
     /// <remarks>
     /// A guide's steps take clicks only once their screen stands, so while one leads the cover holds clicks until the
@@ -156,7 +156,8 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
         WorkOutInput();
     }
 
-    private void WorkOutInput()
+    /// <summary>Works out again whether the game takes input: on every change of a hold, and as a guide begins or ends.</summary>
+    internal void WorkOutInput()
     {
         TakesInput = count == 0 || (clearing && count == readyHolds && !IsGuideLeading());
         if (screen != null && screen.GetComponent<Image>() is { } cover)
