@@ -244,6 +244,23 @@ public sealed class ScreenStackTests : CoreFixture
         Assert.Equal(("A N", 0, 1, 0), (Stack, clearest, darkest, Cover));
     }
 
+    /// <summary>A screen that fails as it ends a change stands all the same, and the next change replaces it.</summary>
+    [Fact]
+    public void AScreenThatFailsAsItEndsAChangeIsReplacedByTheNext()
+    {
+        Open("A");
+        Stock<Faulty>("F", view => view.FailsAt = "didChange");
+        Views.ChangeView("F");
+        Settle();
+        Assert.Contains("F failed at didChange", Assert.Single(Faults));
+        Faults.Clear();
+
+        Stock<Probe>("N", view => view.Seen = seen);
+        Views.ChangeView("N");
+        Settle();
+        Assert.Equal(("N", false, false, 0), (Stack, Views.IsChangeView, ModalService.Instance.IsLocked, Cover));
+    }
+
     /// <summary>A change waits for the screens it replaces to finish opening, but not for one whose opening failed.</summary>
     [Fact]
     public void AChangeAskedWhileAScreenOpensGoesOnWhenThatOpeningFails()
@@ -345,6 +362,12 @@ public sealed class ScreenStackTests : CoreFixture
         public IEnumerator OnViewAnimateRemove() => Step("animateRemove");
 
         public override IEnumerator OnViewWillRemove() => Step("willRemove");
+
+        public override void OnViewDidChange()
+        {
+            if (FailsAt == "didChange")
+                throw new InvalidOperationException($"{SceneObject.Name} failed at didChange");
+        }
 
         private IEnumerator Step(string step)
         {

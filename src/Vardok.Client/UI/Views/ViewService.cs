@@ -95,14 +95,20 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
                 handler.OnViewWillChange();
             yield return RemoveView(fromView, immediate: true);
 
-            ViewBase view = null!;
+            ViewBase? view = null;
             yield return Open(viewName, context, opened => view = opened);
-            modal.Ready();
-            yield return fade.In(fadeSec);
-            foreach (var handler in Handlers<IViewDidChangeHandler>(view))
-                handler.OnViewDidChange();
-
-            view.IsLoaded = true;
+            try
+            {
+                modal.Ready();
+                yield return fade.In(fadeSec);
+                foreach (var handler in Handlers<IViewDidChangeHandler>(view!))
+                    handler.OnViewDidChange();
+            }
+            finally
+            {
+                // A screen that stands counts as opened though its change failed at the end, so the next can replace it.
+                view!.IsLoaded = true;
+            }
         }
         finally
         {
