@@ -5,7 +5,7 @@ namespace Vardok.Platform;
 /// A routine yields null for the next frame, a <see cref="Wait"/>, another routine's handle, or a nested routine. One
 /// that is stopped or throws is disposed, so its <c>finally</c> blocks run. One that is stopped never wakes those who
 /// wait for it; one that throws is logged and then wakes them as if it had ended, though not <see cref="IsDone"/>, so
-/// that a fault costs the routine and not those who wait on it.
+/// that a fault costs the routine and not those who wait on it, and so does not hold one that waits for it later.
 /// </remarks>
 public sealed class Routine
 {
@@ -18,6 +18,7 @@ public sealed class Routine
     private Stack<IEnumerator>? outer;
     private List<Routine>? waiters;
     private bool advancing;
+    private bool failed;
     private bool parked;
     private Wait? wait;
     private int waitFrame;
@@ -55,6 +56,7 @@ public sealed class Routine
         catch (Exception exception)
         {
             var woken = waiters;
+            failed = true;
             Stop();
             Failed(exception, woken);
             return;
@@ -78,6 +80,7 @@ public sealed class Routine
         {
             failure = exception;
             woken = waiters;
+            failed = true;
             Stop();
         }
         advancing = false;
@@ -112,7 +115,7 @@ public sealed class Routine
                     (outer ??= new()).Push(running);
                     innermost = nested;
                     break;
-                case Routine { IsDone: true }:
+                case Routine { IsDone: true } or Routine { failed: true }:
                     break;
                 case Routine other:
                     parked = true;

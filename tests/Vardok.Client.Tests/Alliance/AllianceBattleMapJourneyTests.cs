@@ -353,6 +353,39 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
     }
 
     /// <summary>Enters the alliance and moves into the battle term, past its opening scene.</summary>
+    /// <summary>
+    /// A redraw of the map cut short behind the cover, as when the map goes while it darkens for the other side, gives
+    /// the darkening back: the next screen clears the cover as it opens, and later changes of screen fade out and in.
+    /// </summary>
+    [Fact]
+    public void AMapRedrawCutShortBehindTheCoverLeavesTheFadesWorking()
+    {
+        game.OpenAllianceBattleMap();
+        EnterAndSkipTheOpening();
+
+        game.Tap("AllianceBattle014");
+        game.WaitUntil(() => Cover is > 0 and < 1, 10);
+        ViewService.Instance.ChangeView(new HomeView.Context());
+        game.WaitFor<HomeView>();
+        game.WaitUntilIdle();
+        Assert.Equal(0, Cover);
+
+        ViewService.Instance.ChangeView(new GarageView.Context());
+        var darkest = 0f;
+        game.WaitUntil(
+            () =>
+            {
+                darkest = MathF.Max(darkest, Cover);
+                return game.IsOpen<GarageView>() && ModalService.IsSettled;
+            },
+            30
+        );
+        Assert.Equal((1, 0), (darkest, Cover));
+    }
+
+    private static float Cover =>
+        ModalService.Instance.GetComponentInChildren<TransitionEffect>(includeInactive: true)!.Background.Color.A;
+
     private void EnterAndSkipTheOpening()
     {
         game.AnswerAndAcknowledge("Entry", DialogText.Yes, "Entered");

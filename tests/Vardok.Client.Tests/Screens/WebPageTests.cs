@@ -40,6 +40,17 @@ public sealed class WebPageTests
         game.WaitUntilIdle();
     }
 
+    /// <summary>A page whose screen goes without the page closing, as under a change of screen, frees the input too.</summary>
+    [Fact]
+    public void APageWhoseScreenIsReplacedFreesTheInput()
+    {
+        using var game = Journey.Backstage();
+        Open(game, new WebView.Context(), "Welcome, Commander");
+        ViewService.Instance.RemoveView(game.Find<WebView>(), immediate: true);
+        game.WaitUntilClosed<WebView>();
+        game.WaitUntilIdle();
+    }
+
     private static RectTransform PageColumn() =>
         Scenes.FindComponents<PageViewer>().Single().GetComponentInChildren<ScrollView>()!.RectTransform;
 

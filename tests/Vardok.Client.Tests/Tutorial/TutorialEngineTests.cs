@@ -140,6 +140,32 @@ public sealed class TutorialEngineTests : CoreFixture
         }
     }
 
+    /// <summary>
+    /// While the cover clears over a screen that is ready, clicks go through unless a guide leads; when she stops
+    /// leading, or begins, it is so from that moment, not only once the cover is clear.
+    /// </summary>
+    [Fact]
+    public void AsTheCoverClearsTheClicksGoThroughFromTheMomentTheGuideStopsLeading()
+    {
+        LogIn(step: 1, AllSteps);
+        OpenRoom();
+        var segment = Running;
+        var modal = ModalService.Instance;
+        using var screen = modal.ScopeLock();
+        screen.Ready();
+        Run(modal.FadeOut());
+        Settle();
+        Run(modal.FadeIn());
+        Step(2);
+        Assert.False(modal.TakesInput, "the guide leads");
+
+        segment.FinishTutorial();
+        Assert.True(modal.TakesInput, "the guide no longer leads");
+        var progress = new UserTutorialProgressStruct { UserTutorialProgress = 1 };
+        Run(segment.StartTutorial(progress));
+        Assert.False(modal.TakesInput, "the guide leads again");
+    }
+
     /// <summary>A click wait stopped before its click, as when its lesson or screen goes first, takes its listener along.</summary>
     [Fact]
     public void AClickWaitThatIsStoppedLeavesNoListenerBehind()

@@ -170,16 +170,18 @@ public sealed class ScreenStackTests : CoreFixture
     /// <summary>
     /// A screen that fails as it opens, as it closes or in its closing animation is lost, and with it nothing else: the
     /// fault is logged, the screen is off the stack, the lock is free, and the next change of screen fades as any other
-    /// and leaves a screen that takes a click.
+    /// and leaves a screen that takes a click. So too when the step fails at once, before anything waits for it.
     /// </summary>
     [Theory]
-    [InlineData("load")]
-    [InlineData("willRemove")]
-    [InlineData("animateRemove")]
-    public void AFaultInAScreenCostsThatScreenAlone(string failsAt)
+    [InlineData("load", 1)]
+    [InlineData("willRemove", 1)]
+    [InlineData("animateRemove", 1)]
+    [InlineData("willRemove", 0)]
+    [InlineData("animateRemove", 0)]
+    public void AFaultInAScreenCostsThatScreenAlone(string failsAt, int frames)
     {
         Open("A");
-        var faulty = Stock<Faulty>("F", view => view.FailsAt = failsAt);
+        var faulty = Stock<Faulty>("F", view => (view.FailsAt, view.Frames) = (failsAt, frames));
         faulty.SceneObject.AddComponent<ViewTransitionEffect>();
         Views.AddView("F");
         Settle();
@@ -240,6 +242,23 @@ public sealed class ScreenStackTests : CoreFixture
         }
 
         Assert.Equal(("A N", 0, 1, 0), (Stack, clearest, darkest, Cover));
+    }
+
+    /// <summary>A screen that fails as it ends a change stands all the same, and the next change replaces it.</summary>
+    [Fact]
+    public void AScreenThatFailsAsItEndsAChangeIsReplacedByTheNext()
+    {
+        Open("A");
+        Stock<Faulty>("F", view => view.FailsAt = "didChange");
+        Views.ChangeView("F");
+        Settle();
+        Assert.Contains("F failed at didChange", Assert.Single(Faults));
+        Faults.Clear();
+
+        Stock<Probe>("N", view => view.Seen = seen);
+        Views.ChangeView("N");
+        Settle();
+        Assert.Equal(("N", false, false, 0), (Stack, Views.IsChangeView, ModalService.Instance.IsLocked, Cover));
     }
 
     /// <summary>A change waits for the screens it replaces to finish opening, but not for one whose opening failed.</summary>
@@ -343,6 +362,12 @@ public sealed class ScreenStackTests : CoreFixture
         public IEnumerator OnViewAnimateRemove() => Step("animateRemove");
 
         public override IEnumerator OnViewWillRemove() => Step("willRemove");
+
+        public override void OnViewDidChange()
+        {
+            if (FailsAt == "didChange")
+                throw new InvalidOperationException($"{SceneObject.Name} failed at didChange");
+        }
 
         private IEnumerator Step(string step)
         {

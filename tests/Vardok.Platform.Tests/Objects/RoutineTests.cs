@@ -112,6 +112,26 @@ public sealed class RoutineTests : HostTest
         }
     }
 
+    /// <summary>A routine that failed before anything waited for it lets its late waiter go on as one that had ended.</summary>
+    [Fact]
+    public void ARoutineThatFailedAtOnceDoesNotHoldALateWaiter()
+    {
+        var failing = runner.StartRoutine(Guarded("outer", ThrowsAtOnce()));
+        Assert.Contains("at once", TakeFault());
+        Spawn().AddComponent<Runner>().StartRoutine(Steps("waiter", failing));
+        Tick(2);
+
+        Assert.Equal(["outer released", "waiter@0", "waiter@0"], story);
+        Assert.False(failing.IsRunning || failing.IsDone);
+
+        static IEnumerator ThrowsAtOnce()
+        {
+            if (Time.FrameCount >= 0)
+                throw new InvalidOperationException("at once");
+            yield break;
+        }
+    }
+
     [Fact]
     public void WhileAnOperationAndACustomWaitHoldUntilTheyAreSatisfied()
     {

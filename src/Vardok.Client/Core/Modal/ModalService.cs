@@ -17,8 +17,8 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
     /// <summary>
     /// Whether the game takes input now: nothing holds it, or every hold is for a screen that is built and only its
     /// entrance or its unloading is left (<see cref="LockObject.Ready"/>) and the cover clears, or is clear, over it,
-    /// while no guide leads. It is worked out again whenever a hold is taken, marked ready or released; the cover
-    /// catches clicks exactly while it is false.
+    /// while no guide leads. It is worked out again whenever a hold is taken, marked ready or released, and whenever a
+    /// guide begins or stops leading; the cover catches clicks exactly while it is false.
     /// </summary>
     /// <remarks>
     /// A guide's steps take clicks only once their screen stands, so while one leads the cover holds clicks until the
@@ -102,6 +102,9 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
     /// </summary>
     public void AbandonFade() => StartRoutine(FadeIn());
 
+    /// <summary>A darkening for a span of a routine, given back when it is disposed before it was cleared.</summary>
+    public FadeScope ScopeFade() => new(this);
+
     public IEnumerator LoadTapEffect()
     {
         yield return AssetBundleService.Instance.LoadAssetAsync<SceneObject>(
@@ -153,7 +156,8 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
         WorkOutInput();
     }
 
-    private void WorkOutInput()
+    /// <summary>Works out again whether the game takes input: on every change of a hold, and as a guide begins or ends.</summary>
+    internal void WorkOutInput()
     {
         TakesInput = count == 0 || (clearing && count == readyHolds && !IsGuideLeading());
         if (screen != null && screen.GetComponent<Image>() is { } cover)
@@ -162,6 +166,43 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
 
     private static bool IsGuideLeading() =>
         Array.Exists(Scenes.FindComponents<ITutorialObject>(), script => script.Started);
+
+    /// <summary>
+    /// A <see cref="FadeOut"/> and its <see cref="FadeIn"/> in one routine: disposed at the routine's end, it gives back
+    /// a darkening that was not cleared, so that a routine that fails or is stopped between the two leaves the fades
+    /// working.
+    /// </summary>
+    public sealed class FadeScope : IDisposable
+    {
+        private readonly ModalService service;
+        private bool darkened;
+
+        internal FadeScope(ModalService service) => this.service = service;
+
+        public IEnumerator Out(float? seconds = null)
+        {
+            darkened = true;
+            yield return service.FadeOut(seconds);
+        }
+
+        /// <summary>Clears what <see cref="Out"/> darkened; nothing when it did not.</summary>
+        public IEnumerator In(float? seconds = null)
+        {
+            if (!darkened)
+                yield break;
+            darkened = false;
+            yield return service.FadeIn(seconds);
+        }
+
+        public void Dispose()
+        {
+            if (!darkened)
+                return;
+            darkened = false;
+            if (Valid)
+                service.AbandonFade();
+        }
+    }
 
     /// <summary>One hold on the lock.</summary>
     public sealed class LockObject : IDisposable

@@ -115,6 +115,7 @@ public sealed partial class AllianceBattleMapView : ViewBase
     private IEnumerator UpdateDisplay(bool isAlly, MatchBattleMapStruct? mapStruct)
     {
         using var inputLock = ModalService.Instance.ScopeLock();
+        using var fade = ModalService.Instance.ScopeFade();
         this.isAlly = isAlly;
         if (mapStruct is not null)
             mapData = mapStruct;
@@ -131,7 +132,7 @@ public sealed partial class AllianceBattleMapView : ViewBase
             ViewService.Instance.ChangeView(new AllianceBattleStartView.Context { MapStruct = mapData });
             yield break;
         }
-        yield return ModalService.Instance.FadeOut();
+        yield return fade.Out();
         SetActiveEntryButton();
         SetActiveLogButton();
         ShowSide();
@@ -144,7 +145,7 @@ public sealed partial class AllianceBattleMapView : ViewBase
         this.isAlly = isAlly;
         if (watcher is not { IsRunning: true })
             watcher = StartRoutine(ObserveRemainingTime());
-        yield return ModalService.Instance.FadeIn();
+        yield return fade.In();
         if (mapData.EndingAnimationFlag)
             StartRoutine(OpenMatchBattleResult());
     }
@@ -232,11 +233,12 @@ public sealed partial class AllianceBattleMapView : ViewBase
     private IEnumerator ChangeHomeViewNoAlliance()
     {
         using var inputLock = ModalService.Instance.ScopeLock();
-        yield return ModalService.Instance.FadeOut();
+        using var fade = ModalService.Instance.ScopeFade();
+        yield return fade.Out();
         yield return Wait.Until(() => IsLoaded);
         ViewService.Instance.ChangeView(new HomeView.Context { isSecededAlliance = true });
         yield return Wait.Until(() => ViewService.Instance.GetView<AllianceBattleMapView>() is null);
-        yield return ModalService.Instance.FadeIn();
+        yield return fade.In();
     }
 
     private IEnumerator SendEntry() =>

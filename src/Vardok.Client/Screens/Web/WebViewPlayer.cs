@@ -9,6 +9,9 @@ public sealed class WebViewPlayer : CachedBehaviour
     private PageViewer? webviewObject;
     private Routine? observer;
 
+    /// <summary>The input is held while a page is open.</summary>
+    private ModalService.LockObject? hold;
+
     /// <summary>Gets the whole message, key included.</summary>
     public delegate void WebViewEvent(string message);
 
@@ -21,7 +24,7 @@ public sealed class WebViewPlayer : CachedBehaviour
     {
         if (webviewObject is not null)
             throw new InvalidOperationException("A page is open already.");
-        ModalService.Instance.Lock();
+        hold = ModalService.Instance.ScopeLock();
         webviewObject = PageViewer.Create(Transform, OnWebViewMessage, OnWebViewError, OnWebViewLoaded);
         webviewObject.Load(url);
         AddEventListener("close", _ => Close());
@@ -42,7 +45,7 @@ public sealed class WebViewPlayer : CachedBehaviour
         webviewObject.SceneObject.Destroy();
         webviewObject = null;
         OnRemoveWebView?.Invoke();
-        ModalService.Instance.Unlock();
+        Release();
     }
 
     /// <summary>Leaves a ninth of the screen free on either side.</summary>
@@ -68,6 +71,15 @@ public sealed class WebViewPlayer : CachedBehaviour
     private void OnWebViewLoaded() => webviewObject?.Show();
 
     private void OnWebViewError() => Close();
+
+    private void Release()
+    {
+        hold?.Dispose();
+        hold = null;
+    }
+
+    /// <summary>A page whose screen goes without it closing, as under a change of screen, gives the input back.</summary>
+    protected override void OnDestroyed() => Release();
 
     private IEnumerator WatchBackKey()
     {

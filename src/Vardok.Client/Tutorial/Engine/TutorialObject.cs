@@ -29,7 +29,17 @@ public abstract partial class TutorialObject<T> : CachedBehaviour, ITutorialObje
 
     public TutorialBase? Owner { get; set; }
 
-    public bool Started { get; protected set; }
+    /// <summary>Whether the guide leads here; the cover holds clicks back from the moment she does.</summary>
+    public bool Started
+    {
+        get;
+        protected set
+        {
+            field = value;
+            if (ModalService.Valid)
+                ModalService.Instance.WorkOutInput();
+        }
+    }
 
     /// <summary>The template of the guide's balloon, with a <see cref="GuideMessage"/> on its root.</summary>
     public SceneObject GuidePrefab { get; set; } = null!;

@@ -140,10 +140,11 @@ public sealed partial class TutorialService : SingletonComponent<TutorialService
         if (currentView == null || nextViewContext is null)
             yield break;
 
-        yield return ModalService.Instance.FadeOut();
+        using var fade = ModalService.Instance.ScopeFade();
+        yield return fade.Out();
         yield return ViewService.Instance.RemoveView(currentView);
         yield return ViewService.Instance.AddView(nextViewContext);
-        yield return ModalService.Instance.FadeIn();
+        yield return fade.In();
     }
 
     private IEnumerator LoadController(TutorialType type) =>

@@ -79,37 +79,40 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
     private IEnumerator Change(string viewName, ViewContext? context, ViewBase? fromView, float? fadeSec)
     {
         using var modal = ModalService.Instance.ScopeLock();
+        // A change cut short clears the cover it darkened, so that the next one fades again.
+        using var fade = ModalService.Instance.ScopeFade();
         changes++;
-        var darkened = true;
         try
         {
             if (fromView == null)
                 fromView = GetViews<ViewBase>().FirstOrDefault();
             var replaced = FromTopDownTo(fromView);
 
-            yield return ModalService.Instance.FadeOut(fadeSec);
+            yield return fade.Out(fadeSec);
             yield return UntilLoaded(replaced);
             foreach (var old in replaced)
             foreach (var handler in Handlers<IViewWillChangeHandler>(old))
                 handler.OnViewWillChange();
             yield return RemoveView(fromView, immediate: true);
 
-            ViewBase view = null!;
+            ViewBase? view = null;
             yield return Open(viewName, context, opened => view = opened);
-            modal.Ready();
-            darkened = false;
-            yield return ModalService.Instance.FadeIn(fadeSec);
-            foreach (var handler in Handlers<IViewDidChangeHandler>(view))
-                handler.OnViewDidChange();
-
-            view.IsLoaded = true;
+            try
+            {
+                modal.Ready();
+                yield return fade.In(fadeSec);
+                foreach (var handler in Handlers<IViewDidChangeHandler>(view!))
+                    handler.OnViewDidChange();
+            }
+            finally
+            {
+                // A screen that stands counts as opened though its change failed at the end, so the next can replace it.
+                view!.IsLoaded = true;
+            }
         }
         finally
         {
             changes--;
-            // A change cut short clears the cover it darkened, so that the next one fades again.
-            if (darkened && ModalService.Valid)
-                ModalService.Instance.AbandonFade();
         }
     }
 
