@@ -448,18 +448,15 @@ public sealed class AllianceBattleTests : IDisposable
 
         // The rivals' process fights faster than the clock.
         var finish = rival.Ok(
-            MatchBattleFinishStruct.FinishFactory(
-                new BattleOutcome
-                {
-                    BattleId = battleId,
-                    Star = 3,
-                    DestructionRate = 100,
-                    SallyUserVardoks = FoughtBattle.Sallies(start),
-                    FinishType = FinishType.Normal,
-                    Time = 170,
-                },
-                false
-            )
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                Star = 3,
+                DestructionRate = 100,
+                SallyUserVardoks = FoughtBattle.Sallies(start),
+                FinishType = FinishType.Normal,
+                Time = 170,
+            }.ForMatch(false)
         );
         Assert.Equal(3, finish.Star);
         var watcher = server.Login(Account.MidGame);
@@ -756,18 +753,15 @@ public sealed class AllianceBattleTests : IDisposable
         int rate,
         bool usedSupport = false
     ) =>
-        MatchBattleFinishStruct.FinishFactory(
-            new BattleOutcome
-            {
-                BattleId = battleId,
-                Star = star,
-                DestructionRate = rate,
-                SallyUserVardoks = FoughtBattle.Sallies(start),
-                FinishType = FinishType.Normal,
-                Time = FoughtBattle.Seconds,
-            },
-            usedSupport
-        );
+        new BattleOutcome
+        {
+            BattleId = battleId,
+            Star = star,
+            DestructionRate = rate,
+            SallyUserVardoks = FoughtBattle.Sallies(start),
+            FinishType = FinishType.Normal,
+            Time = FoughtBattle.Seconds,
+        }.ForMatch(usedSupport);
 
     /// <summary>A finish of every kind for one battle, claiming nothing.</summary>
     private static Dictionary<BattleKind, BaseBattleFinishStruct> ReportsOn(long battleId)
@@ -780,8 +774,8 @@ public sealed class AllianceBattleTests : IDisposable
         };
         return new()
         {
-            [BattleKind.Stage] = SingleBattleFinishStruct.FinishFactory(nothing),
-            [BattleKind.Raid] = MultiBattleFinishStruct.FinishFactory(nothing),
+            [BattleKind.Stage] = nothing.ForSingle(),
+            [BattleKind.Raid] = nothing.ForMulti(),
             [BattleKind.Match] = Finish(battleId, new BattleStartInfoStruct(battleId) { Vardoks = new() }, 0, 0),
             [BattleKind.Simulation] = MatchBattleSimulationFinishStruct.FinishFactory(
                 battleId,

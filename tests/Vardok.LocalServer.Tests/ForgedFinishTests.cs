@@ -52,24 +52,21 @@ public sealed class ForgedFinishTests : IAsyncDisposable
 
         var answer = await peer.Ask(
             socket,
-            SingleBattleFinishStruct.FinishFactory(
-                new BattleOutcome
-                {
-                    BattleId = battleId,
-                    Star = 3,
-                    DestructionRate = 100,
-                    // Without a log a storage's damage cannot be told, so the loot of a stage is held only to its
-                    // units, its time and what the stage holds.
-                    LootResourceFromStorage =
-                        forgery == StageForgery.ImpossibleDestruction ? new() : new ResourceStruct(Huge, Huge, Huge),
-                    LootGiftFromStorage = new GiftStruct(),
-                    SallyUserVardoks = forgery == StageForgery.NoUnits ? [] : FoughtBattle.Sallies(start),
-                    DestroyBuildings =
-                        forgery == StageForgery.ImpossibleDestruction ? [] : FoughtBattle.Ruins(FirstStage),
-                    FinishType = FinishType.Normal,
-                    Time = claimedTime,
-                }
-            )
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                Star = 3,
+                DestructionRate = 100,
+                // Without a log a storage's damage cannot be told, so the loot of a stage is held only to its
+                // units, its time and what the stage holds.
+                LootResourceFromStorage =
+                    forgery == StageForgery.ImpossibleDestruction ? new() : new ResourceStruct(Huge, Huge, Huge),
+                LootGiftFromStorage = new GiftStruct(),
+                SallyUserVardoks = forgery == StageForgery.NoUnits ? [] : FoughtBattle.Sallies(start),
+                DestroyBuildings = forgery == StageForgery.ImpossibleDestruction ? [] : FoughtBattle.Ruins(FirstStage),
+                FinishType = FinishType.Normal,
+                Time = claimedTime,
+            }.ForSingle()
         );
 
         Assert.Equal(verdict, answer.StatusCode);
@@ -94,24 +91,22 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         var leader = start.AttackDeck.Slots[0].UserVardokId;
         var answer = await peer.Ask(
             socket,
-            SingleBattleFinishStruct.FinishFactory(
-                new BattleOutcome
-                {
-                    BattleId = battleId,
-                    Star = 3,
-                    DestructionRate = 100,
-                    LootResourceFromStorage = new ResourceStruct(Huge, Huge, Huge),
-                    LootGiftFromStorage = new GiftStruct(),
-                    SallyUserVardoks = [new() { UserVardokId = leader, SallyCount = 1 }],
-                    DestroyBuildings =
-                    [
-                        .. Enum.GetValues<BuildingTypeId>()
-                            .Select(kind => new DestroyBuilding { BuildintTypeId = kind, DestroyCount = 99 }),
-                    ],
-                    FinishType = FinishType.Normal,
-                    Time = 8,
-                }
-            )
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                Star = 3,
+                DestructionRate = 100,
+                LootResourceFromStorage = new ResourceStruct(Huge, Huge, Huge),
+                LootGiftFromStorage = new GiftStruct(),
+                SallyUserVardoks = [new() { UserVardokId = leader, SallyCount = 1 }],
+                DestroyBuildings =
+                [
+                    .. Enum.GetValues<BuildingTypeId>()
+                        .Select(kind => new DestroyBuilding { BuildintTypeId = kind, DestroyCount = 99 }),
+                ],
+                FinishType = FinishType.Normal,
+                Time = 8,
+            }.ForSingle()
         );
 
         Assert.Equal((StatusCode.Ok, 0), (answer.StatusCode, answer.Star));
@@ -149,18 +144,16 @@ public sealed class ForgedFinishTests : IAsyncDisposable
 
         var answer = await peer.Ask(
             socket,
-            SingleBattleFinishStruct.FinishFactory(
-                new BattleOutcome
-                {
-                    BattleId = battleId,
-                    LootResourceFromStorage = stage.Master.Resource,
-                    LootGiftFromStorage = new GiftStruct(),
-                    SallyUserVardoks = [sally],
-                    DestroyBuildings = [],
-                    FinishType = FinishType.Normal,
-                    Time = 2 * seconds,
-                }
-            )
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                LootResourceFromStorage = stage.Master.Resource,
+                LootGiftFromStorage = new GiftStruct(),
+                SallyUserVardoks = [sally],
+                DestroyBuildings = [],
+                FinishType = FinishType.Normal,
+                Time = 2 * seconds,
+            }.ForSingle()
         );
 
         var half = stage.Master.Resource.Oil / 2.0;
@@ -182,18 +175,16 @@ public sealed class ForgedFinishTests : IAsyncDisposable
 
         var answer = await peer.Ask(
             socket,
-            SingleBattleFinishStruct.FinishFactory(
-                new BattleOutcome
-                {
-                    BattleId = battleId,
-                    Star = 3,
-                    DestructionRate = 100,
-                    SallyUserVardoks = FoughtBattle.Sallies(start),
-                    DestroyBuildings = FoughtBattle.Ruins(FirstStage),
-                    FinishType = FinishType.Normal,
-                    Time = 180,
-                }
-            )
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                Star = 3,
+                DestructionRate = 100,
+                SallyUserVardoks = FoughtBattle.Sallies(start),
+                DestroyBuildings = FoughtBattle.Ruins(FirstStage),
+                FinishType = FinishType.Normal,
+                Time = 180,
+            }.ForSingle()
         );
 
         Assert.Equal((StatusCode.Ok, 3, 100), (answer.StatusCode, answer.Star, answer.DestructionRate));
@@ -257,25 +248,21 @@ public sealed class ForgedFinishTests : IAsyncDisposable
 
         var answer = await peer.Ask(
             socket,
-            MultiBattleFinishStruct.FinishFactory(
-                new BattleOutcome
-                {
-                    BattleId = battleId,
-                    Star = 3,
-                    DestructionRate = 100,
-                    LootResourceFromStorage =
-                        forgery == RaidForgery.LootOfABuildingNeverDamaged
-                            ? new()
-                            : enemy.AvailableLootResourceFromStorage,
-                    LootResourcesFromProduction =
-                    [
-                        new() { userBuildingId = producer.UserBuildingId, resource = producer.StorageResource },
-                    ],
-                    SallyUserVardoks = FoughtBattle.Sallies(start),
-                    FinishType = FinishType.Normal,
-                    Time = FoughtBattle.Seconds,
-                }
-            )
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                Star = 3,
+                DestructionRate = 100,
+                LootResourceFromStorage =
+                    forgery == RaidForgery.LootOfABuildingNeverDamaged ? new() : enemy.AvailableLootResourceFromStorage,
+                LootResourcesFromProduction =
+                [
+                    new() { userBuildingId = producer.UserBuildingId, resource = producer.StorageResource },
+                ],
+                SallyUserVardoks = FoughtBattle.Sallies(start),
+                FinishType = FinishType.Normal,
+                Time = FoughtBattle.Seconds,
+            }.ForMulti()
         );
 
         Assert.Equal((StatusCode.Ok, stars), (answer.StatusCode, answer.Star));

@@ -31,16 +31,14 @@ public sealed class InterruptedBattleTests : IDisposable
         );
         Assert.Equal(paid, attacker.User.Resource.Oil);
 
-        var finish = MultiBattleFinishStruct.FinishFactory(
-            new BattleOutcome
-            {
-                BattleId = battleId,
-                Star = 1,
-                DestructionRate = 40,
-                FinishType = FinishType.Restore,
-                Time = FoughtBattle.Seconds,
-            }
-        );
+        var finish = new BattleOutcome
+        {
+            BattleId = battleId,
+            Star = 1,
+            DestructionRate = 40,
+            FinishType = FinishType.Restore,
+            Time = FoughtBattle.Seconds,
+        }.ForMulti();
         attacker.Ok(finish);
         Assert.False(attacker.Ok(BattleTempStruct.TryGetFactory()).Exists);
         Assert.Equal(battleId, attacker.Inspect(player => player.BattleLog.Attacks.Single().BattleId));

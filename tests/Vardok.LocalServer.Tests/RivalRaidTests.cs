@@ -168,14 +168,12 @@ public sealed class RivalRaidTests : IDisposable
     }
 
     private static MultiBattleFinishStruct Finish(long battleId) =>
-        MultiBattleFinishStruct.FinishFactory(
-            new BattleOutcome
-            {
-                BattleId = battleId,
-                Star = 0,
-                DestructionRate = 0,
-                FinishType = FinishType.Normal,
-                Time = 120,
-            }
-        );
+        new BattleOutcome
+        {
+            BattleId = battleId,
+            Star = 0,
+            DestructionRate = 0,
+            FinishType = FinishType.Normal,
+            Time = 120,
+        }.ForMulti();
 }

@@ -122,17 +122,15 @@ public sealed class ScrappedLeaderTests : IAsyncDisposable
         server.Advance(FoughtBattle.Seconds);
         var finish = await peer.Ask(
             socket,
-            MultiBattleFinishStruct.FinishFactory(
-                new BattleOutcome
-                {
-                    BattleId = battleId,
-                    Star = 3,
-                    DestructionRate = 100,
-                    SallyUserVardoks = [Sally(start.AttackDeck.Slots[0].UserVardokId, 1)],
-                    FinishType = FinishType.Normal,
-                    Time = FoughtBattle.Seconds,
-                }
-            )
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                Star = 3,
+                DestructionRate = 100,
+                SallyUserVardoks = [Sally(start.AttackDeck.Slots[0].UserVardokId, 1)],
+                FinishType = FinishType.Normal,
+                Time = FoughtBattle.Seconds,
+            }.ForMulti()
         );
         Assert.Equal(
             (StatusCode.Ok, 0, 0, 0),
@@ -141,18 +139,16 @@ public sealed class ScrappedLeaderTests : IAsyncDisposable
     }
 
     private static SingleBattleFinishStruct Finish(long battleId, List<SallyUserVardok> sallies) =>
-        SingleBattleFinishStruct.FinishFactory(
-            new BattleOutcome
-            {
-                BattleId = battleId,
-                Star = 3,
-                DestructionRate = 100,
-                SallyUserVardoks = sallies,
-                DestroyBuildings = FoughtBattle.Ruins(FirstStage),
-                FinishType = FinishType.Normal,
-                Time = FoughtBattle.Seconds,
-            }
-        );
+        new BattleOutcome
+        {
+            BattleId = battleId,
+            Star = 3,
+            DestructionRate = 100,
+            SallyUserVardoks = sallies,
+            DestroyBuildings = FoughtBattle.Ruins(FirstStage),
+            FinishType = FinishType.Normal,
+            Time = FoughtBattle.Seconds,
+        }.ForSingle();
 
     private static SallyUserVardok Sally(long tankId, int count) => new() { UserVardokId = tankId, SallyCount = count };
 

@@ -84,8 +84,8 @@ public class BattleRecordTests
         );
     }
 
-    /// <summary>The reports of every mode are one outcome in the fields of their mode, and read and write as the
-    /// server and stored battles know them, to the character.</summary>
+    /// <summary>The reports of every mode are one outcome in the fields of their mode, holding its lists and records
+    /// themselves, and read and write as the server and stored battles know them, to the character.</summary>
     [Fact]
     public void EachModeReportsTheOutcomeInItsOwnFieldsAndTheWireFormStands()
     {
@@ -125,19 +125,19 @@ public class BattleRecordTests
         (BaseBattleFinishStruct Report, string Wire)[] reports =
         [
             (
-                SingleBattleFinishStruct.FinishFactory(outcome),
+                outcome.ForSingle(),
                 """
                 {"ActualDataType":"Vardok.Structs.SingleBattleFinishStruct","ActualRequestCode":3,"ActualStatusCode":1000,"BattleId":99,"Star":3,"DestructionRate":100,"Time":77,"LootResourceFromStorage":{"ActualDataType":"Vardok.Structs.ResourceStruct","ActualRequestCode":0,"ActualStatusCode":1000,"Oil":1,"Metal":2,"Gold":3},"LootGiftFromStorage":{"ActualDataType":"Vardok.Structs.GiftStruct","ActualRequestCode":0,"ActualStatusCode":1000,"Flower":0,"Wear":0,"Cake":4,"BathAdditive":0},"SallyUserVardoks":[{"UserVardokId":10,"SallyCount":11}],"LostUserVardoks":[{"UserVardokId":10,"LostCount":2}],"LoseUserCharacterIds":[12],"UseSkills":[{"CharacterId":13,"SkillId":14,"UseCount":1}],"DestroyBuildings":[{"BuildintTypeId":11,"DestroyCount":1}],"FinishType":2,"CampaignIds":null,"StageId":0,"AreaClearReward":null,"AreaCompleteReward":null,"UnlockAreaName":null,"UnlockStageId":0}
                 """
             ),
             (
-                MultiBattleFinishStruct.FinishFactory(outcome),
+                outcome.ForMulti(),
                 """
                 {"ActualDataType":"Vardok.Structs.MultiBattleFinishStruct","ActualRequestCode":3,"ActualStatusCode":1000,"BattleId":99,"Star":3,"DestructionRate":100,"Time":77,"LootResourceFromStorage":{"ActualDataType":"Vardok.Structs.ResourceStruct","ActualRequestCode":0,"ActualStatusCode":1000,"Oil":1,"Metal":2,"Gold":3},"LootGiftFromStorage":{"ActualDataType":"Vardok.Structs.GiftStruct","ActualRequestCode":0,"ActualStatusCode":1000,"Flower":0,"Wear":0,"Cake":4,"BathAdditive":0},"SallyUserVardoks":[{"UserVardokId":10,"SallyCount":11}],"LostUserVardoks":[{"UserVardokId":10,"LostCount":2}],"LoseUserCharacterIds":[12],"UseSkills":[{"CharacterId":13,"SkillId":14,"UseCount":1}],"DestroyBuildings":[{"BuildintTypeId":11,"DestroyCount":1}],"FinishType":2,"CampaignIds":null,"LootResourcesFromProduction":[{"userBuildingId":5,"resource":{"ActualDataType":"Vardok.Structs.ResourceStruct","ActualRequestCode":0,"ActualStatusCode":1000,"Oil":6,"Metal":0,"Gold":7}}],"LootGiftsFromProduction":[{"userBuildingId":8,"gift":{"ActualDataType":"Vardok.Structs.GiftStruct","ActualRequestCode":0,"ActualStatusCode":1000,"Flower":0,"Wear":0,"Cake":9,"BathAdditive":0}}],"DiffMedal":0,"RankBonus":null,"LostDefenseVardoks":[15],"EventReward":null}
                 """
             ),
             (
-                MatchBattleFinishStruct.FinishFactory(outcome, usedSupport: true),
+                outcome.ForMatch(usedSupport: true),
                 """
                 {"ActualDataType":"Vardok.Structs.MatchBattleFinishStruct","ActualRequestCode":3,"ActualStatusCode":1000,"BattleId":99,"Star":3,"DestructionRate":100,"Time":77,"LootResourceFromStorage":{"ActualDataType":"Vardok.Structs.ResourceStruct","ActualRequestCode":0,"ActualStatusCode":1000,"Oil":1,"Metal":2,"Gold":3},"LootGiftFromStorage":{"ActualDataType":"Vardok.Structs.GiftStruct","ActualRequestCode":0,"ActualStatusCode":1000,"Flower":0,"Wear":0,"Cake":4,"BathAdditive":0},"SallyUserVardoks":[{"UserVardokId":10,"SallyCount":11}],"LostUserVardoks":[{"UserVardokId":10,"LostCount":2}],"LoseUserCharacterIds":[12],"UseSkills":[{"CharacterId":13,"SkillId":14,"UseCount":1}],"DestroyBuildings":[{"BuildintTypeId":11,"DestroyCount":1}],"FinishType":2,"CampaignIds":null,"LootResourcesFromProduction":[{"userBuildingId":5,"resource":{"ActualDataType":"Vardok.Structs.ResourceStruct","ActualRequestCode":0,"ActualStatusCode":1000,"Oil":6,"Metal":0,"Gold":7}}],"LootGiftsFromProduction":[{"userBuildingId":8,"gift":{"ActualDataType":"Vardok.Structs.GiftStruct","ActualRequestCode":0,"ActualStatusCode":1000,"Flower":0,"Wear":0,"Cake":9,"BathAdditive":0}}],"Ring":0,"Resource":{"ActualDataType":"Vardok.Structs.ResourceStruct","ActualRequestCode":0,"ActualStatusCode":1000,"Oil":0,"Metal":0,"Gold":0},"Gift":{"ActualDataType":"Vardok.Structs.GiftStruct","ActualRequestCode":0,"ActualStatusCode":1000,"Flower":0,"Wear":0,"Cake":0,"BathAdditive":0},"LostDefenseVardoks":[15],"Alliance":null,"EnemyAlliance":null,"AllianceStarBeforeBattle":0,"AllianceStarAfterBattle":0,"EnemyObtaindeStar":0,"TotalStar":0,"IsMatchBattleFinished":false,"UsedSupport":true}
                 """
@@ -146,6 +146,8 @@ public class BattleRecordTests
 
         foreach (var (report, wire) in reports)
         {
+            Assert.Same(outcome.LootResourceFromStorage, report.LootResourceFromStorage);
+            Assert.Same(outcome.UseSkills, report.UseSkills);
             Assert.Equal(wire, SerializeHelper.Serialize(report, false, false));
             var read = SerializeHelper.Deserialize(wire, report.GetType(), false, false);
             Assert.Equal(wire, SerializeHelper.Serialize(read, false, false));

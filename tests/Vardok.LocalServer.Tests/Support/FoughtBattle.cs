@@ -12,18 +12,16 @@ public static class FoughtBattle
         var battleId = client.Ok(SingleBattleStartStruct.StartFactory(stageId, 0, null)).BattleId;
         var start = client.Ok(BattleStartInfoStruct.GetFactory(battleId));
         server.Advance(Seconds);
-        return SingleBattleFinishStruct.FinishFactory(
-            new BattleOutcome
-            {
-                BattleId = battleId,
-                Star = star,
-                DestructionRate = 100,
-                SallyUserVardoks = Sallies(start),
-                DestroyBuildings = Ruins(stageId),
-                FinishType = FinishType.Normal,
-                Time = Seconds,
-            }
-        );
+        return new BattleOutcome
+        {
+            BattleId = battleId,
+            Star = star,
+            DestructionRate = 100,
+            SallyUserVardoks = Sallies(start),
+            DestroyBuildings = Ruins(stageId),
+            FinishType = FinishType.Normal,
+            Time = Seconds,
+        }.ForSingle();
     }
 
     /// <summary>A raid whose log, unless told otherwise, shows one unit deployed and the whole base destroyed.</summary>
@@ -41,17 +39,15 @@ public static class FoughtBattle
         if (logged)
             client.Ok(BattleActionList.SetFactory(battleId, [Deployment(start, 0), .. Destruction(start, 1)]));
         server.Advance(Seconds);
-        return MultiBattleFinishStruct.FinishFactory(
-            new BattleOutcome
-            {
-                BattleId = battleId,
-                Star = 3,
-                DestructionRate = 100,
-                SallyUserVardoks = Sallies(start),
-                FinishType = FinishType.Normal,
-                Time = Seconds,
-            }
-        );
+        return new BattleOutcome
+        {
+            BattleId = battleId,
+            Star = 3,
+            DestructionRate = 100,
+            SallyUserVardoks = Sallies(start),
+            FinishType = FinishType.Normal,
+            Time = Seconds,
+        }.ForMulti();
     }
 
     /// <summary>Every unit of every tank of the start.</summary>

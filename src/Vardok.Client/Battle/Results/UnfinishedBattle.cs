@@ -96,10 +96,10 @@ public sealed class UnfinishedBattle
             LostDefenseVardoks = [.. Wrecks().Where(unit => !unit.IsAttacker).Select(unit => unit.Index)],
         };
         if (battle.IsSingleBattle)
-            return SingleBattleFinishStruct.FinishFactory(outcome);
+            return outcome.ForSingle();
         return battle.IsMatchBattle
-            ? MatchBattleFinishStruct.FinishFactory(outcome, ActionsOf(BattleReplayActionType.SupportAttack).Any())
-            : MultiBattleFinishStruct.FinishFactory(outcome);
+            ? outcome.ForMatch(ActionsOf(BattleReplayActionType.SupportAttack).Any())
+            : outcome.ForMulti();
     }
 
     private static T? At<T>(List<T> list, long index) => index >= 0 && index < list.Count ? list[(int)index] : default;

@@ -34,12 +34,11 @@ internal sealed class FinishReport
 
     private FinishType FinishType => director.IsWithdraw ? FinishType.Withdraw : FinishType.Normal;
 
-    public SingleBattleFinishStruct ForSingle() => SingleBattleFinishStruct.FinishFactory(Outcome());
+    public SingleBattleFinishStruct ForSingle() => Outcome().ForSingle();
 
-    public MultiBattleFinishStruct ForMulti() => MultiBattleFinishStruct.FinishFactory(Outcome());
+    public MultiBattleFinishStruct ForMulti() => Outcome().ForMulti();
 
-    public MatchBattleFinishStruct ForMatch(bool usedSupport) =>
-        MatchBattleFinishStruct.FinishFactory(Outcome(), usedSupport);
+    public MatchBattleFinishStruct ForMatch(bool usedSupport) => Outcome().ForMatch(usedSupport);
 
     public MatchBattleSimulationFinishStruct ForSimulation() =>
         MatchBattleSimulationFinishStruct.FinishFactory(

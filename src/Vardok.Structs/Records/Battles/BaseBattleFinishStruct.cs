@@ -23,23 +23,37 @@ public class BaseBattleFinishStruct : BaseVardokStruct
 
     public override string GetKeyString() => "";
 
-    /// <summary>A report of the class that tells what every mode tells of the outcome.</summary>
-    protected static T Telling<T>(BattleOutcome outcome, int requestCode)
+    /// <summary>A report of the class with what every mode reports set, keeping the lists and records given.</summary>
+    protected static T Telling<T>(
+        long battleId,
+        int star,
+        int destructionRate,
+        ResourceStruct lootResourceFromStorage,
+        GiftStruct lootGiftFromStorage,
+        List<SallyUserVardok> sallyUserVardoks,
+        List<LostUserVardok> lostUserVardoks,
+        List<long> loseUserCharacterIds,
+        List<UseSkill> useSkills,
+        List<DestroyBuilding> destroyBuildings,
+        FinishType finishType,
+        int time,
+        int requestCode
+    )
         where T : BaseBattleFinishStruct, new() =>
         new()
         {
-            BattleId = outcome.BattleId,
-            Star = outcome.Star,
-            DestructionRate = outcome.DestructionRate,
-            LootResourceFromStorage = outcome.LootResourceFromStorage,
-            LootGiftFromStorage = outcome.LootGiftFromStorage,
-            SallyUserVardoks = outcome.SallyUserVardoks,
-            LostUserVardoks = outcome.LostUserVardoks,
-            LoseUserCharacterIds = outcome.LoseUserCharacterIds,
-            UseSkills = outcome.UseSkills,
-            DestroyBuildings = outcome.DestroyBuildings,
-            FinishType = outcome.FinishType,
-            Time = outcome.Time,
+            BattleId = battleId,
+            Star = star,
+            DestructionRate = destructionRate,
+            LootResourceFromStorage = lootResourceFromStorage,
+            LootGiftFromStorage = lootGiftFromStorage,
+            SallyUserVardoks = sallyUserVardoks,
+            LostUserVardoks = lostUserVardoks,
+            LoseUserCharacterIds = loseUserCharacterIds,
+            UseSkills = useSkills,
+            DestroyBuildings = destroyBuildings,
+            FinishType = finishType,
+            Time = time,
             RequestCode = requestCode,
         };
 

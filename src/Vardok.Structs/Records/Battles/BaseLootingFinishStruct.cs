@@ -6,14 +6,45 @@ public abstract class BaseLootingFinishStruct : BaseBattleFinishStruct
     public List<LootResourceFromProduction> LootResourcesFromProduction = null!;
     public List<LootGiftFromProduction> LootGiftsFromProduction = null!;
 
-    /// <summary>A report of the class that tells the outcome with what the producers spilt.</summary>
-    protected static T Looting<T>(BattleOutcome outcome, int requestCode)
+    /// <summary>A report of the class with what every mode reports and what the producers spilt set, keeping the
+    /// lists and records given.</summary>
+    protected static T Looting<T>(
+        long battleId,
+        int star,
+        int destructionRate,
+        ResourceStruct lootResourceFromStorage,
+        List<LootResourceFromProduction> lootResourcesFromProduction,
+        GiftStruct lootGiftFromStorage,
+        List<LootGiftFromProduction> lootGiftsFromProduction,
+        List<SallyUserVardok> sallyUserVardoks,
+        List<LostUserVardok> lostUserVardoks,
+        List<long> loseUserCharacterIds,
+        List<UseSkill> useSkills,
+        List<DestroyBuilding> destroyBuildings,
+        FinishType finishType,
+        int time,
+        int requestCode
+    )
         where T : BaseLootingFinishStruct, new()
     {
-        var report = Telling<T>(outcome, requestCode);
+        var report = Telling<T>(
+            battleId,
+            star,
+            destructionRate,
+            lootResourceFromStorage,
+            lootGiftFromStorage,
+            sallyUserVardoks,
+            lostUserVardoks,
+            loseUserCharacterIds,
+            useSkills,
+            destroyBuildings,
+            finishType,
+            time,
+            requestCode
+        );
         (report.LootResourcesFromProduction, report.LootGiftsFromProduction) = (
-            outcome.LootResourcesFromProduction,
-            outcome.LootGiftsFromProduction
+            lootResourcesFromProduction,
+            lootGiftsFromProduction
         );
         return report;
     }

@@ -1,7 +1,7 @@
 namespace Vardok.Structs;
 
 /// <summary>What the end of a battle tells, in every mode; each mode's finish report sends the part of it that the
-/// mode has fields for.</summary>
+/// mode has fields for, and keeps its lists and records themselves.</summary>
 public sealed class BattleOutcome
 {
     public required long BattleId { get; init; }
@@ -25,4 +25,59 @@ public sealed class BattleOutcome
 
     /// <summary>One tank id for every defending unit destroyed.</summary>
     public List<long> LostDefenseVardoks { get; init; } = [];
+
+    public SingleBattleFinishStruct ForSingle() =>
+        SingleBattleFinishStruct.FinishFactory(
+            BattleId,
+            Star,
+            DestructionRate,
+            LootResourceFromStorage,
+            LootGiftFromStorage,
+            SallyUserVardoks,
+            LostUserVardoks,
+            LoseUserCharacterIds,
+            UseSkills,
+            DestroyBuildings,
+            FinishType,
+            Time
+        );
+
+    public MultiBattleFinishStruct ForMulti() =>
+        MultiBattleFinishStruct.FinishFactory(
+            BattleId,
+            Star,
+            DestructionRate,
+            LootResourceFromStorage,
+            LootResourcesFromProduction,
+            LootGiftFromStorage,
+            LootGiftsFromProduction,
+            SallyUserVardoks,
+            LostUserVardoks,
+            LoseUserCharacterIds,
+            UseSkills,
+            DestroyBuildings,
+            LostDefenseVardoks,
+            FinishType,
+            Time
+        );
+
+    public MatchBattleFinishStruct ForMatch(bool usedSupport) =>
+        MatchBattleFinishStruct.FinishFactory(
+            BattleId,
+            Star,
+            DestructionRate,
+            LootResourceFromStorage,
+            LootResourcesFromProduction,
+            LootGiftFromStorage,
+            LootGiftsFromProduction,
+            SallyUserVardoks,
+            LostUserVardoks,
+            LoseUserCharacterIds,
+            UseSkills,
+            DestroyBuildings,
+            LostDefenseVardoks,
+            FinishType,
+            Time,
+            usedSupport
+        );
 }

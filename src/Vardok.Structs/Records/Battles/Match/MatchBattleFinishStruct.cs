@@ -18,10 +18,43 @@ public class MatchBattleFinishStruct : BaseLootingFinishStruct
     public bool IsMatchBattleFinished;
     public bool UsedSupport;
 
-    public static MatchBattleFinishStruct FinishFactory(BattleOutcome outcome, bool usedSupport)
+    public static MatchBattleFinishStruct FinishFactory(
+        long battleId,
+        int star,
+        int destructionRate,
+        ResourceStruct lootResourceFromStorage,
+        List<LootResourceFromProduction> lootResourcesFromProduction,
+        GiftStruct lootGiftFromStorage,
+        List<LootGiftFromProduction> lootGiftsFromProduction,
+        List<SallyUserVardok> sallyUserVardoks,
+        List<LostUserVardok> lostUserVardoks,
+        List<long> loseUserCharacterIds,
+        List<UseSkill> useSkills,
+        List<DestroyBuilding> destroyBuildings,
+        List<long> lostDefenseVardoks,
+        FinishType finishType,
+        int time,
+        bool usedSupport
+    )
     {
-        var report = Looting<MatchBattleFinishStruct>(outcome, MatchBattleFinishStructRequestCode.Finish);
-        (report.LostDefenseVardoks, report.UsedSupport) = (outcome.LostDefenseVardoks, usedSupport);
+        var report = Looting<MatchBattleFinishStruct>(
+            battleId,
+            star,
+            destructionRate,
+            lootResourceFromStorage,
+            lootResourcesFromProduction,
+            lootGiftFromStorage,
+            lootGiftsFromProduction,
+            sallyUserVardoks,
+            lostUserVardoks,
+            loseUserCharacterIds,
+            useSkills,
+            destroyBuildings,
+            finishType,
+            time,
+            MatchBattleFinishStructRequestCode.Finish
+        );
+        (report.LostDefenseVardoks, report.UsedSupport) = (lostDefenseVardoks, usedSupport);
         return report;
     }
 }

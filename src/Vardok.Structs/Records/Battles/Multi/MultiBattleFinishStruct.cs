@@ -10,10 +10,42 @@ public class MultiBattleFinishStruct : BaseLootingFinishStruct
     public List<long> LostDefenseVardoks = null!;
     public PresentBoxStruct? EventReward;
 
-    public static MultiBattleFinishStruct FinishFactory(BattleOutcome outcome)
+    public static MultiBattleFinishStruct FinishFactory(
+        long battleId,
+        int star,
+        int destructionRate,
+        ResourceStruct lootResourceFromStorage,
+        List<LootResourceFromProduction> lootResourcesFromProduction,
+        GiftStruct lootGiftFromStorage,
+        List<LootGiftFromProduction> lootGiftsFromProduction,
+        List<SallyUserVardok> sallyUserVardoks,
+        List<LostUserVardok> lostUserVardoks,
+        List<long> loseUserCharacterIds,
+        List<UseSkill> useSkills,
+        List<DestroyBuilding> destroyBuildings,
+        List<long> lostDefenseVardoks,
+        FinishType finishType,
+        int time
+    )
     {
-        var report = Looting<MultiBattleFinishStruct>(outcome, MultiBattleFinishStructRequestCode.Finish);
-        report.LostDefenseVardoks = outcome.LostDefenseVardoks;
+        var report = Looting<MultiBattleFinishStruct>(
+            battleId,
+            star,
+            destructionRate,
+            lootResourceFromStorage,
+            lootResourcesFromProduction,
+            lootGiftFromStorage,
+            lootGiftsFromProduction,
+            sallyUserVardoks,
+            lostUserVardoks,
+            loseUserCharacterIds,
+            useSkills,
+            destroyBuildings,
+            finishType,
+            time,
+            MultiBattleFinishStructRequestCode.Finish
+        );
+        report.LostDefenseVardoks = lostDefenseVardoks;
         return report;
     }
 }

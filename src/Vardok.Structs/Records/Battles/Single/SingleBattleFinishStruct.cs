@@ -13,8 +13,35 @@ public class SingleBattleFinishStruct : BaseBattleFinishStruct
 
     public bool HasAreaCompleteReward => AreaCompleteReward != null;
 
-    public static SingleBattleFinishStruct FinishFactory(BattleOutcome outcome) =>
-        Telling<SingleBattleFinishStruct>(outcome, SingleBattleFinishStructRequestCode.Finish);
+    public static SingleBattleFinishStruct FinishFactory(
+        long battleId,
+        int star,
+        int destructionRate,
+        ResourceStruct lootResourceFromStorage,
+        GiftStruct lootGiftFromStorage,
+        List<SallyUserVardok> sallyUserVardoks,
+        List<LostUserVardok> lostUserVardoks,
+        List<long> loseUserCharacterIds,
+        List<UseSkill> useSkills,
+        List<DestroyBuilding> destroyBuildings,
+        FinishType finishType,
+        int time
+    ) =>
+        Telling<SingleBattleFinishStruct>(
+            battleId,
+            star,
+            destructionRate,
+            lootResourceFromStorage,
+            lootGiftFromStorage,
+            sallyUserVardoks,
+            lostUserVardoks,
+            loseUserCharacterIds,
+            useSkills,
+            destroyBuildings,
+            finishType,
+            time,
+            SingleBattleFinishStructRequestCode.Finish
+        );
 }
 
 /// <summary>The requests made with a <see cref="SingleBattleFinishStruct"/>.</summary>
