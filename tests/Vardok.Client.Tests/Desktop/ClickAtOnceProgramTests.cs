@@ -12,13 +12,17 @@ public sealed class ClickAtOnceProgramTests
     private static readonly (int X, int Y) Signals = (25, 360);
     internal static readonly (int X, int Y) Menu = (1218, 660);
 
-    /// <summary>A menu that opens takes a frame or two; one that has not opened by then never will.</summary>
-    private static readonly TimeSpan Prompt = TimeSpan.FromSeconds(3);
+    /// <summary>
+    /// A menu that opens takes a frame or two; one that has not opened by then never will, though a machine busy with
+    /// other programs can hold the frames back for seconds.
+    /// </summary>
+    private static readonly TimeSpan Prompt = TimeSpan.FromSeconds(6);
 
     /// <summary>
     /// Signals slides away as Escape closes it and asks its server for the friend requests meanwhile; a click on Menu a
-    /// tenth or a fifth of a second later, as quick as a hand goes from the key to the mouse, opens the menu. (A click in
-    /// the very frame of the key is dropped on purpose.)
+    /// tenth or a fifth of a second after it is seen to go, as quick as a hand goes from the key to the mouse, opens the
+    /// menu. (A click in the very frame of the key is dropped on purpose, so the click waits until the program has taken
+    /// the key, however busy the machine.)
     /// </summary>
     [Fact]
     public void AfterEscapeFromSignalsTheMenuOpensAtTheFirstClick()
@@ -29,11 +33,12 @@ public sealed class ClickAtOnceProgramTests
         {
             Assert.True(Until(start, () => start.Click(Signals.X, Signals.Y), IsSignals), "Signals did not open.");
             start.Press("Escape");
+            Assert.True(WaitToSee(start, picture => !IsSignals(picture), Glance), "Escape did not close Signals.");
             Thread.Sleep(delay);
             start.Click(Menu.X, Menu.Y);
             var opened = WaitToSee(start, IsMenu);
             start.Save($"ClickAtOnce.AfterSignals{delay}");
-            Assert.True(opened, $"The first click on Menu, {delay} ms after Escape closed Signals, did nothing.");
+            Assert.True(opened, $"The first click on Menu, {delay} ms after Signals began to go, did nothing.");
             Assert.True(
                 Until(start, () => start.Press("Escape"), picture => !IsMenu(picture)),
                 "The menu did not close."
@@ -57,7 +62,11 @@ public sealed class ClickAtOnceProgramTests
         return false;
     }
 
-    internal static bool WaitToSee(ShippedFirstStart start, Func<SKBitmap, bool> shows)
+    /// <summary>How often the screen is looked at while a step after which a hand moves at once is watched for.</summary>
+    internal static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(10);
+
+    /// <summary>Looks at the screen every tenth of a second, or as often as given, until it shows what it should.</summary>
+    internal static bool WaitToSee(ShippedFirstStart start, Func<SKBitmap, bool> shows, TimeSpan? every = null)
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < Prompt)
@@ -65,7 +74,7 @@ public sealed class ClickAtOnceProgramTests
             using var picture = start.Grab();
             if (shows(picture))
                 return true;
-            Thread.Sleep(100);
+            Thread.Sleep(every ?? TimeSpan.FromMilliseconds(100));
         }
         return false;
     }
@@ -79,7 +88,7 @@ public sealed class ClickAtOnceProgramTests
         Enumerable.Range(74, 14).Any(y => new[] { 720, 1000, 1240 }.All(x => IsBrass(picture.GetPixel(x, y))));
 
     /// <summary>Signals covers the left of the window, under its title bar, in a dark panel.</summary>
-    private static bool IsSignals(SKBitmap picture) =>
+    internal static bool IsSignals(SKBitmap picture) =>
         IsDark(picture.GetPixel(200, 400))
         && IsDark(picture.GetPixel(600, 650))
         && Enumerable.Range(56, 12).Any(y => IsBrass(picture.GetPixel(400, y)) && IsBrass(picture.GetPixel(800, y)));

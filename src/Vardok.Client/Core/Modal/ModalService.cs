@@ -124,6 +124,19 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
         CatchClicks();
     }
 
+    /// <summary>
+    /// A screen that closes without the cover (a dialog) marks its hold ready with no fade under way: once every hold is
+    /// ready, whether then or as the others are released, the screens beneath take clicks at once, as they would once a
+    /// fade-in had cleared over them.
+    /// </summary>
+    private void ClearWithoutFade()
+    {
+        if (fadeCount > 0 || count != readyHolds)
+            return;
+        clearing = true;
+        CatchClicks();
+    }
+
     private void CatchClicks()
     {
         if (screen != null && screen.GetComponent<Image>() is { } cover)
@@ -154,6 +167,7 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
 
             isReady = true;
             service.readyHolds++;
+            service.ClearWithoutFade();
         }
 
         public void Dispose()
@@ -167,6 +181,7 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
             if (isReady)
                 service.readyHolds--;
             service.Unlock();
+            service.ClearWithoutFade();
         }
     }
 }
