@@ -11,6 +11,7 @@ public sealed class ClickAtOnceProgramTests
 {
     private static readonly (int X, int Y) Signals = (25, 360);
     internal static readonly (int X, int Y) Menu = (1218, 660);
+    private static readonly (int X, int Y) Presents = (125, 166);
 
     /// <summary>
     /// A menu that opens takes a frame or two; one that has not opened by then never will, though a machine busy with
@@ -19,32 +20,53 @@ public sealed class ClickAtOnceProgramTests
     private static readonly TimeSpan Prompt = TimeSpan.FromSeconds(6);
 
     /// <summary>
-    /// Signals slides away as Escape closes it and asks its server for the friend requests meanwhile; a click on Menu a
-    /// tenth or a fifth of a second after it is seen to go, as quick as a hand goes from the key to the mouse, opens the
-    /// menu. (A click in the very frame of the key is dropped on purpose, so the click waits until the program has taken
-    /// the key, however busy the machine.)
+    /// Signals slides away as Escape closes it and asks its server for the friend requests meanwhile, and Presents zooms
+    /// away and is then unloaded; a click on Menu a tenth to three tenths of a second after either is seen to go, as
+    /// quick as a hand goes from the key to the mouse, opens the menu. (A click in the very frame of the key is dropped on
+    /// purpose, so the click waits until the program has taken the key, however busy the machine.)
     /// </summary>
     [Fact]
-    public void AfterEscapeFromSignalsTheMenuOpensAtTheFirstClick()
+    public void AfterEscapeFromSignalsOrPresentsTheMenuOpensAtTheFirstClick()
     {
         using var start = ShippedFirstStart.PastTheFirstRun("ClickAtOnce");
         start.TakeTheNoticesOfTheFirstHome();
+        var lost = new List<string>();
         foreach (var delay in new[] { 100, 200, 100, 200 })
         {
             Assert.True(Until(start, () => start.Click(Signals.X, Signals.Y), IsSignals), "Signals did not open.");
-            start.Press("Escape");
-            Assert.True(WaitToSee(start, picture => !IsSignals(picture), Glance), "Escape did not close Signals.");
-            Thread.Sleep(delay);
-            start.Click(Menu.X, Menu.Y);
-            var opened = WaitToSee(start, IsMenu);
-            start.Save($"ClickAtOnce.AfterSignals{delay}");
-            Assert.True(opened, $"The first click on Menu, {delay} ms after Signals began to go, did nothing.");
-            Assert.True(
-                Until(start, () => start.Press("Escape"), picture => !IsMenu(picture)),
-                "The menu did not close."
-            );
+            ClickMenuAfterEscape(start, "Signals", IsSignals, delay, lost);
         }
+        foreach (var delay in new[] { 100, 200, 300 })
+        {
+            Assert.True(Until(start, () => start.Click(Presents.X, Presents.Y), IsPresents), "Presents did not open.");
+            // The box zooms in and asks for the presents: Escape is the back key once it stands.
+            Thread.Sleep(1500);
+            ClickMenuAfterEscape(start, "Presents", IsPresents, delay, lost);
+        }
+        Assert.True(lost.Count == 0, $"The first click on Menu did nothing: {string.Join("; ", lost)}.");
         start.Stop();
+    }
+
+    /// <summary>Closes what is open with Escape and clicks Menu the given time after it is seen to go.</summary>
+    private static void ClickMenuAfterEscape(
+        ShippedFirstStart start,
+        string name,
+        Func<SKBitmap, bool> isOpen,
+        int delay,
+        List<string> lost
+    )
+    {
+        start.Press("Escape");
+        Assert.True(WaitToSee(start, picture => !isOpen(picture), Glance), $"Escape did not close {name}.");
+        Thread.Sleep(delay);
+        start.Click(Menu.X, Menu.Y);
+        if (!WaitToSee(start, IsMenu))
+        {
+            start.Save($"ClickAtOnce.After{name}{delay}");
+            lost.Add($"{delay} ms after {name} began to go");
+            return;
+        }
+        Assert.True(Until(start, () => start.Press("Escape"), picture => !IsMenu(picture)), "The menu did not close.");
     }
 
     /// <summary>
@@ -87,8 +109,12 @@ public sealed class ClickAtOnceProgramTests
     internal static bool IsMenu(SKBitmap picture) =>
         Enumerable.Range(74, 14).Any(y => new[] { 720, 1000, 1240 }.All(x => IsBrass(picture.GetPixel(x, y))));
 
+    /// <summary>The box's title bar ends in a brass rule across the window, over the darkened home.</summary>
+    private static bool IsPresents(SKBitmap picture) =>
+        Enumerable.Range(86, 14).Any(y => new[] { 300, 640, 1000 }.All(x => IsBrass(picture.GetPixel(x, y))));
+
     /// <summary>Signals covers the left of the window, under its title bar, in a dark panel.</summary>
-    internal static bool IsSignals(SKBitmap picture) =>
+    private static bool IsSignals(SKBitmap picture) =>
         IsDark(picture.GetPixel(200, 400))
         && IsDark(picture.GetPixel(600, 650))
         && Enumerable.Range(56, 12).Any(y => IsBrass(picture.GetPixel(400, y)) && IsBrass(picture.GetPixel(800, y)));
