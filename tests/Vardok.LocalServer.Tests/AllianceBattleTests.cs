@@ -43,7 +43,7 @@ public sealed class AllianceBattleTests : IDisposable
         );
         Assert.InRange(map.CompleteAt - server.Now, 1, 24 * 3600 - 1);
         Assert.Equal(AllianceBattleStatus.ParticipatedMatchBattle, Enter(leader));
-        Assert.Equal(StatusCode.CanNotParticipate, TryEnter(leader));
+        Assert.Equal(StatusCode.AlreadyParticipated, TryEnter(leader));
         Assert.Equal(AllianceBattleStatus.NoBattle, Cancel(leader));
         Assert.Equal(StatusCode.CanNotCancel, TryCancel(leader));
         Enter(leader);
@@ -63,6 +63,7 @@ public sealed class AllianceBattleTests : IDisposable
         var round = Round;
 
         server.Advance(round.MatchingStartDate - server.Now);
+        Assert.Equal(StatusCode.CanNotParticipate, TryEnter(leader));
         var own = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
         var enemy = leader.Ok(MatchBattleMapStruct.GetEnemyAllianceMapFactory());
         Assert.Equal(
@@ -425,21 +426,15 @@ public sealed class AllianceBattleTests : IDisposable
         // The rivals' process fights faster than the clock.
         var finish = rival.Ok(
             MatchBattleFinishStruct.FinishFactory(
-                battleId,
-                3,
-                100,
-                new(),
-                [],
-                new(),
-                [],
-                FoughtBattle.Sallies(start),
-                [],
-                [],
-                [],
-                [],
-                [],
-                FinishType.Normal,
-                170,
+                new BattleOutcome
+                {
+                    BattleId = battleId,
+                    Star = 3,
+                    DestructionRate = 100,
+                    SallyUserVardoks = FoughtBattle.Sallies(start),
+                    FinishType = FinishType.Normal,
+                    Time = 170,
+                },
                 false
             )
         );
@@ -522,11 +517,7 @@ public sealed class AllianceBattleTests : IDisposable
     public void AnAttackFinishedAfterTheTermEndedNoLongerCountsEvenBeforeTheCalendarWakes()
     {
         var allianceId = FoundAlliance(Recruits);
-        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
-        leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId));
-        var battleId = leader.Ok(MatchBattleStartStruct.StartFactory(defenderId, 0, null)).BattleId;
-        var start = leader.Ok(BattleStartInfoStruct.GetFactory(battleId));
-        leader.Ok(BattleActionList.SetFactory(battleId, [FoughtBattle.Deployment(start, 0)]));
+        var (battleId, start) = OpenAnAttack(allianceId);
 
         // The calendar's wake for the term's end is late, and the finish comes first.
         server.Game.Transact(transaction =>
@@ -541,6 +532,45 @@ public sealed class AllianceBattleTests : IDisposable
             (AllianceBattleStatus.SimulationOnly, 0, 0),
             (map.AllianceBattleStatus, map.BattleLogs.Count, map.AllianceObtainedStar)
         );
+    }
+
+    [Fact]
+    public void AMemberAwayWhileTheResultTermPassedIsShownTheOutcomeAndHisPayOnceInTheNextRound()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+        leader.Ok(Attack(defenderId, wholeBase: true));
+        var reward = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).MatchBattleReward;
+        var rings = leader.User.Ring;
+
+        server.Advance(Round.NextDeclareDate - server.Now);
+        var map = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        Assert.Equal(
+            (AllianceBattleStatus.NoBattle, true, 3, "Rust Belt Irregulars", reward.Ring),
+            (
+                map.AllianceBattleStatus,
+                map.EndingAnimationFlag,
+                map.EndingAnimation.AllianceObtainedStar,
+                map.EndingAnimation.EnemyAllianceName,
+                map.EndingAnimation.MatchBattleReward.Ring
+            )
+        );
+        Assert.Equal(rings + reward.Ring, leader.User.Ring);
+        Assert.False(leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).EndingAnimationFlag);
+    }
+
+    [Fact]
+    public void AnAttackStillOpenWhenTheNextRoundOpensIsFinishedThenAndCountsNothing()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var (battleId, start) = OpenAnAttack(allianceId);
+
+        server.Advance(Round.NextDeclareDate - server.Now);
+        var finish = leader.Ok(Finish(battleId, start, 3, 100));
+        Assert.True(finish.IsMatchBattleFinished && finish.Alliance.AllianceId == allianceId);
+        Assert.Equal(StatusCode.NoBattleStartInfo, leader.Send(BattleStartInfoStruct.GetFactory(battleId)).StatusCode);
+        var map = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        Assert.Equal((AllianceBattleStatus.NoBattle, 0), (map.AllianceBattleStatus, map.BattleLogs.Count));
     }
 
     [Fact]
@@ -582,13 +612,32 @@ public sealed class AllianceBattleTests : IDisposable
         var round = server.Game.Transact(AllianceBattleRound.Current);
         Assert.Equal(AllianceBattleTerm.Entry, round.Term);
         Assert.Single(round.EnteredAllianceIds);
-        Assert.Equal(StatusCode.CanNotParticipate, TryEnter(regular));
+        Assert.Equal(StatusCode.AlreadyParticipated, TryEnter(regular));
 
         server.Advance(round.BattleStartDate - server.Now);
         Assert.Equal(
             AllianceBattleStatus.StartMatchBattle,
             regular.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).AllianceBattleStatus
         );
+    }
+
+    [Fact]
+    public void TheReadyRegularFirstLoggingInAfterTheEntryClosedIsEnteredInTheNextRound()
+    {
+        var round = Round;
+        server.Advance(round.MatchingStartDate - server.Now);
+        var regular = server.Login(Account.Regular);
+        Assert.Equal(
+            AllianceBattleStatus.SimulationOnly,
+            regular.Ok(AllianceBattleStatusStruct.GetFactory()).AllianceBattleStatus
+        );
+
+        server.Advance(round.NextDeclareDate - server.Now);
+        Assert.Equal(
+            AllianceBattleStatus.ParticipatedMatchBattle,
+            regular.Ok(AllianceBattleStatusStruct.GetFactory()).AllianceBattleStatus
+        );
+        Assert.Equal(StatusCode.AlreadyParticipated, TryEnter(regular));
     }
 
     [Fact]
@@ -623,6 +672,17 @@ public sealed class AllianceBattleTests : IDisposable
         return enemy;
     }
 
+    /// <summary>Enters and, in the battle term, starts an attack on the strongest enemy with one unit deployed.</summary>
+    private (long BattleId, BattleStartInfoStruct Start) OpenAnAttack(long allianceId)
+    {
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+        leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId));
+        var battleId = leader.Ok(MatchBattleStartStruct.StartFactory(defenderId, 0, null)).BattleId;
+        var start = leader.Ok(BattleStartInfoStruct.GetFactory(battleId));
+        leader.Ok(BattleActionList.SetFactory(battleId, [FoughtBattle.Deployment(start, 0)]));
+        return (battleId, start);
+    }
+
     /// <summary>An attack whose log shows one unit deployed and, if asked, the whole base destroyed.</summary>
     private MatchBattleFinishStruct Attack(long defenderId, bool wholeBase)
     {
@@ -648,59 +708,31 @@ public sealed class AllianceBattleTests : IDisposable
         bool usedSupport = false
     ) =>
         MatchBattleFinishStruct.FinishFactory(
-            battleId,
-            star,
-            rate,
-            new(),
-            [],
-            new(),
-            [],
-            FoughtBattle.Sallies(start),
-            [],
-            [],
-            [],
-            [],
-            [],
-            FinishType.Normal,
-            FoughtBattle.Seconds,
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                Star = star,
+                DestructionRate = rate,
+                SallyUserVardoks = FoughtBattle.Sallies(start),
+                FinishType = FinishType.Normal,
+                Time = FoughtBattle.Seconds,
+            },
             usedSupport
         );
 
     /// <summary>A finish of every kind for one battle, claiming nothing.</summary>
-    private static Dictionary<BattleKind, BaseBattleFinishStruct> ReportsOn(long battleId) =>
-        new()
+    private static Dictionary<BattleKind, BaseBattleFinishStruct> ReportsOn(long battleId)
+    {
+        var nothing = new BattleOutcome
         {
-            [BattleKind.Stage] = SingleBattleFinishStruct.FinishFactory(
-                battleId,
-                0,
-                0,
-                new(),
-                new(),
-                [],
-                [],
-                [],
-                [],
-                [],
-                FinishType.Normal,
-                FoughtBattle.Seconds
-            ),
-            [BattleKind.Raid] = MultiBattleFinishStruct.FinishFactory(
-                battleId,
-                0,
-                0,
-                new(),
-                [],
-                new(),
-                [],
-                [],
-                [],
-                [],
-                [],
-                [],
-                [],
-                FinishType.Normal,
-                FoughtBattle.Seconds
-            ),
+            BattleId = battleId,
+            FinishType = FinishType.Normal,
+            Time = FoughtBattle.Seconds,
+        };
+        return new()
+        {
+            [BattleKind.Stage] = SingleBattleFinishStruct.FinishFactory(nothing),
+            [BattleKind.Raid] = MultiBattleFinishStruct.FinishFactory(nothing),
             [BattleKind.Match] = Finish(battleId, new BattleStartInfoStruct(battleId) { Vardoks = new() }, 0, 0),
             [BattleKind.Simulation] = MatchBattleSimulationFinishStruct.FinishFactory(
                 battleId,
@@ -710,6 +742,7 @@ public sealed class AllianceBattleTests : IDisposable
                 FoughtBattle.Seconds
             ),
         };
+    }
 
     /// <summary>Writes the battle again as it was stored before its kind was kept.</summary>
     private void StoreWithoutKind(long battleId) =>

@@ -114,7 +114,10 @@ public sealed class AllianceTests : MidGameServerTest
         Assert.Equal(StatusCode.NotReferenceLevel, newcomer.Send(Founding("Newbies")).StatusCode);
         Assert.Equal(StatusCode.ContainNgWord, client.Send(Founding("AdminCorps")).StatusCode);
         Assert.Equal(StatusCode.NoAllianceName, client.Send(Founding("  ")).StatusCode);
-        Assert.Equal(StatusCode.ContainNotValidWord, client.Send(Founding(new string('x', 17))).StatusCode);
+        Assert.Equal(
+            StatusCode.ContainNotValidWord,
+            client.Send(Founding(new string('x', SharedConfig.MaxAllianceNameLength + 1))).StatusCode
+        );
 
         var gold = client.User.Resource.Gold;
         var founded = client.Ok(Founding("Brass Hats"));
@@ -171,6 +174,42 @@ public sealed class AllianceTests : MidGameServerTest
         Assert.Equal(StatusCode.NotEntryAlliance, client.Send(AllianceEntryStruct.SetStructFactory(Rovers)).StatusCode);
     }
 
+    /// <summary>The wait after leaving is over only once its last second has passed, as the apply button shows it.</summary>
+    [Fact]
+    public void APlayerWhoLeftMayApplyAgainOnlyAfterTheLastSecondOfTheWait()
+    {
+        client.Ok(AllianceEntryStruct.SetStructFactory(Irregulars));
+        client.Ok(AllianceStruct.WithdrawalAlliancesStructFactory(Irregulars));
+        var over = client.User.AllianceEntryPossibleDate;
+
+        server.Advance(over - server.Now);
+        var atTheEnd = client.Send(AllianceEntryStruct.SetStructFactory(Irregulars)).StatusCode;
+        server.Advance(1);
+        var after = client.Send(AllianceEntryStruct.SetStructFactory(Irregulars)).StatusCode;
+
+        Assert.Equal((StatusCode.NotEntryAlliance, StatusCode.Ok), (atTheEnd, after));
+        Assert.Equal(Irregulars, client.User.AllianceId);
+    }
+
+    /// <summary>The signal station lets its owner into alliances from the end of its first construction on, and while
+    /// it is upgraded.</summary>
+    [Theory]
+    [InlineData(1, BuildingStatus.Create, StatusCode.NotBuildingCommunication)]
+    [InlineData(1, BuildingStatus.Normal, StatusCode.Ok)]
+    [InlineData(2, BuildingStatus.Upgrade, StatusCode.Ok)]
+    public void ASignalStationCountsOnceItsFirstConstructionIsOver(int level, BuildingStatus status, StatusCode verdict)
+    {
+        client.Arrange(player =>
+        {
+            var station = player.FirstBuilding(BuildingTypeId.Communication);
+            (station.Level, station.Status) = (level, status);
+            (station.StartAt, station.CompleteAt) =
+                status == BuildingStatus.Normal ? (0, 0) : (player.Now, player.Now + 3600);
+        });
+
+        Assert.Equal(verdict, client.Send(AllianceEntryStruct.SetStructFactory(Irregulars)).StatusCode);
+    }
+
     [Fact]
     public void AChatLineComesFromTheConnectionsPlayerOnceAndRivalsTalkNowAndThen()
     {
@@ -190,7 +229,15 @@ public sealed class AllianceTests : MidGameServerTest
         );
         Assert.Equal(
             StatusCode.ContainNotValidWord,
-            client.Send(ChatStruct.SayAllianceChatStructFactory(0, new string('a', 101), 0)).StatusCode
+            client
+                .Send(
+                    ChatStruct.SayAllianceChatStructFactory(
+                        0,
+                        new string('a', SharedConfig.MaxAllianceChatLength + 1),
+                        0
+                    )
+                )
+                .StatusCode
         );
 
         Wait(AllianceLife.ChatSeconds * 2);

@@ -53,22 +53,22 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         var answer = await peer.Ask(
             socket,
             SingleBattleFinishStruct.FinishFactory(
-                battleId,
-                3,
-                100,
-                // Without a log a storage's damage cannot be told, so the loot of a stage is held only to its units,
-                // its time and what the stage holds.
-                forgery == StageForgery.ImpossibleDestruction
-                    ? new()
-                    : new ResourceStruct(Huge, Huge, Huge),
-                new GiftStruct(),
-                forgery == StageForgery.NoUnits ? [] : FoughtBattle.Sallies(start),
-                [],
-                [],
-                [],
-                forgery == StageForgery.ImpossibleDestruction ? [] : FoughtBattle.Ruins(FirstStage),
-                FinishType.Normal,
-                claimedTime
+                new BattleOutcome
+                {
+                    BattleId = battleId,
+                    Star = 3,
+                    DestructionRate = 100,
+                    // Without a log a storage's damage cannot be told, so the loot of a stage is held only to its
+                    // units, its time and what the stage holds.
+                    LootResourceFromStorage =
+                        forgery == StageForgery.ImpossibleDestruction ? new() : new ResourceStruct(Huge, Huge, Huge),
+                    LootGiftFromStorage = new GiftStruct(),
+                    SallyUserVardoks = forgery == StageForgery.NoUnits ? [] : FoughtBattle.Sallies(start),
+                    DestroyBuildings =
+                        forgery == StageForgery.ImpossibleDestruction ? [] : FoughtBattle.Ruins(FirstStage),
+                    FinishType = FinishType.Normal,
+                    Time = claimedTime,
+                }
             )
         );
 
@@ -77,6 +77,47 @@ public sealed class ForgedFinishTests : IAsyncDisposable
             Assert.Equal((0, 0, 0), (answer.Star, answer.DestructionRate, answer.LootResourceFromStorage.Total));
         Assert.Equal(starBefore, (await peer.Ask(socket, SingleBattleStageStruct.GetFactory(FirstStage))).Star);
         Assert.Equal(before, await Resources(socket));
+    }
+
+    /// <summary>A stage keeps no log, so what its finish claims is held to what the units sent could have dealt in
+    /// the time that passed: one unit in the second after the drive-in brings down no more than a few of the weakest
+    /// buildings, and so neither the headquarters nor half the stage, nor the loot of a storage it could not reach.</summary>
+    [Fact]
+    public async Task AStageClaimIsHeldToWhatItsUnitsCouldDeal()
+    {
+        using var socket = await Connect(Account.MidGame);
+        var battleId = (await peer.Ask(socket, SingleBattleStartStruct.StartFactory(FirstStage, 0, null))).BattleId;
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        var stage = await peer.Ask(socket, SingleBattleStageStruct.GetFactory(FirstStage));
+        clock.Advance(TimeSpan.FromSeconds(4));
+
+        var leader = start.AttackDeck.Slots[0].UserVardokId;
+        var answer = await peer.Ask(
+            socket,
+            SingleBattleFinishStruct.FinishFactory(
+                new BattleOutcome
+                {
+                    BattleId = battleId,
+                    Star = 3,
+                    DestructionRate = 100,
+                    LootResourceFromStorage = new ResourceStruct(Huge, Huge, Huge),
+                    LootGiftFromStorage = new GiftStruct(),
+                    SallyUserVardoks = [new() { UserVardokId = leader, SallyCount = 1 }],
+                    DestroyBuildings =
+                    [
+                        .. Enum.GetValues<BuildingTypeId>()
+                            .Select(kind => new DestroyBuilding { BuildintTypeId = kind, DestroyCount = 99 }),
+                    ],
+                    FinishType = FinishType.Normal,
+                    Time = 8,
+                }
+            )
+        );
+
+        Assert.Equal((StatusCode.Ok, 0), (answer.StatusCode, answer.Star));
+        Assert.InRange(answer.DestructionRate, 0, 20);
+        Assert.InRange(answer.LootResourceFromStorage.Total, 0, stage.Resource.Total / 2);
+        Assert.Equal(stage.Star, (await peer.Ask(socket, SingleBattleStageStruct.GetFactory(FirstStage))).Star);
     }
 
     public enum RaidForgery
@@ -138,21 +179,23 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         var answer = await peer.Ask(
             socket,
             MultiBattleFinishStruct.FinishFactory(
-                battleId,
-                3,
-                100,
-                forgery == RaidForgery.LootOfABuildingNeverDamaged ? new() : enemy.AvailableLootResourceFromStorage,
-                [new() { userBuildingId = producer.UserBuildingId, resource = producer.StorageResource }],
-                new(),
-                [],
-                FoughtBattle.Sallies(start),
-                [],
-                [],
-                [],
-                [],
-                [],
-                FinishType.Normal,
-                FoughtBattle.Seconds
+                new BattleOutcome
+                {
+                    BattleId = battleId,
+                    Star = 3,
+                    DestructionRate = 100,
+                    LootResourceFromStorage =
+                        forgery == RaidForgery.LootOfABuildingNeverDamaged
+                            ? new()
+                            : enemy.AvailableLootResourceFromStorage,
+                    LootResourcesFromProduction =
+                    [
+                        new() { userBuildingId = producer.UserBuildingId, resource = producer.StorageResource },
+                    ],
+                    SallyUserVardoks = FoughtBattle.Sallies(start),
+                    FinishType = FinishType.Normal,
+                    Time = FoughtBattle.Seconds,
+                }
             )
         );
 

@@ -107,6 +107,8 @@ public sealed class FriendTests : IDisposable
     [InlineData("999999", StatusCode.NoSearchUser)]
     [InlineData("1004; DROP TABLE players", StatusCode.NoSearchUser)]
     [InlineData("", StatusCode.NoSearchUser)]
+    [InlineData("000000000000001004", StatusCode.Ok)]
+    [InlineData("0000000000000001004", StatusCode.NoSearchUser)]
     [InlineData("99999999999999999999", StatusCode.NoSearchUser)]
     public void APlayerIsFoundByHisPlayerIdAndNobodyElse(string typed, StatusCode status)
     {

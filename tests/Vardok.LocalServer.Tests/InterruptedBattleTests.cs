@@ -32,21 +32,14 @@ public sealed class InterruptedBattleTests : IDisposable
         Assert.Equal(paid, attacker.User.Resource.Oil);
 
         var finish = MultiBattleFinishStruct.FinishFactory(
-            battleId,
-            1,
-            40,
-            new(),
-            [],
-            new(),
-            [],
-            [],
-            [],
-            [],
-            [],
-            [],
-            [],
-            FinishType.Restore,
-            FoughtBattle.Seconds
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                Star = 1,
+                DestructionRate = 40,
+                FinishType = FinishType.Restore,
+                Time = FoughtBattle.Seconds,
+            }
         );
         attacker.Ok(finish);
         Assert.False(attacker.Ok(BattleTempStruct.TryGetFactory()).Exists);

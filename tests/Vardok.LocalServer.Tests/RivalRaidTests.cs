@@ -169,20 +169,13 @@ public sealed class RivalRaidTests : IDisposable
 
     private static MultiBattleFinishStruct Finish(long battleId) =>
         MultiBattleFinishStruct.FinishFactory(
-            battleId,
-            0,
-            0,
-            new(),
-            [],
-            new(),
-            [],
-            [],
-            [],
-            [],
-            [],
-            [],
-            [],
-            FinishType.Normal,
-            120
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                Star = 0,
+                DestructionRate = 0,
+                FinishType = FinishType.Normal,
+                Time = 120,
+            }
         );
 }

@@ -2,72 +2,115 @@ using System.Net.WebSockets;
 
 namespace Vardok.LocalServer.Tests;
 
-/// <summary>A deck whose leader's tank has been scrapped to its last unit, over a real socket.</summary>
+/// <summary>A deck whose leader's tank has no units left, and a supporter in the same plight, over a real socket.</summary>
 public sealed class ScrappedLeaderTests : IAsyncDisposable
 {
     private const int FirstStage = 10010001;
 
-    private readonly SocketServer sockets = new(TimeSpan.FromMinutes(1));
+    private readonly TestServer server = new();
+    private readonly SocketPeer peer = new(TimeSpan.FromMinutes(1));
+    private ServerHost? host;
 
-    private TestServer server => sockets.Server;
-
-    private SocketPeer peer => sockets.Peer;
-
-    public ValueTask DisposeAsync() => sockets.DisposeAsync();
-
-    [Fact]
-    public async Task TheLeaderStaysButTheDeckSetsOutOnlyOnceAnotherLeaderWithTanksIsChosen()
+    public async ValueTask DisposeAsync()
     {
-        using var socket = await Connect();
-        var userId = (await peer.Ask(socket, PingStruct.GetFactory())).UserId;
-        var (leader, units) = server.Game.Inspect(
+        if (host is not null)
+            await host.DisposeAsync();
+        peer.Dispose();
+        server.Dispose();
+    }
+
+    /// <summary>A German heavy tank leads three British ones: together they share neither a nation nor a camp, and
+    /// without the leader the British earn their nation's skill.</summary>
+    [Fact]
+    public async Task TheDeckSetsOutWithoutItsEmptyLeaderAndEarnsTheSkillOfThoseThatGo()
+    {
+        var userId = server.Game.Transact(transaction => Credentials.TestAccount(transaction, (long)Account.MidGame));
+        long[] tanks = server
+            .Game.Inspect(
+                userId,
+                player => new[] { 303, 403, 602, 101 }.Select(id => player.Tanks.First(tank => tank.VardokId == id).Id)
+            )
+            .ToArray();
+        server.Game.Arrange(
             userId,
-            player => (player.Leader.TankId, player.Tank(player.Leader.TankId).Unit)
+            player =>
+            {
+                foreach (var (slot, index) in player.AttackDecks[0].Select((slot, index) => (slot, index)))
+                    slot.TankId = index < tanks.Length ? tanks[index] : 0;
+            }
         );
+        var leader = tanks[0];
+        var leaderOfficer = server.Game.Inspect(userId, player => player.AttackDecks[0][0].OfficerId);
+        using var socket = await Connect();
+        Assert.Equal(0, (await peer.Ask(socket, UserAttackDeckList.GetFactory())).ListData[0].Skill?.SkillId ?? 0);
+
+        var units = server.Game.Inspect(userId, player => player.Tank(leader).Unit);
         await peer.Ask(
             socket,
             UserVardokDeleteList.DeleteFactory([new() { UserVardokId = leader, DeleteCount = units }])
         );
-        var deck = await peer.Ask(socket, UserAttackDeckList.GetFactory());
-        Assert.Equal(leader, deck.ListData[0].Slots[0].UserVardokId);
-        var oil = await Oil(socket);
+        var deck = (await peer.Ask(socket, UserAttackDeckList.GetFactory())).ListData[0];
+        Assert.Equal((leader, SkillConditionId.Gb), (deck.Slots[0].UserVardokId, deck.Skill?.ConditionId));
 
-        var refused = await peer.Exchange(
-            socket,
-            new APIStruct(SingleBattleStartStruct.StartFactory(FirstStage, 0, null))
-        );
-
-        Assert.Equal(StatusCode.Cancel, refused.StatusCode);
-        Assert.Equal(oil, await Oil(socket));
-        Assert.Equal(0, server.Game.Inspect(userId, player => player.OpenBattleId));
-
-        // Another tank of the deck takes the lead, and the deck sets out without the one that has no units.
-        var slots = deck.ListData[0].Slots;
-        var other = slots.First(slot => slot.SlotIndex > 0 && slot.UserVardokId != 0);
-        Assert.Equal(
-            StatusCode.Ok,
-            (
-                await peer.Ask(
-                    socket,
-                    UserAttackDeckStruct.SetFactory(
-                        0,
-                        [
-                            new(0, 0, 0, other.UserVardokId, slots[0].UserCharacterId, 0),
-                            new(0, 0, other.SlotIndex, leader, other.UserCharacterId, 0),
-                        ]
-                    )
-                )
-            ).StatusCode
-        );
-        var started = await peer.Exchange(
-            socket,
-            new APIStruct(SingleBattleStartStruct.StartFactory(FirstStage, 0, null))
-        );
+        var started = await peer.Ask(socket, SingleBattleStartStruct.StartFactory(FirstStage, 0, null));
         Assert.Equal(StatusCode.Ok, started.StatusCode);
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(started.BattleId));
+        Assert.Equal(tanks[1..], start.Vardoks.ListData.Select(tank => tank.UserVardokId));
+        Assert.DoesNotContain(leaderOfficer, start.Characters.ListData.Select(officer => officer.UserCharacterId));
+        Assert.Equal(SkillConditionId.Gb, start.AttackDeck.Skill?.ConditionId);
+
+        // The leader's sallies are the client's word alone, and count for nothing.
+        server.Advance(FoughtBattle.Seconds);
+        var finish = await peer.Ask(socket, Finish(started.BattleId, [Sally(leader, 5), Sally(tanks[1], 1)]));
+        Assert.Equal([(tanks[1], 1)], finish.SallyUserVardoks.Select(Row));
     }
 
-    private Task<ClientWebSocket> Connect() => sockets.Connect();
+    [Fact]
+    public async Task ASupporterWhoseLeaderHasNoUnitsIsNotOfferedAndLendsNone()
+    {
+        using var socket = await Connect();
+        var offered = (await peer.Ask(socket, SupporterList.GetFactory())).ListData[0];
+        var (supporterId, lent) = (offered.Supporter.UserId, offered.Supporter.LeaderVardok.UserVardokId);
+        server.Game.Arrange(supporterId, player => player.Tank(lent).Unit = 0);
+        var gold = await Gold(socket);
 
-    private async Task<int> Oil(ClientWebSocket socket) =>
-        (await peer.Ask(socket, UserDataCacheStruct.GetFactory())).User.Resource.Oil;
+        var offers = await peer.Ask(socket, SupporterList.GetFactory());
+        Assert.DoesNotContain(supporterId, offers.ListData.Select(offer => offer.Supporter.UserId));
+        var started = await peer.Ask(socket, SingleBattleStartStruct.StartFactory(FirstStage, 0, offered));
+        Assert.Equal(StatusCode.Ok, started.StatusCode);
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(started.BattleId));
+        Assert.Null(start.Supporter);
+        Assert.Equal(gold, await Gold(socket));
+
+        server.Advance(FoughtBattle.Seconds);
+        var finish = await peer.Ask(socket, Finish(started.BattleId, [Sally(lent, 10)]));
+        Assert.Equal((StatusCode.Ok, 0, 0), (finish.StatusCode, finish.SallyUserVardoks.Count, finish.Star));
+    }
+
+    private static SingleBattleFinishStruct Finish(long battleId, List<SallyUserVardok> sallies) =>
+        SingleBattleFinishStruct.FinishFactory(
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                Star = 3,
+                DestructionRate = 100,
+                SallyUserVardoks = sallies,
+                DestroyBuildings = FoughtBattle.Ruins(FirstStage),
+                FinishType = FinishType.Normal,
+                Time = FoughtBattle.Seconds,
+            }
+        );
+
+    private static SallyUserVardok Sally(long tankId, int count) => new() { UserVardokId = tankId, SallyCount = count };
+
+    private static (long, int) Row(SallyUserVardok sally) => (sally.UserVardokId, sally.SallyCount);
+
+    private async Task<ClientWebSocket> Connect()
+    {
+        host ??= await ServerHost.StartAsync(server.Game);
+        return await peer.Connect(host.EnvironmentUrl, Account.MidGame);
+    }
+
+    private async Task<int> Gold(ClientWebSocket socket) =>
+        (await peer.Ask(socket, UserDataCacheStruct.GetFactory())).User.Resource.Gold;
 }

@@ -4,7 +4,8 @@ namespace Vardok.LocalServer.Tests;
 
 /// <summary>
 /// What a player writes for others to read, sent over a real socket: characters that show nothing but turn a line
-/// around or hide its words never reach another player, and the joiners that real words need stay.
+/// around or hide its words never reach another player, nor does what the game cannot draw; a joiner between letters
+/// it draws stays.
 /// </summary>
 public sealed class WrittenTextTests : IAsyncDisposable
 {
@@ -30,12 +31,12 @@ public sealed class WrittenTextTests : IAsyncDisposable
             ("free\u200Bgold", "freegold"),
             ("\u2066\uFEFFquiet\u00AD\u2069 \u200E", "quiet"),
             ("\U000E0041tag", "tag"),
-            ("می\u200Cخواهم", "می\u200Cخواهم"),
+            ("Sch\u200Cluss", "Sch\u200Cluss"),
         ];
 
         foreach (var (said, _) in lines)
             await peer.Ask(socket, ChatStruct.SayAllianceChatStructFactory(0, said, 0));
-        string[] blanks = ["\u200B \u202E", "\u200D", "\u200C \u200D"];
+        string[] blanks = ["\u200B \u202E", "\u200D", "\u200C \u200D", "می\u200Cخواهم"];
         var answers = new List<StatusCode>();
         foreach (var blank in blanks)
             answers.Add((await peer.Ask(socket, ChatStruct.SayAllianceChatStructFactory(0, blank, 0))).StatusCode);
@@ -112,6 +113,87 @@ public sealed class WrittenTextTests : IAsyncDisposable
             (await peer.Ask(socket, UserDataCacheStruct.GetFactory())).User.Nickname
         );
     }
+
+    public enum Field
+    {
+        Chat,
+        Name,
+        Description,
+        Nickname,
+    }
+
+    /// <summary>
+    /// Each field refuses in its own words what shows nothing once fillers, blank patterns, marks with no letter and
+    /// variation selectors are set aside, and what the game's typeface cannot draw; nothing of it is kept.
+    /// </summary>
+    [Theory]
+    [InlineData(Field.Chat, "\u3164\u3164", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Name, "\u3164\u3164", StatusCode.NoAllianceName)]
+    [InlineData(Field.Nickname, "\u3164\u3164", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Chat, "\u115F\u1160", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Name, "\u115F\u1160", StatusCode.NoAllianceName)]
+    [InlineData(Field.Nickname, "\u115F\u1160", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Chat, "\uFFA0", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Name, "\uFFA0", StatusCode.NoAllianceName)]
+    [InlineData(Field.Nickname, "\uFFA0", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Chat, "\u2800\u2800", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Name, "\u2800\u2800", StatusCode.NoAllianceName)]
+    [InlineData(Field.Chat, "\u034F\u034F", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Name, "\u034F\u034F", StatusCode.NoAllianceName)]
+    [InlineData(Field.Chat, "\u0301\u0300", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Name, "\u0301\u0300", StatusCode.NoAllianceName)]
+    [InlineData(Field.Description, "\u0301\u0300", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Chat, "\uFE0F\U000E0100", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Name, "\uFE0F\U000E0100", StatusCode.NoAllianceName)]
+    [InlineData(Field.Chat, "\U00020000", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Name, "\U00020000", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Description, "\U00020000", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Nickname, "\U00020000", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Chat, "Tank \uB098", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Name, "Tank \uB098", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Description, "Tank \uB098", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Nickname, "Tank \uB098", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Chat, "戦車隊 e\u0301", StatusCode.AcceptMessage)]
+    [InlineData(Field.Name, "戦車隊 e\u0301", StatusCode.Ok)]
+    [InlineData(Field.Description, "戦車隊 e\u0301", StatusCode.Ok)]
+    [InlineData(Field.Nickname, "戦車隊", StatusCode.Ok)]
+    public async Task WhatShowsNothingOrCannotBeDrawnIsRefusedInEveryField(Field field, string text, StatusCode verdict)
+    {
+        var socket = await Connect();
+
+        var (status, kept) = await Write(socket, field, text);
+
+        Assert.Equal((verdict, verdict is StatusCode.Ok or StatusCode.AcceptMessage), (status, kept));
+    }
+
+    /// <summary>Sends the text as the field's own request and says whether it was kept as written.</summary>
+    private async Task<(StatusCode Status, bool Kept)> Write(ClientWebSocket socket, Field field, string text)
+    {
+        switch (field)
+        {
+            case Field.Chat:
+                await peer.Ask(socket, Founding("Brass Hats"));
+                var said = await peer.Ask(socket, ChatStruct.SayAllianceChatStructFactory(0, text, 0));
+                var history = await peer.Ask(socket, ChatList.GetChatLogStructFactory(0, ChatTypeEnum.Group));
+                return (said.StatusCode, history.ListData.Any(line => line.Message == text));
+            case Field.Nickname:
+                var checkedName = await peer.Ask(socket, NickNameStruct.CheckNicknameFactory(text));
+                var set = await peer.Ask(socket, UserStruct.SetNicknameFactory(text));
+                Assert.Equal(checkedName.StatusCode, set.StatusCode);
+                return (set.StatusCode, (await Cache(socket)).User.Nickname == text);
+            default:
+                var founding = field == Field.Name ? Founding(text) : Founding("Brass Hats", text);
+                var answer = await peer.Ask(socket, founding);
+                var alliance = (await Cache(socket)).User.AllianceId;
+                if (alliance == 0)
+                    return (answer.StatusCode, false);
+                var shown = await peer.Ask(socket, AllianceStruct.GetStructFactory(alliance));
+                return (answer.StatusCode, (field == Field.Name ? shown.Name : shown.Description) == text);
+        }
+    }
+
+    private Task<UserDataCacheStruct> Cache(ClientWebSocket socket) =>
+        peer.Ask(socket, UserDataCacheStruct.GetFactory());
 
     private async Task<ClientWebSocket> Connect()
     {

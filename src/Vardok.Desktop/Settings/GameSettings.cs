@@ -102,6 +102,12 @@ public sealed class GameSettings
             {Lines(All.Where(setting => setting.IsForDevelopment))}
 
             Each can also be set in the section "{ConfigService.LoadPath}" of settings.json, or as the variable {VariablePrefix}<Name>.
+
+            The local server that run starts reads the section "Server" of settings.json:
+              "Rivals": false                the rivals no longer raid your base
+              "QuickAllianceBattle": true    a whole round of the alliance battle, entry to result, passes in minutes
+              "FirstRun": false              new accounts start past the first run
+              "Event": "GoldenWeek"          with development on, that event runs alone, whatever the calendar says
             """;
 
     private static string Lines(IEnumerable<Setting> settings) =>

@@ -126,12 +126,8 @@ public static class AccountFactory
         transaction.Join(alliance, player);
         foreach (var recruit in template.Recruits.Select(transaction.GetPlayer).Where(rival => rival.AllianceId == 0))
             transaction.Join(alliance, recruit);
-        if (
-            template.AllianceBattle
-            && alliance.MemberIds.Count >= SharedConfig.MatchBattleMinAllianceMember
-            && AllianceBattleRound.Current(transaction) is { Term: AllianceBattleTerm.Entry } round
-        )
-            round.EnteredAllianceIds.Add(alliance.Id);
+        if (template.AllianceBattle && alliance.MemberIds.Count >= SharedConfig.MatchBattleMinAllianceMember)
+            AllianceBattleRound.Current(transaction).EnterNow(alliance.Id);
     }
 
     /// <summary>Adds the rivals that the database lacks.</summary>

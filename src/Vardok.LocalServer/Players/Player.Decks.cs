@@ -95,10 +95,15 @@ public sealed partial class Player
     private int LevelNeeded(Func<PlayerLevel, bool> isOpen) =>
         isOpen(Limits) ? 0 : World.PlayerLevels.First(isOpen).Level;
 
-    /// <summary>The skill of the nation, or else of the camp, that all the deck's tanks share; an empty record for none.</summary>
+    /// <summary>The skill of the nation, or else of the camp, that all the deck's tanks with units share, as they are
+    /// the ones that set out; an empty record for none.</summary>
     private SkillStruct PassiveSkillOf(DeckSlot[] deck) =>
         SkillHelper.GetDeckPassiveCondition([
-            .. deck.Where(slot => slot.TankId != 0).Select(slot => MasterOf(Tank(slot.TankId)).CountryId),
+            .. from slot in deck.Take(Limits.AttackDeckSlots)
+            where slot.TankId != 0
+            let tank = Tank(slot.TankId)
+            where tank.Unit > 0
+            select MasterOf(tank).CountryId,
         ])
             is { } condition
             ? World.PassiveSkills[condition]

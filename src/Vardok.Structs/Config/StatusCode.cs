@@ -63,6 +63,7 @@ public enum StatusCode
     CanNotSimulation = 1218,
     MaxSupport = 1219,
     UsedSupport = 1220,
+    AlreadyParticipated = 1221,
 
     // Shop
     CanNotBuy = 1250,

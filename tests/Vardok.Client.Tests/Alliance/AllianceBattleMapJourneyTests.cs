@@ -72,23 +72,14 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
     public void TheEndOfTheBattleShowsTheResultOnceAndGivesTheMusicBack()
     {
         game.OpenAllianceBattleMap();
-        game.AnswerAndAcknowledge("Entry", DialogText.Yes, "Entered");
-        game.JumpTo(Round.BattleStartDate);
-        game.WaitFor<AllianceBattleStartView>(60);
-        game.WaitUntilIdle();
-        game.Tap("Continue");
-        game.Tap("Continue");
-        game.WaitUntilClosed<AllianceBattleStartView>();
-        game.WaitUntilIdle();
+        EnterAndSkipTheOpening();
 
         game.JumpTo(Round.BattleEndDate);
         game.WaitFor<AllianceBattleResultView>(60);
         game.WaitUntilIdle();
         Assert.True(SoundService.Instance.GetMute(SoundService.Group.Bgm));
         Assert.True(game.Sees("Alliance reward") && game.Sees("Rust Belt Irregulars"));
-        game.Pass(3);
-        game.Tap("Continue");
-        game.WaitUntilClosed<AllianceBattleResultView>();
+        CloseTheOutcome();
         Assert.False(SoundService.Instance.GetMute(SoundService.Group.Bgm));
         game.WaitUntil(() => Map.MapData.AllianceBattleStatus == AllianceBattleStatus.SimulationOnly);
         game.WaitUntilIdle();
@@ -114,14 +105,7 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         game.WaitUntilIdle();
         Assert.True(Map.IsAlly);
 
-        game.AnswerAndAcknowledge("Entry", DialogText.Yes, "Entered");
-        game.JumpTo(Round.BattleStartDate);
-        game.WaitFor<AllianceBattleStartView>(60);
-        game.WaitUntilIdle();
-        game.Tap("Continue");
-        game.Tap("Continue");
-        game.WaitUntilClosed<AllianceBattleStartView>();
-        game.WaitUntilIdle();
+        EnterAndSkipTheOpening();
         game.Tap("MemberVisit");
         game.WaitFor<VisitView>();
         game.WaitUntilIdle();
@@ -163,6 +147,13 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         Assert.False(game.CanTap("Entry"));
 
         AwaitTerm(nextEntry, AllianceBattleStatus.NoBattle);
+        if (enter)
+        {
+            // The battle fought meanwhile tells its outcome first.
+            game.WaitFor<AllianceBattleResultView>(60);
+            game.WaitUntilIdle();
+            CloseTheOutcome();
+        }
         Assert.True(game.Sees("Entry period") && game.CanTap("Entry"));
         game.Picture($"AllianceBattleMapView.nextEntry.{matching}");
         game.AnswerAndAcknowledge("Entry", DialogText.Yes, "Entered");
@@ -179,9 +170,90 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         game.Pass(1);
 
         game.Tap(DialogText.Yes, inside: question);
-        game.WaitFor("Entry to this alliance battle has closed, or your alliance has already entered it.");
+        game.WaitFor("Entry to this alliance battle has closed.");
+        Assert.False(game.Sees("already entered"));
         game.Picture("AllianceBattleMapView.entryClosed");
         game.WaitUntil(() => Map.MapData.AllianceBattleStatus == AllianceBattleStatus.SimulationOnly, 60);
+    }
+
+    [Fact]
+    public void AnEntryConfirmedOnceTheAllianceHadBeenEnteredIsToldSo()
+    {
+        game.OpenAllianceBattleMap();
+        game.Tap("Entry");
+        var question = game.WaitFor<ConfirmView>();
+        var allianceId = UserService.Instance.Cache.Get<UserStruct>().AllianceId;
+        game.Server.Transact(transaction =>
+        {
+            var round = AllianceBattleRound.Current(transaction);
+            round.EnteredAllianceIds.Add(allianceId);
+            return round.Number;
+        });
+
+        game.Tap(DialogText.Yes, inside: question);
+        game.WaitFor("Your alliance has already entered this alliance battle.");
+        Assert.False(game.Sees("has closed"));
+    }
+
+    [Fact]
+    public void BeforeAPairingTheEnemyTabSaysThereIsNoEnemyRatherThanListingTheAlliesInRed()
+    {
+        game.OpenAllianceBattleMap();
+        AwaitTerm(Round.MatchingStartDate, AllianceBattleStatus.SimulationOnly);
+
+        game.Tap("AllianceBattle014");
+        game.WaitFor(TextId.AllianceBattle309);
+        game.WaitUntilIdle();
+        Assert.True(Map.IsAlly);
+        Assert.False(game.Sees("An attack on this base wins"));
+        game.Picture("AllianceBattleMapView.noEnemy");
+    }
+
+    [Fact]
+    public void ALeaderInsideAnAttackAsTheRoundEndedIsShownTheOutcomeBackOnTheMapInTheNextEntryTerm()
+    {
+        game.OpenAllianceBattleMap();
+        EnterAndSkipTheOpening();
+        var nextEntry = Round.NextDeclareDate;
+        game.Tap("AllianceBattle014");
+        game.WaitUntilIdle();
+        game.Tap("MemberBattle");
+        game.SetOut();
+
+        game.JumpTo(nextEntry);
+        game.DeployEverything();
+        ClickThroughTheResult();
+        game.WaitFor<AllianceBattleResultView>(60);
+        game.WaitUntilIdle();
+        Assert.True(game.Sees("Alliance reward") && game.Sees("Rust Belt Irregulars"));
+        CloseTheOutcome();
+        Assert.Equal(AllianceBattleStatus.NoBattle, Map.MapData.AllianceBattleStatus);
+    }
+
+    [Fact]
+    public void ALeaderAwayAsTheBattleEndedIsShownTheOutcomeAndThePayOnceInTheNextEntryTerm()
+    {
+        game.OpenAllianceBattleMap();
+        EnterAndSkipTheOpening();
+        var nextEntry = Round.NextDeclareDate;
+        game.Tap("Back");
+        game.WaitFor<HomeView>();
+
+        game.JumpTo(nextEntry);
+        game.Pass(1);
+        game.OpenAllianceBattleMap();
+        game.WaitFor<AllianceBattleResultView>(60);
+        game.WaitUntilIdle();
+        Assert.True(game.Sees("Alliance reward") && game.Sees("Rust Belt Irregulars"));
+        game.Picture("AllianceBattleResultView.nextEntry");
+        CloseTheOutcome();
+        Assert.Equal(AllianceBattleStatus.NoBattle, Map.MapData.AllianceBattleStatus);
+
+        game.Tap("Back");
+        game.WaitFor<HomeView>();
+        game.OpenAllianceBattleMap();
+        game.Pass(2);
+        Assert.False(game.IsOpen<AllianceBattleResultView>());
     }
 
     [Fact]
@@ -208,7 +280,7 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
                 alliance.MemberIds.Remove(AllianceSteps.Recruits[0]);
                 transaction.GetPlayer(AllianceSteps.Recruits[0]).AllianceId = 0;
             },
-            "Too few members"
+            $"An alliance needs at least {SharedConfig.MatchBattleMinAllianceMember} members to enter an alliance battle."
         );
 
     [Fact]
@@ -262,6 +334,28 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         game.WaitFor<HomeView>(60);
         game.WaitFor(TextId.Popup094);
         Assert.False(game.IsOpen<AllianceBattleMapView>());
+    }
+
+    /// <summary>Taps the outcome away once its second half has played.</summary>
+    private void CloseTheOutcome()
+    {
+        game.Pass(3);
+        game.Tap("Continue");
+        game.WaitUntilClosed<AllianceBattleResultView>();
+        game.WaitUntilIdle();
+    }
+
+    /// <summary>Enters the alliance and moves into the battle term, past its opening scene.</summary>
+    private void EnterAndSkipTheOpening()
+    {
+        game.AnswerAndAcknowledge("Entry", DialogText.Yes, "Entered");
+        game.JumpTo(Round.BattleStartDate);
+        game.WaitFor<AllianceBattleStartView>(60);
+        game.WaitUntilIdle();
+        game.Tap("Continue");
+        game.Tap("Continue");
+        game.WaitUntilClosed<AllianceBattleStartView>();
+        game.WaitUntilIdle();
     }
 
     /// <summary>The result screen leads back to the map whose battle it was.</summary>

@@ -17,12 +17,15 @@ public sealed class AllianceFoundingJourneyTests
         game.WaitFor("Friend042");
         game.Picture("ProfileView.alliance-none");
 
-        // A hidden character wipes the name, spaces between words stay, and a refused name comes back to the
-        // founding form as it was typed.
-        game.Tap("AllianceName");
-        game.Type("Brass\u202EHats");
-        game.Tap("AllianceDescription");
-        Assert.Equal("", Name().Text);
+        // A hidden character wipes the name, as do a name that shows nothing and one that the game's typeface
+        // cannot draw; spaces between words stay, and a refused name comes back to the founding form as it was typed.
+        foreach (var refused in new[] { "Brass\u202EHats", "\u0301\u0300", "\u2800\u2800", "Brass \uB098" })
+        {
+            game.Tap("AllianceName");
+            game.Type(refused);
+            game.Tap("AllianceDescription");
+            Assert.Equal("", Name().Text);
+        }
         game.Tap("AllianceName");
         game.Type("  Brass Hats ");
         game.Tap("AllianceDescription");

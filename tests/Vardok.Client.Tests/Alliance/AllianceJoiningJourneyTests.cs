@@ -39,6 +39,8 @@ public sealed class AllianceJoiningJourneyTests
         game.WaitUntil(() => game.Sees("Halberd"));
         game.Picture("OtherAllianceView");
         game.Tap("Button135");
+        game.WaitFor("Your request to join Meadow Rovers has been sent.");
+        game.Picture("OtherAllianceView.requestSent");
         game.WaitUntilClosed<OtherAllianceView>();
         game.WaitUntilClosed<ProfileView>();
 

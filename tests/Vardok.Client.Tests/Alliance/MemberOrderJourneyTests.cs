@@ -26,15 +26,18 @@ public sealed class MemberOrderJourneyTests
         game.Tap("ProfileLabel003");
         game.WaitUntil(() => Rows().Count == 4);
 
-        // A leader who would leave members behind is refused with what to do instead, and nothing is taken down.
+        // A leader who would leave members behind is told what to do instead, not warned of a wait that he would not
+        // have, and nothing is taken down.
         game.Tap("AllianceLeave");
-        game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
+        var told = game.WaitFor<ConfirmView>();
         game.WaitFor("Hand over the lead first, or leave once you are the last member.");
+        Assert.False(game.Sees(TextId.Friend137) || game.CanTap(DialogText.No));
+        game.Picture("AllianceDetail.leaderLeaves");
+        game.Tap(DialogText.Ok, inside: told);
+        game.WaitUntilClosed<ConfirmView>();
         Assert.False(game.Sees(TextId.Popup038));
         Assert.Equal(allianceId, UserService.Instance.Cache.Get<UserStruct>().AllianceId);
         game.WaitUntilIdle();
-        game.Picture("ProfileView.leader-may-not-leave");
-        game.Tap("PopupKiller");
 
         Order(game, "Pipsqueak", "Button085", "Friend126");
         Assert.Equal(Pipsqueak, AllianceSteps.Hall(game, allianceId).SubLeaderId1);

@@ -35,10 +35,14 @@ public sealed class ProductionJourneyTests
         game.LookAt(well);
         game.Picture("Building-Full");
 
+        // The full balloon and the greyed Collect both say why nothing is collected.
         var requests = game.CountRequests<ResourceCollectStruct>();
+        game.WaitUntil(() => !game.Sees("No room for more Gold"));
         TapBalloon();
+        game.WaitFor("No room for more Gold");
         game.OpenMenu(well);
-        Assert.Equal((0, false), (requests(), game.CanTap("Collect")));
+        Assert.Equal((0, false, true), (requests(), game.CanTap("Collect"), game.Sees("Storage full")));
+        game.Picture("Building-Full.menu");
 
         game.Arrange(player => player.Resource = new());
         Assert.False(game.LookAt(GoldTank).Shows(IconBalloon.BalloonType.Max));

@@ -194,7 +194,7 @@ public sealed class UpgradeJourneyTests
     [Theory]
     [InlineData(3600, "Finish the job nearest its end now for 22 stones", "CostButton")]
     [InlineData(40, "Finish the job nearest its end now for 1 stone,", "CostButton")]
-    [InlineData(0, "The job nearest its end is done. Finish it now, free of charge", DialogText.Ok)]
+    [InlineData(0, "The job nearest its end is done; signing it off frees its engineer.", DialogText.Ok)]
     public void TheOfferToFreeAnEngineerSaysWhatItCosts(int secondsLeft, string words, string button)
     {
         using var game = Journey.LogIn(arrange: player =>

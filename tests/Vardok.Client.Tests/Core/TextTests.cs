@@ -118,7 +118,8 @@ public sealed class TextTests : CoreFixture
     [Theory]
     [InlineData("", true)]
     [InlineData("Tank_01!", true)]
-    [InlineData("戦車ガールーと①", true)]
+    [InlineData("戦車ガールーと1", true)]
+    [InlineData("①", false)]
     [InlineData("two words", true)]
     [InlineData("全角\u3000", false)]
     [InlineData("🙂", false)]
@@ -127,9 +128,24 @@ public sealed class TextTests : CoreFixture
     [InlineData("zero\u200Bwidth", false)]
     [InlineData("soft\u00ADhyphen", false)]
     [InlineData("\u0085", false)]
-    [InlineData("می\u200Cخواهم", true)]
-    public void NamesAndLinesTakeLettersSymbolsAndSpacesButNothingHidden(string text, bool allowed) =>
+    [InlineData("Sch\u200Cluss", true)]
+    [InlineData("می\u200Cخواهم", false)]
+    [InlineData("Tank \uB098", false)]
+    [InlineData("\U00020BB7", false)]
+    public void NamesAndLinesTakeDrawnLettersSymbolsAndSpacesButNothingHidden(string text, bool allowed) =>
         Assert.Equal(allowed, LanguageHelper.CheckInputString(text));
+
+    /// <summary>What every field keeps when its editing ends: a text that shows nothing is as good as none.</summary>
+    [Theory]
+    [InlineData("  Brass Hats ", "Brass Hats")]
+    [InlineData("e\u0301", "e\u0301")]
+    [InlineData("\u0301\u0300", "")]
+    [InlineData("\u00A0\u00A0", "")]
+    [InlineData("\u200C \u200D", "")]
+    [InlineData("\u3164\u3164", "")]
+    [InlineData("Brass \U00020000", "")]
+    public void AFieldKeepsAWrittenTextButNotOneThatShowsNothingOrCannotBeDrawn(string typed, string kept) =>
+        Assert.Equal(kept, LanguageHelper.CheckedInput(typed));
 
     private static void Download(params (string Id, string Text)[] table)
     {

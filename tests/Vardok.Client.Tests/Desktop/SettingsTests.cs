@@ -80,6 +80,8 @@ public sealed class SettingsTests
         foreach (var name in new[] { "PlatformType", "AppStoreURL", "GooglePlayURL", "SkuId", "UseTestLogin" })
             Assert.True(help.IndexOf($"--{name} ", StringComparison.Ordinal) > development, name);
         Assert.Equal(PlatformType.Android, GameSettings.Load().Config.PlatformType);
+        foreach (var server in new[] { "Rivals", "QuickAllianceBattle", "FirstRun" })
+            Assert.Contains($"\"{server}\":", help);
     }
 
     [Fact]

@@ -62,6 +62,9 @@ public sealed class LoginBonusJourneyTests
         Assert.Equal(1, daily.UserLoginBonus.UserLoginDayCount);
         Assert.DoesNotContain(daily.Items, day => day.IsReceived);
         Assert.Equal(LoginBonusType.Daily, daily.UserLoginBonus.LoginBonusType);
+        // A player on his first day is not welcomed back.
+        game.WaitFor("Here is today's bonus for reporting for duty, Commander.");
+        Assert.False(game.Sees("Good to see you") || game.Sees("Welcome back"));
         game.Tap("LoginBonusTouch");
         game.Tap("LoginBonusTouch");
         var view = game.Find<LoginBonusView>();

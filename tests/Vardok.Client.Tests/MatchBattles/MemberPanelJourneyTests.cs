@@ -163,6 +163,7 @@ public sealed class MemberPanelJourneyTests : IDisposable
         game.Tap("Support1");
         game.Picture("AddAssistanceView");
         game.Tap("SupportConfirm");
+        game.WaitFor("It earns you 1 ring.");
         game.Tap(DialogText.Confirm);
         game.WaitFor("Friend234");
         game.WaitUntilClosed<AddAssistanceView>();

@@ -34,5 +34,10 @@ public sealed class ScheduleTests
             .Select(frame => frame.SceneObject.ActiveInHierarchy);
         Assert.Equal(terms.Select(term => term == framed), frames);
         Assert.Equal(3, game.Texts.Count(text => text.Contains(" to ")));
+        // Only a framed term is spoken of as framed.
+        Assert.Equal(framed != "", game.Sees("The current one is framed."));
+        Assert.Equal(framed == "", game.Sees(TextId.AllianceBattle308));
+        if (framed == "")
+            game.Picture("AllianceBattleScheduleView.practice");
     }
 }

@@ -101,14 +101,19 @@ public sealed class SettingsJourneyTests
         Assert.Equal(game.Server.World.BannedWords[0] + "s", game.Find<InputField>().Text);
         game.Pass(3.5f);
 
-        // A character that a name cannot hold empties it, and the player is told what a name may hold.
-        game.Type("Iron#side");
-        game.Escape();
-        game.WaitFor("NicknameLabel005");
-        Assert.Equal("", game.Find<InputField>().Text);
-        Assert.False(game.CanTap(DialogText.Ok));
-        game.Picture("NicknameView.refused");
-        game.Pass(3.5f);
+        // A character that a name cannot hold empties it, and the player is told what a name may hold; so does a
+        // name that shows nothing, or that the game's typeface cannot draw.
+        foreach (var refused in new[] { "Iron#side", "\u3164\u3164", "Iron \uB098" })
+        {
+            game.Type(refused);
+            game.Escape();
+            game.WaitFor("NicknameLabel005");
+            Assert.Equal("", game.Find<InputField>().Text);
+            Assert.False(game.CanTap(DialogText.Ok));
+            if (refused == "Iron#side")
+                game.Picture("NicknameView.refused");
+            game.Pass(3.5f);
+        }
 
         game.Type("Iron side");
         game.Picture("NicknameView");

@@ -361,6 +361,8 @@ internal static class FirstRunPlay
         Picture(game, "Tutorial.Battle_CharacterSelection", pictures);
         game.Tap(icon.SkillToggle);
 
+        // The guide asks for what the circle's own hint says: drag it, then click inside it.
+        game.WaitFor("Now drag the circle over what the skill is to hit, then click inside it.");
         Read(game, TextId.tutorial038, pictures ? "Tutorial.Battle_Message06" : null);
         game.Step(5);
         game.TapAt(Screen.Size / 2);

@@ -140,6 +140,22 @@ public sealed class TutorialEngineTests : CoreFixture
         }
     }
 
+    /// <summary>A click wait stopped before its click, as when its lesson or screen goes first, takes its listener along.</summary>
+    [Fact]
+    public void AClickWaitThatIsStoppedLeavesNoListenerBehind()
+    {
+        LogIn(step: 1, AllSteps);
+        OpenRoom();
+        var segment = Running;
+
+        var waiting = segment.StartRoutine(segment.WaitClick());
+        Step(2);
+        var listened = segment.ClickEvent.HasListeners;
+        waiting.Stop();
+
+        Assert.Equal((true, false), (listened, segment.ClickEvent.HasListeners));
+    }
+
     [Builds("Rehearsal/CommunicationTutorial.prefab", BuiltIn = true)]
     internal static SceneObject BuildController()
     {

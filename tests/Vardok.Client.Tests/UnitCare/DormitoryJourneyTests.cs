@@ -123,9 +123,18 @@ public sealed class DormitoryJourneyTests
             game.Choose(view, gift);
             Assert.Equal(most, (int)view.DormitoryItemList.SelectedQuantitySlider.MaxValue);
             Assert.True(view.DormitoryItemList.SliderLimiter.ActiveSelf);
+            Assert.True(game.Sees(TextId.Dormitory032) && !game.Sees(TextId.Dormitory023));
             game.Back(view);
             Assert.True(game.Sees(TextId.Dormitory019));
         }
+
+        // With the gold storages full, the greyed sale says that they are full, not that no more are needed.
+        game.Arrange(player => player.Resource.Gold = player.ResourceMax.Gold);
+        game.Choose(view, "GiftCake");
+        Assert.Equal(0, (int)view.DormitoryItemList.SelectedQuantitySlider.MaxValue);
+        Assert.True(game.Sees(TextId.Dormitory032) && !game.Sees(TextId.Dormitory023));
+        game.Picture("DormitoryView.goldFull");
+        game.Back(view);
 
         game.ShowList(view, TextId.Dormitory009);
         var tired = game.Select(view, officer => officer.ConditionHealth < 40);

@@ -95,7 +95,7 @@ public sealed class HangarJourneyTests
     }
 
     [Fact]
-    public void ALeaderScrappedToNoTanksIsShownSoAndNoBattleSetsOutWithIt()
+    public void ALeaderScrappedToNoTanksStaysBehindWhileTheRestOfTheDeckRaids()
     {
         using var game = Journey.LogIn();
         var leader = game.Inspect(player => player.Leader.TankId);
@@ -118,13 +118,29 @@ public sealed class HangarJourneyTests
         game.Tap("Back");
         game.WaitUntilIdle();
 
-        var starts = game.Record<SingleBattleStartStruct>();
-        game.OpenStage();
-        var select = game.WaitFor<BattleDeckSelectView>();
+        game.Tap("Attack");
+        game.Tap("Raid");
+        var select = game.WaitFor<BattleDeckSelectView>(Fighting.LongestBattle);
         game.WaitUntilIdle();
         game.Picture("BattleDeckSelectView.leaderWithoutTanks");
-        Assert.True(game.Sees("The leader has no tanks left. Build some, or choose another leader in Decks."));
-        Assert.False(select.BattleStartButton.Interactable);
-        Assert.Empty(starts);
+        Assert.True(
+            game.Sees("The leader has no tanks left and stays behind. Build some, or choose another leader in Decks.")
+        );
+        Assert.True(select.BattleStartButton.Interactable);
+        var finishes = game.Record<MultiBattleFinishStruct>();
+        game.SetOut();
+        var setOut = Fighting.Director.BattleData.AttackVardoks;
+        Assert.Null(setOut[0]);
+        Assert.Contains(setOut, tank => tank is { Unit: > 0 });
+
+        game.DeployEverything();
+        game.WaitFor<BattleResultView>(Fighting.LongestBattle);
+        game.WaitUntil(() => finishes.Count == 1);
+        var sent = (finishes[0].Star, finishes[0].DestructionRate);
+        Assert.Equal(
+            sent,
+            game.Inspect(player => (player.BattleLog.Attacks[0].Star, player.BattleLog.Attacks[0].DestructionRate))
+        );
+        Assert.Equal(0, game.Inspect(player => player.Tank(leader).Unit));
     }
 }

@@ -13,18 +13,16 @@ public static class FoughtBattle
         var start = client.Ok(BattleStartInfoStruct.GetFactory(battleId));
         server.Advance(Seconds);
         return SingleBattleFinishStruct.FinishFactory(
-            battleId,
-            star,
-            100,
-            new(),
-            new(),
-            Sallies(start),
-            [],
-            [],
-            [],
-            Ruins(stageId),
-            FinishType.Normal,
-            Seconds
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                Star = star,
+                DestructionRate = 100,
+                SallyUserVardoks = Sallies(start),
+                DestroyBuildings = Ruins(stageId),
+                FinishType = FinishType.Normal,
+                Time = Seconds,
+            }
         );
     }
 
@@ -44,21 +42,15 @@ public static class FoughtBattle
             client.Ok(BattleActionList.SetFactory(battleId, [Deployment(start, 0), .. Destruction(start, 1)]));
         server.Advance(Seconds);
         return MultiBattleFinishStruct.FinishFactory(
-            battleId,
-            3,
-            100,
-            new(),
-            [],
-            new(),
-            [],
-            Sallies(start),
-            [],
-            [],
-            [],
-            [],
-            [],
-            FinishType.Normal,
-            Seconds
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                Star = 3,
+                DestructionRate = 100,
+                SallyUserVardoks = Sallies(start),
+                FinishType = FinishType.Normal,
+                Time = Seconds,
+            }
         );
     }
 

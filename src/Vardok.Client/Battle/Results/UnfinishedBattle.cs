@@ -76,66 +76,30 @@ public sealed class UnfinishedBattle
             .GroupBy(unit => unit.Index)
             .Select(units => new LostUserVardok { UserVardokId = units.Key, LostCount = units.Count() })
             .ToList();
-        var lostCharacters = LostCharacters(lost);
-        var skills = UsedSkills();
-        if (battle.IsSingleBattle)
-            return SingleBattleFinishStruct.FinishFactory(
-                battle.BattleId,
-                star,
-                percent,
-                resource,
-                gift,
-                sallies,
-                lost,
-                lostCharacters,
-                skills,
-                destroyed,
-                FinishType.Restore,
-                time
-            );
-
-        var lostDefenders = Wrecks().Where(unit => !unit.IsAttacker).Select(unit => unit.Index).ToList();
         BattleHelper.CalcProductionResult(buildings, out var resources, out var gifts);
-        if (battle.IsMatchBattle)
+        var outcome = new BattleOutcome
         {
-            var usedSupport = ActionsOf(BattleReplayActionType.SupportAttack).Any();
-            return MatchBattleFinishStruct.FinishFactory(
-                battle.BattleId,
-                star,
-                percent,
-                resource,
-                resources,
-                gift,
-                gifts,
-                sallies,
-                lost,
-                lostCharacters,
-                skills,
-                destroyed,
-                lostDefenders,
-                FinishType.Restore,
-                time,
-                usedSupport
-            );
-        }
-
-        return MultiBattleFinishStruct.FinishFactory(
-            battle.BattleId,
-            star,
-            percent,
-            resource,
-            resources,
-            gift,
-            gifts,
-            sallies,
-            lost,
-            lostCharacters,
-            skills,
-            destroyed,
-            lostDefenders,
-            FinishType.Restore,
-            time
-        );
+            BattleId = battle.BattleId,
+            Star = star,
+            DestructionRate = percent,
+            Time = time,
+            FinishType = FinishType.Restore,
+            LootResourceFromStorage = resource,
+            LootGiftFromStorage = gift,
+            LootResourcesFromProduction = resources,
+            LootGiftsFromProduction = gifts,
+            SallyUserVardoks = sallies,
+            LostUserVardoks = lost,
+            LoseUserCharacterIds = LostCharacters(lost),
+            UseSkills = UsedSkills(),
+            DestroyBuildings = destroyed,
+            LostDefenseVardoks = [.. Wrecks().Where(unit => !unit.IsAttacker).Select(unit => unit.Index)],
+        };
+        if (battle.IsSingleBattle)
+            return SingleBattleFinishStruct.FinishFactory(outcome);
+        return battle.IsMatchBattle
+            ? MatchBattleFinishStruct.FinishFactory(outcome, ActionsOf(BattleReplayActionType.SupportAttack).Any())
+            : MultiBattleFinishStruct.FinishFactory(outcome);
     }
 
     private static T? At<T>(List<T> list, long index) => index >= 0 && index < list.Count ? list[(int)index] : default;

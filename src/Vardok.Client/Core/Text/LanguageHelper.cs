@@ -137,37 +137,14 @@ public static class LanguageHelper
 
     /// <summary>
     /// Whether the text may be a name or a message: letters and symbols that the game can draw, and spaces, with
-    /// nothing hidden among them.
+    /// nothing hidden among them. The server holds every text to the same rule.
     /// </summary>
-    public static bool CheckInputString(string text) =>
-        !WrittenText.HasHidden(text)
-        && text.All(c =>
-            c == ' ' || IsAscii(c) || IsHiragana(c) || IsKatakana(c) || IsKanji(c) || IsNumber(c) || IsKigou(c)
-        );
+    public static bool CheckInputString(string text) => WrittenText.MayBeWritten(text);
 
     /// <summary>What a field keeps when its editing ends: the text without its outer spaces, or nothing at all when
-    /// the text holds a character that cannot be used.</summary>
-    public static string CheckedInput(string text) => CheckInputString(text) ? text.Trim(' ') : "";
-
-    public static bool IsAscii(char c) => c is >= '!' and <= '\u203E';
-
-    public static bool IsHiragana(char c) => c is (>= '\u3041' and <= '\u30A0') or '\u30FC';
-
-    public static bool IsKatakana(char c) =>
-        c
-            is (>= '\u3099' and <= '\u309C')
-                or (>= '\u30A0' and <= '\u30FF')
-                or (>= '\u31F0' and <= '\u31FF')
-                or (>= '\uFF65' and <= '\uFF9F');
-
-    public static bool IsKanji(char c) =>
-        c is (>= '\u3400' and <= '\u4DBF') or (>= '\u4E00' and <= '\u9FCF') or (>= '\uF900' and <= '\uFAFF');
-
-    public static bool IsNumber(char c) => char.IsNumber(c);
-
-    /// <summary>Punctuation and symbols.</summary>
-    public static bool IsKigou(char c) =>
-        c is (>= '\u2010' and <= '\u25C7') or (>= '\u3001' and <= '\u3015') or (>= '\uFF01' and <= '\uFFE5');
+    /// the text holds a character that cannot be used or shows nothing.</summary>
+    public static string CheckedInput(string text) =>
+        CheckInputString(text) && !WrittenText.ShowsNothing(text) ? text.Trim(' ') : "";
 
     private static string Label(string? id) => id is null ? "" : LanguageService.Instance.Text(id);
 }

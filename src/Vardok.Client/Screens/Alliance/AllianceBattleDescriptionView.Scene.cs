@@ -5,13 +5,13 @@ public sealed partial class AllianceBattleDescriptionView
     private const float PageWidth = 700;
     private const float PageHeight = 240;
 
-    /// <summary>The icon, heading and text of each page.</summary>
-    private static readonly (string Icon, string Heading, string Body)[] Pages =
+    /// <summary>The icon, heading and text of each page, with what the text says in figures.</summary>
+    private static readonly (string Icon, string Heading, string Body, object[] Args)[] Pages =
     [
-        ("alliance", "AllianceBattle8101", "AllianceBattle8102"),
-        ("calendar", "AllianceBattle8103", "AllianceBattle8104"),
-        ("attack", "AllianceBattle8105", "AllianceBattle8106"),
-        ("support", "AllianceBattle8107", "AllianceBattle8108"),
+        ("alliance", "AllianceBattle8101", "AllianceBattle8102", [SharedConfig.MatchBattleMinAllianceMember]),
+        ("calendar", "AllianceBattle8103", "AllianceBattle8104", []),
+        ("attack", "AllianceBattle8105", "AllianceBattle8106", []),
+        ("support", "AllianceBattle8107", "AllianceBattle8108", []),
     ];
 
     [BuildsScreen]
@@ -49,10 +49,12 @@ public sealed partial class AllianceBattleDescriptionView
             );
         });
 
-    private static RectTransform Page((string Icon, string Heading, string Body) page) =>
+    private static RectTransform Page((string Icon, string Heading, string Body, object[] Args) page) =>
         Row(
                 Box(Icon(page.Icon, 96).At(Anchor.Center)).On(Plates.Well).Size(160),
-                Column(Heading(page.Heading).Tinted(Theme.Brass), Paragraph(page.Body).Wrapping()).Gap(12).Grow()
+                Column(Heading(page.Heading).Tinted(Theme.Brass), Paragraph(page.Body).Args(page.Args).Wrapping())
+                    .Gap(12)
+                    .Grow()
             )
             .Pad(Theme.Padding * 2, Theme.Padding)
             .Gap(Theme.Padding * 2)

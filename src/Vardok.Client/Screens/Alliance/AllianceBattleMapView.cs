@@ -59,7 +59,18 @@ public sealed partial class AllianceBattleMapView : ViewBase
             ShowPopup("AllianceBattle8181");
     }
 
-    public void OnChangeMap(bool isAlly) => StartRoutine(UpdateDisplay(isAlly, null));
+    /// <summary>Until the alliance is paired there is no enemy map: the switch says so and stays on the own side.</summary>
+    public void OnChangeMap(bool isAlly)
+    {
+        if (!isAlly && mapData.EnemyAllianceId == 0)
+        {
+            ShowSide();
+            ShowPopup(TextId.AllianceBattle309);
+            return;
+        }
+
+        StartRoutine(UpdateDisplay(isAlly, null));
+    }
 
     public void OnEntryButtonClick()
     {
@@ -280,7 +291,8 @@ public sealed partial class AllianceBattleMapView : ViewBase
         termTexts.ElementAtOrDefault((int)AllianceBattleHelper.GetTerm(Status) - 1)?.SetActive(true);
     }
 
-    private void ShowShortagePopup() => Notify("AllianceBattle107", "AllianceBattle108");
+    private void ShowShortagePopup() =>
+        Notify("AllianceBattle107", "AllianceBattle108", SharedConfig.MatchBattleMinAllianceMember);
 
     private void ShowNotLeaderEntryPopup() => Notify("AllianceBattle101", "AllianceBattle102");
 
@@ -290,12 +302,12 @@ public sealed partial class AllianceBattleMapView : ViewBase
 
     private void ConfirmCancel() => Ask("AllianceBattle111", "AllianceBattle112", SendEntryCancel);
 
-    private static void Notify(string titleId, string bodyId) =>
+    private static void Notify(string titleId, string bodyId, params object[] bodyArgs) =>
         ViewService.Instance.AddView(
             new ConfirmView.YesContext
             {
                 Title = LanguageService.Instance.Text(titleId),
-                Body = LanguageService.Instance.Text(bodyId),
+                Body = LanguageService.Instance.Text(bodyId, bodyArgs),
                 CloseEnable = false,
             }
         );

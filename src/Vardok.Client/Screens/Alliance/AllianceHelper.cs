@@ -7,7 +7,6 @@ public static class AllianceHelper
 {
     /// <summary>Reward rates arrive in ten-thousandths.</summary>
     private const float rewardRatePercentage = 10000;
-    private const int LevelsPerCondition = 10;
 
     private static readonly string[] LevelTextIds = Numbered("AllianceEntryLevel", 10);
     private static readonly string[] ApprovalTextIds = [TextId.Friend238, TextId.Friend110, TextId.Friend111];
@@ -40,9 +39,21 @@ public static class AllianceHelper
 
     /// <summary>Whether the player's level is high enough for an alliance with that condition.</summary>
     public static bool CheckJoinLevel(AllianceLevelConditions level) =>
-        (int)level >= 1
-        && (int)level <= LevelTextIds.Length
-        && UserService.Instance.Cache.Get<UserStruct>().Level >= LevelsPerCondition * (int)level;
+        AllianceRules.MeetsJoinLevel(UserService.Instance.Cache.Get<UserStruct>().Level, level);
+
+    /// <summary>Whether the player may ask to join an alliance once more, the wait after leaving one being over.</summary>
+    public static bool HasWaitedAfterLeaving(UserStruct user) =>
+        AllianceRules.WaitAfterLeavingIsOver(user.AllianceEntryPossibleDate, TimeService.Instance.NowUnixTime);
+
+    /// <summary>The player's communication building, if one is placed.</summary>
+    public static UserBuildingStruct? Communication() =>
+        UserService
+            .Instance.Cache.Get<UserBuildingList>()
+            ?.ListData.Find(building => building.BuildingTypeId == BuildingTypeId.Communication);
+
+    /// <summary>Whether the communication building counts for alliances and support yet.</summary>
+    public static bool Stands(UserBuildingStruct communication) =>
+        AllianceRules.CommunicationStands(communication.Level, communication.BuildingStatus);
 
     private static string[] Numbered(string family, int count, int first = 1) =>
         [.. Enumerable.Range(first, count).Select(number => $"{family}{number:D3}")];

@@ -9,8 +9,8 @@ public sealed partial class OtherAllianceView : ViewBase
     private const int red = 1;
 
     /// <summary>Below this level a player is told to build a communication building, and above it that one is missing.</summary>
-    private const int levelLimit = 10;
-    private const int communicationLevel = 1;
+    /// <summary>Below the level that the most open alliance asks for, a player is told to reach it as well.</summary>
+    private static readonly int levelLimit = AllianceRules.JoinLevelOf(AllianceLevelConditions.levelConditions1);
 
     private AllianceDetail allianceDetail = null!;
     private CustomButton backButton = null!;
@@ -110,7 +110,7 @@ public sealed partial class OtherAllianceView : ViewBase
             applied
             || (
                 user.AllianceId <= 0
-                && user.AllianceEntryPossibleDate < TimeService.Instance.NowUnixTime
+                && AllianceHelper.HasWaitedAfterLeaving(user)
                 && AllianceHelper.CheckJoinLevel(alliance.LevelConditionsId)
             );
     }
@@ -118,19 +118,14 @@ public sealed partial class OtherAllianceView : ViewBase
     private IEnumerator SendJoinAlliance()
     {
         var user = UserService.Instance.Cache.Get<UserStruct>();
-        var communication = UserService
-            .Instance.Cache.Get<UserBuildingList>()
-            .ListData.Find(building => building.BuildingTypeId == BuildingTypeId.Communication);
+        var communication = AllianceHelper.Communication();
         if (communication == null && user.Level < levelLimit)
         {
             CreatePopup(TextId.Friend252, "");
             yield break;
         }
 
-        if (
-            communication == null
-            || (communication!.Level == communicationLevel && communication.BuildingStatus == BuildingStatus.Create)
-        )
+        if (communication == null || !AllianceHelper.Stands(communication))
         {
             CreatePopup(TextId.Friend253, "");
             yield break;
@@ -142,9 +137,15 @@ public sealed partial class OtherAllianceView : ViewBase
             received => answer = received
         );
         if (answer?.StatusCode == StatusCode.Ok)
-            OnClose();
+        {
+            // An alliance open to all has taken the player in already; any other has his request to answer.
+            var joined = UserService.Instance.Cache.Get<UserStruct>().AllianceId == alliance.AllianceId;
+            yield return CloseAfter(joined ? TextId.Friend274 : TextId.Friend273, alliance.Name ?? "");
+        }
         else if (answer is not null && !IsBandShown)
+        {
             CreatePopup(GetErrorText(answer.StatusCode), "");
+        }
     }
 
     private IEnumerator SendCancelAlliance()
@@ -155,16 +156,20 @@ public sealed partial class OtherAllianceView : ViewBase
             received => answer = received
         );
         if (answer?.StatusCode == StatusCode.Ok)
-        {
-            using var modal = ModalService.Instance.ScopeLock();
-            CreatePopup(TextId.Friend116, "");
-            yield return Wait.Until(() => !IsBandShown);
-            OnClose();
-        }
+            yield return CloseAfter(TextId.Friend116, "");
         else if (answer is not null && !IsBandShown)
         {
             CreatePopup(GetErrorText(answer.StatusCode), "");
         }
+    }
+
+    /// <summary>Says what came of the request, and closes once the words are gone.</summary>
+    private IEnumerator CloseAfter(string textId, string paramText)
+    {
+        using var modal = ModalService.Instance.ScopeLock();
+        CreatePopup(textId, paramText);
+        yield return Wait.Until(() => !IsBandShown);
+        OnClose();
     }
 
     /// <summary>The player's own row leads back to the profile; another member's to that player's page.</summary>

@@ -202,9 +202,7 @@ public sealed partial class ProfileView : ViewBase
         allianceManagement.SceneObject.SetActive(true);
         displayModeStorage = DisplayMode.Alliance;
         userInfo = UserService.Instance.Cache.Get<UserStruct>();
-        var communication = UserService
-            .Instance.Cache.Get<UserBuildingList>()
-            .ListData.FirstOrDefault(building => building.BuildingTypeId == BuildingTypeId.Communication);
+        var communication = AllianceHelper.Communication();
         var home = ViewService.Instance.GetView<HomeView>();
         if (communication == null)
         {
@@ -212,7 +210,7 @@ public sealed partial class ProfileView : ViewBase
             yield break;
         }
 
-        if (communication is { Level: 1, BuildingStatus: BuildingStatus.Create })
+        if (!AllianceHelper.Stands(communication))
         {
             CreatePopup(TextId.Friend253, null);
             var band = popupBlackPopup;

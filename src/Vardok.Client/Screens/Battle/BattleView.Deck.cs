@@ -59,7 +59,9 @@ public sealed partial class BattleView
                     tank is null ? null : FindCharacter(Cache.Get<UserCharacterList>(), slot.UserCharacterId)
             )
             .ToList();
-        var helper = supporter != null ? supporter.Supporter : null;
+        // A supporter whose leader's tank has no units left lends nothing, as the server reckons it.
+        var helper =
+            supporter != null && supporter.Supporter.LeaderVardok is { Unit: > 0 } ? supporter.Supporter : null;
         var deckIdx = Cache.Get<UserAttackDeckList>().ListData.FindIndex(held => ReferenceEquals(held, deck));
         DeckFixed(deck.Skill, vardoks, characters, helper?.LeaderVardok, helper?.LeaderCharacter, deckIdx, unitIcons);
     }

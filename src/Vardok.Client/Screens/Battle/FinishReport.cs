@@ -34,66 +34,12 @@ internal sealed class FinishReport
 
     private FinishType FinishType => director.IsWithdraw ? FinishType.Withdraw : FinishType.Normal;
 
-    public SingleBattleFinishStruct ForSingle() =>
-        SingleBattleFinishStruct.FinishFactory(
-            director.BattleId,
-            director.Star,
-            DestructionRate,
-            resource,
-            gift,
-            Sallies(),
-            lostVardoks,
-            lostCharacters,
-            UsedSkills(),
-            destroyBuildings,
-            FinishType,
-            Time
-        );
+    public SingleBattleFinishStruct ForSingle() => SingleBattleFinishStruct.FinishFactory(Outcome());
 
-    public MultiBattleFinishStruct ForMulti()
-    {
-        BattleHelper.CalcProductionResult(buildings, out var resources, out var gifts);
-        return MultiBattleFinishStruct.FinishFactory(
-            director.BattleId,
-            director.Star,
-            DestructionRate,
-            resource,
-            resources,
-            gift,
-            gifts,
-            Sallies(),
-            lostVardoks,
-            lostCharacters,
-            UsedSkills(),
-            destroyBuildings,
-            LostDefenders(),
-            FinishType,
-            Time
-        );
-    }
+    public MultiBattleFinishStruct ForMulti() => MultiBattleFinishStruct.FinishFactory(Outcome());
 
-    public MatchBattleFinishStruct ForMatch(bool usedSupport)
-    {
-        BattleHelper.CalcProductionResult(buildings, out var resources, out var gifts);
-        return MatchBattleFinishStruct.FinishFactory(
-            director.BattleId,
-            director.Star,
-            DestructionRate,
-            resource,
-            resources,
-            gift,
-            gifts,
-            Sallies(),
-            lostVardoks,
-            lostCharacters,
-            UsedSkills(),
-            destroyBuildings,
-            LostDefenders(),
-            FinishType,
-            Time,
-            usedSupport
-        );
-    }
+    public MatchBattleFinishStruct ForMatch(bool usedSupport) =>
+        MatchBattleFinishStruct.FinishFactory(Outcome(), usedSupport);
 
     public MatchBattleSimulationFinishStruct ForSimulation() =>
         MatchBattleSimulationFinishStruct.FinishFactory(
@@ -103,6 +49,29 @@ internal sealed class FinishReport
             Sallies(),
             Time
         );
+
+    private BattleOutcome Outcome()
+    {
+        BattleHelper.CalcProductionResult(buildings, out var resources, out var gifts);
+        return new BattleOutcome
+        {
+            BattleId = director.BattleId,
+            Star = director.Star,
+            DestructionRate = DestructionRate,
+            Time = Time,
+            FinishType = FinishType,
+            LootResourceFromStorage = resource,
+            LootGiftFromStorage = gift,
+            LootResourcesFromProduction = resources,
+            LootGiftsFromProduction = gifts,
+            SallyUserVardoks = Sallies(),
+            LostUserVardoks = lostVardoks,
+            LoseUserCharacterIds = lostCharacters,
+            UseSkills = UsedSkills(),
+            DestroyBuildings = destroyBuildings,
+            LostDefenseVardoks = LostDefenders(),
+        };
+    }
 
     private IEnumerable<Vardok> UnitsOf(BattleManager.BattleGroup group) =>
         units.Where(unit => unit.BattleGroup == group);

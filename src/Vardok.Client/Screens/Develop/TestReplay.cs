@@ -77,7 +77,7 @@ public sealed partial class TestReplay : CachedBehaviour
                 BattleLog = battleLog,
                 StartInfo = startInfo,
                 ActionList = actionList,
-                Enemy = View.Communication.ReplayObject.DefenderOf(startInfo),
+                Enemy = View.ReplayDefender.EnemyOf<MultiBattleEnemyStruct>(startInfo),
             }
         );
 

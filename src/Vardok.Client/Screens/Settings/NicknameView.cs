@@ -26,7 +26,7 @@ public sealed partial class NicknameView : ViewBase
     public void OnCheckInputText(InputField input)
     {
         var name = input.Text.Trim(' ');
-        var fits = LanguageHelper.CheckInputString(name) && WrittenText.FitsNickname(name);
+        var fits = name.Length == 0 || WrittenText.FitsNickname(name);
         input.Text = fits ? name : "";
         if (!fits)
             ShowPopup(RefusedLetters);

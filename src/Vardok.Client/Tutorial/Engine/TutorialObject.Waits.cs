@@ -15,13 +15,20 @@ public abstract partial class TutorialObject<T>
         var clicked = false;
         void Mark() => clicked = true;
         ClickEvent.AddListener(Mark);
-        while (!clicked)
+        try
         {
-            Prompt();
-            yield return null;
+            while (!clicked)
+            {
+                Prompt();
+                yield return null;
+            }
         }
-        ClickEvent.RemoveListener(Mark);
-        prompt?.SetActive(false);
+        finally
+        {
+            ClickEvent.RemoveListener(Mark);
+            if (prompt != null)
+                prompt.SetActive(false);
+        }
     }
 
     /// <summary>Shows the guide's text until the player clicks, then hides the balloon.</summary>
@@ -46,8 +53,7 @@ public abstract partial class TutorialObject<T>
     /// </remarks>
     public IEnumerator WaitGuideMessageKeep(string textId, params object[] parameters)
     {
-        while (!IsScreenStanding)
-            yield return null;
+        yield return TutorialWaits.Until(() => IsScreenStanding);
         Guide.ShowMessage(textId, parameters);
         yield return WaitClick();
     }

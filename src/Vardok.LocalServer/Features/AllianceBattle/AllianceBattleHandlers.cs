@@ -20,10 +20,12 @@ namespace Vardok.LocalServer;
 /// (<c>BattleStartInfoStruct</c>) and action logs replay to either side. Support is asked for
 /// (<c>MatchBattleRequestSupportStruct</c> RequestSupport) and sent (<c>MatchBattleRequestSupportAndUserSupportStruct</c>
 /// Get and Support); the next attack that fires it spends it. No sham battles.</item>
-/// <item>Result: <c>SimulationOnly</c> until the next entry opens; the battle has been counted and paid, the first own
-/// map a member loads carries the closing scene, once, and the history (<c>MatchBattleLogsStruct</c>) has the battle.
-/// Sham battles are open again.</item>
+/// <item>Result: <c>SimulationOnly</c> until the next entry opens; the battle has been counted and paid, and the
+/// history (<c>MatchBattleLogsStruct</c>) has the battle. Sham battles are open again.</item>
 /// </list>
+/// The first own map that a member of a counted battle loads carries its closing scene, with what he was paid, once:
+/// in the result term or any later one, so that one who was away, or inside an attack, as the battle term ended is
+/// told too.
 /// </remarks>
 internal static class AllianceBattleHandlers
 {
@@ -42,10 +44,8 @@ internal static class AllianceBattleHandlers
     internal static AllianceBattleStatusStruct Enter(Request request, AllianceBattleStatusStruct _)
     {
         var (round, alliance) = LedAlliance(request);
-        Refusal.Unless(
-            round.Term == AllianceBattleTerm.Entry && !round.EnteredAllianceIds.Contains(alliance.Id),
-            StatusCode.CanNotParticipate
-        );
+        Refusal.Unless(round.Term == AllianceBattleTerm.Entry, StatusCode.CanNotParticipate);
+        Refusal.Unless(!round.EnteredAllianceIds.Contains(alliance.Id), StatusCode.AlreadyParticipated);
         Refusal.Unless(
             alliance.MemberIds.Count >= SharedConfig.MatchBattleMinAllianceMember,
             StatusCode.MemberNotEnough
@@ -72,6 +72,12 @@ internal static class AllianceBattleHandlers
     {
         var (round, player, alliance) = Seen(request);
         var map = MatchBattleRecords.Map(request, round, player, alliance, isOwnSide: true);
+        if (UnseenBattleEnd.Take(request, player.UserId) is { } ending)
+        {
+            map.EndingAnimationFlag = true;
+            map.EndingAnimation = ending;
+        }
+
         if (round.UnmatchedAllianceIds.Contains(alliance.Id) && !round.ToldUnmatched.Contains(player.UserId))
         {
             map.MatchingFailed = true;
@@ -85,13 +91,6 @@ internal static class AllianceBattleHandlers
             map.StartingAnimationFlag = true;
             map.StartingAnimation = MatchBattleRecords.Opening(request, battle, alliance.Id);
             battle.ShownStart.Add(player.UserId);
-        }
-
-        if (battle.IsOver && !battle.ShownEnd.Contains(player.UserId))
-        {
-            map.EndingAnimationFlag = true;
-            map.EndingAnimation = MatchBattleRecords.Ending(request, battle, alliance.Id);
-            battle.ShownEnd.Add(player.UserId);
         }
 
         return map;

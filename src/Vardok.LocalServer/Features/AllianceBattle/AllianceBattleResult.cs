@@ -50,6 +50,14 @@ internal static class AllianceBattleResult
                 );
         }
 
+        // Each player among the members is shown the outcome and his pay once, whenever he next looks at the map.
+        foreach (var side in battle.Sides)
+        {
+            var ending = MatchBattleRecords.Ending(transaction, battle, side.AllianceId);
+            foreach (var memberId in side.MemberIds.Where(id => !Player.IsRival(id)))
+                transaction.Documents.Put(memberId, new UnseenBattleEnd { Ending = ending });
+        }
+
         // Attacks still under way may be finished, but no longer count.
         battle.Planned.Clear();
     }
@@ -57,6 +65,22 @@ internal static class AllianceBattleResult
     /// <summary>What each member of the side gets: the whole reward for a win, a share of it otherwise.</summary>
     public static MatchBattleRewardStruct RewardOf(MatchSide side) =>
         ResourceHelper.CalcMatchBattleReward(side.Reward)[side.Result ?? MatchBattleResultType.Win];
+}
+
+/// <summary>The closing scene of a member's last counted battle, stored by his user id until his own map has shown it;
+/// it outlasts the round, whose battles go when the next one opens.</summary>
+public sealed class UnseenBattleEnd
+{
+    public MatchBattleEndingAnimationStruct Ending { get; init; } = new();
+
+    /// <summary>The scene not shown yet, which is then shown.</summary>
+    public static MatchBattleEndingAnimationStruct? Take(Transaction transaction, long userId)
+    {
+        if (transaction.Documents.Find<UnseenBattleEnd>(userId) is not { } unseen)
+            return null;
+        transaction.Documents.Remove<UnseenBattleEnd>(userId);
+        return unseen.Ending;
+    }
 }
 
 /// <summary>An alliance's past battles, the newest first, stored by alliance id.</summary>

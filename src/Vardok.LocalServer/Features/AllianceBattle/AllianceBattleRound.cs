@@ -29,6 +29,9 @@ public sealed class AllianceBattleRound
     /// <summary>In the order they entered.</summary>
     public List<long> EnteredAllianceIds { get; init; } = [];
 
+    /// <summary>Alliances to be entered as soon as a round takes entries: a ready account's, made while none did.</summary>
+    public List<long> PromisedAllianceIds { get; init; } = [];
+
     /// <summary>Entered alliances for which no opponent was found.</summary>
     public List<long> UnmatchedAllianceIds { get; init; } = [];
 
@@ -89,6 +92,20 @@ public sealed class AllianceBattleRound
         };
     }
 
+    /// <summary>Enters the alliance in this round if it still takes entries, else in the next one as it opens.</summary>
+    public void EnterNow(long allianceId)
+    {
+        if (Term == AllianceBattleTerm.Entry)
+        {
+            if (!EnteredAllianceIds.Contains(allianceId))
+                EnteredAllianceIds.Add(allianceId);
+        }
+        else if (!PromisedAllianceIds.Contains(allianceId))
+        {
+            PromisedAllianceIds.Add(allianceId);
+        }
+    }
+
     public bool MayCancel(long now) =>
         Term == AllianceBattleTerm.Entry && now <= MatchingStartDate - SharedConfig.MatchBattleCancelDeadline;
 
@@ -127,7 +144,7 @@ public sealed class AllianceBattleRound
     private void Open(Transaction transaction, long declareAt)
     {
         foreach (var battle in Battles(transaction))
-            battle.Discard(transaction.Documents);
+            battle.Discard(transaction);
         var lengths = TermsOf(transaction);
         Number++;
         Term = AllianceBattleTerm.Entry;
@@ -140,6 +157,12 @@ public sealed class AllianceBattleRound
         UnmatchedAllianceIds.Clear();
         ToldUnmatched.Clear();
         BattleOfAlliance.Clear();
+        EnteredAllianceIds.AddRange(
+            PromisedAllianceIds.Where(id =>
+                transaction.FindAlliance(id)?.MemberIds.Count >= SharedConfig.MatchBattleMinAllianceMember
+            )
+        );
+        PromisedAllianceIds.Clear();
         Calendar.Of(transaction).Appoint(transaction, new(TermEnd, AppointmentKind.AllianceBattleTerm, 0, 0));
     }
 

@@ -29,7 +29,6 @@ public sealed class MatchBattle
     public List<PlannedAttack> Planned { get; init; } = [];
 
     public List<long> ShownStart { get; init; } = [];
-    public List<long> ShownEnd { get; init; } = [];
 
     /// <summary>Counted and paid when the battle term ended.</summary>
     public bool IsOver { get; set; }
@@ -64,12 +63,16 @@ public sealed class MatchBattle
 
     public IEnumerable<MatchIndividualBattleLogStruct> RealAttacks() => Logs.Where(log => !log.IsSimulation);
 
-    public void Discard(Documents documents)
+    /// <summary>An attack still open stays its attacker's open battle, which he finishes as an attack of a battle that
+    /// has gone.</summary>
+    public void Discard(Transaction transaction)
     {
+        var documents = transaction.Documents;
         foreach (var log in Logs)
             Battle.Discard(documents, log.BattleId);
         foreach (var open in OpenAttacks.Values)
-            Battle.Discard(documents, open.BattleId);
+            if (transaction.FindPlayer(open.AttackerId)?.OpenBattleId != open.BattleId)
+                Battle.Discard(documents, open.BattleId);
         documents.Remove<MatchBattle>(Id);
     }
 

@@ -117,6 +117,14 @@ internal static class MatchBattleAttacks
         var side = match?.SideOfMember(attacker.UserId);
         if (match is null || side is null)
         {
+            // Nothing is left to replay it in; the result still names both alliances as they are now.
+            if (match is null)
+                Battle.Discard(request.Documents, fought.Id);
+            report.Alliance = MatchBattleRecords.Record(request, new MatchSide { AllianceId = attacker.AllianceId });
+            report.EnemyAlliance = MatchBattleRecords.Record(
+                request,
+                new MatchSide { AllianceId = defender.AllianceId }
+            );
             report.IsMatchBattleFinished = true;
             return;
         }

@@ -3,22 +3,33 @@ namespace Vardok.LocalServer;
 /// <summary>The checks on what players write into an alliance: its name, its description and its chat.</summary>
 internal static class AllianceTexts
 {
-    /// <summary>A name or a description with no hidden character, within its length; a banned word refuses it.</summary>
+    /// <summary>
+    /// A name or a description that the game can draw, within its length; a banned word refuses it. A description may
+    /// be left empty, but neither may be written so that it shows nothing.
+    /// </summary>
     public static string Vet(World world, string? text, int maxLength, bool mayBeEmpty)
     {
         var trimmed = (text ?? "").Trim();
-        Refusal.Unless(mayBeEmpty || !WrittenText.ShowsNothing(trimmed), StatusCode.NoAllianceName);
-        Refusal.Unless(trimmed.Length <= maxLength && !WrittenText.HasHidden(trimmed), StatusCode.ContainNotValidWord);
+        var showsNothing = WrittenText.ShowsNothing(trimmed);
+        Refusal.Unless(mayBeEmpty || !showsNothing, StatusCode.NoAllianceName);
+        Refusal.Unless(trimmed.Length == 0 || !showsNothing, StatusCode.ContainNotValidWord);
+        Refusal.Unless(
+            trimmed.Length <= maxLength && WrittenText.MayBeWritten(trimmed),
+            StatusCode.ContainNotValidWord
+        );
         Refusal.Unless(BannedAt(world, trimmed).Count == 0, StatusCode.ContainNgWord);
         return trimmed;
     }
 
-    /// <summary>A chat line loses its hidden characters and keeps its banned words, but starred out.</summary>
+    /// <summary>A chat line loses its hidden characters and keeps its banned words, but starred out; what is left
+    /// must be a line that the game can draw and that shows something.</summary>
     public static (string Message, StatusCode Status) Censor(World world, string? text)
     {
         var line = WrittenText.WithoutHidden(text ?? "").Trim();
         Refusal.Unless(
-            !WrittenText.ShowsNothing(line) && line.Length <= SharedConfig.MaxAllianceChatLength,
+            !WrittenText.ShowsNothing(line)
+                && line.Length <= SharedConfig.MaxAllianceChatLength
+                && WrittenText.MayBeWritten(line),
             StatusCode.ContainNotValidWord
         );
         var banned = BannedAt(world, line);

@@ -36,15 +36,11 @@ internal static class EntryHandlers
         var player = request.Player;
         var alliance = request.GetAlliance(asked.AllianceId);
         Refusal.Unless(player.AllianceId == 0, StatusCode.NotLeaveOtherAlliance);
-        Refusal.Unless(player.AllianceEntryPossibleDate <= request.Now, StatusCode.NotEntryAlliance);
         Refusal.Unless(
-            player.Buildings.Exists(building =>
-                building
-                    is { Type: BuildingTypeId.Communication }
-                        and not { Level: <= 1, Status: BuildingStatus.Create }
-            ),
-            StatusCode.NotBuildingCommunication
+            AllianceRules.WaitAfterLeavingIsOver(player.AllianceEntryPossibleDate, request.Now),
+            StatusCode.NotEntryAlliance
         );
+        Refusal.Unless(player.HasStandingCommunication, StatusCode.NotBuildingCommunication);
         Refusal.Unless(player.CanJoin(alliance), StatusCode.NotAllianceEntryNeedLevel);
         Refusal.Unless(!alliance.HasApplied(player.UserId), StatusCode.AlredyAllianceEntry);
         Refusal.Unless(

@@ -15,10 +15,16 @@ public sealed partial class Player
     public int AllianceStars { get; set; }
 
     public bool CanJoin(Alliance alliance) =>
-        AllianceId == 0 && AllianceEntryPossibleDate <= Now && Level >= MinLevelOf(alliance.LevelConditionsId);
+        AllianceId == 0
+        && AllianceRules.WaitAfterLeavingIsOver(AllianceEntryPossibleDate, Now)
+        && AllianceRules.MeetsJoinLevel(Level, alliance.LevelConditionsId);
 
-    public static int MinLevelOf(AllianceLevelConditions condition) =>
-        SharedConfig.AllianceEntryNeedUserLevel * (int)condition;
+    /// <summary>Whether the player has a communication building that counts for alliances and support.</summary>
+    public bool HasStandingCommunication =>
+        Buildings.Exists(building =>
+            building.Type == BuildingTypeId.Communication
+            && AllianceRules.CommunicationStands(building.Level, building.Status)
+        );
 
     /// <summary>Alliance buildings stand only while the player belongs to one.</summary>
     public void TakeDownAllianceBuildings() => Buildings.RemoveAll(building => MasterOf(building).IsAllianceBuilding);

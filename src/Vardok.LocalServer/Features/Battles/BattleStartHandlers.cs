@@ -196,14 +196,9 @@ internal static class BattleStartHandlers
         // A replay numbers the slots as they come, so the locked ones are left out.
         var deck = player.AttackDeckRecord(asked.SelectAttackDeckIndex);
         deck.Slots.RemoveAll(slot => !slot.IsUnlock);
-        var manned = deck.Slots.FindAll(slot => slot.UserVardokId != 0 && player.Tank(slot.UserVardokId).Unit > 0);
 
-        // A deck does not set out without its leader, as the deck's screen says: a leader's tank scrapped to its last
-        // unit keeps the lead until another is chosen, but brings nothing to a battle.
-        Refusal.Unless(
-            deck.Slots.Find(slot => slot.SlotIndex == 0) is not { UserVardokId: not 0 } leader
-                || manned.Contains(leader)
-        );
+        // A slot whose tank has no units left stays behind with its officer, the leader's too.
+        var manned = deck.Slots.FindAll(slot => slot.UserVardokId != 0 && player.Tank(slot.UserVardokId).Unit > 0);
         var officers = manned
             .Where(slot => slot.UserCharacterId != 0)
             .Select(slot => player.Officer(slot.UserCharacterId));
@@ -222,10 +217,13 @@ internal static class BattleStartHandlers
         };
     }
 
-    private static SupporterStruct Hire(Request request, long userId)
+    /// <summary>A supporter whose leader's tank has no units left lends nothing, so he is neither paid nor told.</summary>
+    private static SupporterStruct? Hire(Request request, long userId)
     {
         Refusal.Unless(userId != request.Player.UserId, StatusCode.NoSearchMyUser);
         var supporter = request.GetPlayer(userId);
+        if (!supporter.CanSupport)
+            return null;
         if (supporter.FriendIds.Contains(request.Player.UserId))
             supporter.UnseenFriendSupports++;
         return supporter.SupporterRecord();

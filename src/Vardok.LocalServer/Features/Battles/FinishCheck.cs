@@ -11,10 +11,12 @@ internal static class FinishCheck
     /// <summary>For the truncation of the battle time and the delay of the answers.</summary>
     private const int SlackSeconds = 2;
 
-    private const int FramesPerSecond = 30;
+    internal const int FramesPerSecond = 30;
 
     /// <summary>The map loads and the units drive in before anything can fall.</summary>
     private const int SecondsBeforeFirstRuin = 3;
+
+    private const int BattleSeconds = 180;
 
     private const int AllDestroyed = 100;
 
@@ -38,7 +40,18 @@ internal static class FinishCheck
             report.LostUserVardoks = reading.AtLeastTheLosses(battle.Start, report.LostUserVardoks);
         var couldDestroy =
             report.SallyUserVardoks.Count > 0 && request.Now - battle.StartedAt >= SecondsBeforeFirstRuin;
-        var ruins = couldDestroy ? reading?.Ruins(buildings) ?? ClaimedRuins(buildings, report.DestroyBuildings) : [];
+        var firepower =
+            reading is not null || !couldDestroy
+                ? 0
+                : new Firepower(request.World, battle.Start).AtBest(
+                    report.SallyUserVardoks,
+                    Math.Min(BattleSeconds, FastestSpeed * (request.Now - battle.StartedAt - SecondsBeforeFirstRuin)),
+                    buildings.Count
+                );
+        var ruins =
+            !couldDestroy ? []
+            : reading is not null ? reading.Ruins(buildings)
+            : WithinReach(ClaimedRuins(buildings, report.DestroyBuildings), firepower);
 
         var countable = buildings.FindAll(building => building.Counts);
         var (ruined, whole) = (countable.Where(ruins.Contains).Sum(Hp), countable.Sum(Hp));
@@ -59,7 +72,15 @@ internal static class FinishCheck
         ];
         if (!couldDestroy)
             (report.LootResourceFromStorage, report.LootGiftFromStorage) = (new(), new());
-        else if (reading is not null)
+        else if (reading is null)
+        {
+            var (resource, gift) = (report.LootResourceFromStorage, report.LootGiftFromStorage);
+            var resourceShare = StorageShare(buildings, master => master.ResourceMaxStorage.Total != 0, firepower);
+            var giftShare = StorageShare(buildings, master => master.GiftMaxStorage != 0, firepower);
+            report.LootResourceFromStorage = Least(resource, Scaled(resource ?? new(), resourceShare));
+            report.LootGiftFromStorage = Least(gift, Scaled(gift ?? new(), giftShare));
+        }
+        else
         {
             report.LootResourceFromStorage = Least(
                 report.LootResourceFromStorage,
@@ -138,7 +159,7 @@ internal static class FinishCheck
     {
         foreach (var tank in start.Vardoks.ListData)
             yield return tank;
-        if (start.Supporter?.Supporter?.LeaderVardok is { UserVardokId: not 0 } lent)
+        if (Lent(start) is { } lent)
             yield return new UserVardokStruct
             {
                 UserVardokId = lent.UserVardokId,
@@ -146,6 +167,10 @@ internal static class FinishCheck
                 MaxUnit = lent.MaxUnit,
             };
     }
+
+    /// <summary>The supporter's tank, which enters with all its units if it has any left and lends none otherwise.</summary>
+    internal static UserVardokStruct? Lent(BattleStartInfoStruct start) =>
+        start.Supporter?.Supporter?.LeaderVardok is { UserVardokId: not 0, Unit: > 0 } lent ? lent : null;
 
     /// <summary>Without a log, the ruins are the strongest buildings of each kind that the report names, as many as
     /// the base has.</summary>
@@ -159,6 +184,23 @@ internal static class FinishCheck
                 .Take(Math.Max(0, claims.Sum(claim => claim.DestroyCount)))
             select building,
         ];
+
+    /// <summary>The claimed ruins, weakest first, as far as their hit points are within what the deck could deal.</summary>
+    private static HashSet<Target> WithinReach(HashSet<Target> claimed, double hitPoints)
+    {
+        var dealt = 0L;
+        return [.. claimed.OrderBy(Hp).ThenBy(ruin => ruin.Id).TakeWhile(ruin => (dealt += Hp(ruin)) <= hitPoints)];
+    }
+
+    /// <summary>The most of a stage's stores that so many hit points of damage could spill: a storage spills what it
+    /// holds as it loses its hit points, so the damage spills at most as much as it could take off the weakest.</summary>
+    private static double StorageShare(List<Target> buildings, Func<BuildingStruct, bool> holds, double hitPoints)
+    {
+        var storages = buildings.FindAll(building =>
+            building.IsStorage && building.Master.Hp > 0 && holds(building.Master)
+        );
+        return storages.Count == 0 ? 0 : Math.Min(1, hitPoints / storages.Min(Hp));
+    }
 
     private static long Hp(Target building) => building.Master.Hp;
 
@@ -225,7 +267,7 @@ internal static class FinishCheck
                 .DefaultIfEmpty()
                 .Max();
             slots = [.. start.AttackDeck.Slots.Select(slot => (long?)slot.UserVardokId)];
-            supporterTank = start.Supporter?.Supporter?.LeaderVardok?.UserVardokId ?? 0;
+            supporterTank = Lent(start)?.UserVardokId ?? 0;
             var supporterIndex = slots.Count;
             units =
             [

@@ -3,8 +3,11 @@ namespace Vardok.LocalServer;
 /// <summary>Finding another player, and asking them to be a friend.</summary>
 internal static class FriendRequestHandlers
 {
-    /// <summary>Player ids are the user id in nine digits; more digits than a user id has can name nobody.</summary>
-    private const int MaxPlayerIdLength = 18;
+    /// <summary>
+    /// The most digits that a searched id may have and still be read as a number: any 18 digits fit in a long. A
+    /// player id is shorter (nine digits), so a longer text, leading zeros and all, names nobody.
+    /// </summary>
+    private const int MaxDigitsReadAsNumber = 18;
 
     [Handles(StructRequestCode.Get)]
     internal static UserFriendStruct GetStatus(Request request, UserFriendStruct asked) =>
@@ -15,7 +18,7 @@ internal static class FriendRequestHandlers
     {
         var text = asked.FriendUser?.PlayerId?.Trim() ?? "";
         var other =
-            text.Length is > 0 and <= MaxPlayerIdLength && text.All(char.IsAsciiDigit)
+            text.Length is > 0 and <= MaxDigitsReadAsNumber && text.All(char.IsAsciiDigit)
                 ? request.FindPlayer(long.Parse(text, System.Globalization.CultureInfo.InvariantCulture))
                 : null;
         Refusal.Unless(other is not null, StatusCode.NoSearchUser);

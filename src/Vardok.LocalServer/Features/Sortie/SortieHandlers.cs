@@ -33,7 +33,9 @@ internal static class SortieHandlers
         var player = request.Player;
         var offers = player
             .FriendIds.Union(request.PlayersNear(player, Neighbours))
-            .Select(userId => request.GetPlayer(userId).SupporterRecord())
+            .Select(request.GetPlayer)
+            .Where(other => other.CanSupport)
+            .Select(other => other.SupporterRecord())
             .Where(offer => offer.Supporter.LeaderVardok != null && offer.Supporter.LeaderCharacter != null);
         return new(player.UserId) { ListData = [.. offers.Take(player.SupporterOfferCount)] };
     }

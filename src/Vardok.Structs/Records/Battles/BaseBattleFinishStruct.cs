@@ -23,6 +23,26 @@ public class BaseBattleFinishStruct : BaseVardokStruct
 
     public override string GetKeyString() => "";
 
+    /// <summary>A report of the class that tells what every mode tells of the outcome.</summary>
+    protected static T Telling<T>(BattleOutcome outcome, int requestCode)
+        where T : BaseBattleFinishStruct, new() =>
+        new()
+        {
+            BattleId = outcome.BattleId,
+            Star = outcome.Star,
+            DestructionRate = outcome.DestructionRate,
+            LootResourceFromStorage = outcome.LootResourceFromStorage,
+            LootGiftFromStorage = outcome.LootGiftFromStorage,
+            SallyUserVardoks = outcome.SallyUserVardoks,
+            LostUserVardoks = outcome.LostUserVardoks,
+            LoseUserCharacterIds = outcome.LoseUserCharacterIds,
+            UseSkills = outcome.UseSkills,
+            DestroyBuildings = outcome.DestroyBuildings,
+            FinishType = outcome.FinishType,
+            Time = outcome.Time,
+            RequestCode = requestCode,
+        };
+
     public static bool NullCompare(BaseBattleFinishStruct record) => record.BattleId == 0;
 
     public static bool operator ==(BaseBattleFinishStruct? a, BaseBattleFinishStruct? b) =>

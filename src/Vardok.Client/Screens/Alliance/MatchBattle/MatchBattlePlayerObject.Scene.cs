@@ -2,15 +2,13 @@ namespace Vardok.Client.View;
 
 public sealed partial class MatchBattlePlayerObject
 {
-    private const int AttackEntries = 2;
-
     public static MatchBattlePlayerObject Build(Color side) =>
         Widget<MatchBattlePlayerObject>(player =>
         {
             player.battleLogObject =
             [
                 .. Enumerable
-                    .Range(0, AttackEntries)
+                    .Range(0, SharedConfig.MatchBattleAttackCount)
                     .Select(_ =>
                         MatchBattlePlayerBattleLogObject.Build("attack", "AllianceBattle209", "AllianceBattle043")
                     ),

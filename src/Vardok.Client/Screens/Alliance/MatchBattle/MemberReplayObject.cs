@@ -65,21 +65,8 @@ public sealed partial class MemberReplayObject : CachedBehaviour
                 ReplayBattleId = battleLog.BattleId,
                 BattleLog = battleLog,
                 StartInfo = start,
-                Enemy = DefenderOf(start),
+                Enemy = ReplayDefender.EnemyOf<MatchBattleEnemyStruct>(start),
             }
         );
     }
-
-    internal static MatchBattleEnemyStruct DefenderOf(BattleStartInfoStruct start) =>
-        new()
-        {
-            Buildings = start.DefenseBuildings,
-            EnemyUser = ReplayDefender.UserOf(start),
-            AvailableLootGift = start.AvailableLootGift,
-            AvailableLootResource = start.AvailableLootResource,
-            AvailableLootGiftFromStorage = start.AvailableLootGiftFromStorage,
-            AvailableLootResourceFromStorage = start.AvailableLootResourceFromStorage,
-            DefenseDecks = start.DefenseDecks,
-            DefenseVardoks = start.DefenseVardoks,
-        };
 }

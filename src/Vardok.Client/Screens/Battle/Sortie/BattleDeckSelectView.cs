@@ -203,17 +203,16 @@ public sealed partial class BattleDeckSelectView : ViewBase
         UpdateDecisionInteractable();
     }
 
-    /// <summary>A deck sets out with tanks to bring, its leader's among them; a leader scrapped to no units stays the
-    /// leader until another is chosen in the deck screen, and the warning says so.</summary>
+    /// <summary>A deck sets out with whichever of its tanks have units; a leader without any stays behind, and the
+    /// line above the deck says so.</summary>
     private void UpdateDecisionInteractable()
     {
         var isTutorial = TutorialService.Instance.IsTutorial;
-        var leaderHasTanks =
-            Deck.Slots.Find(slot => slot.SlotIndex == 0) is not { UserVardokId: > 0 } leader
-            || HasTanks(leader.UserVardokId);
-        leaderWarning.SetActive(!isTutorial && !leaderHasTanks);
-        decisionButton.Interactable =
-            isTutorial || (leaderHasTanks && Deck.Slots.Exists(slot => HasTanks(slot.UserVardokId)));
+        var leaderStays =
+            Deck.Slots.Find(slot => slot.SlotIndex == 0) is { UserVardokId: > 0 } leader
+            && !HasTanks(leader.UserVardokId);
+        leaderWarning.SetActive(!isTutorial && leaderStays);
+        decisionButton.Interactable = isTutorial || Deck.Slots.Exists(slot => HasTanks(slot.UserVardokId));
         uiParticle.SetActive(decisionButton.Interactable);
     }
 

@@ -14,6 +14,9 @@ public abstract class BuildingProductionBase : BuildingBehaviour
         [nameof(GiftType.BathAdditive)] = SeId.Se014,
     };
 
+    private const string CollectLabel = "BuildingMenuLabel014";
+    private const string FullLabel = "BuildingMenuLabel026";
+
     private static readonly ResourceType[] ResourceKinds = Enum.GetValues<ResourceType>();
 
     private Routine? observer;
@@ -70,7 +73,15 @@ public abstract class BuildingProductionBase : BuildingBehaviour
         return false;
     }
 
-    public void UpdateCollectionButton() => CollectionButton.Interactable = CanCollection && !IsFull && !IsCollecting;
+    /// <summary>A Collect greyed by full storages says so on its face.</summary>
+    public void UpdateCollectionButton()
+    {
+        CollectionButton.Interactable = CanCollection && !IsFull && !IsCollecting;
+        var label = CollectionButton
+            .GetComponentsInChildren<CustomText>()
+            .FirstOrDefault(text => text.TextId is CollectLabel or FullLabel);
+        label?.SetTextId(CanCollection && IsFull ? FullLabel : CollectLabel);
+    }
 
     public void ShowBalloon()
     {
@@ -88,7 +99,8 @@ public abstract class BuildingProductionBase : BuildingBehaviour
     {
         if (!HasProductBalloon)
             return;
-        Building.Balloon!.OnClick = IsFull ? null : OnCollection;
+        // A full balloon collects nothing; a tap on it says where the room is lacking.
+        Building.Balloon!.OnClick = IsFull ? TellOfRemainder : OnCollection;
         Building.Balloon.ToggleBalloonColor(IsFull);
     }
 
@@ -155,6 +167,7 @@ public abstract class BuildingProductionBase : BuildingBehaviour
         }
     }
 
+    /// <summary>Names the storage that has no room for what the building makes.</summary>
     private void TellOfRemainder()
     {
         if (ProductionResourceType.Length > 1)

@@ -26,7 +26,7 @@ public sealed partial class AddAssistanceView : ViewBase
 
     private SupportStatus assistanceStatus;
     private int needResource;
-    private string ringNum = "";
+    private int ringNum;
 
     /// <summary>Each size with the text ids of its ring count and of its gold cost.</summary>
     private static readonly (SupportStatus Size, string RingId, string CostId)[] Sizes =
@@ -96,7 +96,7 @@ public sealed partial class AddAssistanceView : ViewBase
         if (!isOn)
             return;
         assistanceStatus = Sizes[index].Size;
-        ringNum = Text(Sizes[index].RingId);
+        ringNum = Price(Sizes[index].RingId) ?? 0;
         SetNeedsResourceText(Sizes[index].CostId);
     }
 
@@ -110,7 +110,7 @@ public sealed partial class AddAssistanceView : ViewBase
         assistanceConfirmButton.Interactable = price is not null;
     }
 
-    /// <summary>The prices live in the text table, as plain numbers.</summary>
+    /// <summary>The prices and ring counts live in the text table, as plain numbers.</summary>
     private static int? Price(string id) =>
         int.TryParse(Text(id), NumberStyles.Integer, CultureInfo.InvariantCulture, out var price) ? price : null;
 

@@ -62,20 +62,6 @@ public sealed partial class ReplayObject : CachedBehaviour
         RevengeEnemy();
     }
 
-    internal static MultiBattleEnemyStruct DefenderOf(BattleStartInfoStruct start) =>
-        new()
-        {
-            Buildings = start.DefenseBuildings,
-            EnemyUser = ReplayDefender.UserOf(start),
-            AvailableLootMedal = start.AvailableLootMedal,
-            AvailableLootGift = start.AvailableLootGift,
-            AvailableLootResource = start.AvailableLootResource,
-            AvailableLootGiftFromStorage = start.AvailableLootGiftFromStorage,
-            AvailableLootResourceFromStorage = start.AvailableLootResourceFromStorage,
-            DefenseDecks = start.DefenseDecks,
-            DefenseVardoks = start.DefenseVardoks,
-        };
-
     private void SetLogInfo()
     {
         var log = battleLog;
@@ -154,7 +140,7 @@ public sealed partial class ReplayObject : CachedBehaviour
                 ReplayBattleId = battleLog.BattleId,
                 BattleLog = battleLog,
                 StartInfo = start,
-                Enemy = DefenderOf(start),
+                Enemy = ReplayDefender.EnemyOf<MultiBattleEnemyStruct>(start),
             }
         );
     }

@@ -90,7 +90,10 @@ public sealed partial class DormitoryItemList
 
     private RectTransform BuildSliderPage()
     {
-        var limiter = Row(Icon("warning", 22), Caption(TextId.Dormitory023).Tinted(Theme.Brass))
+        var limiter = Row(
+                Icon("warning", 22),
+                sliderLimiterText = Caption(TextId.Dormitory023).Tinted(Theme.Brass).Named("Limiter")
+            )
             .Gap(6)
             .Height(24)
             .Hidden();

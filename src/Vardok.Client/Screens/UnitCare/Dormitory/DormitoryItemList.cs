@@ -38,6 +38,7 @@ public sealed partial class DormitoryItemList : CachedBehaviour
     private Slider selectedQuantitySlider = null!;
     private SceneObject sliderRow = null!;
     private SceneObject sliderLimiter = null!;
+    private CustomText sliderLimiterText = null!;
     private CustomButton addButton = null!;
     private CustomButton subButton = null!;
     private CustomButton quantityDecideButton = null!;
@@ -78,12 +79,13 @@ public sealed partial class DormitoryItemList : CachedBehaviour
 
         public abstract string GetConfirmText();
 
-        /// <summary>Shows the limiter and cuts the slider when the effect allows fewer than are held.</summary>
-        protected void LimitSlider(int limit)
+        /// <summary>Shows the limiter, with why, and cuts the slider when the effect allows fewer than are held.</summary>
+        protected void LimitSlider(int limit, string reasonId = TextId.Dormitory023)
         {
             var list = DormitoryItemList;
             var isLimited = limit < list.MaxItemQuantity;
             list.SliderLimiter.SetActive(isLimited);
+            list.sliderLimiterText.SetTextId(reasonId);
             list.SelectedQuantitySlider.MaxValue = isLimited ? Math.Max(0, limit) : list.MaxItemQuantity;
         }
     }

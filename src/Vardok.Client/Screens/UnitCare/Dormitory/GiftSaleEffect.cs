@@ -9,7 +9,7 @@ public sealed class GiftSaleEffect : DormitoryItemList.DormitoryItemEffect
     {
         var user = UserService.Instance.Cache.Get<UserStruct>();
         var room = user.ResourceMax.Gold - user.Resource.Gold;
-        LimitSlider(room <= 0 || Price <= 0 ? 0 : (int)Math.Floor((double)room / Price));
+        LimitSlider(room <= 0 || Price <= 0 ? 0 : (int)Math.Floor((double)room / Price), TextId.Dormitory032);
     }
 
     public override void OnChangedSliderQuantity(int value)

@@ -197,11 +197,14 @@ public sealed partial class DeckEditView
         totalPowerText.SetTextParams(forces.Values.Sum());
     }
 
+    /// <summary>Only the tanks with units set out, so only they earn the skill.</summary>
     private static SkillStruct? EarnedSkill(UserAttackDeckStruct deck, UserVardokList tanks)
     {
         var nations = deck
-            .Slots.Select(slot => tanks.ListData.Find(tank => tank.UserVardokId == slot.UserVardokId))
+            .Slots.Where(slot => slot.IsUnlock)
+            .Select(slot => tanks.ListData.Find(tank => tank.UserVardokId == slot.UserVardokId))
             .OfType<UserVardokStruct>()
+            .Where(tank => tank.Unit > 0)
             .Select(tank => tank.CountryId)
             .ToList();
         return Structs.Helper.SkillHelper.GetDeckPassiveCondition(nations) switch

@@ -8,12 +8,7 @@ public sealed class CommunicationStartTutorial : TutorialObject<CommunicationTut
     /// <summary>A built communication building counts, in any state but its first construction.</summary>
     public override bool CanTutorialStart()
     {
-        var buildings = UserService.Instance.Cache.Get<UserBuildingList>();
-        var hasBuilding =
-            buildings?.ListData.Exists(building =>
-                building.BuildingTypeId == BuildingTypeId.Communication
-                && building.BuildingStatus != BuildingStatus.Create
-            ) == true;
+        var hasBuilding = AllianceHelper.Communication() is { } communication && AllianceHelper.Stands(communication);
         var isSortie = ViewService.Instance.GetView<BattleDeckSelectView>() != null;
         return hasBuilding && isSortie;
     }

@@ -48,8 +48,7 @@ public sealed class BattleEndTutorial : TutorialObject<StartTutorialProgress>
             new TutorialRewardView.Context { CompleteReward = data.CompleteReward, OnClose = () => closed = true }
         );
         ClickEnable = false;
-        while (!closed)
-            yield return null;
+        yield return TutorialWaits.Until(() => closed);
         NextProgress(send: true, () => ViewService.Instance.ChangeView(new HomeView.Context()));
     }
 }

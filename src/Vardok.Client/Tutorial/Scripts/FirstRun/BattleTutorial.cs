@@ -99,8 +99,7 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
 
     private IEnumerator OnCallCoroutine_Battle_Message03()
     {
-        while (ViewService.Instance.GetView<BattleDeckSelectView>() == null)
-            yield return null;
+        yield return TutorialWaits.View<BattleDeckSelectView>();
         yield return WaitGuideMessage(TextId.tutorial033);
         NextProgress();
     }
@@ -110,8 +109,7 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
         yield return WaitGuideMessage(TextId.tutorial124);
         var sortie = ViewService.Instance.GetView<BattleDeckSelectView>()!;
         yield return WaitClickButton(battleStartArrow, sortie.BattleStartButton);
-        while (Director.State != BattleManager.BattleState.In)
-            yield return null;
+        yield return TutorialWaits.Until(() => Director.State == BattleManager.BattleState.In);
 
         toggles = [.. Hud.UnitIcons.OfType<UnitIcon>().Select(icon => icon.VardokToggle)];
         SetTogglesPickable(false);
@@ -138,11 +136,17 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
         TutorialArrow.LogTarget("DeployCell", MapManager.GetPosition(cell));
         ClickEnable = false;
 
-        yield return WaitCommand<VardokButton>();
+        try
+        {
+            yield return WaitCommand<VardokButton>();
+        }
+        finally
+        {
+            arrow.Destroy();
+            mark.Destroy();
+        }
         Director.Pause(pause: false, stopControl: true, animatorEnable: false);
         SetTogglesPickable(true);
-        arrow.Destroy();
-        mark.Destroy();
         NextProgress();
     }
 
@@ -150,8 +154,7 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
     private IEnumerator OnCallCoroutine_Battle_Message05()
     {
         var icon = FirstIcon;
-        while (!icon.CanSkillUse() && !Director.IsEnded())
-            yield return null;
+        yield return TutorialWaits.Until(() => icon.CanSkillUse() || Director.IsEnded());
         if (Director.IsEnded())
         {
             SetProgress((int)StartTutorialProgress.Battle_BattleResult);
@@ -176,8 +179,14 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
         yield return WaitGuideMessage(TextId.tutorial038);
         ClickEnable = false;
         SetTogglesPickable(false);
-        yield return WaitCommand<SkillButton>();
-        SetTogglesPickable(true);
+        try
+        {
+            yield return WaitCommand<SkillButton>();
+        }
+        finally
+        {
+            SetTogglesPickable(true);
+        }
 
         Director.Pause(pause: false, stopControl: true, animatorEnable: false);
         yield return Wait.Seconds(SkillWatchSeconds);
@@ -195,16 +204,14 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
 
     private IEnumerator OnCallCoroutine_Battle_BattleResult()
     {
-        while (ViewService.Instance.GetView<BattleResultView>() == null)
-            yield return null;
+        yield return TutorialWaits.View<BattleResultView>();
         NextProgress();
     }
 
     private IEnumerator OnCallCoroutine_Battle_Message08()
     {
         var result = ViewService.Instance.GetView<BattleResultView>()!;
-        while (!result.IsEndState(BattleResultView.ResultState.Exp))
-            yield return null;
+        yield return TutorialWaits.Until(() => result.IsEndState(BattleResultView.ResultState.Exp));
         yield return WaitGuideMessage(TextId.tutorial040);
         ClickEnable = false;
         NextProgress();
@@ -217,9 +224,14 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
         var hud = Hud;
         var given = false;
         hud.OnCommand.AddListener(button => given |= button is TButton);
-        while (!given)
-            yield return null;
-        hud.OnCommand.RemoveAllListeners();
+        try
+        {
+            yield return TutorialWaits.Until(() => given);
+        }
+        finally
+        {
+            hud.OnCommand.RemoveAllListeners();
+        }
     }
 
     /// <summary>

@@ -109,10 +109,7 @@ public sealed class HomeCollectTutorial : TutorialObject<StartTutorialProgress>
         yield return WaitGuideMessage(TextId.Tutorial007);
         var gauge = ViewService.Instance.GetView<HomeView>()!.MetalGauge;
         if (gauge.GetComponent<Gauge>() is { } moving)
-        {
-            while (moving.Enabled && moving.IsAnimating)
-                yield return null;
-        }
+            yield return TutorialWaits.Until(() => !(moving.Enabled && moving.IsAnimating));
 
         yield return WaitClickArrow(storageArrow, gauge);
         NextProgress();

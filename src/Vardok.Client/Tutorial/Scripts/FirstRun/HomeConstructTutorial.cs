@@ -114,10 +114,9 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
         mapInput.OnCanConstructionMenuCancelEnable = _ => false;
 
         var shop = ViewService.Instance.GetView<HomeShopView>()!;
-        BuildingShopButton? entry;
-        while ((entry = EntryOf(shop, data.ConstructBuildingType)) is null)
-            yield return null;
-        yield return WaitClickButton(itemArrow, entry.Button, entry.SceneObject, entry.Transform);
+        BuildingShopButton? entry = null;
+        yield return TutorialWaits.Until(() => (entry = EntryOf(shop, data.ConstructBuildingType)) is not null);
+        yield return WaitClickButton(itemArrow, entry!.Button, entry.SceneObject, entry.Transform);
         NextProgress();
     }
 
@@ -256,12 +255,10 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
 
     private IEnumerator OnCallCoroutine_Construct_SkipConfirmation()
     {
-        ConfirmView? confirm;
-        while ((confirm = ViewService.Instance.GetView<ConfirmView>()) == null)
-            yield return null;
-        while (!confirm.IsLoaded)
-            yield return null;
-        yield return WaitClickButton(skipConfirmArrow, confirm.CostButton);
+        ConfirmView? confirm = null;
+        yield return TutorialWaits.View<ConfirmView>(open => confirm = open);
+        yield return TutorialWaits.Until(() => confirm!.IsLoaded);
+        yield return WaitClickButton(skipConfirmArrow, confirm!.CostButton);
         yield return Wait.Seconds(1);
         NextProgress();
     }

@@ -9,8 +9,8 @@ namespace Vardok.Client;
 /// </summary>
 public sealed class HomeDefenseTutorial : TutorialObject<StartTutorialProgress>
 {
-    /// <summary>Between the tower and the place where the tank appears, so that both are seen.</summary>
-    private Vector3 lookPosition = MapManager.GetPosition(new CellPosition(43, 24));
+    /// <summary>Halfway between the tower and the place where the tank appears, so that both are seen.</summary>
+    private Vector3 lookPosition;
 
     /// <summary>As near as the map goes without labelling its buildings, which would hide the shots.</summary>
     private float zoomValue = 0.2f;
@@ -52,15 +52,17 @@ public sealed class HomeDefenseTutorial : TutorialObject<StartTutorialProgress>
         yield return WaitGuideMessage(TextId.tutorial018);
         yield return StartBattle();
 
-        var mapInput = MapOnlyInput.MapInput;
-        mapInput.SetZoomDistance(zoomValue);
-        mapInput.SetLookAt(lookPosition);
-
         var tower = Map.BuildingList.First(building => building.Data.BuildingTypeId == BuildingTypeId.GuardTower);
         tower.GaugeText.SetActive(false);
 
         var data = TutorialService.Instance.GetComponentInChildren<StartTutorial>()!.TutorialData!;
         var position = MapManager.GetPosition(new CellPosition(data.EnemyVardokX, data.EnemyVardokY));
+
+        var mapInput = MapOnlyInput.MapInput;
+        lookPosition = Vector3.Lerp(tower.CachedTransform.Position.WithY(MapManager.MapFloorY), position, 0.5f);
+        mapInput.SetZoomDistance(zoomValue);
+        mapInput.SetLookAt(lookPosition);
+
         var enemy = VardokManager.Instance.CreateVardok(
             position,
             data.EnemyVardok,
@@ -79,7 +81,7 @@ public sealed class HomeDefenseTutorial : TutorialObject<StartTutorialProgress>
         }
         finally
         {
-            input.Restore();
+            MapOnlyInput.Restore(input, mapInput);
             mapInput.InterruptTapBuilding = null;
         }
         NextProgress();
@@ -106,8 +108,7 @@ public sealed class HomeDefenseTutorial : TutorialObject<StartTutorialProgress>
     {
         battle.Transform.SetParent(Map.Transform.Parent, keepWorldPlacement: false);
         battle.SetActive(true);
-        while (!BattleManager.Instance.Initialized)
-            yield return null;
+        yield return TutorialWaits.Until(() => BattleManager.Instance.Initialized);
 
         foreach (var facility in Map.BuildingList.OfType<Facility>())
         {

@@ -43,8 +43,7 @@ public sealed class HomeStartTutorial : TutorialObject<StartTutorialProgress>
         ClickEnable = false;
         nickname = "";
         ViewService.Instance.AddView(new NicknameView.Context { OnDecided = name => nickname = name });
-        while (string.IsNullOrEmpty(nickname))
-            yield return null;
+        yield return TutorialWaits.Until(() => !string.IsNullOrEmpty(nickname));
         NextProgress();
     }
 

@@ -21,14 +21,13 @@ public sealed class StartTutorial : TutorialBase
     /// <summary>Waits for the title screen and has it open the screen of the first segment still to be played.</summary>
     public IEnumerator OnTitleObserve()
     {
-        TitleView? title;
-        while ((title = ViewService.Instance.GetView<TitleView>()) == null)
-            yield return null;
+        TitleView? title = null;
+        yield return TutorialWaits.View<TitleView>(open => title = open);
 
         if (TutorialInfos.FirstOrDefault(IsCanStart) is not { } info)
             yield break;
         Log.Info("NextView => " + info.ViewName);
-        title.NextView = info.ViewName;
+        title!.NextView = info.ViewName;
     }
 
     protected override IEnumerator OnSetup()

@@ -58,10 +58,15 @@ public sealed class GiftStartTutorial : FeatureTutorialObject<GiftTutorialProgre
         ClickEnable = false;
         Focus(items.ItemListRoot);
         SetFocusBlackRaycast(true);
-        while (!items.IsQuantitySelect && CanPick(items))
-            yield return null;
-        SetFocusBlackRaycast(false);
-        Unfocus();
+        try
+        {
+            yield return TutorialWaits.Until(() => items.IsQuantitySelect || !CanPick(items));
+        }
+        finally
+        {
+            SetFocusBlackRaycast(false);
+            Unfocus();
+        }
         if (items.IsQuantitySelect)
             NextProgress();
         else
@@ -90,8 +95,14 @@ public sealed class GiftStartTutorial : FeatureTutorialObject<GiftTutorialProgre
     private IEnumerator PointAtIdle(TutorialArrow[] arrows, Selectable first, Selectable second)
     {
         (first.Enabled, second.Enabled) = (false, false);
-        yield return WaitClickArrows(arrows, [first.SceneObject, second.SceneObject]);
-        first.Enabled = true;
-        second.Enabled = true;
+        try
+        {
+            yield return WaitClickArrows(arrows, [first.SceneObject, second.SceneObject]);
+        }
+        finally
+        {
+            first.Enabled = true;
+            second.Enabled = true;
+        }
     }
 }

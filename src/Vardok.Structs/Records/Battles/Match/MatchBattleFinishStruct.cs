@@ -3,8 +3,6 @@ namespace Vardok.Structs;
 /// <summary>Reports a match-battle attack; the answer adds the rewards and the alliances' standing.</summary>
 public class MatchBattleFinishStruct : BaseLootingFinishStruct
 {
-    public List<LootResourceFromProduction> LootResourcesFromProduction = null!;
-    public List<LootGiftFromProduction> LootGiftsFromProduction = null!;
     public int Ring;
     public ResourceStruct Resource = new();
     public GiftStruct Gift = new();
@@ -20,44 +18,12 @@ public class MatchBattleFinishStruct : BaseLootingFinishStruct
     public bool IsMatchBattleFinished;
     public bool UsedSupport;
 
-    public static MatchBattleFinishStruct FinishFactory(
-        long battleId,
-        int star,
-        int destructionRate,
-        ResourceStruct lootResourceFromStorage,
-        List<LootResourceFromProduction> lootResourcesFromProduction,
-        GiftStruct lootGiftFromStorage,
-        List<LootGiftFromProduction> lootGiftsFromProduction,
-        List<SallyUserVardok> sallyUserVardoks,
-        List<LostUserVardok> lostUserVardoks,
-        List<long> loseUserCharacterIds,
-        List<UseSkill> useSkills,
-        List<DestroyBuilding> destroyBuildings,
-        List<long> lostDefenseVardoks,
-        FinishType finishType,
-        int time,
-        bool usedSupport
-    ) =>
-        new()
-        {
-            BattleId = battleId,
-            Star = star,
-            DestructionRate = destructionRate,
-            LootResourceFromStorage = lootResourceFromStorage,
-            LootResourcesFromProduction = lootResourcesFromProduction,
-            LootGiftFromStorage = lootGiftFromStorage,
-            LootGiftsFromProduction = lootGiftsFromProduction,
-            SallyUserVardoks = sallyUserVardoks,
-            LostUserVardoks = lostUserVardoks,
-            LoseUserCharacterIds = loseUserCharacterIds,
-            UseSkills = useSkills,
-            DestroyBuildings = destroyBuildings,
-            LostDefenseVardoks = lostDefenseVardoks,
-            FinishType = finishType,
-            Time = time,
-            UsedSupport = usedSupport,
-            RequestCode = MatchBattleFinishStructRequestCode.Finish,
-        };
+    public static MatchBattleFinishStruct FinishFactory(BattleOutcome outcome, bool usedSupport)
+    {
+        var report = Looting<MatchBattleFinishStruct>(outcome, MatchBattleFinishStructRequestCode.Finish);
+        (report.LostDefenseVardoks, report.UsedSupport) = (outcome.LostDefenseVardoks, usedSupport);
+        return report;
+    }
 }
 
 /// <summary>The requests made with a <see cref="MatchBattleFinishStruct"/>.</summary>

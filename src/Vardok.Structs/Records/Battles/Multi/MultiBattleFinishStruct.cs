@@ -3,8 +3,6 @@ namespace Vardok.Structs;
 /// <summary>Reports an attack on another player; the answer adds medals and bonuses.</summary>
 public class MultiBattleFinishStruct : BaseLootingFinishStruct
 {
-    public List<LootResourceFromProduction> LootResourcesFromProduction = null!;
-    public List<LootGiftFromProduction> LootGiftsFromProduction = null!;
     public int DiffMedal;
     public ResourceStruct RankBonus = null!;
 
@@ -12,42 +10,12 @@ public class MultiBattleFinishStruct : BaseLootingFinishStruct
     public List<long> LostDefenseVardoks = null!;
     public PresentBoxStruct? EventReward;
 
-    public static MultiBattleFinishStruct FinishFactory(
-        long battleId,
-        int star,
-        int destructionRate,
-        ResourceStruct lootResourceFromStorage,
-        List<LootResourceFromProduction> lootResourcesFromProduction,
-        GiftStruct lootGiftFromStorage,
-        List<LootGiftFromProduction> lootGiftsFromProduction,
-        List<SallyUserVardok> sallyUserVardoks,
-        List<LostUserVardok> lostUserVardoks,
-        List<long> loseUserCharacterIds,
-        List<UseSkill> useSkills,
-        List<DestroyBuilding> destroyBuildings,
-        List<long> lostDefenseVardoks,
-        FinishType finishType,
-        int time
-    ) =>
-        new()
-        {
-            BattleId = battleId,
-            Star = star,
-            DestructionRate = destructionRate,
-            LootResourceFromStorage = lootResourceFromStorage,
-            LootResourcesFromProduction = lootResourcesFromProduction,
-            LootGiftFromStorage = lootGiftFromStorage,
-            LootGiftsFromProduction = lootGiftsFromProduction,
-            SallyUserVardoks = sallyUserVardoks,
-            LostUserVardoks = lostUserVardoks,
-            LoseUserCharacterIds = loseUserCharacterIds,
-            UseSkills = useSkills,
-            DestroyBuildings = destroyBuildings,
-            LostDefenseVardoks = lostDefenseVardoks,
-            FinishType = finishType,
-            Time = time,
-            RequestCode = MultiBattleFinishStructRequestCode.Finish,
-        };
+    public static MultiBattleFinishStruct FinishFactory(BattleOutcome outcome)
+    {
+        var report = Looting<MultiBattleFinishStruct>(outcome, MultiBattleFinishStructRequestCode.Finish);
+        report.LostDefenseVardoks = outcome.LostDefenseVardoks;
+        return report;
+    }
 }
 
 /// <summary>The requests made with a <see cref="MultiBattleFinishStruct"/>.</summary>

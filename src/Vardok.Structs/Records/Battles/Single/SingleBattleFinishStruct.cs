@@ -13,36 +13,8 @@ public class SingleBattleFinishStruct : BaseBattleFinishStruct
 
     public bool HasAreaCompleteReward => AreaCompleteReward != null;
 
-    public static SingleBattleFinishStruct FinishFactory(
-        long battleId,
-        int star,
-        int destructionRate,
-        ResourceStruct lootResourceFromStorage,
-        GiftStruct lootGiftFromStorage,
-        List<SallyUserVardok> sallyUserVardoks,
-        List<LostUserVardok> lostUserVardoks,
-        List<long> loseUserCharacterIds,
-        List<UseSkill> useSkills,
-        List<DestroyBuilding> destroyBuildings,
-        FinishType finishType,
-        int time
-    ) =>
-        new()
-        {
-            BattleId = battleId,
-            Star = star,
-            DestructionRate = destructionRate,
-            LootResourceFromStorage = lootResourceFromStorage,
-            LootGiftFromStorage = lootGiftFromStorage,
-            SallyUserVardoks = sallyUserVardoks,
-            LostUserVardoks = lostUserVardoks,
-            LoseUserCharacterIds = loseUserCharacterIds,
-            UseSkills = useSkills,
-            DestroyBuildings = destroyBuildings,
-            FinishType = finishType,
-            Time = time,
-            RequestCode = SingleBattleFinishStructRequestCode.Finish,
-        };
+    public static SingleBattleFinishStruct FinishFactory(BattleOutcome outcome) =>
+        Telling<SingleBattleFinishStruct>(outcome, SingleBattleFinishStructRequestCode.Finish);
 }
 
 /// <summary>The requests made with a <see cref="SingleBattleFinishStruct"/>.</summary>
