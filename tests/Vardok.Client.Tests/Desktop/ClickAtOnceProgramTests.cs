@@ -13,6 +13,9 @@ public sealed class ClickAtOnceProgramTests
     internal static readonly (int X, int Y) Menu = (1218, 660);
     private static readonly (int X, int Y) Presents = (125, 166);
 
+    /// <summary>What the debug log prints once the box's presents have come.</summary>
+    private const string PresentsCame = "ReceiveStruct : Vardok.Structs.PresentBoxList@";
+
     /// <summary>
     /// A menu that opens takes a frame or two; one that has not opened by then never will, though a machine busy with
     /// other programs can hold the frames back for seconds.
@@ -38,9 +41,12 @@ public sealed class ClickAtOnceProgramTests
         }
         foreach (var delay in new[] { 100, 200, 300 })
         {
+            // The box zooms in and asks for the presents: Escape is the back key once they have come.
+            var asked = start.Game.Printed.Count(line => line.StartsWith(PresentsCame, StringComparison.Ordinal));
             Assert.True(Until(start, () => start.Click(Presents.X, Presents.Y), IsPresents), "Presents did not open.");
-            // The box zooms in and asks for the presents: Escape is the back key once it stands.
-            Thread.Sleep(1500);
+            start.Game.WaitFor(PresentsCame, count: asked + 1);
+            Assert.True(WaitToSee(start, IsPresents), "Presents did not stand.");
+            Thread.Sleep(500);
             ClickMenuAfterEscape(start, "Presents", IsPresents, delay, lost);
         }
         Assert.True(lost.Count == 0, $"The first click on Menu did nothing: {string.Join("; ", lost)}.");
