@@ -58,11 +58,7 @@ public sealed partial class RivalClient
         where T : ViewBase => ViewService.Valid && ViewService.Instance.GetViews<T>().Any(view => view.IsLoaded);
 
     /// <summary>Whether a screen is changing or a request holds the input, as while the server is asked.</summary>
-    public static bool IsBusy() =>
-        !ViewService.Valid
-        || ViewService.Instance.IsChangeView
-        || !ModalService.Valid
-        || ModalService.Instance.IsLocked;
+    public static bool IsBusy() => !ModalService.IsSettled;
 
     public void Tap(string name) => Tap(() => FindNamed(name), $"there was nothing named {name} to tap");
 

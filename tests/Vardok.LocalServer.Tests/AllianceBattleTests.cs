@@ -43,7 +43,7 @@ public sealed class AllianceBattleTests : IDisposable
         );
         Assert.InRange(map.CompleteAt - server.Now, 1, 24 * 3600 - 1);
         Assert.Equal(AllianceBattleStatus.ParticipatedMatchBattle, Enter(leader));
-        Assert.Equal(StatusCode.AlreadyParticipated, TryEnter(leader));
+        Assert.Equal(StatusCode.CanNotParticipate, TryEnter(leader));
         Assert.Equal(AllianceBattleStatus.NoBattle, Cancel(leader));
         Assert.Equal(StatusCode.CanNotCancel, TryCancel(leader));
         Enter(leader);
@@ -612,7 +612,7 @@ public sealed class AllianceBattleTests : IDisposable
         var round = server.Game.Transact(AllianceBattleRound.Current);
         Assert.Equal(AllianceBattleTerm.Entry, round.Term);
         Assert.Single(round.EnteredAllianceIds);
-        Assert.Equal(StatusCode.AlreadyParticipated, TryEnter(regular));
+        Assert.Equal(StatusCode.CanNotParticipate, TryEnter(regular));
 
         server.Advance(round.BattleStartDate - server.Now);
         Assert.Equal(
@@ -637,7 +637,7 @@ public sealed class AllianceBattleTests : IDisposable
             AllianceBattleStatus.ParticipatedMatchBattle,
             regular.Ok(AllianceBattleStatusStruct.GetFactory()).AllianceBattleStatus
         );
-        Assert.Equal(StatusCode.AlreadyParticipated, TryEnter(regular));
+        Assert.Equal(StatusCode.CanNotParticipate, TryEnter(regular));
     }
 
     [Fact]
@@ -657,6 +657,28 @@ public sealed class AllianceBattleTests : IDisposable
             (AllianceBattleStatus.StartMatchBattle, round.BattleEndDate),
             (map.AllianceBattleStatus, map.CompleteAt)
         );
+    }
+
+    [Fact]
+    public void AnOutcomeNotYetSeenOutlastsARestartAndIsShownOnce()
+    {
+        using var folder = new TemporaryFolder();
+        using var stored = new TestServer(folder["server.db"]);
+        var captain = stored.Login(Account.AllianceLeader);
+        Enter(captain);
+        var round = stored.Game.Transact(AllianceBattleRound.Current);
+        stored.Advance(round.BattleEndDate - stored.Now);
+
+        stored.Restart();
+        stored.Advance(round.NextDeclareDate - stored.Now);
+        captain = stored.Login(Account.AllianceLeader);
+        var map = captain.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
+        Assert.Equal(
+            (AllianceBattleStatus.NoBattle, true, map.AllianceName),
+            (map.AllianceBattleStatus, map.EndingAnimationFlag, map.EndingAnimation.AllianceName)
+        );
+        Assert.NotEqual("", map.EndingAnimation.EnemyAllianceName);
+        Assert.False(captain.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).EndingAnimationFlag);
     }
 
     /// <summary>Enters the alliance and moves the clock into the battle term; the enemy's side of the map.</summary>

@@ -230,6 +230,25 @@ public class WorldTests
             }
         );
 
+    /// <summary>
+    /// What the seeded players are called and write passes the rule that holds players' own texts, so that a seeded
+    /// alliance's leader may save its settings with the motto as it stands, and no name shows as boxes.
+    /// </summary>
+    [Fact]
+    public void EverySeededNameAndLineIsOneAPlayerCouldWrite()
+    {
+        Assert.All(
+            World.ReadyAccounts.Concat(World.Rivals).Select(account => account.Nickname),
+            name => Assert.True(WrittenText.FitsNickname(name), name)
+        );
+        Assert.All(
+            World
+                .SeededAlliances.SelectMany(alliance => new[] { alliance.Title, alliance.Motto })
+                .Concat(World.ChatLines),
+            text => Assert.True(WrittenText.MayBeWritten(text) && !WrittenText.ShowsNothing(text), text)
+        );
+    }
+
     [Fact]
     public void EveryRivalCanBeAttackedAndCanSupport()
     {

@@ -3,7 +3,9 @@ namespace Vardok.Platform;
 /// <summary>A running routine: the handle by which it is stopped or waited for.</summary>
 /// <remarks>
 /// A routine yields null for the next frame, a <see cref="Wait"/>, another routine's handle, or a nested routine. One
-/// that is stopped or throws is disposed, so its <c>finally</c> blocks run, and never wakes those who wait for it.
+/// that is stopped or throws is disposed, so its <c>finally</c> blocks run. One that is stopped never wakes those who
+/// wait for it; one that throws is logged and then wakes them as if it had ended, though not <see cref="IsDone"/>, so
+/// that a fault costs the routine and not those who wait on it.
 /// </remarks>
 public sealed class Routine
 {
@@ -52,8 +54,10 @@ public sealed class Routine
         }
         catch (Exception exception)
         {
+            var woken = waiters;
             Stop();
-            Log.Exception(exception);
+            Failed(exception, woken);
+            return;
         }
         Advance();
     }
@@ -63,6 +67,7 @@ public sealed class Routine
         if (!IsRunning)
             return;
         Exception? failure = null;
+        List<Routine>? woken = null;
         advancing = true;
         parked = false;
         try
@@ -72,6 +77,7 @@ public sealed class Routine
         catch (Exception exception)
         {
             failure = exception;
+            woken = waiters;
             Stop();
         }
         advancing = false;
@@ -81,7 +87,13 @@ public sealed class Routine
         else if (innermost is null)
             Finish();
         if (failure is not null)
-            Log.Exception(failure);
+            Failed(failure, woken);
+    }
+
+    private static void Failed(Exception failure, List<Routine>? woken)
+    {
+        Log.Exception(failure);
+        woken?.ForEach(waiter => waiter.Advance());
     }
 
     private void RunToNextWait()

@@ -63,7 +63,6 @@ public enum StatusCode
     CanNotSimulation = 1218,
     MaxSupport = 1219,
     UsedSupport = 1220,
-    AlreadyParticipated = 1221,
 
     // Shop
     CanNotBuy = 1250,

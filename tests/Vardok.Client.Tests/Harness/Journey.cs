@@ -243,9 +243,9 @@ public sealed class Journey : Stage, IUrlOpener
     }
 
     private static string? WhyBusy() =>
-        !ViewService.Valid || ViewService.Instance.IsChangeView ? "the screen was still changing"
-        : ModalService.Instance.IsLocked ? "the modal lock was still held"
-        : null;
+        ModalService.IsSettled ? null
+        : !ViewService.Valid || ViewService.Instance.IsChangeView ? "the screen was still changing"
+        : "the modal lock was still held";
 
     private ViewBase WaitForView(string name, float seconds = Patience)
     {

@@ -35,7 +35,7 @@ public sealed partial class RandomPlayTests
         private void CompareCacheWithServer()
         {
             // A screen that shows through the clearing cover is played already, but its lock lifts only once it is clear.
-            game.WaitUntil(() => !ModalService.Instance.IsClearing, seconds: 2);
+            game.WaitUntil(() => ModalService.Instance is not { IsLocked: true, TakesInput: true }, seconds: 2);
             // Before the login, on the start-up road and on the title after a restart, there is nothing to compare.
             if (
                 game.UserId == 0

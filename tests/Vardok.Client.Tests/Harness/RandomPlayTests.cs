@@ -469,9 +469,8 @@ public sealed partial class RandomPlayTests
         private void WaitForInput() =>
             game.WaitUntil(
                 () =>
-                    ViewService.Valid
-                    && !ViewService.Instance.IsChangeView
-                    && (!ModalService.Instance.IsLocked || Clickables().Count > 0),
+                    ModalService.IsSettled
+                    || (ViewService.Valid && !ViewService.Instance.IsChangeView && Clickables().Count > 0),
                 what: "the lock had lifted"
             );
 

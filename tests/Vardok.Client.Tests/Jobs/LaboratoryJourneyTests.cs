@@ -282,6 +282,37 @@ public sealed class LaboratoryJourneyTests
         Assert.Equal(0, asked());
     }
 
+    /// <summary>
+    /// A laboratory closed while its band still tells of the officers it lacks takes the band along behind the cover:
+    /// nothing of it stays over the home, to be seen or clicked, as the cover clears there.
+    /// </summary>
+    [Fact]
+    public void AClosingLaboratoryLeavesNothingOfItselfOverTheHome()
+    {
+        using var game = Journey.LogIn(
+            Account.Newcomer,
+            player => player.Officers.RemoveRange(1, player.Officers.Count - 1)
+        );
+        var lab = game.OpenLaboratory();
+        game.WaitFor(TextId.Popup076);
+        game.Tap(lab.GetComponentInChildren<CommonHeader>()!.BackButton!);
+
+        var cover = Scenes.FindComponents<TransitionEffect>().Single().Background;
+        game.WaitUntil(() => cover.Color.A >= 1);
+        game.WaitUntil(() => cover.Color.A <= 0.5f || lab == null);
+        string[] left =
+            lab == null
+                ? []
+                :
+                [
+                    .. lab.GetComponentsInChildren<Graphic>()
+                        .Where(part => part.IsActiveAndEnabled)
+                        .Select(part => Hands.PathOf(part.Transform)),
+                ];
+        game.Picture("LaboratoryView.ClosingOverTheHome", settleSeconds: 0);
+        Assert.Empty(left);
+    }
+
     /// <summary>Opens the laboratory, seats the officer and starts a research.</summary>
     private static LaboratoryView StartResearch(Journey game)
     {

@@ -156,6 +156,38 @@ public sealed class TutorialEngineTests : CoreFixture
         Assert.Equal((true, false), (listened, segment.ClickEvent.HasListeners));
     }
 
+    /// <summary>
+    /// A step's wait on a state or a screen that is there already goes on in the same frame, so that a click meant for
+    /// what follows is not lost to a frame of waiting; one that is not there yet goes on in the first frame it is.
+    /// </summary>
+    [Fact]
+    public void AWaitThatIsMetAlreadyGoesOnInTheSameFrame()
+    {
+        LogIn(step: 1, AllSteps);
+        var room = OpenRoom();
+        var segment = Running;
+        RoomView? found = null;
+        var ready = false;
+        var went = new List<string>();
+
+        segment.StartRoutine(Then(TutorialWaits.Until(() => true), () => went.Add("state")));
+        segment.StartRoutine(Then(TutorialWaits.View<RoomView>(open => found = open), () => went.Add("screen")));
+        segment.StartRoutine(Then(TutorialWaits.Until(() => ready), () => went.Add("later")));
+        Assert.Equal(["state", "screen"], went);
+        Assert.Same(room, found);
+
+        Step(2);
+        ready = true;
+        Step();
+        Assert.Equal(["state", "screen", "later"], went);
+
+        static IEnumerator Then(IEnumerator wait, Action after)
+        {
+            yield return wait;
+            after();
+        }
+    }
+
     [Builds("Rehearsal/CommunicationTutorial.prefab", BuiltIn = true)]
     internal static SceneObject BuildController()
     {

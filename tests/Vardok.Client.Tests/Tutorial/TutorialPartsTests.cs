@@ -67,6 +67,32 @@ public sealed class TutorialPartsTests : IDisposable
         Assert.Equal(2, presses[2]);
     }
 
+    /// <summary>
+    /// A wait stopped before its press, as when its lesson goes first, puts back what it lifted, for one arrow or
+    /// several, and lifts the veil.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWaitThatIsStoppedPutsBackWhatItLifted(bool several)
+    {
+        var before = Placement(buttons[2].RectTransform);
+        var waiting = probe.StartRoutine(
+            several
+                ? probe.WaitClickArrows([probe.First, probe.Second], [buttons[0].SceneObject, buttons[2].SceneObject])
+                : probe.WaitClickButton(probe.First, buttons[2])
+        );
+        stage.Step(2);
+        Assert.NotEqual(row, buttons[2].Transform.Parent);
+
+        waiting.Stop();
+        stage.Step(2);
+
+        Assert.Equal(["B0", "B1", "B2", "B3"], row.Children.Select(child => child.SceneObject.Name));
+        Assert.Equal(before, Placement(buttons[2].RectTransform));
+        Assert.Equal((0f, false, false), (probe.ClickArea.Color.A, probe.First.Visible, probe.Second.Visible));
+    }
+
     [Fact]
     public void ATargetThatTheScreenDestroysMeanwhileTakesItsPlaceHolderWithIt()
     {

@@ -72,7 +72,8 @@ public sealed class ScreenStackTests : CoreFixture
 
     /// <summary>
     /// The new screen is ready when the cover starts to clear, so clicks go through to it then; a change begun by such a
-    /// click, or by anything else that takes the lock, covers the screen whole again before it swaps the screens.
+    /// click, or by anything else that takes the lock, covers the screen whole again before it swaps the screens, and
+    /// the screen counts as changing until that second change is over, though the first ends before it.
     /// </summary>
     [Fact]
     public void AsTheCoverClearsClicksGoThroughAndAChangeBegunThenIsCoveredAgain()
@@ -83,21 +84,50 @@ public sealed class ScreenStackTests : CoreFixture
         Views.ChangeView("N");
         for (var frame = 0; frame < 90 && !(Stack == "N" && Cover is > 0 and < 1); frame++)
             Step();
-        Assert.Equal((true, true), (ModalService.Instance.IsLocked, ModalService.Instance.IsClearing));
+        Assert.Equal((true, true), (ModalService.Instance.IsLocked, ModalService.Instance.TakesInput));
 
         Views.ChangeView("M");
         Step();
-        Assert.False(ModalService.Instance.IsClearing);
-        for (var frame = 0; frame < 120 && Stack != "M"; frame++)
+        Assert.False(ModalService.Instance.TakesInput);
+        for (var frame = 0; frame < 120 && !Seen.Contains("M.didChange"); frame++)
         {
+            Assert.True(
+                Views.IsChangeView,
+                $"the change to M was under way, but the stack read as standing after {Seen}"
+            );
             Step();
             if (seen.LastOrDefault() == "N.willRemove")
                 Assert.Equal(1, Cover);
         }
 
+        Assert.Contains("N.didChange", Seen);
         Settle();
         Assert.Contains("N.willRemove", Seen);
         Assert.Equal(("M", 0, false), (Stack, Cover, ModalService.Instance.IsLocked));
+    }
+
+    /// <summary>
+    /// Whether the game takes input is worked out again as holds come and go: a request still out as the cover begins
+    /// to clear over the new screen holds the clicks until its answer, and they go through from then on, while the
+    /// cover still clears.
+    /// </summary>
+    [Fact]
+    public void AHoldReleasedAsTheCoverClearsLetsTheClicksThroughFromThen()
+    {
+        Open("A");
+        Stock<Probe>("N", view => view.Seen = seen);
+        Views.ChangeView("N");
+        for (var frame = 0; frame < 90 && !Seen.Contains("N.load0"); frame++)
+            Step();
+        var request = ModalService.Instance.ScopeLock();
+        for (var frame = 0; frame < 90 && !(Stack == "N" && Cover is > 0 and < 0.8f); frame++)
+            Step();
+        Assert.False(ModalService.Instance.TakesInput);
+
+        request.Dispose();
+        Assert.Equal((true, true), (ModalService.Instance.TakesInput, Cover > 0));
+        Settle();
+        Assert.True(ModalService.IsSettled);
     }
 
     /// <summary>
@@ -127,14 +157,107 @@ public sealed class ScreenStackTests : CoreFixture
             Step();
             darkened |= Cover > 0.9f;
             if (darkened && Cover is > 0 and < 0.5f)
-                clearing |= ModalService.Instance is { IsLocked: true, IsClearing: true };
+                clearing |= ModalService.Instance is { IsLocked: true, TakesInput: true };
             if (seen.LastOrDefault() == "B.willRemove")
-                unloading = Cover == 0 && ModalService.Instance is { IsLocked: true, IsClearing: true };
+                unloading = Cover == 0 && ModalService.Instance is { IsLocked: true, TakesInput: true };
         }
 
         Assert.Equal(("A", through, through), (Stack, clearing, unloading));
         Settle();
         Assert.False(ModalService.Instance.IsLocked);
+    }
+
+    /// <summary>
+    /// A screen that fails as it opens, as it closes or in its closing animation is lost, and with it nothing else: the
+    /// fault is logged, the screen is off the stack, the lock is free, and the next change of screen fades as any other
+    /// and leaves a screen that takes a click.
+    /// </summary>
+    [Theory]
+    [InlineData("load")]
+    [InlineData("willRemove")]
+    [InlineData("animateRemove")]
+    public void AFaultInAScreenCostsThatScreenAlone(string failsAt)
+    {
+        Open("A");
+        var faulty = Stock<Faulty>("F", view => view.FailsAt = failsAt);
+        faulty.SceneObject.AddComponent<ViewTransitionEffect>();
+        Views.AddView("F");
+        Settle();
+        if (failsAt != "load")
+        {
+            Assert.Equal("A F", Stack);
+            Views.RemoveView(faulty);
+            Settle();
+        }
+
+        Assert.Contains($"F failed at {failsAt}", Assert.Single(Faults));
+        Faults.Clear();
+        Assert.Equal(("A", false), (Stack, ModalService.Instance.IsLocked));
+
+        var next = Stock<Probe>("N", view => view.Seen = seen);
+        var clicks = 0;
+        var button = Kit.Box().Size(200, 100).Tappable(() => clicks++);
+        Kit.OwnCanvas(button).Transform.SetParent(next.Transform, keepWorldPlacement: false);
+        Views.ChangeView("N");
+        var darkest = 0f;
+        for (var frame = 0; frame < 120 && !(Stack == "N" && Cover == 0 && !ModalService.Instance.IsLocked); frame++)
+        {
+            Step();
+            darkest = MathF.Max(darkest, Cover);
+        }
+
+        Assert.Equal(("N", 1, 0), (Stack, darkest, Cover));
+        new Hands(() => Step()).TapAt(Hands.ScreenPointOf(button.Transform));
+        Assert.Equal((true, 1), (ModalService.IsSettled, clicks));
+    }
+
+    /// <summary>
+    /// A full screen darkens the cover as it begins to load and clears it once built; one that fails in between gives
+    /// its darkening back, so that the next full screen still fades out and in.
+    /// </summary>
+    [Fact]
+    public void AFullScreenThatFailsBehindTheCoverLeavesTheFadesWorking()
+    {
+        Open("A");
+        Stock<Faulty>("F", view => view.FailsAt = "load").SceneObject.AddComponent<ViewTransitionEffect>();
+        Views.AddView("F");
+        Settle();
+        Assert.Contains("F failed at load", Assert.Single(Faults));
+        Faults.Clear();
+
+        Stock<Probe>("N", view => view.Seen = seen).SceneObject.AddComponent<ViewTransitionEffect>();
+        Views.AddView("N");
+        var (darkest, clearest) = (0f, 1f);
+        for (var frame = 0; frame < 90 && !Seen.Contains("N.load0"); frame++)
+        {
+            Step();
+            clearest = MathF.Min(clearest, Cover);
+        }
+        for (var frame = 0; frame < 90 && ModalService.Instance.IsLocked; frame++)
+        {
+            darkest = MathF.Max(darkest, Cover);
+            Step();
+        }
+
+        Assert.Equal(("A N", 0, 1, 0), (Stack, clearest, darkest, Cover));
+    }
+
+    /// <summary>A change waits for the screens it replaces to finish opening, but not for one whose opening failed.</summary>
+    [Fact]
+    public void AChangeAskedWhileAScreenOpensGoesOnWhenThatOpeningFails()
+    {
+        Open("A");
+        Stock<Faulty>("F", view => (view.FailsAt, view.Frames) = ("load", 10));
+        Views.AddView("F");
+        Step(3);
+        Assert.Equal("A F", Stack);
+
+        Stock<Probe>("N", view => view.Seen = seen);
+        Views.ChangeView("N");
+        Settle();
+        Assert.Contains("F failed at load", Assert.Single(Faults));
+        Faults.Clear();
+        Assert.Equal(("N", false, false), (Stack, Views.IsChangeView, ModalService.Instance.IsLocked));
     }
 
     [Fact]
@@ -206,6 +329,28 @@ public sealed class ScreenStackTests : CoreFixture
         Settle();
         seen.Clear();
         return probe;
+    }
+
+    /// <summary>A screen that throws at one step of its life.</summary>
+    private sealed class Faulty : ViewBase, IViewAnimateRemoveHandler
+    {
+        public string FailsAt { get; set; } = "";
+
+        public int Frames { get; set; } = 1;
+
+        public override IEnumerator OnViewDidLoad(ViewLoadEvent viewLoadEvent) => Step("load");
+
+        public IEnumerator OnViewAnimateRemove() => Step("animateRemove");
+
+        public override IEnumerator OnViewWillRemove() => Step("willRemove");
+
+        private IEnumerator Step(string step)
+        {
+            for (var frame = 0; frame < Frames; frame++)
+                yield return null;
+            if (step == FailsAt)
+                throw new InvalidOperationException($"{SceneObject.Name} failed at {step}");
+        }
     }
 
     /// <summary>Hides its screen behind the cover as it closes, as a full screen does.</summary>

@@ -74,24 +74,28 @@ public sealed class RoutineTests : HostTest
         }
     }
 
+    /// <summary>A fault costs the routine that throws, not those who wait on it: they go on in the frame it fails.</summary>
     [Fact]
-    public void AThrowingRoutineIsLoggedAndUnwound()
+    public void AThrowingWaitIsLoggedUnwoundAndWakesItsWaiter()
     {
-        runner.StartRoutine(Guarded("outer", Wait.Until(() => throw new InvalidOperationException("boom"))));
+        var failing = runner.StartRoutine(
+            Guarded("outer", Wait.Until(() => throw new InvalidOperationException("boom")))
+        );
+        Spawn().AddComponent<Runner>().StartRoutine(Steps("waiter", failing));
         Tick(3);
         Assert.Contains("boom", TakeFault());
-        Assert.Equal(["outer released"], story);
+        Assert.Equal(["waiter@0", "outer released", "waiter@1"], story);
     }
 
     [Fact]
-    public void AThrowingNestedRoutineUnwindsEveryLevelAndLeavesItsWaiterAsleep()
+    public void AThrowingNestedRoutineUnwindsEveryLevelAndWakesItsWaiter()
     {
         var failing = runner.StartRoutine(Guarded("outer", ThrowsAfterAFrame()));
         Spawn().AddComponent<Runner>().StartRoutine(Steps("waiter", failing));
         Tick(5);
 
         Assert.Contains("jammed", TakeFault());
-        Assert.Equal(["waiter@0", "inner released", "outer released"], story);
+        Assert.Equal(["waiter@0", "inner released", "outer released", "waiter@1"], story);
         Assert.False(failing.IsRunning || failing.IsDone);
 
         IEnumerator ThrowsAfterAFrame()

@@ -17,7 +17,7 @@ public sealed class InputService : SingletonComponent<InputService>
             || TutorialService.Instance.IsTutorial
             || PlatformHelper.PlatformType != PlatformType.Android
             || !Input.WasPressed(Key.Escape)
-            || ModalService.Instance.IsLocked
+            || !ModalService.IsSettled
         )
             return;
 

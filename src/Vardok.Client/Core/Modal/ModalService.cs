@@ -15,9 +15,29 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
     public bool IsLocked => count > 0;
 
     /// <summary>
-    /// Whether the cover is clearing, or clear, over a ready screen, and lets clicks through to it though locked.
+    /// Whether the game takes input now: nothing holds it, or every hold is for a screen that is built and only its
+    /// entrance or its unloading is left (<see cref="LockObject.Ready"/>) and the cover clears, or is clear, over it,
+    /// while no guide leads. It is worked out again whenever a hold is taken, marked ready or released; the cover
+    /// catches clicks exactly while it is false.
     /// </summary>
-    public bool IsClearing => clearing && IsLocked;
+    /// <remarks>
+    /// A guide's steps take clicks only once their screen stands, so while one leads the cover holds clicks until the
+    /// lock is released: a click as it clears would act behind her back. Once the lock is taken for something new, the
+    /// cover holds clicks until a fade clears it again, or until that hold goes with only ready holds left and no fade
+    /// under way.
+    /// </remarks>
+    public bool TakesInput { get; private set; } = true;
+
+    /// <summary>
+    /// Whether the game takes input and nothing holds it or changes a screen: what the back key waits for, as it acts
+    /// on the top screen whatever lies under the pointer, and what the rivals and the journeys wait for before they
+    /// act or look.
+    /// </summary>
+    public static bool IsSettled =>
+        Valid
+        && Instance is { TakesInput: true, IsLocked: false }
+        && ViewService.Valid
+        && !ViewService.Instance.IsChangeView;
 
     /// <summary>Blocks input and shows the loading indicator until the result is disposed.</summary>
     public LockObject ScopeLock() => new(this);
@@ -68,15 +88,20 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
         if (--fadeCount > 0)
             yield break;
 
-        using (ScopeLock())
+        using (var hold = ScopeLock())
         {
-            clearing = count == readyHolds + 1;
-            CatchClicks();
+            hold.Ready();
+            BeginClearing();
             yield return screen.GetComponent<ITransitionEffect>()!.Out(seconds);
-            clearing = count == readyHolds + 1;
-            CatchClicks();
+            BeginClearing();
         }
     }
+
+    /// <summary>
+    /// Undoes a <see cref="FadeOut"/> whose routine stopped before its <see cref="FadeIn"/>, clearing the cover by itself
+    /// when it was the last, so that later fades darken and clear the screen again.
+    /// </summary>
+    public void AbandonFade() => StartRoutine(FadeIn());
 
     public IEnumerator LoadTapEffect()
     {
@@ -118,10 +143,9 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
         if (value > count)
             clearing = false;
         count = value;
-        if (screen == null)
-            return;
-        screen.SetActive(IsLocked);
-        CatchClicks();
+        if (screen != null)
+            screen.SetActive(IsLocked);
+        WorkOutInput();
     }
 
     /// <summary>
@@ -131,17 +155,26 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
     /// </summary>
     private void ClearWithoutFade()
     {
-        if (fadeCount > 0 || count != readyHolds)
-            return;
-        clearing = true;
-        CatchClicks();
+        if (fadeCount == 0 && count == readyHolds)
+            clearing = true;
+        WorkOutInput();
     }
 
-    private void CatchClicks()
+    private void BeginClearing()
     {
-        if (screen != null && screen.GetComponent<Image>() is { } cover)
-            cover.RaycastTarget = !clearing;
+        clearing = true;
+        WorkOutInput();
     }
+
+    private void WorkOutInput()
+    {
+        TakesInput = count == 0 || (clearing && count == readyHolds && !IsGuideLeading());
+        if (screen != null && screen.GetComponent<Image>() is { } cover)
+            cover.RaycastTarget = !TakesInput;
+    }
+
+    private static bool IsGuideLeading() =>
+        Array.Exists(Scenes.FindComponents<ITutorialObject>(), script => script.Started);
 
     /// <summary>One hold on the lock.</summary>
     public sealed class LockObject : IDisposable

@@ -10,7 +10,6 @@ public static partial class AllianceBattleHelper
             StatusCode.MemberNotEnough => "AllianceBattle602",
             StatusCode.NoAuthority => "AllianceBattle603",
             StatusCode.CanNotParticipate => "AllianceBattle604",
-            StatusCode.AlreadyParticipated => "AllianceBattle608",
             StatusCode.CanNotCancel => "AllianceBattle605",
             StatusCode.NoMatchBattle or StatusCode.CanNotSimulation => "AllianceBattle606",
             StatusCode.DefenseUserOnBattle => "AllianceBattle607",

@@ -240,13 +240,20 @@ public sealed partial class AllianceBattleMapView : ViewBase
             yield break;
         if (answer.StatusCode != StatusCode.Ok)
         {
-            ShowPopup(AllianceBattleHelper.GetPopupTextId(answer.StatusCode));
+            ShowPopup(RefusalTextId(answer.StatusCode));
             yield break;
         }
         yield return UpdateMapData();
         SetActiveEntryButton();
         Notify(titleId, bodyId);
     }
+
+    /// <summary>The server refuses a closed entry and a second one with the same code; while the entry term still runs
+    /// by the clock, the alliance had been entered already.</summary>
+    private string RefusalTextId(StatusCode status) =>
+        status == StatusCode.CanNotParticipate && TimeService.Instance.NowUnixTime < mapData.MatchingStartDate
+            ? TextId.AllianceBattle608
+            : AllianceBattleHelper.GetPopupTextId(status);
 
     public SceneObject ShowPopup(string textId)
     {

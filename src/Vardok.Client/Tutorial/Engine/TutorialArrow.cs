@@ -51,23 +51,26 @@ public sealed partial class TutorialArrow : CachedBehaviour
         lifted.LocalPosition = ButtonRoot.InverseTransformPoint(CentreOf(stand));
         LogTarget(target.Name, (waitBehaviour?.TargetGraphic?.RectTransform ?? aim).ScreenCenter);
 
-        yield return wait();
-
-        if (!Exists(target) || !Exists(copy))
+        try
         {
-            DestroyLeft(target, copy);
-            yield break;
+            yield return wait();
         }
-        lifted.SetParent(copy.Transform.Parent);
-        lifted.SizeDelta = wanted;
-        (lifted.AnchorMax, lifted.AnchorMin, lifted.Pivot, lifted.AnchoredPosition) = (
-            anchorMax,
-            anchorMin,
-            pivot,
-            anchoredPosition
-        );
-        lifted.SiblingIndex = copy.Transform.SiblingIndex;
-        copy.Destroy();
+        finally
+        {
+            if (BothStand(target, copy))
+            {
+                lifted.SetParent(copy.Transform.Parent);
+                lifted.SizeDelta = wanted;
+                (lifted.AnchorMax, lifted.AnchorMin, lifted.Pivot, lifted.AnchoredPosition) = (
+                    anchorMax,
+                    anchorMin,
+                    pivot,
+                    anchoredPosition
+                );
+                lifted.SiblingIndex = copy.Transform.SiblingIndex;
+                copy.Destroy();
+            }
+        }
     }
 
     /// <summary>Lifts an interface element until the control is pressed.</summary>
@@ -101,21 +104,24 @@ public sealed partial class TutorialArrow : CachedBehaviour
         Transform.Position = point;
         LogTarget(target.Name, point);
 
-        yield return wait();
-
-        if (!Exists(target) || !Exists(copy))
+        try
         {
-            DestroyLeft(target, copy);
-            yield break;
+            yield return wait();
         }
-        target.Transform.SetParent(copy.Transform.Parent);
-        target.Transform.Position = place;
-        target.Transform.SiblingIndex = copy.Transform.SiblingIndex;
-        foreach (var (canvas, layer) in canvases)
-            canvas.SortingLayer = layer;
-        foreach (var (renderer, layer) in renderers)
-            renderer.SortingLayer = layer;
-        copy.Destroy();
+        finally
+        {
+            if (BothStand(target, copy))
+            {
+                target.Transform.SetParent(copy.Transform.Parent);
+                target.Transform.Position = place;
+                target.Transform.SiblingIndex = copy.Transform.SiblingIndex;
+                foreach (var (canvas, layer) in canvases)
+                    canvas.SortingLayer = layer;
+                foreach (var (renderer, layer) in renderers)
+                    renderer.SortingLayer = layer;
+                copy.Destroy();
+            }
+        }
     }
 
     /// <summary>Draws an object of the scene on the tutorial's layer until the control is pressed.</summary>
@@ -196,19 +202,29 @@ public sealed partial class TutorialArrow : CachedBehaviour
             renderer.Enabled = false;
     }
 
-    private static void DestroyLeft(SceneObject target, SceneObject copy)
+    /// <summary>Whether the target and its place holder both stand still; when either has gone, so does the other.</summary>
+    private static bool BothStand(SceneObject target, SceneObject copy)
     {
+        if (Exists(target) && Exists(copy))
+            return true;
         if (Exists(copy))
             copy.Destroy();
         if (Exists(target))
             target.Destroy();
+        return false;
     }
 
     private IEnumerator WhilePressAwaited(Selectable selectable, IEnumerator lift)
     {
         waitBehaviour = selectable;
-        yield return lift;
-        waitBehaviour = null;
+        try
+        {
+            yield return lift;
+        }
+        finally
+        {
+            waitBehaviour = null;
+        }
     }
 
     /// <summary>Waits for a press of the awaited control; for none, or a control that is not pressed, it ends at once.</summary>
@@ -221,15 +237,25 @@ public sealed partial class TutorialArrow : CachedBehaviour
         {
             case Button button:
                 button.OnClick.AddListener(Press);
-                while (!pressed)
-                    yield return null;
-                button.OnClick.RemoveListener(Press);
+                try
+                {
+                    yield return TutorialWaits.Until(() => pressed);
+                }
+                finally
+                {
+                    button.OnClick.RemoveListener(Press);
+                }
                 break;
             case Toggle toggle:
                 toggle.OnValueChanged.AddListener(Change);
-                while (!pressed)
-                    yield return null;
-                toggle.OnValueChanged.RemoveListener(Change);
+                try
+                {
+                    yield return TutorialWaits.Until(() => pressed);
+                }
+                finally
+                {
+                    toggle.OnValueChanged.RemoveListener(Change);
+                }
                 break;
         }
     }

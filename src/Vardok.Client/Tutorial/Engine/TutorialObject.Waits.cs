@@ -59,7 +59,7 @@ public abstract partial class TutorialObject<T>
     }
 
     private bool IsScreenStanding =>
-        GetComponentInParent<ViewBase>() is not { IsLoaded: false } && !ModalService.Instance.IsLocked;
+        GetComponentInParent<ViewBase>() is not { IsLoaded: false } && ModalService.IsSettled;
 
     /// <summary>Darkens the screen and points at a control, which alone works until it is pressed.</summary>
     public IEnumerator WaitClickButton(
@@ -74,11 +74,17 @@ public abstract partial class TutorialObject<T>
         targetTransform ??= selectable.TargetGraphic?.Transform ?? selectable.Transform;
         arrow.Visible = true;
         SetColorBlack();
-        yield return target.Transform is RectTransform
-            ? arrow.WaitClickButton(selectable, target, targetTransform)
-            : arrow.WaitClickButton3D(selectable, target, targetTransform);
-        ResetColor();
-        arrow.Visible = false;
+        try
+        {
+            yield return target.Transform is RectTransform
+                ? arrow.WaitClickButton(selectable, target, targetTransform)
+                : arrow.WaitClickButton3D(selectable, target, targetTransform);
+        }
+        finally
+        {
+            ResetColor();
+            arrow.Visible = false;
+        }
     }
 
     /// <summary>Darkens the screen and points at something until the player clicks anywhere.</summary>
@@ -88,9 +94,15 @@ public abstract partial class TutorialObject<T>
         targetTransform ??= target.Transform;
         arrow.Visible = true;
         SetColorBlack();
-        yield return Lift(arrow, target, targetTransform);
-        ResetColor();
-        arrow.Visible = false;
+        try
+        {
+            yield return Lift(arrow, target, targetTransform);
+        }
+        finally
+        {
+            ResetColor();
+            arrow.Visible = false;
+        }
     }
 
     /// <summary>Points several arrows at once; one click ends them all.</summary>
@@ -107,19 +119,35 @@ public abstract partial class TutorialObject<T>
         foreach (var arrow in arrows)
             arrow.Visible = true;
         SetColorBlack();
+        var lifts = new Routine[targetTransforms.Length];
         for (var j = 0; j < targetTransforms.Length; j++)
-            StartRoutine(Lift(arrows[j], targets[j], targetTransforms[j]!));
-        yield return WaitClick();
-        ResetColor();
-        foreach (var arrow in arrows)
-            arrow.Visible = false;
+            lifts[j] = StartRoutine(Lift(arrows[j], targets[j], targetTransforms[j]!));
+        try
+        {
+            yield return WaitClick();
+        }
+        finally
+        {
+            // Each lift puts its target back on the same click; one that waits still is stopped, which does the same.
+            foreach (var lift in lifts)
+                lift.Stop();
+            ResetColor();
+            foreach (var arrow in arrows)
+                arrow.Visible = false;
+        }
     }
 
     /// <summary>Marks a rectangle of the screen until the player clicks, then takes the mark away.</summary>
     public IEnumerator WaitFocus(RectTransform? rect, SceneObject? focus = null)
     {
-        yield return WaitFocusKeep(rect, focus);
-        Unfocus(focus);
+        try
+        {
+            yield return WaitFocusKeep(rect, focus);
+        }
+        finally
+        {
+            Unfocus(focus);
+        }
     }
 
     /// <summary>Marks a rectangle of the screen until the player clicks; the mark stays.</summary>

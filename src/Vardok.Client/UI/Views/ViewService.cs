@@ -5,7 +5,9 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
 {
     private readonly List<ViewBase> views = [];
     private readonly List<IEnumerator> removeRequests = [];
-    private Routine? change;
+
+    /// <summary>The changes of screen under way: one begun as another clears runs beside it to its own end.</summary>
+    private int changes;
 
     /// <summary>Raised with each new screen as soon as it is stacked, before its load handlers run.</summary>
     public ViewEvent OnInstantiateView { get; } = new();
@@ -13,7 +15,7 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
     /// <summary>Raised once per removal, with the screen it was asked for and not with those above it.</summary>
     public ViewEvent OnDestroyView { get; } = new();
 
-    public bool IsChangeView => change is not null;
+    public bool IsChangeView => changes > 0;
 
     public Routine AddView(ViewContext context) => AddView(context.GetViewName(), context);
 
@@ -30,7 +32,7 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
         ViewContext? context = null,
         ViewBase? fromView = null,
         float? fadeSec = null
-    ) => change = StartRoutine(Change(viewName, context, fromView, fadeSec));
+    ) => StartRoutine(Change(viewName, context, fromView, fadeSec));
 
     /// <summary>Closes a screen and all above it, after the removals asked for earlier; null when it is already gone.</summary>
     public Routine? RemoveView(ViewBase? view, Action? onDone = null, bool immediate = false) =>
@@ -77,28 +79,41 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
     private IEnumerator Change(string viewName, ViewContext? context, ViewBase? fromView, float? fadeSec)
     {
         using var modal = ModalService.Instance.ScopeLock();
-        if (fromView == null)
-            fromView = GetViews<ViewBase>().FirstOrDefault();
-        var replaced = FromTopDownTo(fromView);
+        changes++;
+        var darkened = true;
+        try
+        {
+            if (fromView == null)
+                fromView = GetViews<ViewBase>().FirstOrDefault();
+            var replaced = FromTopDownTo(fromView);
 
-        yield return ModalService.Instance.FadeOut(fadeSec);
-        yield return UntilLoaded(replaced);
-        foreach (var old in replaced)
-        foreach (var handler in Handlers<IViewWillChangeHandler>(old))
-            handler.OnViewWillChange();
-        yield return RemoveView(fromView, immediate: true);
+            yield return ModalService.Instance.FadeOut(fadeSec);
+            yield return UntilLoaded(replaced);
+            foreach (var old in replaced)
+            foreach (var handler in Handlers<IViewWillChangeHandler>(old))
+                handler.OnViewWillChange();
+            yield return RemoveView(fromView, immediate: true);
 
-        ViewBase view = null!;
-        yield return Open(viewName, context, opened => view = opened);
-        LetClicksThrough(modal);
-        yield return ModalService.Instance.FadeIn(fadeSec);
-        foreach (var handler in Handlers<IViewDidChangeHandler>(view))
-            handler.OnViewDidChange();
+            ViewBase view = null!;
+            yield return Open(viewName, context, opened => view = opened);
+            modal.Ready();
+            darkened = false;
+            yield return ModalService.Instance.FadeIn(fadeSec);
+            foreach (var handler in Handlers<IViewDidChangeHandler>(view))
+                handler.OnViewDidChange();
 
-        view.IsLoaded = true;
-        change = null;
+            view.IsLoaded = true;
+        }
+        finally
+        {
+            changes--;
+            // A change cut short clears the cover it darkened, so that the next one fades again.
+            if (darkened && ModalService.Valid)
+                ModalService.Instance.AbandonFade();
+        }
     }
 
+    /// <remarks>A screen whose opening fails goes again, so that what comes after it finds the stack as before.</remarks>
     private IEnumerator Open(string viewName, ViewContext? context, Action<ViewBase> onOpened)
     {
         using var modal = ModalService.Instance.ScopeLock();
@@ -107,6 +122,22 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
         if (view == null)
             throw new InvalidOperationException($"There is no screen named {viewName}.");
 
+        var opened = false;
+        try
+        {
+            yield return Build(view, context, modal);
+            opened = true;
+        }
+        finally
+        {
+            if (!opened)
+                Discard(view);
+        }
+        onOpened(view);
+    }
+
+    private IEnumerator Build(ViewBase view, ViewContext? context, ModalService.LockObject modal)
+    {
         views.Add(view);
         view.OwnScene = view.SceneObject.Scene;
         view.SceneObject.EnsureRectTransform();
@@ -126,21 +157,34 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
         view.OwnScene?.Add(view.SceneObject);
         foreach (var handler in Handlers<IViewDidAddHandler>(view))
             handler.OnViewDidAdd(loadEvent);
-        LetClicksThrough(modal);
+        modal.Ready();
         foreach (var handler in Handlers<IViewAnimateAddHandler>(view))
             yield return handler.OnViewAnimateAdd();
-
-        onOpened(view);
     }
 
+    /// <summary>Takes a screen whose opening failed off the stack and unloads it.</summary>
+    private void Discard(ViewBase view)
+    {
+        views.Remove(view);
+        if ((view.OwnScene ?? view.SceneObject.Scene) is { } scene && scene.Name == view.SceneObject.Name)
+            Scenes.UnloadAsync(scene);
+    }
+
+    /// <summary>Runs a removal once those asked for before it are over; one that fails leaves the queue all the same.</summary>
     private IEnumerator InTurn(IEnumerator removal)
     {
         removeRequests.Add(removal);
-        while (removeRequests[0] != removal)
-            yield return null;
+        try
+        {
+            while (removeRequests[0] != removal)
+                yield return null;
 
-        yield return removal;
-        removeRequests.Remove(removal);
+            yield return removal;
+        }
+        finally
+        {
+            removeRequests.Remove(removal);
+        }
     }
 
     private IEnumerator Remove(ViewBase view, Action? onDone, bool immediate)
@@ -159,7 +203,7 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
             {
                 // What goes takes no click of its own as it goes, such as its veil's, which would close it again.
                 view.SceneObject.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = false;
-                LetClicksThrough(modal);
+                modal.Ready();
             }
             var animations = Array.ConvertAll(
                 Handlers<IViewAnimateRemoveHandler>(view),
@@ -177,12 +221,13 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
         onDone?.Invoke();
     }
 
+    /// <remarks>Each handler runs as a routine of its own, so that one that fails costs the screen no more than itself.</remarks>
     private IEnumerator Unload(ViewBase view)
     {
         foreach (var handler in Handlers<IViewWillRemoveHandler>(view))
         {
             if (SceneEntity.Exists(handler))
-                yield return handler.OnViewWillRemove();
+                yield return StartRoutine(handler.OnViewWillRemove());
         }
 
         views.Remove(view);
@@ -190,23 +235,14 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
             yield return Scenes.UnloadAsync(scene);
     }
 
-    /// <summary>
-    /// Says that the screen is built, so that the cover may let clicks through to it as it clears; not while a guide
-    /// leads, whose steps take the clicks only once the screen stands: a click before then would act behind her back.
-    /// </summary>
-    private static void LetClicksThrough(ModalService.LockObject hold)
-    {
-        if (!Array.Exists(Scenes.FindComponents<ITutorialObject>(), script => script.Started))
-            hold.Ready();
-    }
-
     /// <summary>The screen and all above it, top first; none when it is not on the stack.</summary>
     private ViewBase[] FromTopDownTo(ViewBase? view) =>
         [.. GetViews<ViewBase>().SkipWhile(stacked => stacked != view).Reverse()];
 
-    private static IEnumerator UntilLoaded(ViewBase[] screens)
+    /// <summary>Waits for the screens to finish opening; one whose opening failed has left the stack and is not waited for.</summary>
+    private IEnumerator UntilLoaded(ViewBase[] screens)
     {
-        while (!Array.TrueForAll(screens, view => view.IsLoaded))
+        while (!Array.TrueForAll(screens, view => view.IsLoaded || !views.Contains(view)))
             yield return null;
     }
 

@@ -44,8 +44,11 @@ internal static class AllianceBattleHandlers
     internal static AllianceBattleStatusStruct Enter(Request request, AllianceBattleStatusStruct _)
     {
         var (round, alliance) = LedAlliance(request);
-        Refusal.Unless(round.Term == AllianceBattleTerm.Entry, StatusCode.CanNotParticipate);
-        Refusal.Unless(!round.EnteredAllianceIds.Contains(alliance.Id), StatusCode.AlreadyParticipated);
+        // One code for a closed entry and for an alliance entered already: the client tells them apart by the clock.
+        Refusal.Unless(
+            round.Term == AllianceBattleTerm.Entry && !round.EnteredAllianceIds.Contains(alliance.Id),
+            StatusCode.CanNotParticipate
+        );
         Refusal.Unless(
             alliance.MemberIds.Count >= SharedConfig.MatchBattleMinAllianceMember,
             StatusCode.MemberNotEnough

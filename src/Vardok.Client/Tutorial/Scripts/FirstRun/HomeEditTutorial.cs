@@ -72,9 +72,15 @@ public sealed class HomeEditTutorial : TutorialObject<StartTutorialProgress>
         var button = ViewService.Instance.GetView<HomeView>()!.EditButton;
         SetColorBlack();
         editArrow.Visible = true;
-        yield return editArrow.WaitClickButton(button, button.SceneObject);
-        ResetColor();
-        editArrow.Visible = false;
+        try
+        {
+            yield return editArrow.WaitClickButton(button, button.SceneObject);
+        }
+        finally
+        {
+            ResetColor();
+            editArrow.Visible = false;
+        }
         ClickEnable = false;
         NextProgress();
     }
@@ -116,10 +122,10 @@ public sealed class HomeEditTutorial : TutorialObject<StartTutorialProgress>
         {
             foreach (var image in hitAreas.Where(image => image != null))
                 image.RaycastTarget = true;
+            copy.Destroy();
+            deckButtonArrow.Visible = false;
+            ResetColor();
         }
-        copy.Destroy();
-        deckButtonArrow.Visible = false;
-        ResetColor();
         ClickEnable = false;
         NextProgress();
     }
