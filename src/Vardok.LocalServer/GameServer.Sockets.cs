@@ -13,9 +13,21 @@ public sealed partial class GameServer
     /// <summary>The sockets' requests for the writer, in the order they came, one at a time.</summary>
     private readonly SemaphoreSlim writerQueue = new(1, 1);
 
-    /// <summary>The sockets' frames are unpacked as many at a time as there are cores, which is as fast as it goes,
-    /// so that the buffers of frames that arrive at once are taken over by the next rather than held together.</summary>
+    /// <summary>What the sockets' frames may take at once while they are unpacked, read and answered, counted as
+    /// <see cref="CostPerUnpackedByte"/> for each byte that they unpack to: a frame of some 4 MiB, as large as a record
+    /// may be, is then taken one at a time, and small ones beside it. The collector is asked to look each time as much
+    /// has been given back, as what large frames leave behind would otherwise pile up far beyond it.</summary>
+    private const long UnpackingBytes = 64L * 1024 * 1024;
+
+    /// <summary>What a byte that a frame unpacks to may cost until its request is answered: its share of the pieces it
+    /// is gathered in, its text, the text of a long string as it is read, what it is read into, and the copy that a
+    /// question makes of its record.</summary>
+    private const int CostPerUnpackedByte = 8;
+
+    /// <summary>The sockets' frames are measured as many at a time as there are cores, which is as fast as it goes.</summary>
     private readonly SemaphoreSlim unpacking = new(Environment.ProcessorCount);
+
+    private readonly UnpackingBudget budget = new(UnpackingBytes);
 
     /// <summary>Raised with the user id and the record of every request that is about to be run.</summary>
     public event Action<long, BaseVardokStruct>? Received;
@@ -108,11 +120,13 @@ public sealed partial class GameServer
         // not even read.
         if (connection.IsClosed)
             return;
-        if ((queues ? await ReadInTurnAsync(frame) : Read(frame)) is not var (envelope, record))
+        if (await ReadAsync(connection.UserId, frame, queues) is not var (envelope, record, room))
         {
             connection.Dispose();
             return;
         }
+        // The record's room in the budget is held until its answer has left.
+        using var _ = room;
         connection.WantsPieces = envelope.IsMessageSplit;
         var status = Settings.ServiceStatusFor(envelope.ClientVersion);
         var answer =
@@ -155,48 +169,98 @@ public sealed partial class GameServer
         }
     }
 
-    private async ValueTask<(APIStruct Envelope, BaseVardokStruct? Record)?> ReadInTurnAsync(string frame)
+    /// <summary>Null for a malformed frame; a well-formed one of an unknown class has no record. Where the frame
+    /// <paramref name="queues"/>, each of its layers is unpacked once the budget has room for what it unpacks to, and
+    /// the record's room is given with it.</summary>
+    private async ValueTask<(APIStruct Envelope, BaseVardokStruct? Record, UnpackingBudget.Lease? Room)?> ReadAsync(
+        long userId,
+        string frame,
+        bool queues
+    )
     {
-        await unpacking.WaitAsync();
-        try
-        {
-            return Read(frame);
-        }
-        finally
-        {
-            unpacking.Release();
-        }
-    }
-
-    /// <summary>Null for a malformed frame; a well-formed one of an unknown class has no record.</summary>
-    private (APIStruct Envelope, BaseVardokStruct? Record)? Read(string frame)
-    {
+        UnpackingBudget.Lease? room = null;
         try
         {
             if (frame.Length > Connection.MaxFrameLength)
                 throw new InvalidDataException("The frame is too long.");
             // Both layers are unpacked within their own bounds, so that a small frame cannot take the memory.
-            var envelope = JsonMapper.ToObject<APIStruct>(SerializeHelper.AESDecrypt(frame, Connection.MaxFrameLength));
+            APIStruct envelope;
+            (var text, room) = await UnpackAsync(userId, frame, Connection.MaxFrameLength, null, queues);
+            using (room)
+                envelope = JsonMapper.ToObject<APIStruct>(text);
             if (envelope.GUID is not { Length: > 0 and <= MaxGuidLength })
                 throw new InvalidDataException("The request has no usable GUID.");
             if (RecordTypes.Find(envelope.DataType) is not { } type)
-                return (envelope, null);
-            var json = SerializeHelper.AESDecrypt(
+                return (envelope, null, null);
+            // An empty entry is three characters and an object of a kilobyte, so their count is bounded as well,
+            // before any text is made of them.
+            var objects = 0;
+            (var json, room) = await UnpackAsync(
+                userId,
                 envelope.DataStructString ?? throw new InvalidDataException("The envelope carries no record."),
                 Connection.MaxRecordBytes,
-                // An empty entry is three characters and an object of a kilobyte, so their count is bounded as well,
-                // before any text is made of them.
-                unpacked => unpacked.Count((byte)'{') <= Connection.MaxRecordObjects
+                piece => (objects += piece.Count((byte)'{')) <= Connection.MaxRecordObjects,
+                queues
             );
             var record = (BaseVardokStruct)SerializeHelper.StructDeserialize(json, type, false, false);
             TypeNames.Correct(record);
-            return (envelope, record);
+            return (envelope, record, room);
         }
         // Reading runs a record's own hook on a stranger's data, so any failure means a malformed frame.
         catch (Exception error)
         {
+            room?.Dispose();
             Log.LogWarning("Closing a connection that sent a malformed frame: {Reason}", error.Message);
             return null;
+        }
+    }
+
+    /// <summary>Deciphers and unpacks one layer of a frame; where it <paramref name="queues"/>, it is first measured,
+    /// and unpacked once the budget has room for what it unpacks to, which the caller is given to hold while it reads
+    /// the text.</summary>
+    private async ValueTask<(string Text, UnpackingBudget.Lease? Room)> UnpackAsync(
+        long userId,
+        string packed,
+        int maxBytes,
+        Func<ReadOnlySpan<byte>, bool>? isAcceptable,
+        bool queues
+    )
+    {
+        if (!queues)
+            return (SerializeHelper.AESDecrypt(packed, maxBytes, isAcceptable), null);
+        SerializeHelper.PackedText deciphered;
+        int length;
+        await unpacking.WaitAsync();
+        try
+        {
+            deciphered = SerializeHelper.Decipher(packed);
+            try
+            {
+                length = deciphered.UnpackedLength(maxBytes);
+            }
+            catch
+            {
+                deciphered.Dispose();
+                throw;
+            }
+        }
+        finally
+        {
+            unpacking.Release();
+        }
+
+        using (deciphered)
+        {
+            var room = await budget.TakeAsync(userId, (long)length * CostPerUnpackedByte);
+            try
+            {
+                return (deciphered.Unpack(length, isAcceptable), room);
+            }
+            catch
+            {
+                room.Dispose();
+                throw;
+            }
         }
     }
 
@@ -309,7 +373,9 @@ public sealed partial class GameServer
 
             if (!announced)
                 Received?.Invoke(userId, record);
+            var claimable = MissionHandlers.Claimable(request);
             var answer = Run(request, record, handler);
+            MissionHandlers.TellOfNewClaims(request, claimable, answer);
             var news = request.Save();
             var batch = Batch.Answer(envelope, answer, news[userId]);
             batch.AddRange(CachedRecords.Retraction(request, answer).Select(Batch.Envelope));

@@ -10,6 +10,11 @@ public sealed partial class GameServer : IDisposable
 {
     private static readonly TimeSpan CheckpointPeriod = TimeSpan.FromSeconds(1);
 
+    /// <summary>One writing transaction in so many has the shortcuts of its save checked, as the tests have every one:
+    /// a player's play writes several times a minute, so a fault shows within minutes among a few players, and the
+    /// check's few milliseconds fall on fewer requests than the slowest hundredth.</summary>
+    internal const int ShortcutCheckEvery = 128;
+
     private readonly Lock gate = new();
     private readonly Lock connectionsGate = new();
     private readonly Lock readersGate = new();
@@ -19,6 +24,7 @@ public sealed partial class GameServer : IDisposable
     private readonly List<Connection> connections = [];
     private readonly Database? checkpointer;
     private readonly ITimer? checkpoints;
+    private long writings;
 
     /// <exception cref="ServerStartException">The content or the database cannot be used.</exception>
     public GameServer(ServerSettings settings, TimeProvider? clock = null, ILogger? log = null, World? world = null)
@@ -59,6 +65,9 @@ public sealed partial class GameServer : IDisposable
     internal KeptPlayers KeptPlayers { get; } = new();
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>Whether the writing transaction that begins now is one of those whose shortcuts are checked.</summary>
+    internal bool SamplesShortcuts() => Interlocked.Increment(ref writings) % ShortcutCheckEvery == 0;
 
     /// <summary>A database in memory is one connection's alone.</summary>
     private bool HasReaders => Settings.Database != ServerSettings.InMemory;

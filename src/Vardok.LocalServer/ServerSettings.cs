@@ -80,7 +80,7 @@ public sealed class ServerSettings
 
     /// <summary>Works out in full after every change what the server takes as unchanged, the kinds of a player's
     /// records that the change cannot show and the stored text of members whose fields are as they were, and logs an
-    /// error where it was not; for tests.</summary>
+    /// error where it was not; for tests. Without it, a sample of the changes is checked so.</summary>
     public bool CheckShortcuts { get; set; }
 
     /// <summary>Makes the draws repeatable.</summary>

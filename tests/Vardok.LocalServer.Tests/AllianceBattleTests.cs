@@ -212,6 +212,29 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.Equal((ours + 3, theirs), (Stars(allianceId), Stars(Irregulars)));
     }
 
+    /// <summary>A map left open shows each attack as it lands, whoever fights it.</summary>
+    [Fact]
+    public void EveryOtherPlayerOfTheBattleIsSentItAsEachAttackLands()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var mate = server.Login(Account.Veteran);
+        Join(allianceId, mate.UserId);
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+        mate.Poll();
+
+        leader.Ok(Attack(defenderId, wholeBase: true));
+        mate.Poll();
+        var sent = mate.Received<MatchBattleMapStruct>();
+        Assert.Equal(2, sent.Count);
+        Assert.All(sent, map => Assert.Equal((3, 1), (map.AllianceObtainedStar, map.AllianceAttackCount)));
+        Assert.Equal(
+            [allianceId, sent[0].EnemyAllianceId],
+            sent.Select(map => map.MatchingBattleUsers.Select(member => member.AllianceId).Distinct().Single())
+        );
+        Assert.Contains(sent[1].BattleLogs, log => log.DefenseUserId == defenderId && log.Star == 3);
+        Assert.Empty(leader.Received<MatchBattleMapStruct>());
+    }
+
     [Fact]
     public void AttacksAreRefusedOutsideTheBattleOnTheOwnSideAndOnABaseUnderAttack()
     {
@@ -459,6 +482,7 @@ public sealed class AllianceBattleTests : IDisposable
     public void TheStarsDecideTheBattleWhenItsTermEndsEveryMemberIsPaidByTheOutcomeAndBothHistoriesKeepIt()
     {
         var allianceId = FoundAlliance(Recruits);
+        var before = leader.Ok(AllianceStruct.GetStructFactory(Irregulars));
         var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
         leader.Ok(Attack(defenderId, wholeBase: true));
         var fought = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory());
@@ -505,7 +529,10 @@ public sealed class AllianceBattleTests : IDisposable
             )
         );
         var enemy = leader.Ok(AllianceStruct.GetStructFactory(Irregulars));
-        Assert.Equal((1, 1), (enemy.MatchBattleCount, enemy.MatchBattleLoseCount));
+        Assert.Equal(
+            (before.MatchBattleCount + 1, before.MatchBattleLoseCount + 1),
+            (enemy.MatchBattleCount, enemy.MatchBattleLoseCount)
+        );
 
         // The history outlasts the round, whose battles go with it.
         server.Advance(Round.NextDeclareDate - server.Now);
@@ -775,6 +802,7 @@ public sealed class AllianceBattleTests : IDisposable
                 battleId,
                 new Battle
                 {
+                    Kind = BattleKind.Unrecorded,
                     Start = battle.Start,
                     StartedAt = battle.StartedAt,
                     StageId = battle.StageId,

@@ -21,6 +21,42 @@ public sealed class AllianceTests : MidGameServerTest
         Assert.Empty(Search(stars: AllianceSearchTotalStar.searchTotalStar12));
     }
 
+    /// <summary>An alliance's stars are those that its members won for it, in the battles of its record; a world
+    /// seeded before the record came gets it at its next start.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASeededAlliancesStarsAreItsMembersAndItsBattlesCouldHaveWonThem(bool older)
+    {
+        if (older)
+        {
+            server.Game.Transact(transaction =>
+            {
+                foreach (var alliance in transaction.Alliances().ToList())
+                {
+                    transaction.Documents.Remove<AllianceBattleHistory>(alliance.Id);
+                    alliance.MemberIds.ForEach(id => transaction.GetPlayer(id).AllianceStars = 0);
+                }
+            });
+            server.Restart();
+        }
+
+        var asker = older ? server.Login(Account.MidGame) : client;
+        foreach (var alliance in Search(asker: asker))
+        {
+            Assert.Equal(alliance.TotalStar, Members(alliance.AllianceId, asker).Sum(member => member.Star));
+            Assert.Equal(
+                alliance.MatchBattleCount,
+                alliance.MatchBattleWinCount + alliance.MatchBattleLoseCount + alliance.MatchBattleDrawCount
+            );
+            Assert.InRange(
+                alliance.TotalStar,
+                1,
+                SharedConfig.MaxBattleStar * alliance.MemberCount * alliance.MatchBattleCount
+            );
+        }
+    }
+
     [Theory]
     [InlineData(Rovers, true)]
     [InlineData(Sprockets, false)]
@@ -287,16 +323,17 @@ public sealed class AllianceTests : MidGameServerTest
             ""
         );
 
-    private List<AllianceUserStruct> Members(long allianceId) =>
-        client.Ok(AllianceUserList.GetFactory(allianceId)).ListData;
+    private List<AllianceUserStruct> Members(long allianceId, TestClient? asker = null) =>
+        (asker ?? client).Ok(AllianceUserList.GetFactory(allianceId)).ListData;
 
     private List<AllianceStruct> Search(
         string name = "",
         AllianceApprovalType approval = AllianceApprovalType.NoSelect,
         AlliancesSearchTarget target = AlliancesSearchTarget.All,
-        AllianceSearchTotalStar stars = AllianceSearchTotalStar.searchTotalStar1
+        AllianceSearchTotalStar stars = AllianceSearchTotalStar.searchTotalStar1,
+        TestClient? asker = null
     ) =>
-        client
+        (asker ?? client)
             .Ok(
                 AllianceSearchStruct.GetFactory(
                     name,

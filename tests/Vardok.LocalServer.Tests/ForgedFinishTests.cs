@@ -120,6 +120,85 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         Assert.Equal(stage.Star, (await peer.Ask(socket, SingleBattleStageStruct.GetFactory(FirstStage))).Star);
     }
 
+    /// <summary>Stage 10020002 spreads its oil over two tanks alike: damage enough to bring down one of them spills
+    /// that one's half and a share of the other's, not all of it.</summary>
+    [Fact]
+    public async Task AStageStorageSpillsNoMoreThanItHolds()
+    {
+        const int TwoOilTanks = 10020002;
+        using var socket = await Connect(Account.MidGame);
+        var stage = TestServer.World.FindStage(TwoOilTanks)!;
+        var userId = host!.Server.Transact(transaction => Credentials.TestAccount(transaction, (long)Account.MidGame));
+        host.Server.Arrange(userId, player => player.StageStars[stage.Master.PrestageId] = 1);
+        var battleId = (await peer.Ask(socket, SingleBattleStartStruct.StartFactory(TwoOilTanks, 0, null))).BattleId;
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        var sally = new SallyUserVardok { UserVardokId = start.AttackDeck.Slots[0].UserVardokId, SallyCount = 1 };
+        var oilTank = FinishCheck
+            .TargetsOf(stage)
+            .First(target => target.Master.BuildingTypeId == BuildingTypeId.OilTank);
+
+        // The battle lasts just long enough for the unit to deal one oil tank's hit points, and a little more.
+        var seconds = 3;
+        while (
+            new Firepower(TestServer.World, start).AtBest([sally], FinishCheck.FiringSeconds(seconds), 1)
+            < oilTank.Master.Hp
+        )
+            seconds++;
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+        var dealt = new Firepower(TestServer.World, start).AtBest([sally], FinishCheck.FiringSeconds(seconds), 1);
+
+        var answer = await peer.Ask(
+            socket,
+            SingleBattleFinishStruct.FinishFactory(
+                new BattleOutcome
+                {
+                    BattleId = battleId,
+                    LootResourceFromStorage = stage.Master.Resource,
+                    LootGiftFromStorage = new GiftStruct(),
+                    SallyUserVardoks = [sally],
+                    DestroyBuildings = [],
+                    FinishType = FinishType.Normal,
+                    Time = 2 * seconds,
+                }
+            )
+        );
+
+        var half = stage.Master.Resource.Oil / 2.0;
+        var most = half + half * (dealt - oilTank.Master.Hp) / oilTank.Master.Hp;
+        Assert.Equal(StatusCode.Ok, answer.StatusCode);
+        // Give or take what the spread and the spill round up.
+        Assert.InRange(answer.LootResourceFromStorage.Oil, half, most + 10);
+    }
+
+    /// <summary>The client takes a frame that comes a hair early as due, so its battle clock can run a few hundredths
+    /// fast: a whole battle at double speed, on a machine drawing just over 30 frames a second, ends within 88 s.</summary>
+    [Fact]
+    public async Task AWholeBattleAtDoubleSpeedOnAClockRunningALittleFastStands()
+    {
+        using var socket = await Connect(Account.MidGame);
+        var battleId = (await peer.Ask(socket, SingleBattleStartStruct.StartFactory(FirstStage, 0, null))).BattleId;
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        clock.Advance(TimeSpan.FromSeconds(88));
+
+        var answer = await peer.Ask(
+            socket,
+            SingleBattleFinishStruct.FinishFactory(
+                new BattleOutcome
+                {
+                    BattleId = battleId,
+                    Star = 3,
+                    DestructionRate = 100,
+                    SallyUserVardoks = FoughtBattle.Sallies(start),
+                    DestroyBuildings = FoughtBattle.Ruins(FirstStage),
+                    FinishType = FinishType.Normal,
+                    Time = 180,
+                }
+            )
+        );
+
+        Assert.Equal((StatusCode.Ok, 3, 100), (answer.StatusCode, answer.Star, answer.DestructionRate));
+    }
+
     public enum RaidForgery
     {
         Honest,

@@ -15,11 +15,16 @@ public sealed class NetworkTests : IDisposable
     private const long MaxRise = 512L * 1024 * 1024;
     private const long MaxLeft = 256L * 1024 * 1024;
 
+    /// <summary>How far many frames unpacked at once may take the memory, and how long a bystander may wait meanwhile.</summary>
+    private const long MaxFloodRise = 256L * 1024 * 1024;
+    private static readonly TimeSpan MaxBystanderWait = TimeSpan.FromMilliseconds(250);
+
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan SamplingPeriod = TimeSpan.FromMilliseconds(10);
 
     private readonly TemporaryFolder folder = new();
-    private readonly SocketPeer peer = new(TimeSpan.FromMinutes(1));
+    // Only a guard against a hang: on a machine busy with other work a flood and its settling take minutes.
+    private readonly SocketPeer peer = new(TimeSpan.FromMinutes(5));
 
     public void Dispose()
     {
@@ -126,6 +131,66 @@ public sealed class NetworkTests : IDisposable
         );
     }
 
+    /// <summary>Every frame keeps within the bounds of what it may unpack to, some 4 MiB, but many of them arrive at
+    /// once: from one account's eight sockets, or from one address's sockets of sixteen accounts. Half of them are
+    /// questions padded out with spaces, half are names as long as a record may be, which wait for the writer.</summary>
+    [Theory]
+    [InlineData(1, 8, 40)]
+    [InlineData(16, 127, 10)]
+    public async Task ManyLargeFramesAtOnceKeepWithinTheBudgetAndABystanderIsAnsweredThroughout(
+        int accounts,
+        int sockets,
+        int framesEach
+    )
+    {
+        string[] frames = [Flood(PingStruct.GetFactory()), Flood(UserStruct.SetNicknameFactory(""))];
+        await WithServerProcess(
+            async (environment, server) =>
+            {
+                var flooders = new List<ClientWebSocket>();
+                for (var i = 0; i < sockets; i++)
+                    flooders.Add(await peer.Connect(TestLogin(environment, FirstBomber + i % accounts)));
+                using var bystander = await peer.Connect(TestLogin(environment, (long)Account.MidGame));
+                await peer.Ask(bystander, PingStruct.GetFactory());
+                await Task.Delay(Settling, peer.Patience);
+                var before = Resident(server);
+                using var watch = new MemoryWatch(server, before + MaxFloodRise);
+
+                var waits = new List<TimeSpan>();
+                var flood = Record.ExceptionAsync(async () =>
+                {
+                    var answered = flooders
+                        .Select(socket => Task.Run(() => FloodAsync(socket, frames, framesEach)))
+                        .ToList();
+                    do
+                    {
+                        var asked = Stopwatch.StartNew();
+                        Assert.NotEqual(0, (await peer.Ask(bystander, PingStruct.GetFactory())).UserId);
+                        waits.Add(asked.Elapsed);
+                    } while (!answered.All(flooding => flooding.IsCompleted));
+                    await Task.WhenAll(answered);
+                });
+                var failure = await flood;
+                var peak = watch.Peak;
+                var slowest = waits.Count == 0 ? TimeSpan.Zero : waits.Max();
+                var figures =
+                    $"{sockets} sockets of {accounts} accounts, {framesEach} frames each: resident memory {Mb(before)} "
+                    + $"before, {Mb(peak)} at most; the bystander asked {waits.Count} times, answered within "
+                    + $"{slowest.TotalMilliseconds:0} ms at most";
+                Console.WriteLine(figures);
+                Assert.True(peak - before <= MaxFloodRise, figures);
+                Assert.Null(failure);
+                // What the collector gives back afterwards is its own affair; it is shown, not bounded.
+                await Task.Delay(Settling, peer.Patience);
+                Console.WriteLine(
+                    $"Resident memory {Settling.TotalSeconds:0} s after the flood: {Mb(Resident(server))}"
+                );
+                Assert.True(slowest <= MaxBystanderWait, figures);
+            },
+            "--Server:Development=true"
+        );
+    }
+
     [Fact]
     public async Task AnAccountAndAnAddressHoldOnlySoManySockets()
     {
@@ -166,6 +231,42 @@ public sealed class NetworkTests : IDisposable
             JsonMapper.ToJson(new APIStruct(request) { DataStructString = inside }),
             isCompress: true
         );
+
+    /// <summary>A request whose record unpacks to as much as a record may: a name as long as that allows, or a
+    /// question padded out with spaces.</summary>
+    private static string Flood(BaseVardokStruct request)
+    {
+        var json = SerializeHelper.StructSerialize(request, false, false);
+        var room = Connection.MaxRecordBytes - Encoding.UTF8.GetByteCount(json);
+        json =
+            request is UserStruct
+                ? json.Replace(
+                    "\"Nickname\":\"\"",
+                    $"\"Nickname\":\"{new string('x', room)}\"",
+                    StringComparison.Ordinal
+                )
+                : new string(' ', room) + json;
+        return SerializeHelper.AESCrypt(
+            JsonMapper.ToJson(new APIStruct(request) { DataStructString = SerializeHelper.AESCrypt(json, true) }),
+            isCompress: true
+        );
+    }
+
+    /// <summary>Sends the frames in turn, as many as asked, one after another without waiting, and reads every answer.</summary>
+    private async Task FloodAsync(ClientWebSocket socket, string[] frames, int count)
+    {
+        var sending = Task.Run(async () =>
+        {
+            for (var i = 0; i < count; i++)
+                await Send(socket, frames[i % frames.Length]);
+        });
+        for (var i = 0; i < count; i++)
+        {
+            using var answer = new StreamReader(WebSocketStream.CreateReadableMessageStream(socket));
+            await answer.ReadToEndAsync(peer.Patience);
+        }
+        await sending;
+    }
 
     /// <summary>A list of buildings to move, as long as the given length allows, each entry an empty one.</summary>
     private static string EmptyEntries(int length)

@@ -87,6 +87,59 @@ public sealed class ScrappedLeaderTests : IAsyncDisposable
         Assert.Equal((StatusCode.Ok, 0, 0), (finish.StatusCode, finish.SallyUserVardoks.Count, finish.Star));
     }
 
+    /// <summary>A raid's log names units by their deck slot: a slot whose tank stayed behind deploys nothing, so a
+    /// deck without a unit brings nothing down, whatever its log claims.</summary>
+    [Fact]
+    public async Task ARaidLogCannotDeployATankThatStayedBehind()
+    {
+        const long Rival = 1004;
+        var userId = server.Game.Transact(transaction => Credentials.TestAccount(transaction, (long)Account.Veteran));
+        server.Game.Arrange(
+            userId,
+            player =>
+            {
+                foreach (var slot in player.AttackDecks[0].Where(slot => slot.TankId != 0))
+                    player.Tank(slot.TankId).Unit = 0;
+            }
+        );
+        host ??= await ServerHost.StartAsync(server.Game);
+        using var socket = await peer.Connect(host.EnvironmentUrl, Account.Veteran);
+        await peer.Ask(socket, MultiBattleEnemyStruct.AttackFactory(Rival));
+        var battleId = (await peer.Ask(socket, MultiBattleStartStruct.StartFactory(Rival, 0, null, 0))).BattleId;
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        Assert.Empty(start.Vardoks.ListData);
+
+        var leaderSlot = new BattleActionStruct
+        {
+            Index = 0,
+            Frame = 1,
+            Action = new(BattleReplayActionType.Vardok, new FixedPoint3(0, 0, 0), 0, true),
+        };
+        await peer.Ask(
+            socket,
+            BattleActionList.SetFactory(battleId, [leaderSlot, .. FoughtBattle.Destruction(start, 1)])
+        );
+        server.Advance(FoughtBattle.Seconds);
+        var finish = await peer.Ask(
+            socket,
+            MultiBattleFinishStruct.FinishFactory(
+                new BattleOutcome
+                {
+                    BattleId = battleId,
+                    Star = 3,
+                    DestructionRate = 100,
+                    SallyUserVardoks = [Sally(start.AttackDeck.Slots[0].UserVardokId, 1)],
+                    FinishType = FinishType.Normal,
+                    Time = FoughtBattle.Seconds,
+                }
+            )
+        );
+        Assert.Equal(
+            (StatusCode.Ok, 0, 0, 0),
+            (finish.StatusCode, finish.Star, finish.DestructionRate, finish.SallyUserVardoks.Count)
+        );
+    }
+
     private static SingleBattleFinishStruct Finish(long battleId, List<SallyUserVardok> sallies) =>
         SingleBattleFinishStruct.FinishFactory(
             new BattleOutcome

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
@@ -6,6 +7,9 @@ namespace Vardok.LocalServer.Tests;
 
 public sealed class StorageTests : IDisposable
 {
+    /// <summary>How long the database's driver waits before it tries a locked statement again.</summary>
+    private static readonly TimeSpan DriversRetry = TimeSpan.FromMilliseconds(150);
+
     private readonly TemporaryFolder folder = new();
 
     private string DatabaseFile => folder["server.db"];
@@ -129,6 +133,44 @@ public sealed class StorageTests : IDisposable
         var stored = Encoding.Latin1.GetString(File.ReadAllBytes(DatabaseFile));
         Assert.Contains(device.SpId, stored);
         Assert.DoesNotContain(device.Token, stored);
+    }
+
+    /// <summary>Another connection holds the file's write lock for a moment, as the log's copier or a reader may; a
+    /// change asked over the socket meanwhile is committed as soon as the lock is let go, not at the driver's next try,
+    /// nor refused.</summary>
+    [Fact]
+    public async Task AChangeThatMeetsAMomentsLockIsCommittedAsSoonAsItIsLetGo()
+    {
+        var moment = TimeSpan.FromMilliseconds(20);
+        using var server = new TestServer(DatabaseFile, settings => settings.Address = ServerHost.FreeLoopbackPort);
+        await using var host = await ServerHost.StartAsync(server.Game);
+        using var peer = new SocketPeer(TimeSpan.FromMinutes(1));
+        var environment = await peer.Environment(host.EnvironmentUrl);
+        using var socket = await peer.Connect(new Uri($"{environment.ApiUrl}?PlatformId=7300"));
+        using var other = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
+        other.Open();
+
+        var waits = new List<TimeSpan>();
+        for (var i = 0; i < 3; i++)
+        {
+            new SqliteCommand("BEGIN IMMEDIATE", other).ExecuteNonQuery();
+            var asked = Stopwatch.StartNew();
+            var answer = peer.Ask(socket, UserStruct.SetNicknameFactory($"Waiter{i}"));
+            await Task.Delay(moment, peer.Patience);
+            new SqliteCommand("COMMIT", other).ExecuteNonQuery();
+            Assert.Equal(StatusCode.Ok, (await answer).StatusCode);
+            waits.Add(asked.Elapsed - moment);
+        }
+
+        // The best of three, as the machine may be busy.
+        Console.WriteLine(
+            $"Waited beyond the lock: {string.Join(", ", waits.Select(wait => $"{wait.TotalMilliseconds:0} ms"))}"
+        );
+        // The driver's next try comes at least its pause after the first, which came after the question.
+        Assert.True(
+            waits.Min() < DriversRetry - moment,
+            $"It waited {waits.Min().TotalMilliseconds:0} ms more than the lock."
+        );
     }
 
     [Fact]

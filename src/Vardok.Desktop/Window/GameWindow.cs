@@ -31,6 +31,14 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     private const int MostLoadingFrames = 32;
 
+    /// <summary>
+    /// The frames a second while nobody looks at the window: minimised, hidden or not in focus. The game goes on, at a
+    /// pace that costs the machine next to nothing.
+    /// </summary>
+    private const int RestingFrameRate = 4;
+
+    private readonly FramePace resting = new(TimeSpan.FromSeconds(1.0 / RestingFrameRate));
+
     private readonly FrameRenderer renderer = new();
     private readonly WindowInput input = new();
     private readonly AudioDevice? audio = AudioDevice.TryOpen();
@@ -85,10 +93,11 @@ public sealed class GameWindow : IDisposable
     {
         var software = NativeWindow.IsSoftwareRendered;
         Quality.Level = software ? QualityLevel.Low : QualityLevel.High;
-        var pace = Pace(pacedByTheDisplay: !software);
+        var watched = Pace(pacedByTheDisplay: !software);
         lastTick = Stopwatch.GetTimestamp();
         while (!input.IsCloseRequested && !Host.IsQuitRequested && !cancellation.IsCancellationRequested)
         {
+            var pace = IsAtRest ? resting : watched;
             if (pace.Wait(Stopwatch.GetTimestamp()) is { Ticks: > 0 } wait)
                 Thread.Sleep(wait);
             RunFrame(Stopwatch.GetTimestamp());
@@ -111,6 +120,9 @@ public sealed class GameWindow : IDisposable
                 : TimeSpan.FromSeconds(1.0 / (frameRate ?? refresh))
         );
     }
+
+    /// <summary>The window library hears of focus and of minimising from the window system's events, polled each frame.</summary>
+    private static bool IsAtRest => Raylib.IsWindowMinimized() || Raylib.IsWindowHidden() || !Raylib.IsWindowFocused();
 
     public void Dispose()
     {

@@ -10,6 +10,9 @@ public class Transaction : IDisposable
     private readonly List<(long UserId, BaseVardokStruct Record)> pushes = [];
     private readonly long changesAtStart;
 
+    /// <summary>Whether the shortcuts of its save are checked by working everything out in full.</summary>
+    private readonly bool checksShortcuts;
+
     internal Transaction(GameServer server, Database database, long now, bool onlyReads = false)
     {
         this.server = server;
@@ -18,7 +21,10 @@ public class Transaction : IDisposable
         Now = now;
         Documents = new Documents(database);
         changesAtStart = database.ChangeCount;
-        database.Execute("BEGIN; SAVEPOINT work");
+        checksShortcuts = server.Settings.CheckShortcuts || (!onlyReads && server.SamplesShortcuts());
+        // The writer takes the file's write lock as it begins, when a moment's lock held by another connection is
+        // waited for; one that began reading could no longer wait for it once it came to write, and would fail.
+        database.Execute(onlyReads ? "BEGIN; SAVEPOINT work" : "BEGIN IMMEDIATE; SAVEPOINT work");
     }
 
     /// <summary>The time in Unix seconds.</summary>
@@ -47,7 +53,7 @@ public class Transaction : IDisposable
         if (players.TryGetValue(userId, out var loaded))
             return loaded.Player;
         var kept = OnlyReads ? null : server.KeptPlayers.Take(userId);
-        if (kept is not null && Settings.CheckShortcuts && !IsAsStored(kept, userId))
+        if (kept is not null && checksShortcuts && !IsAsStored(kept, userId))
             kept = null;
         if ((kept?.Stored ?? ReadStored(userId)) is not { } stored)
             return null;
@@ -141,7 +147,7 @@ public class Transaction : IDisposable
     {
         var former = loaded.Stored is { } stored ? stored.Span : [];
         var text = StateJson.WriteUtf8(loaded.Player, former, loaded.Members, out members);
-        return Settings.CheckShortcuts ? CheckedText(userId, loaded.Player, text, ref members) : text;
+        return checksShortcuts ? CheckedText(userId, loaded.Player, text, ref members) : text;
     }
 
     /// <summary>Reads, while the rows stand as before, what the player's records are compared with.</summary>
@@ -154,7 +160,7 @@ public class Transaction : IDisposable
             return;
         if (!isAlone && rewrite.Loaded.Records is null)
             rewrite.Loaded.Records = CachedRecords.Standing(rewrite.FormerPlayer = ReadPlayer(former));
-        if (Settings.CheckShortcuts)
+        if (checksShortcuts)
             rewrite.Whole = CachedRecords.Image.Of(ReadPlayer(former));
     }
 

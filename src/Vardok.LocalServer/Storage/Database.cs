@@ -72,7 +72,7 @@ internal sealed class Database : IDisposable
     public static Database OpenReader(string path)
     {
         var database = new Database(path, SqliteOpenMode.ReadOnly);
-        database.connection.Open();
+        database.OpenConnection();
         return database;
     }
 
@@ -80,7 +80,7 @@ internal sealed class Database : IDisposable
     public static Database OpenCheckpointer(string path)
     {
         var database = new Database(path, SqliteOpenMode.ReadWrite);
-        database.connection.Open();
+        database.OpenConnection();
         return database;
     }
 
@@ -180,13 +180,22 @@ internal sealed class Database : IDisposable
 
     private void Prepare(string path)
     {
-        connection.Open();
+        OpenConnection();
         if (Find<string>("PRAGMA quick_check") != "ok")
             throw new InvalidDataException("It is damaged.");
         Schema.Migrate(this);
         Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
         if (path != ServerSettings.InMemory)
             Execute("PRAGMA wal_autocheckpoint = 0");
+    }
+
+    /// <summary>Opens the connection, on which a lock that another connection holds for a moment, such as the log's
+    /// copier or a reader, is waited for by SQLite itself, in steps of a few milliseconds. Left to the driver, which
+    /// tries again only every 150 ms, a commit that met one waited that long or a multiple of it, up to a second.</summary>
+    private void OpenConnection()
+    {
+        connection.Open();
+        Check(raw.sqlite3_busy_timeout(connection.Handle, LockWaitSeconds * 1000));
     }
 
     private static int Index(sqlite3_stmt statement, int argument) =>

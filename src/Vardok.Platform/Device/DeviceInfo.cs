@@ -19,4 +19,7 @@ public sealed record DeviceInfo
     public int GraphicsMegabytes { get; init; }
 
     public int SystemMegabytes { get; init; }
+
+    /// <summary>A phone or a tablet, with a store to rate the game in; a desktop computer is not.</summary>
+    public bool IsHandheld { get; init; }
 }

@@ -1700,6 +1700,7 @@ public static class TextId
     public const string AllianceBattle042 = nameof(AllianceBattle042);
     public const string AllianceBattle043 = nameof(AllianceBattle043);
     public const string AllianceBattle044 = nameof(AllianceBattle044);
+    public const string AllianceBattle045 = nameof(AllianceBattle045);
     public const string AllianceBattle101 = nameof(AllianceBattle101);
     public const string AllianceBattle102 = nameof(AllianceBattle102);
     public const string AllianceBattle103 = nameof(AllianceBattle103);

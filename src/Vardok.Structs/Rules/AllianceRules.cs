@@ -19,5 +19,8 @@ public static class AllianceRules
     /// its first construction.
     /// </summary>
     public static bool CommunicationStands(int level, BuildingStatus status) =>
-        !(level <= 1 && status == BuildingStatus.Create);
+        !(level <= communicationLevel && status == BuildingStatus.Create);
+
+    /// <summary>The building level at which a communication building still under construction does not count yet.</summary>
+    private const int communicationLevel = 1;
 }

@@ -52,7 +52,8 @@ public static class Gzip
         );
 
     /// <summary>Unpacks one gzip member as <see cref="Decompress(byte[], int)"/> does, and reads it as UTF-8 if
-    /// <paramref name="isAcceptable"/>, given what it unpacked to, holds.</summary>
+    /// <paramref name="isAcceptable"/> holds for each piece of what it unpacked to, given in order. Nothing but the text
+    /// is made whole: its bytes stay in the pieces of the shared pool in which they were gathered.</summary>
     /// <exception cref="InvalidDataException">The data is broken, cut short, unpacks to too much or is not
     /// acceptable.</exception>
     public static string DecompressText(
@@ -65,22 +66,59 @@ public static class Gzip
             maxBytes,
             (pieces, length) =>
             {
-                var joined = ArrayPool<byte>.Shared.Rent(length);
+                // Counting leaves a decoder as it was, so the characters are counted by decoding each piece into one
+                // buffer, which carries a character split between two pieces over as writing them does.
+                var counter = Encoding.UTF8.GetDecoder();
+                var scratch = ArrayPool<char>.Shared.Rent(PieceBytes + 1);
+                var characters = 0;
                 try
                 {
-                    Join(pieces, length, joined);
-                    if (isAcceptable?.Invoke(joined.AsSpan(0, length)) == false)
-                        throw new InvalidDataException("The unpacked data is not acceptable.");
-                    return Encoding.UTF8.GetString(joined, 0, length);
+                    for (var (at, i) = (0, 0); at < length; at += PieceBytes, i++)
+                    {
+                        var piece = Piece(pieces, i, length);
+                        if (isAcceptable?.Invoke(piece) == false)
+                            throw new InvalidDataException("The unpacked data is not acceptable.");
+                        characters += counter.GetChars(piece, scratch, flush: at + PieceBytes >= length);
+                    }
                 }
                 finally
                 {
-                    ArrayPool<byte>.Shared.Return(joined);
+                    ArrayPool<char>.Shared.Return(scratch);
                 }
+                return string.Create(
+                    characters,
+                    (pieces, length),
+                    static (text, state) =>
+                    {
+                        var decoder = Encoding.UTF8.GetDecoder();
+                        for (var (at, i) = (0, 0); at < state.length; at += PieceBytes, i++)
+                        {
+                            var written = decoder.GetChars(
+                                Piece(state.pieces, i, state.length),
+                                text,
+                                flush: at + PieceBytes >= state.length
+                            );
+                            text = text[written..];
+                        }
+                    }
+                );
             }
         );
 
-    private static T Unpack<T>(ArraySegment<byte> bytes, int maxBytes, Func<List<byte[]>, int, T> take)
+    /// <summary>How many bytes one gzip member, which may be followed by zero bytes, unpacks to, found by unpacking it
+    /// into one piece again and again, so that nothing is kept: what a reader may ask for room for before it unpacks
+    /// the member for real within that length.</summary>
+    /// <exception cref="InvalidDataException">The data is broken, cut short or unpacks to more than
+    /// <paramref name="maxBytes"/>.</exception>
+    public static int UnpackedLength(ArraySegment<byte> bytes, int maxBytes) =>
+        Unpack(bytes, maxBytes, (_, length) => length, keeps: false);
+
+    private static T Unpack<T>(
+        ArraySegment<byte> bytes,
+        int maxBytes,
+        Func<List<byte[]>, int, T> take,
+        bool keeps = true
+    )
     {
         List<byte[]> pieces = [];
         try
@@ -88,7 +126,7 @@ public static class Gzip
             int length;
             using (var packed = new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false))
             using (var gzip = new GZipStream(packed, CompressionMode.Decompress))
-                length = ReadAll(gzip, pieces, maxBytes);
+                length = ReadAll(gzip, pieces, maxBytes, keeps);
 
             // The stream takes the end of its input for the end of the member without complaint.
             if (!EndsInLength(bytes, length))
@@ -102,9 +140,10 @@ public static class Gzip
         }
     }
 
-    /// <summary>Reads pieces until the member ends; one byte beyond the limit is asked for, to tell a member that
-    /// fills it exactly from one that goes on.</summary>
-    private static int ReadAll(GZipStream gzip, List<byte[]> pieces, int maxBytes)
+    /// <summary>Reads pieces until the member ends, or, unless it <paramref name="keeps"/> them, reads into one piece
+    /// again and again; one byte beyond the limit is asked for, to tell a member that fills it exactly from one that
+    /// goes on.</summary>
+    private static int ReadAll(GZipStream gzip, List<byte[]> pieces, int maxBytes, bool keeps)
     {
         var length = 0;
         var filled = PieceBytes;
@@ -112,7 +151,8 @@ public static class Gzip
         {
             if (filled == PieceBytes)
             {
-                pieces.Add(ArrayPool<byte>.Shared.Rent(PieceBytes));
+                if (keeps || pieces.Count == 0)
+                    pieces.Add(ArrayPool<byte>.Shared.Rent(PieceBytes));
                 filled = 0;
             }
             var wanted = (int)Math.Min(PieceBytes - filled, (long)maxBytes - length + 1);
@@ -125,10 +165,13 @@ public static class Gzip
         }
     }
 
+    private static ReadOnlySpan<byte> Piece(List<byte[]> pieces, int index, int length) =>
+        pieces[index].AsSpan(0, Math.Min(PieceBytes, length - index * PieceBytes));
+
     private static void Join(List<byte[]> pieces, int length, byte[] joined)
     {
         for (var (at, i) = (0, 0); at < length; at += PieceBytes, i++)
-            pieces[i].AsSpan(0, Math.Min(PieceBytes, length - at)).CopyTo(joined.AsSpan(at));
+            Piece(pieces, i, length).CopyTo(joined.AsSpan(at));
     }
 
     private static bool EndsInLength(ReadOnlySpan<byte> member, int length)

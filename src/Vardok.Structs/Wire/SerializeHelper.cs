@@ -60,23 +60,16 @@ public static class SerializeHelper
 
     /// <summary>Deciphers and unpacks a text from a peer with the codec's own gzip, whatever the hook, reading no
     /// further than <paramref name="maxBytes"/> of what it unpacks to, and refusing it unless
-    /// <paramref name="isAcceptable"/> holds for its bytes. Only the text that it gives is left behind: every step
-    /// works in buffers of the shared pool.</summary>
+    /// <paramref name="isAcceptable"/> holds for each piece of its bytes in turn. Only the text that it gives is left
+    /// behind: every step works in buffers of the shared pool.</summary>
     public static string AESDecrypt(string str, int maxBytes, Func<ReadOnlySpan<byte>, bool>? isAcceptable = null)
     {
-        var bytes = ArrayPool<byte>.Shared.Rent(str.Length / 4 * 3);
-        try
-        {
-            if (!Convert.TryFromBase64Chars(str, bytes, out var length))
-                throw new InvalidDataException("The text is not Base64.");
-            Cipher.DecipherInPlace(bytes.AsSpan(0, length));
-            return Gzip.DecompressText(new(bytes, 0, length), maxBytes, isAcceptable);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(bytes);
-        }
+        using var packed = Decipher(str);
+        return packed.Unpack(maxBytes, isAcceptable);
     }
+
+    /// <summary>Deciphers a packed text from a peer into a buffer of the shared pool, to be unpacked later.</summary>
+    public static PackedText Decipher(string str) => new(str);
 
     private static byte[] FromBase64(string text)
     {
@@ -87,6 +80,47 @@ public static class SerializeHelper
         catch (FormatException error)
         {
             throw new InvalidDataException("The text is not Base64.", error);
+        }
+    }
+
+    /// <summary>A peer's text deciphered, still packed, in a buffer of the shared pool that disposing gives back: what
+    /// it unpacks to can be found before any of it is kept.</summary>
+    public sealed class PackedText : IDisposable
+    {
+        private byte[]? bytes;
+        private readonly int length;
+
+        internal PackedText(string text)
+        {
+            bytes = ArrayPool<byte>.Shared.Rent(text.Length / 4 * 3);
+            try
+            {
+                if (!Convert.TryFromBase64Chars(text, bytes, out length))
+                    throw new InvalidDataException("The text is not Base64.");
+                Cipher.DecipherInPlace(bytes.AsSpan(0, length));
+            }
+            catch
+            {
+                Dispose();
+                throw;
+            }
+        }
+
+        private ArraySegment<byte> Packed =>
+            new(bytes ?? throw new ObjectDisposedException(nameof(PackedText)), 0, length);
+
+        /// <exception cref="InvalidDataException">It is broken, cut short or unpacks to more than
+        /// <paramref name="maxBytes"/>.</exception>
+        public int UnpackedLength(int maxBytes) => Gzip.UnpackedLength(Packed, maxBytes);
+
+        /// <summary>The text, as <see cref="AESDecrypt(string, int, Func{ReadOnlySpan{byte}, bool}?)"/> gives it.</summary>
+        public string Unpack(int maxBytes, Func<ReadOnlySpan<byte>, bool>? isAcceptable = null) =>
+            Gzip.DecompressText(Packed, maxBytes, isAcceptable);
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref bytes, null) is { } given)
+                ArrayPool<byte>.Shared.Return(given);
         }
     }
 }

@@ -45,6 +45,8 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         game.Tap("Continue");
         game.Pass(0.5f);
         game.Picture("AllianceBattleStartView");
+        // The banners' stars are each alliance's own, which its members won, not the battle's score.
+        Assert.True(game.Sees("AllianceBattle045"));
         game.Tap("Continue");
         game.WaitUntilClosed<AllianceBattleStartView>();
         game.WaitUntilIdle();
@@ -119,7 +121,12 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         var attacks = Map.MapData.CanAttackCount;
         game.Tap("MemberBattle");
         game.SetOut();
+        var prize = LootLeft(game.WaitFor<BattleView>());
         game.DeployEverything();
+        game.WaitUntil(Director.IsEnded, LongestBattle);
+        // The prize that the loot shows is paid whole for the first star, so it is all taken then.
+        Assert.True(prize.Sum() > 0 && Director.Star > 0);
+        Assert.Equal([0, 0, 0, 0], LootLeft(game.WaitFor<BattleView>()));
         game.WaitFor<BattleResultView>(LongestBattle);
         ClickThroughTheResult();
         game.WaitUntilIdle();

@@ -56,17 +56,22 @@ public sealed class IdleBenchmark
             NoticesOverTheHome.PlayThrough(() => screen.Grab(window), (x, y) => screen.Click(window, x, y));
             Thread.Sleep(Settling);
 
-            var before = game.ProcessorTime;
-            var watch = Stopwatch.StartNew();
-            Thread.Sleep(Idle);
-            var cores = (game.ProcessorTime - before) / watch.Elapsed;
+            var cores = CoresOverIdle(game);
             using (var home = screen.Grab(window))
                 VirtualScreen.Save("Bench.IdleHome", home);
-
             Console.WriteLine(
                 $"Idle on the largest home the game kept {cores:F2} cores busy over {Idle.TotalSeconds} s"
             );
             BenchFigures.Record("idle_home_cores", cores);
+
+            // The player turns to another program and leaves the game's window in sight behind it.
+            screen.TakeFocusAway();
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            var unfocused = CoresOverIdle(game);
+            Console.WriteLine(
+                $"Out of focus on the same home the game kept {unfocused:F2} cores busy over {Idle.TotalSeconds} s"
+            );
+            BenchFigures.Record("idle_unfocused_cores", unfocused);
             Assert.Empty(game.Complaints);
         }
         catch
@@ -79,5 +84,13 @@ public sealed class IdleBenchmark
         {
             game.Stop();
         }
+    }
+
+    private static double CoresOverIdle(ShippedGame game)
+    {
+        var before = game.ProcessorTime;
+        var watch = Stopwatch.StartNew();
+        Thread.Sleep(Idle);
+        return (game.ProcessorTime - before) / watch.Elapsed;
     }
 }

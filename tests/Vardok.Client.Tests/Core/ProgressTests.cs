@@ -33,15 +33,19 @@ public sealed class ProgressTests : CoreFixture
     [InlineData("streak", 6, false)]
     [InlineData("headquarters", 2, false, PlatformType.WebGl)]
     [InlineData("rarity", 6, false, PlatformType.Android, true)]
+    [InlineData("headquarters", 2, false, PlatformType.Android, false, false)]
+    [InlineData("streak", 5, false, PlatformType.Android, false, false)]
     public void AReviewIsInvitedOnceAtAGoodMomentOnASmartphone(
         string moment,
         int value,
         bool invited,
         PlatformType edition = PlatformType.Android,
-        bool answered = false
+        bool answered = false,
+        bool handheld = true
     )
     {
         Config.PlatformType = edition;
+        Host.Services.Device = new DeviceInfo { IsHandheld = handheld };
         EvaluationService.Instance.EvaluationStatus = new() { DoneEvaluation = answered };
         var prompt = Stock<Prompt>("EvaluationView");
         Moments[moment](EvaluationService.Instance, value);

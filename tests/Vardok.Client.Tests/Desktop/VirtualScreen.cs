@@ -99,6 +99,13 @@ public sealed class VirtualScreen : IDisposable
         XFlush(display);
     }
 
+    /// <summary>Leaves no window in focus, as when the player turns to another program.</summary>
+    public void TakeFocusAway()
+    {
+        XSetInputFocus(display, 0, 0, 0);
+        XFlush(display);
+    }
+
     /// <summary>What the window shows now.</summary>
     public SKBitmap Grab(string window)
     {
@@ -230,6 +237,9 @@ public sealed class VirtualScreen : IDisposable
 
     [DllImport(Library)]
     private static extern int XCloseDisplay(nint display);
+
+    [DllImport(Library)]
+    private static extern int XSetInputFocus(nint display, nuint window, int revertTo, nuint time);
 
     [DllImport(Library)]
     private static extern nuint XDefaultRootWindow(nint display);

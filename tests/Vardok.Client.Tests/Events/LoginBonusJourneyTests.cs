@@ -21,6 +21,7 @@ public sealed class LoginBonusJourneyTests
         );
         var panel = WaitForPanel(game);
         Assert.Equal([true, true, false, false], panel.Items.Take(4).Select(day => day.IsReceived));
+        Assert.Equal([3], panel.Items.Where(day => day.IsToday).Select(day => day.LoginBonus.LoginCount));
         Assert.True(game.Sees(TextId.Login003));
         game.Picture("LoginBonusView");
 
@@ -61,6 +62,7 @@ public sealed class LoginBonusJourneyTests
         var daily = WaitForPanel(game);
         Assert.Equal(1, daily.UserLoginBonus.UserLoginDayCount);
         Assert.DoesNotContain(daily.Items, day => day.IsReceived);
+        Assert.Equal([1], daily.Items.Where(day => day.IsToday).Select(day => day.LoginBonus.LoginCount));
         Assert.Equal(LoginBonusType.Daily, daily.UserLoginBonus.LoginBonusType);
         // A player on his first day is not welcomed back.
         game.WaitFor("Here is today's bonus for reporting for duty, Commander.");

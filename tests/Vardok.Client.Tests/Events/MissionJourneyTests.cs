@@ -205,6 +205,28 @@ public sealed class MissionJourneyTests
         Assert.Equal((hasCollected, hasCollected), (promised, ShownBadges(view).Length > 0));
     }
 
+    /// <summary>The first collection attains the first beginner mission; nobody has opened Missions since the login.</summary>
+    [Fact]
+    public void AMissionMadeClaimableIsBadgedAtOnceOnTheHomeAndInTheMenu()
+    {
+        using var game = Journey.LogIn(Account.Newcomer);
+        game.WaitFor<HomeView>();
+        game.WaitUntilIdle();
+        var home = game.Find<HomeView>();
+        Assert.Empty(ShownBadges(home));
+
+        var answered = game.CountRequests<ResourceCollectStruct>();
+        Collect(game);
+        Assert.Equal(1, answered());
+        game.Step();
+        Assert.NotEmpty(ShownBadges(home));
+        game.Tap("Menu");
+        var menu = game.WaitFor<HomeMenuView>();
+        var entry = menu.GetComponentsInChildren<CustomButton>()
+            .Single(button => button.SceneObject.Name == "HomeLabel009");
+        Assert.NotEmpty(ShownBadges(entry));
+    }
+
     private static BadgeMark[] ShownBadges(Component screen) =>
         [.. screen.GetComponentsInChildren<BadgeMark>().Where(badge => badge.SceneObject.ActiveInHierarchy)];
 

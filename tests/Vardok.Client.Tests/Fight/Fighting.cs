@@ -14,6 +14,20 @@ internal static class Fighting
 
     public static BattleManager Director => BattleManager.Instance;
 
+    /// <summary>The loot left as the battle's display shows it: gold, oil, metal and gifts.</summary>
+    public static int[] LootLeft(BattleView view) =>
+        [
+            .. view.GetComponentsInChildren<CustomText>()
+                .Where(text => text.Transform.Parent!.SceneObject.Name == "Amount")
+                .Select(text =>
+                    int.Parse(
+                        text.Text,
+                        System.Globalization.NumberStyles.AllowThousands,
+                        System.Globalization.CultureInfo.InvariantCulture
+                    )
+                ),
+        ];
+
     /// <summary>Fills the gold storage but for that much room.</summary>
     public static void LeaveGoldRoom(LocalServer.Player player, int room) =>
         player.Resource = new ResourceStruct(

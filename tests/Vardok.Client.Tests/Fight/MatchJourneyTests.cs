@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardok.Client.Tests.Alliance;
 using Vardok.Client.View;
 using Vardok.LocalServer;
@@ -35,8 +36,12 @@ public sealed class MatchJourneyTests : IDisposable
         Assert.Equal(BattleManager.BattleState.Setup, Director.State);
         Assert.False(ViewService.Instance.IsChangeView);
         game.WaitUntil(() => Director.State == BattleManager.BattleState.In);
+        var prize = LootLeft(battle);
         game.DeployEverything();
         game.WaitUntil(Director.IsEnded, LongestBattle);
+        // The attack takes nothing from the base; its prize, paid whole for a star, is all taken with the first.
+        Assert.True(reports.Count == 0 && prize.Sum() > 0);
+        Assert.Equal(Director.Star >= 1 ? [0, 0, 0, 0] : prize, LootLeft(battle));
         battle.OnWithdraw();
         game.WaitFor<BattleResultView>(LongestBattle);
         battle.OnWithdraw();
@@ -45,6 +50,7 @@ public sealed class MatchJourneyTests : IDisposable
         game.TapResult();
 
         game.Picture("BattleResultView.match", 2);
+        Assert.True(Director.Star < 1 || game.Sees(prize[0].ToString("N0", CultureInfo.InvariantCulture)), "the prize");
         Assert.True(game.Sees("BrassHats") && game.Sees("Rust Belt Irregulars"));
         Assert.Equal((starts.Single().BattleId, false), (reports.Single().BattleId, reports.Single().UsedSupport));
     }

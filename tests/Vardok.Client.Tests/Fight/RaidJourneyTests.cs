@@ -76,6 +76,10 @@ public sealed class RaidJourneyTests
         Assert.True(taken > Room);
         Assert.Equal(Room, kept);
         Assert.True(game.Sees(Figure(taken)) && game.Sees(Figure(kept)), "the result");
+        // What was left behind is what the star bonus made of the take, less what was kept, both in view.
+        Structs.Helper.BattleHelper.GetStarBonus(entry.Star, entry.Resource, entry.Gift, out _, out var gained, out _);
+        Assert.True(game.Sees(Words(KeptLoot.TakenAndKept, gained.Gold, kept)), "the gold gained and kept");
+        Assert.True(game.Sees(Words("BattleResultLabel040", gained.Gold - kept)), "the gold left behind");
         var (cakes, cakesKept) = (entry.Gift.Cake, entry.ReceivedGift!.Cake);
         Assert.True(cakes > cakesKept, "the rival's cakes find no room");
         var bothCakes = Words(KeptLoot.TakenAndKept, cakes, cakesKept);
@@ -99,6 +103,26 @@ public sealed class RaidJourneyTests
         static string Figure(int amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
         static string Words(string textId, params object[] figures) =>
             string.Format(CultureInfo.InvariantCulture, Sight.Wording(textId), figures);
+    }
+
+    /// <summary>The strong rival's train carries a load, and its storages take several hits in one step.</summary>
+    [Fact]
+    public void TheLootLeftCountsDownByWhatTheResultSaysWasTaken()
+    {
+        using var game = Journey.LogIn(Account.Veteran);
+        game.OpenRaid(StrongRival);
+        game.SetOut();
+        var offered = LootLeft(game.WaitFor<BattleView>());
+        game.DeployEverything();
+        var view = game.WaitFor<BattleView>();
+        game.WaitUntil(Director.IsEnded, LongestBattle);
+        var left = LootLeft(view);
+        var result = game.WaitFor<BattleResultView>(LongestBattle);
+        game.WaitUntil(() => result.IsEndState(BattleResultView.ResultState.Result));
+        var entry = game.Inspect(player => player.BattleLog.Attacks[0]);
+        int[] taken = [entry.Resource.Gold, entry.Resource.Oil, entry.Resource.Metal, entry.Gift.Total];
+        Assert.Equal(offered.Zip(taken, (before, gone) => before - gone), left);
+        Assert.True(game.Sees(taken[0].ToString("N0", CultureInfo.InvariantCulture)), "the result");
     }
 
     [Fact]

@@ -55,6 +55,31 @@ public sealed class ResultScreenTests : IDisposable
         }
     }
 
+    /// <summary>The alliance battle's attacks loot nothing, so their stars add nothing to it.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheStarBonusIsShownOnlyWhereThereIsLootForIt(bool isMatch, bool shown)
+    {
+        BaseBattleFinishStruct finish = isMatch
+            ? new MatchBattleFinishStruct
+            {
+                BattleId = 1,
+                Star = 3,
+                DestructionRate = 100,
+                LootResourceFromStorage = new(),
+                LootGiftFromStorage = new(),
+                Alliance = new() { Name = "Ours" },
+                EnemyAlliance = new() { Name = "Theirs" },
+                TotalStar = 9,
+            }
+            : Finish<MultiBattleFinishStruct>(star: 3);
+        var result = Open(finish);
+        game.WaitUntil(() => result.IsEndState(BattleResultView.ResultState.Result));
+        game.Pass(1.5f);
+        Assert.Equal(shown, game.Sees("Star bonus"));
+    }
+
     [Fact]
     public void AreaRewardsComeOnePerTapBeforeTheUnlock()
     {
@@ -115,6 +140,33 @@ public sealed class ResultScreenTests : IDisposable
         var gauge = game.Find<ResultCharacter>().GetComponentInChildren<Gauge>()!;
         Assert.True(game.Sees($"Lv {leader.Level}"));
         Assert.Equal((leader.BaseExp, leader.Exp + 40), (gauge.MinValue, gauge.SliderValue));
+    }
+
+    /// <summary>Two officers of the first level gain the first battle's 100 XP, which takes them to the fourth.</summary>
+    [Fact]
+    public void WhatTheNextLevelNeedsGoesWithTheLevelOnTheCard()
+    {
+        var officers = game.Inspect(player => player.Officers.Take(2).Select(officer => officer.Id).ToList());
+        game.Arrange(player => officers.ForEach(id => player.Officer(id).Exp = 0));
+        var before = game.Inspect(player => officers.ConvertAll(id => player.Record(player.Officer(id))));
+        game.Arrange(player => officers.ForEach(id => player.Train(player.Officer(id), 100)));
+        var result = Open(Finish<SingleBattleFinishStruct>(star: 3), characters: before);
+        game.WaitUntil(() => result.IsEndState(BattleResultView.ResultState.Result));
+        game.TapResult();
+
+        HashSet<string> seen = [];
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.Step();
+            foreach (var card in game.Find<BattleResultView>().GetComponentsInChildren<ResultCharacter>())
+            {
+                var texts = card.GetComponentsInChildren<CustomText>().Select(text => text.Text).ToList();
+                seen.Add(string.Join(", ", texts.Where(text => text.StartsWith("Lv ") || text.EndsWith("next level"))));
+            }
+        }
+
+        Assert.Equal(["Lv 1, 24 to next level", "Lv 2", "Lv 3", "Lv 4, 50 to next level"], seen.Order());
+        game.Picture("BattleResultView.cards");
     }
 
     private T Finish<T>(int star)

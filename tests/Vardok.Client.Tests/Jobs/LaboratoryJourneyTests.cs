@@ -7,6 +7,7 @@ using Vardok.LocalServer;
 using Vardok.Structs;
 using Vardok.Structs.Config;
 using Vardok.Structs.Core;
+using Vardok.Structs.Helper;
 
 namespace Vardok.Client.Tests.Jobs;
 
@@ -314,6 +315,47 @@ public sealed class LaboratoryJourneyTests
     }
 
     /// <summary>Opens the laboratory, seats the officer and starts a research.</summary>
+    /// <summary>The price falls as the time does, and the offer is brought up to date once a second: a click in the
+    /// second after the price fell is asked, and pays, the price that the offer shows.</summary>
+    [Fact]
+    public void TheOfferToFinishNamesThePriceThatTheQuestionAsksAndThatIsPaid()
+    {
+        using var game = Journey.LogIn(Account.Newcomer, player => player.AddOfficer(Officer, 1));
+        StartResearch(game);
+        const long remaining = 3600;
+        game.Arrange(player =>
+        {
+            var laboratory = player.Buildings.Single(building => building.Type == BuildingTypeId.Laboratory);
+            laboratory.Research = laboratory.Research! with { CompleteAt = player.Now + remaining };
+        });
+        game.Escape();
+        game.WaitUntilClosed<LaboratoryView>();
+        game.Tap("HomeLabel006");
+        var lab = game.WaitFor<LaboratoryView>();
+        game.WaitUntilIdle();
+        var fallen = remaining - 1;
+        while (fallen > 1 && StoneHelper.CalcNeedStone(fallen) == StoneHelper.CalcNeedStone(remaining))
+            fallen--;
+        Assert.True(StoneHelper.CalcNeedStone(fallen) > 0, "the research is long enough to cost a stone");
+
+        // Just after the offer's countdown, the clock passes the fall.
+        string Shown() => string.Join("|", lab.GetComponentsInChildren<CustomText>().Select(text => text.Text));
+        var shown = Shown();
+        game.JumpAhead(TimeSpan.FromSeconds(1));
+        game.WaitUntil(() => Shown() != shown, 2, "the countdown moves on");
+        game.JumpAhead(TimeSpan.FromSeconds(remaining - 1 - fallen));
+        var stones = game.Inspect(player => player.Stone);
+        game.Tap(lab.SkipButton);
+        var question = game.WaitFor<ConfirmView>();
+        var price = StoneHelper.CalcNeedStone(fallen);
+        Assert.Equal(price, (int)lab.SkipStoneText.Params![0]!);
+        Assert.True(game.Sees(LanguageService.Instance.Text(TextId.Research006, price)), "the question");
+
+        game.Tap("CostButton", inside: question);
+        game.WaitFor<BluePrintView>();
+        Assert.Equal(stones - price, game.Inspect(player => player.Stone));
+    }
+
     private static LaboratoryView StartResearch(Journey game)
     {
         var lab = game.OpenLaboratory();

@@ -124,8 +124,9 @@ public sealed class ScoutJourneyTests
         game.WaitUntil(() => headquarters.Shows(IconBalloon.BalloonType.Complete));
         game.Tap(headquarters.Balloon!.GetComponentInChildren<CustomButton>()!);
         game.WaitFor("Upgraded!");
-        game.Tap("Later", inside: game.WaitFor<EvaluationView>());
-        game.WaitUntilClosed<EvaluationView>();
+        game.WaitUntilIdle();
+        // The desktop has no store page, so it is never asked for a rating.
+        Assert.False(game.IsOpen<EvaluationView>());
 
         game.Tap("HomeLabel007");
         var effect = game.Find<UnlockEffect>();

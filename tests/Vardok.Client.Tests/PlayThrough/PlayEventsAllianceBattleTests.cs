@@ -84,6 +84,20 @@ public sealed class PlayEventsAllianceBattleTests : IDisposable
         rivals.WaitForReports(game, 1, TimeSpan.FromMinutes(10));
         Assert.True(rivals.Reports.First().Report is { IsFought: true }, rivals.Describe());
 
+        // The map left open takes each attack as it lands, without a reload.
+        var (ours, theirs) = (Map.MapData.AllianceId, Map.MapData.EnemyAllianceId);
+        game.WaitUntil(
+            () =>
+                (Map.MapData.AllianceAttackCount, Map.MapData.EnemyAttackCount)
+                    == (Battle.AttacksMadeBy(ours), Battle.AttacksMadeBy(theirs))
+                && (Map.MapData.AllianceObtainedStar, Map.MapData.EnemyObtaindeStar)
+                    == (Battle.StarsOf(ours), Battle.StarsOf(theirs)),
+            5,
+            "the map shows the attacks that landed"
+        );
+        Assert.True(Map.MapData.AllianceAttackCount + Map.MapData.EnemyAttackCount > 0);
+        game.Picture("PlayEvents.AllianceBattleMapView.landed");
+
         game.Tap("AllianceBattle014");
         game.WaitUntilIdle();
         game.Pass(0.5f);

@@ -87,12 +87,8 @@ public sealed class PlayNewSocialTests
         game.WaitUntil(() => headquarters.Shows(IconBalloon.BalloonType.Complete));
         game.Tap(headquarters.Balloon!.GetComponentInChildren<CustomButton>()!);
         game.WaitFor("Upgraded!");
-        game.WaitFor<EvaluationView>();
         game.WaitUntilIdle();
-        game.Picture("PlayNew.Evaluation");
-        game.Tap("Later");
-        game.WaitUntilClosed<EvaluationView>();
-        game.WaitUntilIdle();
+        Assert.False(game.IsOpen<EvaluationView>());
         Assert.Equal(2, game.Inspect(player => player.Headquarters.Level));
 
         var station = Construct<CommunicationFacility>(game, BuildingTypeId.Communication);

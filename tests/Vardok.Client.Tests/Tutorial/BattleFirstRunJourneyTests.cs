@@ -27,6 +27,32 @@ public sealed class BattleFirstRunJourneyTests
         Assert.Equal(global::Vardok.Structs.Config.Config.MaxBattleStar, Director.Star);
     }
 
+    /// <summary>On each screen her balloon opens with her face in it, never an empty frame first.</summary>
+    [Fact]
+    public void TheGuidesPortraitIsThereTheMomentHerBalloonOpens()
+    {
+        using var game = AtTheBattle();
+        foreach (var (screen, words) in new[] { ("home", TextId.tutorial031), ("battle", TextId.tutorial116) })
+        {
+            game.WaitUntil(() => Scenes.FindComponents<GuideMessage>().Any(guide => guide.Visible), what: screen);
+            var guide = Scenes.FindComponents<GuideMessage>().Single(guide => guide.Visible);
+            Assert.True(
+                guide.Character.Image is { Enabled: true, Sprite: not null },
+                $"the {screen}'s balloon opened before her portrait"
+            );
+            Read(game, words);
+        }
+    }
+
+    /// <summary>What the guide speaks of, on the map and on the screens, is left in view on a larger screen too.</summary>
+    [Fact]
+    public void TheGuideLeavesWhatSheSpeaksOfInViewOnAFullHighDefinitionScreen()
+    {
+        using var game = AtTheBattle();
+        Screen.FitInto(1920, 1080);
+        PlayTheBattle(game, pictures: false);
+    }
+
     [Fact]
     public void TheRewardEndsTheRunOnTheRealBaseAndARestartRepeatsNothing()
     {

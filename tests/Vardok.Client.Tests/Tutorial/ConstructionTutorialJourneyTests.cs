@@ -72,7 +72,18 @@ public sealed class ConstructionTutorialJourneyTests
 
         Read(game, TextId.tutorial090);
         game.WaitUntil(() => WorldArrows().Any());
+        game.WaitUntilIdle();
         game.Picture("Tutorial.Construct_TowerSelection");
+        // The arrow at no point of its bob hides the tower's countdown.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var (pointer, countdown) = (
+                HudArea.DrawnRectOf(WorldArrows().Single().Transform)!.Value,
+                HudArea.DrawnRectOf(tower.Gauge.Transform)!.Value
+            );
+            Assert.False(pointer.Overlaps(countdown), $"the arrow at {pointer} covers the countdown at {countdown}");
+            game.Step(1);
+        }
         OnlyTheGuideSpeaks();
         game.Tap(MapManager.GetPosition(HomeMapGestures.OnMap(BuildingTypeId.MetalTank).First().LayoutPosition));
         game.Step(10);

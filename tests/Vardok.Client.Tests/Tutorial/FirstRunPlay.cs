@@ -351,6 +351,12 @@ internal static class FirstRunPlay
     {
         var arrow = DeployOnTheMarkedCell(game, pictures);
 
+        // Nothing points at the tank while it advances and she is silent.
+        game.Pass(2);
+        Assert.DoesNotContain(
+            Scenes.FindComponents<Billboard>(),
+            mark => mark.SceneObject.ActiveInHierarchy && mark.SceneObject.Name.StartsWith("SelectCursor")
+        );
         game.WaitFor(TextId.tutorial037, LongestBattle);
         Assert.False(arrow.IsAlive);
         var icon = Scenes.FindComponents<BattleUI>().First().UnitIcons.First(card => card != null)!;
@@ -363,6 +369,7 @@ internal static class FirstRunPlay
 
         // The guide asks for what the circle's own hint says: drag it, then click inside it.
         game.WaitFor("Now drag the circle over what the skill is to hit, then click inside it.");
+        AssertTheGuideLeavesInView(game, SeenOnMap(SkillCircleRim()), "the skill's circle");
         Read(game, TextId.tutorial038, pictures ? "Tutorial.Battle_Message06" : null);
         game.Step(5);
         game.TapAt(Screen.Size / 2);
@@ -374,7 +381,7 @@ internal static class FirstRunPlay
 
         game.TapThroughToExperience();
         game.WaitFor(TextId.tutorial040, LongestBattle);
-        game.WaitUntilIdle();
+        AssertTheGuideLeavesInView(game, game.Find<ResultCharacter>(card => card.SceneObject.ActiveInHierarchy));
         Picture(game, "Tutorial.Battle_Message08", pictures);
         game.Tap(ClickArea);
     }
@@ -402,9 +409,14 @@ internal static class FirstRunPlay
         game.Tap(sortie.BattleStartButton);
         game.WaitUntil(() => Director.State == BattleManager.BattleState.In);
 
+        // The marked cell is marked while she speaks of it.
+        game.WaitFor(TextId.tutorial115);
+        var arrow = game.Find<Billboard>(billboard => billboard.SceneObject.Name.StartsWith("TutorialWorldArrow"));
+        AssertTheGuideLeavesInView(game, SeenOnMap(CornersAround(MarkedCell, 1)), "the marked ground");
+        AssertTheGuideLeavesInView(game, HudArea.DrawnRectOf(arrow.Transform)!.Value, "the arrow over it");
+        AssertTheGuideLeavesInView(game, SeenOnMap(LitGround()), "the lit ground");
         Read(game, TextId.tutorial115, pictures ? "Tutorial.Battle_Message04" : null);
         Assert.True(Director.IsPause());
-        var arrow = game.Find<Billboard>(billboard => billboard.SceneObject.Name.StartsWith("TutorialWorldArrow"));
         game.WaitUntilIdle();
         Picture(game, "Tutorial.Battle_VardokArrangement", pictures);
         Assert.False(battle.RetireButton.Interactable);
@@ -459,9 +471,58 @@ internal static class FirstRunPlay
         game.Pass(1);
         if (picture is not null)
             game.Picture(picture);
+        AssertTheGuideLeavesInView(game, HudArea.DrawnRectOf(subject.Transform)!.Value, subject.ToString()!);
+    }
+
+    /// <summary>The guide's balloon, with her portrait, lies clear of a rectangle of the screen, in pixels.</summary>
+    public static void AssertTheGuideLeavesInView(Journey game, Rect seen, string what)
+    {
+        game.WaitUntilIdle();
+        game.Pass(1);
         var balloon = HudArea.DrawnRectOf(game.Find<GuideMessage>(guide => guide.Visible).Transform)!.Value;
-        var seen = HudArea.DrawnRectOf(subject.Transform)!.Value;
-        Assert.False(balloon.Overlaps(seen), $"the guide's balloon at {balloon} covers {subject} at {seen}");
+        Assert.False(balloon.Overlaps(seen), $"the guide's balloon at {balloon} covers {what} at {seen}");
+    }
+
+    /// <summary>The rectangle of the screen that points of the map are seen in, cut to the screen.</summary>
+    public static Rect SeenOnMap(IEnumerable<Vector3> points)
+    {
+        var camera = Camera.Main!;
+        var seen = points.Select(point => camera.WorldToScreenPoint(point).XY).ToList();
+        var (min, max) = (seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
+        return Rect.FromMinMax(Vector2.Max(min, Vector2.Zero), Vector2.Min(max, Screen.Size));
+    }
+
+    /// <summary>The outer corners of the square of cells around one, <paramref name="reach"/> cells each way.</summary>
+    public static IEnumerable<Vector3> CornersAround(CellPosition cell, int reach)
+    {
+        var half = (reach + 0.5f) * MapManager.CellSize;
+        var middle = MapManager.GetPosition(cell);
+        foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
+            yield return middle + new Vector3(x * half, 0, z * half);
+    }
+
+    /// <summary>The corners of every cell on which a tank may enter.</summary>
+    private static IEnumerable<Vector3> LitGround()
+    {
+        var zone = MapManager.Instance.EntryPlane.EntryPossibles;
+        for (var index = 0; index < zone.Length; index++)
+            if (zone[index])
+                foreach (var corner in CornersAround(new CellPosition(index), 0))
+                    yield return corner;
+    }
+
+    /// <summary>The rim of the skill's circle as it is drawn on the ground.</summary>
+    private static IEnumerable<Vector3> SkillCircleRim()
+    {
+        var circle = Scenes
+            .FindComponents<MeshRenderer>()
+            .First(renderer =>
+                renderer.SceneObject.Name == "Circle" && renderer.Transform.Parent?.SceneObject.Name == "SkillRange"
+            )
+            .Transform;
+        for (var i = 0; i < 24; i++)
+            yield return circle.Position
+                + new Vector3(MathF.Cos(i * MathF.Tau / 24), 0, MathF.Sin(i * MathF.Tau / 24)) * circle.WorldScale.X;
     }
 
     private static Transform SkillTagOf(Journey game, UnitIcon icon) =>

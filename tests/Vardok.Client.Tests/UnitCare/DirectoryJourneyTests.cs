@@ -175,6 +175,57 @@ public sealed class DirectoryJourneyTests
 
     private static int Lines(DirectoryView book) => book.GetComponentsInChildren<VardokInfo>().Length;
 
+    /// <summary>Tanks of two nations, each in its factory paint, beside their first swatch.</summary>
+    [Fact]
+    public void TheFactorySwatchIsInTheColoursOfTheTankBesideIt()
+    {
+        using var game = Journey.LogIn();
+        var book = game.OpenBook("HomeMenuLabel008");
+        var viewer = book.GetComponentInChildren<VardokViewer>(includeInactive: true)!;
+        var seen = new List<CountryId>();
+        while (true)
+        {
+            foreach (
+                var cell in book.GetComponentsInChildren<VardokImageTransform>()
+                    .Where(cell => cell.VardokIcon.VardokData is not null)
+                    .Take(1)
+            )
+            {
+                game.Tap(cell.Button);
+                game.WaitUntil(() => viewer.Model is { IsModelLoaded: true });
+                game.WaitUntilIdle();
+                if (game.CanTap("Swatch1"))
+                    game.Tap("Swatch1");
+                game.WaitUntilIdle();
+                var worn = viewer
+                    .Model!.MeshRenderers.Select(renderer => renderer.OwnMaterial.MainTexture)
+                    .OfType<Texture>()
+                    .First(texture => texture.Name.Contains("base_df_standard"));
+                var swatch = viewer.Swatches[0].PaintImage.Sprite!.Texture;
+                var (tank, shown) = (MeanColour(worn), MeanColour(swatch));
+                Assert.True(
+                    Vector3.Distance(tank, shown) < 0.15f,
+                    $"{cell.VardokIcon.VardokData!.Name} is {tank} in its factory paint, and its swatch {shown}"
+                );
+                seen.Add(cell.VardokIcon.VardokData!.CountryId);
+                game.Tap("BackToList");
+            }
+            if (seen.Distinct().Count() >= 2 || !game.CanTap("NextCountry"))
+                break;
+            game.Tap("NextCountry");
+        }
+        Assert.True(seen.Distinct().Count() >= 2, $"tanks of {string.Join(", ", seen)} only");
+    }
+
+    private static Vector3 MeanColour(Texture texture)
+    {
+        var pixels = texture.ReadPixels();
+        var sum = Vector3.Zero;
+        for (var i = 0; i < pixels.Length; i += Texture.BytesPerPixel)
+            sum += new Vector3(pixels[i], pixels[i + 1], pixels[i + 2]) / 255;
+        return sum / (pixels.Length / Texture.BytesPerPixel);
+    }
+
     private static IEnumerable<string> Textures(ModelObject model) =>
         model
             .MeshRenderers.Select(renderer => renderer.OwnMaterial.MainTexture)

@@ -57,13 +57,20 @@ public static partial class VardokHelper
     public static string VardokThumbnailFrame(VardokStruct? vardok, VardokThumbnailBgType type) =>
         VardokThumbnailFrame(TierOf(vardok), type);
 
-    public static string VardokColorIconPath(PaintStruct paint, VardokColorIconType type) =>
-        type switch
+    /// <summary>A paint's swatch; beside a tank, its factory paint's is in that tank's own colours.</summary>
+    public static string VardokColorIconPath(PaintStruct paint, VardokColorIconType type, VardokStruct? tank = null)
+    {
+        var icon =
+            tank is not null && paint.PaintId == tank.DefaultPaint.PaintId
+                ? PaintSwatches.FactoryIcon(paint.PaintIcon, tank.CountryId, tank.TypeId)
+                : paint.PaintIcon;
+        return type switch
         {
-            VardokColorIconType.Wide => $"Tanks/ColorIcon/icon_texture_{paint.PaintIcon}.png",
-            VardokColorIconType.Square => $"Tanks/ColorIcon/icon_texture_{paint.PaintIcon}m.png",
+            VardokColorIconType.Wide => PaintSwatches.Path(icon, square: false),
+            VardokColorIconType.Square => PaintSwatches.Path(icon, square: true),
             _ => "",
         };
+    }
 
     public static string SkillThumbnail(string skillNum) => $"PassiveSkill/icon_{skillNum}.png";
 

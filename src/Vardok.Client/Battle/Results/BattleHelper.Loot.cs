@@ -96,7 +96,8 @@ public static partial class BattleHelper
         return destroyed / all;
     }
 
-    private static double LostShare(IBattleResultObject building) =>
+    /// <summary>The share of its stock that a building has given up, by its hit points rounded up.</summary>
+    public static double LostShare(IBattleResultObject building) =>
         1.0 - MathF.Min(MathF.Ceiling(building.Hp) / building.MaxHp, 1);
 
     private static ResourceStruct ResourceLoot(IBattleResultObject building) =>

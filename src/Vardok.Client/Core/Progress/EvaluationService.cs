@@ -21,7 +21,12 @@ public sealed class EvaluationService : SingletonComponent<EvaluationService>
         set => evaluationStatus = value;
     }
 
-    private bool MayInvite => PlatformHelper.IsSP && !evaluationStatus.DoneEvaluation;
+    /// <summary>
+    /// Only a smartphone has the store page to rate the game on: the desktop, which runs the smartphone's edition, has
+    /// none.
+    /// </summary>
+    private bool MayInvite =>
+        PlatformHelper.IsSP && Host.Services.Device.IsHandheld && !evaluationStatus.DoneEvaluation;
 
     public void LoadEvaluationState() => evaluationStatus = UserService.Instance.UserData.EvaluationState;
 

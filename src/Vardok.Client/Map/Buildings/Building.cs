@@ -14,7 +14,8 @@ public class Building : CachedBehaviour, MapManager.ILayoutObject
     /// <summary>The lift of the model above the floor.</summary>
     public const float BuildingPositionY = 0.01f;
 
-    private const float GaugeHeight = 2 * MapManager.CellSize;
+    /// <summary>How high above the building its time gauge stands.</summary>
+    public const float GaugeHeight = 2 * MapManager.CellSize;
 
     private Gauge? gauge;
 

@@ -3,7 +3,7 @@ namespace Vardok.Client;
 /// <summary>Tints a set of cells and outlines it, all in one mesh.</summary>
 public sealed class CellTiles : CachedBehaviour
 {
-    private const float OutlineWidth = 0.07f;
+    private const float OutlineWidth = 0.14f;
 
     [NotCloned]
     private readonly Mesh mesh = new();

@@ -5,7 +5,7 @@ public abstract class EntertainmentFacility : StockFacility
 {
     private GiftStruct? storageGift = new();
 
-    /// <summary>What the attacker has taken so far.</summary>
+    /// <summary>What the attacker has taken as its hit points stand now.</summary>
     private GiftStruct resultGift = new();
 
     public override GiftStruct? StorageGift
@@ -22,14 +22,14 @@ public abstract class EntertainmentFacility : StockFacility
 
     protected override int Capacity => GiftMaxStorage;
 
-    protected override void GiveUpLoot(float lost)
+    protected override void GiveUpLoot(double lost)
     {
         if (storageGift is null)
             return;
 
         var battle = BattleManager.Instance;
         var taken = ResourceHelper.Multi(MapHelper.Clone(storageGift), lost);
-        battle.RestGift = ResourceHelper.Sub(battle.RestGift, ResourceHelper.Sub(taken, resultGift, new()), new());
+        battle.RestGift = ResourceHelper.Sub(ResourceHelper.Add(battle.RestGift, resultGift, null), taken);
         resultGift = taken;
     }
 }

@@ -5,7 +5,7 @@ public abstract class ResourcesFacility : StockFacility
 {
     private ResourceStruct? storageResource = new();
 
-    /// <summary>What the attacker has taken so far.</summary>
+    /// <summary>What the attacker has taken as its hit points stand now.</summary>
     private ResourceStruct resultResource = new();
 
     public override ResourceStruct? StorageResource
@@ -22,18 +22,14 @@ public abstract class ResourcesFacility : StockFacility
 
     protected override int Capacity => ResourceMaxStorage.Total;
 
-    protected override void GiveUpLoot(float lost)
+    protected override void GiveUpLoot(double lost)
     {
         if (storageResource is null)
             return;
 
         var battle = BattleManager.Instance;
         var taken = ResourceHelper.Multi(MapHelper.Clone(storageResource), lost);
-        battle.RestResource = ResourceHelper.Sub(
-            battle.RestResource,
-            ResourceHelper.Sub(taken, resultResource, new()),
-            new()
-        );
+        battle.RestResource = ResourceHelper.Sub(ResourceHelper.Add(battle.RestResource, resultResource), taken);
         resultResource = taken;
     }
 }

@@ -23,11 +23,15 @@ public abstract class StockFacility : Facility
 
     public override void OnHitDamageAfter(IDamage damage, float magnification)
     {
-        GiveUpLoot(1 - HpRate);
+        GiveUpLoot(BattleHelper.LostShare(this));
         base.OnHitDamageAfter(damage, magnification);
         UpdateValue(damage: true);
     }
 
-    /// <summary>Takes from the battle's loot what that share of the stock comes to, less what was taken before.</summary>
-    protected abstract void GiveUpLoot(float lost);
+    /// <summary>
+    /// Takes from the battle's loot what that share of the stock comes to, less what was taken before. Hits of one
+    /// step are all reckoned from the hit points it began with, so the one applied last may leave more standing than
+    /// the one before: what is left to take then grows again, and it always agrees with what the result counts.
+    /// </summary>
+    protected abstract void GiveUpLoot(double lost);
 }

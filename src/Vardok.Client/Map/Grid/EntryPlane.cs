@@ -40,7 +40,7 @@ public sealed class EntryPlane : CachedBehaviour
     internal static EntryPlane Build(Transform parent)
     {
         var entryPlane = new SceneObject(nameof(EntryPlane), parent).AddComponent<EntryPlane>();
-        entryPlane.plane = CellTiles.Build(entryPlane.Transform, Theme.Sky.Lighten(0.6f), fill: 0.4f);
+        entryPlane.plane = CellTiles.Build(entryPlane.Transform, Theme.Sky.Lighten(0.3f), fill: 0.5f);
         return entryPlane;
     }
 

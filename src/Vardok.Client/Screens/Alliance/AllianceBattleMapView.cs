@@ -47,6 +47,7 @@ public sealed partial class AllianceBattleMapView : ViewBase
     {
         var context = viewLoadEvent.GetContext<Context>();
         SoundService.Instance.PlayBgmAsync(BgmId.Bgm005);
+        GetComponent<WebAPIReceiver>()!.AddReceiver(new WebAPIService.TypeReceiver<MatchBattleMapStruct>(OnNews));
         yield return UpdateDisplay(true, context?.MapStruct);
         if (!canDisplayMap)
             yield break;
@@ -146,6 +147,28 @@ public sealed partial class AllianceBattleMapView : ViewBase
         yield return ModalService.Instance.FadeIn();
         if (mapData.EndingAnimationFlag)
             StartRoutine(OpenMatchBattleResult());
+    }
+
+    /// <summary>
+    /// The server tells of every attack of the battle as it lands, seen from either side: the side shown takes its
+    /// stars, attacks and markers at once, without a reload. What moves the battle to another term waits for the reload
+    /// at the end of the countdown.
+    /// </summary>
+    private void OnNews(MatchBattleMapStruct news)
+    {
+        var isOwnSide = news.MatchingBattleUsers is [var first, ..] && first.AllianceId == news.AllianceId;
+        if (
+            isOwnSide != isAlly
+            || news.MatchBattleId != mapData.MatchBattleId
+            || news.AllianceBattleStatus != AllianceBattleStatus.StartMatchBattle
+            || Status != AllianceBattleStatus.StartMatchBattle
+            || news.StartingAnimationFlag
+            || news.EndingAnimationFlag
+        )
+            return;
+        mapData = news;
+        map.UpdateMap(mapData, isAlly, follow: false);
+        situation.Set(mapData, isAlly);
     }
 
     /// <summary>A failed exchange leaves the record shown as it was.</summary>

@@ -110,6 +110,8 @@ public sealed partial class AllianceBattleStartView
                 Divider(),
                 Row(
                         Amount("star", side.starValueText = Number().FontSize(Theme.ButtonSize)),
+                        // The alliance's own stars, won in its battles so far: this one has none yet.
+                        Caption("AllianceBattle045").Muted(),
                         Spacer(),
                         Icon("leader", 24),
                         side.leaderLevelText = Label(TextId.Common108).Args(0).Bold().Tinted(Theme.Brass)

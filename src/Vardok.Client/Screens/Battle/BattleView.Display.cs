@@ -67,6 +67,10 @@ public sealed partial class BattleView
 
     private void OnGetStar(BattleManager.StarEvalutionId id, int star)
     {
+        // An alliance battle's attack takes nothing from the base: the prize that its loot shows is paid whole for
+        // the first star, so it is all taken then.
+        if (matchContext is { IsSimulation: false } && star >= 1)
+            (Director.RestResource, Director.RestGift) = (new(), new());
         starEffectQueue.Enqueue(
             new StarEffect.Context
             {

@@ -10,6 +10,9 @@ public sealed partial class GuideMessage : CachedBehaviour
     private bool portraitLoading;
     private bool portraitCut;
 
+    /// <summary>Whether the portrait loads on the balloon's own routines, which stop when it is hidden.</summary>
+    private bool loadingOnOwn;
+
     /// <summary>The text whose line is still to be said, once the face is there to say it.</summary>
     private string? unspoken;
 
@@ -31,18 +34,35 @@ public sealed partial class GuideMessage : CachedBehaviour
         Visible = true;
         Log.Info("Tutorial says " + textId);
         if (portraitCut)
-            StartRoutine(SetupPortrait());
+            StartRoutine(SetupPortrait(ownRoutine: true));
         unspoken = textId;
     }
 
-    protected override void OnFirstFrame() => StartRoutine(SetupPortrait());
+    /// <summary>Whether her portrait is still on its way; her balloon waits for it, so as not to show an empty frame.</summary>
+    public bool IsPortraitLoading => portraitLoading && !portraitCut;
+
+    /// <summary>
+    /// Loads her portrait while the balloon is still hidden, on the routines of the object that holds it, so that the
+    /// balloon opens with her face in it.
+    /// </summary>
+    public void PreparePortrait(Script holder)
+    {
+        if (Character != null && !portraitLoading && !portraitReady)
+            holder.StartRoutine(SetupPortrait(ownRoutine: false));
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (!portraitLoading && !portraitReady)
+            StartRoutine(SetupPortrait(ownRoutine: true));
+    }
 
     // A balloon hidden while its portrait loads stops the loading with its routines; the next showing takes it up again.
-    protected override void OnDisabled() => portraitCut |= portraitLoading;
+    protected override void OnDisabled() => portraitCut |= portraitLoading && loadingOnOwn;
 
-    private IEnumerator SetupPortrait()
+    private IEnumerator SetupPortrait(bool ownRoutine)
     {
-        (portraitLoading, portraitCut) = (true, false);
+        (portraitLoading, portraitCut, loadingOnOwn) = (true, false, ownRoutine);
         yield return Character.Setup(CharacterId.TutorialGuide);
         (portraitLoading, portraitReady) = (false, true);
     }

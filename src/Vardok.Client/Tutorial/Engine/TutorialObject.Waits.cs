@@ -3,6 +3,9 @@ namespace Vardok.Client;
 /// <summary>What a step waits on: a click, a guide text read, a pointed-at control pressed, a marked rectangle seen.</summary>
 public abstract partial class TutorialObject<T>
 {
+    /// <summary>The seconds that her words wait for her portrait at most; a slow download does not hold the lesson up.</summary>
+    private const float PortraitPatience = 3;
+
     /// <summary>Waits for the next click on the click area; a click made before the wait began does not count.</summary>
     /// <remarks>While the guide is silent, a hint beside what is shown says that a click goes on.</remarks>
     public IEnumerator WaitClick()
@@ -39,21 +42,41 @@ public abstract partial class TutorialObject<T>
     }
 
     /// <summary>Shows the guide's text about a part of the screen, with her balloon clear of it, until the player clicks.</summary>
-    public IEnumerator WaitGuideMessageAbout(RectTransform? subject, string textId, params object[] parameters)
+    public IEnumerator WaitGuideMessageAbout(RectTransform? subject, string textId, params object[] parameters) =>
+        WaitGuideMessageAbout([GuideSubject.Of(subject)], textId, parameters);
+
+    /// <summary>
+    /// Shows the guide's text about what the player is to look at, parts of the screen or things on the map, with her
+    /// balloon clear of all of them wherever they come to be shown, until the player clicks.
+    /// </summary>
+    public IEnumerator WaitGuideMessageAbout(GuideSubject[] subjects, string textId, params object[] parameters)
     {
-        explained = subject;
-        yield return WaitGuideMessage(textId, parameters);
-        explained = null;
+        explained = subjects;
+        try
+        {
+            yield return WaitGuideMessage(textId, parameters);
+        }
+        finally
+        {
+            explained = [];
+        }
     }
 
     /// <summary>Shows the guide's text until the player clicks; the balloon stays for the next step.</summary>
     /// <remarks>
     /// She speaks only once her screen stands and takes input: while it is still being put up, its loading screen or
-    /// the fade lies over her balloon, and the blocker under them would take the click meant for her.
+    /// the fade lies over her balloon, and the blocker under them would take the click meant for her. Nor does her
+    /// balloon open before her portrait is there to fill it.
     /// </remarks>
     public IEnumerator WaitGuideMessageKeep(string textId, params object[] parameters)
     {
-        yield return TutorialWaits.Until(() => IsScreenStanding);
+        Guide.PreparePortrait(this);
+        var waited = 0f;
+        yield return TutorialWaits.Until(() =>
+        {
+            waited += Time.UnscaledDelta;
+            return IsScreenStanding && (!Guide.IsPortraitLoading || waited >= PortraitPatience);
+        });
         Guide.ShowMessage(textId, parameters);
         yield return WaitClick();
     }
@@ -292,6 +315,10 @@ public abstract partial class TutorialObject<T>
         const float Gap = 16;
         var best = wantedGuide.Y;
         var bestCover = Covered(At(best));
+
+        // Once out of the way it stays there, rather than follow a subject that bobs or glides within its reach.
+        if (bestCover > 0 && placedGuide.X == wantedGuide.X && Covered(At(placedGuide.Y)) == 0)
+            (best, bestCover) = (placedGuide.Y, 0);
         if (bestCover > 0)
         {
             var (low, high) = (bounds.YMin - drawn.YMin - bounds.Center.Y, bounds.YMax - drawn.YMax - bounds.Center.Y);
@@ -339,9 +366,19 @@ public abstract partial class TutorialObject<T>
         foreach (var child in Transform.Children)
             if (child.SceneObject is { ActiveSelf: true, Name: TutorialTemplate.FocusName } frame)
                 subjects.Add(LocalRect(frame.RectTransform, space));
-        if (explained != null && explained.SceneObject.ActiveInHierarchy)
-            subjects.Add(LocalRect(explained, space));
+        foreach (var subject in explained)
+            if (subject.ScreenRect() is { } shown)
+                subjects.Add(FromScreen(shown, space));
         return subjects;
+    }
+
+    /// <summary>A rectangle of screen pixels in the space of a part of the tutorial's own screen-wide canvas.</summary>
+    private static Rect FromScreen(Rect shown, RectTransform space)
+    {
+        Vector2 Local(Vector2 pixel) =>
+            space.InverseTransformPoint(((pixel - Screen.Size / 2) / Screen.Scale).WithZ(0)).XY;
+        var (a, b) = (Local(shown.Min), Local(shown.Max));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     private static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));

@@ -19,7 +19,7 @@ public abstract partial class TutorialObject<T> : CachedBehaviour, ITutorialObje
     private SceneObject? prompt;
 
     /// <summary>What the guide's words are about while she speaks, which her balloon leaves in view.</summary>
-    private RectTransform? explained;
+    private GuideSubject[] explained = [];
 
     /// <summary>Where the step wants the balloon, and where it was last put to stay clear of the step's subjects.</summary>
     private Vector2 wantedGuide,

@@ -24,16 +24,24 @@ public sealed class TankGenerator : IContentGenerator
     public IEnumerable<ContentItem> Generate(ContentFolder content)
     {
         var paints = Liveries.ReadPaints(content);
+        var tanks = TankDesign.ReadAll(content).ToList();
         return
         [
-            .. TankDesign
-                .ReadAll(content)
-                .SelectMany(tank =>
-                    Models(tank, paints, detailed: false)
-                        .Concat(Models(tank, paints, detailed: true))
-                        .Concat(paints.Select(paint => Picture(tank, paint)))
+            .. tanks.SelectMany(tank =>
+                Models(tank, paints, detailed: false)
+                    .Concat(Models(tank, paints, detailed: true))
+                    .Concat(paints.Select(paint => Picture(tank, paint)))
+            ),
+            .. paints.SelectMany(paint => Swatches(paint, Liveries.Paint(paint, CountryId.Us, VardokType.Medium))),
+            .. tanks
+                .Select(tank => (tank.Nation, tank.Type))
+                .Distinct()
+                .SelectMany(kind =>
+                    Swatches(
+                        PaintSwatches.FactoryIcon(Liveries.FactoryPaint, kind.Nation, kind.Type),
+                        Liveries.Paint(Liveries.FactoryPaint, kind.Nation, kind.Type)
+                    )
                 ),
-            .. paints.SelectMany(Swatches),
             .. Enumerable
                 .Range(1, DebrisKinds)
                 .Select(number => new ContentItem(
@@ -86,15 +94,15 @@ public sealed class TankGenerator : IContentGenerator
                     .ToPng()
         );
 
-    private static IEnumerable<ContentItem> Swatches(string paint)
+    /// <summary>A paint's wide and square swatches; the factory paint's plain ones show an ordinary tank's.</summary>
+    private static IEnumerable<ContentItem> Swatches(string icon, PaintTexture texture)
     {
-        var texture = Liveries.Paint(paint, CountryId.Us, VardokType.Medium);
         yield return new(
-            $"Tanks/ColorIcon/icon_texture_{paint}.png",
+            PaintSwatches.Path(icon, square: false),
             () => PixelGrid.Paint(256, 96, uv => texture.Pattern(uv * new Vector2(1, .375f))).ToPng()
         );
         yield return new(
-            $"Tanks/ColorIcon/icon_texture_{paint}m.png",
+            PaintSwatches.Path(icon, square: true),
             () => PixelGrid.Paint(96, 96, uv => texture.Pattern(uv * .5f)).ToPng()
         );
     }

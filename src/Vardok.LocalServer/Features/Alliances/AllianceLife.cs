@@ -26,8 +26,13 @@ public static class AllianceLife
     {
         foreach (var seeded in transaction.World.SeededAlliances)
         {
-            if (transaction.FindAlliance(seeded.Id) is not null)
+            if (transaction.FindAlliance(seeded.Id) is { } kept)
+            {
+                // A world seeded before the alliances came with a record gets it until their first battle.
+                if (transaction.Documents.Find<AllianceBattleHistory>(kept.Id) is null)
+                    GiveRecord(transaction, kept, seeded);
                 continue;
+            }
             var alliance = new Alliance
             {
                 Id = seeded.Id,
@@ -51,6 +56,8 @@ public static class AllianceLife
                     transaction.Join(alliance, player);
             }
 
+            GiveRecord(transaction, alliance, seeded);
+
             foreach (var (line, at) in transaction.World.ChatLines.Take(5).Select((line, index) => (line, index)))
             {
                 var speaker = transaction.GetPlayer(alliance.MemberIds[at % alliance.MemberIds.Count]);
@@ -59,6 +66,22 @@ public static class AllianceLife
                 );
             }
         }
+    }
+
+    /// <summary>Its stars were won by its rivals, in the battles of its record; a player who joined later won none.</summary>
+    private static void GiveRecord(Transaction transaction, Alliance alliance, SeededAlliance seeded)
+    {
+        var crew = alliance.MemberIds.Where(Player.IsRival).Select(transaction.GetPlayer).ToList();
+        var stars = alliance.TotalStar;
+        foreach (var (member, place) in crew.Select((member, place) => (member, place)))
+            member.AllianceStars = stars / crew.Count + (place < stars % crew.Count ? 1 : 0);
+        var history = AllianceBattleHistory.Of(transaction.Documents, alliance.Id);
+        (history.Battles, history.Wins, history.Defeats, history.Draws) = (
+            seeded.Battles,
+            seeded.Wins,
+            seeded.Defeats,
+            seeded.Draws
+        );
     }
 
     /// <summary>Adds the player to those waiting for an answer; the alliance's leaders hear of it.</summary>

@@ -12,7 +12,16 @@ public sealed class SeededAlliance
 
     /// <summary>Its leader turns down applicants with fewer medals.</summary>
     public int MinMedal { get; init; }
+
+    /// <summary>The stars that its members won in the battles of its record; each member holds a share.</summary>
     public int TotalStar { get; init; }
+
+    /// <summary>The record of the battles that won the stars.</summary>
+    public int Wins { get; init; }
+    public int Defeats { get; init; }
+    public int Draws { get; init; }
+
+    public int Battles => Wins + Defeats + Draws;
     public string Motto { get; init; } = "";
     public long Leader { get; init; }
     public long[] SubLeaders { get; init; } = [];

@@ -19,6 +19,10 @@ public sealed partial class World
             alliance.Id is > 0 and < Alliance.FirstFoundedId,
             $"The id must lie below {Alliance.FirstFoundedId}."
         );
+        ContentFault.Unless(
+            alliance.TotalStar <= SharedConfig.MaxBattleStar * crew.Length * alliance.Battles,
+            "An alliance has more stars than its battles can have won."
+        );
         return alliance;
     }
 }

@@ -24,9 +24,9 @@ public sealed class Battle : IJsonOnDeserialized
     /// <summary>The alliance battle that an attack counts in; 0 for any other battle.</summary>
     public long MatchBattleId { get; init; }
 
-    /// <summary>Which finish closes the battle.</summary>
+    /// <summary>Which finish closes the battle; every start names it.</summary>
     [JsonIgnore]
-    public BattleKind Kind
+    public required BattleKind Kind
     {
         get => kind;
         init => kind = value;

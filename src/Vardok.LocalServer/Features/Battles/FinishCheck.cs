@@ -8,6 +8,10 @@ internal static class FinishCheck
     /// <summary>The battle runs at double speed at most.</summary>
     private const int FastestSpeed = 2;
 
+    /// <summary>How much faster than the wall clock the client's battle clock can run: it takes a frame that comes
+    /// up to a millisecond early as due, so at just over 30 frames a second it steps up to a thirtieth fast.</summary>
+    private const double ClockGain = 1.04;
+
     /// <summary>For the truncation of the battle time and the delay of the answers.</summary>
     private const int SlackSeconds = 2;
 
@@ -22,7 +26,7 @@ internal static class FinishCheck
 
     public static void Check(Request request, Battle battle, BaseBattleFinishStruct report, List<Target> buildings)
     {
-        var clockAllows = FastestSpeed * Math.Max(0, request.Now - battle.StartedAt) + SlackSeconds;
+        var clockAllows = (int)(FastestSpeed * ClockGain * Math.Max(0, request.Now - battle.StartedAt)) + SlackSeconds;
         Refusal.Unless(report.Time <= clockAllows, StatusCode.NoBattleStartInfo);
 
         // An attack on a player is always logged, so its log alone shows what was deployed; a stage is not.
@@ -45,7 +49,7 @@ internal static class FinishCheck
                 ? 0
                 : new Firepower(request.World, battle.Start).AtBest(
                     report.SallyUserVardoks,
-                    Math.Min(BattleSeconds, FastestSpeed * (request.Now - battle.StartedAt - SecondsBeforeFirstRuin)),
+                    FiringSeconds(request.Now - battle.StartedAt),
                     buildings.Count
                 );
         var ruins =
@@ -74,11 +78,14 @@ internal static class FinishCheck
             (report.LootResourceFromStorage, report.LootGiftFromStorage) = (new(), new());
         else if (reading is null)
         {
-            var (resource, gift) = (report.LootResourceFromStorage, report.LootGiftFromStorage);
-            var resourceShare = StorageShare(buildings, master => master.ResourceMaxStorage.Total != 0, firepower);
-            var giftShare = StorageShare(buildings, master => master.GiftMaxStorage != 0, firepower);
-            report.LootResourceFromStorage = Least(resource, Scaled(resource ?? new(), resourceShare));
-            report.LootGiftFromStorage = Least(gift, Scaled(gift ?? new(), giftShare));
+            report.LootResourceFromStorage = Least(
+                report.LootResourceFromStorage,
+                Spilt(battle.Start, buildings, firepower)
+            );
+            report.LootGiftFromStorage = Least(
+                report.LootGiftFromStorage,
+                SpiltGifts(battle.Start, buildings, firepower)
+            );
         }
         else
         {
@@ -95,6 +102,10 @@ internal static class FinishCheck
         if (report is MultiBattleFinishStruct raid && reading is not null)
             CheckRaid(raid, reading, couldDestroy, buildings);
     }
+
+    /// <summary>The most battle time in which units can have fired, so many seconds after the start.</summary>
+    internal static double FiringSeconds(long elapsed) =>
+        Math.Min(BattleSeconds, FastestSpeed * ClockGain * (elapsed - SecondsBeforeFirstRuin));
 
     /// <summary>The buildings of a stage, numbered as the client numbers them.</summary>
     public static List<Target> TargetsOf(Stage stage) =>
@@ -192,14 +203,84 @@ internal static class FinishCheck
         return [.. claimed.OrderBy(Hp).ThenBy(ruin => ruin.Id).TakeWhile(ruin => (dealt += Hp(ruin)) <= hitPoints)];
     }
 
-    /// <summary>The most of a stage's stores that so many hit points of damage could spill: a storage spills what it
-    /// holds as it loses its hit points, so the damage spills at most as much as it could take off the weakest.</summary>
-    private static double StorageShare(List<Target> buildings, Func<BuildingStruct, bool> holds, double hitPoints)
+    /// <summary>The most of a stage's stores that so many hit points of damage could spill, kind by kind.</summary>
+    private static ResourceStruct Spilt(BattleStartInfoStruct start, List<Target> buildings, double hitPoints)
     {
         var storages = buildings.FindAll(building =>
-            building.IsStorage && building.Master.Hp > 0 && holds(building.Master)
+            building.IsStorage && building.Master.ResourceMaxStorage.Total != 0
         );
-        return storages.Count == 0 ? 0 : Math.Min(1, hitPoints / storages.Min(Hp));
+        var held = start.AvailableLootResourceFromStorage ?? new();
+        var spilt = new ResourceStruct();
+        foreach (var kind in Enum.GetValues<ResourceType>())
+            spilt[kind] = MostSpilt(
+                storages,
+                storage => storage.Master.ResourceMaxStorage[kind],
+                held[kind],
+                held[kind],
+                hitPoints
+            );
+        return spilt;
+    }
+
+    private static GiftStruct SpiltGifts(BattleStartInfoStruct start, List<Target> buildings, double hitPoints)
+    {
+        var storages = buildings.FindAll(building => building.IsStorage && building.Master.GiftMaxStorage != 0);
+        var held = start.AvailableLootGiftFromStorage ?? new();
+        var spilt = new GiftStruct();
+        foreach (var kind in Enum.GetValues<GiftType>())
+            spilt[kind] = MostSpilt(
+                storages,
+                storage => storage.Master.GiftMaxStorage,
+                held.Total,
+                held[kind],
+                hitPoints
+            );
+        return spilt;
+    }
+
+    /// <summary>The most that so much damage could spill of one kind: the client spreads the stores evenly over the
+    /// storages, each filled up to one level or to its room, and a storage spills what it holds as it loses its hit
+    /// points, so the damage spills most where a storage holds the most for its hit points.</summary>
+    /// <param name="spread">The amount spread over the storages by their room.</param>
+    /// <param name="kind">How much of it is of the kind.</param>
+    private static int MostSpilt(List<Target> storages, Func<Target, int> room, int spread, int kind, double hitPoints)
+    {
+        storages = storages.FindAll(storage => room(storage) > 0);
+        if (kind <= 0 || storages.Count == 0)
+            return 0;
+
+        // Each round of the spread rounds its share up, which the last term allows for.
+        var level = SpreadLevel([.. storages.Select(room)], spread) + storages.Count;
+        var (spilt, left) = (0.0, hitPoints);
+        foreach (
+            var (storage, holds) in storages
+                .Where(storage => storage.Master.Hp > 0)
+                .Select(storage => (storage, holds: (double)Math.Min(kind, Math.Min(room(storage), level))))
+                .OrderByDescending(entry => entry.holds / Hp(entry.storage))
+        )
+        {
+            var share = Math.Clamp(left / Hp(storage), 0, 1);
+            (spilt, left) = (spilt + holds * share, left - share * Hp(storage));
+        }
+
+        // A storage rounds what it spills up, so each may give one more.
+        return (int)Math.Min(kind, Math.Ceiling(spilt) + storages.Count);
+    }
+
+    /// <summary>The level to which an even spread of the amount fills storages of those rooms: the smaller ones fill up,
+    /// the others take equal shares of what is left.</summary>
+    private static int SpreadLevel(List<int> rooms, int amount)
+    {
+        rooms.Sort();
+        for (var (index, left) = (0, (long)amount); index < rooms.Count; index++)
+        {
+            var sharing = rooms.Count - index;
+            if ((long)rooms[index] * sharing >= left)
+                return (int)Math.Ceiling(left / (double)sharing);
+            left -= rooms[index];
+        }
+
+        return rooms.Count == 0 ? 0 : rooms[^1];
     }
 
     private static long Hp(Target building) => building.Master.Hp;
@@ -266,7 +347,15 @@ internal static class FinishCheck
                 .Select(entry => (long)entry.Frame)
                 .DefaultIfEmpty()
                 .Max();
-            slots = [.. start.AttackDeck.Slots.Select(slot => (long?)slot.UserVardokId)];
+            // A slot whose tank stayed behind, having no units, deploys nothing.
+            slots =
+            [
+                .. start.AttackDeck.Slots.Select(slot =>
+                    start.Vardoks.ListData.Exists(tank => tank.UserVardokId == slot.UserVardokId)
+                        ? (long?)slot.UserVardokId
+                        : null
+                ),
+            ];
             supporterTank = Lent(start)?.UserVardokId ?? 0;
             var supporterIndex = slots.Count;
             units =

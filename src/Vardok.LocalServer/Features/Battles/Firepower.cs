@@ -37,11 +37,23 @@ internal sealed class Firepower(World world, BattleStartInfoStruct start)
             return 0;
 
         // Only an officer whose tank is out charges his skill.
-        var boost =
-            1 + (start.AttackDeck.Skill?.Pow ?? 0) / TenThousandths + sallied.Sum(entry => PowBuff(entry.unit.Officer));
-        var shells = sallied.Sum(entry => entry.count * ShellsASecond(entry.unit, boost, buildings)) * seconds;
-        var skills = sallied.Sum(entry => SkillDamage(entry.unit.Officer, seconds, buildings));
-        return shells + skills;
+        var officers = sallied.Select(entry => entry.unit.Officer?.Skill).OfType<SkillStruct>().ToList();
+        var boost = 1 + (start.AttackDeck.Skill?.Pow ?? 0) / TenThousandths + officers.Sum(PowBuff);
+
+        // A building whose armour is lowered loses as much more of its hit points to every hit; lowered to nothing,
+        // it falls to any hit, and no bound holds.
+        var armourLeft = 1 - officers.Sum(ArmourDebuff);
+        if (armourLeft <= 0)
+            return double.PositiveInfinity;
+
+        // A unit that a skill gives back to the deck sets out once more, as strong as the strongest.
+        var strongest = sallied.Max(entry => ShellsASecond(entry.unit, boost, buildings));
+        var givenBack = officers.Sum(skill => Uses(skill, seconds) * skill.UnitRecover * sallied.Count);
+        var shells =
+            (sallied.Sum(entry => entry.count * ShellsASecond(entry.unit, boost, buildings)) + givenBack * strongest)
+            * seconds;
+        var skills = officers.Sum(skill => SkillDamage(skill, seconds, buildings));
+        return (shells + skills) / armourLeft;
     }
 
     /// <summary>Each tank that can set out with the officer who commands it; the supporter's with his leader.</summary>
@@ -61,8 +73,25 @@ internal sealed class Firepower(World world, BattleStartInfoStruct start)
             yield return (lent, start.Supporter!.Supporter.LeaderCharacter);
     }
 
-    private static double PowBuff(UserCharacterStruct? officer) =>
-        officer?.Skill is { Pow: > 0 } skill ? skill.Pow / TenThousandths : 0;
+    /// <summary>What a skill adds to its allies' power, as often as its uses can overlap.</summary>
+    private static double PowBuff(SkillStruct skill) =>
+        skill is { Pow: > 0, TargetType: SkillTargetType.Ally } ? Overlapping(skill) * skill.Pow / TenThousandths : 0;
+
+    /// <summary>What a skill takes off the armour of the buildings, as often as its uses can overlap.</summary>
+    private static double ArmourDebuff(SkillStruct skill) =>
+        skill is { Arm: > 0, ActionType: SkillActionType.Debuff }
+        && skill.TargetType is not (SkillTargetType.Ally or SkillTargetType.EnemyVardok)
+            ? Overlapping(skill) * skill.Arm / TenThousandths
+            : 0;
+
+    /// <summary>How many uses of a skill can be in effect at once: a use lasts its effect time, and the next comes
+    /// once the skill has charged again.</summary>
+    private static double Overlapping(SkillStruct skill) =>
+        Math.Max(1, Math.Ceiling(skill.EffectTime / Thousandths * FastestCharge / Math.Max(1, skill.IntervalSecond)));
+
+    /// <summary>The uses of a skill in so many seconds, from the head start that the officer's condition gives.</summary>
+    private static double Uses(SkillStruct skill, double seconds) =>
+        Math.Floor(HeadStart + seconds * FastestCharge / Math.Max(1, skill.IntervalSecond));
 
     private double ShellsASecond(
         (UserVardokStruct Tank, UserCharacterStruct? Officer) unit,
@@ -73,27 +102,26 @@ internal sealed class Firepower(World world, BattleStartInfoStruct start)
         var tank = unit.Tank;
         CharacterHelper.GetBoostParameter(unit.Officer, tank, out var pow, out _, out _, out _, out var interval);
         var power = tank.Pow * (1 + pow / Tuning("DefaultParameterCoefficient")) * boost;
-        var coefficient = tank.TypeId == VardokType.Light ? Tuning("LightAttackCoefficient") / Thousandths : 1;
+        var coefficient =
+            tank.TypeId == VardokType.Light ? Math.Max(1, Tuning("LightAttackCoefficient") / Thousandths) : 1;
         var reloadSeconds =
             tank.Fireinterval / Thousandths * (1 - interval / Tuning("FireIntervalParameterCoefficient"));
         var reach = Reach(tank.BrastRange / BlastRangePerCell, buildings);
         return power * coefficient * reach / Math.Max(reloadSeconds, 1 / (double)FinishCheck.FramesPerSecond);
     }
 
-    private static double SkillDamage(UserCharacterStruct? officer, double seconds, int buildings)
+    /// <summary>A skill's damage strikes once, and one that goes on striking strikes again at once and then every
+    /// second of its effect.</summary>
+    private static double SkillDamage(SkillStruct skill, double seconds, int buildings)
     {
-        if (
-            officer?.Skill is not { Damage: > 0 } skill
-            || skill.TargetType is SkillTargetType.Ally or SkillTargetType.EnemyVardok
-        )
+        if (skill.Damage <= 0 || skill.TargetType is SkillTargetType.Ally or SkillTargetType.EnemyVardok)
             return 0;
-        var uses = Math.Floor(HeadStart + seconds * FastestCharge / Math.Max(1, skill.IntervalSecond));
-        var strikes = skill.DamagePerSecond != 0 ? 1 + Math.Ceiling(skill.EffectTime / Thousandths) : 1;
+        var strikes = 1 + (skill.DamagePerSecond != 0 ? 1 + Math.Ceiling(skill.EffectTime / Thousandths) : 0);
         var reach =
             skill.EffectRange == (int)SkillRangeDefine.All
                 ? buildings
                 : Reach(skill.EffectRange / SkillRangePerCell, buildings);
-        return uses * strikes * skill.Damage * reach;
+        return Uses(skill, seconds) * strikes * skill.Damage * reach;
     }
 
     /// <summary>A circle of that radius in cells touches at most the cells of the square around it, each of which holds

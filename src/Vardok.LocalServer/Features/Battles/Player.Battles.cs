@@ -97,6 +97,8 @@ public sealed partial class Player
         var (resource, gift) = (target.AvailableLootResourceFromStorage, target.AvailableLootGiftFromStorage);
         foreach (var building in target.Buildings)
         {
+            if (!World.Kind(building.BuildingTypeId).SpillsProduce)
+                (building.StorageResource, building.StorageGift) = (new(), new());
             building.StorageResource = ResourceHelper.MatchBattleRewardMulti(
                 building.StorageResource,
                 SharedConfig.LootRateForResourceProductionBuilding

@@ -72,6 +72,24 @@ internal static class MissionHandlers
         return new(group.PanelMissionGroupId) { ItemUseResult = player.Grant(group.RewardItemId) };
     }
 
+    /// <summary>What the player may claim before a change, for <see cref="TellOfNewClaims"/>; none during the first
+    /// run, whose base is not the player's own.</summary>
+    internal static HashSet<int>? Claimable(Request request) =>
+        request.FindPlayer(request.UserId) is { IsInFirstRun: false } player ? player.ClaimableMissionIds() : null;
+
+    /// <summary>
+    /// A change that makes a mission claimable, or claims one, sends the missions with its answer, so that the home's
+    /// badges follow at once rather than when the missions screen next asks.
+    /// </summary>
+    internal static void TellOfNewClaims(Request request, HashSet<int>? before, BaseVardokStruct answer)
+    {
+        if (before is null || answer.StatusCode != StatusCode.Ok)
+            return;
+        var player = request.Player;
+        if (!player.ClaimableMissionIds().SetEquals(before))
+            request.Send(MissionRecord(player));
+    }
+
     private static UserMissionStruct MissionRecord(Player player) =>
         new(player.UserId)
         {

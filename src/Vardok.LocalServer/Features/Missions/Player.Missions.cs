@@ -25,6 +25,23 @@ public sealed partial class Player
         return status;
     }
 
+    /// <summary>The missions attained and not yet claimed, read without marking any as attained.</summary>
+    public HashSet<int> ClaimableMissionIds() =>
+        [
+            .. World
+                .ChainMissions.Where(mission => CountFor(mission) >= mission.Master.NeedCount && !IsClaimed(mission))
+                .Select(mission => mission.Master.MissionId),
+            .. World
+                .PanelMissions.Where(mission =>
+                    !ConfirmedMissionIds.Contains(mission.Master.MissionId)
+                    && (
+                        AttainedMissionIds.Contains(mission.Master.MissionId)
+                        || Progress(mission.Goal) >= mission.Master.NeedCount
+                    )
+                )
+                .Select(mission => mission.Master.MissionId),
+        ];
+
     private int Progress(MissionGoal goal) =>
         goal switch
         {

@@ -29,6 +29,11 @@ public sealed class BuildingKind
     /// <summary>An attacker loots only these; what the headquarters holds is out of reach.</summary>
     public bool HoldsLoot => RoleTypeId is BuildingRoleTypeId.ResourceStorage or BuildingRoleTypeId.GiftStorage;
 
+    /// <summary>A battle spills what only these have made and not yet delivered: the freight train's load rides out
+    /// of reach.</summary>
+    public bool SpillsProduce =>
+        RoleTypeId is BuildingRoleTypeId.ResourceProduction or BuildingRoleTypeId.GiftProduction;
+
     public bool RunsOnRails => RoleTypeId is BuildingRoleTypeId.FreightTrain or BuildingRoleTypeId.RailwayGun;
 
     public int CountAt(int headquartersLevel) => Counts.ElementAtOrDefault(headquartersLevel - 1);

@@ -54,7 +54,8 @@ public sealed partial class MatchBattleMap : CachedBehaviour
         set => scrollObjectTransform.AnchoredPosition = value;
     }
 
-    public void UpdateMap(MatchBattleMapStruct mapStruct, bool isAlly)
+    /// <param name="follow">Brings the selected member into view; news of an attack leaves the view where it is.</param>
+    public void UpdateMap(MatchBattleMapStruct mapStruct, bool isAlly, bool follow = true)
     {
         this.isAlly = isAlly;
         ground.IsOn = isAlly;
@@ -81,7 +82,8 @@ public sealed partial class MatchBattleMap : CachedBehaviour
             return;
         }
         var selected = RememberedMember() ?? members[0];
-        MoveToMemberPosition(selected);
+        if (follow)
+            MoveToMemberPosition(selected);
         Select(selected);
         var current = GetCurrentMemberIndex();
         if (current >= 0 && current < users.Count)

@@ -28,6 +28,12 @@ public sealed partial class BattleUI
             targeted
         );
 
+    /// <summary>The skill's circle on the ground while a skill is armed: its middle and its drawn radius.</summary>
+    public (Vector3 Middle, float Radius)? SkillCircle =>
+        skillRangeObject?.Transform.ChildCount > 0 && skillRangeObject.Transform.GetChild(0) is var circle
+            ? (circle.Position, circle.WorldScale.X)
+            : null;
+
     public bool IsInSkillRange(Vector2 position)
     {
         if (!IsSkillArmed || skillRangeObject is null || !PlaneToRayPosition(position, out var point))

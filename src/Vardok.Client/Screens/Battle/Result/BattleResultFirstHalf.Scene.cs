@@ -59,7 +59,8 @@ public sealed partial class BattleResultFirstHalf
 
         reveal = (type, stars) =>
         {
-            var hasBonus = SharedConfig.StarBonusRate[stars] > 1;
+            // The alliance battle's attacks loot nothing, so there is nothing for the stars to add to.
+            var hasBonus = SharedConfig.StarBonusRate[stars] > 1 && type is BattleType.Single or BattleType.Multi;
             var clip = new Clip()
                 .Call(0, () => SoundService.Instance.PlaySe(SeId.Se058))
                 .Scale(loot, Ease.OutBack, (0, 0.8f), (0.3f, 1))

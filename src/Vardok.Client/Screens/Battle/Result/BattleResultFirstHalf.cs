@@ -7,6 +7,9 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
 {
     private const float lostUnitScale = 0.8f;
 
+    /// <summary>An amount that goes on to what was kept makes room for the note beside it.</summary>
+    private const float KeptFontSize = 19;
+
     private CustomText destructionRatio = null!;
     private SceneObject rewardRes = null!;
     private Transform rewardResGroup = null!;
@@ -182,13 +185,12 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
         if (room is not { } free || gained <= free)
             return;
         var figures = row.GetComponentsInChildren<CustomText>(includeInactive: true);
-        // The last text of a row is its note on a full storage; the one before it is the amount, after the amount
-        // taken where the row shows the star bonus, and in its place where it does not.
-        if (figures.Length > 2)
-            figures[^2].SetTextId(TextId.Result014, free);
-        else
-            figures[^2].SetTextId(KeptLoot.TakenAndKept, gained, free);
+        // The last text of a row is its note on a full storage; the one before it is the amount gained, after the
+        // amount taken where the row shows the star bonus. It goes on to what was kept, so that the amount left
+        // behind is the difference of two figures in view.
+        figures[^2].SetTextId(KeptLoot.TakenAndKept, gained, free);
         figures[^2].TextStyle = Theme.ShortageStyle;
+        figures[^2].FontSize = Math.Min(figures[^2].FontSize, KeptFontSize);
         var full = row.Transform.Find("StorageFull")!.GetComponent<CustomText>()!;
         full.SetTextId("BattleResultLabel040", gained - free);
         full.SetActive(true);

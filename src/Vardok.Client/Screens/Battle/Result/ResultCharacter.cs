@@ -39,10 +39,11 @@ public sealed partial class ResultCharacter : CachedBehaviour
         this.afterData = afterData;
         nameText.SetTextParams(LanguageService.Instance.Text(afterData.Name));
         levelText.SetTextParams(beforeData.Level);
-        nextExpText.SetTextParams(afterData.Level == afterData.MaxLevel ? 0 : afterData.NextExp - afterData.Exp);
         getExpText.SetTextParams(afterData.Exp - beforeData.Exp);
         ShowLevelRange(beforeData, beforeData.Exp);
         upLevel = afterData.Level - beforeData.Level;
+        // What the next level needs goes with the level shown: the one before the battle until it is left behind.
+        ShowToNextLevel(IsLevelUp ? beforeData : afterData);
         SetCondition(afterData.ConditionHealth);
         yield return character.Setup(afterData);
         Initialized = true;
@@ -67,6 +68,7 @@ public sealed partial class ResultCharacter : CachedBehaviour
     public void EndAnimation()
     {
         levelText.SetTextParams(afterData.Level);
+        ShowToNextLevel(afterData);
         ShowLevelRange(afterData, afterData.Exp);
         expAnimation.SetActive(false);
         levelupAnimation.SetActive(false);
@@ -92,6 +94,12 @@ public sealed partial class ResultCharacter : CachedBehaviour
         conditionText.SetTextParams(
             LanguageHelper.GetConditionHealthName(Rules.CharacterHelper.CalcConditionHealthType(condition))
         );
+    }
+
+    private void ShowToNextLevel(UserCharacterStruct state)
+    {
+        nextExpText.SetTextParams(state.Level == state.MaxLevel ? 0 : state.NextExp - state.Exp);
+        nextExpText.SetActive(true);
     }
 
     private void ShowLevelRange(UserCharacterStruct state, float exp) =>
@@ -134,6 +142,11 @@ public sealed partial class ResultCharacter : CachedBehaviour
         PlayOnce(levelupAnimation, LevelUpTrigger);
         SoundService.Instance.PlaySe(SeId.Se057);
         levelText.SetTextParams(afterData.Level - repeat);
+        // The levels passed on the way are not the card's to tell about; the last is.
+        if (repeat == 0)
+            ShowToNextLevel(afterData);
+        else
+            nextExpText.SetActive(false);
         if (VoicePlayFlag)
             CharacterVoiceService.Instance.PlayVoiceAsync(afterData.CharacterId, VoiceId.Voice36);
         VoicePlayFlag = false;

@@ -66,6 +66,9 @@ public sealed partial class BuildingUpgradeBehaviour : BuildingBehaviour
     public void UpgradeImmediateConfirm(Action? onUpgrade)
     {
         var price = SkipPrice;
+        // The offer in the open menu names the same price as the question, though its countdown had not yet come to it.
+        if (Menu.IsShow && Menu.Buildings.FirstOrDefault() == Building)
+            Menu.Item<MenuItemCost>().CountDownToFinish(GetRemainingTime(), price);
         Dialogs.OfferForStones(
             Text(TextId.Popup074),
             Text(TextId.Popup075),

@@ -26,6 +26,9 @@ public sealed partial class RemoveBehaviour
     public void RemoveImmediateConfirm(Action? onRemove)
     {
         var price = IsTutorial ? 0 : StoneHelper.CalcNeedStone(GetRemainingTime());
+        // The offer in the open menu names the same price as the question, though its countdown had not yet come to it.
+        if (Menu.IsShow && Menu.Buildings.FirstOrDefault() == Building && removing)
+            Menu.Item<MenuItemCost>().CountDownToFinish(GetRemainingTime(), price);
         Dialogs.OfferForStones(
             Text(TextId.Popup074),
             Text(TextId.Popup075),

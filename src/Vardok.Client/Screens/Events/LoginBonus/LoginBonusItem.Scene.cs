@@ -31,6 +31,14 @@ public sealed partial class LoginBonusItem
                 .Fill()
                 .Named("Received");
             item.getIconObject = received.Hidden().SceneObject;
+            // Today's card is ringed and tagged in the colour of what may be taken, apart from the frames of the good days.
+            var today = Box(
+                    Surface(Plates.Selection).Tinted(Theme.Go).Fill(-6),
+                    Tag(TextId.Login026, Theme.Go).At(Anchor.Top, 0, -14)
+                )
+                .Fill()
+                .Named("Today");
+            item.todayMark = today.Hidden().SceneObject;
             return Box(
                     Column(
                             item.dayText = Caption(TextId.Login005).Args(1).Bold().Centered(),
@@ -44,7 +52,8 @@ public sealed partial class LoginBonusItem
                         .CenterItems()
                         .Gap(4)
                         .Fill(6),
-                    received
+                    received,
+                    today
                 )
                 .On(
                     frame switch

@@ -4,6 +4,7 @@ namespace Vardok.Client.View;
 public sealed partial class LoginBonusItem : CachedBehaviour
 {
     private SceneObject getIconObject = null!;
+    private SceneObject todayMark = null!;
     private Image itemIcon = null!;
     private Image vardokIcon = null!;
     private CustomText itemValueText = null!;
@@ -13,6 +14,8 @@ public sealed partial class LoginBonusItem : CachedBehaviour
     public LoginBonusStruct LoginBonus => loginBonus;
 
     public bool IsReceived => getIconObject.ActiveSelf;
+
+    public bool IsToday => todayMark.ActiveSelf;
 
     public IEnumerator Set(LoginBonusStruct login)
     {
@@ -30,4 +33,6 @@ public sealed partial class LoginBonusItem : CachedBehaviour
     }
 
     public void ShowGetIcon() => getIconObject.SetActive(true);
+
+    public void ShowToday() => todayMark.SetActive(true);
 }

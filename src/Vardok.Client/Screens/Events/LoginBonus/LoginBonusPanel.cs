@@ -41,6 +41,7 @@ public sealed partial class LoginBonusPanel : CachedBehaviour
         todayItem = items.First(item => item.LoginBonus.LoginCount == bonus.UserLoginDayCount);
         var copy = todayItem.CloneObject();
         StartRoutine(copy.Set(todayItem.LoginBonus));
+        todayItem.ShowToday();
         return copy;
     }
 

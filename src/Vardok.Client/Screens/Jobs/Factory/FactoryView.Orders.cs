@@ -48,8 +48,10 @@ public sealed partial class FactoryView
         );
     }
 
+    /// <summary>The offer is brought up to this second first, so that it and the question name one price.</summary>
     private void ConfirmSkip()
     {
+        UpdateSkipStatus();
         needSkipStone = StoneHelper.CalcNeedStone(GetRemainingTime());
         ConsumeCheck.StoneCheck(
             needSkipStone,

@@ -30,8 +30,10 @@ public sealed partial class LaboratoryView
         yield return UpdateLaboratoryState();
     }
 
+    /// <summary>The offer is brought up to this second first, so that it and the question name one price.</summary>
     private void OnSkipConfirm()
     {
+        SetResearchTime();
         var price = StoneHelper.CalcNeedStone(ResearchSeconds);
         ConsumeCheck.StoneCheck(
             price,

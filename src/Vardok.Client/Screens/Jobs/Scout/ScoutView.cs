@@ -124,8 +124,10 @@ public sealed partial class ScoutView : SeatedJobView
 
     private int GetScoutTime() => SecondsUntil(scout.NextGachaDate);
 
+    /// <summary>The offer is brought up to this second first, so that it and the question name one price.</summary>
     private void OnScout()
     {
+        UpdateScoutState();
         if (skipStoneNum < 1)
         {
             StartRoutine(Scout(null));

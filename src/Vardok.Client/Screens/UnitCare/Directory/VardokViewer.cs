@@ -127,7 +127,7 @@ public sealed partial class VardokViewer : CachedBehaviour
     public IEnumerator LoadButton(int index, PaintPreviewButton button, UserVardokPaintStruct paint)
     {
         yield return AssetBundleService.Instance.LoadAssetAsync<Sprite>(
-            VardokHelper.VardokColorIconPath(paint, VardokColorIconType.Square),
+            VardokHelper.VardokColorIconPath(paint, VardokColorIconType.Square, vardokInfomation),
             sprite =>
             {
                 if (sprite is null || button == null)

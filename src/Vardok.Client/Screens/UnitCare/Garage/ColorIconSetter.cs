@@ -12,6 +12,9 @@ public sealed class ColorIconSetter : CachedBehaviour
         set => paintInfo = value;
     }
 
+    /// <summary>The tank whose paint it is, whose own colours its factory paint shows.</summary>
+    public VardokStruct? Tank { get; set; }
+
     public static ColorIconSetter Build() =>
         Widget<ColorIconSetter>(setter =>
             setter.colorIconImage = Picture().Set(image => image.Fit = ImageFit.Cover).Named("Swatch")
@@ -24,7 +27,7 @@ public sealed class ColorIconSetter : CachedBehaviour
         if (paintInfo is null)
             yield break;
         yield return AssetBundleService.Instance.LoadAssetAsync<Sprite>(
-            VardokHelper.VardokColorIconPath(paintInfo, VardokColorIconType.Wide),
+            VardokHelper.VardokColorIconPath(paintInfo, VardokColorIconType.Wide, Tank),
             sprite =>
             {
                 if (colorIconImage != null)

@@ -64,6 +64,7 @@ public sealed partial class PaintContent : CachedBehaviour
             button.SelectImage.SetActive(false);
             button.NameText.SetTextId(paint.PaintName);
             button.ColorButton.PaintInfo = paint;
+            button.ColorButton.Tank = data;
             button.ColorButton.SetupVardokPaint();
         }
         selectedIndex = -1;

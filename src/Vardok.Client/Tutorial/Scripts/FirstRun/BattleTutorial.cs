@@ -42,6 +42,8 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
 
     private SceneObject worldArrowPrefab = null!;
     private SceneObject cellMarkPrefab = null!;
+    private RectTransform? deployArrow;
+    private SceneObject? deployMark;
     private Vector2 worldArrowCellPosition = ArrowCell;
     private Vector3 worldArrowOffset = new(0, 0.45f, 0);
 
@@ -116,24 +118,27 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
         NextProgress();
     }
 
+    /// <summary>The marked cell is shown as she speaks of it, with the lit ground around it and the selected tank.</summary>
     private IEnumerator OnCallCoroutine_Battle_Message04()
     {
         Director.Pause(pause: true, stopControl: false, animatorEnable: false);
         CameraHelper.Dolly(lookPosition, CameraService.Instance.GetDist(), LookSeconds, focal: false);
         PlaceGuide(GuideAboveCards);
-        yield return WaitGuideMessage(TextId.tutorial115);
+        MarkTheDeployCell();
+        var icon = FirstIcon.RectTransform;
+        yield return WaitGuideMessageAbout(
+            [GuideSubject.OnMap(DeployGround), GuideSubject.Of(deployArrow?.RectTransform), GuideSubject.Of(icon)],
+            TextId.tutorial115
+        );
         NextProgress();
     }
 
     private IEnumerator OnCallCoroutine_Battle_VardokArrangement()
     {
-        var cell = new CellPosition((int)worldArrowCellPosition.X, (int)worldArrowCellPosition.Y);
-        var arrow = SceneObjectHelper.Instantiate(worldArrowPrefab, LayerHelper.GetWorldCanvas().Transform);
-        arrow.GetComponent<Billboard>()!.Transform.Position = MapManager.GetPosition(cell) + worldArrowOffset;
-        var mark = cellMarkPrefab.Clone(MapManager.Instance.Transform);
-        mark.Transform.Position = MapManager.GetPosition(cell);
-        mark.Transform.LocalScale = new(MarkCells, 1, MarkCells);
-        TutorialArrow.LogTarget("DeployCell", MapManager.GetPosition(cell));
+        // A player who comes back to this step has not heard her words again, and finds the mark all the same.
+        if (deployArrow == null)
+            MarkTheDeployCell();
+        TutorialArrow.LogTarget("DeployCell", MapManager.GetPosition(DeployCell));
         ClickEnable = false;
 
         try
@@ -142,12 +147,50 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
         }
         finally
         {
-            arrow.Destroy();
-            mark.Destroy();
+            deployArrow?.SceneObject.Destroy();
+            deployMark?.Destroy();
+            (deployArrow, deployMark) = (null, null);
         }
+        // The card is put down again, or its cursor would stand over the new tank, unexplained, until she next speaks.
+        FirstIcon.VardokToggle.IsOn = false;
         Director.Pause(pause: false, stopControl: true, animatorEnable: false);
         SetTogglesPickable(true);
         NextProgress();
+    }
+
+    private CellPosition DeployCell => new((int)worldArrowCellPosition.X, (int)worldArrowCellPosition.Y);
+
+    /// <summary>Marks the cell; the log hears of it once the player is to click there.</summary>
+    private void MarkTheDeployCell()
+    {
+        var arrow = SceneObjectHelper.Instantiate(worldArrowPrefab, LayerHelper.GetWorldCanvas().Transform);
+        arrow.GetComponent<Billboard>()!.Transform.Position = MapManager.GetPosition(DeployCell) + worldArrowOffset;
+        deployArrow = arrow.RectTransform;
+        deployMark = cellMarkPrefab.Clone(MapManager.Instance.Transform);
+        deployMark.Transform.Position = MapManager.GetPosition(DeployCell);
+        deployMark.Transform.LocalScale = new(MarkCells, 1, MarkCells);
+    }
+
+    /// <summary>The cells on which a tank may enter, and the marked one among them.</summary>
+    private static IEnumerable<Vector3> DeployGround()
+    {
+        var zone = MapManager.Instance.EntryPlane.EntryPossibles;
+        return GuideSubject.CornersOf(
+            Enumerable.Range(0, zone.Length).Where(index => zone[index]).Select(index => new CellPosition(index))
+        );
+    }
+
+    /// <summary>The rim of the skill's circle, while it is open.</summary>
+    private static IEnumerable<Vector3> SkillCircleRim()
+    {
+        const int Points = 24;
+        if (Hud.SkillCircle is not var (middle, radius))
+            yield break;
+        for (var i = 0; i < Points; i++)
+        {
+            var angle = i * MathF.Tau / Points;
+            yield return middle + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * radius;
+        }
     }
 
     /// <summary>Waits while the tank advances; a battle that ends before the charge goes straight to its result.</summary>
@@ -176,7 +219,7 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
 
     private IEnumerator OnCallCoroutine_Battle_Message06()
     {
-        yield return WaitGuideMessage(TextId.tutorial038);
+        yield return WaitGuideMessageAbout([GuideSubject.OnMap(SkillCircleRim)], TextId.tutorial038);
         ClickEnable = false;
         SetTogglesPickable(false);
         try
@@ -212,7 +255,10 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
     {
         var result = ViewService.Instance.GetView<BattleResultView>()!;
         yield return TutorialWaits.Until(() => result.IsEndState(BattleResultView.ResultState.Exp));
-        yield return WaitGuideMessage(TextId.tutorial040);
+        var officers = result
+            .GetComponentsInChildren<ResultCharacter>()
+            .Select(card => GuideSubject.Of(card.RectTransform));
+        yield return WaitGuideMessageAbout([.. officers], TextId.tutorial040);
         ClickEnable = false;
         NextProgress();
     }

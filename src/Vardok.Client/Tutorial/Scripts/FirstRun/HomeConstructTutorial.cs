@@ -23,6 +23,10 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
 
     private Vector3 worldArrowOffset = new(0, 0.5f, 0);
 
+    /// <summary>Over a building at work the arrow stands above its countdown, which it points down through.</summary>
+    private static readonly Vector3 AboveTheCountdown =
+        Vector3.Up * (Building.GaugeHeight + 4.5f * MapManager.CellSize);
+
     /// <summary>Near enough to see the cells, far enough to see the headquarters beside them.</summary>
     private float zoomDistance = 0.3f;
 
@@ -206,7 +210,7 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
             yield break;
         }
 
-        var worldArrow = CreateWorldArrow(building.Transform);
+        var worldArrow = CreateWorldArrow(building.Transform, AboveTheCountdown);
         TutorialArrow.LogTarget(building.SceneObject.Name, MapManager.GetPosition(building.LayoutPosition));
         var mapInput = MapOnlyInput.MapInput;
         var input = MapOnlyInput.SwitchOff(mapInput);
@@ -305,11 +309,11 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
         return Map.BuildingList.FirstOrDefault(building => building != null && building.LayoutPosition == cell);
     }
 
-    private SceneObject CreateWorldArrow(Transform followed)
+    private SceneObject CreateWorldArrow(Transform followed, Vector3? offset = null)
     {
         var arrow = worldArrowPrefab.Clone(LayerHelper.GetWorldCanvas().Transform);
         var billboard = arrow.GetComponent<Billboard>()!;
-        billboard.Offset = worldArrowOffset;
+        billboard.Offset = offset ?? worldArrowOffset;
         billboard.CardinalTransform = followed;
         return arrow;
     }
