@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Vardok.LocalServer.Tests;
@@ -29,6 +28,7 @@ public sealed class MutatedFrameTests : IDisposable
         var office = victim.Building(BuildingTypeId.Headquarters).UserBuildingId;
         var (tank, officer) = victim.Inspect(player => (player.Tanks[0].Id, player.Officers[^1].Id));
         var gift = new GiftStruct { Flower = 1 };
+        var pace = new ScaledBound(TimeSpan.FromSeconds(2), times: 10);
         BaseVardokStruct[] requests =
         [
             PingStruct.GetFactory(),
@@ -92,12 +92,16 @@ public sealed class MutatedFrameTests : IDisposable
                 1 => SerializeHelper.AESCrypt(TextMutation.Mutate(json, chance), isCompress: true),
                 _ => TextMutation.Mutate(TestClient.Frame(envelope), chance),
             };
-            // Each case has a connection of its own, as a device would, closed when it is over.
-            using var connection = server.Login(Account.MidGame).Connection;
-            var watch = Stopwatch.StartNew();
-            var thrown = Record.Exception(() => connection.Receive(frame));
+            // Each case has a connection of its own, as a device would, closed when it is over; its login is the sound
+            // request that a mutated one is timed beside.
+            using var connection = pace.Sound(() => server.Login(Account.MidGame)).Connection;
+            Exception? thrown = null;
+            var (took, within) = pace.Time(() => thrown = Record.Exception(() => connection.Receive(frame)));
             Assert.True(thrown is null, $"Case {i} threw {thrown}\n{frame}");
-            Assert.True(watch.ElapsedMilliseconds < 2000, $"Case {i} took {watch.ElapsedMilliseconds} ms\n{frame}");
+            Assert.True(
+                within,
+                $"Case {i} took {took.TotalMilliseconds:F0} ms, over {pace.Bound.TotalMilliseconds:F0}\n{frame}"
+            );
         }
         // A mangled record name or request code is an unknown request, which the server answers as an error and logs
         // as one.

@@ -50,7 +50,8 @@ public sealed class AllianceChatJourneyTests
     }
 
     /// <summary>Words with spaces between them go out by Enter and by the send button alike, and come back as typed
-    /// but for the outer spaces; a line with a hidden character in it is wiped and not sent.</summary>
+    /// but for the outer spaces; a line with a hidden character in it is wiped and not sent. The field keeps its focus
+    /// once a line is sent either way, so what is typed next lands in it.</summary>
     [Fact]
     public void ALineWithSpacesGoesOutByEnterAndByTheButtonAndOneWithAHiddenCharacterDoesNot()
     {
@@ -65,12 +66,10 @@ public sealed class AllianceChatJourneyTests
         game.Type("hello all");
         game.Hit(Key.Enter);
         game.WaitUntil(() => Lines().Count == 1);
-        game.Tap("ChatInput");
-        game.Type("  good hunting, crews ");
+        TypeOn(game, "  good hunting, crews ");
         game.Tap("ChatSend");
         game.WaitUntil(() => Lines().Count == 2);
-        game.Tap("ChatInput");
-        game.Type("all\u202E quiet");
+        TypeOn(game, "all\u202E quiet");
         game.Tap("ChatSend");
         game.WaitUntilIdle();
 
@@ -117,6 +116,14 @@ public sealed class AllianceChatJourneyTests
         var history = AllianceSteps.Hall(game, Rovers).Chat;
         Assert.Equal(history.Count, Lines().Count);
         Assert.DoesNotContain(Lines(), line => line.ChatData.Message == "Hello-crews!");
+    }
+
+    /// <summary>Types on without a click, into whatever has the focus.</summary>
+    private static void TypeOn(Journey game, string text)
+    {
+        Input.Feed.Type(text);
+        game.Step();
+        Assert.Equal(text, game.Find<InputField>().Text);
     }
 
     /// <summary>Chat rows in the order they are shown, the top one first.</summary>

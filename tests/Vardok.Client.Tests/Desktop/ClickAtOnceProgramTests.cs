@@ -11,35 +11,68 @@ public sealed class ClickAtOnceProgramTests
 {
     private static readonly (int X, int Y) Signals = (25, 360);
     internal static readonly (int X, int Y) Menu = (1218, 660);
+    private static readonly (int X, int Y) Presents = (125, 166);
 
-    /// <summary>A menu that opens takes a frame or two; one that has not opened by then never will.</summary>
-    private static readonly TimeSpan Prompt = TimeSpan.FromSeconds(3);
+    /// <summary>What the debug log prints once the box's presents have come.</summary>
+    private const string PresentsCame = "ReceiveStruct : Vardok.Structs.PresentBoxList@";
 
     /// <summary>
-    /// Signals slides away as Escape closes it and asks its server for the friend requests meanwhile; a click on Menu a
-    /// tenth or a fifth of a second later, as quick as a hand goes from the key to the mouse, opens the menu. (A click in
-    /// the very frame of the key is dropped on purpose.)
+    /// A menu that opens takes a frame or two; one that has not opened by then never will, though a machine busy with
+    /// other programs can hold the frames back for seconds.
+    /// </summary>
+    private static readonly TimeSpan Prompt = TimeSpan.FromSeconds(6);
+
+    /// <summary>
+    /// Signals slides away as Escape closes it and asks its server for the friend requests meanwhile, and Presents zooms
+    /// away and is then unloaded; a click on Menu a tenth to three tenths of a second after either is seen to go, as
+    /// quick as a hand goes from the key to the mouse, opens the menu. (A click in the very frame of the key is dropped on
+    /// purpose, so the click waits until the program has taken the key, however busy the machine.)
     /// </summary>
     [Fact]
-    public void AfterEscapeFromSignalsTheMenuOpensAtTheFirstClick()
+    public void AfterEscapeFromSignalsOrPresentsTheMenuOpensAtTheFirstClick()
     {
         using var start = ShippedFirstStart.PastTheFirstRun("ClickAtOnce");
         start.TakeTheNoticesOfTheFirstHome();
+        var lost = new List<string>();
         foreach (var delay in new[] { 100, 200, 100, 200 })
         {
             Assert.True(Until(start, () => start.Click(Signals.X, Signals.Y), IsSignals), "Signals did not open.");
-            start.Press("Escape");
-            Thread.Sleep(delay);
-            start.Click(Menu.X, Menu.Y);
-            var opened = WaitToSee(start, IsMenu);
-            start.Save($"ClickAtOnce.AfterSignals{delay}");
-            Assert.True(opened, $"The first click on Menu, {delay} ms after Escape closed Signals, did nothing.");
-            Assert.True(
-                Until(start, () => start.Press("Escape"), picture => !IsMenu(picture)),
-                "The menu did not close."
-            );
+            ClickMenuAfterEscape(start, "Signals", IsSignals, delay, lost);
         }
+        foreach (var delay in new[] { 100, 200, 300 })
+        {
+            // The box zooms in and asks for the presents: Escape is the back key once they have come.
+            var asked = start.Game.Printed.Count(line => line.StartsWith(PresentsCame, StringComparison.Ordinal));
+            Assert.True(Until(start, () => start.Click(Presents.X, Presents.Y), IsPresents), "Presents did not open.");
+            start.Game.WaitFor(PresentsCame, count: asked + 1);
+            Assert.True(WaitToSee(start, IsPresents), "Presents did not stand.");
+            Thread.Sleep(500);
+            ClickMenuAfterEscape(start, "Presents", IsPresents, delay, lost);
+        }
+        Assert.True(lost.Count == 0, $"The first click on Menu did nothing: {string.Join("; ", lost)}.");
         start.Stop();
+    }
+
+    /// <summary>Closes what is open with Escape and clicks Menu the given time after it is seen to go.</summary>
+    private static void ClickMenuAfterEscape(
+        ShippedFirstStart start,
+        string name,
+        Func<SKBitmap, bool> isOpen,
+        int delay,
+        List<string> lost
+    )
+    {
+        start.Press("Escape");
+        Assert.True(WaitToSee(start, picture => !isOpen(picture), Glance), $"Escape did not close {name}.");
+        Thread.Sleep(delay);
+        start.Click(Menu.X, Menu.Y);
+        if (!WaitToSee(start, IsMenu))
+        {
+            start.Save($"ClickAtOnce.After{name}{delay}");
+            lost.Add($"{delay} ms after {name} began to go");
+            return;
+        }
+        Assert.True(Until(start, () => start.Press("Escape"), picture => !IsMenu(picture)), "The menu did not close.");
     }
 
     /// <summary>
@@ -57,7 +90,11 @@ public sealed class ClickAtOnceProgramTests
         return false;
     }
 
-    internal static bool WaitToSee(ShippedFirstStart start, Func<SKBitmap, bool> shows)
+    /// <summary>How often the screen is looked at while a step after which a hand moves at once is watched for.</summary>
+    internal static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(10);
+
+    /// <summary>Looks at the screen every tenth of a second, or as often as given, until it shows what it should.</summary>
+    internal static bool WaitToSee(ShippedFirstStart start, Func<SKBitmap, bool> shows, TimeSpan? every = null)
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < Prompt)
@@ -65,7 +102,7 @@ public sealed class ClickAtOnceProgramTests
             using var picture = start.Grab();
             if (shows(picture))
                 return true;
-            Thread.Sleep(100);
+            Thread.Sleep(every ?? TimeSpan.FromMilliseconds(100));
         }
         return false;
     }
@@ -77,6 +114,10 @@ public sealed class ClickAtOnceProgramTests
     /// <summary>The menu's title bar ends in a brass rule over the right half of the window.</summary>
     internal static bool IsMenu(SKBitmap picture) =>
         Enumerable.Range(74, 14).Any(y => new[] { 720, 1000, 1240 }.All(x => IsBrass(picture.GetPixel(x, y))));
+
+    /// <summary>The box's title bar ends in a brass rule across the window, over the darkened home.</summary>
+    private static bool IsPresents(SKBitmap picture) =>
+        Enumerable.Range(86, 14).Any(y => new[] { 300, 640, 1000 }.All(x => IsBrass(picture.GetPixel(x, y))));
 
     /// <summary>Signals covers the left of the window, under its title bar, in a dark panel.</summary>
     private static bool IsSignals(SKBitmap picture) =>

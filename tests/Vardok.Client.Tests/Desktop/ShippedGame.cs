@@ -119,9 +119,11 @@ public sealed class ShippedGame : IDisposable
 
     public bool WaitForExit(TimeSpan patience) => process.WaitForExit(patience);
 
-    /// <summary>Waits for a printed line that starts so, doing the step meanwhile about once a second.</summary>
-    public void WaitFor(string start, Action? meanwhile = null, TimeSpan? patience = null) =>
-        WaitForCount(start, 1, meanwhile, patience ?? Patience);
+    /// <summary>
+    /// Waits for a printed line that starts so, or for that many of them, doing the step meanwhile about once a second.
+    /// </summary>
+    public void WaitFor(string start, Action? meanwhile = null, TimeSpan? patience = null, int count = 1) =>
+        WaitForCount(start, count, meanwhile, patience ?? Patience);
 
     /// <summary>Waits for one more such line than have been printed so far.</summary>
     public void WaitForAnother(string start, Action? meanwhile = null, TimeSpan? patience = null) =>

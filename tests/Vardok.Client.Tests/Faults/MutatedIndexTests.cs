@@ -13,13 +13,22 @@ public sealed class MutatedIndexTests
         var plain = AssetIndex.ConvertToByte(shipped, false)!;
         var enciphered = AssetIndex.ConvertToByte(shipped, true)!;
         var chance = new System.Random(7);
+        // A mutated index is timed beside the sound one of its kind, read again before it.
+        var pace = new ScaledBound(TimeSpan.FromSeconds(2), times: 10);
         for (var i = 0; i < Cases; i++)
         {
-            var bytes = Mutate(i % 2 == 0 ? plain : enciphered, chance);
-            var watch = System.Diagnostics.Stopwatch.StartNew();
-            var thrown = Record.Exception(() => AssetIndex.ConvertByEncryptByte(bytes));
+            var sound = i % 2 == 0 ? plain : enciphered;
+            pace.Sound(() => AssetIndex.ConvertByEncryptByte(sound));
+            var bytes = Mutate(sound, chance);
+            Exception? thrown = null;
+            var (took, within) = pace.Time(() =>
+                thrown = Record.Exception(() => AssetIndex.ConvertByEncryptByte(bytes))
+            );
             Assert.True(thrown is null, $"Case {i} threw {thrown}");
-            Assert.InRange(watch.ElapsedMilliseconds, 0, 2000);
+            Assert.True(
+                within,
+                $"Case {i} took {took.TotalMilliseconds:F0} ms, over {pace.Bound.TotalMilliseconds:F0}"
+            );
         }
     }
 

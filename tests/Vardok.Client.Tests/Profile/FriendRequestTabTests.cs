@@ -26,6 +26,9 @@ public sealed class FriendRequestTabTests
         game.Tap("FriendButton");
         game.WaitFor(TextId.Popup018);
         game.Tap("PopupKiller");
+        // The back key waits until the player's page has closed and gone.
+        game.WaitUntilClosed<OtherUserView>();
+        game.WaitUntilIdle();
         game.Escape();
         game.WaitUntilClosed<ProfileView>();
 

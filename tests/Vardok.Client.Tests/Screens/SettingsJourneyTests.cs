@@ -94,6 +94,11 @@ public sealed class SettingsJourneyTests
         game.Type(game.Server.World.BannedWords[0]);
         game.Tap(DialogText.Ok);
         game.WaitFor(TextId.Popup066);
+        // The field has its focus back for another name, typed on without a click.
+        game.WaitUntilIdle();
+        Input.Feed.Type("s");
+        game.Step();
+        Assert.Equal(game.Server.World.BannedWords[0] + "s", game.Find<InputField>().Text);
         game.Pass(3.5f);
 
         // A character that a name cannot hold empties it, and the player is told what a name may hold; so does a

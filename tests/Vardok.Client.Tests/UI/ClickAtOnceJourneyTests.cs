@@ -190,6 +190,27 @@ public sealed class ClickAtOnceJourneyTests
     }
 
     /// <summary>
+    /// Escape closes the card of the tank that a research has just shown, which zooms away and is then unloaded; a click
+    /// on the laboratory's back arrow a tenth of a second later, before the card is gone, closes the laboratory.
+    /// </summary>
+    [Fact]
+    public void AsTheRevealsCardGoesByEscapeTheFirstClickClosesTheLaboratory()
+    {
+        using var game = ResearchATankAndPayToSeeItAtOnce(out _);
+        game.TapThroughBlueprint();
+        var card = game.WaitFor<VardokDetailView>();
+        game.WaitUntil(() => card.IsLoaded && !ModalService.Instance.IsLocked);
+        game.WaitUntilIdle();
+
+        game.Escape();
+        game.Step(2);
+        Assert.True(card != null, "The card was gone before the click; the click would not test its closing.");
+        ClickAtOnce(game, game.Find<LaboratoryView>().GetComponentInChildren<CommonHeader>()!.BackButton!);
+        game.WaitUntilClosed<LaboratoryView>(Prompt);
+        game.WaitFor<HomeView>();
+    }
+
+    /// <summary>
     /// Waits for a closed screen to be gone from the screen, and for the frame in which it goes, which no hand is
     /// quick enough to click in.
     /// </summary>

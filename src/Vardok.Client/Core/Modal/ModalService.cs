@@ -23,7 +23,8 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
     /// <remarks>
     /// A guide's steps take clicks only once their screen stands, so while one leads the cover holds clicks until the
     /// lock is released: a click as it clears would act behind her back. Once the lock is taken for something new, the
-    /// cover holds clicks until a fade clears it again.
+    /// cover holds clicks until a fade clears it again, or until that hold goes with only ready holds left and no fade
+    /// under way.
     /// </remarks>
     public bool TakesInput { get; private set; } = true;
 
@@ -150,6 +151,18 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
         WorkOutInput();
     }
 
+    /// <summary>
+    /// A screen that closes without the cover (a dialog) marks its hold ready with no fade under way: once every hold is
+    /// ready, whether then or as the others are released, the screens beneath take clicks at once, as they would once a
+    /// fade-in had cleared over them.
+    /// </summary>
+    private void ClearWithoutFade()
+    {
+        if (fadeCount == 0 && count == readyHolds)
+            clearing = true;
+        WorkOutInput();
+    }
+
     private void BeginClearing()
     {
         clearing = true;
@@ -228,7 +241,7 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
 
             isReady = true;
             service.readyHolds++;
-            service.WorkOutInput();
+            service.ClearWithoutFade();
         }
 
         public void Dispose()
@@ -242,6 +255,7 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
             if (isReady)
                 service.readyHolds--;
             service.Unlock();
+            service.ClearWithoutFade();
         }
     }
 }

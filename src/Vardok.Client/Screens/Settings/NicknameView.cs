@@ -53,7 +53,12 @@ public sealed partial class NicknameView : ViewBase
         );
     }
 
-    public void ShowPopup(string textId) => PopupBlackBand.CreatePopup(canvas.Transform).ShowPopup(textId);
+    /// <summary>Tells why the name will not do, and gives the field back its focus for another.</summary>
+    public void ShowPopup(string textId)
+    {
+        PopupBlackBand.CreatePopup(canvas.Transform).ShowPopup(textId);
+        input.Focus();
+    }
 
     private void Ask<T>(T request, Action onAccepted)
         where T : BaseVardokStruct, new() =>

@@ -24,8 +24,11 @@ public sealed class PopupMiddle : CachedBehaviour, IViewAnimateAddHandler, IView
         // A screen also asks the popups that it keeps hidden, whose animators stand still.
         if (!SceneObject.ActiveInHierarchy)
             yield break;
-        using (ModalService.Instance.ScopeLock())
+        using (var hold = ModalService.Instance.ScopeLock())
         {
+            // A closing popup holds no hands off the screens beneath: they stand already.
+            if (state == "Close")
+                hold.Ready();
             if (sound != SeId.None)
                 SoundService.Instance.PlaySe(sound);
             Animator.Play(state, 0, 0);

@@ -203,7 +203,11 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
             // The screens beneath stand already, and the cover that hides this one as it goes clears over them; unless
             // more screens go along, which stay in sight until unloaded, or something is to follow the closing.
             if (removed.Length == 1 && onDone is null)
+            {
+                // What goes takes no click of its own as it goes, such as its veil's, which would close it again.
+                view.SceneObject.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = false;
                 modal.Ready();
+            }
             var animations = Array.ConvertAll(
                 Handlers<IViewAnimateRemoveHandler>(view),
                 handler => StartRoutine(handler.OnViewAnimateRemove())

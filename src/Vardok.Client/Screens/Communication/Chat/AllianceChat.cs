@@ -62,6 +62,8 @@ public sealed partial class AllianceChat : CachedBehaviour
             ChatStruct.SayAllianceChatStructFactory(UserService.Instance.UserId, input.Text, alliance.AllianceId)
         );
         input.Text = "";
+        // Enter gives up the field's focus, as it ends a form; in a chat the next line follows.
+        input.Focus();
     }
 
     public void OnCheckInputText(InputField field) => field.Text = LanguageHelper.CheckedInput(field.Text);
