@@ -65,14 +65,33 @@ internal sealed class UnpackingBudget
             // The account whose turn it is waits for room rather than be passed over by those after it.
             while (turns.First?.Value is { } account && waiting[account] is var queue && Fits(queue.Peek().Bytes))
             {
-                var next = queue.Dequeue();
-                free -= next.Bytes;
-                granted.Add(next);
+                granted.Add(Grant(queue));
                 turns.RemoveFirst();
                 if (queue.Count == 0)
                     waiting.Remove(account);
                 else
                     turns.AddLast(account);
+            }
+            // A small frame that waits since it came when no room was left takes what fits as it would have on coming
+            // now, rather than wait behind a larger one; each account's next frame in turn, which keeps its place.
+            for (var isGranting = true; isGranting; )
+            {
+                isGranting = false;
+                for (var turn = turns.First; turn is not null; )
+                {
+                    var (next, queue) = (turn.Next, waiting[turn.Value]);
+                    if (queue.Peek().Bytes <= SmallBytes && Fits(queue.Peek().Bytes))
+                    {
+                        granted.Add(Grant(queue));
+                        isGranting = true;
+                        if (queue.Count == 0)
+                        {
+                            waiting.Remove(turn.Value);
+                            turns.Remove(turn);
+                        }
+                    }
+                    turn = next;
+                }
             }
         }
         foreach (var waiter in granted)
@@ -81,6 +100,13 @@ internal sealed class UnpackingBudget
         // grow far beyond the budget before it looks at it; once the budget has been used up once over, it looks.
         if (collects)
             GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+    }
+
+    private Waiter Grant(Queue<Waiter> queue)
+    {
+        var waiter = queue.Dequeue();
+        free -= waiter.Bytes;
+        return waiter;
     }
 
     private bool Fits(long bytes) => bytes <= free - (bytes > SmallBytes ? SmallRoom : 0);
