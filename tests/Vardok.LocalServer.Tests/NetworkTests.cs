@@ -23,6 +23,7 @@ public sealed class NetworkTests : IDisposable
     private static readonly TimeSpan SamplingPeriod = TimeSpan.FromMilliseconds(10);
 
     private readonly TemporaryFolder folder = new();
+
     // Only a guard against a hang: on a machine busy with other work a flood and its settling take minutes.
     private readonly SocketPeer peer = new(TimeSpan.FromMinutes(5));
 
