@@ -32,8 +32,8 @@ public sealed class GameWindow : IDisposable
     private const int MostLoadingFrames = 32;
 
     /// <summary>
-    /// The frames a second while nobody looks at the window: minimised, hidden or not in focus. The game goes on, at a
-    /// pace that costs the machine next to nothing.
+    /// The frames a second while nobody looks at the window: minimised, hidden or not in focus. Drawing costs the
+    /// machine next to nothing then, while the game's logic keeps to real time, so a battle goes on at its pace.
     /// </summary>
     private const int RestingFrameRate = 4;
 
@@ -97,7 +97,8 @@ public sealed class GameWindow : IDisposable
         lastTick = Stopwatch.GetTimestamp();
         while (!input.IsCloseRequested && !Host.IsQuitRequested && !cancellation.IsCancellationRequested)
         {
-            var pace = IsAtRest ? resting : watched;
+            Host.IsResting = IsAtRest;
+            var pace = Host.IsResting ? resting : watched;
             if (pace.Wait(Stopwatch.GetTimestamp()) is { Ticks: > 0 } wait)
                 Thread.Sleep(wait);
             RunFrame(Stopwatch.GetTimestamp());

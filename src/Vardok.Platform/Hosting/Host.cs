@@ -34,6 +34,13 @@ public static class Host
     /// </summary>
     public static bool IsShown { get; set; } = true;
 
+    /// <summary>
+    /// Set by the back end while nobody looks at its window and it shows only a few frames a second: the game's logic
+    /// then keeps to real time by running several steps in one frame, so a battle left behind another program goes on
+    /// at its pace.
+    /// </summary>
+    public static bool IsResting { get; set; }
+
     /// <summary>Begins a run with no scenes and time at zero, ending the previous one.</summary>
     public static void Start(HostServices? services = null)
     {
@@ -44,6 +51,7 @@ public static class Host
         IsQuitRequested = false;
         IsLoading = false;
         IsShown = true;
+        IsResting = false;
         Time.Reset();
     }
 

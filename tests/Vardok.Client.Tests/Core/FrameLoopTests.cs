@@ -22,6 +22,20 @@ public sealed class FrameLoopTests : CoreFixture
     }
 
     [Theory]
+    [InlineData(4, 1, 30)]
+    [InlineData(4, 2, 60)]
+    [InlineData(60, 1, 30)]
+    [InlineData(1, 1, 10)]
+    public void AtRestTheStepsKeepToRealTimeUpToTheLongestFrame(int framesPerSecond, float speed, int steps)
+    {
+        var before = Loop.FrameCount;
+        Loop.PlaySpeed = speed;
+        Host.IsResting = true;
+        Step(framesPerSecond, 1f / framesPerSecond);
+        Assert.Equal(steps, Loop.FrameCount - before);
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(0.5f, 16)]
     [InlineData(1, 31)]

@@ -12,6 +12,9 @@ public sealed class FrameUpdateService : SingletonComponent<FrameUpdateService>
 
     private const int Capacity = 1024;
 
+    /// <summary>A third of a second of steps, the most game time that one frame passes.</summary>
+    private const int MostReleasesAtRest = FramePerSecond / 3;
+
     private readonly List<Participant> updates = new(Capacity);
     private readonly List<IFrameUpdate> removeUpdates = new(Capacity);
     private readonly List<IFrameUpdate> addUpdates = new(Capacity);
@@ -68,18 +71,14 @@ public sealed class FrameUpdateService : SingletonComponent<FrameUpdateService>
         );
     }
 
-    // At most one release per rendered frame: a slow device slows the logic down rather than catching up.
+    // At most one release per rendered frame: a slow device slows the logic down rather than catching up. A window
+    // nobody looks at shows few frames on purpose, so there the releases keep to real time.
     protected override void OnFrame()
     {
-        if (Time.UnscaledDelta < SecondPerFrame)
-        {
-            timeStock += Time.UnscaledDelta;
-            if (timeStock < SecondPerFrame - TimeRound)
-                return;
-        }
-
-        timeStock = MathF.Max(0, timeStock - SecondPerFrame);
-        timeScaleStock += Time.Scale;
+        var releases = Host.IsResting ? ReleasesAtRest() : OneRelease();
+        if (releases == 0)
+            return;
+        timeScaleStock += Time.Scale * releases;
         var steps = Maths.FloorToInt(timeScaleStock);
         timeScaleStock -= steps;
 
@@ -92,6 +91,28 @@ public sealed class FrameUpdateService : SingletonComponent<FrameUpdateService>
                 return;
             Step();
         }
+    }
+
+    private int OneRelease()
+    {
+        if (Time.UnscaledDelta < SecondPerFrame)
+        {
+            timeStock += Time.UnscaledDelta;
+            if (timeStock < SecondPerFrame - TimeRound)
+                return 0;
+        }
+
+        timeStock = MathF.Max(0, timeStock - SecondPerFrame);
+        return 1;
+    }
+
+    /// <summary>As many releases as the frame lasted, up to the game time that one frame may pass.</summary>
+    private int ReleasesAtRest()
+    {
+        timeStock += Time.UnscaledDelta;
+        var releases = Math.Min(Maths.FloorToInt((timeStock + TimeRound) / SecondPerFrame), MostReleasesAtRest);
+        timeStock = releases == MostReleasesAtRest ? 0 : MathF.Max(0, timeStock - releases * SecondPerFrame);
+        return releases;
     }
 
     private void Step()
