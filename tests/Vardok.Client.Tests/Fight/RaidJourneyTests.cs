@@ -83,7 +83,14 @@ public sealed class RaidJourneyTests
         var (cakes, cakesKept) = (entry.Gift.Cake, entry.ReceivedGift!.Cake);
         Assert.True(cakes > cakesKept, "the rival's cakes find no room");
         var bothCakes = Words(KeptLoot.TakenAndKept, cakes, cakesKept);
-        Assert.True(game.Sees(bothCakes), "the result's cakes");
+        // The dormitories' cells go on, like the storages' rows, from what the star bonus made of the take.
+        Structs.Helper.BattleHelper.GetStarBonus(entry.Star, entry.Resource, entry.Gift, out _, out _, out var gifts);
+        Assert.True(gifts.Cake > cakes, "the star bonus adds to the cakes");
+        Assert.True(game.Sees(Words(KeptLoot.TakenAndKept, gifts.Cake, cakesKept)), "the result's cakes");
+        Assert.True(
+            game.Sees(Words("BattleResultLabel041", gifts.Total - entry.ReceivedGift.Total)),
+            "the gifts left behind"
+        );
 
         game.TapThroughToExperience();
         game.TapResult();

@@ -80,6 +80,36 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal(shown, game.Sees("Star bonus"));
     }
 
+    /// <summary>A rich take that finds little room, with and without the star bonus beside it; the metal fits only
+    /// without it.</summary>
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(1, 2)]
+    public void TheNoteOnAFullStorageLeavesItsFiguresInView(int star, int full)
+    {
+        var finish = Finish<MultiBattleFinishStruct>(star);
+        finish.LootResourceFromStorage = new ResourceStruct(188_888, 99_999, 12_345);
+        var result = Open(finish, room: new ResourceStruct(12_345, 99_999, 0));
+        game.WaitUntil(() => result.IsEndState(BattleResultView.ResultState.Result));
+        game.Pass(1.5f);
+
+        var notes = result
+            .GetComponentsInChildren<CustomText>()
+            .Where(text => text.SceneObject.Name == "StorageFull" && text.SceneObject.ActiveInHierarchy)
+            .ToList();
+        Assert.Equal(full, notes.Count);
+        foreach (var note in notes)
+        {
+            var figures = note.Transform.Parent!.GetComponentsInChildren<CustomText>().Where(text => text != note);
+            Assert.All(
+                figures,
+                figure =>
+                    Assert.False(note.RectTransform.WorldRect.Overlaps(figure.RectTransform.WorldRect), figure.Text)
+            );
+        }
+        game.Picture("BattleResultView.storage-full-" + star);
+    }
+
     [Fact]
     public void AreaRewardsComeOnePerTapBeforeTheUnlock()
     {
@@ -189,7 +219,8 @@ public sealed class ResultScreenTests : IDisposable
     private BattleResultView Open(
         BaseBattleFinishStruct finish,
         SupporterStruct? supporter = null,
-        List<UserCharacterStruct>? characters = null
+        List<UserCharacterStruct>? characters = null,
+        ResourceStruct? room = null
     )
     {
         characters ??= game.Inspect(player => player.Officers.Take(Player.SlotsPerDeck).Select(player.Record).ToList());
@@ -199,6 +230,7 @@ public sealed class ResultScreenTests : IDisposable
                 FinishStruct = finish,
                 Supporter = supporter,
                 ParticipatedCharacter = characters,
+                StorageRoom = room,
             }
         );
         return game.WaitFor<BattleResultView>();

@@ -314,7 +314,6 @@ public sealed class LaboratoryJourneyTests
         Assert.Empty(left);
     }
 
-    /// <summary>Opens the laboratory, seats the officer and starts a research.</summary>
     /// <summary>The price falls as the time does, and the offer is brought up to date once a second: a click in the
     /// second after the price fell is asked, and pays, the price that the offer shows.</summary>
     [Fact]
@@ -356,6 +355,7 @@ public sealed class LaboratoryJourneyTests
         Assert.Equal(stones - price, game.Inspect(player => player.Stone));
     }
 
+    /// <summary>Opens the laboratory, seats the officer and starts a research.</summary>
     private static LaboratoryView StartResearch(Journey game)
     {
         var lab = game.OpenLaboratory();

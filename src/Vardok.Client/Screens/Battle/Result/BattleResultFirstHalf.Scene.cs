@@ -108,22 +108,18 @@ public sealed partial class BattleResultFirstHalf
             .Hidden();
 
     private static SceneObject ResourceRow(params Component[] figures) =>
-        Row([GoodsIcon(ResourceIcon.IconSizes.W40H40), Spacer(), .. figures, StorageFull()])
+        Row([GoodsIcon(ResourceIcon.IconSizes.W40H40), StorageFull(), Spacer(), .. figures])
             .On(Plates.Well)
             .Pad(12, 0, 16, 0)
             .Height(50)
             .Hidden()
             .SceneObject;
 
-    /// <summary>Beside the icon, for loot that the storages had no room for.</summary>
+    private const string StorageFullName = "StorageFull";
+
+    /// <summary>Beside the icon, for loot that the storages had no room for; the figures make room for it.</summary>
     private static CustomText StorageFull() =>
-        Caption("BattleResultLabel040")
-            .Args(0)
-            .Bold()
-            .Tinted(Theme.Alert)
-            .At(Anchor.Left, 60, 0)
-            .Named("StorageFull")
-            .Hidden();
+        Caption("BattleResultLabel040").Args(0).Bold().Tinted(Theme.Alert).Named(StorageFullName).Hidden();
 
     private static SceneObject GiftCell(params Component[] figures) =>
         Row([GoodsIcon(), .. figures]).On(Plates.Well).Gap(4).Justify(Align.Center).Size(96, 50).Hidden().SceneObject;

@@ -10,6 +10,9 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
     /// <summary>An amount that goes on to what was kept makes room for the note beside it.</summary>
     private const float KeptFontSize = 19;
 
+    /// <summary>Six figures taken and five kept still fit beside the note.</summary>
+    private const float KeptMinScale = 0.6f;
+
     private CustomText destructionRatio = null!;
     private SceneObject rewardRes = null!;
     private Transform rewardResGroup = null!;
@@ -83,7 +86,9 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
         row.Name = type.ToString();
         row.SetActive(true);
         row.GetComponentInChildren<ResourceIcon>(includeInactive: true)!.IconType = type;
-        foreach (var (text, amount) in row.GetComponentsInChildren<CustomText>(includeInactive: true).Zip(amounts))
+        var figures = row.GetComponentsInChildren<CustomText>(includeInactive: true)
+            .Where(text => text.SceneObject.Name != StorageFullName);
+        foreach (var (text, amount) in figures.Zip(amounts))
             text.SetTextId(textId, amount);
         return row;
     }
@@ -133,8 +138,8 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
             foreach (var kind in Enum.GetValues<GiftType>())
             {
                 var (plain, boosted) = AddRewardItem(GiftIcon(kind), gifts[kind], bonusGifts[kind]);
-                ShowKeptGift(plain, gifts[kind], gifts[kind], ref plainRoom);
-                leftBehind += ShowKeptGift(boosted, gifts[kind], bonusGifts[kind], ref boostedRoom);
+                ShowKeptGift(plain, gifts[kind], ref plainRoom);
+                leftBehind += ShowKeptGift(boosted, bonusGifts[kind], ref boostedRoom);
             }
             giftsLeftBehind.SetTextId("BattleResultLabel041", leftBehind);
             giftsLeftBehind.SetActive(leftBehind > 0);
@@ -151,10 +156,11 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
         };
 
     /// <summary>
-    /// Where not all the gifts of a cell found room, the cell shows those taken and those kept, as the battle's log
-    /// does, in the colour of a shortfall; returns the rest.
+    /// Where not all the gifts of a cell found room, the cell goes on from its amount, after the star bonus where it
+    /// shows one, to those kept, in the colour of a shortfall, so that what is left behind is the difference of the
+    /// two; returns the rest.
     /// </summary>
-    private static int ShowKeptGift(SceneObject cell, int taken, int gained, ref int? room)
+    private static int ShowKeptGift(SceneObject cell, int gained, ref int? room)
     {
         if (room is not { } free)
             return 0;
@@ -163,7 +169,7 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
         if (kept == gained)
             return 0;
         var figure = cell.GetComponentsInChildren<CustomText>(includeInactive: true)[^1];
-        figure.SetTextId(KeptLoot.TakenAndKept, taken, kept);
+        figure.SetTextId(KeptLoot.TakenAndKept, gained, kept);
         figure.TextStyle = Theme.ShortageStyle;
         return gained - kept;
     }
@@ -185,13 +191,13 @@ public sealed partial class BattleResultFirstHalf : CachedBehaviour
         if (room is not { } free || gained <= free)
             return;
         var figures = row.GetComponentsInChildren<CustomText>(includeInactive: true);
-        // The last text of a row is its note on a full storage; the one before it is the amount gained, after the
-        // amount taken where the row shows the star bonus. It goes on to what was kept, so that the amount left
-        // behind is the difference of two figures in view.
-        figures[^2].SetTextId(KeptLoot.TakenAndKept, gained, free);
-        figures[^2].TextStyle = Theme.ShortageStyle;
-        figures[^2].FontSize = Math.Min(figures[^2].FontSize, KeptFontSize);
-        var full = row.Transform.Find("StorageFull")!.GetComponent<CustomText>()!;
+        // The last text of a row is the amount gained, after the amount taken where the row shows the star bonus.
+        // It goes on to what was kept, so that the amount left behind is the difference of two figures in view.
+        var figure = figures[^1];
+        figure.SetTextId(KeptLoot.TakenAndKept, gained, free);
+        figure.TextStyle = Theme.ShortageStyle;
+        (figure.FontSize, figure.MinScale) = (Math.Min(figure.FontSize, KeptFontSize), KeptMinScale);
+        var full = row.Transform.Find(StorageFullName)!.GetComponent<CustomText>()!;
         full.SetTextId("BattleResultLabel040", gained - free);
         full.SetActive(true);
     }
