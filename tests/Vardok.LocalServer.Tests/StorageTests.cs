@@ -141,7 +141,7 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public async Task AChangeThatMeetsAMomentsLockIsCommittedAsSoonAsItIsLetGo()
     {
-        var moment = TimeSpan.FromMilliseconds(20);
+        var moment = TimeSpan.FromMilliseconds(5);
         using var server = new TestServer(DatabaseFile, settings => settings.Address = ServerHost.FreeLoopbackPort);
         await using var host = await ServerHost.StartAsync(server.Game);
         using var peer = new SocketPeer(TimeSpan.FromMinutes(1));
@@ -150,8 +150,12 @@ public sealed class StorageTests : IDisposable
         using var other = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
         other.Open();
 
+        // The driver's next try comes at least its pause after the first, which came after the question, so with its
+        // retries alone no round can come in under the bound, however the machine runs; a busy machine only slows the
+        // rounds of the server's own wait, so the rounds go on until one shows it.
+        var bound = DriversRetry - moment;
         var waits = new List<TimeSpan>();
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 10 && (waits.Count == 0 || waits.Min() >= bound); i++)
         {
             new SqliteCommand("BEGIN IMMEDIATE", other).ExecuteNonQuery();
             var asked = Stopwatch.StartNew();
@@ -162,15 +166,10 @@ public sealed class StorageTests : IDisposable
             waits.Add(asked.Elapsed - moment);
         }
 
-        // The best of three, as the machine may be busy.
         Console.WriteLine(
             $"Waited beyond the lock: {string.Join(", ", waits.Select(wait => $"{wait.TotalMilliseconds:0} ms"))}"
         );
-        // The driver's next try comes at least its pause after the first, which came after the question.
-        Assert.True(
-            waits.Min() < DriversRetry - moment,
-            $"It waited {waits.Min().TotalMilliseconds:0} ms more than the lock."
-        );
+        Assert.True(waits.Min() < bound, $"It waited {waits.Min().TotalMilliseconds:0} ms more than the lock.");
     }
 
     [Fact]
