@@ -106,6 +106,43 @@ public sealed class MemberPanelJourneyTests : IDisposable
         Assert.Single(history.GetComponentsInChildren<HistoryLogObject>(), row => row.SceneObject.ActiveSelf);
     }
 
+    /// <summary>
+    /// A double click on Attack, its second click in the first one's frame, or landing on the cover while the enemy is
+    /// asked for, on the loading screen, or on the battlefield once it stands: one enemy is asked for and one battle starts.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(3)]
+    [InlineData(25)]
+    [InlineData(80)]
+    public void ADoubleClickOnAttackStartsOneBattle(int framesBetween)
+    {
+        EnterAndReachTheBattle();
+        OpenMap();
+        ShowEnemy();
+        var asked = game.Record<MatchBattleEnemyStruct>();
+        var starts = game.Record<MatchBattleStartStruct>();
+        var attack = game.Reach("MemberBattle");
+        if (framesBetween < 0)
+        {
+            Input.Feed.MoveMouse(attack);
+            for (var click = 0; click < 2; click++)
+            {
+                Input.Feed.PressMouse();
+                Input.Feed.ReleaseMouse();
+            }
+            game.Step();
+        }
+        else
+        {
+            game.TapAt(attack);
+            game.Step(framesBetween);
+            game.TapAt(attack);
+        }
+        game.SetOut();
+        Assert.Equal((1, 1), (asked.Count, starts.Count));
+    }
+
     [Fact]
     public void AShamBattleOnAnAllyAndAVisitToAnotherBothComeBackToTheMap()
     {
