@@ -1,5 +1,6 @@
 global using System.Collections;
 global using System.Numerics;
+global using Vardok.Assets;
 global using static Vardok.Client.Kit;
 global using Vardok.Client.View;
 global using Vardok.Client.View.BluePrint;

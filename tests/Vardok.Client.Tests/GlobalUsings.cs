@@ -1,2 +1,3 @@
 global using System.Numerics;
+global using Vardok.Assets;
 global using Vardok.Platform;

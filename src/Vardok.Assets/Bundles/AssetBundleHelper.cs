@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 
-namespace Vardok.Client;
+namespace Vardok.Assets;
 
 /// <summary>The names of bundles, index files and the asset server's directories.</summary>
 public static partial class AssetBundleHelper

@@ -1,13 +1,14 @@
 using System.Security.Cryptography;
 using System.Text.RegularExpressions;
 
-namespace Vardok.Client;
+namespace Vardok.Assets;
 
 /// <summary>The asset server's list of bundles: their files, hashes, assets and dependencies.</summary>
 public sealed partial class AssetIndex
 {
-    private static readonly string IndexClass = typeof(AssetIndex).FullName!;
-    private static readonly string ManifestClass = typeof(Manifest).FullName!;
+    // The class names that the index files carry; they stay as they are, whatever namespace the types are in.
+    private static readonly string IndexClass = "Vardok.Client.AssetIndex";
+    private static readonly string ManifestClass = "Vardok.Client.AssetIndex+Manifest";
 
     /// <exception cref="InvalidDataException">A bundle name or an asset path occurs twice.</exception>
     public AssetIndex(IEnumerable<Manifest> manifests)

@@ -1,4 +1,4 @@
-namespace Vardok.Client;
+namespace Vardok.Assets;
 
 /// <summary>The frames of a face's eyes and mouth.</summary>
 public enum Blinks

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Vardok.Client;
+namespace Vardok.Assets;
 
 /// <summary>The cipher of the asset index and the account file, and MD5 texts.</summary>
 public static class EncryptHelper

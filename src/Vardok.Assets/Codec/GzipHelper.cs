@@ -1,4 +1,4 @@
-namespace Vardok.Client;
+namespace Vardok.Assets;
 
 /// <summary>The client's compression, which gives null for no data.</summary>
 public static class GzipHelper

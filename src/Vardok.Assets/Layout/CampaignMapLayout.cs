@@ -1,4 +1,4 @@
-namespace Vardok.Client.View;
+namespace Vardok.Assets;
 
 /// <summary>The campaign's area pictures, as the stage list lays its stages over them.</summary>
 public static class CampaignMapLayout

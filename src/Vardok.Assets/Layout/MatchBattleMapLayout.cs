@@ -1,4 +1,4 @@
-namespace Vardok.Client.View;
+namespace Vardok.Assets;
 
 /// <summary>The alliance battle's map of a camp: its size, its ground and where the members stand on it.</summary>
 public static class MatchBattleMapLayout

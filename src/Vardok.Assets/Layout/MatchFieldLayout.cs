@@ -1,4 +1,4 @@
-namespace Vardok.Client.View;
+namespace Vardok.Assets;
 
 /// <summary>The field behind the presentation of both sides at the start of a match battle, which carries the tanks' spots.</summary>
 public static class MatchFieldLayout

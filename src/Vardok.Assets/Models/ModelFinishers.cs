@@ -1,4 +1,4 @@
-namespace Vardok.Client;
+namespace Vardok.Assets;
 
 /// <summary>The names under which a generated model's descriptor asks the client to give it its animators.</summary>
 public static class ModelFinishers

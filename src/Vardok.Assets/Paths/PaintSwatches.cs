@@ -1,4 +1,4 @@
-namespace Vardok.Client;
+namespace Vardok.Assets;
 
 /// <summary>Where the swatches of the paints lie, which the packer draws and the garage and the tank book show.</summary>
 public static class PaintSwatches

@@ -1,4 +1,4 @@
-namespace Vardok.Client;
+namespace Vardok.Assets;
 
 /// <summary>The asset paths of the music, the sound effects and the officers' voices with their lip timing.</summary>
 public static class SoundPaths

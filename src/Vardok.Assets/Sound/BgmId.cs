@@ -1,4 +1,4 @@
-namespace Vardok.Client;
+namespace Vardok.Assets;
 
 /// <summary>The pieces of music; a value's name is part of its clip's path.</summary>
 public enum BgmId

@@ -1,4 +1,4 @@
-using Vardok.Client;
+using Vardok.Assets;
 
 namespace Vardok.Content.Packing;
 

@@ -1,5 +1,5 @@
 using System.Text;
-using Vardok.Client;
+using Vardok.Assets;
 
 namespace Vardok.Content.Packing;
 

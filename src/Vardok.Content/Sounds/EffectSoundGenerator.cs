@@ -1,5 +1,5 @@
 using System.Globalization;
-using Vardok.Client;
+using Vardok.Assets;
 using static Vardok.Content.Sounds.Instrument;
 
 namespace Vardok.Content.Sounds;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using nietras.SeparatedValues;
-using Vardok.Client;
+using Vardok.Assets;
 using Vardok.Structs.Config;
 
 namespace Vardok.Content.Sounds;

@@ -1,4 +1,4 @@
-using static Vardok.Client.View.MatchFieldLayout;
+using static Vardok.Assets.MatchFieldLayout;
 
 namespace Vardok.Client.View;
 

@@ -1,4 +1,4 @@
-using Vardok.Client;
+using Vardok.Assets;
 using Vardok.Structs.Config;
 
 namespace Vardok.Content.Models;

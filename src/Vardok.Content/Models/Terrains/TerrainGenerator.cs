@@ -1,4 +1,4 @@
-using Vardok.Client.View;
+using Vardok.Assets;
 
 namespace Vardok.Content.Models;
 

@@ -1,5 +1,5 @@
 using SkiaSharp;
-using Vardok.Client.View;
+using Vardok.Assets;
 using static Vardok.Content.Pictures.Inks;
 
 namespace Vardok.Content.Pictures;

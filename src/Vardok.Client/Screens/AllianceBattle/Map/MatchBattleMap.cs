@@ -1,4 +1,4 @@
-using static Vardok.Client.View.MatchBattleMapLayout;
+using static Vardok.Assets.MatchBattleMapLayout;
 
 namespace Vardok.Client.View;
 

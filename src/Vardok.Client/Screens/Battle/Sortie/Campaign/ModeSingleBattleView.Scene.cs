@@ -1,4 +1,4 @@
-using static Vardok.Client.View.CampaignMapLayout;
+using static Vardok.Assets.CampaignMapLayout;
 
 namespace Vardok.Client.View;
 
