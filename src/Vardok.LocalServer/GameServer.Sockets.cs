@@ -24,10 +24,25 @@ public sealed partial class GameServer
     /// question makes of its record.</summary>
     private const int CostPerUnpackedByte = 8;
 
-    /// <summary>The sockets' frames are measured as many at a time as there are cores, which is as fast as it goes.</summary>
+    /// <summary>The sockets' frames are measured as many at a time as there are cores, which is as fast as it goes;
+    /// a layer no longer than <see cref="MeasuredAtOnceLength"/> is measured at once, beside them.</summary>
     private readonly SemaphoreSlim unpacking = new(Environment.ProcessorCount);
 
+    private const int MeasuredAtOnceLength = 16 * 1024;
+
     private readonly UnpackingBudget budget = new(UnpackingBytes);
+
+    /// <summary>What the sockets' long frames may hold at once from when they are read until they are answered, apart
+    /// from what they unpack to, which the other budget counts: a frame that waits there holds its room here, and
+    /// none that holds room there waits here, so neither waits for the other in a ring.</summary>
+    private const long FrameBytes = 32L * 1024 * 1024;
+
+    /// <summary>What a frame longer than a chunk may hold as it is read, as many times its longest length: the buffer
+    /// it is gathered in, its text, its envelope's text as it is read and the packed record that the envelope holds
+    /// (each two bytes a character), and the record deciphered.</summary>
+    private const int FrameCostPerByte = 12;
+
+    private readonly UnpackingBudget frames = new(FrameBytes);
 
     /// <summary>Raised with the user id and the record of every request that is about to be run.</summary>
     public event Action<long, BaseVardokStruct>? Received;
@@ -169,6 +184,9 @@ public sealed partial class GameServer
         }
     }
 
+    internal ValueTask<UnpackingBudget.Lease> TakeFrameRoomAsync(long userId) =>
+        frames.TakeAsync(userId, (long)Connection.MaxFrameLength * FrameCostPerByte);
+
     /// <summary>Null for a malformed frame; a well-formed one of an unknown class has no record. Where the frame
     /// <paramref name="queues"/>, each of its layers is unpacked once the budget has room for what it unpacks to, and
     /// the record's room is given with it.</summary>
@@ -230,7 +248,9 @@ public sealed partial class GameServer
             return (SerializeHelper.AESDecrypt(packed, maxBytes, isAcceptable), null);
         SerializeHelper.PackedText deciphered;
         int length;
-        await unpacking.WaitAsync();
+        var waits = packed.Length > MeasuredAtOnceLength;
+        if (waits)
+            await unpacking.WaitAsync();
         try
         {
             deciphered = SerializeHelper.Decipher(packed);
@@ -246,7 +266,8 @@ public sealed partial class GameServer
         }
         finally
         {
-            unpacking.Release();
+            if (waits)
+                unpacking.Release();
         }
 
         using (deciphered)

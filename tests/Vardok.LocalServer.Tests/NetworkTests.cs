@@ -134,17 +134,22 @@ public sealed class NetworkTests : IDisposable
 
     /// <summary>Every frame keeps within the bounds of what it may unpack to, some 4 MiB, but many of them arrive at
     /// once: from one account's eight sockets, or from one address's sockets of sixteen accounts. Half of them are
-    /// questions padded out with spaces, half are names as long as a record may be, which wait for the writer.</summary>
+    /// questions padded out with spaces, half are names as long as a record may be, which wait for the writer. Or they
+    /// are as long as a frame may be, names of letters that pack to little less than themselves.</summary>
     [Theory]
-    [InlineData(1, 8, 40)]
-    [InlineData(16, 127, 10)]
+    [InlineData(1, 8, 40, false)]
+    [InlineData(16, 127, 10, false)]
+    [InlineData(16, 127, 10, true)]
     public async Task ManyLargeFramesAtOnceKeepWithinTheBudgetAndABystanderIsAnsweredThroughout(
         int accounts,
         int sockets,
-        int framesEach
+        int framesEach,
+        bool areLong
     )
     {
-        string[] frames = [Flood(PingStruct.GetFactory()), Flood(UserStruct.SetNicknameFactory(""))];
+        string[] frames = areLong
+            ? [LongFrame()]
+            : [Flood(PingStruct.GetFactory()), Flood(UserStruct.SetNicknameFactory(""))];
         await WithServerProcess(
             async (environment, server) =>
             {
@@ -251,6 +256,33 @@ public sealed class NetworkTests : IDisposable
             JsonMapper.ToJson(new APIStruct(request) { DataStructString = SerializeHelper.AESCrypt(json, true) }),
             isCompress: true
         );
+    }
+
+    /// <summary>A name of letters drawn at random, which packs to little less than itself, in a frame as long as a
+    /// frame may be.</summary>
+    private static string LongFrame()
+    {
+        var random = new Random(1);
+        for (var length = Connection.MaxFrameLength; ; length -= length / 32)
+        {
+            var name = string.Create(
+                length,
+                random,
+                static (text, draw) => draw.GetItems("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ", text)
+            );
+            var json = SerializeHelper.StructSerialize(UserStruct.SetNicknameFactory(name), false, false);
+            var frame = SerializeHelper.AESCrypt(
+                JsonMapper.ToJson(
+                    new APIStruct(UserStruct.SetNicknameFactory(""))
+                    {
+                        DataStructString = SerializeHelper.AESCrypt(json, true),
+                    }
+                ),
+                isCompress: true
+            );
+            if (frame.Length <= Connection.MaxFrameLength)
+                return frame;
+        }
     }
 
     /// <summary>Sends the frames in turn, as many as asked, one after another without waiting, and reads every answer.</summary>

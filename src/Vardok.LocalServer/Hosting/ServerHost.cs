@@ -18,6 +18,8 @@ public sealed class ServerHost : IAsyncDisposable
     private readonly WebApplication application;
     private readonly bool ownsServer;
 
+    private const long ReadAheadBytes = 64 * 1024;
+
     private ServerHost(GameServer server, bool stopsOnInterrupt, bool ownsServer)
     {
         Server = server;
@@ -25,8 +27,15 @@ public sealed class ServerHost : IAsyncDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder
             .WebHost.UseKestrelCore()
+            .UseSockets(sockets => sockets.MaxReadBufferSize = ReadAheadBytes)
             .UseUrls(server.Settings.Address)
-            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = WebCall.MaxBodyBytes);
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.Limits.MaxRequestBodySize = WebCall.MaxBodyBytes;
+                // What a connection's client has sent and the server not yet read waits in the network's buffers
+                // beyond this, not in the server's own: a socket whose long frame waits for room holds no more.
+                kestrel.Limits.MaxRequestBufferSize = ReadAheadBytes;
+            });
         if (!stopsOnInterrupt)
             builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
         application = builder.Build();

@@ -30,17 +30,23 @@ internal static class SocketPump
     }
 
     /// <summary>Gathers each frame in a buffer of the shared pool, grown while a frame needs it and given back when the
-    /// frame has been read, so that a socket between frames holds no more than one chunk.</summary>
+    /// frame has been read, so that a socket between frames holds no more than one chunk. A frame longer than a chunk
+    /// first takes the room that it may hold until it is answered: until then the socket reads no further, and what
+    /// its client sends waits in the network's own buffers.</summary>
     private static async Task ReceiveAsync(WebSocket socket, Connection connection, CancellationToken end)
     {
         var frame = ArrayPool<byte>.Shared.Rent(ChunkBytes);
         var length = 0;
+        UnpackingBudget.Lease? room = null;
         try
         {
             while (length <= Connection.MaxFrameLength)
             {
                 if (length == frame.Length)
+                {
+                    room ??= await connection.TakeFrameRoomAsync();
                     frame = Swapped(frame, length, frame.Length * 2);
+                }
                 var part = await socket.ReceiveAsync(frame.AsMemory(length), end);
                 if (part.MessageType != WebSocketMessageType.Text)
                     return;
@@ -51,11 +57,15 @@ internal static class SocketPump
                 if (frame.Length > ChunkBytes)
                     frame = Swapped(frame, 0, ChunkBytes);
                 length = 0;
-                await connection.ReceiveAsync(text);
+                var held = room;
+                room = null;
+                using (held)
+                    await connection.ReceiveAsync(text);
             }
         }
         finally
         {
+            room?.Dispose();
             ArrayPool<byte>.Shared.Return(frame);
         }
     }

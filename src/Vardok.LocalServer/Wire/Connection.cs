@@ -60,6 +60,9 @@ public sealed class Connection : IDisposable
     /// <see cref="Frames"/> once the task ends.</summary>
     internal ValueTask ReceiveAsync(string frame) => server.ReceiveAsync(this, frame, queues: true);
 
+    /// <summary>The room that a frame longer than a chunk may hold from when it is read until it is answered.</summary>
+    internal ValueTask<UnpackingBudget.Lease> TakeFrameRoomAsync() => server.TakeFrameRoomAsync(UserId);
+
     public void Dispose()
     {
         server.Forget(this);
