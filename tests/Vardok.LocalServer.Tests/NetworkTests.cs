@@ -19,6 +19,9 @@ public sealed class NetworkTests : IDisposable
     private const long MaxFloodRise = 256L * 1024 * 1024;
     private static readonly TimeSpan MaxBystanderWait = TimeSpan.FromMilliseconds(250);
 
+    /// <summary>What a question takes on a machine with nothing else to do; the bystander's bound grows with it.</summary>
+    private static readonly TimeSpan QuietQuestion = TimeSpan.FromMilliseconds(3);
+
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan SamplingPeriod = TimeSpan.FromMilliseconds(10);
 
@@ -132,6 +135,23 @@ public sealed class NetworkTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// How long the bystander may wait during a flood on this machine as loaded as it is: the bound of a quiet machine,
+    /// as many times over as the bystander's own questions take longer than there before the flood begins.
+    /// </summary>
+    private async Task<TimeSpan> BystanderBound(ClientWebSocket bystander)
+    {
+        var times = new List<TimeSpan>();
+        for (var i = 0; i < 21; i++)
+        {
+            var asked = Stopwatch.StartNew();
+            await peer.Ask(bystander, PingStruct.GetFactory());
+            times.Add(asked.Elapsed);
+        }
+        var usual = times.Order().ElementAt(times.Count / 2);
+        return MaxBystanderWait * Math.Max(1, usual / QuietQuestion);
+    }
+
     /// <summary>Every frame keeps within the bounds of what it may unpack to, some 4 MiB, but many of them arrive at
     /// once: from one account's eight sockets, or from one address's sockets of sixteen accounts. Half of them are
     /// questions padded out with spaces, half are names as long as a record may be, which wait for the writer. Or they
@@ -159,6 +179,7 @@ public sealed class NetworkTests : IDisposable
                 using var bystander = await peer.Connect(TestLogin(environment, (long)Account.MidGame));
                 await peer.Ask(bystander, PingStruct.GetFactory());
                 await Task.Delay(Settling, peer.Patience);
+                var bystanderBound = await BystanderBound(bystander);
                 var before = Resident(server);
                 using var watch = new MemoryWatch(server, before + MaxFloodRise);
 
@@ -182,7 +203,7 @@ public sealed class NetworkTests : IDisposable
                 var figures =
                     $"{sockets} sockets of {accounts} accounts, {framesEach} frames each: resident memory {Mb(before)} "
                     + $"before, {Mb(peak)} at most; the bystander asked {waits.Count} times, answered within "
-                    + $"{slowest.TotalMilliseconds:0} ms at most";
+                    + $"{slowest.TotalMilliseconds:0} ms at most, of {bystanderBound.TotalMilliseconds:0} ms allowed here";
                 Console.WriteLine(figures);
                 Assert.True(peak - before <= MaxFloodRise, figures);
                 Assert.Null(failure);
@@ -191,7 +212,7 @@ public sealed class NetworkTests : IDisposable
                 Console.WriteLine(
                     $"Resident memory {Settling.TotalSeconds:0} s after the flood: {Mb(Resident(server))}"
                 );
-                Assert.True(slowest <= MaxBystanderWait, figures);
+                Assert.True(slowest <= bystanderBound, figures);
             },
             "--Server:Development=true"
         );

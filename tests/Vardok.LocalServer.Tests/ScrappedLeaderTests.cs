@@ -7,7 +7,7 @@ public sealed class ScrappedLeaderTests : IAsyncDisposable
 {
     private const int FirstStage = 10010001;
 
-    private readonly TestServer server = new();
+    private readonly TestServer server = new(configure: settings => settings.Address = ServerHost.FreeLoopbackPort);
     private readonly SocketPeer peer = new(TimeSpan.FromMinutes(1));
     private ServerHost? host;
 

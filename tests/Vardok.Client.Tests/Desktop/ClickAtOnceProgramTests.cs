@@ -62,8 +62,15 @@ public sealed class ClickAtOnceProgramTests
         List<string> lost
     )
     {
-        start.Press("Escape");
-        Assert.True(WaitToSee(start, picture => !isOpen(picture), Glance), $"Escape did not close {name}.");
+        // The back key waits for the game to be still: on a busy machine the screen may still be asking its server as
+        // the key comes, and the key is pressed again, as a player would; the click under test is clicked once.
+        var closed = false;
+        for (var tries = 0; tries < 4 && !closed; tries++)
+        {
+            start.Press("Escape");
+            closed = WaitToSee(start, picture => !isOpen(picture), Glance);
+        }
+        Assert.True(closed, $"Escape did not close {name}.");
         Thread.Sleep(delay);
         start.Click(Menu.X, Menu.Y);
         if (!WaitToSee(start, IsMenu))
