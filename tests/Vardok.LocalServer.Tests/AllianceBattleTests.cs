@@ -41,6 +41,8 @@ public sealed class AllianceBattleTests : IDisposable
             (AllianceBattleStatus.NoBattle, true, 6),
             (map.AllianceBattleStatus, map.IsLeader, map.MatchingBattleUsers.Count)
         );
+        // No enemy yet: its side lists nobody, and none of the alliance's own members in its place.
+        Assert.Empty(leader.Ok(MatchBattleMapStruct.GetEnemyAllianceMapFactory()).MatchingBattleUsers);
         Assert.InRange(map.CompleteAt - server.Now, 1, 24 * 3600 - 1);
         Assert.Equal(AllianceBattleStatus.ParticipatedMatchBattle, Enter(leader));
         Assert.Equal(StatusCode.CanNotParticipate, TryEnter(leader));
@@ -132,7 +134,7 @@ public sealed class AllianceBattleTests : IDisposable
             (map.AllianceBattleStatus, map.MatchingFailed, map.CompleteAt)
         );
         Assert.False(leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).MatchingFailed);
-        Assert.NotEmpty(leader.Ok(MatchBattleMapStruct.GetEnemyAllianceMapFactory()).MatchingBattleUsers);
+        Assert.Empty(leader.Ok(MatchBattleMapStruct.GetEnemyAllianceMapFactory()).MatchingBattleUsers);
     }
 
     [Fact]
@@ -212,9 +214,9 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.Equal((ours + 3, theirs), (Stars(allianceId), Stars(Irregulars)));
     }
 
-    /// <summary>A map left open shows each attack as it lands, whoever fights it.</summary>
+    /// <summary>An attack that lands is sent to nobody: a member's map shows it when it is next loaded.</summary>
     [Fact]
-    public void EveryOtherPlayerOfTheBattleIsSentItAsEachAttackLands()
+    public void AnAttackThatLandsIsSentToNoMemberAndTheNextLoadOfTheMapShowsIt()
     {
         var allianceId = FoundAlliance(Recruits);
         var mate = server.Login(Account.Veteran);
@@ -224,15 +226,13 @@ public sealed class AllianceBattleTests : IDisposable
 
         leader.Ok(Attack(defenderId, wholeBase: true));
         mate.Poll();
-        var sent = mate.Received<MatchBattleMapStruct>();
-        Assert.Equal(2, sent.Count);
-        Assert.All(sent, map => Assert.Equal((3, 1), (map.AllianceObtainedStar, map.AllianceAttackCount)));
-        Assert.Equal(
-            [allianceId, sent[0].EnemyAllianceId],
-            sent.Select(map => map.MatchingBattleUsers.Select(member => member.AllianceId).Distinct().Single())
+        Assert.Empty(mate.Received<MatchBattleMapStruct>());
+        var (own, enemy) = (
+            mate.Ok(MatchBattleMapStruct.GetAllianceMapFactory()),
+            mate.Ok(MatchBattleMapStruct.GetEnemyAllianceMapFactory())
         );
-        Assert.Contains(sent[1].BattleLogs, log => log.DefenseUserId == defenderId && log.Star == 3);
-        Assert.Empty(leader.Received<MatchBattleMapStruct>());
+        Assert.All([own, enemy], map => Assert.Equal((3, 1), (map.AllianceObtainedStar, map.AllianceAttackCount)));
+        Assert.Contains(enemy.BattleLogs, log => log.DefenseUserId == defenderId && log.Star == 3);
     }
 
     [Fact]

@@ -1437,8 +1437,6 @@ public static class TextId
     public const string Friend270 = nameof(Friend270);
     public const string Friend271 = nameof(Friend271);
     public const string Friend272 = nameof(Friend272);
-    public const string Friend273 = nameof(Friend273);
-    public const string Friend274 = nameof(Friend274);
 
     public const string Visit001 = nameof(Visit001);
     public const string Visit002 = nameof(Visit002);
@@ -1767,8 +1765,6 @@ public static class TextId
     public const string AllianceBattle305 = nameof(AllianceBattle305);
     public const string AllianceBattle306 = nameof(AllianceBattle306);
     public const string AllianceBattle307 = nameof(AllianceBattle307);
-    public const string AllianceBattle308 = nameof(AllianceBattle308);
-    public const string AllianceBattle309 = nameof(AllianceBattle309);
     public const string AllianceBattle401 = nameof(AllianceBattle401);
     public const string AllianceBattle402 = nameof(AllianceBattle402);
     public const string AllianceBattle403 = nameof(AllianceBattle403);
@@ -1801,7 +1797,6 @@ public static class TextId
     public const string AllianceBattle605 = nameof(AllianceBattle605);
     public const string AllianceBattle606 = nameof(AllianceBattle606);
     public const string AllianceBattle607 = nameof(AllianceBattle607);
-    public const string AllianceBattle608 = nameof(AllianceBattle608);
     public const string AllianceBattle701 = nameof(AllianceBattle701);
     public const string AllianceBattle8051 = nameof(AllianceBattle8051);
     public const string AllianceBattle8052 = nameof(AllianceBattle8052);

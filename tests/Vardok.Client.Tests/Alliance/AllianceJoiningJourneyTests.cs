@@ -38,11 +38,16 @@ public sealed class AllianceJoiningJourneyTests
         game.WaitFor<OtherAllianceView>();
         game.WaitUntil(() => game.Sees("Halberd"));
         game.Picture("OtherAllianceView");
+        // An application that the server takes closes the page and the profile at once, with no band.
         game.Tap("Button135");
-        game.WaitFor("Your request to join Meadow Rovers has been sent.");
-        game.Picture("OtherAllianceView.requestSent");
-        game.WaitUntilClosed<OtherAllianceView>();
-        game.WaitUntilClosed<ProfileView>();
+        var banded = false;
+        game.WaitUntil(() =>
+        {
+            banded |= Scenes.FindComponents<PopupBlackBand>().Any(band => band.SceneObject.ActiveInHierarchy);
+            return !game.IsOpen<OtherAllianceView>() && !game.IsOpen<ProfileView>();
+        });
+        Assert.False(banded);
+        Assert.True(game.Inspect(player => player.AppliedAllianceIds.Count == 1));
 
         OpenTheAllianceSearch(game);
         game.Tap(Rows().Single(row => row.Alliance.Name == "Meadow Rovers"));

@@ -26,18 +26,22 @@ public sealed class MemberOrderJourneyTests
         game.Tap("ProfileLabel003");
         game.WaitUntil(() => Rows().Count == 4);
 
-        // A leader who would leave members behind is told what to do instead, not warned of a wait that he would not
-        // have, and nothing is taken down.
+        // A leader with members is asked as any member is; the server refuses, the band says why, and nothing is taken
+        // down.
         game.Tap("AllianceLeave");
-        var told = game.WaitFor<ConfirmView>();
-        game.WaitFor("Hand over the lead first, or leave once you are the last member.");
-        Assert.False(game.Sees(TextId.Friend137) || game.CanTap(DialogText.No));
+        var asked = game.WaitFor<ConfirmView>();
+        game.WaitFor("A member who leaves cannot join another alliance for two days, and a leader must hand over");
+        Assert.True(game.CanTap(DialogText.No));
         game.Picture("AllianceDetail.leaderLeaves");
-        game.Tap(DialogText.Ok, inside: told);
+        game.Tap(DialogText.Yes, inside: asked);
         game.WaitUntilClosed<ConfirmView>();
-        Assert.False(game.Sees(TextId.Popup038));
+        game.WaitFor("Hand over the lead first, or leave once you are the last member.");
+        game.Picture("AllianceDetail.leaderRefused");
+        Assert.False(game.Sees(TextId.Popup038) || game.Sees(TextId.Friend138));
         Assert.Equal(allianceId, UserService.Instance.Cache.Get<UserStruct>().AllianceId);
+        Assert.Equal(allianceId, game.Inspect(player => player.AllianceId));
         game.WaitUntilIdle();
+        game.Tap("PopupKiller");
 
         Order(game, "Pipsqueak", "Button085", "Friend126");
         Assert.Equal(Pipsqueak, AllianceSteps.Hall(game, allianceId).SubLeaderId1);

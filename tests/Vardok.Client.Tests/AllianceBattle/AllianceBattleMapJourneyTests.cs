@@ -167,53 +167,66 @@ public sealed class AllianceBattleMapJourneyTests : IDisposable
         Assert.True(game.CanTap("EntryCancel"));
     }
 
-    [Fact]
-    public void AnEntryConfirmedAfterTheEntryTermEndedIsToldThatEntryHasClosed()
-    {
-        game.OpenAllianceBattleMap();
-        game.Tap("Entry");
-        var question = game.WaitFor<ConfirmView>();
-        game.JumpTo(Round.MatchingStartDate);
-        game.Pass(1);
-
-        game.Tap(DialogText.Yes, inside: question);
-        game.WaitFor("Entry to this alliance battle has closed.");
-        Assert.False(game.Sees("already entered"));
-        game.Picture("AllianceBattleMapView.entryClosed");
-        game.WaitUntil(() => Map.MapData.AllianceBattleStatus == AllianceBattleStatus.SimulationOnly, 60);
-    }
-
-    [Fact]
-    public void AnEntryConfirmedOnceTheAllianceHadBeenEnteredIsToldSo()
+    /// <summary>The server refuses an entry after the term and a second entry alike, and the band names both.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEntryRefusedByTheServerShowsTheBandOfItsCode(bool afterTheTerm)
     {
         game.OpenAllianceBattleMap();
         game.Tap("Entry");
         var question = game.WaitFor<ConfirmView>();
         var allianceId = UserService.Instance.Cache.Get<UserStruct>().AllianceId;
-        game.Server.Transact(transaction =>
+        if (afterTheTerm)
         {
-            var round = AllianceBattleRound.Current(transaction);
-            round.EnteredAllianceIds.Add(allianceId);
-            return round.Number;
-        });
+            game.JumpTo(Round.MatchingStartDate);
+            game.Pass(1);
+        }
+        else
+        {
+            game.Server.Transact(transaction =>
+            {
+                var round = AllianceBattleRound.Current(transaction);
+                round.EnteredAllianceIds.Add(allianceId);
+                return round.Number;
+            });
+        }
 
         game.Tap(DialogText.Yes, inside: question);
-        game.WaitFor("Your alliance has already entered this alliance battle.");
-        Assert.False(game.Sees("has closed"));
+        game.WaitFor("Entry to this alliance battle has closed, or your alliance has already entered it.");
+        if (afterTheTerm)
+            game.Picture("AllianceBattleMapView.entryClosed");
     }
 
+    /// <summary>
+    /// The switch reloads the enemy's side, which lists nobody until the alliance is paired; the leader can still
+    /// enter from there, the server counting the members.
+    /// </summary>
     [Fact]
-    public void BeforeAPairingTheEnemyTabSaysThereIsNoEnemyRatherThanListingTheAlliesInRed()
+    public void BeforeAPairingTheEnemyTabShowsAnEmptyEnemySideAndEntryStillWorksFromIt()
     {
         game.OpenAllianceBattleMap();
-        AwaitTerm(Round.MatchingStartDate, AllianceBattleStatus.SimulationOnly);
+        var maps = game.Record<MatchBattleMapStruct>();
 
         game.Tap("AllianceBattle014");
-        game.WaitFor(TextId.AllianceBattle309);
+        game.WaitUntilIdle();
+        Assert.Contains(maps, map => map.RequestCode == MatchBattleMapStructRequestCode.GetEnemyMap);
+        Assert.False(Map.IsAlly);
+        Assert.Empty(Map.MapData.MatchingBattleUsers);
+        Assert.DoesNotContain(Map.Map.Members, member => member.SceneObject.ActiveSelf);
+        Assert.Null(Map.Map.MemberInformation.User);
+        Assert.False(Map.Map.MemberInformation.SceneObject.ActiveSelf);
+        game.Picture("AllianceBattleMapView.noEnemy");
+
+        game.AnswerAndAcknowledge("Entry", DialogText.Yes, "Entered");
+        Assert.True(game.CanTap("EntryCancel"));
+        Assert.False(game.Sees("Too few members"));
+
+        game.Tap("AllianceBattle013");
         game.WaitUntilIdle();
         Assert.True(Map.IsAlly);
-        Assert.False(game.Sees("An attack on this base wins"));
-        game.Picture("AllianceBattleMapView.noEnemy");
+        Assert.Equal(5, Map.Map.Members.Count(member => member.SceneObject.ActiveSelf));
+        Assert.True(Map.Map.MemberInformation is { IsOpen: true, SceneObject.ActiveSelf: true });
     }
 
     [Fact]

@@ -34,9 +34,8 @@ public sealed class ScheduleTests
             .Select(frame => frame.SceneObject.ActiveInHierarchy);
         Assert.Equal(terms.Select(term => term == framed), frames);
         Assert.Equal(3, game.Texts.Count(text => text.Contains(" to ")));
-        // Only a framed term is spoken of as framed.
-        Assert.Equal(framed != "", game.Sees("The current one is framed."));
-        Assert.Equal(framed == "", game.Sees(TextId.AllianceBattle308));
+        // The words on the frame hold whether a term is framed or not.
+        Assert.True(game.Sees("An alliance battle runs through three terms. A term is framed while it runs."));
         if (framed == "")
             game.Picture("AllianceBattleScheduleView.practice");
     }

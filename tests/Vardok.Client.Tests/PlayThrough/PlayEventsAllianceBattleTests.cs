@@ -80,28 +80,20 @@ public sealed class PlayEventsAllianceBattleTests : IDisposable
         game.Picture("PlayEvents.AllianceBattleMapView.battle");
 
         // The rivals of both sides open their attacks as the term begins, each a real battle of the rivals' process.
+        var drawn = Map.MapData;
         using var rivals = RivalTroop.Call(game);
         rivals.WaitForReports(game, 1, TimeSpan.FromMinutes(10));
         Assert.True(rivals.Reports.First().Report is { IsFought: true }, rivals.Describe());
 
-        // The map left open takes each attack as it lands, without a reload.
-        var (ours, theirs) = (Map.MapData.AllianceId, Map.MapData.EnemyAllianceId);
-        game.WaitUntil(
-            () =>
-                (Map.MapData.AllianceAttackCount, Map.MapData.EnemyAttackCount)
-                    == (Battle.AttacksMadeBy(ours), Battle.AttacksMadeBy(theirs))
-                && (Map.MapData.AllianceObtainedStar, Map.MapData.EnemyObtaindeStar)
-                    == (Battle.StarsOf(ours), Battle.StarsOf(theirs)),
-            5,
-            "the map shows the attacks that landed"
-        );
-        Assert.True(Map.MapData.AllianceAttackCount + Map.MapData.EnemyAttackCount > 0);
-        game.Picture("PlayEvents.AllianceBattleMapView.landed");
+        // The map left open keeps what it drew; the side switch draws the battle as it stands, the landed attacks in it.
+        game.Pass(1);
+        Assert.Same(drawn, Map.MapData);
 
         game.Tap("AllianceBattle014");
         game.WaitUntilIdle();
         game.Pass(0.5f);
         Assert.False(Map.IsAlly);
+        Assert.True(Map.MapData.AllianceAttackCount + Map.MapData.EnemyAttackCount > 0);
         Assert.Equal(Battle.OtherSide(Map.MapData.AllianceId).MemberIds.Count, ShownMembers(Map));
         game.Picture("PlayEvents.AllianceBattleMapView.enemy");
 

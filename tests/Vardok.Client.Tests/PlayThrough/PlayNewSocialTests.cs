@@ -228,7 +228,6 @@ public sealed class PlayNewSocialTests
         game.WaitUntilIdle();
         game.Picture("PlayNew.Ready.Alliance.page");
         game.Tap("Button135");
-        game.WaitFor($"You have joined {open.Alliance.Name}.");
         game.WaitUntilClosed<OtherAllianceView>();
         game.WaitUntil(() => UserService.Instance.Cache.Get<UserStruct>().AllianceId == open.Alliance.AllianceId);
         game.WaitUntilIdle();

@@ -102,17 +102,7 @@ public sealed partial class AllianceDetail : CachedBehaviour
     {
         OnClearPopup();
         var text = LanguageService.Instance;
-        var isLeader = allianceInfo.LeaderUserId == userInfo.UserId;
-        var isDissolution = isLeader && allianceInfo.MemberCount <= 1;
-        if (isLeader && !isDissolution)
-        {
-            // A leader with members may not leave at all, so he is told what to do rather than asked.
-            ViewService.Instance.AddView(
-                new ConfirmView.YesContext { Title = text.Text(TextId.Friend136), Body = text.Text(TextId.Friend260) }
-            );
-            return;
-        }
-
+        var isDissolution = allianceInfo.LeaderUserId == userInfo.UserId && allianceInfo.MemberCount <= 1;
         var (title, body) = isDissolution ? (TextId.Friend139, TextId.Friend140) : (TextId.Friend136, TextId.Friend137);
         ViewService.Instance.AddView(
             new ConfirmView.YesNoContext

@@ -137,15 +137,9 @@ public sealed partial class OtherAllianceView : ViewBase
             received => answer = received
         );
         if (answer?.StatusCode == StatusCode.Ok)
-        {
-            // An alliance open to all has taken the player in already; any other has his request to answer.
-            var joined = UserService.Instance.Cache.Get<UserStruct>().AllianceId == alliance.AllianceId;
-            yield return CloseAfter(joined ? TextId.Friend274 : TextId.Friend273, alliance.Name ?? "");
-        }
+            OnClose();
         else if (answer is not null && !IsBandShown)
-        {
             CreatePopup(GetErrorText(answer.StatusCode), "");
-        }
     }
 
     private IEnumerator SendCancelAlliance()
@@ -156,20 +150,17 @@ public sealed partial class OtherAllianceView : ViewBase
             received => answer = received
         );
         if (answer?.StatusCode == StatusCode.Ok)
-            yield return CloseAfter(TextId.Friend116, "");
+        {
+            // Nothing can be pressed while the withdrawal is told, up to the page's closing.
+            using var modal = ModalService.Instance.ScopeLock();
+            CreatePopup(TextId.Friend116, "");
+            yield return Wait.Until(() => !IsBandShown);
+            OnClose();
+        }
         else if (answer is not null && !IsBandShown)
         {
             CreatePopup(GetErrorText(answer.StatusCode), "");
         }
-    }
-
-    /// <summary>Says what came of the request, and closes once the words are gone.</summary>
-    private IEnumerator CloseAfter(string textId, string paramText)
-    {
-        using var modal = ModalService.Instance.ScopeLock();
-        CreatePopup(textId, paramText);
-        yield return Wait.Until(() => !IsBandShown);
-        OnClose();
     }
 
     /// <summary>The player's own row leads back to the profile; another member's to that player's page.</summary>

@@ -11,7 +11,6 @@ public sealed partial class AllianceBattleMapView
         ScreenOf<AllianceBattleMapView>(view =>
         {
             view.updateDisplayIntervalSeconds = 5;
-            view.With((WebAPIReceiver _) => { });
             view.map = MatchBattleMap.Build();
             var header = CommonHeader
                 .Build(Heading("AllianceBattle001"), view.OnChangeHomeView)

@@ -47,7 +47,6 @@ public sealed partial class AllianceBattleMapView : ViewBase
     {
         var context = viewLoadEvent.GetContext<Context>();
         SoundService.Instance.PlayBgmAsync(BgmId.Bgm005);
-        GetComponent<WebAPIReceiver>()!.AddReceiver(new WebAPIService.TypeReceiver<MatchBattleMapStruct>(OnNews));
         yield return UpdateDisplay(true, context?.MapStruct);
         if (!canDisplayMap)
             yield break;
@@ -60,22 +59,13 @@ public sealed partial class AllianceBattleMapView : ViewBase
             ShowPopup("AllianceBattle8181");
     }
 
-    /// <summary>Until the alliance is paired there is no enemy map: the switch says so and stays on the own side.</summary>
-    public void OnChangeMap(bool isAlly)
-    {
-        if (!isAlly && mapData.EnemyAllianceId == 0)
-        {
-            ShowSide();
-            ShowPopup(TextId.AllianceBattle309);
-            return;
-        }
+    public void OnChangeMap(bool isAlly) => StartRoutine(UpdateDisplay(isAlly, null));
 
-        StartRoutine(UpdateDisplay(isAlly, null));
-    }
-
+    /// <remarks>Only the own side's record lists the alliance's members; with the enemy's side shown, the server
+    /// counts them.</remarks>
     public void OnEntryButtonClick()
     {
-        if (mapData.MatchingBattleUsers.Count < SharedConfig.MatchBattleMinAllianceMember)
+        if (isAlly && mapData.MatchingBattleUsers.Count < SharedConfig.MatchBattleMinAllianceMember)
             ShowShortagePopup();
         else if (!mapData.IsLeader)
             ShowNotLeaderEntryPopup();
@@ -148,28 +138,6 @@ public sealed partial class AllianceBattleMapView : ViewBase
         yield return fade.In();
         if (mapData.EndingAnimationFlag)
             StartRoutine(OpenMatchBattleResult());
-    }
-
-    /// <summary>
-    /// The server tells of every attack of the battle as it lands, seen from either side: the side shown takes its
-    /// stars, attacks and markers at once, without a reload. What moves the battle to another term waits for the reload
-    /// at the end of the countdown.
-    /// </summary>
-    private void OnNews(MatchBattleMapStruct news)
-    {
-        var isOwnSide = news.MatchingBattleUsers is [var first, ..] && first.AllianceId == news.AllianceId;
-        if (
-            isOwnSide != isAlly
-            || news.MatchBattleId != mapData.MatchBattleId
-            || news.AllianceBattleStatus != AllianceBattleStatus.StartMatchBattle
-            || Status != AllianceBattleStatus.StartMatchBattle
-            || news.StartingAnimationFlag
-            || news.EndingAnimationFlag
-        )
-            return;
-        mapData = news;
-        map.UpdateMap(mapData, isAlly, follow: false);
-        situation.Set(mapData, isAlly);
     }
 
     /// <summary>A failed exchange leaves the record shown as it was.</summary>
@@ -265,20 +233,13 @@ public sealed partial class AllianceBattleMapView : ViewBase
             yield break;
         if (answer.StatusCode != StatusCode.Ok)
         {
-            ShowPopup(RefusalTextId(answer.StatusCode));
+            ShowPopup(AllianceBattleHelper.GetPopupTextId(answer.StatusCode));
             yield break;
         }
         yield return UpdateMapData();
         SetActiveEntryButton();
         Notify(titleId, bodyId);
     }
-
-    /// <summary>The server refuses a closed entry and a second one with the same code; while the entry term still runs
-    /// by the clock, the alliance had been entered already.</summary>
-    private string RefusalTextId(StatusCode status) =>
-        status == StatusCode.CanNotParticipate && TimeService.Instance.NowUnixTime < mapData.MatchingStartDate
-            ? TextId.AllianceBattle608
-            : AllianceBattleHelper.GetPopupTextId(status);
 
     public SceneObject ShowPopup(string textId)
     {

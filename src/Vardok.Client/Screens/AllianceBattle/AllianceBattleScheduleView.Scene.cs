@@ -14,7 +14,7 @@ public sealed partial class AllianceBattleScheduleView
             (rows[1], frames[1]) = Term("AllianceBattle304", "alliance", out view.matchingTermText);
             (rows[2], frames[2]) = Term("AllianceBattle305", "attack", out view.battleTermText);
             var body = Column(
-                    (view.descriptionText = Paragraph("AllianceBattle306").Muted().Wrapping()).Named("Description"),
+                    Paragraph("AllianceBattle306").Muted().Wrapping(),
                     Column([.. rows]).Gap(8).Items(Align.Stretch)
                 )
                 .Gap(Theme.Padding);

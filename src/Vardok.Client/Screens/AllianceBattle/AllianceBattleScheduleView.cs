@@ -7,7 +7,6 @@ public sealed partial class AllianceBattleScheduleView : ViewBase
     private CustomText entryTermText = null!;
     private CustomText matchingTermText = null!;
     private CustomText battleTermText = null!;
-    private CustomText descriptionText = null!;
 
     [NotCloned]
     private MatchBattleMapStruct mapData = new();
@@ -55,8 +54,6 @@ public sealed partial class AllianceBattleScheduleView : ViewBase
         };
         if (trigger is not null)
             frameAnimator.SetTrigger(trigger);
-        else
-            descriptionText.SetTextId(TextId.AllianceBattle308);
     }
 
     public sealed class Context : ViewContext

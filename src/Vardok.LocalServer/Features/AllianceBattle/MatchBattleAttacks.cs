@@ -138,7 +138,6 @@ internal static class MatchBattleAttacks
         {
             Count(match, (side, attacker), (enemy, defender), log);
             Pay(attacker, defender, report, log);
-            TellTheSides(request, match, attacker.UserId);
         }
 
         report.Alliance = MatchBattleRecords.Record(request, side);
@@ -147,27 +146,6 @@ internal static class MatchBattleAttacks
         report.EnemyObtaindeStar = match.StarsOf(enemy.AllianceId);
         report.TotalStar = match.TotalStar;
         report.IsMatchBattleFinished = match.IsOver;
-    }
-
-    /// <summary>
-    /// Every other player of both sides is sent the battle as it stands now, seen from his own side and from the
-    /// other, so that a map that is open shows each attack as it lands, the rivals' last ones too.
-    /// </summary>
-    private static void TellTheSides(Request request, MatchBattle match, long attackerId)
-    {
-        var round = AllianceBattleRound.Current(request);
-        foreach (var side in match.Sides)
-        {
-            if (request.FindAlliance(side.AllianceId) is not { } alliance)
-                continue;
-            foreach (var memberId in side.MemberIds.Where(id => id != attackerId && !Player.IsRival(id)))
-            {
-                if (request.FindPlayer(memberId) is not { } member || member.AllianceId != alliance.Id)
-                    continue;
-                request.Push(memberId, MatchBattleRecords.Map(request, round, member, alliance, isOwnSide: true));
-                request.Push(memberId, MatchBattleRecords.Map(request, round, member, alliance, isOwnSide: false));
-            }
-        }
     }
 
     /// <summary>The support is spent once it has been fired; held back, it waits for the next attack.</summary>

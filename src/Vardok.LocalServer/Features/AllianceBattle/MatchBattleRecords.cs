@@ -7,7 +7,8 @@ internal static class MatchBattleRecords
     private const int TanksShown = 10;
 
     /// <summary>The round and the player's alliance's battle in it, seen from either side; the alliance named is
-    /// always the player's, and only the members listed change with the side.</summary>
+    /// always the player's, and only the members listed change with the side. Until the alliance is paired, the
+    /// enemy's side lists nobody.</summary>
     public static MatchBattleMapStruct Map(
         Transaction transaction,
         AllianceBattleRound round,
@@ -35,7 +36,7 @@ internal static class MatchBattleRecords
         };
         if (battle is null)
         {
-            map.MatchingBattleUsers = Members(transaction, RankedMembers(transaction, alliance), null);
+            map.MatchingBattleUsers = isOwnSide ? Members(transaction, RankedMembers(transaction, alliance), null) : [];
             map.TotalStar = SharedConfig.MaxBattleStar * alliance.MemberIds.Count;
             map.TotalAttackCount = SharedConfig.MatchBattleAttackCount * alliance.MemberIds.Count;
             return map;

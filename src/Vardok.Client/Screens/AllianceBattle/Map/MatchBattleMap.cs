@@ -54,8 +54,7 @@ public sealed partial class MatchBattleMap : CachedBehaviour
         set => scrollObjectTransform.AnchoredPosition = value;
     }
 
-    /// <param name="follow">Brings the selected member into view; news of an attack leaves the view where it is.</param>
-    public void UpdateMap(MatchBattleMapStruct mapStruct, bool isAlly, bool follow = true)
+    public void UpdateMap(MatchBattleMapStruct mapStruct, bool isAlly)
     {
         this.isAlly = isAlly;
         ground.IsOn = isAlly;
@@ -74,16 +73,18 @@ public sealed partial class MatchBattleMap : CachedBehaviour
                 member.SetNotBattleTermMember(user, null, isAlly);
             member.ShowInformation(tagIndex);
         }
+        memberInformation.SetActive(true);
         memberInformation.SetAlliance(mapStruct, isAlly);
         UpdateMapLimit();
         if (users.Count == 0)
         {
+            // A side that lists nobody, as the enemy's before a pairing, has no one to tell of.
             memberInformation.Deselect();
+            memberInformation.SetActive(false);
             return;
         }
         var selected = RememberedMember() ?? members[0];
-        if (follow)
-            MoveToMemberPosition(selected);
+        MoveToMemberPosition(selected);
         Select(selected);
         var current = GetCurrentMemberIndex();
         if (current >= 0 && current < users.Count)
