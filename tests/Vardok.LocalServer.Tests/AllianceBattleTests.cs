@@ -158,6 +158,7 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.Equal(defenderId, enemy.EnemyUser.UserId);
         Assert.NotEmpty(enemy.Buildings.ListData);
         Assert.All(enemy.Buildings.ListData, building => Assert.Equal(0, building.StorageResource.Total));
+        Assert.True(enemy.AvailableLootResource.Total > 0, "the attack offers the battle's reward");
         var finish = leader.Ok(Attack(defenderId, wholeBase: true));
 
         Assert.Equal(
@@ -276,15 +277,25 @@ public sealed class AllianceBattleTests : IDisposable
         );
         var ally = leader.Ok(MatchBattleEnemyStruct.SimulationFactory(Recruits[0]));
         Assert.Equal(Recruits[0], ally.EnemyUser.UserId);
+        Assert.Equal((0, 0), (ally.AvailableLootResource.Total, ally.AvailableLootGift.Total));
         var before = leader.User;
 
         var battleId = leader.Ok(MatchBattleSimulationStartStruct.StartFactory(Recruits[0], 0, null)).BattleId;
+        OffersNothing(battleId);
         server.Advance(FoughtBattle.Seconds);
         leader.Ok(MatchBattleSimulationFinishStruct.FinishFactory(battleId, 3, 100, [], FoughtBattle.Seconds));
 
         var after = leader.User;
         Assert.Equal((before.Resource.Oil, before.Medal, before.Ring), (after.Resource.Oil, after.Medal, after.Ring));
         Assert.Empty(leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).BattleLogs);
+        // Opened on a base it did not load first, it offers nothing either.
+        OffersNothing(leader.Ok(MatchBattleSimulationStartStruct.StartFactory(Recruits[1], 0, null)).BattleId);
+
+        void OffersNothing(long id)
+        {
+            var start = server.Game.Transact(transaction => transaction.Documents.Find<Battle>(id)!.Start);
+            Assert.Equal((0, 0), (start.AvailableLootResource.Total, start.AvailableLootGift.Total));
+        }
     }
 
     /// <summary>Each kind of battle, and each as stored before the kind was kept, which is then read from what the
@@ -518,18 +529,21 @@ public sealed class AllianceBattleTests : IDisposable
             )
         );
         Assert.Equal(
-            (1, 1, 0),
+            (1, 1, 0, 1),
             (
                 history.Alliance.MatchBattleCount,
                 history.Alliance.MatchBattleWinCount,
-                history.Alliance.MatchBattleLoseCount
+                history.Alliance.MatchBattleLoseCount,
+                history.Alliance.ContinuingVictoryCount
             )
         );
+        // The defeat ends the enemy's run of victories.
         var enemy = leader.Ok(AllianceStruct.GetStructFactory(Irregulars));
         Assert.Equal(
-            (before.MatchBattleCount + 1, before.MatchBattleLoseCount + 1),
-            (enemy.MatchBattleCount, enemy.MatchBattleLoseCount)
+            (before.MatchBattleCount + 1, before.MatchBattleLoseCount + 1, 0),
+            (enemy.MatchBattleCount, enemy.MatchBattleLoseCount, enemy.ContinuingVictoryCount)
         );
+        Assert.True(before.ContinuingVictoryCount > 0);
 
         // The history outlasts the round, whose battles go with it.
         server.Advance(Round.NextDeclareDate - server.Now);
@@ -601,6 +615,7 @@ public sealed class AllianceBattleTests : IDisposable
     public void ABattleWithoutStarsIsADrawThatPaysHalf()
     {
         var allianceId = FoundAlliance(Recruits);
+        var enemyBefore = leader.Ok(AllianceStruct.GetStructFactory(Irregulars));
         EnterAndFight(allianceId);
         var reward = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).MatchBattleReward;
         var rings = leader.User.Ring;
@@ -617,6 +632,9 @@ public sealed class AllianceBattleTests : IDisposable
             MatchBattleResultType.Draw,
             Assert.Single(leader.Ok(MatchBattleLogsStruct.GetFactory()).MatchBattleLogList).Result
         );
+        // A draw ends a run of victories too, the enemy's among them.
+        Assert.True(enemyBefore.ContinuingVictoryCount > 0);
+        Assert.Equal(0, leader.Ok(AllianceStruct.GetStructFactory(Irregulars)).ContinuingVictoryCount);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ internal static class MatchBattleAttacks
         var (battle, side) = Attacking(request);
         var defender = Defender(request, battle, side, asked.EnemyUser?.UserId ?? 0);
         var support = battle.Requests.Find(held => held.UserId == request.Player.UserId);
-        var target = defender.MatchTargetRecord(request.Player);
+        var target = defender.MatchTargetRecord(request.Player, isSimulation: false);
         if (support is { State: RequestSupportStatus.Using })
             (target.SupportStatus, target.Power) = (support.Support, PowerOf(support.Support));
         return request.Documents.Put(request.Player.UserId, target);
@@ -22,7 +22,7 @@ internal static class MatchBattleAttacks
     internal static MatchBattleEnemyStruct GetAlly(Request request, MatchBattleEnemyStruct asked)
     {
         var ally = Ally(request, asked.EnemyUser?.UserId ?? 0);
-        return request.Documents.Put(request.Player.UserId, ally.MatchTargetRecord(request.Player));
+        return request.Documents.Put(request.Player.UserId, ally.MatchTargetRecord(request.Player, isSimulation: true));
     }
 
     /// <summary>The battle the player fights in, while its battle term runs, and his side in it.</summary>
