@@ -597,6 +597,60 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.False(leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).EndingAnimationFlag);
     }
 
+    /// <summary>An attack still open as the battle term ends counts nothing, yet its result tells the stars that the
+    /// battle ended with, whether the next round has opened meanwhile or not.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAttackOpenAsTheTermEndsTellsTheStarsTheBattleEndedWith(bool nextRoundOpened)
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var defenders = EnterAndFight(allianceId).MatchingBattleUsers.ConvertAll(member => member.UserId);
+        leader.Ok(Attack(defenders[0], wholeBase: true));
+        server.Game.Transact(transaction =>
+            AllianceBattleRound
+                .Current(transaction)
+                .BattleOf(transaction, allianceId)!
+                .Logs.Add(
+                    new MatchIndividualBattleLogStruct
+                    {
+                        AttackAllianceId = Irregulars,
+                        AttackUserId = defenders[1],
+                        DefenseUserId = leader.UserId,
+                        Star = 2,
+                    }
+                )
+        );
+        leader.Ok(MatchBattleEnemyStruct.GetFactory(defenders[1]));
+        var battleId = leader.Ok(MatchBattleStartStruct.StartFactory(defenders[1], 0, null)).BattleId;
+        var start = leader.Ok(BattleStartInfoStruct.GetFactory(battleId));
+        leader.Ok(BattleActionList.SetFactory(battleId, [FoughtBattle.Deployment(start, 0)]));
+        var resource = leader.User.Resource.Gold;
+
+        server.Advance(Round.BattleEndDate - server.Now);
+        var paid = leader.User.Resource.Gold - resource;
+        if (nextRoundOpened)
+            server.Advance(Round.NextDeclareDate - server.Now);
+        var finish = leader.Ok(Finish(battleId, start, 0, 0));
+
+        Assert.Equal(
+            (true, allianceId, Irregulars, 3, 3, 2, 15, 0),
+            (
+                finish.IsMatchBattleFinished,
+                finish.Alliance.AllianceId,
+                finish.EnemyAlliance.AllianceId,
+                finish.AllianceStarBeforeBattle,
+                finish.AllianceStarAfterBattle,
+                finish.EnemyObtaindeStar,
+                finish.TotalStar,
+                finish.Ring
+            )
+        );
+        // The term's end paid the outcome, the attack's finish pays nothing more.
+        Assert.True(paid > 0);
+        Assert.Equal(resource + paid, leader.User.Resource.Gold);
+    }
+
     [Fact]
     public void AnAttackStillOpenWhenTheNextRoundOpensIsFinishedThenAndCountsNothing()
     {

@@ -117,14 +117,26 @@ internal static class MatchBattleAttacks
         var side = match?.SideOfMember(attacker.UserId);
         if (match is null || side is null)
         {
-            // Nothing is left to replay it in; the result still names both alliances as they are now.
+            // Nothing is left to replay it in; the result tells how the battle ended, where the attack kept it, and
+            // names both alliances as they are now.
             if (match is null)
                 Battle.Discard(request.Documents, fought.Id);
-            report.Alliance = MatchBattleRecords.Record(request, new MatchSide { AllianceId = attacker.AllianceId });
+            var ended = fought.EndedWith;
+            report.Alliance = MatchBattleRecords.Record(
+                request,
+                new MatchSide { AllianceId = ended?.AllianceId ?? attacker.AllianceId }
+            );
             report.EnemyAlliance = MatchBattleRecords.Record(
                 request,
-                new MatchSide { AllianceId = defender.AllianceId }
+                new MatchSide { AllianceId = ended?.EnemyAllianceId ?? defender.AllianceId }
             );
+            if (ended is not null)
+                (
+                    report.AllianceStarBeforeBattle,
+                    report.AllianceStarAfterBattle,
+                    report.EnemyObtaindeStar,
+                    report.TotalStar
+                ) = (ended.Stars, ended.Stars, ended.EnemyStars, ended.TotalStar);
             report.IsMatchBattleFinished = true;
             return;
         }
