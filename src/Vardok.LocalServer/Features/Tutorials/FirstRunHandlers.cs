@@ -151,7 +151,8 @@ internal static class FirstRunHandlers
             player.AddBuilding(tower.Type, tower.Level, tower.X, tower.Y);
             player.Tally(MissionDeed.Build);
         }
-        // The run ends only past the first battle's result, which its lesson always wins.
+        // The run ends past the first battle, whose result the client keeps to itself; the lesson leads it to a win,
+        // on a stage without defences that the player cannot leave.
         player.Tally(MissionDeed.Win);
         ManFirstDeck(player);
         foreach (var goods in CompleteReward(player.World).ListData)
