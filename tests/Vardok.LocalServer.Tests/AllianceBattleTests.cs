@@ -160,6 +160,7 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.Equal(defenderId, enemy.EnemyUser.UserId);
         Assert.NotEmpty(enemy.Buildings.ListData);
         Assert.All(enemy.Buildings.ListData, building => Assert.Equal(0, building.StorageResource.Total));
+        Assert.True(enemy.AvailableLootResource.Total > 0, "the attack offers the battle's reward");
         var finish = leader.Ok(Attack(defenderId, wholeBase: true));
 
         Assert.Equal(
@@ -276,15 +277,25 @@ public sealed class AllianceBattleTests : IDisposable
         );
         var ally = leader.Ok(MatchBattleEnemyStruct.SimulationFactory(Recruits[0]));
         Assert.Equal(Recruits[0], ally.EnemyUser.UserId);
+        Assert.Equal((0, 0), (ally.AvailableLootResource.Total, ally.AvailableLootGift.Total));
         var before = leader.User;
 
         var battleId = leader.Ok(MatchBattleSimulationStartStruct.StartFactory(Recruits[0], 0, null)).BattleId;
+        OffersNothing(battleId);
         server.Advance(FoughtBattle.Seconds);
         leader.Ok(MatchBattleSimulationFinishStruct.FinishFactory(battleId, 3, 100, [], FoughtBattle.Seconds));
 
         var after = leader.User;
         Assert.Equal((before.Resource.Oil, before.Medal, before.Ring), (after.Resource.Oil, after.Medal, after.Ring));
         Assert.Empty(leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).BattleLogs);
+        // Opened on a base it did not load first, it offers nothing either.
+        OffersNothing(leader.Ok(MatchBattleSimulationStartStruct.StartFactory(Recruits[1], 0, null)).BattleId);
+
+        void OffersNothing(long id)
+        {
+            var start = server.Game.Transact(transaction => transaction.Documents.Find<Battle>(id)!.Start);
+            Assert.Equal((0, 0), (start.AvailableLootResource.Total, start.AvailableLootGift.Total));
+        }
     }
 
     /// <summary>Each kind of battle, and each as stored before the kind was kept, which is then read from what the
@@ -518,18 +529,21 @@ public sealed class AllianceBattleTests : IDisposable
             )
         );
         Assert.Equal(
-            (1, 1, 0),
+            (1, 1, 0, 1),
             (
                 history.Alliance.MatchBattleCount,
                 history.Alliance.MatchBattleWinCount,
-                history.Alliance.MatchBattleLoseCount
+                history.Alliance.MatchBattleLoseCount,
+                history.Alliance.ContinuingVictoryCount
             )
         );
+        // The defeat ends the enemy's run of victories.
         var enemy = leader.Ok(AllianceStruct.GetStructFactory(Irregulars));
         Assert.Equal(
-            (before.MatchBattleCount + 1, before.MatchBattleLoseCount + 1),
-            (enemy.MatchBattleCount, enemy.MatchBattleLoseCount)
+            (before.MatchBattleCount + 1, before.MatchBattleLoseCount + 1, 0),
+            (enemy.MatchBattleCount, enemy.MatchBattleLoseCount, enemy.ContinuingVictoryCount)
         );
+        Assert.True(before.ContinuingVictoryCount > 0);
 
         // The history outlasts the round, whose battles go with it.
         server.Advance(Round.NextDeclareDate - server.Now);
@@ -583,6 +597,60 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.False(leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).EndingAnimationFlag);
     }
 
+    /// <summary>An attack still open as the battle term ends counts nothing, yet its result tells the stars that the
+    /// battle ended with, whether the next round has opened meanwhile or not.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAttackOpenAsTheTermEndsTellsTheStarsTheBattleEndedWith(bool nextRoundOpened)
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var defenders = EnterAndFight(allianceId).MatchingBattleUsers.ConvertAll(member => member.UserId);
+        leader.Ok(Attack(defenders[0], wholeBase: true));
+        server.Game.Transact(transaction =>
+            AllianceBattleRound
+                .Current(transaction)
+                .BattleOf(transaction, allianceId)!
+                .Logs.Add(
+                    new MatchIndividualBattleLogStruct
+                    {
+                        AttackAllianceId = Irregulars,
+                        AttackUserId = defenders[1],
+                        DefenseUserId = leader.UserId,
+                        Star = 2,
+                    }
+                )
+        );
+        leader.Ok(MatchBattleEnemyStruct.GetFactory(defenders[1]));
+        var battleId = leader.Ok(MatchBattleStartStruct.StartFactory(defenders[1], 0, null)).BattleId;
+        var start = leader.Ok(BattleStartInfoStruct.GetFactory(battleId));
+        leader.Ok(BattleActionList.SetFactory(battleId, [FoughtBattle.Deployment(start, 0)]));
+        var resource = leader.User.Resource.Gold;
+
+        server.Advance(Round.BattleEndDate - server.Now);
+        var paid = leader.User.Resource.Gold - resource;
+        if (nextRoundOpened)
+            server.Advance(Round.NextDeclareDate - server.Now);
+        var finish = leader.Ok(Finish(battleId, start, 0, 0));
+
+        Assert.Equal(
+            (true, allianceId, Irregulars, 3, 3, 2, 15, 0),
+            (
+                finish.IsMatchBattleFinished,
+                finish.Alliance.AllianceId,
+                finish.EnemyAlliance.AllianceId,
+                finish.AllianceStarBeforeBattle,
+                finish.AllianceStarAfterBattle,
+                finish.EnemyObtaindeStar,
+                finish.TotalStar,
+                finish.Ring
+            )
+        );
+        // The term's end paid the outcome, the attack's finish pays nothing more.
+        Assert.True(paid > 0);
+        Assert.Equal(resource + paid, leader.User.Resource.Gold);
+    }
+
     [Fact]
     public void AnAttackStillOpenWhenTheNextRoundOpensIsFinishedThenAndCountsNothing()
     {
@@ -601,6 +669,7 @@ public sealed class AllianceBattleTests : IDisposable
     public void ABattleWithoutStarsIsADrawThatPaysHalf()
     {
         var allianceId = FoundAlliance(Recruits);
+        var enemyBefore = leader.Ok(AllianceStruct.GetStructFactory(Irregulars));
         EnterAndFight(allianceId);
         var reward = leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).MatchBattleReward;
         var rings = leader.User.Ring;
@@ -617,6 +686,9 @@ public sealed class AllianceBattleTests : IDisposable
             MatchBattleResultType.Draw,
             Assert.Single(leader.Ok(MatchBattleLogsStruct.GetFactory()).MatchBattleLogList).Result
         );
+        // A draw ends a run of victories too, the enemy's among them.
+        Assert.True(enemyBefore.ContinuingVictoryCount > 0);
+        Assert.Equal(0, leader.Ok(AllianceStruct.GetStructFactory(Irregulars)).ContinuingVictoryCount);
     }
 
     [Fact]

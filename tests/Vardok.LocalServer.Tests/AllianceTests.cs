@@ -21,8 +21,8 @@ public sealed class AllianceTests : MidGameServerTest
         Assert.Empty(Search(stars: AllianceSearchTotalStar.searchTotalStar12));
     }
 
-    /// <summary>An alliance's stars are those that its members won for it, in the battles of its record; a world
-    /// seeded before the record came gets it at its next start.</summary>
+    /// <summary>An alliance's stars are those that its members won for it, in the battles of its record, which ends
+    /// in a run of victories; a world seeded before the record, or before its run, came gets it at its next start.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -34,6 +34,11 @@ public sealed class AllianceTests : MidGameServerTest
             {
                 foreach (var alliance in transaction.Alliances().ToList())
                 {
+                    if (alliance.Id == 1)
+                    {
+                        transaction.Documents.Find<AllianceBattleHistory>(alliance.Id)!.Streak = 0;
+                        continue;
+                    }
                     transaction.Documents.Remove<AllianceBattleHistory>(alliance.Id);
                     alliance.MemberIds.ForEach(id => transaction.GetPlayer(id).AllianceStars = 0);
                 }
@@ -42,8 +47,14 @@ public sealed class AllianceTests : MidGameServerTest
         }
 
         var asker = older ? server.Login(Account.MidGame) : client;
-        foreach (var alliance in Search(asker: asker))
+        var seeded = Search(asker: asker);
+        Assert.Equal(
+            [(1, 5), (Rovers, 2), (Irregulars, 1), (Sprockets, 1)],
+            seeded.Select(alliance => (alliance.AllianceId, alliance.ContinuingVictoryCount)).Order()
+        );
+        foreach (var alliance in seeded)
         {
+            Assert.InRange(alliance.ContinuingVictoryCount, 0, alliance.MatchBattleWinCount);
             Assert.Equal(alliance.TotalStar, Members(alliance.AllianceId, asker).Sum(member => member.Star));
             Assert.Equal(
                 alliance.MatchBattleCount,

@@ -9,6 +9,12 @@ public sealed class FirstRunEndTests : IDisposable
     /// <summary>The deploy cell that the guide marks on the tutorial base.</summary>
     private static readonly (int X, int Y) MarkedCell = (36, 26);
 
+    /// <summary>The missions to build one and three buildings, and to win one and three battles.</summary>
+    private const int BuildOne = 2002,
+        BuildThree = 3201,
+        WinOne = 2003,
+        WinThree = 3301;
+
     private readonly TestServer server = new(configure: settings => settings.FirstRun = true);
 
     public void Dispose() => server.Dispose();
@@ -74,6 +80,14 @@ public sealed class FirstRunEndTests : IDisposable
         Assert.False(client.Inspect(player => player.IsInFirstRun));
         Assert.True(client.Inspect(player => player.Buildings.Exists(b => b.Type == BuildingTypeId.GuardTower)));
         Assert.NotEqual(0, client.Inspect(player => player.AttackDecks[0][0].TankId));
+        // The tower that the run built and the battle that it won count once each for the missions.
+        var counts = client
+            .Ok(UserMissionStruct.GetFactory())
+            .Statuses.ListData.ToDictionary(status => status.MissionId, status => status.KeepCount);
+        Assert.Equal(
+            [1, 1, 1, 1],
+            new[] { BuildOne, BuildThree, WinOne, WinThree }.Select(id => counts.GetValueOrDefault(id, -1))
+        );
 
         Assert.Equal(10, client.Ok(HomeStruct.GetFactory()).GrowthStatus!.AddExp);
         Assert.Contains(client.Received<UserBuildingStruct>(), b => b.BuildingTypeId == BuildingTypeId.GuardTower);

@@ -42,7 +42,7 @@ public sealed class WrittenTextTests : IAsyncDisposable
             answers.Add((await peer.Ask(socket, ChatStruct.SayAllianceChatStructFactory(0, blank, 0))).StatusCode);
 
         var history = await peer.Ask(socket, ChatList.GetChatLogStructFactory(0, ChatTypeEnum.Group));
-        Assert.Equal(lines.Select(line => line.Shown), history.ListData.Select(line => line.Message));
+        Assert.Equal(lines.Select(line => line.Shown).Reverse(), history.ListData.Select(line => line.Message));
         Assert.All(answers, status => Assert.Equal(StatusCode.ContainNotValidWord, status));
     }
 

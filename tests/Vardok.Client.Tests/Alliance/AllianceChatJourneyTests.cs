@@ -2,6 +2,7 @@ using Vardok.Client.View;
 using Vardok.Client.View.Communication;
 using Vardok.LocalServer;
 using Vardok.Structs;
+using Vardok.Structs.Config;
 
 namespace Vardok.Client.Tests.Alliance;
 
@@ -81,6 +82,30 @@ public sealed class AllianceChatJourneyTests
         );
         Assert.True(game.Sees("hello all") && game.Sees("good hunting, crews"));
         game.Picture("CommunicationMenuView.chat-spaces");
+    }
+
+    /// <summary>The history shows the newest line on top, the later of two lines said in one second too, as they
+    /// stood when they came.</summary>
+    [Fact]
+    public void TheHistoryKeepsTheLaterOfTwoLinesOfOneSecondOnTop()
+    {
+        var allianceId = 0L;
+        using var game = Journey.LogIn(Account.MidGame, player => allianceId = AllianceSteps.Lead(player));
+        game.Server.Transact(transaction =>
+        {
+            var alliance = transaction.Documents.Find<LocalServer.Alliance>(allianceId)!;
+            var player = transaction.GetPlayer(game.UserId);
+            foreach (var (said, at) in new[] { ("first light", 0), ("said first", 60), ("said next", 60) })
+                alliance.Say(new(player.UserId, player.Nickname, said, transaction.Now - 120 + at, StatusCode.Ok));
+            return alliance.Chat.Count;
+        });
+        game.Tap("CommunicationSlide");
+        game.Tap("CommunicationLabel004");
+        game.WaitFor("BrassHats");
+        game.WaitUntilIdle();
+
+        Assert.Equal(["said next", "said first", "first light"], Lines().Select(line => line.ChatData.Message));
+        game.Picture("CommunicationMenuView.chat-history");
     }
 
     /// <summary>The lines of an alliance that the player has left go, and the new alliance's history comes.</summary>

@@ -86,6 +86,9 @@ public sealed class MatchJourneyTests : IDisposable
         var before = game.User;
         OpenMatch(ally, isSimulation: true);
         game.SetOut();
+        // The ally's base offers nothing to take, as the sham pays nothing.
+        Assert.Equal([0, 0, 0, 0], LootLeft(game.WaitFor<BattleView>()));
+        game.Picture("BattleView.simulation");
         game.DeployEverything();
 
         game.TapThroughToExperience();

@@ -128,10 +128,12 @@ public sealed class DormitoryJourneyTests
             Assert.True(game.Sees(TextId.Dormitory019));
         }
 
-        // With the gold storages full, the greyed sale says that they are full, not that no more are needed.
+        // With the gold storages full, the greyed sale says that they are full, not that no more are needed, and
+        // prices the none it sells at nothing.
         game.Arrange(player => player.Resource.Gold = player.ResourceMax.Gold);
         game.Choose(view, "GiftCake");
         Assert.Equal(0, (int)view.DormitoryItemList.SelectedQuantitySlider.MaxValue);
+        Assert.Equal("0", view.DormitoryItemList.SaleValueText.Text);
         Assert.True(game.Sees(TextId.Dormitory032) && !game.Sees(TextId.Dormitory023));
         game.Picture("DormitoryView.goldFull");
         game.Back(view);

@@ -93,6 +93,10 @@ public sealed class AllianceBattleHistory
     public int Wins { get; set; }
     public int Defeats { get; set; }
     public int Draws { get; set; }
+
+    /// <summary>The battles won since the last one that was not.</summary>
+    public int Streak { get; set; }
+
     public List<Entry> Entries { get; init; } = [];
 
     public static AllianceBattleHistory Of(Documents documents, long allianceId) =>
@@ -108,6 +112,7 @@ public sealed class AllianceBattleHistory
         Wins += entry.Result == MatchBattleResultType.Win ? 1 : 0;
         Defeats += entry.Result == MatchBattleResultType.Lose ? 1 : 0;
         Draws += entry.Result == MatchBattleResultType.Draw ? 1 : 0;
+        Streak = entry.Result == MatchBattleResultType.Win ? Streak + 1 : 0;
         Entries.Insert(0, entry);
         if (Entries.Count > Kept)
             Entries.RemoveRange(Kept, Entries.Count - Kept);
@@ -120,6 +125,7 @@ public sealed class AllianceBattleHistory
         record.MatchBattleWinCount = Wins;
         record.MatchBattleLoseCount = Defeats;
         record.MatchBattleDrawCount = Draws;
+        record.ContinuingVictoryCount = Streak;
     }
 
     /// <summary>One battle; the destruction rates are in hundredths of a percent.</summary>

@@ -64,16 +64,27 @@ public sealed class MatchBattle
     public IEnumerable<MatchIndividualBattleLogStruct> RealAttacks() => Logs.Where(log => !log.IsSimulation);
 
     /// <summary>An attack still open stays its attacker's open battle, which he finishes as an attack of a battle that
-    /// has gone.</summary>
+    /// has gone; it keeps how that battle ended, seen from the attacker's side.</summary>
     public void Discard(Transaction transaction)
     {
         var documents = transaction.Documents;
         foreach (var log in Logs)
             Battle.Discard(documents, log.BattleId);
         foreach (var open in OpenAttacks.Values)
+        {
             if (transaction.FindPlayer(open.AttackerId)?.OpenBattleId != open.BattleId)
                 Battle.Discard(documents, open.BattleId);
+            else if (documents.Find<Battle>(open.BattleId) is { } fought && SideOfMember(open.AttackerId) is { } side)
+                fought.EndedWith = StandingOf(side.AllianceId);
+        }
         documents.Remove<MatchBattle>(Id);
+    }
+
+    /// <summary>The battle as it stands for one side.</summary>
+    public MatchStanding StandingOf(long allianceId)
+    {
+        var enemy = OtherSide(allianceId).AllianceId;
+        return new(allianceId, StarsOf(allianceId), enemy, StarsOf(enemy), TotalStar);
     }
 
     private IEnumerable<MatchIndividualBattleLogStruct> BestAttacks(long allianceId) =>
@@ -84,6 +95,9 @@ public sealed class MatchBattle
                 attacks.OrderByDescending(log => log.Star).ThenByDescending(log => log.DestructionRate).First()
             );
 }
+
+/// <summary>An alliance battle as it stands for one side: both alliances and their stars, and the most there are.</summary>
+public sealed record MatchStanding(long AllianceId, int Stars, long EnemyAllianceId, int EnemyStars, int TotalStar);
 
 /// <summary>An attack under way on a base, since when; one that has gone on longer than a battle can no longer hold
 /// the base.</summary>

@@ -11,7 +11,7 @@ internal static class MatchBattleAttacks
         var (battle, side) = Attacking(request);
         var defender = Defender(request, battle, side, asked.EnemyUser?.UserId ?? 0);
         var support = battle.Requests.Find(held => held.UserId == request.Player.UserId);
-        var target = defender.MatchTargetRecord(request.Player);
+        var target = defender.MatchTargetRecord(request.Player, isSimulation: false);
         if (support is { State: RequestSupportStatus.Using })
             (target.SupportStatus, target.Power) = (support.Support, PowerOf(support.Support));
         return request.Documents.Put(request.Player.UserId, target);
@@ -22,7 +22,7 @@ internal static class MatchBattleAttacks
     internal static MatchBattleEnemyStruct GetAlly(Request request, MatchBattleEnemyStruct asked)
     {
         var ally = Ally(request, asked.EnemyUser?.UserId ?? 0);
-        return request.Documents.Put(request.Player.UserId, ally.MatchTargetRecord(request.Player));
+        return request.Documents.Put(request.Player.UserId, ally.MatchTargetRecord(request.Player, isSimulation: true));
     }
 
     /// <summary>The battle the player fights in, while its battle term runs, and his side in it.</summary>
@@ -117,14 +117,26 @@ internal static class MatchBattleAttacks
         var side = match?.SideOfMember(attacker.UserId);
         if (match is null || side is null)
         {
-            // Nothing is left to replay it in; the result still names both alliances as they are now.
+            // Nothing is left to replay it in; the result tells how the battle ended, where the attack kept it, and
+            // names both alliances as they are now.
             if (match is null)
                 Battle.Discard(request.Documents, fought.Id);
-            report.Alliance = MatchBattleRecords.Record(request, new MatchSide { AllianceId = attacker.AllianceId });
+            var ended = fought.EndedWith;
+            report.Alliance = MatchBattleRecords.Record(
+                request,
+                new MatchSide { AllianceId = ended?.AllianceId ?? attacker.AllianceId }
+            );
             report.EnemyAlliance = MatchBattleRecords.Record(
                 request,
-                new MatchSide { AllianceId = defender.AllianceId }
+                new MatchSide { AllianceId = ended?.EnemyAllianceId ?? defender.AllianceId }
             );
+            if (ended is not null)
+                (
+                    report.AllianceStarBeforeBattle,
+                    report.AllianceStarAfterBattle,
+                    report.EnemyObtaindeStar,
+                    report.TotalStar
+                ) = (ended.Stars, ended.Stars, ended.EnemyStars, ended.TotalStar);
             report.IsMatchBattleFinished = true;
             return;
         }

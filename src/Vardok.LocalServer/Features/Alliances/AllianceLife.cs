@@ -28,9 +28,12 @@ public static class AllianceLife
         {
             if (transaction.FindAlliance(seeded.Id) is { } kept)
             {
-                // A world seeded before the alliances came with a record gets it until their first battle.
-                if (transaction.Documents.Find<AllianceBattleHistory>(kept.Id) is null)
+                // A world seeded before the alliances came with a record gets it until their first battle, and one
+                // seeded before the record kept its run of victories gets the run.
+                if (transaction.Documents.Find<AllianceBattleHistory>(kept.Id) is not { } history)
                     GiveRecord(transaction, kept, seeded);
+                else if (history.Entries.Count == 0)
+                    history.Streak = seeded.Streak;
                 continue;
             }
             var alliance = new Alliance
@@ -76,11 +79,12 @@ public static class AllianceLife
         foreach (var (member, place) in crew.Select((member, place) => (member, place)))
             member.AllianceStars = stars / crew.Count + (place < stars % crew.Count ? 1 : 0);
         var history = AllianceBattleHistory.Of(transaction.Documents, alliance.Id);
-        (history.Battles, history.Wins, history.Defeats, history.Draws) = (
+        (history.Battles, history.Wins, history.Defeats, history.Draws, history.Streak) = (
             seeded.Battles,
             seeded.Wins,
             seeded.Defeats,
-            seeded.Draws
+            seeded.Draws,
+            seeded.Streak
         );
     }
 

@@ -3,12 +3,18 @@ namespace Vardok.LocalServer;
 /// <summary>The alliance's chat: what has been said, and saying something.</summary>
 internal static class ChatHandlers
 {
-    /// <summary>The log of the player's own alliance, whatever the request names.</summary>
+    /// <summary>The log of the player's own alliance, whatever the request names, the newest line first: the chat
+    /// keeps this order among lines of one second.</summary>
     [Handles(StructRequestCode.Get)]
     internal static ChatList GetLog(Request request, ChatList _) =>
         new()
         {
-            ListData = request.FindAlliance(request.Player.AllianceId)?.Chat.ConvertAll(line => line.Record()) ?? [],
+            ListData =
+            [
+                .. (request.FindAlliance(request.Player.AllianceId)?.Chat ?? [])
+                    .Select(line => line.Record())
+                    .Reverse(),
+            ],
         };
 
     /// <summary>

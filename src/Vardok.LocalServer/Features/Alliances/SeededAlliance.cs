@@ -21,6 +21,9 @@ public sealed class SeededAlliance
     public int Defeats { get; init; }
     public int Draws { get; init; }
 
+    /// <summary>The last battles of the record, all won.</summary>
+    public int Streak { get; init; }
+
     public int Battles => Wins + Defeats + Draws;
     public string Motto { get; init; } = "";
     public long Leader { get; init; }

@@ -23,6 +23,7 @@ public sealed partial class World
             alliance.TotalStar <= SharedConfig.MaxBattleStar * crew.Length * alliance.Battles,
             "An alliance has more stars than its battles can have won."
         );
+        ContentFault.Unless(alliance.Streak <= alliance.Wins, "An alliance has won more battles in a row than in all.");
         return alliance;
     }
 }

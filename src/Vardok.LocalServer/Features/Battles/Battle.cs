@@ -24,6 +24,10 @@ public sealed class Battle : IJsonOnDeserialized
     /// <summary>The alliance battle that an attack counts in; 0 for any other battle.</summary>
     public long MatchBattleId { get; init; }
 
+    /// <summary>How the alliance battle ended, kept on an attack still open when that battle went with its round, so
+    /// that the attack's finish can still tell it; absent while the alliance battle is there to tell it.</summary>
+    public MatchStanding? EndedWith { get; set; }
+
     /// <summary>Which finish closes the battle; every start names it.</summary>
     [JsonIgnore]
     public required BattleKind Kind

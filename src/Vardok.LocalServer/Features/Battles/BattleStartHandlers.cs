@@ -93,7 +93,7 @@ internal static class BattleStartHandlers
     {
         var (match, side) = MatchBattleAttacks.Attacking(request);
         var defender = MatchBattleAttacks.Defender(request, match, side, asked.DefenseUserId);
-        var start = SetOutAgainst(request, asked, defender);
+        var start = SetOutAgainst(request, asked, defender, isSimulation: false);
         var startedAt = AllianceBattleRivals.Started(match, request.Player, defender) ?? request.Now;
         MatchBattleAttacks.Open(request, match, side, start, request.Now);
         (asked.SupportStatus, asked.Power) = (start.SupportStatus, start.Power);
@@ -118,7 +118,7 @@ internal static class BattleStartHandlers
     )
     {
         var ally = MatchBattleAttacks.Ally(request, asked.DefenseUserId);
-        var start = SetOutAgainst(request, asked, ally);
+        var start = SetOutAgainst(request, asked, ally, isSimulation: true);
         start.IsSimulation = true;
         request.Documents.Put(
             start.BattleId,
@@ -134,14 +134,19 @@ internal static class BattleStartHandlers
     }
 
     /// <summary>Opens a battle of the alliance battle on the base loaded for it, or on the base as it stands now.</summary>
-    private static BattleStartInfoStruct SetOutAgainst(Request request, BaseBattleStartStruct asked, Player defender)
+    private static BattleStartInfoStruct SetOutAgainst(
+        Request request,
+        BaseBattleStartStruct asked,
+        Player defender,
+        bool isSimulation
+    )
     {
         var player = request.Player;
         var loaded = request.Documents.Find<MatchBattleEnemyStruct>(player.UserId);
         var target =
             loaded is not null && loaded.EnemyUser?.UserId == defender.UserId
                 ? loaded
-                : defender.MatchTargetRecord(player);
+                : defender.MatchTargetRecord(player, isSimulation);
         request.Documents.Remove<MatchBattleEnemyStruct>(player.UserId);
         var start = SetOut(request, asked, target.Cost);
         start.DefenseUser = PublicRecord(defender);

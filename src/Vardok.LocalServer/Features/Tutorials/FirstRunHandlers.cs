@@ -135,8 +135,9 @@ internal static class FirstRunHandlers
 
     /// <summary>
     /// The end of the first run: the account takes over what was built and manned on the prepared base, and its stock
-    /// as the run left it, so that the metal collected and spent there is still so at home; it receives the reward, and
-    /// sends its own records with the next home, since the client then goes back to those of its login.
+    /// as the run left it, so that the metal collected and spent there is still so at home; the tower it built and the
+    /// battle it won count for its missions; it receives the reward, and sends its own records with the next home,
+    /// since the client then goes back to those of its login.
     /// </summary>
     internal static void Complete(Player player)
     {
@@ -145,9 +146,14 @@ internal static class FirstRunHandlers
         player.Resource = new ResourceStruct(stock.Oil, stock.Metal, stock.Gold);
         foreach (var tower in prepared.Buildings.Where(building => building.Type == BuildingTypeId.GuardTower))
         {
-            if (!player.Buildings.Exists(own => (own.Type, own.X, own.Y) == (tower.Type, tower.X, tower.Y)))
-                player.AddBuilding(tower.Type, tower.Level, tower.X, tower.Y);
+            if (player.Buildings.Exists(own => (own.Type, own.X, own.Y) == (tower.Type, tower.X, tower.Y)))
+                continue;
+            player.AddBuilding(tower.Type, tower.Level, tower.X, tower.Y);
+            player.Tally(MissionDeed.Build);
         }
+        // The run ends past the first battle, whose result the client keeps to itself; the lesson leads it to a win,
+        // on a stage without defences that the player cannot leave.
+        player.Tally(MissionDeed.Win);
         ManFirstDeck(player);
         foreach (var goods in CompleteReward(player.World).ListData)
             player.Grant(goods.ItemId, goods.GoodsQuantity);

@@ -229,10 +229,12 @@ public sealed partial class DormitoryItemList : CachedBehaviour
     public void OnChangedSliderQuantity(float value)
     {
         var (least, most) = (selectedQuantitySlider.MinValue, selectedQuantitySlider.MaxValue);
-        sliderQuantity.SetTextParams(most < least ? 0 : (int)value);
+        // A slider cut below its least holds that least, yet none can be used: the effect prices none.
+        var quantity = most < least ? 0 : (int)value;
+        sliderQuantity.SetTextParams(quantity);
         addButton.Interactable = value < most;
         subButton.Interactable = value > least;
-        CurrentEffect?.OnChangedSliderQuantity((int)value);
+        CurrentEffect?.OnChangedSliderQuantity(quantity);
     }
 
     public void OnAddSliderQuantity(int count) => selectedQuantitySlider.Value += count;
