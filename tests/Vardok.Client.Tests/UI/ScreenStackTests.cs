@@ -337,6 +337,38 @@ public sealed class ScreenStackTests : CoreFixture
         Assert.Equal(("A N", 0, 1, 0), (Stack, clearest, darkest, Cover));
     }
 
+    /// <summary>
+    /// A darkening clears only what it darkened, and once: the cover stays dark until the last one in force is cleared or
+    /// given back, and one that clears without having darkened leaves the others alone.
+    /// </summary>
+    [Fact]
+    public void EachDarkeningOfTheCoverGivesBackOnlyWhatItTook()
+    {
+        var modal = ModalService.Instance;
+        using var hold = modal.ScopeLock();
+        var (first, second) = (modal.ScopeFade(), modal.ScopeFade());
+        Run(first.In());
+        Run(first.Out());
+        Run(first.Out());
+        Settle();
+        Run(second.Out());
+        Run(second.In());
+        Run(second.In());
+        Settle();
+        Assert.Equal((1, 1), (modal.FadeDepth, Cover));
+
+        first.Dispose();
+        first.Dispose();
+        Settle();
+        Assert.Equal((0, 0), (modal.FadeDepth, Cover));
+        Run(second.Out());
+        Settle();
+        Assert.Equal((1, 1), (modal.FadeDepth, Cover));
+        second.Dispose();
+        Settle();
+        Assert.Equal((0, 0), (modal.FadeDepth, Cover));
+    }
+
     /// <summary>A screen that fails as it ends a change stands all the same, and the next change replaces it.</summary>
     [Fact]
     public void AScreenThatFailsAsItEndsAChangeIsReplacedByTheNext()
