@@ -45,6 +45,8 @@ public sealed class ProfileHostTests
             Account.MidGame,
             player => player.Buildings.Remove(player.FirstBuilding(BuildingTypeId.Communication))
         );
+        // The shop has been open before, as in a game played a while, so it opens again quickly: quickly enough to
+        // stand before the profile begins to close.
         game.Tap("Shop");
         game.WaitFor<HomeShopView>();
         game.Tap("Close");
