@@ -20,6 +20,22 @@ public class Signal<T> : SignalBase<Action<T>>
         Authored?.Invoke(argument);
         added?.Invoke(argument);
     }
+
+    /// <summary>Calls every listener, logging what one throws, so that a faulty listener keeps none of the others from it.</summary>
+    public void InvokeEach(T argument)
+    {
+        var added = Added;
+        Each(Authored, argument);
+        Each(added, argument);
+    }
+
+    private static void Each(Action<T>? listeners, T argument)
+    {
+        if (listeners is null)
+            return;
+        foreach (var listener in listeners.GetInvocationList())
+            Log.Guard(argument, (Action<T>)listener);
+    }
 }
 
 /// <summary>An event with two arguments.</summary>

@@ -45,6 +45,13 @@ public sealed class ProfileHostTests
             Account.MidGame,
             player => player.Buildings.Remove(player.FirstBuilding(BuildingTypeId.Communication))
         );
+        // The shop has been open before, as in a game played a while, so it opens again quickly: quickly enough to
+        // stand before the profile begins to close.
+        game.Tap("Shop");
+        game.WaitFor<HomeShopView>();
+        game.Tap("Close");
+        game.WaitUntilClosed<HomeShopView>();
+        game.WaitUntilIdle();
         game.Tap("Profile");
         var profile = game.WaitFor<ProfileView>();
         game.Tap("ProfileLabel003");
@@ -57,7 +64,10 @@ public sealed class ProfileHostTests
         game.WaitFor(TextId.Friend233);
         game.Tap(DialogText.Yes);
         game.WaitFor<HomeShopView>();
-        Assert.False(game.IsOpen<ProfileView>());
+        game.Pass(2);
+        game.WaitUntilIdle();
+        Assert.Equal((true, false), (game.IsOpen<HomeShopView>(), game.IsOpen<ProfileView>()));
+        game.Picture("ProfileView.no-station.shop");
     }
 
     [Fact]

@@ -153,9 +153,10 @@ public sealed class TutorialEngineTests : CoreFixture
         var modal = ModalService.Instance;
         using var screen = modal.ScopeLock();
         screen.Ready();
-        Run(modal.FadeOut());
+        using var fade = modal.ScopeFade();
+        Run(fade.Out());
         Settle();
-        Run(modal.FadeIn());
+        Run(fade.In());
         Step(2);
         Assert.False(modal.TakesInput, "the guide leads");
 

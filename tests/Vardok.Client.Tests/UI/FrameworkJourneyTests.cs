@@ -75,4 +75,26 @@ public sealed class FrameworkJourneyTests
         Assert.True(CameraService.Instance.MainCamera.Enabled && game.CanTap("Shop"));
         game.Picture("HomeView.Returned");
     }
+
+    /// <summary>
+    /// The home asked for by code just after the garage was tapped, as a watcher does at a term's end: the garage's
+    /// change stacks the garage first, and the home's then replaces it, so the base stands alone and is shown.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(8)]
+    public void TheHomeAskedJustAfterTheGarageReplacesIt(int frames)
+    {
+        using var game = Journey.LogIn();
+        game.Tap("Garage");
+        game.Step(frames);
+        ViewService.Instance.ChangeView(new HomeView.Context());
+        var home = game.WaitFor<HomeView>();
+        game.WaitUntilIdle();
+
+        var stack = string.Join(" > ", Sight.Views.Select(view => view.SceneObject.Name));
+        Assert.Equal(("HomeView > CommunicationMenuView > HomeLayoutView", true), (stack, home.IsShowHome));
+        Assert.True(CameraService.Instance.MainCamera.Enabled && game.CanTap("Garage"));
+        game.Picture($"HomeView.AfterGarage{frames}");
+    }
 }

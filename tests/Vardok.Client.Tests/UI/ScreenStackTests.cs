@@ -15,6 +15,8 @@ public sealed class ScreenStackTests : CoreFixture
 
     private string Seen => string.Join(' ', seen);
 
+    private static bool AtRest => !ModalService.Instance.IsLocked && !Views.IsChangeView && Views.Pending == 0;
+
     [Fact]
     public void AScreenLoadsInvisiblyUnderTheLock()
     {
@@ -107,6 +109,89 @@ public sealed class ScreenStackTests : CoreFixture
     }
 
     /// <summary>
+    /// Over "A B", a change of screen, an opening, a removal of B, a hold on the lock (as a request's) or a hold marked
+    /// ready (as a screen's that only unloads), and the second of them asked at every frame of the first: each change
+    /// leaves its one screen in place of all it replaces, an old screen hears of its change at most once and never once
+    /// it has gone, and at rest nothing is held, darkened or waiting and the cover is clear. An opening is not queued,
+    /// so the screen it opens stands above or below the new one, or went with those replaced.
+    /// </summary>
+    [Theory]
+    [InlineData("change N", "change M", "M")]
+    [InlineData("change N", "add D", "N|N D|D N")]
+    [InlineData("change N", "remove B", "N")]
+    [InlineData("change N", "hold", "N")]
+    [InlineData("change N", "ready", "N")]
+    [InlineData("add D", "change N", "N|N D|D N")]
+    [InlineData("remove B", "change N", "N")]
+    [InlineData("hold", "change N", "N")]
+    [InlineData("ready", "change N", "N")]
+    public void OneRequestAtEveryFrameOfAnother(string first, string second, string outcomes)
+    {
+        for (var frame = 0; frame <= 40; frame++)
+        {
+            Open("A");
+            var b = Open("B");
+            foreach (var name in (first + " " + second).Split(' ').Where(word => word.Length == 1 && word != "B"))
+                Stock<Probe>(name, view => view.Seen = seen);
+
+            Ask(first, b);
+            Step(frame);
+            Ask(second, b);
+            for (var wait = 0; wait < 300 && !(AtRest && Cover == 0); wait++)
+                Step();
+
+            var at = $"{second} {frame} frames into {first}";
+            Assert.True(outcomes.Split('|').Contains(Stack), $"the stack read {Stack} with {at}");
+            Assert.True(
+                (AtRest, Cover, ModalService.Instance.FadeDepth, ModalService.Instance.TakesInput)
+                    == (true, 0, 0, true),
+                $"not at rest with {second} {frame} frames into {first}: {Seen}"
+            );
+            foreach (var old in new[] { "A", "B" })
+            {
+                var heard = seen.FindAll(note => note.StartsWith($"{old}.", StringComparison.Ordinal));
+                Assert.True(
+                    heard.Count(note => note.EndsWith(".willChange", StringComparison.Ordinal)) <= 1
+                        && (heard.Count == 0 || heard[^1] == $"{old}.willRemove"),
+                    $"{old} heard {string.Join(' ', heard)} with {at}"
+                );
+            }
+
+            Views.RemoveView(Views.GetViews<ViewBase>().FirstOrDefault());
+            Settle();
+            seen.Clear();
+        }
+
+        void Ask(string request, ViewBase lower)
+        {
+            switch (request.Split(' '))
+            {
+                case ["change", var name]:
+                    Views.ChangeView(name);
+                    break;
+                case ["add", var name]:
+                    Views.AddView(name);
+                    break;
+                case ["remove", _]:
+                    Views.RemoveView(lower);
+                    break;
+                default:
+                    Run(Held(request == "ready"));
+                    break;
+            }
+        }
+
+        static IEnumerator Held(bool ready)
+        {
+            using var hold = ModalService.Instance.ScopeLock();
+            if (ready)
+                hold.Ready();
+            for (var frame = 0; frame < 10; frame++)
+                yield return null;
+        }
+    }
+
+    /// <summary>
     /// Whether the game takes input is worked out again as holds come and go: a request still out as the cover begins
     /// to clear over the new screen holds the clicks until its answer, and they go through from then on, while the
     /// cover still clears.
@@ -170,7 +255,8 @@ public sealed class ScreenStackTests : CoreFixture
     /// <summary>
     /// A screen that fails as it opens, as it closes or in its closing animation is lost, and with it nothing else: the
     /// fault is logged, the screen is off the stack, the lock is free, and the next change of screen fades as any other
-    /// and leaves a screen that takes a click. So too when the step fails at once, before anything waits for it.
+    /// and leaves a screen that takes a click. So too when the step fails at once, before anything waits for it, and
+    /// when what fails is a listener told of the removal or what was to follow it.
     /// </summary>
     [Theory]
     [InlineData("load", 1)]
@@ -178,6 +264,8 @@ public sealed class ScreenStackTests : CoreFixture
     [InlineData("animateRemove", 1)]
     [InlineData("willRemove", 0)]
     [InlineData("animateRemove", 0)]
+    [InlineData("destroyView", 0)]
+    [InlineData("onDone", 0)]
     public void AFaultInAScreenCostsThatScreenAlone(string failsAt, int frames)
     {
         Open("A");
@@ -188,8 +276,13 @@ public sealed class ScreenStackTests : CoreFixture
         if (failsAt != "load")
         {
             Assert.Equal("A F", Stack);
-            Views.RemoveView(faulty);
+            Action fail = () => throw new InvalidOperationException($"F failed at {failsAt}");
+            Action<ViewBase> told = _ => fail();
+            if (failsAt == "destroyView")
+                Views.OnDestroyView.AddListener(told);
+            Views.RemoveView(faulty, failsAt == "onDone" ? fail : null);
             Settle();
+            Views.OnDestroyView.RemoveListener(told);
         }
 
         Assert.Contains($"F failed at {failsAt}", Assert.Single(Faults));
@@ -242,6 +335,38 @@ public sealed class ScreenStackTests : CoreFixture
         }
 
         Assert.Equal(("A N", 0, 1, 0), (Stack, clearest, darkest, Cover));
+    }
+
+    /// <summary>
+    /// A darkening clears only what it darkened, and once: the cover stays dark until the last one in force is cleared or
+    /// given back, and one that clears without having darkened leaves the others alone.
+    /// </summary>
+    [Fact]
+    public void EachDarkeningOfTheCoverGivesBackOnlyWhatItTook()
+    {
+        var modal = ModalService.Instance;
+        using var hold = modal.ScopeLock();
+        var (first, second) = (modal.ScopeFade(), modal.ScopeFade());
+        Run(first.In());
+        Run(first.Out());
+        Run(first.Out());
+        Settle();
+        Run(second.Out());
+        Run(second.In());
+        Run(second.In());
+        Settle();
+        Assert.Equal((1, 1), (modal.FadeDepth, Cover));
+
+        first.Dispose();
+        first.Dispose();
+        Settle();
+        Assert.Equal((0, 0), (modal.FadeDepth, Cover));
+        Run(second.Out());
+        Settle();
+        Assert.Equal((1, 1), (modal.FadeDepth, Cover));
+        second.Dispose();
+        Settle();
+        Assert.Equal((0, 0), (modal.FadeDepth, Cover));
     }
 
     /// <summary>A screen that fails as it ends a change stands all the same, and the next change replaces it.</summary>
@@ -383,9 +508,10 @@ public sealed class ScreenStackTests : CoreFixture
     {
         public IEnumerator OnViewAnimateRemove()
         {
-            yield return ModalService.Instance.FadeOut();
+            using var fade = ModalService.Instance.ScopeFade();
+            yield return fade.Out();
             SceneObject.SetActive(false);
-            yield return ModalService.Instance.FadeIn();
+            yield return fade.In();
         }
     }
 

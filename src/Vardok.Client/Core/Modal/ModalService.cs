@@ -64,9 +64,16 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
         SetCount(Math.Max(0, count - 1));
     }
 
+    /// <summary>How many darkenings are in force: the cover clears when the last is undone.</summary>
+    internal int FadeDepth => fadeCount;
+
+    /// <summary>A darkening for a span of a routine, given back when it is disposed before it was cleared.</summary>
+    /// <remarks>The only way to the fades, so that each clearing undoes a darkening of its own.</remarks>
+    public FadeScope ScopeFade() => new(this);
+
     /// <summary>Darkens the screen. The cover shows only under a lock, so hold one until <see cref="FadeIn"/>.</summary>
     /// <param name="seconds">How long the fade takes; the cover's own time when null.</param>
-    public IEnumerator FadeOut(float? seconds = null)
+    private IEnumerator FadeOut(float? seconds = null)
     {
         if (++fadeCount > 1)
             yield break;
@@ -83,7 +90,7 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
     /// clear while those holds finish (a closed screen still unloading); once the lock is taken again for something new,
     /// the cover catches clicks until it is clear.
     /// </remarks>
-    public IEnumerator FadeIn(float? seconds = null)
+    private IEnumerator FadeIn(float? seconds = null)
     {
         if (--fadeCount > 0)
             yield break;
@@ -101,10 +108,7 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
     /// Undoes a <see cref="FadeOut"/> whose routine stopped before its <see cref="FadeIn"/>, clearing the cover by itself
     /// when it was the last, so that later fades darken and clear the screen again.
     /// </summary>
-    public void AbandonFade() => StartRoutine(FadeIn());
-
-    /// <summary>A darkening for a span of a routine, given back when it is disposed before it was cleared.</summary>
-    public FadeScope ScopeFade() => new(this);
+    private void AbandonFade() => StartRoutine(FadeIn());
 
     public IEnumerator LoadTapEffect()
     {
@@ -181,9 +185,9 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
         Array.Exists(Scenes.FindComponents<ITutorialObject>(), script => script.Started);
 
     /// <summary>
-    /// A <see cref="FadeOut"/> and its <see cref="FadeIn"/> in one routine: disposed at the routine's end, it gives back
-    /// a darkening that was not cleared, so that a routine that fails or is stopped between the two leaves the fades
-    /// working.
+    /// One darkening at a time and its clearing: disposed when its owner ends, it gives back a darkening that was not
+    /// cleared, so that a routine or screen that fails or is stopped between the two leaves the fades working. It may
+    /// darken again once cleared.
     /// </summary>
     public sealed class FadeScope : IDisposable
     {
@@ -192,8 +196,14 @@ public sealed partial class ModalService : SingletonComponent<ModalService>
 
         internal FadeScope(ModalService service) => this.service = service;
 
+        /// <summary>Whether this has darkened the screen and not yet begun to clear it.</summary>
+        public bool IsDarkened => darkened;
+
+        /// <summary>Darkens the screen; nothing when this has darkened it already and not cleared it since.</summary>
         public IEnumerator Out(float? seconds = null)
         {
+            if (darkened)
+                yield break;
             darkened = true;
             yield return service.FadeOut(seconds);
         }

@@ -242,11 +242,13 @@ public sealed partial class ProfileView : ViewBase
                 CloseEnable = false,
                 Title = LanguageService.Instance.Text(TextId.Friend232),
                 Body = LanguageService.Instance.Text(TextId.Friend233),
+                // The profile goes first: the shop opened while it closes would go with it, as a screen above it.
                 OnYes = _ =>
-                {
-                    ViewService.Instance.AddView(new HomeShopView.Context { OnConstruction = home.OnConstruct });
-                    ViewService.Instance.RemoveView(this);
-                },
+                    ViewService.Instance.RemoveView(
+                        this,
+                        () =>
+                            ViewService.Instance.AddView(new HomeShopView.Context { OnConstruction = home.OnConstruct })
+                    ),
                 OnNo = _ => ActiveContent(DisplayMode.PlayerProfile),
             }
         );

@@ -6,6 +6,15 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
     private readonly List<ViewBase> views = [];
     private readonly List<IEnumerator> removeRequests = [];
 
+    /// <summary>
+    /// The changes of screen that have yet to stack their screen, in the order asked: only the first one works out what
+    /// it replaces, so that each replaces the screen of the one before it.
+    /// </summary>
+    private readonly List<object> changeRequests = [];
+
+    /// <summary>The screens that a removal under way takes off the stack.</summary>
+    private readonly HashSet<ViewBase> leaving = [];
+
     /// <summary>The changes of screen under way: one begun as another clears runs beside it to its own end.</summary>
     private int changes;
 
@@ -16,6 +25,9 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
     public ViewEvent OnDestroyView { get; } = new();
 
     public bool IsChangeView => changes > 0;
+
+    /// <summary>The removals and changes asked for and not yet over, or not yet past their turn.</summary>
+    internal int Pending => removeRequests.Count + changeRequests.Count;
 
     public Routine AddView(ViewContext context) => AddView(context.GetViewName(), context);
 
@@ -76,27 +88,38 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
         view.IsLoaded = true;
     }
 
+    /// <remarks>
+    /// A change waits for its turn until the one asked before it has stacked its screen, which is then the one it
+    /// replaces when it was asked to replace the bottom screen, or a screen gone since.
+    /// </remarks>
     private IEnumerator Change(string viewName, ViewContext? context, ViewBase? fromView, float? fadeSec)
     {
         using var modal = ModalService.Instance.ScopeLock();
         // A change cut short clears the cover it darkened, so that the next one fades again.
         using var fade = ModalService.Instance.ScopeFade();
+        var turn = new object();
+        changeRequests.Add(turn);
         changes++;
         try
         {
+            while (changeRequests[0] != turn)
+                yield return null;
+
             if (fromView == null)
                 fromView = GetViews<ViewBase>().FirstOrDefault();
             var replaced = FromTopDownTo(fromView);
 
             yield return fade.Out(fadeSec);
             yield return UntilLoaded(replaced);
+            // A screen whose opening failed meanwhile, or that a removal takes, has nothing to hand over.
+            replaced = Array.FindAll(replaced, old => views.Contains(old) && !leaving.Contains(old));
             foreach (var old in replaced)
             foreach (var handler in Handlers<IViewWillChangeHandler>(old))
                 handler.OnViewWillChange();
-            yield return RemoveView(fromView, immediate: true);
+            yield return RemoveView(replaced.LastOrDefault(), immediate: true);
 
             ViewBase? view = null;
-            yield return Open(viewName, context, opened => view = opened);
+            yield return Open(viewName, context, opened => view = opened, () => changeRequests.Remove(turn));
             try
             {
                 modal.Ready();
@@ -112,12 +135,14 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
         }
         finally
         {
+            changeRequests.Remove(turn);
             changes--;
         }
     }
 
     /// <remarks>A screen whose opening fails goes again, so that what comes after it finds the stack as before.</remarks>
-    private IEnumerator Open(string viewName, ViewContext? context, Action<ViewBase> onOpened)
+    /// <param name="onStacked">Called as the screen is stacked, before its load handlers run.</param>
+    private IEnumerator Open(string viewName, ViewContext? context, Action<ViewBase> onOpened, Action? onStacked = null)
     {
         using var modal = ModalService.Instance.ScopeLock();
         ViewBase? view = null;
@@ -128,7 +153,7 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
         var opened = false;
         try
         {
-            yield return Build(view, context, modal);
+            yield return Build(view, context, modal, onStacked);
             opened = true;
         }
         finally
@@ -139,9 +164,10 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
         onOpened(view);
     }
 
-    private IEnumerator Build(ViewBase view, ViewContext? context, ModalService.LockObject modal)
+    private IEnumerator Build(ViewBase view, ViewContext? context, ModalService.LockObject modal, Action? onStacked)
     {
         views.Add(view);
+        onStacked?.Invoke();
         view.OwnScene = view.SceneObject.Scene;
         view.SceneObject.EnsureRectTransform();
         var group = view.SceneObject.GetOrAddComponent<CanvasGroup>();
@@ -197,31 +223,42 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
         if (removed.Length == 0)
             yield break;
 
-        yield return UntilLoaded(removed);
-        if (!immediate)
+        leaving.UnionWith(removed);
+        try
         {
-            // The screens beneath stand already, and the cover that hides this one as it goes clears over them; unless
-            // more screens go along, which stay in sight until unloaded, or something is to follow the closing.
-            if (removed.Length == 1 && onDone is null)
+            yield return UntilLoaded(removed);
+            if (!immediate)
             {
-                // What goes takes no click of its own as it goes, such as its veil's, which would close it again.
-                view.SceneObject.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = false;
-                modal.Ready();
+                // The screens beneath stand already, and the cover that hides this one as it goes clears over them;
+                // unless more screens go along, which stay in sight until unloaded, or something is to follow the
+                // closing.
+                if (removed.Length == 1 && onDone is null)
+                {
+                    // What goes takes no click of its own as it goes, such as its veil's, which would close it again.
+                    view.SceneObject.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = false;
+                    modal.Ready();
+                }
+                var animations = Array.ConvertAll(
+                    Handlers<IViewAnimateRemoveHandler>(view),
+                    handler => StartRoutine(handler.OnViewAnimateRemove())
+                );
+                foreach (var animation in animations)
+                    yield return animation;
             }
-            var animations = Array.ConvertAll(
-                Handlers<IViewAnimateRemoveHandler>(view),
-                handler => StartRoutine(handler.OnViewAnimateRemove())
-            );
-            foreach (var animation in animations)
-                yield return animation;
+
+            // A listener that throws is logged and costs the removal nothing; so is a follow-up that throws.
+            OnDestroyView.InvokeEach(view);
+            foreach (var screen in removed)
+                yield return Unload(screen);
+
+            yield return AssetBundleHelper.UnloadUnusedAssets();
+            if (onDone is not null)
+                Log.Guard(onDone, static done => done());
         }
-
-        OnDestroyView.Invoke(view);
-        foreach (var leaving in removed)
-            yield return Unload(leaving);
-
-        yield return AssetBundleHelper.UnloadUnusedAssets();
-        onDone?.Invoke();
+        finally
+        {
+            leaving.ExceptWith(removed);
+        }
     }
 
     /// <remarks>Each handler runs as a routine of its own, so that one that fails costs the screen no more than itself.</remarks>

@@ -8,34 +8,29 @@ public sealed class ViewTransitionEffect
         IViewAnimateRemoveHandler,
         IViewWillRemoveHandler
 {
-    /// <summary>Whether this screen darkened the cover and has not yet begun to clear it.</summary>
-    private bool darkened;
+    /// <summary>This screen's own darkening of the cover, given back if the screen goes before it clears it.</summary>
+    private ModalService.FadeScope? cover;
+
+    private ModalService.FadeScope Cover => cover ??= ModalService.Instance.ScopeFade();
 
     private static bool IsOverHome => ViewService.Instance.GetView<HomeView>() is not null;
 
     public IEnumerator OnViewDidLoadBefore(ViewLoadEvent viewLoadEvent)
     {
-        darkened = true;
-        yield return ModalService.Instance.FadeOut();
+        yield return Cover.Out();
         if (IsOverHome)
             SetCameraActive(false);
     }
 
-    public IEnumerator OnViewAnimateAdd()
-    {
-        darkened = false;
-        yield return ModalService.Instance.FadeIn();
-    }
+    public IEnumerator OnViewAnimateAdd() => Cover.In();
 
     public IEnumerator OnViewAnimateRemove()
     {
-        darkened = true;
-        yield return ModalService.Instance.FadeOut();
+        yield return Cover.Out();
         HideScreen();
         if (IsOverHome)
             SetCameraActive(true);
-        darkened = false;
-        yield return ModalService.Instance.FadeIn();
+        yield return Cover.In();
     }
 
     public IEnumerator OnViewWillRemove()
@@ -70,10 +65,9 @@ public sealed class ViewTransitionEffect
     /// </summary>
     protected override void OnDestroyed()
     {
-        if (!darkened)
+        if (cover is not { IsDarkened: true })
             return;
-        if (ModalService.Valid)
-            ModalService.Instance.AbandonFade();
+        cover.Dispose();
         if (CameraService.Valid && CameraService.Instance.MainCamera is { Enabled: false })
             SetCameraActive(true);
     }
