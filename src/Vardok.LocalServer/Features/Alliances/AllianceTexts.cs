@@ -4,8 +4,8 @@ namespace Vardok.LocalServer;
 internal static class AllianceTexts
 {
     /// <summary>
-    /// A name or a description of letters that a field takes, within its length; a banned word refuses it. A description may
-    /// be left empty, but neither may be written so that it shows nothing.
+    /// A name or a description of letters that a field takes, within its length; a banned word refuses it. A
+    /// description may be left empty, but neither may be written so that it shows nothing.
     /// </summary>
     public static string Vet(World world, string? text, int maxLength, bool mayBeEmpty)
     {
