@@ -1,6 +1,9 @@
 # Sourced by run, test and bench: system packages, the build and the virtual screen.
 
-GAME_PACKAGES=(libgl1 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fonts-mplus)
+# The game's typeface is M PLUS 1; a letter it lacks, such as Greek, Cyrillic, full-width Latin or a rarer kanji, is
+# borrowed from the Noto typefaces.
+GAME_PACKAGES=(libgl1 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fonts-mplus fonts-noto-core
+  fonts-noto-cjk)
 TEST_PACKAGES=("${GAME_PACKAGES[@]}" xvfb xauth xdotool libgl1-mesa-dri libglx-mesa0)
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1

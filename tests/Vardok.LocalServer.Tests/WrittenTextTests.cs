@@ -4,8 +4,8 @@ namespace Vardok.LocalServer.Tests;
 
 /// <summary>
 /// What a player writes for others to read, sent over a real socket: characters that show nothing but turn a line
-/// around or hide its words never reach another player, nor does what the game cannot draw; a joiner between letters
-/// it draws stays.
+/// around or hide its words never reach another player, nor do letters beyond the kinds that a field takes; a joiner
+/// between letters stays.
 /// </summary>
 public sealed class WrittenTextTests : IAsyncDisposable
 {
@@ -32,11 +32,12 @@ public sealed class WrittenTextTests : IAsyncDisposable
             ("\u2066\uFEFFquiet\u00AD\u2069 \u200E", "quiet"),
             ("\U000E0041tag", "tag"),
             ("Sch\u200Cluss", "Sch\u200Cluss"),
+            ("می\u200Cخواهم", "می\u200Cخواهم"),
         ];
 
         foreach (var (said, _) in lines)
             await peer.Ask(socket, ChatStruct.SayAllianceChatStructFactory(0, said, 0));
-        string[] blanks = ["\u200B \u202E", "\u200D", "\u200C \u200D", "می\u200Cخواهم"];
+        string[] blanks = ["\u200B \u202E", "\u200D", "\u200C \u200D"];
         var answers = new List<StatusCode>();
         foreach (var blank in blanks)
             answers.Add((await peer.Ask(socket, ChatStruct.SayAllianceChatStructFactory(0, blank, 0))).StatusCode);
@@ -124,7 +125,8 @@ public sealed class WrittenTextTests : IAsyncDisposable
 
     /// <summary>
     /// Each field refuses in its own words what shows nothing once fillers, blank patterns, marks with no letter and
-    /// variation selectors are set aside, and what the game's typeface cannot draw; nothing of it is kept.
+    /// variation selectors are set aside, and a letter of no kind that a field takes; nothing of it is kept. Letters of
+    /// every kind that it takes are kept as written, whichever font draws them.
     /// </summary>
     [Theory]
     [InlineData(Field.Chat, "\u3164\u3164", StatusCode.ContainNotValidWord)]
@@ -153,11 +155,27 @@ public sealed class WrittenTextTests : IAsyncDisposable
     [InlineData(Field.Name, "Tank \uB098", StatusCode.ContainNotValidWord)]
     [InlineData(Field.Description, "Tank \uB098", StatusCode.ContainNotValidWord)]
     [InlineData(Field.Nickname, "Tank \uB098", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Chat, "Tank ★", StatusCode.ContainNotValidWord)]
+    [InlineData(Field.Nickname, "Tank★", StatusCode.ContainNotValidWord)]
     [InlineData(Field.Chat, "戦車隊 e\u0301", StatusCode.AcceptMessage)]
     [InlineData(Field.Name, "戦車隊 e\u0301", StatusCode.Ok)]
     [InlineData(Field.Description, "戦車隊 e\u0301", StatusCode.Ok)]
     [InlineData(Field.Nickname, "戦車隊", StatusCode.Ok)]
-    public async Task WhatShowsNothingOrCannotBeDrawnIsRefusedInEveryField(Field field, string text, StatusCode verdict)
+    [InlineData(Field.Nickname, "Привет", StatusCode.Ok)]
+    [InlineData(Field.Nickname, "Ωmega", StatusCode.Ok)]
+    [InlineData(Field.Nickname, "ＡＢＣ", StatusCode.Ok)]
+    [InlineData(Field.Nickname, "森鷗外", StatusCode.Ok)]
+    [InlineData(Field.Name, "Привет", StatusCode.Ok)]
+    [InlineData(Field.Name, "Ωmega", StatusCode.Ok)]
+    [InlineData(Field.Name, "ＡＢＣ", StatusCode.Ok)]
+    [InlineData(Field.Name, "森鷗外", StatusCode.Ok)]
+    [InlineData(Field.Description, "Привет, Ωmega, ＡＢＣ, 森鷗外", StatusCode.Ok)]
+    [InlineData(Field.Chat, "Привет, Ωmega, ＡＢＣ, 森鷗外", StatusCode.AcceptMessage)]
+    public async Task WhatShowsNothingOrHoldsARefusedLetterIsRefusedInEveryField(
+        Field field,
+        string text,
+        StatusCode verdict
+    )
     {
         var socket = await Connect();
 

@@ -38,14 +38,12 @@ public static class WrittenText
 
     /// <summary>
     /// Whether a text may be written where the game shows it: nothing hidden, and every character a space, a joiner or
-    /// a letter of the allowed kinds that the game's typeface draws.
+    /// a letter of the allowed kinds.
     /// </summary>
     public static bool MayBeWritten(string text) => !HasHidden(text) && text.EnumerateRunes().All(MayBeWritten);
 
     private static bool MayBeWritten(Rune letter) =>
-        letter.Value == ' '
-        || IsJoiner(letter.Value)
-        || (letter.IsBmp && LetterClasses.Contains((char)letter.Value) && DrawnLetters.Contains(letter.Value));
+        letter.Value == ' ' || IsJoiner(letter.Value) || (letter.IsBmp && LetterClasses.Contains((char)letter.Value));
 
     private static bool IsSetAside(Rune letter) =>
         Rune.IsWhiteSpace(letter)

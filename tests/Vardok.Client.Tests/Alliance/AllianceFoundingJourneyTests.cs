@@ -17,8 +17,8 @@ public sealed class AllianceFoundingJourneyTests
         game.WaitFor("Friend042");
         game.Picture("ProfileView.alliance-none");
 
-        // A hidden character wipes the name, as do a name that shows nothing and one that the game's typeface
-        // cannot draw; spaces between words stay, and a refused name comes back to the founding form as it was typed.
+        // A hidden character wipes the name, as do a name that shows nothing and one with a letter of no kind that a
+        // name takes; spaces between words stay, and a refused name comes back to the founding form as it was typed.
         foreach (var refused in new[] { "Brass\u202EHats", "\u0301\u0300", "\u2800\u2800", "Brass \uB098" })
         {
             game.Tap("AllianceName");

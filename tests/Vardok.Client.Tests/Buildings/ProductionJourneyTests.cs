@@ -35,13 +35,17 @@ public sealed class ProductionJourneyTests
         game.LookAt(well);
         game.Picture("Building-Full");
 
-        // The full balloon and the greyed Collect both say why nothing is collected.
+        // The full balloon does nothing when tapped, and the menu's Collect is greyed.
         var requests = game.CountRequests<ResourceCollectStruct>();
         game.WaitUntil(() => !game.Sees("No room for more Gold"));
+        game.WaitUntil(() => !SoundService.Instance.IsPlaying(SoundService.Group.Voice));
         TapBalloon();
-        game.WaitFor("No room for more Gold");
+        game.Pass(1);
+        Assert.False(game.Sees("No room for more Gold"));
+        Assert.False(SoundService.Instance.IsPlaying(SoundService.Group.Voice));
+        Assert.True(well.Shows(IconBalloon.BalloonType.Resource));
         game.OpenMenu(well);
-        Assert.Equal((0, false, true), (requests(), game.CanTap("Collect"), game.Sees("Storage full")));
+        Assert.Equal((0, false, true), (requests(), game.CanTap("Collect"), game.Sees("Collect")));
         game.Picture("Building-Full.menu");
 
         game.Arrange(player => player.Resource = new());

@@ -159,6 +159,10 @@ public sealed class UpgradeJourneyTests
         var built = Construct();
         game.JumpAhead(TimeSpan.FromMinutes(1));
         game.WaitUntil(() => built.Shows(IconBalloon.BalloonType.Complete));
+        // The leader says that the work is done and that the check mark takes the building over.
+        game.WaitFor(LeaderLines.Of(VoiceId.Voice6)!);
+        game.Picture("HomeView.ConstructionDone", settleSeconds: 0);
+        Assert.Equal(BuildingStatus.Create, built.Data.BuildingStatus);
         game.TapBuilding(built);
         game.WaitFor("Complete!");
         Assert.Equal([UserUnlock.UnlockType.DefenseDeckSlotOne], UserService.Instance.UserData.Unlock.UnlockTypes);

@@ -78,6 +78,23 @@ public sealed class BootJourneyTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>A device whose address has registered too often this hour is refused, and a restart is refused
+    /// alike: the popup promises no base and tells to try later.</summary>
+    [Fact]
+    public void ARefusedRegistrationEndsBehindThePopupAndARestartMeetsTheSameRefusal()
+    {
+        using var game = new Journey { ExpectsErrors = true };
+        game.Server.Settings.RegistrationsPerAddressHourly = 0;
+        game.Launch();
+        game.WaitFor("Embed.ErrorBody001", LongPatience);
+        game.Picture("FatalError.Registration");
+
+        game.Tap("Embed.ErrorButton001");
+        game.WaitUntil(() => !ErrorService.Instance.IsShown);
+        game.WaitFor("Embed.ErrorBody001", LongPatience);
+        Assert.False(game.Storage.Exists(AccountFile));
+    }
+
     [Fact]
     public void AClosedServerShowsItsMaintenanceAndThenAsksForANewerClientWithoutACrashReport()
     {

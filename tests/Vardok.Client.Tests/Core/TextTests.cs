@@ -119,7 +119,13 @@ public sealed class TextTests : CoreFixture
     [InlineData("", true)]
     [InlineData("Tank_01!", true)]
     [InlineData("戦車ガールーと1", true)]
-    [InlineData("①", false)]
+    [InlineData("①", true)]
+    [InlineData("Привет", true)]
+    [InlineData("Ωmega", true)]
+    [InlineData("ＡＢＣ", true)]
+    [InlineData("森鷗外", true)]
+    [InlineData("ｶﾀｶﾅ", true)]
+    [InlineData("★", false)]
     [InlineData("two words", true)]
     [InlineData("全角\u3000", false)]
     [InlineData("🙂", false)]
@@ -129,13 +135,14 @@ public sealed class TextTests : CoreFixture
     [InlineData("soft\u00ADhyphen", false)]
     [InlineData("\u0085", false)]
     [InlineData("Sch\u200Cluss", true)]
-    [InlineData("می\u200Cخواهم", false)]
+    [InlineData("می\u200Cخواهم", true)]
     [InlineData("Tank \uB098", false)]
     [InlineData("\U00020BB7", false)]
-    public void NamesAndLinesTakeDrawnLettersSymbolsAndSpacesButNothingHidden(string text, bool allowed) =>
+    public void NamesAndLinesTakeTheLetterClassesSymbolsAndSpacesButNothingHidden(string text, bool allowed) =>
         Assert.Equal(allowed, LanguageHelper.CheckInputString(text));
 
-    /// <summary>What every field keeps when its editing ends: a text that shows nothing is as good as none.</summary>
+    /// <summary>What every field keeps when its editing ends: a text that shows nothing is as good as none, and one with
+    /// a letter beyond the classes is refused whole.</summary>
     [Theory]
     [InlineData("  Brass Hats ", "Brass Hats")]
     [InlineData("e\u0301", "e\u0301")]
@@ -144,7 +151,7 @@ public sealed class TextTests : CoreFixture
     [InlineData("\u200C \u200D", "")]
     [InlineData("\u3164\u3164", "")]
     [InlineData("Brass \U00020000", "")]
-    public void AFieldKeepsAWrittenTextButNotOneThatShowsNothingOrCannotBeDrawn(string typed, string kept) =>
+    public void AFieldKeepsAWrittenTextButNotOneThatShowsNothingOrHoldsARefusedLetter(string typed, string kept) =>
         Assert.Equal(kept, LanguageHelper.CheckedInput(typed));
 
     private static void Download(params (string Id, string Text)[] table)

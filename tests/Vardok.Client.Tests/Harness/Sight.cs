@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vardok.Client.Tests;
 
 /// <summary>What a player can see and reach in the running scenes.</summary>
@@ -18,6 +20,11 @@ public static class Sight
             : textOrId;
 
     public static bool IsMissingText(string text) => text.Contains("] is not exist");
+
+    /// <summary>Whether every letter of the label shows as itself rather than as a box; a control character shows as
+    /// a space.</summary>
+    public static bool IsDrawnWhole(TextGraphic label) =>
+        label.Text.EnumerateRunes().All(letter => Rune.IsControl(letter) || label.Font.Draws(letter.Value));
 
     /// <summary>The controls with this label or text id, then the objects with this name; the newest screen's first.</summary>
     public static IEnumerable<Transform> Named(string name)

@@ -83,8 +83,8 @@ public partial class Stage : IDisposable
     }
 
     /// <summary>
-    /// Lets motion settle, draws artifacts/screens/name.png, and fails on a missing or cut-off text, on a label or
-    /// balloon of the map under the display and on a band under a dialog.
+    /// Lets motion settle, draws artifacts/screens/name.png, and fails on a missing or cut-off text, on a letter that
+    /// no installed font draws, on a label or balloon of the map under the display and on a band under a dialog.
     /// </summary>
     public void Picture(string name, float settleSeconds = 0.5f)
     {
@@ -96,6 +96,12 @@ public partial class Stage : IDisposable
             throw new JourneyException(
                 $"These labels of {name}.png have no wording or do not fit:\n"
                     + string.Join('\n', flaws.Select(label => $"\"{label.Text}\" at {Hands.PathOf(label.Transform)}"))
+            );
+        var boxes = Sight.Labels.Where(label => !Sight.IsDrawnWhole(label)).ToList();
+        if (boxes.Count > 0)
+            throw new JourneyException(
+                $"These labels of {name}.png hold letters that no installed font draws:\n"
+                    + string.Join('\n', boxes.Select(label => $"\"{label.Text}\" at {Hands.PathOf(label.Transform)}"))
             );
         var covered = Overlaps.Find().ToList();
         if (covered.Count > 0)

@@ -83,6 +83,7 @@ public sealed class StageTests : IDisposable
 
     [Theory]
     [InlineData("[Popup999] is not exist")]
+    [InlineData("Tank \U0010FFFD")]
     [InlineData(
         "A label that is far, far too long for the one short line that this button has room for, even in small type"
     )]

@@ -102,7 +102,7 @@ public sealed class SettingsJourneyTests
         game.Pass(3.5f);
 
         // A character that a name cannot hold empties it, and the player is told what a name may hold; so does a
-        // name that shows nothing, or that the game's typeface cannot draw.
+        // name that shows nothing, or that holds a letter of no kind a name takes.
         foreach (var refused in new[] { "Iron#side", "\u3164\u3164", "Iron \uB098" })
         {
             game.Type(refused);

@@ -18,7 +18,7 @@ public sealed class DeckEditFirstRunJourneyTests
         Read(game, TextId.Tutorial020, "Tutorial.Edit_Message01");
         var button = home.EditButton;
         var mainButtons = button.Transform.Parent;
-        Read(game, TextId.Tutorial021);
+        Read(game, TextId.Tutorial021, "Tutorial.Edit_Message01b");
         game.WaitUntil(() => button.Transform.Parent != mainButtons);
         game.WaitUntilIdle();
         game.Picture("Tutorial.Edit_Message02");

@@ -108,12 +108,16 @@ public sealed class GarageJourneyTests
         Assert.False(garage.PaintContent.PaintObjs[3].CheckImage.ActiveSelf);
         Assert.Equal(1, game.Inspect(player => player.Tank(tankId).PaintId));
         game.Picture("GarageView.buy");
+        // The model goes on wearing the paint tried while the dialog asks, the new mark's answer come or not.
+        game.WaitUntilIdle();
+        Assert.All(Textures(garage.Model), name => Assert.Contains("winter", name));
         game.Tap("CostButton", inside: confirm);
         game.WaitUntil(() => garage.PaintContent.PaintObjs[3].CheckImage.ActiveSelf);
         game.WaitUntilIdle();
         Assert.Equal(gold - 3000, game.Inspect(player => player.Resource.Gold));
         Assert.Equal(4, game.Inspect(player => player.Tank(tankId).PaintId));
         Assert.False(garage.PaintContent.PaintObjs[0].CheckImage.ActiveSelf);
+        Assert.All(Textures(garage.Model), name => Assert.Contains("winter", name));
 
         game.Escape();
         game.WaitFor<HomeView>();
@@ -151,6 +155,14 @@ public sealed class GarageJourneyTests
             .ToList();
         Assert.NotEmpty(painted);
         Assert.All(painted, texture => Assert.Contains("base_df_woodland", texture.Name));
+    }
+
+    /// <summary>The textures that the model in the hall is drawn with; a model is never drawn without one.</summary>
+    private static List<string> Textures(ModelObject model)
+    {
+        var names = model.MeshRenderers.Select(renderer => renderer.OwnMaterial.MainTexture?.Name ?? "").ToList();
+        Assert.NotEmpty(names);
+        return names;
     }
 
     private static bool Shows(Component part, string picture) =>

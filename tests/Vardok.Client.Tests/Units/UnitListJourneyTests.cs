@@ -78,7 +78,7 @@ public sealed class UnitListJourneyTests
         var officer = deck.DeckSlotList[0].CharacterSlot;
         game.Tap("Info", inside: officer);
         var card = game.WaitFor<CharacterDetailView>();
-        game.WaitFor("Next level in 0 EXP");
+        game.WaitFor("EXP still needed: 0");
         var bar = card.GetComponentsInChildren<Gauge>().Single();
         Assert.Equal(0, bar.GaugeValues[0].Slider.NormalizedValue);
         game.Picture("CharacterDetailView.AtTheTop");

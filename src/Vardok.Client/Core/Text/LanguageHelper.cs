@@ -136,8 +136,8 @@ public static class LanguageHelper
             : 0;
 
     /// <summary>
-    /// Whether the text may be a name or a message: letters and symbols that the game can draw, and spaces, with
-    /// nothing hidden among them. The server holds every text to the same rule.
+    /// Whether the text may be a name or a message: letters and symbols of the kinds that a field takes, and spaces,
+    /// with nothing hidden among them. The server holds every text to the same rule.
     /// </summary>
     public static bool CheckInputString(string text) => WrittenText.MayBeWritten(text);
 

@@ -4,8 +4,8 @@ namespace Vardok.LocalServer;
 internal static class AllianceTexts
 {
     /// <summary>
-    /// A name or a description that the game can draw, within its length; a banned word refuses it. A description may
-    /// be left empty, but neither may be written so that it shows nothing.
+    /// A name or a description of letters that a field takes, within its length; a banned word refuses it. A
+    /// description may be left empty, but neither may be written so that it shows nothing.
     /// </summary>
     public static string Vet(World world, string? text, int maxLength, bool mayBeEmpty)
     {
@@ -22,7 +22,7 @@ internal static class AllianceTexts
     }
 
     /// <summary>A chat line loses its hidden characters and keeps its banned words, but starred out; what is left
-    /// must be a line that the game can draw and that shows something.</summary>
+    /// must be a line of letters that a field takes and that shows something.</summary>
     public static (string Message, StatusCode Status) Censor(World world, string? text)
     {
         var line = WrittenText.WithoutHidden(text ?? "").Trim();

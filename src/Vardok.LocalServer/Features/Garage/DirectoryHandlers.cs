@@ -1,6 +1,6 @@
 namespace Vardok.LocalServer;
 
-/// <summary>The collection book: every tank and officer there is, and which of them the player has had.</summary>
+/// <summary>The collection book: every tank and officer there is, and which of them the player holds now.</summary>
 internal static class DirectoryHandlers
 {
     /// <summary>An officer's portraits in the field and with a skill open as the officer rises in level.</summary>

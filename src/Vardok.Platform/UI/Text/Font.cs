@@ -25,17 +25,8 @@ public sealed class Font : Asset
 
     public static Font Bold { get; } = new("M PLUS 1", SKFontStyle.Bold);
 
-    /// <summary>The family the typeface was found under, which is the system's default when the game's is missing.</summary>
-    public string FamilyName => typeface.FamilyName;
-
-    /// <summary>Every character that the typeface draws itself, without borrowing, in order.</summary>
-    public IEnumerable<int> OwnLetters()
-    {
-        int[] codePoints = [.. Enumerable.Range(0, 0x110000)];
-        using var font = new SKFont(typeface);
-        var ids = font.GetGlyphs(codePoints);
-        return codePoints.Where(codePoint => ids[codePoint] != 0);
-    }
+    /// <summary>Whether the character shows as itself, drawn by the typeface or by a system font it borrows from.</summary>
+    public bool Draws(int codePoint) => GlyphOf(codePoint).Id != 0;
 
     internal Glyph GlyphOf(int codePoint) => glyphs.GetOrAdd(codePoint, static (code, font) => font.Find(code), this);
 

@@ -14,9 +14,6 @@ public abstract class BuildingProductionBase : BuildingBehaviour
         [nameof(GiftType.BathAdditive)] = SeId.Se014,
     };
 
-    private const string CollectLabel = "BuildingMenuLabel014";
-    private const string FullLabel = "BuildingMenuLabel026";
-
     private static readonly ResourceType[] ResourceKinds = Enum.GetValues<ResourceType>();
 
     private Routine? observer;
@@ -73,15 +70,7 @@ public abstract class BuildingProductionBase : BuildingBehaviour
         return false;
     }
 
-    /// <summary>A Collect greyed by full storages says so on its face.</summary>
-    public void UpdateCollectionButton()
-    {
-        CollectionButton.Interactable = CanCollection && !IsFull && !IsCollecting;
-        var label = CollectionButton
-            .GetComponentsInChildren<CustomText>()
-            .FirstOrDefault(text => text.TextId is CollectLabel or FullLabel);
-        label?.SetTextId(CanCollection && IsFull ? FullLabel : CollectLabel);
-    }
+    public void UpdateCollectionButton() => CollectionButton.Interactable = CanCollection && !IsFull && !IsCollecting;
 
     public void ShowBalloon()
     {
@@ -99,8 +88,8 @@ public abstract class BuildingProductionBase : BuildingBehaviour
     {
         if (!HasProductBalloon)
             return;
-        // A full balloon collects nothing; a tap on it says where the room is lacking.
-        Building.Balloon!.OnClick = IsFull ? TellOfRemainder : OnCollection;
+        // A full balloon takes its full colour and does nothing when tapped.
+        Building.Balloon!.OnClick = IsFull ? null : OnCollection;
         Building.Balloon.ToggleBalloonColor(IsFull);
     }
 
