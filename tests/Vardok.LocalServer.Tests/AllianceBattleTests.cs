@@ -551,6 +551,30 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.Equal(StatusCode.NoBattleStartInfo, leader.Send(BattleStartInfoStruct.GetFactory(attackId)).StatusCode);
     }
 
+    /// <summary>A history stored before the run of victories was kept reads the run from its newest battles; a run
+    /// that was kept stays as it is.</summary>
+    [Theory]
+    [InlineData("Lose Win Win", 0, 2)]
+    [InlineData("Win Lose", 0, 0)]
+    [InlineData("Win", 6, 6)]
+    public void AHistoryStoredBeforeItsRunWasKeptReadsTheRunFromItsNewestBattles(
+        string oldestFirst,
+        int stored,
+        int run
+    )
+    {
+        var allianceId = FoundAlliance(Recruits);
+        server.Game.Transact(transaction =>
+        {
+            var history = AllianceBattleHistory.Of(transaction.Documents, allianceId);
+            foreach (var result in oldestFirst.Split(' ').Select(Enum.Parse<MatchBattleResultType>))
+                history.Enter(new(transaction.Now, result, allianceId, 0, 0, Irregulars, "", default, 0, 0, 5));
+            history.Streak = stored;
+        });
+
+        Assert.Equal(run, leader.Ok(AllianceStruct.GetStructFactory(allianceId)).ContinuingVictoryCount);
+    }
+
     [Fact]
     public void AnAttackFinishedAfterTheTermEndedNoLongerCountsEvenBeforeTheCalendarWakes()
     {

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Vardok.LocalServer;
 
 /// <summary>The end of a battle: the stars of both sides decide it and join each alliance's total, every member is paid
@@ -84,7 +86,7 @@ public sealed class UnseenBattleEnd
 }
 
 /// <summary>An alliance's past battles, the newest first, stored by alliance id.</summary>
-public sealed class AllianceBattleHistory
+public sealed class AllianceBattleHistory : IJsonOnDeserialized
 {
     /// <summary>The history screen shows this many.</summary>
     public const int Kept = 15;
@@ -116,6 +118,14 @@ public sealed class AllianceBattleHistory
         Entries.Insert(0, entry);
         if (Entries.Count > Kept)
             Entries.RemoveRange(Kept, Entries.Count - Kept);
+    }
+
+    /// <summary>A history stored before its run of victories was kept has none after a win, which a kept run never
+    /// is: it takes the run that its newest battles show.</summary>
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (Streak == 0 && Entries is [{ Result: MatchBattleResultType.Win }, ..])
+            Streak = Entries.TakeWhile(entry => entry.Result == MatchBattleResultType.Win).Count();
     }
 
     /// <summary>Fills the totals of an alliance's record.</summary>
