@@ -4,7 +4,7 @@ using Vardok.Structs.Config;
 
 namespace Vardok.Client.Tests.MatchBattles;
 
-/// <summary>The schedule frames the term that runs; the practice term after the battle has no frame.</summary>
+/// <summary>The schedule frames the term that the alliance is in; while only practice is open, nothing is framed.</summary>
 public sealed class ScheduleTests
 {
     [Theory]
@@ -34,8 +34,10 @@ public sealed class ScheduleTests
             .Select(frame => frame.SceneObject.ActiveInHierarchy);
         Assert.Equal(terms.Select(term => term == framed), frames);
         Assert.Equal(3, game.Texts.Count(text => text.Contains(" to ")));
-        // The words on the frame hold whether a term is framed or not.
-        Assert.True(game.Sees("An alliance battle runs through three terms. A term is framed while it runs."));
+        // The words hold whether a term is framed or not, also for an alliance that sits out a term that runs.
+        Assert.True(
+            game.Sees("An alliance battle runs through three terms. The term that your alliance is in is framed.")
+        );
         if (framed == "")
             game.Picture("AllianceBattleScheduleView.practice");
     }

@@ -8,8 +8,8 @@ public sealed partial class OtherAllianceView : ViewBase
     private const int orange = 0;
     private const int red = 1;
 
-    /// <summary>Below this level a player is told to build a communication building, and above it that one is missing.</summary>
-    /// <summary>Below the level that the most open alliance asks for, a player is told to reach it as well.</summary>
+    /// <summary>Below the level that the most open alliance asks for, a player without a communication building is told
+    /// to reach it as well.</summary>
     private static readonly int levelLimit = AllianceRules.JoinLevelOf(AllianceLevelConditions.levelConditions1);
 
     private AllianceDetail allianceDetail = null!;

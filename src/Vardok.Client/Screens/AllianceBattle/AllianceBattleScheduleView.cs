@@ -42,7 +42,7 @@ public sealed partial class AllianceBattleScheduleView : ViewBase
             TimeHelper.GetMatchBattleScheduleDateString(TimeHelper.GetDateTime(end))
         );
 
-    /// <summary>The term after the battle, when only practice is open, has no frame of its own.</summary>
+    /// <summary>While only practice is open, after the battle or for an alliance that sits it out, nothing is framed.</summary>
     public void PlayFrameAnimation()
     {
         var trigger = mapData.AllianceBattleStatus switch

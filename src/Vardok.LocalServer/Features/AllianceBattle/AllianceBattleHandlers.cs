@@ -8,9 +8,9 @@ namespace Vardok.LocalServer;
 /// <c>NoAlliance</c>. The maps always name the player's alliance; only <c>MatchingBattleUsers</c> changes with the side.
 /// <list type="bullet">
 /// <item>Entry: <c>NoBattle</c>, or <c>ParticipatedMatchBattle</c> once the leader has entered (five members or more);
-/// he may cancel until half an hour before the term ends. Both maps list the alliance's own members, as there is no
-/// enemy yet. Sham battles (<c>MatchBattleEnemyStruct</c> Simulation, then the simulation start and finish) are open
-/// against allies.</item>
+/// he may cancel until half an hour before the term ends. The own map lists the alliance's members and the enemy map
+/// nobody, as there is no enemy yet. Sham battles (<c>MatchBattleEnemyStruct</c> Simulation, then the simulation start
+/// and finish) are open against allies.</item>
 /// <item>Matching: a paired alliance is <c>MatchBattleMatching</c> and its enemy map lists the opponent's members;
 /// one that found no opponent is <c>SimulationOnly</c> and its own map says <c>MatchingFailed</c> once to each
 /// member. Alliances that did not enter are <c>SimulationOnly</c> until the next entry. Support may be asked for.</item>
@@ -44,7 +44,7 @@ internal static class AllianceBattleHandlers
     internal static AllianceBattleStatusStruct Enter(Request request, AllianceBattleStatusStruct _)
     {
         var (round, alliance) = LedAlliance(request);
-        // One code for a closed entry and for an alliance entered already: the client tells them apart by the clock.
+        // One code for a closed entry and for an alliance entered already, and one band that names both.
         Refusal.Unless(
             round.Term == AllianceBattleTerm.Entry && !round.EnteredAllianceIds.Contains(alliance.Id),
             StatusCode.CanNotParticipate
