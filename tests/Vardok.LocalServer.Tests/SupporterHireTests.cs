@@ -7,17 +7,13 @@ public sealed class SupporterHireTests : IAsyncDisposable
 {
     private const int FirstStage = 10010001;
 
-    private readonly TestServer server = new(configure: settings => settings.Address = ServerHost.FreeLoopbackPort);
-    private readonly SocketPeer peer = new(TimeSpan.FromMinutes(1));
-    private ServerHost? host;
+    private readonly SocketServer sockets = new(TimeSpan.FromMinutes(1));
 
-    public async ValueTask DisposeAsync()
-    {
-        if (host is not null)
-            await host.DisposeAsync();
-        peer.Dispose();
-        server.Dispose();
-    }
+    private TestServer server => sockets.Server;
+
+    private SocketPeer peer => sockets.Peer;
+
+    public ValueTask DisposeAsync() => sockets.DisposeAsync();
 
     /// <summary>He lends his leader's tank with all the units it may take into a battle, whatever he holds himself.</summary>
     [Fact]
@@ -94,11 +90,7 @@ public sealed class SupporterHireTests : IAsyncDisposable
     private static int LeaderForce(SupporterStruct offer) =>
         offer.Supporter.AttackDeck.Slots.MinBy(slot => slot.SlotIndex)!.SlotForce;
 
-    private async Task<ClientWebSocket> Connect(Account account)
-    {
-        host ??= await ServerHost.StartAsync(server.Game);
-        return await peer.Connect(host.EnvironmentUrl, account);
-    }
+    private Task<ClientWebSocket> Connect(Account account) => sockets.Connect(account);
 
     private async Task<int> Gold(ClientWebSocket socket) =>
         (await peer.Ask(socket, UserDataCacheStruct.GetFactory())).User.Resource.Gold;
