@@ -9,15 +9,11 @@ public sealed class BattleTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
+    /// <summary>The supporter is paid the price that the server offers him at, whatever the start says it is.</summary>
     [Fact]
     public void AStartChargesOilAndTheSupporterOrIsRefusedWhole()
     {
         var client = server.Login();
-        var before = client.User.Resource;
-        var supporter = server.Game.Inspect(Rival, rival => rival.SupporterRecord());
-        var price = supporter.SupporterCost;
-        supporter.SupporterCost = 0;
-
         Assert.Equal(
             StatusCode.NoUnlock,
             client.Send(SingleBattleStartStruct.StartFactory(FirstStage + 1, 0, null)).StatusCode
@@ -26,8 +22,14 @@ public sealed class BattleTests : IDisposable
             StatusCode.NoUnlock,
             client.Send(SingleBattleStartStruct.StartFactory(FirstStage, 1, null)).StatusCode
         );
-        Assert.NotEqual(0, client.Ok(SingleBattleStartStruct.StartFactory(FirstStage, 0, supporter)).BattleId);
-        Assert.Equal((before.Oil - 40, before.Gold - price), (client.User.Resource.Oil, client.User.Resource.Gold));
+
+        var hirer = server.Login(Account.MidGame);
+        var before = hirer.User.Resource;
+        var supporter = hirer.Ok(SupporterList.GetFactory()).ListData[0];
+        var price = supporter.SupporterCost;
+        supporter.SupporterCost = 0;
+        Assert.NotEqual(0, hirer.Ok(SingleBattleStartStruct.StartFactory(FirstStage, 0, supporter)).BattleId);
+        Assert.Equal((before.Oil - 40, before.Gold - price), (hirer.User.Resource.Oil, hirer.User.Resource.Gold));
 
         client.Arrange(player => player.Resource = new ResourceStruct());
         var refused = client.Send(SingleBattleStartStruct.StartFactory(FirstStage, 0, null));

@@ -2,7 +2,7 @@ using System.Net.WebSockets;
 
 namespace Vardok.LocalServer.Tests;
 
-/// <summary>A deck whose leader's tank has no units left, and a supporter in the same plight, over a real socket.</summary>
+/// <summary>A deck whose leader's tank has no units left, over a real socket.</summary>
 public sealed class ScrappedLeaderTests : IAsyncDisposable
 {
     private const int FirstStage = 10010001;
@@ -63,28 +63,6 @@ public sealed class ScrappedLeaderTests : IAsyncDisposable
         server.Advance(FoughtBattle.Seconds);
         var finish = await peer.Ask(socket, Finish(started.BattleId, [Sally(leader, 5), Sally(tanks[1], 1)]));
         Assert.Equal([(tanks[1], 1)], finish.SallyUserVardoks.Select(Row));
-    }
-
-    [Fact]
-    public async Task ASupporterWhoseLeaderHasNoUnitsIsNotOfferedAndLendsNone()
-    {
-        using var socket = await Connect();
-        var offered = (await peer.Ask(socket, SupporterList.GetFactory())).ListData[0];
-        var (supporterId, lent) = (offered.Supporter.UserId, offered.Supporter.LeaderVardok.UserVardokId);
-        server.Game.Arrange(supporterId, player => player.Tank(lent).Unit = 0);
-        var gold = await Gold(socket);
-
-        var offers = await peer.Ask(socket, SupporterList.GetFactory());
-        Assert.DoesNotContain(supporterId, offers.ListData.Select(offer => offer.Supporter.UserId));
-        var started = await peer.Ask(socket, SingleBattleStartStruct.StartFactory(FirstStage, 0, offered));
-        Assert.Equal(StatusCode.Ok, started.StatusCode);
-        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(started.BattleId));
-        Assert.Null(start.Supporter);
-        Assert.Equal(gold, await Gold(socket));
-
-        server.Advance(FoughtBattle.Seconds);
-        var finish = await peer.Ask(socket, Finish(started.BattleId, [Sally(lent, 10)]));
-        Assert.Equal((StatusCode.Ok, 0, 0), (finish.StatusCode, finish.SallyUserVardoks.Count, finish.Star));
     }
 
     /// <summary>A raid's log names units by their deck slot: a slot whose tank stayed behind deploys nothing, so a
@@ -159,7 +137,4 @@ public sealed class ScrappedLeaderTests : IAsyncDisposable
         host ??= await ServerHost.StartAsync(server.Game);
         return await peer.Connect(host.EnvironmentUrl, Account.MidGame);
     }
-
-    private async Task<int> Gold(ClientWebSocket socket) =>
-        (await peer.Ask(socket, UserDataCacheStruct.GetFactory())).User.Resource.Gold;
 }

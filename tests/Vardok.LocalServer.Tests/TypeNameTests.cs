@@ -4,7 +4,6 @@ namespace Vardok.LocalServer.Tests;
 public sealed class TypeNameTests : IAsyncDisposable
 {
     private const int FirstStage = 10010001;
-    private const long Rival = 1004;
     private const string Forged = "Vardok.Structs.UserStruct";
 
     private readonly SocketPeer peer = new(TimeSpan.FromMinutes(1));
@@ -31,7 +30,7 @@ public sealed class TypeNameTests : IAsyncDisposable
         var start = SingleBattleStartStruct.StartFactory(
             FirstStage,
             0,
-            host.Server.Inspect(Rival, rival => rival.SupporterRecord())
+            (await peer.Ask(socket, SupporterList.GetFactory())).ListData[0]
         );
         (start.DataType, start.Supporter!.DataType, start.Supporter.Supporter.DataType) = (Forged, Forged, Forged);
 

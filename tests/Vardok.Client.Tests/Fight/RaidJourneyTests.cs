@@ -156,6 +156,34 @@ public sealed class RaidJourneyTests
         Assert.True(game.Sees("BattleHudLabel002"));
     }
 
+    /// <summary>Every candidate has scrapped his leader's tank to no units; the one hired brings all it may take.</summary>
+    [Fact]
+    public void ASupporterWhoseLeaderHasNoUnitsIsHiredAndEntersWithAllTheUnitsItMayTake()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        foreach (var offer in game.Ask(SupporterList.GetFactory()).ListData)
+            game.Server.Arrange(offer.Supporter.UserId, player => player.Tank(player.Leader.TankId).Unit = 0);
+        var gold = game.Inspect(player => player.Resource.Gold);
+        game.OpenRaid(StrongRival);
+        game.Tap("SupporterSlot");
+        var offers = game.WaitFor<SupporterSelectView>().Supporter;
+        game.Tap(game.Find<UserParameterObject>());
+        var hired = offers.SelectedSupporter!;
+        Assert.Equal(0, hired.Supporter.LeaderVardok.Unit);
+        game.Tap(DialogText.Ok);
+        game.SetOut();
+
+        var deck = Director.BattleData;
+        Assert.Equal(deck.AttackVardoks.Count - 1, deck.SupporterIndex);
+        Assert.Equal(
+            (hired.Supporter.LeaderVardok.UserVardokId, hired.Supporter.LeaderVardok.MaxUnit),
+            (deck.AttackVardoks[^1]!.UserVardokId, deck.AttackVardoks[^1]!.Unit)
+        );
+        Assert.Equal(gold - hired.SupporterCost, game.Inspect(player => player.Resource.Gold));
+        game.WaitUntil(() => deck.EntryCount[^1] > 0);
+        game.Picture("BattleView.supporterWithoutUnits");
+    }
+
     [Fact]
     public void ASupporterJoinsAtTenSecondsUsesItsSkillIsReportedWithoutLossesAndOfferedAsAFriend()
     {

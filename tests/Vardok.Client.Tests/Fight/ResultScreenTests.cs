@@ -172,9 +172,10 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal((leader.BaseExp, leader.Exp + 40), (gauge.MinValue, gauge.SliderValue));
     }
 
-    /// <summary>Two officers of the first level gain the first battle's 100 XP, which takes them to the fourth.</summary>
+    /// <summary>Two officers of the first level gain the first battle's 100 XP, which takes them to the fourth: the
+    /// card tells what the fifth still needs after the battle, once, and it holds on every level the card counts up.</summary>
     [Fact]
-    public void WhatTheNextLevelNeedsGoesWithTheLevelOnTheCard()
+    public void WhatIsStillNeededNamesTheLevelItLeadsToWhileTheLevelCountsUp()
     {
         var officers = game.Inspect(player => player.Officers.Take(2).Select(officer => officer.Id).ToList());
         game.Arrange(player => officers.ForEach(id => player.Officer(id).Exp = 0));
@@ -191,11 +192,14 @@ public sealed class ResultScreenTests : IDisposable
             foreach (var card in game.Find<BattleResultView>().GetComponentsInChildren<ResultCharacter>())
             {
                 var texts = card.GetComponentsInChildren<CustomText>().Select(text => text.Text).ToList();
-                seen.Add(string.Join(", ", texts.Where(text => text.StartsWith("Lv ") || text.EndsWith("next level"))));
+                seen.Add(string.Join(", ", texts.Where(text => text.StartsWith("Lv ") || text.Contains(" XP to Lv "))));
             }
         }
 
-        Assert.Equal(["Lv 1, 24 to next level", "Lv 2", "Lv 3", "Lv 4, 50 to next level"], seen.Order());
+        Assert.Equal(
+            ["Lv 1, 50 XP to Lv 5", "Lv 2, 50 XP to Lv 5", "Lv 3, 50 XP to Lv 5", "Lv 4, 50 XP to Lv 5"],
+            seen.Order()
+        );
         game.Picture("BattleResultView.cards");
     }
 

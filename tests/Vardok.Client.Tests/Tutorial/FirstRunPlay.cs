@@ -323,9 +323,13 @@ internal static class FirstRunPlay
         send ??= Plainly;
         PlayToTheTank(game, view, pictures, send);
         game.WaitFor(TextId.Tutorial027, AnswerPatience);
+        foreach (var slot in view.DeckSlotList)
+            AssertTheGuideLeavesInView(game, slot.CharacterSlot);
         Read(game, TextId.Tutorial027, pictures ? "Tutorial.Edit_Message09" : null);
 
         var leader = view.DeckSlotList[0];
+        game.WaitFor(TextId.Tutorial028);
+        AssertTheGuideLeavesInView(game, leader.CharacterSlot);
         Read(game, TextId.Tutorial028);
         var officerHalf = leader.CharacterSlot;
         game.WaitUntil(() => IsLifted(officerHalf));
@@ -351,15 +355,13 @@ internal static class FirstRunPlay
     {
         var arrow = DeployOnTheMarkedCell(game, pictures);
 
-        // Nothing points at the tank while it advances and she is silent.
+        // The deploy takes the map's arrow and the marked cell away; the tank's card stays selected.
         game.Pass(2);
-        Assert.DoesNotContain(
-            Scenes.FindComponents<Billboard>(),
-            mark => mark.SceneObject.ActiveInHierarchy && mark.SceneObject.Name.StartsWith("SelectCursor")
-        );
-        game.WaitFor(TextId.tutorial037, LongestBattle);
         Assert.False(arrow.IsAlive);
+        Assert.Empty(CellMarks());
         var icon = Scenes.FindComponents<BattleUI>().First().UnitIcons.First(card => card != null)!;
+        Assert.True(icon.VardokToggle.IsOn, "the first tank's card stays selected after it is deployed");
+        game.WaitFor(TextId.tutorial037, LongestBattle);
         AssertTheGuideLeavesInView(game, SkillTagOf(game, icon));
         Read(game, TextId.tutorial037, pictures ? "Tutorial.Battle_Message05" : null);
         game.WaitUntil(() => icon.Transform.Parent?.SceneObject.Name == "ButtonRoot");
@@ -374,6 +376,11 @@ internal static class FirstRunPlay
         game.Step(5);
         game.TapAt(Screen.Size / 2);
         game.WaitFor(TextId.tutorial039, 20);
+        // The view is brought onto the tank, where her balloon stands until it makes way.
+        var tank = TankCorners().Aggregate(Vector3.Zero, (sum, corner) => sum + corner) / TankCorners().Count();
+        CameraHelper.Dolly(tank, CameraService.Instance.GetDist(), 0.1f, focal: false);
+        game.Pass(0.5f);
+        AssertTheGuideLeavesInView(game, SeenOnMap(Raised(TankCorners())), "the tank");
         game.WaitUntilIdle();
         game.Pass(1);
         Picture(game, "Tutorial.Battle_Message07", pictures);
@@ -393,6 +400,12 @@ internal static class FirstRunPlay
         Read(game, TextId.tutorial031, pictures ? "Tutorial.Battle_Message01" : null);
 
         var battle = game.WaitFor<BattleView>();
+        game.WaitFor(TextId.tutorial116);
+        AssertTheGuideLeavesInView(
+            game,
+            SeenOnMap(Raised(MapManager.Instance.BuildingList.SelectMany(Corners))),
+            "the base"
+        );
         Read(game, TextId.tutorial116, pictures ? "Tutorial.Battle_Message02" : null);
         Assert.False(battle.RetireButton.Interactable);
         AssertTheClickIsHinted(game);
@@ -409,14 +422,15 @@ internal static class FirstRunPlay
         game.Tap(sortie.BattleStartButton);
         game.WaitUntil(() => Director.State == BattleManager.BattleState.In);
 
-        // The marked cell is marked while she speaks of it.
+        // She speaks of the lit ground; the map's arrow and the marked cell come with the step that deploys alone.
         game.WaitFor(TextId.tutorial115);
-        var arrow = game.Find<Billboard>(billboard => billboard.SceneObject.Name.StartsWith("TutorialWorldArrow"));
-        AssertTheGuideLeavesInView(game, SeenOnMap(CornersAround(MarkedCell, 1)), "the marked ground");
-        AssertTheGuideLeavesInView(game, HudArea.DrawnRectOf(arrow.Transform)!.Value, "the arrow over it");
         AssertTheGuideLeavesInView(game, SeenOnMap(LitGround()), "the lit ground");
+        Assert.Empty(WorldArrows());
+        Assert.Empty(CellMarks());
         Read(game, TextId.tutorial115, pictures ? "Tutorial.Battle_Message04" : null);
         Assert.True(Director.IsPause());
+        var arrow = game.Find<Billboard>(billboard => billboard.SceneObject.Name.StartsWith("TutorialWorldArrow"));
+        Assert.Single(CellMarks());
         game.WaitUntilIdle();
         Picture(game, "Tutorial.Battle_VardokArrangement", pictures);
         Assert.False(battle.RetireButton.Interactable);
@@ -443,9 +457,14 @@ internal static class FirstRunPlay
     /// <summary>The last words, up to the reward shown.</summary>
     public static void OpenTheReward(Journey game, string where = "", bool pictures = true)
     {
-        Read(game, TextId.tutorial041, pictures ? "Tutorial.Battle_Message09" + where : null);
-        Read(game, TextId.tutorial042);
-        Read(game, TextId.tutorial043);
+        foreach (var words in new[] { TextId.tutorial041, TextId.tutorial042, TextId.tutorial043 })
+        {
+            game.WaitFor(words);
+            if (game.IsOpen<BattleResultView>())
+                foreach (var card in Scenes.FindComponents<ResultCharacter>())
+                    AssertTheGuideLeavesInView(game, card);
+            Read(game, words, pictures && words == TextId.tutorial041 ? "Tutorial.Battle_Message09" + where : null);
+        }
         game.WaitFor<TutorialRewardView>();
         game.WaitUntilIdle();
     }
@@ -501,6 +520,24 @@ internal static class FirstRunPlay
             yield return middle + new Vector3(x * half, 0, z * half);
     }
 
+    /// <summary>The ground corners of a building's cells.</summary>
+    private static IEnumerable<Vector3> Corners(Building building) =>
+        building.Footprint.Cells.SelectMany(cell => CornersAround(cell, 0));
+
+    /// <summary>The ground around each of the player's tanks that stand.</summary>
+    private static IEnumerable<Vector3> TankCorners() =>
+        VardokManager
+            .Instance.Vardoks.Where(tank => tank.Hp > 0 && tank.BattleGroup == BattleManager.BattleGroup.Attacker)
+            .SelectMany(tank =>
+                new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) }.Select(way =>
+                    tank.Transform.Position + new Vector3(way.Item1, 0, way.Item2) * (MapManager.CellSize / 2)
+                )
+            );
+
+    /// <summary>Points of the ground, and the same a cell above it, for what stands there.</summary>
+    private static IEnumerable<Vector3> Raised(IEnumerable<Vector3> ground) =>
+        ground.SelectMany(point => new[] { point, point + new Vector3(0, MapManager.CellSize, 0) });
+
     /// <summary>The corners of every cell on which a tank may enter.</summary>
     private static IEnumerable<Vector3> LitGround()
     {
@@ -532,6 +569,12 @@ internal static class FirstRunPlay
 
     public static UserAttackDeckSlotStruct LeaderOf() =>
         UserService.Instance.Cache.Get<UserAttackDeckList>().ListData[0].Slots[0];
+
+    /// <summary>The frames that the lessons lay on the map's ground around a cell.</summary>
+    private static IEnumerable<SceneObject> CellMarks() =>
+        MapManager
+            .Instance.Transform.Children.Select(child => child.SceneObject)
+            .Where(mark => mark.Name.StartsWith("TutorialFacilityFrame") && mark.ActiveInHierarchy);
 
     public static IEnumerable<Billboard> WorldArrows() =>
         Scenes

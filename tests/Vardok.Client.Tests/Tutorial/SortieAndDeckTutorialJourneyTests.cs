@@ -117,6 +117,11 @@ public sealed class SortieAndDeckTutorialJourneyTests
         for (var step = 1; step <= 5; step++)
         {
             game.WaitFor($"TutorialDeckEdit{step:D3}");
+            if (framed[step - 1] is { } spokenOf)
+                FirstRunPlay.AssertTheGuideLeavesInView(
+                    game,
+                    step == 3 ? view.DeckSlotList[0].CharacterSlot : spokenOf
+                );
             game.WaitUntilIdle();
             if (takePictures && step == 1)
                 game.Picture("Tutorial.DeckEdit_Message01");

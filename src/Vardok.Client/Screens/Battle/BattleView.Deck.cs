@@ -59,9 +59,7 @@ public sealed partial class BattleView
                     tank is null ? null : FindCharacter(Cache.Get<UserCharacterList>(), slot.UserCharacterId)
             )
             .ToList();
-        // A supporter whose leader's tank has no units left lends nothing, as the server reckons it.
-        var helper =
-            supporter != null && supporter.Supporter.LeaderVardok is { Unit: > 0 } ? supporter.Supporter : null;
+        var helper = supporter != null ? supporter.Supporter : null;
         var deckIdx = Cache.Get<UserAttackDeckList>().ListData.FindIndex(held => ReferenceEquals(held, deck));
         DeckFixed(deck.Skill, vardoks, characters, helper?.LeaderVardok, helper?.LeaderCharacter, deckIdx, unitIcons);
     }

@@ -33,6 +33,14 @@ public readonly struct GuideSubject(Func<Rect?> screenRect)
             return low.X < high.X && low.Y < high.Y ? Rect.FromMinMax(low, high) : null;
         });
 
+    /// <summary>The buildings of the map, from their ground up to where their gauges float.</summary>
+    public static GuideSubject Buildings(Func<IEnumerable<Building>> buildings) =>
+        OnMap(() =>
+            buildings()
+                .SelectMany(building => CornersOf(building.Footprint.Cells))
+                .SelectMany(corner => new[] { corner, corner + new Vector3(0, Building.GaugeHeight, 0) })
+        );
+
     /// <summary>The cells of the map, to their outer corners.</summary>
     public static IEnumerable<Vector3> CornersOf(IEnumerable<CellPosition> cells)
     {

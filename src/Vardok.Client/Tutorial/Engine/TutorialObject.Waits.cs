@@ -62,6 +62,16 @@ public abstract partial class TutorialObject<T>
         }
     }
 
+    /// <summary>
+    /// Shows the guide's text about what the player is to look at until the player clicks; the balloon stays for the
+    /// next step, clear of the same things, until a later wait of this object says what it speaks of.
+    /// </summary>
+    public IEnumerator WaitGuideMessageKeepAbout(GuideSubject[] subjects, string textId, params object[] parameters)
+    {
+        explained = subjects;
+        yield return WaitGuideMessageKeep(textId, parameters);
+    }
+
     /// <summary>Shows the guide's text until the player clicks; the balloon stays for the next step.</summary>
     /// <remarks>
     /// She speaks only once her screen stands and takes input: while it is still being put up, its loading screen or

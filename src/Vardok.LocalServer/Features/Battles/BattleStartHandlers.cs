@@ -222,16 +222,17 @@ internal static class BattleStartHandlers
         };
     }
 
-    /// <summary>A supporter whose leader's tank has no units left lends nothing, so he is neither paid nor told.</summary>
-    private static SupporterStruct? Hire(Request request, long userId)
+    /// <summary>Only one whom the player is offered now is hired, at the price offered; his tank enters with all its
+    /// units, whatever he holds himself.</summary>
+    private static SupporterStruct Hire(Request request, long userId)
     {
         Refusal.Unless(userId != request.Player.UserId, StatusCode.NoSearchMyUser);
+        var offer = SortieHandlers.Offers(request).Find(offer => offer.Supporter.UserId == userId);
+        Refusal.Unless(offer is not null);
         var supporter = request.GetPlayer(userId);
-        if (!supporter.CanSupport)
-            return null;
         if (supporter.FriendIds.Contains(request.Player.UserId))
             supporter.UnseenFriendSupports++;
-        return supporter.SupporterRecord();
+        return offer;
     }
 
     /// <summary>The other side reads a battle's start too, so it holds nothing that a login could be made with.</summary>

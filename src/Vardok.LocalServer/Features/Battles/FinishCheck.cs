@@ -179,9 +179,9 @@ internal static class FinishCheck
             };
     }
 
-    /// <summary>The supporter's tank, which enters with all its units if it has any left and lends none otherwise.</summary>
+    /// <summary>The supporter's tank, which enters with all its units, whatever he holds himself.</summary>
     internal static UserVardokStruct? Lent(BattleStartInfoStruct start) =>
-        start.Supporter?.Supporter?.LeaderVardok is { UserVardokId: not 0, Unit: > 0 } lent ? lent : null;
+        start.Supporter?.Supporter?.LeaderVardok is { UserVardokId: not 0 } lent ? lent : null;
 
     /// <summary>Without a log, the ruins are the strongest buildings of each kind that the report names, as many as
     /// the base has.</summary>

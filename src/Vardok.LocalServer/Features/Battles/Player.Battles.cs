@@ -41,9 +41,6 @@ public sealed partial class Player
         return record;
     }
 
-    /// <summary>Whether the leading tank has units to lend.</summary>
-    public bool CanSupport => Tanks.Find(tank => tank.Id == Leader.TankId) is { Unit: > 0 };
-
     /// <summary>The player's leading tank and officer, for hire.</summary>
     public SupporterStruct SupporterRecord() =>
         new() { SupporterCost = SupporterGoldPerLevel * Level, Supporter = OtherUserRecord() };

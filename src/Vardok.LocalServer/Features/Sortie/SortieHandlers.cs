@@ -26,18 +26,19 @@ internal static class SortieHandlers
         return DrawOpponent(request, exceptId: current?.EnemyUser.UserId ?? 0);
     }
 
-    /// <summary>Friends come first.</summary>
     [Handles(StructRequestCode.Get)]
-    internal static SupporterList GetSupporters(Request request, SupporterList _)
+    internal static SupporterList GetSupporters(Request request, SupporterList _) =>
+        new(request.Player.UserId) { ListData = Offers(request) };
+
+    /// <summary>The supporters the player may hire now, friends first; a start hires none but these.</summary>
+    internal static List<SupporterStruct> Offers(Request request)
     {
         var player = request.Player;
         var offers = player
             .FriendIds.Union(request.PlayersNear(player, Neighbours))
-            .Select(request.GetPlayer)
-            .Where(other => other.CanSupport)
-            .Select(other => other.SupporterRecord())
+            .Select(userId => request.GetPlayer(userId).SupporterRecord())
             .Where(offer => offer.Supporter.LeaderVardok != null && offer.Supporter.LeaderCharacter != null);
-        return new(player.UserId) { ListData = [.. offers.Take(player.SupporterOfferCount)] };
+        return [.. offers.Take(player.SupporterOfferCount)];
     }
 
     [Handles(StructRequestCode.Set)]

@@ -26,7 +26,7 @@ public sealed partial class ResultCharacter
                         card.getExpText = Number("BattleResultLabel017").Tinted(Theme.Go)
                     ),
                     card.expGauge,
-                    card.nextExpText = Caption("BattleResultLabel018").Args(0).RightAligned(),
+                    card.nextExpText = Caption("BattleResultLabel018").Args(0, 0).RightAligned(),
                     Divider(),
                     Row(
                             card.conditionIcon = ConditionFace(),

@@ -39,11 +39,16 @@ public sealed partial class ResultCharacter : CachedBehaviour
         this.afterData = afterData;
         nameText.SetTextParams(LanguageService.Instance.Text(afterData.Name));
         levelText.SetTextParams(beforeData.Level);
+        // What is still needed after the battle, named with the level it leads to, so that it holds while the shown
+        // level counts up to the one reached.
+        var isTop = afterData.Level == afterData.MaxLevel;
+        nextExpText.SetTextParams(
+            isTop ? 0 : afterData.NextExp - afterData.Exp,
+            isTop ? afterData.Level : afterData.Level + 1
+        );
         getExpText.SetTextParams(afterData.Exp - beforeData.Exp);
         ShowLevelRange(beforeData, beforeData.Exp);
         upLevel = afterData.Level - beforeData.Level;
-        // What the next level needs goes with the level shown: the one before the battle until it is left behind.
-        ShowToNextLevel(IsLevelUp ? beforeData : afterData);
         SetCondition(afterData.ConditionHealth);
         yield return character.Setup(afterData);
         Initialized = true;
@@ -68,7 +73,6 @@ public sealed partial class ResultCharacter : CachedBehaviour
     public void EndAnimation()
     {
         levelText.SetTextParams(afterData.Level);
-        ShowToNextLevel(afterData);
         ShowLevelRange(afterData, afterData.Exp);
         expAnimation.SetActive(false);
         levelupAnimation.SetActive(false);
@@ -94,12 +98,6 @@ public sealed partial class ResultCharacter : CachedBehaviour
         conditionText.SetTextParams(
             LanguageHelper.GetConditionHealthName(Rules.CharacterHelper.CalcConditionHealthType(condition))
         );
-    }
-
-    private void ShowToNextLevel(UserCharacterStruct state)
-    {
-        nextExpText.SetTextParams(state.Level == state.MaxLevel ? 0 : state.NextExp - state.Exp);
-        nextExpText.SetActive(true);
     }
 
     private void ShowLevelRange(UserCharacterStruct state, float exp) =>
@@ -142,11 +140,6 @@ public sealed partial class ResultCharacter : CachedBehaviour
         PlayOnce(levelupAnimation, LevelUpTrigger);
         SoundService.Instance.PlaySe(SeId.Se057);
         levelText.SetTextParams(afterData.Level - repeat);
-        // The levels passed on the way are not the card's to tell about; the last is.
-        if (repeat == 0)
-            ShowToNextLevel(afterData);
-        else
-            nextExpText.SetActive(false);
         if (VoicePlayFlag)
             CharacterVoiceService.Instance.PlayVoiceAsync(afterData.CharacterId, VoiceId.Voice36);
         VoicePlayFlag = false;

@@ -20,8 +20,9 @@ public sealed class DeckEditStartTutorial : FeatureTutorialObject<DeckEditTutori
 
     private IEnumerator OnCallCoroutine_DeckEdit_Message03()
     {
-        yield return WaitGuideMessage(TextId.TutorialDeckEdit003);
-        yield return WaitFocus(View?.DeckSlotList.FirstOrDefault()?.CharacterSlot.FocusArea);
+        var officerHalf = View?.DeckSlotList.FirstOrDefault()?.CharacterSlot;
+        yield return WaitGuideMessageAbout(officerHalf?.RectTransform, TextId.TutorialDeckEdit003);
+        yield return WaitFocus(officerHalf?.FocusArea);
         NextProgress();
     }
 

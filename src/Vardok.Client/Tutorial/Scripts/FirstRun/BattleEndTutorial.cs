@@ -23,21 +23,27 @@ public sealed class BattleEndTutorial : TutorialObject<StartTutorialProgress>
 
     private IEnumerator OnCallCoroutine_Battle_Message09()
     {
-        yield return WaitGuideMessageKeep(TextId.tutorial041);
+        yield return WaitGuideMessageKeepAbout(Officers(), TextId.tutorial041);
         NextProgress();
     }
 
     private IEnumerator OnCallCoroutine_Battle_Message10()
     {
-        yield return WaitGuideMessageKeep(TextId.tutorial042);
+        yield return WaitGuideMessageKeepAbout(Officers(), TextId.tutorial042);
         NextProgress();
     }
 
     private IEnumerator OnCallCoroutine_Battle_Message11()
     {
-        yield return WaitGuideMessage(TextId.tutorial043);
+        yield return WaitGuideMessageAbout(Officers(), TextId.tutorial043);
         NextProgress();
     }
+
+    /// <summary>On the battle's result her last words leave the officers' cards in view; at home there are none.</summary>
+    private GuideSubject[] Officers() =>
+        GetComponentInParent<BattleResultView>() is { } result
+            ? [.. result.GetComponentsInChildren<ResultCharacter>().Select(card => GuideSubject.Of(card.RectTransform))]
+            : [];
 
     /// <summary>The home screen opens only once the server has the run as complete.</summary>
     private IEnumerator OnCallCoroutine_Battle_BonusGet()

@@ -89,10 +89,13 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
 
     private static UnitIcon FirstIcon => Hud.UnitIcons.First(icon => icon != null)!;
 
-    /// <summary>One click closes the text, and one more, with nothing shown, goes on.</summary>
+    /// <summary>One click closes the text, which leaves the enemy base in view, and one more, with nothing shown, goes on.</summary>
     private IEnumerator OnCallCoroutine_Battle_Message02()
     {
-        yield return WaitGuideMessage(TextId.tutorial116);
+        yield return WaitGuideMessageAbout(
+            [GuideSubject.Buildings(() => MapManager.Instance.BuildingList)],
+            TextId.tutorial116
+        );
         ClickEnable = true;
         yield return WaitClick();
         ClickEnable = false;
@@ -118,26 +121,24 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
         NextProgress();
     }
 
-    /// <summary>The marked cell is shown as she speaks of it, with the lit ground around it and the selected tank.</summary>
+    /// <summary>She speaks of the lit ground and the selected tank, and her balloon leaves both in view.</summary>
     private IEnumerator OnCallCoroutine_Battle_Message04()
     {
         Director.Pause(pause: true, stopControl: false, animatorEnable: false);
         CameraHelper.Dolly(lookPosition, CameraService.Instance.GetDist(), LookSeconds, focal: false);
         PlaceGuide(GuideAboveCards);
-        MarkTheDeployCell();
         var icon = FirstIcon.RectTransform;
         yield return WaitGuideMessageAbout(
-            [GuideSubject.OnMap(DeployGround), GuideSubject.Of(deployArrow?.RectTransform), GuideSubject.Of(icon)],
+            [GuideSubject.OnMap(DeployGround), GuideSubject.Of(icon)],
             TextId.tutorial115
         );
         NextProgress();
     }
 
+    /// <summary>The map's arrow and the marked cell stand for this step alone; the tank's card stays selected.</summary>
     private IEnumerator OnCallCoroutine_Battle_VardokArrangement()
     {
-        // A player who comes back to this step has not heard her words again, and finds the mark all the same.
-        if (deployArrow == null)
-            MarkTheDeployCell();
+        MarkTheDeployCell();
         TutorialArrow.LogTarget("DeployCell", MapManager.GetPosition(DeployCell));
         ClickEnable = false;
 
@@ -151,8 +152,6 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
             deployMark?.Destroy();
             (deployArrow, deployMark) = (null, null);
         }
-        // The card is put down again, or its cursor would stand over the new tank, unexplained, until she next speaks.
-        FirstIcon.VardokToggle.IsOn = false;
         Director.Pause(pause: false, stopControl: true, animatorEnable: false);
         SetTogglesPickable(true);
         NextProgress();
@@ -160,7 +159,7 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
 
     private CellPosition DeployCell => new((int)worldArrowCellPosition.X, (int)worldArrowCellPosition.Y);
 
-    /// <summary>Marks the cell; the log hears of it once the player is to click there.</summary>
+    /// <summary>Marks the cell with the map's arrow and a frame on the ground around it.</summary>
     private void MarkTheDeployCell()
     {
         var arrow = SceneObjectHelper.Instantiate(worldArrowPrefab, LayerHelper.GetWorldCanvas().Transform);
@@ -178,6 +177,23 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
         return GuideSubject.CornersOf(
             Enumerable.Range(0, zone.Length).Where(index => zone[index]).Select(index => new CellPosition(index))
         );
+    }
+
+    /// <summary>The ground around the player's tanks that stand, and up to their turrets' height.</summary>
+    private static IEnumerable<Vector3> Tanks()
+    {
+        foreach (var tank in VardokManager.Instance.Vardoks)
+        {
+            if (tank == null || tank.Hp <= 0 || tank.BattleGroup != BattleManager.BattleGroup.Attacker)
+                continue;
+            var at = tank.Transform.Position;
+            foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
+            {
+                var corner = at + new Vector3(x, 0, z) * MapManager.CellSize;
+                yield return corner;
+                yield return corner + new Vector3(0, MapManager.CellSize, 0);
+            }
+        }
     }
 
     /// <summary>The rim of the skill's circle, while it is open.</summary>
@@ -237,9 +253,10 @@ public sealed class BattleTutorial : TutorialObject<StartTutorialProgress>, IVie
         NextProgress();
     }
 
+    /// <summary>She leaves in view the tanks that are to finish the job.</summary>
     private IEnumerator OnCallCoroutine_Battle_Message07()
     {
-        yield return WaitGuideMessage(TextId.tutorial039);
+        yield return WaitGuideMessageAbout([GuideSubject.OnMap(Tanks)], TextId.tutorial039);
         Director.Pause(pause: false, stopControl: true, animatorEnable: false);
         ClickEnable = false;
         NextProgress();

@@ -186,15 +186,20 @@ public sealed class HomeEditTutorial : TutorialObject<StartTutorialProgress>
         NextProgress();
     }
 
+    /// <summary>Her words on officers leave the officers' halves of the deck in view.</summary>
     private IEnumerator OnCallCoroutine_Edit_Message09()
     {
-        yield return WaitGuideMessage(TextId.Tutorial027);
+        GuideSubject[] halves =
+        [
+            .. DeckEdit.DeckSlotList.Select(slot => GuideSubject.Of(slot.CharacterSlot.RectTransform)),
+        ];
+        yield return WaitGuideMessageAbout(halves, TextId.Tutorial027);
         NextProgress();
     }
 
     private IEnumerator OnCallCoroutine_Edit_Message10()
     {
-        yield return WaitGuideMessage(TextId.Tutorial028);
+        yield return WaitGuideMessageAbout(DeckEdit.DeckSlotList[0].CharacterSlot.RectTransform, TextId.Tutorial028);
         var leader = DeckEdit.DeckSlotList[0];
         yield return WaitClickButton(characterArrow, leader.CharacterSlot.GetComponent<CustomButton>()!);
         if (!leader.CharacterSlot.IsSelect)

@@ -1,0 +1,97 @@
+using System.Net.WebSockets;
+
+namespace Vardok.LocalServer.Tests;
+
+/// <summary>Who can be hired as a supporter at a battle's start, and what he brings, over a real socket.</summary>
+public sealed class SupporterHireTests : IAsyncDisposable
+{
+    private const int FirstStage = 10010001;
+
+    private readonly SocketServer sockets = new(TimeSpan.FromMinutes(1));
+
+    private TestServer server => sockets.Server;
+
+    private SocketPeer peer => sockets.Peer;
+
+    public ValueTask DisposeAsync() => sockets.DisposeAsync();
+
+    /// <summary>He lends his leader's tank with all the units it may take into a battle, whatever he holds himself.</summary>
+    [Fact]
+    public async Task ASupporterWhoseLeaderHasNoUnitsIsOfferedHiredAndChargedAndEntersWithAllOfThem()
+    {
+        using var socket = await Connect(Account.MidGame);
+        var first = (await peer.Ask(socket, SupporterList.GetFactory())).ListData[0];
+        var (supporterId, lent) = (first.Supporter.UserId, first.Supporter.LeaderVardok);
+        server.Game.Arrange(supporterId, player => player.Tank(lent.UserVardokId).Unit = 0);
+        var gold = await Gold(socket);
+
+        var offer = (await peer.Ask(socket, SupporterList.GetFactory())).ListData.Single(offer =>
+            offer.Supporter.UserId == supporterId
+        );
+        Assert.Equal(0, offer.Supporter.LeaderVardok.Unit);
+        Assert.Equal(LeaderForce(first), LeaderForce(offer));
+        var started = await peer.Ask(socket, SingleBattleStartStruct.StartFactory(FirstStage, 0, offer));
+        Assert.Equal(StatusCode.Ok, started.StatusCode);
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(started.BattleId));
+        Assert.Equal(supporterId, start.Supporter?.Supporter.UserId);
+        Assert.Equal(gold - offer.SupporterCost, await Gold(socket));
+
+        server.Advance(FoughtBattle.Seconds);
+        var finish = await peer.Ask(
+            socket,
+            new BattleOutcome
+            {
+                BattleId = started.BattleId,
+                SallyUserVardoks = [new() { UserVardokId = lent.UserVardokId, SallyCount = lent.MaxUnit + 5 }],
+                FinishType = FinishType.Normal,
+                Time = FoughtBattle.Seconds,
+            }.ForSingle()
+        );
+        Assert.Equal(
+            [(lent.UserVardokId, lent.MaxUnit)],
+            finish.SallyUserVardoks.Select(row => (row.UserVardokId, row.SallyCount))
+        );
+    }
+
+    /// <summary>A start that names one whom the server does not offer the player now is refused whole: no gold, no
+    /// oil and no battle.</summary>
+    [Theory]
+    [InlineData(Account.Newcomer, Account.Veteran)]
+    [InlineData(Account.MidGame, Account.Veteran)]
+    [InlineData(Account.MidGame, Account.Stranger)]
+    public async Task ASupporterWhomTheServerDoesNotOfferIsRefusedAndNotCharged(Account hirer, Account named)
+    {
+        var namedId =
+            named == Account.Stranger
+                ? 987_654_321
+                : server.Game.Transact(transaction => Credentials.TestAccount(transaction, (long)named));
+        using var socket = await Connect(hirer);
+        var offers = await peer.Ask(socket, SupporterList.GetFactory());
+        Assert.DoesNotContain(namedId, offers.ListData.Select(offer => offer.Supporter.UserId));
+        var before = (await peer.Ask(socket, UserDataCacheStruct.GetFactory())).User.Resource;
+        var forged = new SupporterStruct
+        {
+            SupporterCost = 0,
+            Supporter = new OtherUserStruct { UserId = namedId },
+        };
+
+        var refused = await peer.Exchange(
+            socket,
+            new APIStruct(SingleBattleStartStruct.StartFactory(FirstStage, 0, forged))
+        );
+
+        Assert.Equal(StatusCode.Cancel, refused.StatusCode);
+        var after = (await peer.Ask(socket, UserDataCacheStruct.GetFactory())).User.Resource;
+        Assert.Equal((before.Gold, before.Oil), (after.Gold, after.Oil));
+        var userId = offers.UserId;
+        Assert.Equal(0, server.Game.Inspect(userId, player => player.OpenBattleId));
+    }
+
+    private static int LeaderForce(SupporterStruct offer) =>
+        offer.Supporter.AttackDeck.Slots.MinBy(slot => slot.SlotIndex)!.SlotForce;
+
+    private Task<ClientWebSocket> Connect(Account account) => sockets.Connect(account);
+
+    private async Task<int> Gold(ClientWebSocket socket) =>
+        (await peer.Ask(socket, UserDataCacheStruct.GetFactory())).User.Resource.Gold;
+}
