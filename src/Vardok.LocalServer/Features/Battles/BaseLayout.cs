@@ -1,0 +1,131 @@
+namespace Vardok.LocalServer;
+
+/// <summary>Where a base's buildings stand, for what a circle of a blast or a skill can reach among them.</summary>
+/// <remarks>A building's body lies within its footprint, and is where a blast or a skill finds it; its middle is where
+/// a shell that strikes it bursts, and where a skill that picks buildings by distance measures from.</remarks>
+internal sealed class BaseLayout
+{
+    /// <summary>The points at which circles are tried lie this far apart, in cells; a circle anywhere lies within one
+    /// about the nearest point that is larger by half the diagonal between them.</summary>
+    private const double Spacing = 0.25;
+
+    /// <summary>A tank's blast range counts in hundredths of a cell, its rates in thousandths.</summary>
+    private const double BlastRangePerCell = 100;
+    private const double RatePerUnit = 1000;
+    private static readonly double Slack = Spacing * Math.Sqrt(2) / 2;
+
+    private readonly List<FinishCheck.Target> buildings;
+    private readonly Dictionary<(double, bool, object), double> circles = [];
+    private readonly Dictionary<(int, int, int, int, bool), double> blasts = [];
+
+    public BaseLayout(IReadOnlyList<FinishCheck.Target> buildings) =>
+        this.buildings = [.. buildings.Where(building => building.Master.Hp > 0)];
+
+    public double StrongestHeadquarters =>
+        buildings.Where(building => building.IsHeadquarters).Select(building => (double)building.Master.Hp).DefaultIfEmpty().Max();
+
+    /// <summary>The most that a circle of that radius, in cells, can gather of the weights of the buildings it touches,
+    /// or of those whose middles it holds; a radius of 0 holds one building, an infinite one every building.</summary>
+    /// <param name="key">Tells one weighing from another, for what has been worked out before.</param>
+    public double MostInCircle(double radius, object key, Func<FinishCheck.Target, double> weight, bool byCentre)
+    {
+        if (circles.TryGetValue((radius, byCentre, key), out var known))
+            return known;
+        var weights = buildings.Select(weight).ToArray();
+        var most =
+            double.IsPositiveInfinity(radius) ? weights.Sum()
+            : radius <= 0 ? weights.DefaultIfEmpty().Max()
+            : MostInCircle(radius + Slack, weights, byCentre);
+        return circles[(radius, byCentre, key)] = most;
+    }
+
+    /// <summary>How many times its power one shell of the tank can take off buildings: all of it off the building it
+    /// strikes, and its core's and its outer blast's rate off every other that the blast touches. A shell aimed at a
+    /// defending tank bursts wherever the tank stands.</summary>
+    public double BlastMultiplier(VardokStruct tank, bool defendersOnField)
+    {
+        var key = (tank.BrastRange, tank.BrastCoreRange, tank.BrastCoreDamageRate, tank.BrastDamageRate, defendersOnField);
+        if (blasts.TryGetValue(key, out var known))
+            return known;
+        var outer = tank.BrastRange / BlastRangePerCell;
+        var core = tank.BrastCoreRange / BlastRangePerCell;
+        var (coreRate, outRate) = (tank.BrastCoreDamageRate / RatePerUnit, tank.BrastDamageRate / RatePerUnit);
+        var most = 1.0;
+        if (outer > 0)
+        {
+            foreach (var struck in buildings)
+            {
+                var (x, y) = Centre(struck);
+                var taken =
+                    1
+                    + buildings
+                        .Where(other => other != struck && Distance(other, x, y) <= outer)
+                        .Sum(other =>
+                            Math.Sqrt(Square(Centre(other).X - x) + Square(Centre(other).Y - y)) <= core
+                                ? coreRate
+                                : outRate
+                        );
+                most = Math.Max(most, taken);
+            }
+
+            if (defendersOnField)
+                most = Math.Max(
+                    most,
+                    MostInCircle(outer, ("blast", coreRate, outRate), _ => Math.Max(coreRate, outRate), byCentre: false)
+                );
+        }
+
+        return blasts[key] = most;
+    }
+
+    private double MostInCircle(double radius, double[] weights, bool byCentre)
+    {
+        if (buildings.Count == 0)
+            return 0;
+        var (left, bottom) = (buildings.Min(b => b.X) - radius, buildings.Min(b => b.Y) - radius);
+        var (right, top) = (
+            buildings.Max(b => b.X + Size(b.Master.SizeX)) + radius,
+            buildings.Max(b => b.Y + Size(b.Master.SizeY)) + radius
+        );
+        var (columns, rows) = ((int)Math.Ceiling((right - left) / Spacing) + 1, (int)Math.Ceiling((top - bottom) / Spacing) + 1);
+        var sums = new double[columns * rows];
+        for (var index = 0; index < buildings.Count; index++)
+        {
+            if (weights[index] <= 0)
+                continue;
+            var building = buildings[index];
+            var (x0, y0) = ((int)((building.X - radius - left) / Spacing), (int)((building.Y - radius - bottom) / Spacing));
+            var (x1, y1) = (
+                (int)Math.Ceiling((building.X + Size(building.Master.SizeX) + radius - left) / Spacing),
+                (int)Math.Ceiling((building.Y + Size(building.Master.SizeY) + radius - bottom) / Spacing)
+            );
+            for (var column = Math.Max(0, x0); column <= Math.Min(columns - 1, x1); column++)
+            for (var row = Math.Max(0, y0); row <= Math.Min(rows - 1, y1); row++)
+            {
+                var (x, y) = (left + column * Spacing, bottom + row * Spacing);
+                var distance = byCentre
+                    ? Math.Sqrt(Square(Centre(building).X - x) + Square(Centre(building).Y - y))
+                    : Distance(building, x, y);
+                if (distance <= radius)
+                    sums[column * rows + row] += weights[index];
+            }
+        }
+
+        return sums.Max();
+    }
+
+    private static (double X, double Y) Centre(FinishCheck.Target building) =>
+        (building.X + Size(building.Master.SizeX) / 2.0, building.Y + Size(building.Master.SizeY) / 2.0);
+
+    /// <summary>From a point to the nearest point of the building's footprint, in cells.</summary>
+    private static double Distance(FinishCheck.Target building, double x, double y)
+    {
+        var dx = Math.Max(0, Math.Max(building.X - x, x - (building.X + Size(building.Master.SizeX))));
+        var dy = Math.Max(0, Math.Max(building.Y - y, y - (building.Y + Size(building.Master.SizeY))));
+        return Math.Sqrt(dx * dx + dy * dy);
+    }
+
+    private static int Size(int cells) => Math.Max(1, cells);
+
+    private static double Square(double value) => value * value;
+}
