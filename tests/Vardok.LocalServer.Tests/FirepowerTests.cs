@@ -32,7 +32,7 @@ public sealed class FirepowerTests
         {
             foreach (var (officer, index) in officers.Select((officer, index) => (officer, index)))
                 officer.Skill = index < skills.Length ? TestServer.World.ActiveSkills[skills[index]].First() : new();
-            return new Firepower(TestServer.World, start).AtBest(sallies, Seconds, 1);
+            return new Firepower(TestServer.World, start, FinishCheck.TargetsOf(TestServer.World.FindStage(FirstStage)!)).AtBest(sallies, Seconds);
         }
 
         var plain = AtBest();

@@ -135,12 +135,12 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         // The battle lasts just long enough for the unit to deal one oil tank's hit points, and a little more.
         var seconds = 3;
         while (
-            new Firepower(TestServer.World, start).AtBest([sally], FinishCheck.FiringSeconds(seconds), 1)
+            new Firepower(TestServer.World, start, FinishCheck.TargetsOf(stage)).AtBest([sally], FinishCheck.FiringSeconds(seconds))
             < oilTank.Master.Hp
         )
             seconds++;
         clock.Advance(TimeSpan.FromSeconds(seconds));
-        var dealt = new Firepower(TestServer.World, start).AtBest([sally], FinishCheck.FiringSeconds(seconds), 1);
+        var dealt = new Firepower(TestServer.World, start, FinishCheck.TargetsOf(stage)).AtBest([sally], FinishCheck.FiringSeconds(seconds));
 
         var answer = await peer.Ask(
             socket,
@@ -221,12 +221,13 @@ public sealed class ForgedFinishTests : IAsyncDisposable
             RaidForgery.LastHitsOfEachBuildingInOneStep =>
             [
                 FoughtBattle.Deployment(start, 0),
+                .. FoughtBattle.Destruction(start, 1).Where(entry => entry.IsActionValid),
                 .. buildings.SelectMany(
                     (building, offset) =>
                         new[]
                         {
-                            FoughtBattle.Hit(building.UserBuildingId, 1, 1 + 2 * offset, 30),
-                            FoughtBattle.Hit(building.UserBuildingId, 0, 2 + 2 * offset, 30),
+                            FoughtBattle.Hit(building.UserBuildingId, 1, 1000 + 2 * offset, FoughtBattle.Seconds * 30),
+                            FoughtBattle.Hit(building.UserBuildingId, 0, 1001 + 2 * offset, FoughtBattle.Seconds * 30),
                         }
                 ),
             ],

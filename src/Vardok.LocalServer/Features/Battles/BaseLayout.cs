@@ -15,14 +15,23 @@ internal sealed class BaseLayout
     private static readonly double Slack = Spacing * Math.Sqrt(2) / 2;
 
     private readonly List<FinishCheck.Target> buildings;
+    private readonly Func<FinishCheck.Target, bool> counted;
     private readonly Dictionary<(double, bool, object), double> circles = [];
     private readonly Dictionary<(int, int, int, int, bool), double> blasts = [];
 
-    public BaseLayout(IReadOnlyList<FinishCheck.Target> buildings) =>
+    /// <param name="counted">The buildings whose damage is wanted; the others still stand where shells burst.</param>
+    public BaseLayout(IReadOnlyList<FinishCheck.Target> buildings, Func<FinishCheck.Target, bool> counted)
+    {
         this.buildings = [.. buildings.Where(building => building.Master.Hp > 0)];
+        this.counted = counted;
+    }
 
     public double StrongestHeadquarters =>
-        buildings.Where(building => building.IsHeadquarters).Select(building => (double)building.Master.Hp).DefaultIfEmpty().Max();
+        buildings
+            .Where(building => building.IsHeadquarters && counted(building))
+            .Select(building => (double)building.Master.Hp)
+            .DefaultIfEmpty()
+            .Max();
 
     /// <summary>The most that a circle of that radius, in cells, can gather of the weights of the buildings it touches,
     /// or of those whose middles it holds; a radius of 0 holds one building, an infinite one every building.</summary>
@@ -31,7 +40,7 @@ internal sealed class BaseLayout
     {
         if (circles.TryGetValue((radius, byCentre, key), out var known))
             return known;
-        var weights = buildings.Select(weight).ToArray();
+        var weights = buildings.Select(building => counted(building) ? weight(building) : 0).ToArray();
         var most =
             double.IsPositiveInfinity(radius) ? weights.Sum()
             : radius <= 0 ? weights.DefaultIfEmpty().Max()
@@ -50,16 +59,16 @@ internal sealed class BaseLayout
         var outer = tank.BrastRange / BlastRangePerCell;
         var core = tank.BrastCoreRange / BlastRangePerCell;
         var (coreRate, outRate) = (tank.BrastCoreDamageRate / RatePerUnit, tank.BrastDamageRate / RatePerUnit);
-        var most = 1.0;
+        var most = buildings.Any(counted) ? 1.0 : 0;
         if (outer > 0)
         {
             foreach (var struck in buildings)
             {
                 var (x, y) = Centre(struck);
                 var taken =
-                    1
+                    (counted(struck) ? 1 : 0)
                     + buildings
-                        .Where(other => other != struck && Distance(other, x, y) <= outer)
+                        .Where(other => other != struck && counted(other) && Distance(other, x, y) <= outer)
                         .Sum(other =>
                             Math.Sqrt(Square(Centre(other).X - x) + Square(Centre(other).Y - y)) <= core
                                 ? coreRate

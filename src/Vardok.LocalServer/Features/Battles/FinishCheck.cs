@@ -40,17 +40,27 @@ internal static class FinishCheck
         report.SallyUserVardoks = reading?.Sallies() ?? CappedSallies(battle.Start, report.SallyUserVardoks);
         if (reading is not null)
             report.LostUserVardoks = reading.AtLeastTheLosses(battle.Start, report.LostUserVardoks);
+        // Walls and gates count for neither stars nor loot, so what the deck could deal to the other buildings is
+        // held apart from what it could deal to all of them.
         var couldDestroy = report.SallyUserVardoks.Count > 0;
-        var deck = couldDestroy ? new Firepower(request.World, battle.Start, buildings) : null;
-        var firepower =
-            reading is not null || deck is null
-                ? 0
-                : deck.AtBest(report.SallyUserVardoks, FiringSeconds(elapsed));
-        reading?.Judge(buildings, deck);
+        var (everything, beyondWalls) = couldDestroy
+            ? (
+                new Firepower(request.World, battle.Start, buildings),
+                new Firepower(request.World, battle.Start, buildings, walls: false)
+            )
+            : (null, null);
+        var (firepower, wallsToo) =
+            reading is not null || beyondWalls is null || everything is null
+                ? (0, 0)
+                : (
+                    beyondWalls.AtBest(report.SallyUserVardoks, FiringSeconds(elapsed)),
+                    everything.AtBest(report.SallyUserVardoks, FiringSeconds(elapsed))
+                );
+        reading?.Judge(buildings, beyondWalls, everything);
         var ruins =
             !couldDestroy ? []
             : reading is not null ? reading.Ruins(buildings)
-            : WithinReach(ClaimedRuins(buildings, report.DestroyBuildings), firepower);
+            : WithinReach(ClaimedRuins(buildings, report.DestroyBuildings), firepower, wallsToo);
         var countable = buildings.FindAll(building => building.Counts);
         var (ruined, whole) = (countable.Where(ruins.Contains).Sum(Hp), countable.Sum(Hp));
         var rate = whole == 0 ? 0 : (int)Math.Ceiling(AllDestroyed * (double)ruined / whole);
@@ -195,11 +205,28 @@ internal static class FinishCheck
             select building,
         ];
 
-    /// <summary>The claimed ruins, weakest first, as far as their hit points are within what the deck could deal.</summary>
-    private static HashSet<Target> WithinReach(HashSet<Target> claimed, double hitPoints)
+    /// <summary>The claimed ruins, weakest first, as far as their hit points are within what the deck could deal to
+    /// such buildings and to all of them: the walls and gates last.</summary>
+    private static HashSet<Target> WithinReach(HashSet<Target> claimed, double beyondWalls, double wallsToo)
     {
         var dealt = 0L;
-        return [.. claimed.OrderBy(Hp).ThenBy(ruin => ruin.Id).TakeWhile(ruin => (dealt += Hp(ruin)) <= hitPoints)];
+        HashSet<Target> kept =
+        [
+            .. claimed
+                .Where(ruin => !ruin.IsWall)
+                .OrderBy(Hp)
+                .ThenBy(ruin => ruin.Id)
+                .TakeWhile(ruin => (dealt += Hp(ruin)) <= Math.Min(beyondWalls, wallsToo)),
+        ];
+        dealt = kept.Sum(Hp);
+        kept.UnionWith(
+            claimed
+                .Where(ruin => ruin.IsWall)
+                .OrderBy(Hp)
+                .ThenBy(ruin => ruin.Id)
+                .TakeWhile(ruin => (dealt += Hp(ruin)) <= wallsToo)
+        );
+        return kept;
     }
 
     /// <summary>The most of a stage's stores that so many hit points of damage could spill, kind by kind.</summary>
@@ -386,18 +413,19 @@ internal static class FinishCheck
         /// <summary>Believes what the log shows of the buildings as far as the units and skills that it shows could
         /// have dealt it by then: each ruin in the order they fell, then the damage to those left standing, as a
         /// share of what was left to deal. A ruin beyond that stands whole.</summary>
-        public void Judge(List<Target> buildings, Firepower? deck)
+        public void Judge(List<Target> buildings, Firepower? beyondWalls, Firepower? wallsToo)
         {
             believed = [];
-            if (deck is null)
+            if (beyondWalls is null || wallsToo is null)
                 return;
-            var timeline = deck.Plan(Sorties(), Releases(), SupportCalled(), Seconds(LastFrame));
+            var timeline = beyondWalls.Plan(Sorties(), Releases(), SupportCalled(), Seconds(LastFrame));
+            var everything = wallsToo.Plan(Sorties(), Releases(), SupportCalled(), Seconds(LastFrame));
             var hits = entries
                 .Where(entry => entry.IsDamageValid && entry.Damage!.TargetType == BattleDamageTargetType.Building)
                 .OrderBy(entry => entry.Frame)
                 .ThenBy(entry => entry.Index)
                 .ToLookup(entry => entry.Damage!.UniqueId);
-            var (ruined, worn) = (0.0, new List<(Target Building, long Lost)>());
+            var (ruined, wallsRuined, worn) = (0.0, 0.0, new List<(Target Building, long Lost)>());
             foreach (
                 var (building, fell) in buildings
                     .Where(building => building.Master.Hp > 0 && hits[building.Id].Any())
@@ -413,10 +441,18 @@ internal static class FinishCheck
                     .ThenBy(entry => entry.building.Id)
             )
             {
+                var hp = building.Master.Hp;
                 if (fell is not { } frame)
-                    worn.Add((building, Math.Max(0, building.Master.Hp - (long)hits[building.Id].Last().Damage!.Hp)));
-                else if (ruined + building.Master.Hp <= timeline.Until(Seconds(frame)))
-                    (ruined, believed[building.Id]) = (ruined + building.Master.Hp, 0);
+                {
+                    if (!building.IsWall)
+                        worn.Add((building, Math.Max(0, hp - (long)hits[building.Id].Last().Damage!.Hp)));
+                }
+                else if (ruined + wallsRuined + hp > everything.Until(Seconds(frame)))
+                    continue;
+                else if (building.IsWall)
+                    (wallsRuined, believed[building.Id]) = (wallsRuined + hp, 0);
+                else if (ruined + hp <= timeline.Until(Seconds(frame)))
+                    (ruined, believed[building.Id]) = (ruined + hp, 0);
             }
 
             var left = timeline.Until(Seconds(LastFrame)) + timeline.LoweredArmourShown - ruined;

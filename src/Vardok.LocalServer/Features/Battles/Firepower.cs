@@ -33,10 +33,16 @@ internal sealed class Firepower
     private readonly List<Slot> slots;
     private readonly IReadOnlyDictionary<string, int> tuning;
 
-    public Firepower(World world, BattleStartInfoStruct start, IReadOnlyList<FinishCheck.Target> buildings)
+    /// <param name="walls">Whether the damage to walls and gates counts; without it, that to every other building.</param>
+    public Firepower(
+        World world,
+        BattleStartInfoStruct start,
+        IReadOnlyList<FinishCheck.Target> buildings,
+        bool walls = true
+    )
     {
         this.start = start;
-        layout = new BaseLayout(buildings);
+        layout = new BaseLayout(buildings, target => walls || !target.IsWall);
         tuning = world.BattleParameters.ToDictionary(row => row.BattleParameterId, row => row.BattleParameter);
         slots = [.. Slots()];
     }
