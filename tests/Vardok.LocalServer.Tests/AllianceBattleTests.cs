@@ -442,7 +442,7 @@ public sealed class AllianceBattleTests : IDisposable
         rival.Ok(
             BattleActionList.SetFactory(
                 battleId,
-                [FoughtBattle.Deployment(start, 0), .. FoughtBattle.Destruction(start, 1)]
+                [FoughtBattle.Deployment(start, 0), .. FoughtBattle.Destruction(start, 1, seconds: 170)]
             )
         );
 

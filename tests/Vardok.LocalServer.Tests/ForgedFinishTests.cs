@@ -62,7 +62,17 @@ public sealed class ForgedFinishTests : IAsyncDisposable
                 LootResourceFromStorage =
                     forgery == StageForgery.ImpossibleDestruction ? new() : new ResourceStruct(Huge, Huge, Huge),
                 LootGiftFromStorage = new GiftStruct(),
-                SallyUserVardoks = forgery == StageForgery.NoUnits ? [] : FoughtBattle.Sallies(start),
+                SallyUserVardoks = forgery switch
+                {
+                    StageForgery.NoUnits => [],
+                    // The whole deck, landing together beside the stage's few buildings, could bring them down in the
+                    // two battle seconds that one second at double speed can hold; one unit cannot.
+                    StageForgery.OneSecondClaimingASecond =>
+                    [
+                        new() { UserVardokId = start.AttackDeck.Slots[0].UserVardokId, SallyCount = 1 },
+                    ],
+                    _ => FoughtBattle.Sallies(start),
+                },
                 DestroyBuildings = forgery == StageForgery.ImpossibleDestruction ? [] : FoughtBattle.Ruins(FirstStage),
                 FinishType = FinishType.Normal,
                 Time = claimedTime,
@@ -71,14 +81,20 @@ public sealed class ForgedFinishTests : IAsyncDisposable
 
         Assert.Equal(verdict, answer.StatusCode);
         if (verdict == StatusCode.Ok)
-            Assert.Equal((0, 0, 0), (answer.Star, answer.DestructionRate, answer.LootResourceFromStorage.Total));
+            Assert.Equal((0, 0), (answer.Star, answer.DestructionRate));
+
+        // One unit's few shells can have spilt some of a storage, never all of the stage's stores.
+        var spilt = forgery == StageForgery.OneSecondClaimingASecond ? answer.LootResourceFromStorage : new();
+        Assert.InRange(spilt.Total, 0, TestServer.World.FindStage(FirstStage)!.Master.Resource.Total - 1);
+        if (verdict == StatusCode.Ok)
+            Assert.Equal(spilt.Total, answer.LootResourceFromStorage.Total);
         Assert.Equal(starBefore, (await peer.Ask(socket, SingleBattleStageStruct.GetFactory(FirstStage))).Star);
-        Assert.Equal(before, await Resources(socket));
+        Assert.Equal((before.Gold + spilt.Gold, before.Metal + spilt.Metal), await Resources(socket));
     }
 
     /// <summary>A stage keeps no log, so what its finish claims is held to what the units sent could have dealt in
-    /// the time that passed: one unit in the second after the drive-in brings down no more than a few of the weakest
-    /// buildings, and so neither the headquarters nor half the stage, nor the loot of a storage it could not reach.</summary>
+    /// the time that passed: one unit in a second at double speed brings down no more than one of the weakest
+    /// buildings, and so neither the headquarters nor half the stage, nor all of a storage's loot.</summary>
     [Fact]
     public async Task AStageClaimIsHeldToWhatItsUnitsCouldDeal()
     {
@@ -86,7 +102,7 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         var battleId = (await peer.Ask(socket, SingleBattleStartStruct.StartFactory(FirstStage, 0, null))).BattleId;
         var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
         var stage = await peer.Ask(socket, SingleBattleStageStruct.GetFactory(FirstStage));
-        clock.Advance(TimeSpan.FromSeconds(4));
+        clock.Advance(TimeSpan.FromSeconds(1));
 
         var leader = start.AttackDeck.Slots[0].UserVardokId;
         var answer = await peer.Ask(
@@ -105,13 +121,13 @@ public sealed class ForgedFinishTests : IAsyncDisposable
                         .Select(kind => new DestroyBuilding { BuildintTypeId = kind, DestroyCount = 99 }),
                 ],
                 FinishType = FinishType.Normal,
-                Time = 8,
+                Time = 2,
             }.ForSingle()
         );
 
         Assert.Equal((StatusCode.Ok, 0), (answer.StatusCode, answer.Star));
         Assert.InRange(answer.DestructionRate, 0, 20);
-        Assert.InRange(answer.LootResourceFromStorage.Total, 0, stage.Resource.Total / 2);
+        Assert.InRange(answer.LootResourceFromStorage.Total, 0, stage.Resource.Total - 1);
         Assert.Equal(stage.Star, (await peer.Ask(socket, SingleBattleStageStruct.GetFactory(FirstStage))).Star);
     }
 

@@ -93,7 +93,8 @@ public static class FoughtBattle
 
     /// <summary>The rest of the deck sent in with the first unit, and every building of the defender brought down,
     /// one a step, towards the end of the battle's time.</summary>
-    public static List<BattleActionStruct> Destruction(BattleStartInfoStruct start, int firstIndex)
+    /// <param name="seconds">The battle's time.</param>
+    public static List<BattleActionStruct> Destruction(BattleStartInfoStruct start, int firstIndex, int seconds = Seconds)
     {
         var first = Deployment(start, 0).Action!.UnitIndex;
         var others =
@@ -116,7 +117,7 @@ public static class FoughtBattle
             ),
         ];
         var buildings = start.DefenseBuildings.ListData;
-        var lastFrame = Seconds * 30;
+        var lastFrame = seconds * 30;
         log.AddRange(
             buildings.Select(
                 (building, offset) =>
