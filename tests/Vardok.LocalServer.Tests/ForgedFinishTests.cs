@@ -151,12 +151,17 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         // The battle lasts just long enough for the unit to deal one oil tank's hit points, and a little more.
         var seconds = 3;
         while (
-            new Firepower(TestServer.World, start, FinishCheck.TargetsOf(stage)).AtBest([sally], FinishCheck.FiringSeconds(seconds))
-            < oilTank.Master.Hp
+            new Firepower(TestServer.World, start, FinishCheck.TargetsOf(stage)).AtBest(
+                [sally],
+                FinishCheck.FiringSeconds(seconds)
+            ) < oilTank.Master.Hp
         )
             seconds++;
         clock.Advance(TimeSpan.FromSeconds(seconds));
-        var dealt = new Firepower(TestServer.World, start, FinishCheck.TargetsOf(stage)).AtBest([sally], FinishCheck.FiringSeconds(seconds));
+        var dealt = new Firepower(TestServer.World, start, FinishCheck.TargetsOf(stage)).AtBest(
+            [sally],
+            FinishCheck.FiringSeconds(seconds)
+        );
 
         var answer = await peer.Ask(
             socket,

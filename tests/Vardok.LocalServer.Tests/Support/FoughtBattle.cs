@@ -94,7 +94,11 @@ public static class FoughtBattle
     /// <summary>The rest of the deck sent in with the first unit, and every building of the defender brought down,
     /// one a step, towards the end of the battle's time.</summary>
     /// <param name="seconds">The battle's time.</param>
-    public static List<BattleActionStruct> Destruction(BattleStartInfoStruct start, int firstIndex, int seconds = Seconds)
+    public static List<BattleActionStruct> Destruction(
+        BattleStartInfoStruct start,
+        int firstIndex,
+        int seconds = Seconds
+    )
     {
         var first = Deployment(start, 0).Action!.UnitIndex;
         var others =
@@ -121,7 +125,12 @@ public static class FoughtBattle
         log.AddRange(
             buildings.Select(
                 (building, offset) =>
-                    Hit(building.UserBuildingId, 0, firstIndex + log.Count + offset, lastFrame - buildings.Count + offset)
+                    Hit(
+                        building.UserBuildingId,
+                        0,
+                        firstIndex + log.Count + offset,
+                        lastFrame - buildings.Count + offset
+                    )
             )
         );
         return log;

@@ -53,7 +53,13 @@ internal sealed class BaseLayout
     /// defending tank bursts wherever the tank stands.</summary>
     public double BlastMultiplier(VardokStruct tank, bool defendersOnField)
     {
-        var key = (tank.BrastRange, tank.BrastCoreRange, tank.BrastCoreDamageRate, tank.BrastDamageRate, defendersOnField);
+        var key = (
+            tank.BrastRange,
+            tank.BrastCoreRange,
+            tank.BrastCoreDamageRate,
+            tank.BrastDamageRate,
+            defendersOnField
+        );
         if (blasts.TryGetValue(key, out var known))
             return known;
         var outer = tank.BrastRange / BlastRangePerCell;
@@ -96,14 +102,20 @@ internal sealed class BaseLayout
             buildings.Max(b => b.X + Size(b.Master.SizeX)) + radius,
             buildings.Max(b => b.Y + Size(b.Master.SizeY)) + radius
         );
-        var (columns, rows) = ((int)Math.Ceiling((right - left) / Spacing) + 1, (int)Math.Ceiling((top - bottom) / Spacing) + 1);
+        var (columns, rows) = (
+            (int)Math.Ceiling((right - left) / Spacing) + 1,
+            (int)Math.Ceiling((top - bottom) / Spacing) + 1
+        );
         var sums = new double[columns * rows];
         for (var index = 0; index < buildings.Count; index++)
         {
             if (weights[index] <= 0)
                 continue;
             var building = buildings[index];
-            var (x0, y0) = ((int)((building.X - radius - left) / Spacing), (int)((building.Y - radius - bottom) / Spacing));
+            var (x0, y0) = (
+                (int)((building.X - radius - left) / Spacing),
+                (int)((building.Y - radius - bottom) / Spacing)
+            );
             var (x1, y1) = (
                 (int)Math.Ceiling((building.X + Size(building.Master.SizeX) + radius - left) / Spacing),
                 (int)Math.Ceiling((building.Y + Size(building.Master.SizeY) + radius - bottom) / Spacing)

@@ -166,7 +166,8 @@ internal static class FinishCheck
             .. from tank in Deployable(start)
             let sent = claimed
                 ?.Where(row => row.UserVardokId == tank.UserVardokId)
-                .Sum(row => Math.Max(0L, row.SallyCount)) ?? 0
+                .Sum(row => Math.Max(0L, row.SallyCount))
+                ?? 0
             where sent > 0
             select new SallyUserVardok
             {
@@ -346,7 +347,14 @@ internal static class FinishCheck
     /// <summary>A building of the defending base, by the id that the action log gives it, with what it held.</summary>
     /// <param name="X">The footprint's first column.</param>
     /// <param name="Y">The footprint's first row.</param>
-    public sealed record Target(long Id, BuildingStruct Master, int X, int Y, ResourceStruct? Resource, GiftStruct? Gift)
+    public sealed record Target(
+        long Id,
+        BuildingStruct Master,
+        int X,
+        int Y,
+        ResourceStruct? Resource,
+        GiftStruct? Gift
+    )
     {
         /// <summary>Whether it is part of the destruction rate.</summary>
         public bool Counts => Master.Hp > 0 && Master.IgnoreDestructionRate == 0;

@@ -52,7 +52,9 @@ internal sealed class Firepower
     {
         var sorties = (
             from slot in slots
-            let count = sallies.Where(row => row.UserVardokId == slot.Tank.UserVardokId).Sum(row => (long)row.SallyCount)
+            let count = sallies
+                .Where(row => row.UserVardokId == slot.Tank.UserVardokId)
+                .Sum(row => (long)row.SallyCount)
             from unit in Enumerable.Range(0, (int)Math.Clamp(count, 0, slot.Units))
             select new Sortie(slot.Index, 0)
         ).ToList();
@@ -326,7 +328,13 @@ internal sealed class Firepower
     /// <summary>One unit landed, by its deck slot, at a battle second.</summary>
     public readonly record struct Sortie(int Slot, double At);
 
-    private sealed record Slot(int Index, UserVardokStruct Tank, UserCharacterStruct? Officer, bool IsSupporter, int Units);
+    private sealed record Slot(
+        int Index,
+        UserVardokStruct Tank,
+        UserCharacterStruct? Officer,
+        bool IsSupporter,
+        int Units
+    );
 
     /// <summary>One use of a skill, from the moment it goes off.</summary>
     private sealed record Effect(SkillStruct Skill, double At)
