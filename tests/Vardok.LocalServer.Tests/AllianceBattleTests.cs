@@ -212,6 +212,47 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.Equal((ours + 3, theirs), (Stars(allianceId), Stars(Irregulars)));
     }
 
+    /// <summary>An attack whose log deploys one unit and, two seconds in, leaves every building of the base with no
+    /// hit points is held to what that unit could have dealt by then: it wins the alliance no stars.</summary>
+    [Fact]
+    public void AForgedLogWinsTheAllianceNothing()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+        leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId));
+        var battleId = leader.Ok(MatchBattleStartStruct.StartFactory(defenderId, 0, null)).BattleId;
+        var start = leader.Ok(BattleStartInfoStruct.GetFactory(battleId));
+        var deployment = FoughtBattle.Deployment(start, 0);
+        deployment.Frame = 30;
+        leader.Ok(
+            BattleActionList.SetFactory(
+                battleId,
+                [
+                    deployment,
+                    .. start.DefenseBuildings.ListData.Select(
+                        (building, offset) => FoughtBattle.Hit(building.UserBuildingId, 0, 1 + offset, 60 + offset % 9)
+                    ),
+                ]
+            )
+        );
+        server.Advance(4);
+
+        var finish = leader.Ok(
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                Star = 3,
+                DestructionRate = 100,
+                SallyUserVardoks = FoughtBattle.Sallies(start),
+                FinishType = FinishType.Normal,
+                Time = 4,
+            }.ForMatch(false)
+        );
+
+        Assert.Equal((0, 0), (finish.Star, finish.AllianceStarAfterBattle));
+        Assert.Equal(0, leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).AllianceObtainedStar);
+    }
+
     /// <summary>A map left open shows each attack as it lands, whoever fights it.</summary>
     [Fact]
     public void EveryOtherPlayerOfTheBattleIsSentItAsEachAttackLands()

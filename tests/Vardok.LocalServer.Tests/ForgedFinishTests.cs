@@ -8,6 +8,7 @@ namespace Vardok.LocalServer.Tests;
 public sealed class ForgedFinishTests : IAsyncDisposable
 {
     private const int FirstStage = 10010001;
+    private const int LargeStage = 10030010;
     private const long Rival = 1004;
     private const int Huge = 2_000_000_000;
 
@@ -129,6 +130,86 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         Assert.InRange(answer.DestructionRate, 0, 20);
         Assert.InRange(answer.LootResourceFromStorage.Total, 0, stage.Resource.Total - 1);
         Assert.Equal(stage.Star, (await peer.Ask(socket, SingleBattleStageStruct.GetFactory(FirstStage))).Star);
+    }
+
+    /// <summary>The whole deck claimed to have brought a stage down so many seconds after its start, at double speed:
+    /// what is kept is what its units, landing together in the first step, could have dealt by then. The first
+    /// stage's six buildings are within what the mid-game deck deals in its first volleys; the large stage's
+    /// 94,400 hit points outside its walls are beyond the mid-game deck for its first 9 seconds, and beyond the
+    /// veteran's for its first second.</summary>
+    [Theory]
+    [InlineData(FirstStage, Account.MidGame, 4, 3, 100)]
+    [InlineData(LargeStage, Account.MidGame, 4, 0, 37)]
+    [InlineData(LargeStage, Account.MidGame, 9, 1, 84)]
+    [InlineData(LargeStage, Account.MidGame, 30, 3, 100)]
+    [InlineData(LargeStage, Account.MidGame, 60, 3, 100)]
+    [InlineData(LargeStage, Account.Veteran, 1, 0, 48)]
+    [InlineData(LargeStage, Account.Veteran, 4, 3, 100)]
+    public async Task AWholeDeckFinishKeepsWhatItsUnitsCouldHaveDealtByThen(
+        int stageId,
+        Account account,
+        int seconds,
+        int stars,
+        int destruction
+    )
+    {
+        using var socket = await Connect(account);
+        var stage = TestServer.World.FindStage(stageId)!;
+        var userId = host!.Server.Transact(transaction => Credentials.TestAccount(transaction, (long)account));
+        host.Server.Arrange(userId, player => player.StageStars[stage.Master.PrestageId] = 1);
+        var battleId = (await peer.Ask(socket, SingleBattleStartStruct.StartFactory(stageId, 0, null))).BattleId;
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+
+        var answer = await peer.Ask(
+            socket,
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                Star = 3,
+                DestructionRate = 100,
+                LootResourceFromStorage = new ResourceStruct(Huge, Huge, Huge),
+                LootGiftFromStorage = new GiftStruct(),
+                SallyUserVardoks = FoughtBattle.Sallies(start),
+                DestroyBuildings = FoughtBattle.Ruins(stageId),
+                FinishType = FinishType.Normal,
+                Time = 2 * seconds,
+            }.ForSingle()
+        );
+
+        Assert.Equal((StatusCode.Ok, stars, destruction), (answer.StatusCode, answer.Star, answer.DestructionRate));
+        Assert.InRange(answer.LootResourceFromStorage.Total, 0, stage.Master.Resource.Total);
+    }
+
+    /// <summary>Sally counts that no deck holds, summed, would overflow: the claim is cut to the units there are.</summary>
+    [Fact]
+    public async Task SalliesBeyondCountingAreCutToTheUnitsThereAre()
+    {
+        using var socket = await Connect(Account.MidGame);
+        var battleId = (await peer.Ask(socket, SingleBattleStartStruct.StartFactory(FirstStage, 0, null))).BattleId;
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        var leader = start.Vardoks.ListData.Find(tank => tank.UserVardokId == start.AttackDeck.Slots[0].UserVardokId)!;
+        clock.Advance(TimeSpan.FromSeconds(1));
+
+        var finish = await peer.Ask(
+            socket,
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                SallyUserVardoks =
+                [
+                    new() { UserVardokId = leader.UserVardokId, SallyCount = int.MaxValue },
+                    new() { UserVardokId = leader.UserVardokId, SallyCount = int.MaxValue },
+                ],
+                DestroyBuildings = [],
+                FinishType = FinishType.Normal,
+                Time = 1,
+            }.ForSingle()
+        );
+
+        Assert.Equal(StatusCode.Ok, finish.StatusCode);
+        var sally = Assert.Single(finish.SallyUserVardoks);
+        Assert.Equal(Math.Min(leader.Unit, leader.MaxUnit), sally.SallyCount);
     }
 
     /// <summary>Stage 10020002 spreads its oil over two tanks alike: damage enough to bring down one of them spills
@@ -298,6 +379,85 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         Assert.All(answer.LootResourcesFromProduction, row => Assert.Equal(0, row.resource.Total));
         Assert.Equal(before, await Resources(socket));
     }
+
+    /// <summary>A raid's log that deploys one unit and, two seconds in, leaves every building of a player's base with
+    /// no hit points, finished four seconds after the start: the log's ruins are held to what that unit could have
+    /// dealt by then, in the order they fell, so the raid takes nothing from the defender.</summary>
+    [Fact]
+    public async Task AForgedRaidLogTakesNothingFromThePlayerAttacked()
+    {
+        using var socket = await Connect(Account.Veteran);
+        var defenderId = host!.Server.Transact(transaction =>
+            Credentials.TestAccount(transaction, (long)Account.MidGame)
+        );
+        var enemy = await peer.Ask(socket, MultiBattleEnemyStruct.AttackFactory(defenderId));
+        var battleId = (await peer.Ask(socket, MultiBattleStartStruct.StartFactory(defenderId, 0, null, 0))).BattleId;
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        var (attackerBefore, defenderBefore) = (await Resources(socket), Stock(defenderId));
+        var buildings = start.DefenseBuildings.ListData;
+        var deployment = FoughtBattle.Deployment(start, 0);
+        deployment.Frame = 30;
+        await peer.Ask(
+            socket,
+            BattleActionList.SetFactory(
+                battleId,
+                [
+                    deployment,
+                    .. buildings.Select(
+                        (building, offset) => FoughtBattle.Hit(building.UserBuildingId, 0, 1 + offset, 60 + offset % 9)
+                    ),
+                ]
+            )
+        );
+        clock.Advance(TimeSpan.FromSeconds(4));
+
+        var answer = await peer.Ask(
+            socket,
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                Star = 3,
+                DestructionRate = 100,
+                LootResourceFromStorage = enemy.AvailableLootResourceFromStorage,
+                LootResourcesFromProduction =
+                [
+                    .. buildings
+                        .Where(building => building.StorageResource.Total > 0)
+                        .Select(building => new MultiBattleFinishStruct.LootResourceFromProduction
+                        {
+                            userBuildingId = building.UserBuildingId,
+                            resource = building.StorageResource,
+                        }),
+                ],
+                SallyUserVardoks = FoughtBattle.Sallies(start),
+                FinishType = FinishType.Normal,
+                Time = 4,
+            }.ForMulti()
+        );
+
+        // The unit's one shell by then can have brought down a few of the weakest buildings, none that holds loot.
+        Assert.Equal(
+            (StatusCode.Ok, 0, 0, 0),
+            (
+                answer.StatusCode,
+                answer.Star,
+                answer.LootResourceFromStorage.Total,
+                answer.LootResourcesFromProduction.Sum(row => row.resource.Total)
+            )
+        );
+        Assert.InRange(answer.DestructionRate, 0, 5);
+        // The defender keeps all he had, and holding his base wins him medals.
+        var defenderAfter = Stock(defenderId);
+        Assert.Equal(defenderBefore with { Medal = 0 }, defenderAfter with { Medal = 0 });
+        Assert.True(defenderAfter.Medal >= defenderBefore.Medal);
+        Assert.Equal(attackerBefore, await Resources(socket));
+    }
+
+    private (int Gold, int Oil, int Metal, int Medal) Stock(long userId) =>
+        host!.Server.Inspect(
+            userId,
+            player => (player.Resource.Gold, player.Resource.Oil, player.Resource.Metal, player.Medal)
+        );
 
     private async Task<ClientWebSocket> Connect(Account account)
     {
