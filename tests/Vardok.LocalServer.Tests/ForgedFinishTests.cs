@@ -181,6 +181,47 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         Assert.InRange(answer.LootResourceFromStorage.Total, 0, stage.Master.Resource.Total);
     }
 
+    /// <summary>A Finch alone at double speed fires as it lands and then once a second, so its seventh shell brings a
+    /// first-level wall down six battle seconds in: a finish sent from three seconds after the start keeps the ruin,
+    /// one sent within two seconds cannot have it.</summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(5, 1)]
+    public async Task ALoneFinchKeepsTheWallItBroughtDownInTime(int seconds, int walls)
+    {
+        const int Finch = 101;
+        using var socket = await Connect(Account.Newcomer);
+        var stage = TestServer.World.Stages.First(stage =>
+            stage.Map.Plots.Any(plot => plot.Kind.BuildingTypeId == BuildingTypeId.Wall && plot.Master.Hp == 380)
+        );
+        var userId = host!.Server.Transact(transaction => Credentials.TestAccount(transaction, (long)Account.Newcomer));
+        host.Server.Arrange(userId, player => player.StageStars[stage.Master.PrestageId] = 1);
+        var stageId = stage.Master.StageId;
+        var battleId = (await peer.Ask(socket, SingleBattleStartStruct.StartFactory(stageId, 0, null))).BattleId;
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        var finch = start.Vardoks.ListData.Single(tank => tank.VardokId == Finch);
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+
+        var answer = await peer.Ask(
+            socket,
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                SallyUserVardoks = [new() { UserVardokId = finch.UserVardokId, SallyCount = 1 }],
+                DestroyBuildings = [new() { BuildintTypeId = BuildingTypeId.Wall, DestroyCount = 1 }],
+                FinishType = FinishType.Withdraw,
+                Time = 2 * seconds,
+            }.ForSingle()
+        );
+
+        Assert.Equal(StatusCode.Ok, answer.StatusCode);
+        Assert.Equal(
+            walls,
+            answer.DestroyBuildings.Where(row => row.BuildintTypeId == BuildingTypeId.Wall).Sum(row => row.DestroyCount)
+        );
+    }
+
     /// <summary>Sally counts that no deck holds, summed, would overflow: the claim is cut to the units there are.</summary>
     [Fact]
     public async Task SalliesBeyondCountingAreCutToTheUnitsThereAre()

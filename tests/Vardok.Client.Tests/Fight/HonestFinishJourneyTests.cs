@@ -76,7 +76,12 @@ public sealed class HonestFinishJourneyTests
         (
             finish.Star,
             finish.DestructionRate,
-            string.Join(",", finish.DestroyBuildings.OrderBy(row => row.BuildintTypeId).Select(row => $"{row.BuildintTypeId}x{row.DestroyCount}")),
+            string.Join(
+                ",",
+                finish
+                    .DestroyBuildings.OrderBy(row => row.BuildintTypeId)
+                    .Select(row => $"{row.BuildintTypeId}x{row.DestroyCount}")
+            ),
             finish.LootResourceFromStorage.Total,
             finish.LootGiftFromStorage.Total
         );
