@@ -68,18 +68,20 @@ internal sealed class BaseLayout
         var most = buildings.Any(counted) ? 1.0 : 0;
         if (outer > 0)
         {
-            foreach (var struck in buildings)
+            var centres = buildings.Select(Centre).ToArray();
+            var counts = buildings.Select(counted).ToArray();
+            for (var struck = 0; struck < buildings.Count; struck++)
             {
-                var (x, y) = Centre(struck);
-                var taken =
-                    (counted(struck) ? 1 : 0)
-                    + buildings
-                        .Where(other => other != struck && counted(other) && Distance(other, x, y) <= outer)
-                        .Sum(other =>
-                            Math.Sqrt(Square(Centre(other).X - x) + Square(Centre(other).Y - y)) <= core
-                                ? coreRate
-                                : outRate
-                        );
+                var (x, y) = centres[struck];
+                var taken = counts[struck] ? 1.0 : 0;
+                for (var other = 0; other < buildings.Count; other++)
+                {
+                    if (other == struck || !counts[other] || Distance(buildings[other], x, y) > outer)
+                        continue;
+                    var (dx, dy) = (centres[other].X - x, centres[other].Y - y);
+                    taken += dx * dx + dy * dy <= core * core ? coreRate : outRate;
+                }
+
                 most = Math.Max(most, taken);
             }
 
@@ -93,6 +95,8 @@ internal sealed class BaseLayout
         return blasts[key] = most;
     }
 
+    /// <summary>Adds each building's weight to the points of the grid in whose circle it stands, column by column,
+    /// as a run of rows marked at its two ends, and gives the greatest sum.</summary>
     private double MostInCircle(double radius, double[] weights, bool byCentre)
     {
         if (buildings.Count == 0)
@@ -106,33 +110,47 @@ internal sealed class BaseLayout
             (int)Math.Ceiling((right - left) / Spacing) + 1,
             (int)Math.Ceiling((top - bottom) / Spacing) + 1
         );
-        var sums = new double[columns * rows];
+        var runs = new double[columns * (rows + 1)];
         for (var index = 0; index < buildings.Count; index++)
         {
             if (weights[index] <= 0)
                 continue;
             var building = buildings[index];
-            var (x0, y0) = (
-                (int)((building.X - radius - left) / Spacing),
-                (int)((building.Y - radius - bottom) / Spacing)
+            var (centreX, centreY) = Centre(building);
+            var (far, high) = (
+                (double)building.X + Size(building.Master.SizeX),
+                (double)building.Y + Size(building.Master.SizeY)
             );
-            var (x1, y1) = (
-                (int)Math.Ceiling((building.X + Size(building.Master.SizeX) + radius - left) / Spacing),
-                (int)Math.Ceiling((building.Y + Size(building.Master.SizeY) + radius - bottom) / Spacing)
-            );
-            for (var column = Math.Max(0, x0); column <= Math.Min(columns - 1, x1); column++)
-            for (var row = Math.Max(0, y0); row <= Math.Min(rows - 1, y1); row++)
+            var (near, low) = byCentre ? (centreX, centreY) : ((double)building.X, (double)building.Y);
+            if (byCentre)
+                (far, high) = (centreX, centreY);
+            var first = Math.Max(0, (int)Math.Floor((near - radius - left) / Spacing));
+            var last = Math.Min(columns - 1, (int)Math.Ceiling((far + radius - left) / Spacing));
+            for (var column = first; column <= last; column++)
             {
-                var (x, y) = (left + column * Spacing, bottom + row * Spacing);
-                var distance = byCentre
-                    ? Math.Sqrt(Square(Centre(building).X - x) + Square(Centre(building).Y - y))
-                    : Distance(building, x, y);
-                if (distance <= radius)
-                    sums[column * rows + row] += weights[index];
+                var x = left + column * Spacing;
+                var dx = Math.Max(0, Math.Max(near - x, x - far));
+                if (dx > radius)
+                    continue;
+                var reach = Math.Sqrt(radius * radius - dx * dx);
+                var from = Math.Max(0, (int)Math.Ceiling((low - reach - bottom) / Spacing));
+                var to = Math.Min(rows - 1, (int)Math.Floor((high + reach - bottom) / Spacing));
+                if (from > to)
+                    continue;
+                runs[column * (rows + 1) + from] += weights[index];
+                runs[column * (rows + 1) + to + 1] -= weights[index];
             }
         }
 
-        return sums.Max();
+        var most = 0.0;
+        for (var column = 0; column < columns; column++)
+        {
+            var sum = 0.0;
+            for (var row = 0; row < rows; row++)
+                most = Math.Max(most, sum += runs[column * (rows + 1) + row]);
+        }
+
+        return most;
     }
 
     private static (double X, double Y) Centre(FinishCheck.Target building) =>
@@ -147,6 +165,4 @@ internal sealed class BaseLayout
     }
 
     private static int Size(int cells) => Math.Max(1, cells);
-
-    private static double Square(double value) => value * value;
 }

@@ -88,6 +88,7 @@ internal sealed class Firepower
         }
 
         var timeline = new Timeline();
+        var strength = new Strength(effects);
         var givenBack = effects
             .Where(effect => effect.Skill.UnitRecover > 0)
             .SelectMany(effect => Enumerable.Repeat(effect.At, (int)Math.Ceiling((double)effect.Skill.UnitRecover)))
@@ -114,15 +115,15 @@ internal sealed class Firepower
             }
 
             foreach (var group in setOut.CountBy(at => at))
-                Fire(timeline, slot, group.Key, group.Value, effects, horizon);
+                Fire(timeline, slot, group.Key, group.Value, strength, horizon);
         }
 
         foreach (var effect in effects)
-            Strike(timeline, effect, effects);
+            Strike(timeline, effect, strength);
         if (supportAt is { } called && start.SupportStatus != SupportStatus.No && start.Power > 0)
         {
             var at = called + DeliverySeconds;
-            timeline.Add(at, Math.Min(start.Power * ArmourRate(at, effects), layout.StrongestHeadquarters));
+            timeline.Add(at, Math.Min(start.Power * strength.At(at).Armour, layout.StrongestHeadquarters));
         }
 
         AddLethalArmour(timeline, effects);
@@ -152,7 +153,7 @@ internal sealed class Firepower
     }
 
     /// <summary>The shells of units that landed together, from their landing on.</summary>
-    private void Fire(Timeline timeline, Slot slot, double landed, int units, List<Effect> effects, double horizon)
+    private void Fire(Timeline timeline, Slot slot, double landed, int units, Strength strength, double horizon)
     {
         var tank = slot.Tank;
         CharacterHelper.GetBoostParameter(slot.Officer, tank, out var pow, out _, out _, out _, out var interval);
@@ -169,12 +170,15 @@ internal sealed class Firepower
         );
         var passive = slot.IsSupporter ? 0 : (start.AttackDeck.Skill?.Pow ?? 0) / TenThousandths;
         for (var at = landed; at <= horizon + StepSeconds; at += reload)
-            timeline.Add(at, units * shell * PowerRate(at, passive, effects) * ArmourRate(at, effects));
+        {
+            var (power, armour) = strength.At(at);
+            timeline.Add(at, units * shell * (1 + passive + power) * armour);
+        }
     }
 
     /// <summary>A skill's damage: one strike as it goes off, and one that goes on striking strikes again at once and
     /// then every second of its effect, each at most what the buildings in its circle have left.</summary>
-    private void Strike(Timeline timeline, Effect effect, List<Effect> effects)
+    private void Strike(Timeline timeline, Effect effect, Strength strength)
     {
         var skill = effect.Skill;
         if (skill.Damage <= 0 || Filter(skill) is not { } filter)
@@ -201,7 +205,7 @@ internal sealed class Firepower
                 target => filter(target) ? Math.Min(damage, target.Master.Hp) : 0,
                 byCentre: false
             );
-            timeline.Add(at, (reach - dealt) * ArmourRate(at, effects));
+            timeline.Add(at, (reach - dealt) * strength.At(at).Armour);
             dealt = reach;
         }
     }
@@ -247,20 +251,11 @@ internal sealed class Firepower
                 : 0
         );
 
-    /// <summary>What the buffs in effect while a shell flies add to the power of units.</summary>
-    private static double PowerRate(double at, double passive, List<Effect> effects) =>
-        1
-        + passive
-        + effects
-            .Where(effect => effect.Skill is { Pow: > 0, TargetType: SkillTargetType.Ally } && effect.Covers(at))
-            .Sum(effect => effect.Skill.Pow / TenThousandths);
-
-    /// <summary>How much more of its hit points a building loses to a hit while its armour is lowered; where all of
-    /// it is gone, any hit brings it down, which the lethal armour counts, and other buildings fare as the most
-    /// that the skills that leave some armour lower it.</summary>
-    private static double ArmourRate(double at, List<Effect> effects)
+    /// <summary>How much more of its hit points a building loses to a hit while its armour is lowered so much; where
+    /// all of it is gone, any hit brings it down, which the lethal armour counts, and other buildings fare as the
+    /// most that the skills that leave some armour lower it.</summary>
+    private static double ArmourRate(List<double> lowered)
     {
-        var lowered = Lowered(at, effects).ToList();
         if (lowered.Sum() < 1)
             return 1 / (1 - lowered.Sum());
         var most = 0.0;
@@ -324,6 +319,51 @@ internal sealed class Firepower
     }
 
     private double Tuning(string name) => tuning.GetValueOrDefault(name, 1);
+
+    /// <summary>What the buffs add to the power of units and how much more lowered armour lets a hit take, worked out
+    /// once for each moment at which a use of a skill begins or stops reaching a shell as it flies, and once for each
+    /// stretch between two such moments.</summary>
+    private sealed class Strength
+    {
+        private readonly double[] edges;
+
+        /// <summary>The stretch before each edge, the edge itself, and after the last the stretch beyond it.</summary>
+        private readonly (double Power, double Armour)[] values;
+
+        public Strength(List<Effect> effects)
+        {
+            edges =
+            [
+                .. effects.SelectMany(effect => new[] { effect.At - FlightSeconds, effect.Until }).Distinct().Order(),
+            ];
+            values = new (double, double)[2 * edges.Length + 1];
+            for (var index = 0; index < values.Length; index++)
+            {
+                var (low, high) = (
+                    index == 0 ? double.NegativeInfinity : edges[(index - 1) / 2],
+                    index == values.Length - 1 ? double.PositiveInfinity : edges[index / 2]
+                );
+                var reaching = effects
+                    .Where(effect =>
+                        index % 2 == 1 ? effect.Covers(low) : effect.At - FlightSeconds < high && effect.Until > low
+                    )
+                    .ToList();
+                values[index] = (
+                    reaching
+                        .Where(effect => effect.Skill is { Pow: > 0, TargetType: SkillTargetType.Ally })
+                        .Sum(effect => effect.Skill.Pow / TenThousandths),
+                    ArmourRate([.. reaching.Select(effect => ArmourDebuff(effect.Skill)).Where(arm => arm > 0)])
+                );
+            }
+        }
+
+        /// <summary>For a shell fired at that moment.</summary>
+        public (double Power, double Armour) At(double fired)
+        {
+            var index = Array.BinarySearch(edges, fired);
+            return values[index >= 0 ? 2 * index + 1 : 2 * ~index];
+        }
+    }
 
     /// <summary>One unit landed, by its deck slot, at a battle second.</summary>
     public readonly record struct Sortie(int Slot, double At);
