@@ -237,17 +237,7 @@ public sealed class AllianceBattleTests : IDisposable
         );
         server.Advance(4);
 
-        var finish = leader.Ok(
-            new BattleOutcome
-            {
-                BattleId = battleId,
-                Star = 3,
-                DestructionRate = 100,
-                SallyUserVardoks = FoughtBattle.Sallies(start),
-                FinishType = FinishType.Normal,
-                Time = 4,
-            }.ForMatch(false)
-        );
+        var finish = leader.Ok(FoughtBattle.Claim(battleId, start, 4).ForMatch(false));
 
         Assert.Equal((0, 0), (finish.Star, finish.AllianceStarAfterBattle));
         Assert.Equal(0, leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).AllianceObtainedStar);
@@ -488,17 +478,7 @@ public sealed class AllianceBattleTests : IDisposable
         );
 
         // The rivals' process fights faster than the clock.
-        var finish = rival.Ok(
-            new BattleOutcome
-            {
-                BattleId = battleId,
-                Star = 3,
-                DestructionRate = 100,
-                SallyUserVardoks = FoughtBattle.Sallies(start),
-                FinishType = FinishType.Normal,
-                Time = 170,
-            }.ForMatch(false)
-        );
+        var finish = rival.Ok(FoughtBattle.Claim(battleId, start, 170).ForMatch(false));
         Assert.Equal(3, finish.Star);
         var watcher = server.Login(Account.MidGame);
         var row = Assert.Single(watcher.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).BattleLogs);

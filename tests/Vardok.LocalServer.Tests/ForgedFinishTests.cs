@@ -163,18 +163,15 @@ public sealed class ForgedFinishTests : IAsyncDisposable
 
         var answer = await peer.Ask(
             socket,
-            new BattleOutcome
-            {
-                BattleId = battleId,
-                Star = 3,
-                DestructionRate = 100,
-                LootResourceFromStorage = new ResourceStruct(Huge, Huge, Huge),
-                LootGiftFromStorage = new GiftStruct(),
-                SallyUserVardoks = FoughtBattle.Sallies(start),
-                DestroyBuildings = FoughtBattle.Ruins(stageId),
-                FinishType = FinishType.Normal,
-                Time = 2 * seconds,
-            }.ForSingle()
+            FoughtBattle
+                .Claim(
+                    battleId,
+                    start,
+                    2 * seconds,
+                    loot: new ResourceStruct(Huge, Huge, Huge),
+                    ruins: FoughtBattle.Ruins(stageId)
+                )
+                .ForSingle()
         );
 
         Assert.Equal((StatusCode.Ok, stars, destruction), (answer.StatusCode, answer.Star, answer.DestructionRate));
@@ -454,26 +451,24 @@ public sealed class ForgedFinishTests : IAsyncDisposable
 
         var answer = await peer.Ask(
             socket,
-            new BattleOutcome
-            {
-                BattleId = battleId,
-                Star = 3,
-                DestructionRate = 100,
-                LootResourceFromStorage = enemy.AvailableLootResourceFromStorage,
-                LootResourcesFromProduction =
-                [
-                    .. buildings
-                        .Where(building => building.StorageResource.Total > 0)
-                        .Select(building => new MultiBattleFinishStruct.LootResourceFromProduction
-                        {
-                            userBuildingId = building.UserBuildingId,
-                            resource = building.StorageResource,
-                        }),
-                ],
-                SallyUserVardoks = FoughtBattle.Sallies(start),
-                FinishType = FinishType.Normal,
-                Time = 4,
-            }.ForMulti()
+            FoughtBattle
+                .Claim(
+                    battleId,
+                    start,
+                    4,
+                    loot: enemy.AvailableLootResourceFromStorage,
+                    produced:
+                    [
+                        .. buildings
+                            .Where(building => building.StorageResource.Total > 0)
+                            .Select(building => new MultiBattleFinishStruct.LootResourceFromProduction
+                            {
+                                userBuildingId = building.UserBuildingId,
+                                resource = building.StorageResource,
+                            }),
+                    ]
+                )
+                .ForMulti()
         );
 
         // The unit's one shell by then can have brought down a few of the weakest buildings, none that holds loot.

@@ -50,6 +50,28 @@ public static class FoughtBattle
         }.ForMulti();
     }
 
+    /// <summary>A finish that claims three stars and the whole base, with every unit of the start.</summary>
+    public static BattleOutcome Claim(
+        long battleId,
+        BattleStartInfoStruct start,
+        int time,
+        ResourceStruct? loot = null,
+        List<BaseLootingFinishStruct.LootResourceFromProduction>? produced = null,
+        List<DestroyBuilding>? ruins = null
+    ) =>
+        new()
+        {
+            BattleId = battleId,
+            Star = 3,
+            DestructionRate = 100,
+            LootResourceFromStorage = loot ?? new(),
+            LootResourcesFromProduction = produced ?? [],
+            SallyUserVardoks = Sallies(start),
+            DestroyBuildings = ruins ?? [],
+            FinishType = FinishType.Normal,
+            Time = time,
+        };
+
     /// <summary>Every unit of every tank of the start.</summary>
     public static List<SallyUserVardok> Sallies(BattleStartInfoStruct start) =>
         start.Vardoks.ListData.ConvertAll(tank => new SallyUserVardok
