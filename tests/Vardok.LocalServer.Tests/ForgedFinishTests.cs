@@ -155,10 +155,7 @@ public sealed class ForgedFinishTests : IAsyncDisposable
     {
         using var socket = await Connect(account);
         var stage = TestServer.World.FindStage(stageId)!;
-        var userId = host!.Server.Transact(transaction => Credentials.TestAccount(transaction, (long)account));
-        host.Server.Arrange(userId, player => player.StageStars[stage.Master.PrestageId] = 1);
-        var battleId = (await peer.Ask(socket, SingleBattleStartStruct.StartFactory(stageId, 0, null))).BattleId;
-        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        var (battleId, start) = await StartUnlocked(socket, account, stage);
         clock.Advance(TimeSpan.FromSeconds(seconds));
 
         var answer = await peer.Ask(
@@ -192,11 +189,7 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         var stage = TestServer.World.Stages.First(stage =>
             stage.Map.Plots.Any(plot => plot.Kind.BuildingTypeId == BuildingTypeId.Wall && plot.Master.Hp == 380)
         );
-        var userId = host!.Server.Transact(transaction => Credentials.TestAccount(transaction, (long)Account.Newcomer));
-        host.Server.Arrange(userId, player => player.StageStars[stage.Master.PrestageId] = 1);
-        var stageId = stage.Master.StageId;
-        var battleId = (await peer.Ask(socket, SingleBattleStartStruct.StartFactory(stageId, 0, null))).BattleId;
-        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        var (battleId, start) = await StartUnlocked(socket, Account.Newcomer, stage);
         var finch = start.Vardoks.ListData.Single(tank => tank.VardokId == Finch);
         clock.Advance(TimeSpan.FromSeconds(seconds));
 
@@ -258,10 +251,7 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         const int TwoOilTanks = 10020002;
         using var socket = await Connect(Account.MidGame);
         var stage = TestServer.World.FindStage(TwoOilTanks)!;
-        var userId = host!.Server.Transact(transaction => Credentials.TestAccount(transaction, (long)Account.MidGame));
-        host.Server.Arrange(userId, player => player.StageStars[stage.Master.PrestageId] = 1);
-        var battleId = (await peer.Ask(socket, SingleBattleStartStruct.StartFactory(TwoOilTanks, 0, null))).BattleId;
-        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        var (battleId, start) = await StartUnlocked(socket, Account.MidGame, stage);
         var sally = new SallyUserVardok { UserVardokId = start.AttackDeck.Slots[0].UserVardokId, SallyCount = 1 };
         var oilTank = FinishCheck
             .TargetsOf(stage)
@@ -487,6 +477,19 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         Assert.Equal(defenderBefore with { Medal = 0 }, defenderAfter with { Medal = 0 });
         Assert.True(defenderAfter.Medal >= defenderBefore.Medal);
         Assert.Equal(attackerBefore, await Resources(socket));
+    }
+
+    /// <summary>Starts the stage, opened by a star on the one before it.</summary>
+    private async Task<(long BattleId, BattleStartInfoStruct Start)> StartUnlocked(
+        ClientWebSocket socket,
+        Account account,
+        Stage stage
+    )
+    {
+        var userId = host!.Server.Transact(transaction => Credentials.TestAccount(transaction, (long)account));
+        host.Server.Arrange(userId, player => player.StageStars[stage.Master.PrestageId] = 1);
+        var started = await peer.Ask(socket, SingleBattleStartStruct.StartFactory(stage.Master.StageId, 0, null));
+        return (started.BattleId, await peer.Ask(socket, BattleStartInfoStruct.GetFactory(started.BattleId)));
     }
 
     private (int Gold, int Oil, int Metal, int Medal) Stock(long userId) =>
