@@ -215,6 +215,37 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.Equal((ours + 3, theirs), (Stars(allianceId), Stars(Irregulars)));
     }
 
+    /// <summary>An attack whose log deploys one unit and, two seconds in, leaves every building of the base with no
+    /// hit points is held to what that unit could have dealt by then: it wins the alliance no stars.</summary>
+    [Fact]
+    public void AForgedLogWinsTheAllianceNothing()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+        leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId));
+        var battleId = leader.Ok(MatchBattleStartStruct.StartFactory(defenderId, 0, null)).BattleId;
+        var start = leader.Ok(BattleStartInfoStruct.GetFactory(battleId));
+        var deployment = FoughtBattle.Deployment(start, 0);
+        deployment.Frame = 30;
+        leader.Ok(
+            BattleActionList.SetFactory(
+                battleId,
+                [
+                    deployment,
+                    .. start.DefenseBuildings.ListData.Select(
+                        (building, offset) => FoughtBattle.Hit(building.UserBuildingId, 0, 1 + offset, 60 + offset % 9)
+                    ),
+                ]
+            )
+        );
+        server.Advance(4);
+
+        var finish = leader.Ok(FoughtBattle.Claim(battleId, start, 4).ForMatch(false));
+
+        Assert.Equal((0, 0), (finish.Star, finish.AllianceStarAfterBattle));
+        Assert.Equal(0, leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).AllianceObtainedStar);
+    }
+
     /// <summary>An attack that lands is sent to nobody: a member's map shows it when it is next loaded.</summary>
     [Fact]
     public void AnAttackThatLandsIsSentToNoMemberAndTheNextLoadOfTheMapShowsIt()
@@ -453,22 +484,12 @@ public sealed class AllianceBattleTests : IDisposable
         rival.Ok(
             BattleActionList.SetFactory(
                 battleId,
-                [FoughtBattle.Deployment(start, 0), .. FoughtBattle.Destruction(start, 1)]
+                [FoughtBattle.Deployment(start, 0), .. FoughtBattle.Destruction(start, 1, seconds: 170)]
             )
         );
 
         // The rivals' process fights faster than the clock.
-        var finish = rival.Ok(
-            new BattleOutcome
-            {
-                BattleId = battleId,
-                Star = 3,
-                DestructionRate = 100,
-                SallyUserVardoks = FoughtBattle.Sallies(start),
-                FinishType = FinishType.Normal,
-                Time = 170,
-            }.ForMatch(false)
-        );
+        var finish = rival.Ok(FoughtBattle.Claim(battleId, start, 170).ForMatch(false));
         Assert.Equal(3, finish.Star);
         var watcher = server.Login(Account.MidGame);
         var row = Assert.Single(watcher.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).BattleLogs);

@@ -8,6 +8,7 @@ namespace Vardok.LocalServer.Tests;
 public sealed class ForgedFinishTests : IAsyncDisposable
 {
     private const int FirstStage = 10010001;
+    private const int LargeStage = 10030010;
     private const long Rival = 1004;
     private const int Huge = 2_000_000_000;
 
@@ -62,7 +63,17 @@ public sealed class ForgedFinishTests : IAsyncDisposable
                 LootResourceFromStorage =
                     forgery == StageForgery.ImpossibleDestruction ? new() : new ResourceStruct(Huge, Huge, Huge),
                 LootGiftFromStorage = new GiftStruct(),
-                SallyUserVardoks = forgery == StageForgery.NoUnits ? [] : FoughtBattle.Sallies(start),
+                SallyUserVardoks = forgery switch
+                {
+                    StageForgery.NoUnits => [],
+                    // The whole deck, landing together beside the stage's few buildings, could bring them down in the
+                    // two battle seconds that one second at double speed can hold; one unit cannot.
+                    StageForgery.OneSecondClaimingASecond =>
+                    [
+                        new() { UserVardokId = start.AttackDeck.Slots[0].UserVardokId, SallyCount = 1 },
+                    ],
+                    _ => FoughtBattle.Sallies(start),
+                },
                 DestroyBuildings = forgery == StageForgery.ImpossibleDestruction ? [] : FoughtBattle.Ruins(FirstStage),
                 FinishType = FinishType.Normal,
                 Time = claimedTime,
@@ -71,14 +82,20 @@ public sealed class ForgedFinishTests : IAsyncDisposable
 
         Assert.Equal(verdict, answer.StatusCode);
         if (verdict == StatusCode.Ok)
-            Assert.Equal((0, 0, 0), (answer.Star, answer.DestructionRate, answer.LootResourceFromStorage.Total));
+            Assert.Equal((0, 0), (answer.Star, answer.DestructionRate));
+
+        // One unit's few shells can have spilt some of a storage, never all of the stage's stores.
+        var spilt = forgery == StageForgery.OneSecondClaimingASecond ? answer.LootResourceFromStorage : new();
+        Assert.InRange(spilt.Total, 0, TestServer.World.FindStage(FirstStage)!.Master.Resource.Total - 1);
+        if (verdict == StatusCode.Ok)
+            Assert.Equal(spilt.Total, answer.LootResourceFromStorage.Total);
         Assert.Equal(starBefore, (await peer.Ask(socket, SingleBattleStageStruct.GetFactory(FirstStage))).Star);
-        Assert.Equal(before, await Resources(socket));
+        Assert.Equal((before.Gold + spilt.Gold, before.Metal + spilt.Metal), await Resources(socket));
     }
 
     /// <summary>A stage keeps no log, so what its finish claims is held to what the units sent could have dealt in
-    /// the time that passed: one unit in the second after the drive-in brings down no more than a few of the weakest
-    /// buildings, and so neither the headquarters nor half the stage, nor the loot of a storage it could not reach.</summary>
+    /// the time that passed: one unit in a second at double speed brings down no more than one of the weakest
+    /// buildings, and so neither the headquarters nor half the stage, nor all of a storage's loot.</summary>
     [Fact]
     public async Task AStageClaimIsHeldToWhatItsUnitsCouldDeal()
     {
@@ -86,7 +103,7 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         var battleId = (await peer.Ask(socket, SingleBattleStartStruct.StartFactory(FirstStage, 0, null))).BattleId;
         var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
         var stage = await peer.Ask(socket, SingleBattleStageStruct.GetFactory(FirstStage));
-        clock.Advance(TimeSpan.FromSeconds(4));
+        clock.Advance(TimeSpan.FromSeconds(1));
 
         var leader = start.AttackDeck.Slots[0].UserVardokId;
         var answer = await peer.Ask(
@@ -105,14 +122,125 @@ public sealed class ForgedFinishTests : IAsyncDisposable
                         .Select(kind => new DestroyBuilding { BuildintTypeId = kind, DestroyCount = 99 }),
                 ],
                 FinishType = FinishType.Normal,
-                Time = 8,
+                Time = 2,
             }.ForSingle()
         );
 
         Assert.Equal((StatusCode.Ok, 0), (answer.StatusCode, answer.Star));
         Assert.InRange(answer.DestructionRate, 0, 20);
-        Assert.InRange(answer.LootResourceFromStorage.Total, 0, stage.Resource.Total / 2);
+        Assert.InRange(answer.LootResourceFromStorage.Total, 0, stage.Resource.Total - 1);
         Assert.Equal(stage.Star, (await peer.Ask(socket, SingleBattleStageStruct.GetFactory(FirstStage))).Star);
+    }
+
+    /// <summary>The whole deck claimed to have brought a stage down so many seconds after its start, at double speed:
+    /// what is kept is what its units, landing together in the first step, could have dealt by then. The first
+    /// stage's six buildings are within what the mid-game deck deals in its first volleys; the large stage's
+    /// 94,400 hit points outside its walls are beyond the mid-game deck for its first 9 seconds, and beyond the
+    /// veteran's for its first second.</summary>
+    [Theory]
+    [InlineData(FirstStage, Account.MidGame, 4, 3, 100)]
+    [InlineData(LargeStage, Account.MidGame, 4, 0, 37)]
+    [InlineData(LargeStage, Account.MidGame, 9, 1, 84)]
+    [InlineData(LargeStage, Account.MidGame, 30, 3, 100)]
+    [InlineData(LargeStage, Account.MidGame, 60, 3, 100)]
+    [InlineData(LargeStage, Account.Veteran, 1, 0, 48)]
+    [InlineData(LargeStage, Account.Veteran, 4, 3, 100)]
+    public async Task AWholeDeckFinishKeepsWhatItsUnitsCouldHaveDealtByThen(
+        int stageId,
+        Account account,
+        int seconds,
+        int stars,
+        int destruction
+    )
+    {
+        using var socket = await Connect(account);
+        var stage = TestServer.World.FindStage(stageId)!;
+        var (battleId, start) = await StartUnlocked(socket, account, stage);
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+
+        var answer = await peer.Ask(
+            socket,
+            FoughtBattle
+                .Claim(
+                    battleId,
+                    start,
+                    2 * seconds,
+                    loot: new ResourceStruct(Huge, Huge, Huge),
+                    ruins: FoughtBattle.Ruins(stageId)
+                )
+                .ForSingle()
+        );
+
+        Assert.Equal((StatusCode.Ok, stars, destruction), (answer.StatusCode, answer.Star, answer.DestructionRate));
+        Assert.InRange(answer.LootResourceFromStorage.Total, 0, stage.Master.Resource.Total);
+    }
+
+    /// <summary>A Finch alone at double speed fires as it lands and then once a second, so its seventh shell brings a
+    /// first-level wall down six battle seconds in: a finish sent from three seconds after the start keeps the ruin,
+    /// one sent within two seconds cannot have it.</summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(5, 1)]
+    public async Task ALoneFinchKeepsTheWallItBroughtDownInTime(int seconds, int walls)
+    {
+        const int Finch = 101;
+        using var socket = await Connect(Account.Newcomer);
+        var stage = TestServer.World.Stages.First(stage =>
+            stage.Map.Plots.Any(plot => plot.Kind.BuildingTypeId == BuildingTypeId.Wall && plot.Master.Hp == 380)
+        );
+        var (battleId, start) = await StartUnlocked(socket, Account.Newcomer, stage);
+        var finch = start.Vardoks.ListData.Single(tank => tank.VardokId == Finch);
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+
+        var answer = await peer.Ask(
+            socket,
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                SallyUserVardoks = [new() { UserVardokId = finch.UserVardokId, SallyCount = 1 }],
+                DestroyBuildings = [new() { BuildintTypeId = BuildingTypeId.Wall, DestroyCount = 1 }],
+                FinishType = FinishType.Withdraw,
+                Time = 2 * seconds,
+            }.ForSingle()
+        );
+
+        Assert.Equal(StatusCode.Ok, answer.StatusCode);
+        Assert.Equal(
+            walls,
+            answer.DestroyBuildings.Where(row => row.BuildintTypeId == BuildingTypeId.Wall).Sum(row => row.DestroyCount)
+        );
+    }
+
+    /// <summary>Sally counts that no deck holds, summed, would overflow: the claim is cut to the units there are.</summary>
+    [Fact]
+    public async Task SalliesBeyondCountingAreCutToTheUnitsThereAre()
+    {
+        using var socket = await Connect(Account.MidGame);
+        var battleId = (await peer.Ask(socket, SingleBattleStartStruct.StartFactory(FirstStage, 0, null))).BattleId;
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        var leader = start.Vardoks.ListData.Find(tank => tank.UserVardokId == start.AttackDeck.Slots[0].UserVardokId)!;
+        clock.Advance(TimeSpan.FromSeconds(1));
+
+        var finish = await peer.Ask(
+            socket,
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                SallyUserVardoks =
+                [
+                    new() { UserVardokId = leader.UserVardokId, SallyCount = int.MaxValue },
+                    new() { UserVardokId = leader.UserVardokId, SallyCount = int.MaxValue },
+                ],
+                DestroyBuildings = [],
+                FinishType = FinishType.Normal,
+                Time = 1,
+            }.ForSingle()
+        );
+
+        Assert.Equal(StatusCode.Ok, finish.StatusCode);
+        var sally = Assert.Single(finish.SallyUserVardoks);
+        Assert.Equal(Math.Min(leader.Unit, leader.MaxUnit), sally.SallyCount);
     }
 
     /// <summary>Stage 10020002 spreads its oil over two tanks alike: damage enough to bring down one of them spills
@@ -123,10 +251,7 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         const int TwoOilTanks = 10020002;
         using var socket = await Connect(Account.MidGame);
         var stage = TestServer.World.FindStage(TwoOilTanks)!;
-        var userId = host!.Server.Transact(transaction => Credentials.TestAccount(transaction, (long)Account.MidGame));
-        host.Server.Arrange(userId, player => player.StageStars[stage.Master.PrestageId] = 1);
-        var battleId = (await peer.Ask(socket, SingleBattleStartStruct.StartFactory(TwoOilTanks, 0, null))).BattleId;
-        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        var (battleId, start) = await StartUnlocked(socket, Account.MidGame, stage);
         var sally = new SallyUserVardok { UserVardokId = start.AttackDeck.Slots[0].UserVardokId, SallyCount = 1 };
         var oilTank = FinishCheck
             .TargetsOf(stage)
@@ -135,12 +260,17 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         // The battle lasts just long enough for the unit to deal one oil tank's hit points, and a little more.
         var seconds = 3;
         while (
-            new Firepower(TestServer.World, start).AtBest([sally], FinishCheck.FiringSeconds(seconds), 1)
-            < oilTank.Master.Hp
+            new Firepower(TestServer.World, start, FinishCheck.TargetsOf(stage)).AtBest(
+                [sally],
+                FinishCheck.FiringSeconds(seconds)
+            ) < oilTank.Master.Hp
         )
             seconds++;
         clock.Advance(TimeSpan.FromSeconds(seconds));
-        var dealt = new Firepower(TestServer.World, start).AtBest([sally], FinishCheck.FiringSeconds(seconds), 1);
+        var dealt = new Firepower(TestServer.World, start, FinishCheck.TargetsOf(stage)).AtBest(
+            [sally],
+            FinishCheck.FiringSeconds(seconds)
+        );
 
         var answer = await peer.Ask(
             socket,
@@ -221,12 +351,13 @@ public sealed class ForgedFinishTests : IAsyncDisposable
             RaidForgery.LastHitsOfEachBuildingInOneStep =>
             [
                 FoughtBattle.Deployment(start, 0),
+                .. FoughtBattle.Destruction(start, 1).Where(entry => entry.IsActionValid),
                 .. buildings.SelectMany(
                     (building, offset) =>
                         new[]
                         {
-                            FoughtBattle.Hit(building.UserBuildingId, 1, 1 + 2 * offset, 30),
-                            FoughtBattle.Hit(building.UserBuildingId, 0, 2 + 2 * offset, 30),
+                            FoughtBattle.Hit(building.UserBuildingId, 1, 1000 + 2 * offset, FoughtBattle.Seconds * 30),
+                            FoughtBattle.Hit(building.UserBuildingId, 0, 1001 + 2 * offset, FoughtBattle.Seconds * 30),
                         }
                 ),
             ],
@@ -276,6 +407,96 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         Assert.All(answer.LootResourcesFromProduction, row => Assert.Equal(0, row.resource.Total));
         Assert.Equal(before, await Resources(socket));
     }
+
+    /// <summary>A raid's log that deploys one unit and, two seconds in, leaves every building of a player's base with
+    /// no hit points, finished four seconds after the start: the log's ruins are held to what that unit could have
+    /// dealt by then, in the order they fell, so the raid takes nothing from the defender.</summary>
+    [Fact]
+    public async Task AForgedRaidLogTakesNothingFromThePlayerAttacked()
+    {
+        using var socket = await Connect(Account.Veteran);
+        var defenderId = host!.Server.Transact(transaction =>
+            Credentials.TestAccount(transaction, (long)Account.MidGame)
+        );
+        var enemy = await peer.Ask(socket, MultiBattleEnemyStruct.AttackFactory(defenderId));
+        var battleId = (await peer.Ask(socket, MultiBattleStartStruct.StartFactory(defenderId, 0, null, 0))).BattleId;
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        var (attackerBefore, defenderBefore) = (await Resources(socket), Stock(defenderId));
+        var buildings = start.DefenseBuildings.ListData;
+        var deployment = FoughtBattle.Deployment(start, 0);
+        deployment.Frame = 30;
+        await peer.Ask(
+            socket,
+            BattleActionList.SetFactory(
+                battleId,
+                [
+                    deployment,
+                    .. buildings.Select(
+                        (building, offset) => FoughtBattle.Hit(building.UserBuildingId, 0, 1 + offset, 60 + offset % 9)
+                    ),
+                ]
+            )
+        );
+        clock.Advance(TimeSpan.FromSeconds(4));
+
+        var answer = await peer.Ask(
+            socket,
+            FoughtBattle
+                .Claim(
+                    battleId,
+                    start,
+                    4,
+                    loot: enemy.AvailableLootResourceFromStorage,
+                    produced:
+                    [
+                        .. buildings
+                            .Where(building => building.StorageResource.Total > 0)
+                            .Select(building => new MultiBattleFinishStruct.LootResourceFromProduction
+                            {
+                                userBuildingId = building.UserBuildingId,
+                                resource = building.StorageResource,
+                            }),
+                    ]
+                )
+                .ForMulti()
+        );
+
+        // The unit's one shell by then can have brought down a few of the weakest buildings, none that holds loot.
+        Assert.Equal(
+            (StatusCode.Ok, 0, 0, 0),
+            (
+                answer.StatusCode,
+                answer.Star,
+                answer.LootResourceFromStorage.Total,
+                answer.LootResourcesFromProduction.Sum(row => row.resource.Total)
+            )
+        );
+        Assert.InRange(answer.DestructionRate, 0, 5);
+        // The defender keeps all he had, and holding his base wins him medals.
+        var defenderAfter = Stock(defenderId);
+        Assert.Equal(defenderBefore with { Medal = 0 }, defenderAfter with { Medal = 0 });
+        Assert.True(defenderAfter.Medal >= defenderBefore.Medal);
+        Assert.Equal(attackerBefore, await Resources(socket));
+    }
+
+    /// <summary>Starts the stage, opened by a star on the one before it.</summary>
+    private async Task<(long BattleId, BattleStartInfoStruct Start)> StartUnlocked(
+        ClientWebSocket socket,
+        Account account,
+        Stage stage
+    )
+    {
+        var userId = host!.Server.Transact(transaction => Credentials.TestAccount(transaction, (long)account));
+        host.Server.Arrange(userId, player => player.StageStars[stage.Master.PrestageId] = 1);
+        var started = await peer.Ask(socket, SingleBattleStartStruct.StartFactory(stage.Master.StageId, 0, null));
+        return (started.BattleId, await peer.Ask(socket, BattleStartInfoStruct.GetFactory(started.BattleId)));
+    }
+
+    private (int Gold, int Oil, int Metal, int Medal) Stock(long userId) =>
+        host!.Server.Inspect(
+            userId,
+            player => (player.Resource.Gold, player.Resource.Oil, player.Resource.Metal, player.Medal)
+        );
 
     private async Task<ClientWebSocket> Connect(Account account)
     {

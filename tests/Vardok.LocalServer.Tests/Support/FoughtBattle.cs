@@ -50,6 +50,28 @@ public static class FoughtBattle
         }.ForMulti();
     }
 
+    /// <summary>A finish that claims three stars and the whole base, with every unit of the start.</summary>
+    public static BattleOutcome Claim(
+        long battleId,
+        BattleStartInfoStruct start,
+        int time,
+        ResourceStruct? loot = null,
+        List<BaseLootingFinishStruct.LootResourceFromProduction>? produced = null,
+        List<DestroyBuilding>? ruins = null
+    ) =>
+        new()
+        {
+            BattleId = battleId,
+            Star = 3,
+            DestructionRate = 100,
+            LootResourceFromStorage = loot ?? new(),
+            LootResourcesFromProduction = produced ?? [],
+            SallyUserVardoks = Sallies(start),
+            DestroyBuildings = ruins ?? [],
+            FinishType = FinishType.Normal,
+            Time = time,
+        };
+
     /// <summary>Every unit of every tank of the start.</summary>
     public static List<SallyUserVardok> Sallies(BattleStartInfoStruct start) =>
         start.Vardoks.ListData.ConvertAll(tank => new SallyUserVardok
@@ -91,11 +113,48 @@ public static class FoughtBattle
             Damage = new(BattleDamageTargetType.Building, buildingId, hp, BattleAttackTargetType.Vardok, 0),
         };
 
-    /// <summary>Every building of the defender brought down, one a step.</summary>
-    public static List<BattleActionStruct> Destruction(BattleStartInfoStruct start, int firstIndex) =>
+    /// <summary>The rest of the deck sent in with the first unit, and every building of the defender brought down,
+    /// one a step, towards the end of the battle's time.</summary>
+    /// <param name="seconds">The battle's time.</param>
+    public static List<BattleActionStruct> Destruction(
+        BattleStartInfoStruct start,
+        int firstIndex,
+        int seconds = Seconds
+    )
+    {
+        var first = Deployment(start, 0).Action!.UnitIndex;
+        var others =
+            from slot in start.AttackDeck.Slots.Index()
+            let tank = start.Vardoks.ListData.Find(tank => tank.UserVardokId == slot.Item.UserVardokId)
+            where tank is not null
+            from unit in Enumerable.Range(0, Math.Max(0, Math.Min(tank.Unit, tank.MaxUnit)))
+            where slot.Index != first || unit > 0
+            select slot.Index;
+        List<BattleActionStruct> log =
         [
-            .. start.DefenseBuildings.ListData.Select(
-                (building, offset) => Hit(building.UserBuildingId, 0, firstIndex + offset, 30 + offset)
+            .. others.Select(
+                (slot, offset) =>
+                    new BattleActionStruct
+                    {
+                        Index = firstIndex + offset,
+                        Frame = 1,
+                        Action = new(BattleReplayActionType.Vardok, new FixedPoint3(0, 0, 0), slot, true),
+                    }
             ),
         ];
+        var buildings = start.DefenseBuildings.ListData;
+        var lastFrame = seconds * 30;
+        log.AddRange(
+            buildings.Select(
+                (building, offset) =>
+                    Hit(
+                        building.UserBuildingId,
+                        0,
+                        firstIndex + log.Count + offset,
+                        lastFrame - buildings.Count + offset
+                    )
+            )
+        );
+        return log;
+    }
 }

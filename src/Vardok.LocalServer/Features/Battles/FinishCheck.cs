@@ -17,16 +17,14 @@ internal static class FinishCheck
 
     internal const int FramesPerSecond = 30;
 
-    /// <summary>The map loads and the units drive in before anything can fall.</summary>
-    private const int SecondsBeforeFirstRuin = 3;
-
-    private const int BattleSeconds = 180;
+    internal const int BattleSeconds = 180;
 
     private const int AllDestroyed = 100;
 
     public static void Check(Request request, Battle battle, BaseBattleFinishStruct report, List<Target> buildings)
     {
-        var clockAllows = (int)(FastestSpeed * ClockGain * Math.Max(0, request.Now - battle.StartedAt)) + SlackSeconds;
+        var elapsed = Math.Max(0, request.Now - battle.StartedAt);
+        var clockAllows = (int)(FastestSpeed * ClockGain * elapsed) + SlackSeconds;
         Refusal.Unless(report.Time <= clockAllows, StatusCode.NoBattleStartInfo);
 
         // An attack on a player is always logged, so its log alone shows what was deployed; a stage is not.
@@ -42,21 +40,27 @@ internal static class FinishCheck
         report.SallyUserVardoks = reading?.Sallies() ?? CappedSallies(battle.Start, report.SallyUserVardoks);
         if (reading is not null)
             report.LostUserVardoks = reading.AtLeastTheLosses(battle.Start, report.LostUserVardoks);
-        var couldDestroy =
-            report.SallyUserVardoks.Count > 0 && request.Now - battle.StartedAt >= SecondsBeforeFirstRuin;
-        var firepower =
-            reading is not null || !couldDestroy
-                ? 0
-                : new Firepower(request.World, battle.Start).AtBest(
-                    report.SallyUserVardoks,
-                    FiringSeconds(request.Now - battle.StartedAt),
-                    buildings.Count
+        // Walls and gates count for neither stars nor loot, so what the deck could deal to the other buildings is
+        // held apart from what it could deal to all of them.
+        var couldDestroy = report.SallyUserVardoks.Count > 0;
+        var (everything, beyondWalls) = couldDestroy
+            ? (
+                new Firepower(request.World, battle.Start, buildings),
+                new Firepower(request.World, battle.Start, buildings, walls: false)
+            )
+            : (null, null);
+        var (firepower, wallsToo) =
+            reading is not null || beyondWalls is null || everything is null
+                ? (0, 0)
+                : (
+                    beyondWalls.AtBest(report.SallyUserVardoks, FiringSeconds(elapsed)),
+                    everything.AtBest(report.SallyUserVardoks, FiringSeconds(elapsed))
                 );
+        reading?.Judge(buildings, beyondWalls, everything);
         var ruins =
             !couldDestroy ? []
             : reading is not null ? reading.Ruins(buildings)
-            : WithinReach(ClaimedRuins(buildings, report.DestroyBuildings), firepower);
-
+            : WithinReach(ClaimedRuins(buildings, report.DestroyBuildings), firepower, wallsToo);
         var countable = buildings.FindAll(building => building.Counts);
         var (ruined, whole) = (countable.Where(ruins.Contains).Sum(Hp), countable.Sum(Hp));
         var rate = whole == 0 ? 0 : (int)Math.Ceiling(AllDestroyed * (double)ruined / whole);
@@ -103,19 +107,22 @@ internal static class FinishCheck
             CheckRaid(raid, reading, couldDestroy, buildings);
     }
 
-    /// <summary>The most battle time in which units can have fired, so many seconds after the start.</summary>
+    /// <summary>The most battle time in which units can have fired, so many whole seconds after the start: the clock
+    /// counts whole seconds, so up to one more can have passed, and a unit can fire in the battle's first step.</summary>
     internal static double FiringSeconds(long elapsed) =>
-        Math.Min(BattleSeconds, FastestSpeed * ClockGain * (elapsed - SecondsBeforeFirstRuin));
+        Math.Min(BattleSeconds, FastestSpeed * ClockGain * (Math.Max(0, elapsed) + 1));
 
     /// <summary>The buildings of a stage, numbered as the client numbers them.</summary>
     public static List<Target> TargetsOf(Stage stage) =>
-        [.. stage.Map.Plots.Select((plot, index) => new Target(index, plot.Master, null, null))];
+        [.. stage.Map.Plots.Select((plot, index) => new Target(index, plot.Master, plot.X, plot.Y, null, null))];
 
     public static List<Target> TargetsOf(BattleStartInfoStruct start) =>
         [
             .. start.DefenseBuildings.ListData.Select(building => new Target(
                 building.UserBuildingId,
                 building,
+                building.PlaceX,
+                building.PlaceY,
                 building.StorageResource,
                 building.StorageGift
             )),
@@ -157,12 +164,15 @@ internal static class FinishCheck
     private static List<SallyUserVardok> CappedSallies(BattleStartInfoStruct start, List<SallyUserVardok>? claimed) =>
         [
             .. from tank in Deployable(start)
-            let sent = claimed?.Where(row => row.UserVardokId == tank.UserVardokId).Sum(row => row.SallyCount) ?? 0
+            let sent = claimed
+                ?.Where(row => row.UserVardokId == tank.UserVardokId)
+                .Sum(row => Math.Max(0L, row.SallyCount))
+                ?? 0
             where sent > 0
             select new SallyUserVardok
             {
                 UserVardokId = tank.UserVardokId,
-                SallyCount = Math.Min(sent, Math.Min(tank.Unit, tank.MaxUnit)),
+                SallyCount = (int)Math.Min(sent, Math.Min(tank.Unit, tank.MaxUnit)),
             },
         ];
 
@@ -196,11 +206,28 @@ internal static class FinishCheck
             select building,
         ];
 
-    /// <summary>The claimed ruins, weakest first, as far as their hit points are within what the deck could deal.</summary>
-    private static HashSet<Target> WithinReach(HashSet<Target> claimed, double hitPoints)
+    /// <summary>The claimed ruins, weakest first, as far as their hit points are within what the deck could deal to
+    /// such buildings and to all of them: the walls and gates last.</summary>
+    private static HashSet<Target> WithinReach(HashSet<Target> claimed, double beyondWalls, double wallsToo)
     {
         var dealt = 0L;
-        return [.. claimed.OrderBy(Hp).ThenBy(ruin => ruin.Id).TakeWhile(ruin => (dealt += Hp(ruin)) <= hitPoints)];
+        HashSet<Target> kept =
+        [
+            .. claimed
+                .Where(ruin => !ruin.IsWall)
+                .OrderBy(Hp)
+                .ThenBy(ruin => ruin.Id)
+                .TakeWhile(ruin => (dealt += Hp(ruin)) <= Math.Min(beyondWalls, wallsToo)),
+        ];
+        dealt = kept.Sum(Hp);
+        kept.UnionWith(
+            claimed
+                .Where(ruin => ruin.IsWall)
+                .OrderBy(Hp)
+                .ThenBy(ruin => ruin.Id)
+                .TakeWhile(ruin => (dealt += Hp(ruin)) <= wallsToo)
+        );
+        return kept;
     }
 
     /// <summary>The most of a stage's stores that so many hit points of damage could spill, kind by kind.</summary>
@@ -318,12 +345,23 @@ internal static class FinishCheck
     }
 
     /// <summary>A building of the defending base, by the id that the action log gives it, with what it held.</summary>
-    public sealed record Target(long Id, BuildingStruct Master, ResourceStruct? Resource, GiftStruct? Gift)
+    /// <param name="X">The footprint's first column.</param>
+    /// <param name="Y">The footprint's first row.</param>
+    public sealed record Target(
+        long Id,
+        BuildingStruct Master,
+        int X,
+        int Y,
+        ResourceStruct? Resource,
+        GiftStruct? Gift
+    )
     {
         /// <summary>Whether it is part of the destruction rate.</summary>
         public bool Counts => Master.Hp > 0 && Master.IgnoreDestructionRate == 0;
 
         public bool IsHeadquarters => Master.RoleTypeId == BuildingRoleTypeId.Headquarters;
+
+        public bool IsWall => Master.BuildingTypeId is BuildingTypeId.Wall or BuildingTypeId.Gate;
 
         public bool IsStorage =>
             Master.RoleTypeId is BuildingRoleTypeId.ResourceStorage or BuildingRoleTypeId.GiftStorage;
@@ -376,6 +414,82 @@ internal static class FinishCheck
         }
 
         public long LastFrame { get; }
+
+        /// <summary>Buildings by id, with the hit points that the log is believed to leave them.</summary>
+        private Dictionary<long, long> believed = [];
+
+        /// <summary>Believes what the log shows of the buildings as far as the units and skills that it shows could
+        /// have dealt it by then: each ruin in the order they fell, then the damage to those left standing, as a
+        /// share of what was left to deal. A ruin beyond that stands whole.</summary>
+        public void Judge(List<Target> buildings, Firepower? beyondWalls, Firepower? wallsToo)
+        {
+            believed = [];
+            if (beyondWalls is null || wallsToo is null)
+                return;
+            var timeline = beyondWalls.Plan(Sorties(), Releases(), SupportCalled(), Seconds(LastFrame));
+            var everything = wallsToo.Plan(Sorties(), Releases(), SupportCalled(), Seconds(LastFrame));
+            var hits = entries
+                .Where(entry => entry.IsDamageValid && entry.Damage!.TargetType == BattleDamageTargetType.Building)
+                .OrderBy(entry => entry.Frame)
+                .ThenBy(entry => entry.Index)
+                .ToLookup(entry => entry.Damage!.UniqueId);
+            var (ruined, wallsRuined, worn) = (0.0, 0.0, new List<(Target Building, long Lost)>());
+            foreach (
+                var (building, fell) in buildings
+                    .Where(building => building.Master.Hp > 0 && hits[building.Id].Any())
+                    .Select(building =>
+                        (
+                            building,
+                            fell: hits[building.Id].Last().Damage!.Hp <= 0
+                                ? hits[building.Id].First(hit => hit.Damage!.Hp <= 0).Frame
+                                : (int?)null
+                        )
+                    )
+                    .OrderBy(entry => entry.fell ?? int.MaxValue)
+                    .ThenBy(entry => entry.building.Id)
+            )
+            {
+                var hp = building.Master.Hp;
+                if (fell is not { } frame)
+                {
+                    if (!building.IsWall)
+                        worn.Add((building, Math.Max(0, hp - (long)hits[building.Id].Last().Damage!.Hp)));
+                }
+                else if (ruined + wallsRuined + hp > everything.Until(Seconds(frame)))
+                    continue;
+                else if (building.IsWall)
+                    (wallsRuined, believed[building.Id]) = (wallsRuined + hp, 0);
+                else if (ruined + hp <= timeline.Until(Seconds(frame)))
+                    (ruined, believed[building.Id]) = (ruined + hp, 0);
+            }
+
+            var left = timeline.Until(Seconds(LastFrame)) + timeline.LoweredArmourShown - ruined;
+            var claimed = worn.Sum(entry => (double)entry.Lost);
+            var share = claimed <= left ? 1 : Math.Max(0, left) / claimed;
+            foreach (var (building, lost) in worn)
+                believed[building.Id] = building.Master.Hp - (long)Math.Floor(lost * share);
+        }
+
+        private double Seconds(long frame) => Math.Min(frame, LastFrame) / (double)FramesPerSecond;
+
+        /// <summary>Each unit that the attacker sent in, by its deck slot, when it landed.</summary>
+        private List<Firepower.Sortie> Sorties() =>
+            [
+                .. from entry in Commands(BattleReplayActionType.Vardok)
+                where entry.Action!.UnitIndex >= 0 && entry.Action.UnitIndex <= slots.Count
+                select new Firepower.Sortie((int)entry.Action!.UnitIndex, Seconds(entry.Frame)),
+            ];
+
+        private ILookup<int, double> Releases() =>
+            Commands(BattleReplayActionType.Skill)
+                .Where(entry => entry.Action!.UnitIndex is >= 0 and <= int.MaxValue)
+                .ToLookup(entry => (int)entry.Action!.UnitIndex, entry => Seconds(entry.Frame));
+
+        private double? SupportCalled() =>
+            Commands(BattleReplayActionType.SupportAttack).Select(entry => (double?)Seconds(entry.Frame)).Min();
+
+        private IEnumerable<BattleActionStruct> Commands(BattleReplayActionType type) =>
+            entries.Where(entry => entry.IsActionValid && entry.Action!.IsAttacker && entry.Action.ActionType == type);
 
         public List<SallyUserVardok> Sallies() =>
             [
@@ -454,20 +568,9 @@ internal static class FinishCheck
                 ? storage.Master.ResourceMaxStorage
                 : storage.Master.ResourceProductionMaxStorage;
 
-        /// <summary>The hit points that the last damage to it left, as a replay plays the log in order; full
-        /// without one.</summary>
-        private long HpOf(Target building) =>
-            entries
-                .Where(entry =>
-                    entry.IsDamageValid
-                    && entry.Damage!.TargetType == BattleDamageTargetType.Building
-                    && entry.Damage.UniqueId == building.Id
-                )
-                .OrderBy(entry => entry.Frame)
-                .ThenBy(entry => entry.Index)
-                .Select(entry => (long?)Math.Max(0, entry.Damage!.Hp))
-                .LastOrDefault()
-            ?? building.Master.Hp;
+        /// <summary>The hit points that the last damage to it left, as a replay plays the log in order, as far as
+        /// the log is believed; full without one.</summary>
+        private long HpOf(Target building) => believed.GetValueOrDefault(building.Id, building.Master.Hp);
 
         private IEnumerable<(long TankId, bool IsAttacker, bool IsSupporter)> Wrecks() =>
             from entry in entries
