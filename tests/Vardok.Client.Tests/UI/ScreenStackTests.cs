@@ -372,6 +372,35 @@ public sealed class ScreenStackTests : CoreFixture
         Assert.Equal((0, 0), (modal.FadeDepth, Cover));
     }
 
+    /// <summary>
+    /// A change asked to replace a screen that a change asked before it replaces meanwhile replaces the screen put in its
+    /// place, and the screens beneath stay: asked in the same frame as the first, as the first darkens, as its screen
+    /// loads behind the cover or as the cover clears over it.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    [InlineData(20)]
+    [InlineData(30)]
+    public void AChangeOfAScreenThatAnEarlierChangeReplacedTakesTheScreenInItsPlace(int frames)
+    {
+        // The game starts behind the cover: the first screen clears it, so that the first change darkens it again.
+        var below = Stock<Probe>("A", view => view.Seen = seen);
+        Views.ChangeView("A");
+        Settle();
+        var replaced = Open("B");
+        Stock<Probe>("N", view => view.Seen = seen);
+        Stock<Probe>("M", view => view.Seen = seen);
+        Views.ChangeView("N", fromView: replaced);
+        Step(frames);
+        Views.ChangeView("M", fromView: replaced);
+        Settle();
+        Settle();
+
+        Assert.Equal(("A M", true), (Stack, below.IsAlive));
+        Assert.DoesNotContain("A.", Seen, StringComparison.Ordinal);
+    }
+
     /// <summary>A screen that fails as it ends a change stands all the same, and the next change replaces it.</summary>
     [Fact]
     public void AScreenThatFailsAsItEndsAChangeIsReplacedByTheNext()
