@@ -131,13 +131,16 @@ public sealed class ScreenStackTests : CoreFixture
         {
             Open("A");
             var b = Open("B");
+            Assert.True(Stack == "A B", $"the round {frame} frames apart began over {Stack}");
             foreach (var name in (first + " " + second).Split(' ').Where(word => word.Length == 1 && word != "B"))
                 Stock<Probe>(name, view => view.Seen = seen);
 
-            Ask(first, b);
+            // An opening takes the lock only at the end of the frame it was asked in, so what was asked is waited for
+            // by its handle as well.
+            Routine?[] asked = [Ask(first, b), null];
             Step(frame);
-            Ask(second, b);
-            for (var wait = 0; wait < 300 && !(AtRest && Cover == 0); wait++)
+            asked[1] = Ask(second, b);
+            for (var wait = 0; wait < 300 && !AtRestAfter(asked); wait++)
                 Step();
 
             var at = $"{second} {frame} frames into {first}";
@@ -162,24 +165,24 @@ public sealed class ScreenStackTests : CoreFixture
             seen.Clear();
         }
 
-        void Ask(string request, ViewBase lower)
+        Routine? Ask(string request, ViewBase lower)
         {
             switch (request.Split(' '))
             {
                 case ["change", var name]:
                     Views.ChangeView(name);
-                    break;
+                    return null;
                 case ["add", var name]:
-                    Views.AddView(name);
-                    break;
+                    return Views.AddView(name);
                 case ["remove", _]:
-                    Views.RemoveView(lower);
-                    break;
+                    return Views.RemoveView(lower);
                 default:
-                    Run(Held(request == "ready"));
-                    break;
+                    return Run(Held(request == "ready"));
             }
         }
+
+        static bool AtRestAfter(Routine?[] asked) =>
+            AtRest && Cover == 0 && !Array.Exists(asked, routine => routine is { IsRunning: true });
 
         static IEnumerator Held(bool ready)
         {
@@ -367,6 +370,35 @@ public sealed class ScreenStackTests : CoreFixture
         second.Dispose();
         Settle();
         Assert.Equal((0, 0), (modal.FadeDepth, Cover));
+    }
+
+    /// <summary>
+    /// A change asked to replace a screen that a change asked before it replaces meanwhile replaces the screen put in its
+    /// place, and the screens beneath stay: asked in the same frame as the first, as the first darkens, as its screen
+    /// loads behind the cover or as the cover clears over it.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    [InlineData(20)]
+    [InlineData(30)]
+    public void AChangeOfAScreenThatAnEarlierChangeReplacedTakesTheScreenInItsPlace(int frames)
+    {
+        // The game starts behind the cover: the first screen clears it, so that the first change darkens it again.
+        var below = Stock<Probe>("A", view => view.Seen = seen);
+        Views.ChangeView("A");
+        Settle();
+        var replaced = Open("B");
+        Stock<Probe>("N", view => view.Seen = seen);
+        Stock<Probe>("M", view => view.Seen = seen);
+        Views.ChangeView("N", fromView: replaced);
+        Step(frames);
+        Views.ChangeView("M", fromView: replaced);
+        Settle();
+        Settle();
+
+        Assert.Equal(("A M", true), (Stack, below.IsAlive));
+        Assert.DoesNotContain("A.", Seen, StringComparison.Ordinal);
     }
 
     /// <summary>A screen that fails as it ends a change stands all the same, and the next change replaces it.</summary>

@@ -12,6 +12,12 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
     /// </summary>
     private readonly List<object> changeRequests = [];
 
+    /// <summary>
+    /// The screen that a change stacked in place of each it replaced, kept while changes are under way: a change asked
+    /// to replace a screen that one before it replaced meanwhile replaces what stands in its place.
+    /// </summary>
+    private readonly Dictionary<ViewBase, ViewBase> successors = [];
+
     /// <summary>The screens that a removal under way takes off the stack.</summary>
     private readonly HashSet<ViewBase> leaving = [];
 
@@ -90,7 +96,8 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
 
     /// <remarks>
     /// A change waits for its turn until the one asked before it has stacked its screen, which is then the one it
-    /// replaces when it was asked to replace the bottom screen, or a screen gone since.
+    /// replaces when it was asked to replace the bottom screen, or a screen that a change under way replaced; any other
+    /// screen gone since stands for the bottom one.
     /// </remarks>
     private IEnumerator Change(string viewName, ViewContext? context, ViewBase? fromView, float? fadeSec)
     {
@@ -105,6 +112,8 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
             while (changeRequests[0] != turn)
                 yield return null;
 
+            while (fromView is not null && !views.Contains(fromView) && successors.TryGetValue(fromView, out var next))
+                fromView = next;
             if (fromView == null)
                 fromView = GetViews<ViewBase>().FirstOrDefault();
             var replaced = FromTopDownTo(fromView);
@@ -119,7 +128,17 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
             yield return RemoveView(replaced.LastOrDefault(), immediate: true);
 
             ViewBase? view = null;
-            yield return Open(viewName, context, opened => view = opened, () => changeRequests.Remove(turn));
+            yield return Open(
+                viewName,
+                context,
+                opened => view = opened,
+                stacked =>
+                {
+                    changeRequests.Remove(turn);
+                    foreach (var old in replaced)
+                        successors[old] = stacked;
+                }
+            );
             try
             {
                 modal.Ready();
@@ -136,13 +155,19 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
         finally
         {
             changeRequests.Remove(turn);
-            changes--;
+            if (--changes == 0)
+                successors.Clear();
         }
     }
 
     /// <remarks>A screen whose opening fails goes again, so that what comes after it finds the stack as before.</remarks>
     /// <param name="onStacked">Called as the screen is stacked, before its load handlers run.</param>
-    private IEnumerator Open(string viewName, ViewContext? context, Action<ViewBase> onOpened, Action? onStacked = null)
+    private IEnumerator Open(
+        string viewName,
+        ViewContext? context,
+        Action<ViewBase> onOpened,
+        Action<ViewBase>? onStacked = null
+    )
     {
         using var modal = ModalService.Instance.ScopeLock();
         ViewBase? view = null;
@@ -164,10 +189,15 @@ public sealed partial class ViewService : SingletonComponent<ViewService>
         onOpened(view);
     }
 
-    private IEnumerator Build(ViewBase view, ViewContext? context, ModalService.LockObject modal, Action? onStacked)
+    private IEnumerator Build(
+        ViewBase view,
+        ViewContext? context,
+        ModalService.LockObject modal,
+        Action<ViewBase>? onStacked
+    )
     {
         views.Add(view);
-        onStacked?.Invoke();
+        onStacked?.Invoke(view);
         view.OwnScene = view.SceneObject.Scene;
         view.SceneObject.EnsureRectTransform();
         var group = view.SceneObject.GetOrAddComponent<CanvasGroup>();
