@@ -101,19 +101,25 @@ public sealed class SettingsJourneyTests
         Assert.Equal(game.Server.World.BannedWords[0] + "s", game.Find<InputField>().Text);
         game.Pass(3.5f);
 
-        // A character that a name cannot hold empties it, and the player is told what a name may hold; so does a
-        // name that shows nothing, or that holds a letter of no kind a name takes.
-        foreach (var refused in new[] { "Iron#side", "\u3164\u3164", "Iron \uB098" })
+        // A name with a character of no kind that a field takes, or one that shows nothing, is emptied whole.
+        foreach (var refused in new[] { "\u3164\u3164", "Iron \uB098" })
         {
             game.Type(refused);
             game.Escape();
-            game.WaitFor("NicknameLabel005");
             Assert.Equal("", game.Find<InputField>().Text);
             Assert.False(game.CanTap(DialogText.Ok));
-            if (refused == "Iron#side")
-                game.Picture("NicknameView.refused");
-            game.Pass(3.5f);
         }
+
+        // A symbol is a character that a field takes, so the field keeps it; the server, whose names hold letters,
+        // digits, spaces and a little punctuation only, refuses the name when it is decided.
+        game.Type("Iron#side");
+        game.Escape();
+        Assert.Equal("Iron#side", game.Find<InputField>().Text);
+        game.Tap(DialogText.Ok);
+        game.WaitFor(TextId.Popup066);
+        Assert.Equal("Iron#side", game.Find<InputField>().Text);
+        game.Picture("NicknameView.refused");
+        game.Pass(3.5f);
 
         game.Type("Iron side");
         game.Picture("NicknameView");

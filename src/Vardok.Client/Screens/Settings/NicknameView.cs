@@ -3,8 +3,6 @@ namespace Vardok.Client.View;
 /// <summary>Has the player choose a nickname; there is no way out but deciding on one.</summary>
 public sealed partial class NicknameView : ViewBase
 {
-    private const string RefusedLetters = "NicknameLabel005";
-
     private Canvas canvas = null!;
     private CustomButton decideButton = null!;
     private CustomInputField input = null!;
@@ -21,16 +19,9 @@ public sealed partial class NicknameView : ViewBase
 
     public void OnInput(string text) => decideButton.Interactable = text.Length > 0;
 
-    /// <summary>A name that the server would refuse for its characters goes, and the player is told what a name may
-    /// hold.</summary>
-    public void OnCheckInputText(InputField input)
-    {
-        var name = input.Text.Trim(' ');
-        var fits = name.Length == 0 || WrittenText.FitsNickname(name);
-        input.Text = fits ? name : "";
-        if (!fits)
-            ShowPopup(RefusedLetters);
-    }
+    /// <summary>A name with a character of no kind that a field takes, or one that shows nothing, goes whole; the
+    /// server judges the rest when the name is decided.</summary>
+    public void OnCheckInputText(InputField input) => input.Text = LanguageHelper.CheckedInput(input.Text);
 
     public void OnDecided()
     {
