@@ -320,6 +320,49 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         Assert.Equal((StatusCode.Ok, 3, 100), (answer.StatusCode, answer.Star, answer.DestructionRate));
     }
 
+    /// <summary>The server's clock counts whole seconds, and so does the reported time, but a log counts steps: a raid
+    /// withdrawn at double speed on such a clock ends its log within the last second that the reported time may
+    /// reach, here 8.17 battle seconds under 4 s, and stands; one that ends in the second after it is refused.</summary>
+    [Theory]
+    [InlineData(245, StatusCode.Ok)]
+    [InlineData(270, StatusCode.NoBattleStartInfo)]
+    public async Task ARaidLogIsHeldToTheWholeSecondsTheClockAllows(int lastFrame, StatusCode verdict)
+    {
+        using var socket = await Connect(Account.Veteran);
+        await peer.Ask(socket, MultiBattleEnemyStruct.AttackFactory(Rival));
+        var battleId = (await peer.Ask(socket, MultiBattleStartStruct.StartFactory(Rival, 0, null, 0))).BattleId;
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        await peer.Ask(
+            socket,
+            BattleActionList.SetFactory(
+                battleId,
+                [
+                    FoughtBattle.Deployment(start, 0),
+                    new BattleActionStruct
+                    {
+                        Index = 1,
+                        Frame = lastFrame,
+                        IsEnd = true,
+                    },
+                ]
+            )
+        );
+        clock.Advance(TimeSpan.FromSeconds(3));
+
+        var answer = await peer.Ask(
+            socket,
+            new BattleOutcome
+            {
+                BattleId = battleId,
+                SallyUserVardoks = FoughtBattle.Sallies(start),
+                FinishType = FinishType.Withdraw,
+                Time = 8,
+            }.ForMulti()
+        );
+
+        Assert.Equal(verdict, answer.StatusCode);
+    }
+
     public enum RaidForgery
     {
         Honest,

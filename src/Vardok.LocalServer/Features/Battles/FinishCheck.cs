@@ -32,8 +32,9 @@ internal static class FinishCheck
             battle.Kind == BattleKind.Stage
                 ? null
                 : new LogReading(battle.Start, request.Documents.Find<ActionLog>(battle.Id) ?? new ActionLog());
+        // The log counts steps, the clock and the report whole seconds: a log may end anywhere in the last second.
         Refusal.Unless(
-            reading is null || reading.LastFrame <= clockAllows * FramesPerSecond,
+            reading is null || reading.LastFrame / FramesPerSecond <= clockAllows,
             StatusCode.NoBattleStartInfo
         );
 
