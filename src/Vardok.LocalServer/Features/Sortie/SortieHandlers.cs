@@ -109,7 +109,7 @@ internal static class SortieHandlers
 public sealed class SupporterOffers
 {
     /// <summary>The offers kept at most; a list asked for again and again pushes out only the oldest.</summary>
-    private const int Kept = 64;
+    private const int Kept = 40;
 
     public List<SupporterStruct> Offers { get; set; } = [];
 
