@@ -87,6 +87,52 @@ public sealed class SupporterHireTests : IAsyncDisposable
         Assert.Equal(0, server.Game.Inspect(userId, player => player.OpenBattleId));
     }
 
+    /// <summary>What the world does between the list and the start: the last one offered rises in level, and so in
+    /// price, the player's medals move him among other neighbours, and a new friend comes first.</summary>
+    public static TheoryData<string> Meanwhile => ["risen", "medals", "friend"];
+
+    /// <summary>The one offered is hired at the price offered, whatever has moved since the list was given, and though
+    /// the player opened the list again, where he is no longer offered so, and kept his first choice.</summary>
+    [Theory]
+    [MemberData(nameof(Meanwhile))]
+    public async Task AnOfferHoldsAtItsPriceUntilTheStart(string meanwhile)
+    {
+        using var socket = await Connect(Account.MidGame);
+        var offers = await peer.Ask(socket, SupporterList.GetFactory());
+        var (userId, offer) = (offers.UserId, offers.ListData[^1]);
+        var supporterId = offer.Supporter.UserId;
+        var offered = offers.ListData.Select(other => other.Supporter.UserId).ToHashSet();
+        switch (meanwhile)
+        {
+            case "risen":
+                server.Game.Arrange(supporterId, player => player.SetLevel(player.Level + 20));
+                break;
+            case "medals":
+                server.Game.Arrange(userId, player => player.Medal += 5_000);
+                await peer.Receive<UserStruct>(socket);
+                break;
+            default:
+                var stranger = server
+                    .Game.Transact(transaction => transaction.PlayersNear(transaction.GetPlayer(userId), 100))
+                    .First(id => !offered.Contains(id));
+                server.Game.Arrange(userId, player => player.FriendIds.Insert(0, stranger));
+                break;
+        }
+        var now = await peer.Ask(socket, SupporterList.GetFactory());
+        Assert.NotEqual(
+            (supporterId, offer.SupporterCost),
+            now.ListData.Select(other => (other.Supporter.UserId, other.SupporterCost)).LastOrDefault()
+        );
+        var gold = await Gold(socket);
+
+        var started = await peer.Ask(socket, SingleBattleStartStruct.StartFactory(FirstStage, 0, offer));
+
+        Assert.Equal(StatusCode.Ok, started.StatusCode);
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(started.BattleId));
+        Assert.Equal(supporterId, start.Supporter?.Supporter.UserId);
+        Assert.Equal(gold - offer.SupporterCost, await Gold(socket));
+    }
+
     private static int LeaderForce(SupporterStruct offer) =>
         offer.Supporter.AttackDeck.Slots.MinBy(slot => slot.SlotIndex)!.SlotForce;
 

@@ -120,7 +120,8 @@ public sealed class SortieAndDeckTutorialJourneyTests
             if (framed[step - 1] is { } spokenOf)
                 FirstRunPlay.AssertTheGuideLeavesInView(
                     game,
-                    step == 3 ? view.DeckSlotList[0].CharacterSlot : spokenOf
+                    step == 3 ? view.DeckSlotList[0].CharacterSlot : spokenOf,
+                    takePictures ? $"Tutorial.DeckEdit_Message0{step}.Words" : null
                 );
             game.WaitUntilIdle();
             if (takePictures && step == 1)

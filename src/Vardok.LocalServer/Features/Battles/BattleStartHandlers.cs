@@ -195,7 +195,8 @@ internal static class BattleStartHandlers
     {
         var player = request.Player;
         Refusal.Unless(player.HasAttackDeck(asked.SelectAttackDeckIndex), StatusCode.NoUnlock);
-        var supporter = asked.Supporter == null ? null : Hire(request, asked.Supporter.Supporter.UserId);
+        var supporter = asked.Supporter == null ? null : Hire(request, asked.Supporter);
+        SortieHandlers.ForgetOffers(request);
         player.Charge(new ResourceStruct { Oil = oil, Gold = supporter?.SupporterCost ?? 0 });
 
         // A replay numbers the slots as they come, so the locked ones are left out.
@@ -222,14 +223,14 @@ internal static class BattleStartHandlers
         };
     }
 
-    /// <summary>Only one whom the player is offered now is hired, at the price offered; his tank enters with all its
+    /// <summary>Only one whom the player was offered is hired, at the price offered; his tank enters with all its
     /// units, whatever he holds himself.</summary>
-    private static SupporterStruct Hire(Request request, long userId)
+    private static SupporterStruct Hire(Request request, SupporterStruct asked)
     {
-        Refusal.Unless(userId != request.Player.UserId, StatusCode.NoSearchMyUser);
-        var offer = SortieHandlers.Offers(request).Find(offer => offer.Supporter.UserId == userId);
+        Refusal.Unless(asked.Supporter.UserId != request.Player.UserId, StatusCode.NoSearchMyUser);
+        var offer = SortieHandlers.Offered(request, asked);
         Refusal.Unless(offer is not null);
-        var supporter = request.GetPlayer(userId);
+        var supporter = request.GetPlayer(offer.Supporter.UserId);
         if (supporter.FriendIds.Contains(request.Player.UserId))
             supporter.UnseenFriendSupports++;
         return offer;

@@ -26,20 +26,35 @@ internal static class SortieHandlers
         return DrawOpponent(request, exceptId: current?.EnemyUser.UserId ?? 0);
     }
 
+    /// <summary>Friends come first. What is offered is kept for the start that hires from it.</summary>
     [Handles(StructRequestCode.Get)]
-    internal static SupporterList GetSupporters(Request request, SupporterList _) =>
-        new(request.Player.UserId) { ListData = Offers(request) };
-
-    /// <summary>The supporters the player may hire now, friends first; a start hires none but these.</summary>
-    internal static List<SupporterStruct> Offers(Request request)
+    internal static SupporterList GetSupporters(Request request, SupporterList _)
     {
         var player = request.Player;
         var offers = player
             .FriendIds.Union(request.PlayersNear(player, Neighbours))
             .Select(userId => request.GetPlayer(userId).SupporterRecord())
-            .Where(offer => offer.Supporter.LeaderVardok != null && offer.Supporter.LeaderCharacter != null);
-        return [.. offers.Take(player.SupporterOfferCount)];
+            .Where(offer => offer.Supporter.LeaderVardok != null && offer.Supporter.LeaderCharacter != null)
+            .Take(player.SupporterOfferCount)
+            .ToList();
+        request.Documents.FindOrNew<SupporterOffers>(player.UserId).Add(offers);
+        return new(player.UserId) { ListData = offers };
     }
+
+    /// <summary>One whom the player has been offered since his last start, at the price he asks for if he was offered
+    /// him at it, else at the latest; none if he was not offered him.</summary>
+    /// <remarks>Levels, medals and friends move on the server's clock while the player chooses, and he may open the
+    /// list again and keep his first choice, so the list is not drawn again: a start hires whom the player saw.</remarks>
+    internal static SupporterStruct? Offered(Request request, SupporterStruct asked)
+    {
+        var offers = request.Documents.Find<SupporterOffers>(request.Player.UserId)?.Offers ?? [];
+        var his = offers.FindAll(offer => offer.Supporter.UserId == asked.Supporter.UserId);
+        return his.Find(offer => offer.SupporterCost == asked.SupporterCost) ?? his.LastOrDefault();
+    }
+
+    /// <summary>A start takes the offers made for it.</summary>
+    internal static void ForgetOffers(Request request) =>
+        request.Documents.Remove<SupporterOffers>(request.Player.UserId);
 
     [Handles(StructRequestCode.Set)]
     internal static UserCharacterRecoverStruct RestOfficers(Request request, UserCharacterRecoverStruct asked)
@@ -88,4 +103,24 @@ internal static class SortieHandlers
                 )
                 .Select(attack => attack.DefenseUserId),
         ];
+}
+
+/// <summary>The supporters offered to a player since his last start, the latest last, stored by his user id.</summary>
+public sealed class SupporterOffers
+{
+    /// <summary>The offers kept at most; a list asked for again and again pushes out only the oldest.</summary>
+    private const int Kept = 40;
+
+    public List<SupporterStruct> Offers { get; set; } = [];
+
+    public void Add(List<SupporterStruct> offers)
+    {
+        Offers.RemoveAll(kept =>
+            offers.Exists(offer =>
+                offer.Supporter.UserId == kept.Supporter.UserId && offer.SupporterCost == kept.SupporterCost
+            )
+        );
+        Offers.AddRange(offers);
+        Offers.RemoveRange(0, Math.Max(0, Offers.Count - Kept));
+    }
 }
