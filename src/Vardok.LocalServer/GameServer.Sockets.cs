@@ -44,10 +44,10 @@ public sealed partial class GameServer
 
     private readonly UnpackingBudget frames = new(FrameBytes);
 
-    /// <summary>What the buffers of the long frames that are arriving may hold at once. Each account has one long
-    /// frame at a time, and a frame's time to arrive is bounded, so what clients that begin long frames and send no
-    /// more hold here is one buffer for each of their accounts, for a while: the sixteen accounts that fill one
-    /// address's sockets leave room for as many others.</summary>
+    /// <summary>What the buffers of the long frames that are arriving may hold at once. An account has one long frame
+    /// at a time, and a frame's time to arrive is bounded, so clients that begin long frames and send no more hold one
+    /// buffer here for each of their accounts, for a while: the sixteen accounts that fill one address's sockets leave
+    /// room for more than as many others.</summary>
     private const long ArrivingBytes = 48L * 1024 * 1024;
 
     /// <summary>The buffer of a long frame grows by doubling to the first size past the longest frame.</summary>
@@ -55,7 +55,10 @@ public sealed partial class GameServer
 
     private readonly UnpackingBudget arriving = new(ArrivingBytes);
 
-    private readonly AccountTurns longFrameTurns = new();
+    /// <summary>Each account's frames are answered one at a time, whatever its sockets: its client waits for the
+    /// answer to nearly every request before the next, and many sockets of one account take no more of the cores, nor
+    /// of the memory that answers are made in, than one.</summary>
+    private readonly AccountTurns turns = new();
 
     /// <summary>Raised with the user id and the record of every request that is about to be run.</summary>
     public event Action<long, BaseVardokStruct>? Received;
@@ -197,8 +200,8 @@ public sealed partial class GameServer
         }
     }
 
-    internal ValueTask<AccountTurns.Turn> TakeLongFrameTurnAsync(long userId, CancellationToken cancel) =>
-        longFrameTurns.TakeAsync(userId, cancel);
+    internal ValueTask<AccountTurns.Turn> TakeTurnAsync(long userId, CancellationToken cancel) =>
+        turns.TakeAsync(userId, cancel);
 
     internal ValueTask<UnpackingBudget.Lease> TakeArrivingRoomAsync(long userId) =>
         arriving.TakeAsync(userId, ArrivingCost);

@@ -74,8 +74,9 @@ internal static class SocketPump
 
     /// <summary>Gathers each frame in a buffer of the shared pool, grown while a frame needs it and given back when the
     /// frame has been read, so that a socket between frames holds no more than one chunk. A socket is read no further
-    /// while its connection holds more unsent than it may, nor while a long frame of its account is being read or
-    /// answered: what its client sends meanwhile waits in the network's own buffers.</summary>
+    /// while its connection holds more unsent than it may, nor while its frame waits for its account's turn, in which
+    /// each frame is answered and which a long one takes as it outgrows a chunk: what its client sends meanwhile waits
+    /// in the network's own buffers.</summary>
     private static async Task ReceiveAsync(WebSocket socket, Connection connection, CancellationToken end)
     {
         var frame = ArrayPool<byte>.Shared.Rent(ChunkBytes);
@@ -107,6 +108,7 @@ internal static class SocketPump
                 var held = room;
                 room = null;
                 using (held)
+                using (held is null ? await connection.TakeTurnAsync(end) : null)
                 {
                     if (held is not null)
                         held.Reading = await connection.TakeFrameRoomAsync(length);
@@ -134,11 +136,11 @@ internal static class SocketPump
         }
     }
 
-    /// <summary>The account's turn for a long frame, which its own other long frames may hold while this one's time
-    /// runs, then room for the buffer that it arrives in, which other accounts' frames may hold while it does not.</summary>
+    /// <summary>The account's turn, which its own other frames may hold while this one's time runs, then room for the
+    /// buffer that it arrives in, which other accounts' frames may hold while it does not.</summary>
     private static async Task<LongFrame> TakeRoomAsync(Connection connection, ArrivalDeadline deadline)
     {
-        var turn = await deadline.Within(connection.TakeLongFrameTurnAsync);
+        var turn = await deadline.Within(connection.TakeTurnAsync);
         try
         {
             return new LongFrame(turn, await connection.TakeArrivingRoomAsync());

@@ -71,9 +71,9 @@ public sealed class Connection : IDisposable
 
     internal ILogger Log => server.Log;
 
-    /// <summary>The account's one turn for a frame longer than a chunk, from when it outgrows one until it is answered.</summary>
-    internal ValueTask<AccountTurns.Turn> TakeLongFrameTurnAsync(CancellationToken cancel) =>
-        server.TakeLongFrameTurnAsync(UserId, cancel);
+    /// <summary>The account's turn to be answered, which a frame longer than a chunk takes from when it outgrows one.</summary>
+    internal ValueTask<AccountTurns.Turn> TakeTurnAsync(CancellationToken cancel) =>
+        server.TakeTurnAsync(UserId, cancel);
 
     /// <summary>The room for the buffer that a frame longer than a chunk arrives in.</summary>
     internal ValueTask<UnpackingBudget.Lease> TakeArrivingRoomAsync() => server.TakeArrivingRoomAsync(UserId);
