@@ -23,7 +23,10 @@ public sealed class StalledFrameTests
     {
         await using var server = new SocketServer(TimeSpan.FromMinutes(3));
         var player = await server.Connect(Account.MidGame);
-        var layout = Layout(server, (await server.Peer.Ask(player, PingStruct.GetFactory())).UserId);
+        var layout = LayoutTests.WholeBase(
+            server.Server.Game,
+            (await server.Peer.Ask(player, PingStruct.GetFactory())).UserId
+        );
         Assert.True(TestClient.Frame(new APIStruct(layout)).Length > 16 * 1024);
         var usual = (await Times(() => Save(server, player, layout))).Order().ElementAt(Saves / 2);
         var bound = TimeSpan.FromTicks(Math.Max(MaxSave.Ticks, 10 * usual.Ticks));
@@ -51,19 +54,6 @@ public sealed class StalledFrameTests
         stallers.ForEach(staller => staller.Dispose());
         player.Dispose();
     }
-
-    /// <summary>Every building of the base but the scenery, each where it stands.</summary>
-    private static UserBuildingList Layout(SocketServer server, long userId) =>
-        UserBuildingList.MoveFactory(
-            server.Server.Game.Inspect(
-                userId,
-                player =>
-                    player
-                        .Buildings.Where(building => !player.World.Kind(building.Type).IsScenery)
-                        .Select(player.Record)
-                        .ToArray()
-            )
-        );
 
     private static async Task<TimeSpan> Save(SocketServer server, ClientWebSocket socket, UserBuildingList layout)
     {
