@@ -15,11 +15,11 @@ internal static class SocketPump
     /// <summary>How long a frame may take to arrive once it has begun, apart from what it waits for the server's room:
     /// the longest frame arrives well within it at the pace of a poor mobile connection, and the client has sent its
     /// request again by then.</summary>
-    internal static readonly TimeSpan ArrivingTime = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan ArrivingTime = TimeSpan.FromSeconds(15);
 
     /// <summary>How long a frame may take to leave: a client reads what comes as it comes, on a thread of its own, so one
     /// that takes nothing for so long has gone or means harm.</summary>
-    internal static readonly TimeSpan LeavingTime = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan LeavingTime = TimeSpan.FromSeconds(30);
 
     public static async Task RunAsync(WebSocket socket, Connection connection, CancellationToken stopping)
     {
