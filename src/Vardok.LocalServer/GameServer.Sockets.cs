@@ -32,17 +32,33 @@ public sealed partial class GameServer
 
     private readonly UnpackingBudget budget = new(UnpackingBytes);
 
-    /// <summary>What the sockets' long frames may hold at once from when they are read until they are answered, apart
-    /// from what they unpack to, which the other budget counts: a frame that waits there holds its room here, and
-    /// none that holds room there waits here, so neither waits for the other in a ring.</summary>
+    /// <summary>What the sockets' long frames may hold at once from when they have arrived until they are answered,
+    /// apart from what they unpack to, which the other budget counts: a frame that waits there holds its room here,
+    /// and none that holds room there waits here, so neither waits for the other in a ring.</summary>
     private const long FrameBytes = 32L * 1024 * 1024;
 
-    /// <summary>What a frame longer than a chunk may hold as it is read, as many times its longest length: the buffer
-    /// it is gathered in, its text, its envelope's text as it is read and the packed record that the envelope holds
-    /// (each two bytes a character), and the record deciphered.</summary>
+    /// <summary>What a frame longer than a chunk holds once it has arrived, as many times its length: the buffer it
+    /// was gathered in, its text, its envelope's text as it is read and the packed record that the envelope holds (each
+    /// two bytes a character), and the record deciphered.</summary>
     private const int FrameCostPerByte = 12;
 
     private readonly UnpackingBudget frames = new(FrameBytes);
+
+    /// <summary>What the buffers of the long frames that are arriving may hold at once. An account has one long frame
+    /// at a time, and a frame's time to arrive is bounded, so clients that begin long frames and send no more hold one
+    /// buffer here for each of their accounts, for a while: the sixteen accounts that fill one address's sockets leave
+    /// room for more than as many others.</summary>
+    private const long ArrivingBytes = 48L * 1024 * 1024;
+
+    /// <summary>The buffer of a long frame grows by doubling to the first size past the longest frame.</summary>
+    private const long ArrivingCost = 2L * Connection.MaxFrameLength;
+
+    private readonly UnpackingBudget arriving = new(ArrivingBytes);
+
+    /// <summary>Each account's frames are answered one at a time, whatever its sockets: its client waits for the
+    /// answer to nearly every request before the next, and many sockets of one account take no more of the cores, nor
+    /// of the memory that answers are made in, than one.</summary>
+    private readonly AccountTurns turns = new();
 
     /// <summary>Raised with the user id and the record of every request that is about to be run.</summary>
     public event Action<long, BaseVardokStruct>? Received;
@@ -184,8 +200,14 @@ public sealed partial class GameServer
         }
     }
 
-    internal ValueTask<UnpackingBudget.Lease> TakeFrameRoomAsync(long userId) =>
-        frames.TakeAsync(userId, (long)Connection.MaxFrameLength * FrameCostPerByte);
+    internal ValueTask<AccountTurns.Turn> TakeTurnAsync(long userId, CancellationToken cancel) =>
+        turns.TakeAsync(userId, cancel);
+
+    internal ValueTask<UnpackingBudget.Lease> TakeArrivingRoomAsync(long userId) =>
+        arriving.TakeAsync(userId, ArrivingCost);
+
+    internal ValueTask<UnpackingBudget.Lease> TakeFrameRoomAsync(long userId, int length) =>
+        frames.TakeAsync(userId, (long)length * FrameCostPerByte);
 
     /// <summary>Null for a malformed frame; a well-formed one of an unknown class has no record. Where the frame
     /// <paramref name="queues"/>, each of its layers is unpacked once the budget has room for what it unpacks to, and

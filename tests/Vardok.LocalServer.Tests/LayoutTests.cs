@@ -25,20 +25,24 @@ public sealed class LayoutTests : IDisposable
         using var peer = new SocketPeer(TimeSpan.FromMinutes(1));
         using var socket = await peer.Connect(host.EnvironmentUrl, Account.Veteran);
         var userId = (await peer.Ask(socket, PingStruct.GetFactory())).UserId;
-        var everything = host.Server.Inspect(
-            userId,
-            player =>
-                player
-                    .Buildings.Where(building => !player.World.Kind(building.Type).IsScenery)
-                    .Select(player.Record)
-                    .ToArray()
-        );
-
-        var answer = await peer.Exchange(socket, new APIStruct(UserBuildingList.MoveFactory(everything)));
+        var answer = await peer.Exchange(socket, new APIStruct(WholeBase(host.Server, userId)));
 
         Assert.Equal(StatusCode.Ok, answer.StatusCode);
         Assert.Equal(userId, (await peer.Ask(socket, PingStruct.GetFactory())).UserId);
     }
+
+    /// <summary>Every building of the base but the scenery, each moved to where it stands.</summary>
+    internal static UserBuildingList WholeBase(GameServer server, long userId) =>
+        UserBuildingList.MoveFactory(
+            server.Inspect(
+                userId,
+                player =>
+                    player
+                        .Buildings.Where(building => !player.World.Kind(building.Type).IsScenery)
+                        .Select(player.Record)
+                        .ToArray()
+            )
+        );
 
     [Fact]
     public void MovesAreJudgedTogetherAndRefusedWhole()

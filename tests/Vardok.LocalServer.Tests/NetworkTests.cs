@@ -24,6 +24,7 @@ public sealed class NetworkTests : IDisposable
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan SamplingPeriod = TimeSpan.FromMilliseconds(10);
+    private static readonly TimeSpan DroppingPoll = TimeSpan.FromMilliseconds(100);
 
     private readonly TemporaryFolder folder = new();
 
@@ -152,24 +153,40 @@ public sealed class NetworkTests : IDisposable
         return MaxBystanderWait * Math.Max(1, usual / QuietQuestion);
     }
 
+    public enum Flooding
+    {
+        /// <summary>Half of the frames are questions padded out with spaces, half are names as long as a record may
+        /// be, which wait for the writer.</summary>
+        Padded,
+
+        /// <summary>Frames as long as a frame may be, names of letters that pack to little less than themselves.</summary>
+        Long,
+
+        /// <summary>Questions for the player's whole data, none of whose answers is read.</summary>
+        Unread,
+    }
+
     /// <summary>Every frame keeps within the bounds of what it may unpack to, some 4 MiB, but many of them arrive at
-    /// once: from one account's eight sockets, or from one address's sockets of sixteen accounts. Half of them are
-    /// questions padded out with spaces, half are names as long as a record may be, which wait for the writer. Or they
-    /// are as long as a frame may be, names of letters that pack to little less than themselves.</summary>
+    /// once: from one account's eight sockets, or from one address's sockets of sixteen accounts. Sockets that read
+    /// none of their answers are closed in the end.</summary>
     [Theory]
-    [InlineData(1, 8, 40, false)]
-    [InlineData(16, 127, 10, false)]
-    [InlineData(16, 127, 10, true)]
+    [InlineData(1, 8, 40, Flooding.Padded)]
+    [InlineData(16, 127, 10, Flooding.Padded)]
+    [InlineData(16, 127, 10, Flooding.Long)]
+    [InlineData(1, 8, 3000, Flooding.Unread)]
     public async Task ManyLargeFramesAtOnceKeepWithinTheBudgetAndABystanderIsAnsweredThroughout(
         int accounts,
         int sockets,
         int framesEach,
-        bool areLong
+        Flooding flooding
     )
     {
-        string[] frames = areLong
-            ? [LongFrame()]
-            : [Flood(PingStruct.GetFactory()), Flood(UserStruct.SetNicknameFactory(""))];
+        string[] frames = flooding switch
+        {
+            Flooding.Padded => [Flood(PingStruct.GetFactory()), Flood(UserStruct.SetNicknameFactory(""))],
+            Flooding.Long => [LongFrame()],
+            _ => [SerializeHelper.Serialize(new APIStruct(UserDataCacheStruct.GetFactory()), true, true)],
+        };
         // The memory is held to its bound in every round. A bystander's wait also shows how busy the machine is with
         // other work, which no bound can foresee: a round whose slowest answer is over it is flooded again, on a
         // server of its own, and a server that truly holds the bystander up fails every round.
@@ -192,7 +209,13 @@ public sealed class NetworkTests : IDisposable
                     var flood = Record.ExceptionAsync(async () =>
                     {
                         var answered = flooders
-                            .Select(socket => Task.Run(() => FloodAsync(socket, frames, framesEach)))
+                            .Select(socket =>
+                                Task.Run(() =>
+                                    flooding == Flooding.Unread
+                                        ? UnreadAsync(socket, frames[0], framesEach)
+                                        : FloodAsync(socket, frames, framesEach)
+                                )
+                            )
                             .ToList();
                         do
                         {
@@ -327,6 +350,26 @@ public sealed class NetworkTests : IDisposable
             await answer.ReadToEndAsync(peer.Patience);
         }
         await sending;
+    }
+
+    /// <summary>Sends the frame as many times as asked without reading a thing, then once in a while, until the
+    /// server has dropped the socket.</summary>
+    private async Task UnreadAsync(ClientWebSocket socket, string frame, int count)
+    {
+        try
+        {
+            for (var i = 0; i < count; i++)
+                await Send(socket, frame);
+            while (true)
+            {
+                await Task.Delay(DroppingPoll, peer.Patience);
+                await Send(socket, frame);
+            }
+        }
+        catch (WebSocketException)
+        {
+            // Dropped.
+        }
     }
 
     /// <summary>A list of buildings to move, as long as the given length allows, each entry an empty one.</summary>

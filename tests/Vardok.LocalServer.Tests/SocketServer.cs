@@ -11,10 +11,14 @@ internal sealed class SocketServer(TimeSpan patience) : IAsyncDisposable
 
     public SocketPeer Peer { get; } = new(patience);
 
-    public async Task<ClientWebSocket> Connect(Account account = Account.MidGame)
+    public Task<ClientWebSocket> Connect(Account account = Account.MidGame) => Connect((long)account);
+
+    /// <summary>Connects through the test login; any platform id but those of the ready accounts is a further newcomer.</summary>
+    public async Task<ClientWebSocket> Connect(long platformId)
     {
         host ??= await ServerHost.StartAsync(Server.Game);
-        return await Peer.Connect(host.EnvironmentUrl, account);
+        var environment = await Peer.Environment(host.EnvironmentUrl);
+        return await Peer.Connect(new Uri($"{environment.ApiUrl}?PlatformId={platformId}"));
     }
 
     public async ValueTask DisposeAsync()

@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Extensions;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -20,6 +21,11 @@ public sealed class ServerHost : IAsyncDisposable
 
     private const long ReadAheadBytes = 64 * 1024;
 
+    /// <summary>What the system may hold of a socket's frames that its client has not yet taken, in the network's
+    /// buffers outside the server: it would otherwise let some megabytes of answers pile up there for a client that
+    /// reads none, and the server answer on for it meanwhile.</summary>
+    private const int SendAheadBytes = 128 * 1024;
+
     private ServerHost(GameServer server, bool stopsOnInterrupt, bool ownsServer)
     {
         Server = server;
@@ -27,7 +33,17 @@ public sealed class ServerHost : IAsyncDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder
             .WebHost.UseKestrelCore()
-            .UseSockets(sockets => sockets.MaxReadBufferSize = ReadAheadBytes)
+            .UseSockets(sockets =>
+            {
+                sockets.MaxReadBufferSize = ReadAheadBytes;
+                // An accepted socket takes the listening socket's buffer sizes.
+                sockets.CreateBoundListenSocket = endpoint =>
+                {
+                    var listening = SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint);
+                    listening.SendBufferSize = SendAheadBytes;
+                    return listening;
+                };
+            })
             .UseUrls(server.Settings.Address)
             .ConfigureKestrel(kestrel =>
             {

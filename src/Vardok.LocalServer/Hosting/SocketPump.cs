@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text;
 
@@ -11,6 +12,15 @@ internal static class SocketPump
 
     private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(2);
 
+    /// <summary>How long a frame may take to arrive once it has begun, apart from what it waits for the server's room:
+    /// the longest frame arrives well within it at the pace of a poor mobile connection, and the client has sent its
+    /// request again by then.</summary>
+    private static readonly TimeSpan ArrivingTime = TimeSpan.FromSeconds(15);
+
+    /// <summary>How long a frame may take to leave: a client reads what comes as it comes, on a thread of its own, so one
+    /// that takes nothing for so long has gone or means harm.</summary>
+    private static readonly TimeSpan LeavingTime = TimeSpan.FromSeconds(30);
+
     public static async Task RunAsync(WebSocket socket, Connection connection, CancellationToken stopping)
     {
         using var end = CancellationTokenSource.CreateLinkedTokenSource(stopping);
@@ -22,51 +32,123 @@ internal static class SocketPump
         await Task.WhenAll(receiving, sending);
     }
 
+    /// <summary>Sends each frame as it comes, and closes a socket whose client has not taken a frame in time.</summary>
     private static async Task SendAsync(WebSocket socket, Connection connection, CancellationToken end)
     {
         await foreach (var frame in connection.Frames.ReadAllAsync(end))
-            await socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, endOfMessage: true, end);
+        {
+            var sending = socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, end);
+            if (sending.IsCompleted)
+                await sending;
+            else if (!await LeavesInTime(sending, socket))
+            {
+                connection.Log.LogWarning(
+                    "Closing a socket of user {UserId} from {Address} that has not read what it was sent for {Seconds} s",
+                    connection.UserId,
+                    connection.Address,
+                    LeavingTime.TotalSeconds
+                );
+                return;
+            }
+            connection.Left(frame);
+        }
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, end);
     }
 
+    /// <summary>Whether the send ended within <see cref="LeavingTime"/>; the socket is aborted if it did not.</summary>
+    private static async Task<bool> LeavesInTime(Task sending, WebSocket socket)
+    {
+        try
+        {
+            await sending.WaitAsync(LeavingTime);
+            return true;
+        }
+        catch (TimeoutException)
+        {
+            socket.Abort();
+            // What the abort ends the send with is no news.
+            _ = sending.ContinueWith(static send => send.Exception, TaskContinuationOptions.OnlyOnFaulted);
+            return false;
+        }
+    }
+
     /// <summary>Gathers each frame in a buffer of the shared pool, grown while a frame needs it and given back when the
-    /// frame has been read, so that a socket between frames holds no more than one chunk. A frame longer than a chunk
-    /// first takes the room that it may hold until it is answered: until then the socket reads no further, and what
-    /// its client sends waits in the network's own buffers.</summary>
+    /// frame has been read, so that a socket between frames holds no more than one chunk. A socket is read no further
+    /// while its connection holds more unsent than it may, nor while its frame waits for its account's turn, in which
+    /// each frame is answered and which a long one takes as it outgrows a chunk: what its client sends meanwhile waits
+    /// in the network's own buffers.</summary>
     private static async Task ReceiveAsync(WebSocket socket, Connection connection, CancellationToken end)
     {
         var frame = ArrayPool<byte>.Shared.Rent(ChunkBytes);
-        var length = 0;
-        UnpackingBudget.Lease? room = null;
+        LongFrame? room = null;
         try
         {
-            while (length <= Connection.MaxFrameLength)
+            while (true)
             {
-                if (length == frame.Length)
+                await connection.WaitForRoomAsync();
+                var part = await socket.ReceiveAsync(frame.AsMemory(), end);
+                var length = part.Count;
+                ArrivalDeadline? deadline = null;
+                while (part is { MessageType: WebSocketMessageType.Text, EndOfMessage: false })
                 {
-                    room ??= await connection.TakeFrameRoomAsync();
-                    frame = Swapped(frame, length, frame.Length * 2);
+                    deadline ??= new(end);
+                    if (length > Connection.MaxFrameLength)
+                        return;
+                    if (length == frame.Length)
+                    {
+                        room ??= await TakeRoomAsync(connection, deadline);
+                        frame = Swapped(frame, length, frame.Length * 2);
+                    }
+                    part = await deadline.Within(limit => socket.ReceiveAsync(frame.AsMemory(length), limit));
+                    length += part.Count;
                 }
-                var part = await socket.ReceiveAsync(frame.AsMemory(length), end);
-                if (part.MessageType != WebSocketMessageType.Text)
+                if (part.MessageType != WebSocketMessageType.Text || length > Connection.MaxFrameLength)
                     return;
-                length += part.Count;
-                if (!part.EndOfMessage)
-                    continue;
-                var text = Encoding.UTF8.GetString(frame, 0, length);
-                if (frame.Length > ChunkBytes)
-                    frame = Swapped(frame, 0, ChunkBytes);
-                length = 0;
+
                 var held = room;
                 room = null;
                 using (held)
+                using (held is null ? await connection.TakeTurnAsync(end) : null)
+                {
+                    if (held is not null)
+                        held.Reading = await connection.TakeFrameRoomAsync(length);
+                    var text = Encoding.UTF8.GetString(frame, 0, length);
+                    if (frame.Length > ChunkBytes)
+                        frame = Swapped(frame, 0, ChunkBytes);
+                    held?.Arriving.Dispose();
                     await connection.ReceiveAsync(text);
+                }
             }
+        }
+        catch (OperationCanceledException) when (!end.IsCancellationRequested)
+        {
+            connection.Log.LogWarning(
+                "Closing a socket of user {UserId} from {Address} whose frame did not arrive within {Seconds} s",
+                connection.UserId,
+                connection.Address,
+                ArrivingTime.TotalSeconds
+            );
         }
         finally
         {
             room?.Dispose();
             ArrayPool<byte>.Shared.Return(frame);
+        }
+    }
+
+    /// <summary>The account's turn, which its own other frames may hold while this one's time runs, then room for the
+    /// buffer that it arrives in, which other accounts' frames may hold while it does not.</summary>
+    private static async Task<LongFrame> TakeRoomAsync(Connection connection, ArrivalDeadline deadline)
+    {
+        var turn = await deadline.Within(connection.TakeTurnAsync);
+        try
+        {
+            return new LongFrame(turn, await connection.TakeArrivingRoomAsync());
+        }
+        catch
+        {
+            turn.Dispose();
+            throw;
         }
     }
 
@@ -88,6 +170,44 @@ internal static class SocketPump
         catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException)
         {
             // A client that vanishes is an ordinary end of a connection.
+        }
+    }
+
+    /// <summary>The time that a begun frame has left to arrive, counted only while it waits for its client.</summary>
+    private sealed class ArrivalDeadline(CancellationToken end)
+    {
+        private TimeSpan left = ArrivingTime;
+
+        /// <summary>Waits, cancelled once the frame's time has run out.</summary>
+        public async ValueTask<T> Within<T>(Func<CancellationToken, ValueTask<T>> wait)
+        {
+            var start = Stopwatch.GetTimestamp();
+            using var limit = CancellationTokenSource.CreateLinkedTokenSource(end);
+            limit.CancelAfter(left > TimeSpan.Zero ? left : TimeSpan.Zero);
+            try
+            {
+                return await wait(limit.Token);
+            }
+            finally
+            {
+                left -= Stopwatch.GetElapsedTime(start);
+            }
+        }
+    }
+
+    /// <summary>What a frame longer than a chunk holds until it is answered: its account's one turn, room for the buffer
+    /// that it arrives in until its text is made, and once it has arrived, room for what it is read into.</summary>
+    private sealed class LongFrame(AccountTurns.Turn turn, UnpackingBudget.Lease arriving) : IDisposable
+    {
+        public UnpackingBudget.Lease Arriving => arriving;
+
+        public UnpackingBudget.Lease? Reading { get; set; }
+
+        public void Dispose()
+        {
+            Reading?.Dispose();
+            arriving.Dispose();
+            turn.Dispose();
         }
     }
 }

@@ -18,6 +18,11 @@ public sealed class Connection : IDisposable
     /// and the game's records pack to a small part of themselves, that largest one to some 35 KB.</summary>
     public const int MaxFrameLength = 512 * 1024;
 
+    /// <summary>What a connection may hold unsent and still be read on: a few answers of the largest kind a player
+    /// asks for often, the whole data of a base at its limits, of some 56 KB. Its frames are Base64 and JSON, so each
+    /// character is a byte on the wire.</summary>
+    public const int MaxUnsentBytes = 256 * 1024;
+
     private const int MaxWaitingFrames = 4096;
 
     private readonly GameServer server;
@@ -32,6 +37,10 @@ public sealed class Connection : IDisposable
     private readonly Dictionary<long, string?> early = [];
     private long reserved;
     private long sent;
+
+    private readonly Lock unsentGate = new();
+    private long unsent;
+    private TaskCompletionSource? unsentShrank;
 
     internal Connection(GameServer server, long userId, string address)
     {
@@ -60,14 +69,40 @@ public sealed class Connection : IDisposable
     /// <see cref="Frames"/> once the task ends.</summary>
     internal ValueTask ReceiveAsync(string frame) => server.ReceiveAsync(this, frame, queues: true);
 
-    /// <summary>The room that a frame longer than a chunk may hold from when it is read until it is answered.</summary>
-    internal ValueTask<UnpackingBudget.Lease> TakeFrameRoomAsync() => server.TakeFrameRoomAsync(UserId);
+    internal ILogger Log => server.Log;
+
+    /// <summary>The account's turn to be answered, which a frame longer than a chunk takes from when it outgrows one.</summary>
+    internal ValueTask<AccountTurns.Turn> TakeTurnAsync(CancellationToken cancel) =>
+        server.TakeTurnAsync(UserId, cancel);
+
+    /// <summary>The room for the buffer that a frame longer than a chunk arrives in.</summary>
+    internal ValueTask<UnpackingBudget.Lease> TakeArrivingRoomAsync() => server.TakeArrivingRoomAsync(UserId);
+
+    /// <summary>The room that a frame longer than a chunk holds once it has arrived, until it is answered.</summary>
+    internal ValueTask<UnpackingBudget.Lease> TakeFrameRoomAsync(int length) =>
+        server.TakeFrameRoomAsync(UserId, length);
+
+    /// <summary>Completes once what waits to leave is within <see cref="MaxUnsentBytes"/>, or the connection has closed.</summary>
+    internal Task WaitForRoomAsync()
+    {
+        lock (unsentGate)
+        {
+            if (unsent <= MaxUnsentBytes || IsClosed)
+                return Task.CompletedTask;
+            unsentShrank ??= new(TaskCreationOptions.RunContinuationsAsynchronously);
+            return unsentShrank.Task;
+        }
+    }
+
+    /// <summary>Tells that a frame of <see cref="Frames"/> has left.</summary>
+    internal void Left(string frame) => CountUnsent(-frame.Length);
 
     public void Dispose()
     {
         server.Forget(this);
         IsClosed = true;
         outgoing.Writer.TryComplete();
+        CountUnsent(0);
     }
 
     internal void Send(string batch) => Send(Reserve(), batch);
@@ -103,7 +138,26 @@ public sealed class Connection : IDisposable
         IEnumerable<string> frames = WantsPieces ? SplitStructUtil.GetSplitMessage(batch) : [batch];
 
         // A client that has stopped reading is dropped rather than buffered for without end.
-        if (!frames.All(outgoing.Writer.TryWrite))
-            Dispose();
+        foreach (var frame in frames)
+        {
+            CountUnsent(frame.Length);
+            if (!outgoing.Writer.TryWrite(frame))
+            {
+                Dispose();
+                return;
+            }
+        }
+    }
+
+    private void CountUnsent(long change)
+    {
+        TaskCompletionSource? shrank = null;
+        lock (unsentGate)
+        {
+            unsent += change;
+            if (unsent <= MaxUnsentBytes || IsClosed)
+                (shrank, unsentShrank) = (unsentShrank, null);
+        }
+        shrank?.SetResult();
     }
 }
