@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using System.Net.WebSockets;
+using System.Text;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Vardok.LocalServer.Tests;
+
+/// <summary>A server under many players for a while, on a clock that runs a minute a second: the answers that it keeps
+/// for their resends are forgotten as the server runs, its log stays within its bound, and once the players rest, the
+/// file and its log shrink back to what the world itself takes.</summary>
+public sealed class DiskBoundTests : IAsyncDisposable
+{
+    private const int Players = 50;
+    private const int PaidEvery = 4;
+    private const long FirstPlatformId = 7000;
+    private const long LogLimit = 4L * 1024 * 1024;
+
+    /// <summary>Three times the bound past which the log is cut back: what the players write in the second before
+    /// the cut is far less. The log of a server that never cuts it back grows by a few MiB a second.</summary>
+    private const long LogBound = 3 * LogLimit;
+
+    /// <summary>The world's file grows by what the players buy, which the answers far outweigh.</summary>
+    private const long WorldGrowthBound = 4L * 1024 * 1024;
+
+    private static readonly TimeSpan Pace = TimeSpan.FromMilliseconds(200);
+    private static readonly TimeSpan Played = TimeSpan.FromSeconds(25);
+    private static readonly TimeSpan Beat = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan ServerTimeABeat = TimeSpan.FromSeconds(6);
+
+    private readonly TemporaryFolder folder = new();
+    private readonly FakeTimeProvider clock = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+    private readonly SocketPeer peer = new(TimeSpan.FromMinutes(3));
+    private ServerHost? host;
+
+    private string DatabaseFile => folder["server.db"];
+
+    public async ValueTask DisposeAsync()
+    {
+        if (host is not null)
+            await host.DisposeAsync();
+        peer.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public async Task FiftyPlayersLeaveTheFileAndItsLogWithinTheirBoundsAndBothShrinkOnceTheyRest()
+    {
+        host = await ServerHost.StartAsync(
+            new ServerSettings
+            {
+                Address = ServerHost.FreeLoopbackPort,
+                Database = DatabaseFile,
+                Development = true,
+                FirstRun = false,
+                LogLimitBytes = LogLimit,
+            },
+            clock: clock
+        );
+        var environment = await peer.Environment(host.EnvironmentUrl);
+        var sockets = new List<ClientWebSocket>();
+        for (var i = 0; i < Players; i++)
+        {
+            var platformId = FirstPlatformId + i;
+            var userId = host.Server.Transact(transaction => Credentials.TestAccount(transaction, platformId));
+            host.Server.Arrange(userId, player => player.Stone = int.MaxValue / 2);
+            sockets.Add(await peer.Connect(new Uri($"{environment.ApiUrl}?PlatformId={platformId}")));
+        }
+        var scout = (await peer.Ask(sockets[0], ShopList.GetFactory())).ListData.First(offer =>
+            offer.ShopType == ShopType.Scout
+        );
+        await RestAsync(answers: null);
+        var worldBefore = FileLength(DatabaseFile);
+
+        var playing = Stopwatch.StartNew();
+        var plays = sockets.Select((socket, i) => Task.Run(() => Play(socket, i, scout.ShopId, playing))).ToList();
+        var (logAtMost, oldestKept) = (0L, 0L);
+        while (playing.Elapsed < Played)
+        {
+            await Task.Delay(Beat, peer.Patience);
+            clock.Advance(ServerTimeABeat);
+            logAtMost = Math.Max(logAtMost, FileLength(DatabaseFile + "-wal"));
+            oldestKept = Answers("min(answered_at)");
+        }
+        await Task.WhenAll(plays);
+        var answered = Answers("count(*)");
+
+        // Nothing older than a client's resends was kept by the end, though the players never stopped.
+        Assert.True(answered > 0, "No answer was kept.");
+        Assert.InRange(
+            oldestKept,
+            clock.GetUtcNow().ToUnixTimeSeconds() - StoredAnswers.KeptSeconds - 60,
+            long.MaxValue
+        );
+        Assert.InRange(logAtMost, 0, LogBound);
+
+        clock.Advance(TimeSpan.FromSeconds(StoredAnswers.KeptSeconds + 1));
+        await RestAsync(answers: 0);
+        Assert.InRange(FileLength(DatabaseFile), 0, worldBefore + WorldGrowthBound);
+        foreach (var socket in sockets)
+            socket.Dispose();
+        await host.DisposeAsync();
+        host = null;
+        Assert.False(File.Exists(DatabaseFile + "-wal"), "The log was left beside the file.");
+    }
+
+    /// <summary>Waits until the server has stored no more than so many answers, if given, and its log has been cut
+    /// back: it rests, as nobody asks anything.</summary>
+    private async Task RestAsync(long? answers)
+    {
+        while (
+            FileLength(DatabaseFile + "-wal") > 0
+            || (answers is { } most && Answers("count(*)") > most)
+            || IsCompacting()
+        )
+            await Task.Delay(Beat, peer.Patience);
+    }
+
+    private bool IsCompacting() =>
+        host!.Server.Transact(transaction => transaction.Database.Find<long>("PRAGMA freelist_count")) > 1024;
+
+    private long Answers(string what) =>
+        host!.Server.Transact(transaction =>
+            transaction.Database.Find<long>($"SELECT coalesce({what}, 0) FROM answers")
+        );
+
+    private static long FileLength(string path) => new FileInfo(path) is { Exists: true } file ? file.Length : 0;
+
+    /// <summary>One player's requests on a fixed beat, starting at a point of the beat of its own.</summary>
+    private async Task Play(ClientWebSocket socket, int player, int scoutId, Stopwatch playing)
+    {
+        var next = Pace * player / Players;
+        for (var count = player; playing.Elapsed < Played; count++)
+        {
+            if (next > playing.Elapsed)
+                await Task.Delay(next - playing.Elapsed, peer.Patience);
+            next += Pace;
+            BaseVardokStruct request =
+                count % PaidEvery == 0 ? ShopBuyStruct.BuyFactory(scoutId) : PingStruct.GetFactory();
+            Assert.Equal(StatusCode.Ok, await AnswerTo(socket, new APIStruct(request)));
+        }
+    }
+
+    /// <summary>The status of the answer to a request, past whatever the server pushes meanwhile.</summary>
+    private async Task<StatusCode> AnswerTo(ClientWebSocket socket, APIStruct envelope)
+    {
+        var frame = SerializeHelper.Serialize(envelope, isEncryption: true, isCompress: true);
+        await socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, peer.Patience);
+        while (true)
+        {
+            using var reader = new StreamReader(WebSocketStream.CreateReadableMessageStream(socket));
+            var batch = SerializeHelper.Deserialize<APIStructList>(
+                await reader.ReadToEndAsync(peer.Patience),
+                true,
+                true
+            );
+            if (batch.ApiList.FirstOrDefault(answer => answer.GUID == envelope.GUID) is { } answer)
+                return answer.StatusCode;
+        }
+    }
+}
