@@ -68,8 +68,9 @@ public sealed class DiskBoundTests : IAsyncDisposable
         var scout = (await peer.Ask(sockets[0], ShopList.GetFactory())).ListData.First(offer =>
             offer.ShopType == ShopType.Scout
         );
-        await RestAsync(answers: null);
-        var worldBefore = FileLength(DatabaseFile);
+        var worldBefore = host.Server.Transact(transaction =>
+            transaction.Database.Find<long>("SELECT page_count * page_size FROM pragma_page_count, pragma_page_size")
+        );
 
         var playing = Stopwatch.StartNew();
         var plays = sockets.Select((socket, i) => Task.Run(() => Play(socket, i, scout.ShopId, playing))).ToList();
@@ -94,7 +95,8 @@ public sealed class DiskBoundTests : IAsyncDisposable
         Assert.InRange(logAtMost, 0, LogBound);
 
         clock.Advance(TimeSpan.FromSeconds(StoredAnswers.KeptSeconds + 1));
-        await RestAsync(answers: 0);
+        await RestAsync();
+        Assert.Equal((0, 0), (Answers("count(*)"), FileLength(DatabaseFile + "-wal")));
         Assert.InRange(FileLength(DatabaseFile), 0, worldBefore + WorldGrowthBound);
         foreach (var socket in sockets)
             socket.Dispose();
@@ -103,20 +105,21 @@ public sealed class DiskBoundTests : IAsyncDisposable
         Assert.False(File.Exists(DatabaseFile + "-wal"), "The log was left beside the file.");
     }
 
-    /// <summary>Waits until the server has stored no more than so many answers, if given, and its log has been cut
-    /// back: it rests, as nobody asks anything.</summary>
-    private async Task RestAsync(long? answers)
+    /// <summary>Waits while the server has answers, a log or many free pages left, for at most a minute: it rests, as
+    /// nobody asks anything, and does each second a share of what is left.</summary>
+    private async Task RestAsync()
     {
+        var resting = Stopwatch.StartNew();
         while (
-            FileLength(DatabaseFile + "-wal") > 0
-            || (answers is { } most && Answers("count(*)") > most)
-            || IsCompacting()
+            resting.Elapsed < TimeSpan.FromMinutes(1)
+            && (
+                Answers("count(*)") > 0
+                || FileLength(DatabaseFile + "-wal") > 0
+                || host!.Server.Transact(transaction => transaction.Database.Find<long>("PRAGMA freelist_count")) > 1024
+            )
         )
             await Task.Delay(Beat, peer.Patience);
     }
-
-    private bool IsCompacting() =>
-        host!.Server.Transact(transaction => transaction.Database.Find<long>("PRAGMA freelist_count")) > 1024;
 
     private long Answers(string what) =>
         host!.Server.Transact(transaction =>
