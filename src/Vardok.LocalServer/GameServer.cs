@@ -163,8 +163,9 @@ public sealed partial class GameServer : IDisposable
     }
 
     /// <summary>Forgets the answers that no client can ask for again and copies the log into the file, as the server
-    /// runs; the log is cut back to nothing once it has grown past its bound, and while the server rests, when the
-    /// pages that the answers took are also handed back to the disk.</summary>
+    /// runs. A log that has grown past its bound is copied whole, for which the writer waits, so that the next commit
+    /// writes it from its start again: a few milliseconds, as most of it has just been copied. While the server
+    /// rests, the log is cut back to nothing, and the pages that the answers took are handed back to the disk.</summary>
     private void KeepUp()
     {
         try
@@ -180,11 +181,24 @@ public sealed partial class GameServer : IDisposable
                     database.Compact(PagesCompactedAtOnce);
                 changesAtUpkeep = database.ChangeCount;
             }
+
+            long logged;
             lock (checkpointer!)
-                if (!isDisposed)
-                    checkpointer.Checkpoint(
-                        cutsBack: checkpointer.LogLength is var log && (rests ? log > 0 : log > Settings.LogLimitBytes)
-                    );
+            {
+                if (isDisposed)
+                    return;
+                logged = checkpointer.Checkpoint(Database.LogCopy.Passive);
+            }
+            var whole =
+                rests && checkpointer.LogLength > 0 ? Database.LogCopy.Truncate
+                : logged > Settings.LogLimitBytes ? Database.LogCopy.Restart
+                : (Database.LogCopy?)null;
+            if (whole is { } copy)
+                // The writer waits here rather than inside SQLite, which looks again only every so often.
+                lock (gate)
+                    lock (checkpointer)
+                        if (!isDisposed)
+                            checkpointer.Checkpoint(copy);
         }
         catch (Exception error) when (error is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException)
         {

@@ -86,8 +86,8 @@ public sealed class ServerSettings
     /// <summary>Makes the draws repeatable.</summary>
     public int? RandomSeed { get; set; }
 
-    /// <summary>The bytes past which the database's log is cut back to nothing, even while players write: the players
-    /// wait a few milliseconds for it. For tests, which write less.</summary>
+    /// <summary>The bytes of the database's log past which it is copied into the file whole, and written from its
+    /// start again, even while players write: they wait a few milliseconds for it. For tests, which write less.</summary>
     internal long LogLimitBytes { get; set; } = 64L * 1024 * 1024;
 
     /// <summary>Reads the settings file beside the program, then arguments such as <c>--Server:Development=true</c>.</summary>

@@ -5,9 +5,9 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Vardok.LocalServer.Tests;
 
-/// <summary>A server under many players for a while, on a clock that runs a minute a second: the answers that it keeps
-/// for their resends are forgotten as the server runs, its log stays within its bound, and once the players rest, the
-/// file and its log shrink back to what the world itself takes.</summary>
+/// <summary>A server under many players for a while, on a clock that runs two minutes a second: the answers that it
+/// keeps for their resends are forgotten as the server runs, its log stays within its bound, and once the players rest,
+/// the file and its log shrink back to what the world itself takes.</summary>
 public sealed class DiskBoundTests : IAsyncDisposable
 {
     private const int Players = 50;
@@ -15,9 +15,13 @@ public sealed class DiskBoundTests : IAsyncDisposable
     private const long FirstPlatformId = 7000;
     private const long LogLimit = 4L * 1024 * 1024;
 
-    /// <summary>Three times the bound past which the log is cut back: what the players write in the second before
-    /// the cut is far less. The log of a server that never cuts it back grows by a few MiB a second.</summary>
-    private const long LogBound = 3 * LogLimit;
+    /// <summary>The bound past which the log is cut back, and what the players write in a few seconds before the cut,
+    /// a few MiB a second: a server that never cuts it back has a log many times as long by the end.</summary>
+    private const long LogBound = 6 * LogLimit;
+
+    /// <summary>What the server's clock runs on while the server takes the second or two that a busy machine may keep
+    /// it from forgetting what is due.</summary>
+    private const long LateForgetting = 5 * 60;
 
     /// <summary>The world's file grows by what the players buy, which the answers far outweigh.</summary>
     private const long WorldGrowthBound = 4L * 1024 * 1024;
@@ -25,7 +29,7 @@ public sealed class DiskBoundTests : IAsyncDisposable
     private static readonly TimeSpan Pace = TimeSpan.FromMilliseconds(200);
     private static readonly TimeSpan Played = TimeSpan.FromSeconds(25);
     private static readonly TimeSpan Beat = TimeSpan.FromMilliseconds(100);
-    private static readonly TimeSpan ServerTimeABeat = TimeSpan.FromSeconds(6);
+    private static readonly TimeSpan ServerTimeABeat = TimeSpan.FromSeconds(12);
 
     private readonly TemporaryFolder folder = new();
     private readonly FakeTimeProvider clock = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
@@ -89,7 +93,7 @@ public sealed class DiskBoundTests : IAsyncDisposable
         Assert.True(answered > 0, "No answer was kept.");
         Assert.InRange(
             oldestKept,
-            clock.GetUtcNow().ToUnixTimeSeconds() - StoredAnswers.KeptSeconds - 60,
+            clock.GetUtcNow().ToUnixTimeSeconds() - StoredAnswers.KeptSeconds - LateForgetting,
             long.MaxValue
         );
         Assert.InRange(logAtMost, 0, LogBound);

@@ -7,9 +7,9 @@ namespace Vardok.LocalServer;
 /// <remarks>The server writes through one connection and reads through others, each in a transaction of its own, so a
 /// reader sees the file as the last commit left it and never waits for a writer. Commits are written to the log
 /// without waiting for the disk, which keeps them through a crash of the program though not through one of the
-/// machine; the log is copied into the file in the background (<see cref="Checkpoint"/>), and cut back to nothing
-/// when it has grown past its bound or the server rests. The pages that deletions free are handed back to the disk
-/// while the server rests (<see cref="Compact"/>).</remarks>
+/// machine; the log is copied into the file in the background (<see cref="Checkpoint"/>), written from its start again
+/// when it has grown past its bound, and cut back to nothing while the server rests, when the pages that deletions
+/// have freed are also handed back to the disk (<see cref="Compact"/>).</remarks>
 internal sealed class Database : IDisposable
 {
     /// <summary>SQLite's code for a write through a reading connection.</summary>
@@ -23,6 +23,9 @@ internal sealed class Database : IDisposable
 
     /// <summary>More than the server's statements, which are fixed texts; one made up anew is not kept.</summary>
     private const int MaxKeptCommands = 256;
+
+    /// <summary>What the log writes before each page that it holds.</summary>
+    private const int LogFrameHeaderBytes = 24;
 
     /// <summary>The free pages that are left in the file rather than handed back one small piece at a time.</summary>
     private const long KeptFreePages = 256;
@@ -52,6 +55,16 @@ internal sealed class Database : IDisposable
 
     /// <summary>How many rows have been written since the connection was opened.</summary>
     public long ChangeCount => raw.sqlite3_total_changes(connection.Handle);
+
+    /// <summary>How the log is copied into the file (<see cref="Checkpoint"/>).</summary>
+    public enum LogCopy
+    {
+        Passive,
+        Restart,
+        Truncate,
+    }
+
+    private long PageBytes => field > 0 ? field : field = Find<long>("PRAGMA page_size");
 
     /// <summary>The bytes that the log takes on the disk.</summary>
     public long LogLength => new FileInfo(path + "-wal") is { Exists: true } log ? log.Length : 0;
@@ -162,12 +175,26 @@ internal sealed class Database : IDisposable
             Execute("ROLLBACK");
     }
 
-    /// <summary>Copies what the log holds into the file, as far as no reader still needs the log; it neither waits
-    /// for nor holds up anyone. Cutting the log back to nothing copies all of it, for which the writer waits, as it
-    /// does for the readers that are still reading from the log: a few milliseconds, as most of it has been copied
-    /// already; if that takes too long, the log is left as it is.</summary>
-    public void Checkpoint(bool cutsBack) =>
-        Execute(cutsBack ? "PRAGMA wal_checkpoint(TRUNCATE)" : "PRAGMA wal_checkpoint(PASSIVE)");
+    /// <summary>Copies what the log holds into the file, and says how many bytes of the log are in use.</summary>
+    /// <remarks><see cref="LogCopy.Passive"/> copies as far as no reader still needs the log, and neither waits for nor
+    /// holds up anyone. The others copy all of it, waiting for the readers that still read from the log, and hold up
+    /// the writer meanwhile: <see cref="LogCopy.Restart"/> has the next commit write the log from its start again,
+    /// and <see cref="LogCopy.Truncate"/> cuts its file back to nothing as well. If the readers take too long, the log
+    /// is left as it is.</remarks>
+    public long Checkpoint(LogCopy copy)
+    {
+        var command = Command($"PRAGMA wal_checkpoint({copy.ToString().ToUpperInvariant()})", []);
+        try
+        {
+            // Whether it was held up, the pages in the log, and those of them copied into the file.
+            using var row = command.ExecuteReader();
+            return row.Read() ? row.GetInt64(1) * (PageBytes + LogFrameHeaderBytes) : 0;
+        }
+        finally
+        {
+            Release(command);
+        }
+    }
 
     /// <summary>Hands back to the disk up to so many of the pages that deletions have freed at the end of the file,
     /// moving the pages in use that lie behind them; a few are kept for the next writes.</summary>
@@ -240,7 +267,7 @@ internal sealed class Database : IDisposable
             return;
         Execute("PRAGMA wal_autocheckpoint = 0");
         // A log left by a server that was stopped short is copied in now, before anyone reads.
-        Checkpoint(cutsBack: true);
+        Checkpoint(LogCopy.Truncate);
     }
 
     /// <summary>Opens the connection, on which a lock that another connection holds for a moment, such as the log's
