@@ -60,24 +60,15 @@ public sealed class DiskBoundTests : IAsyncDisposable
             },
             clock: clock
         );
-        var environment = await peer.Environment(host.EnvironmentUrl);
-        var sockets = new List<ClientWebSocket>();
-        for (var i = 0; i < Players; i++)
-        {
-            var platformId = FirstPlatformId + i;
-            var userId = host.Server.Transact(transaction => Credentials.TestAccount(transaction, platformId));
-            host.Server.Arrange(userId, player => player.Stone = int.MaxValue / 2);
-            sockets.Add(await peer.Connect(new Uri($"{environment.ApiUrl}?PlatformId={platformId}")));
-        }
-        var scout = (await peer.Ask(sockets[0], ShopList.GetFactory())).ListData.First(offer =>
-            offer.ShopType == ShopType.Scout
-        );
+        var crowd = await Crowd.GatherAsync(peer, host, FirstPlatformId, Players);
         var worldBefore = host.Server.Transact(transaction =>
             transaction.Database.Find<long>("SELECT page_count * page_size FROM pragma_page_count, pragma_page_size")
         );
 
         var playing = Stopwatch.StartNew();
-        var plays = sockets.Select((socket, i) => Task.Run(() => Play(socket, i, scout.ShopId, playing))).ToList();
+        var plays = crowd
+            .Sockets.Select((socket, i) => Task.Run(() => Play(socket, i, crowd.ScoutShopId, playing)))
+            .ToList();
         var (logAtMost, oldestKept) = (0L, 0L);
         while (playing.Elapsed < Played)
         {
@@ -102,8 +93,7 @@ public sealed class DiskBoundTests : IAsyncDisposable
         await RestAsync();
         Assert.Equal((0, 0), (Answers("count(*)"), FileLength(DatabaseFile + "-wal")));
         Assert.InRange(FileLength(DatabaseFile), 0, worldBefore + WorldGrowthBound);
-        foreach (var socket in sockets)
-            socket.Dispose();
+        crowd.Dispose();
         await host.DisposeAsync();
         host = null;
         Assert.False(File.Exists(DatabaseFile + "-wal"), "The log was left beside the file.");
