@@ -15,8 +15,9 @@ public sealed class DiskBoundTests : IAsyncDisposable
     private const long FirstPlatformId = 7000;
     private const long LogLimit = 4L * 1024 * 1024;
 
-    /// <summary>The bound past which the log is cut back, and what the players write in a few seconds before the cut,
-    /// a few MiB a second: a server that never cuts it back has a log many times as long by the end.</summary>
+    /// <summary>The bound past which the log is written from its start again, and what the players write in the few
+    /// seconds before that is done, a few MiB a second: the log of a server that never does it is many times as long
+    /// by the end.</summary>
     private const long LogBound = 6 * LogLimit;
 
     /// <summary>What the server's clock runs on while the server takes the second or two that a busy machine may keep
@@ -60,7 +61,7 @@ public sealed class DiskBoundTests : IAsyncDisposable
             },
             clock: clock
         );
-        var crowd = await Crowd.GatherAsync(peer, host, FirstPlatformId, Players);
+        using var crowd = await Crowd.GatherAsync(peer, host, FirstPlatformId, Players);
         var worldBefore = host.Server.Transact(transaction =>
             transaction.Database.Find<long>("SELECT page_count * page_size FROM pragma_page_count, pragma_page_size")
         );
@@ -93,7 +94,6 @@ public sealed class DiskBoundTests : IAsyncDisposable
         await RestAsync();
         Assert.Equal((0, 0), (Answers("count(*)"), FileLength(DatabaseFile + "-wal")));
         Assert.InRange(FileLength(DatabaseFile), 0, worldBefore + WorldGrowthBound);
-        crowd.Dispose();
         await host.DisposeAsync();
         host = null;
         Assert.False(File.Exists(DatabaseFile + "-wal"), "The log was left beside the file.");
