@@ -37,17 +37,21 @@ internal static class Program
     private static int Play(GameSettings settings)
     {
         Directory.CreateDirectory(settings.DataDir);
+        var isLocal = settings.Config.EnvironmentURL == "";
         using var logging = LoggerFactory.Create(builder =>
+        {
             builder
                 .SetMinimumLevel(settings.Config.IsOutputDebugLog ? LogLevel.Information : LogLevel.Warning)
-                .AddSimpleConsole(console => console.SingleLine = true)
-        );
+                .AddSimpleConsole(console => console.SingleLine = true);
+            // The local server's own, beside the game's crash log.
+            if (isLocal)
+                builder.AddServerLogFile(settings.DataDir);
+        });
 
         // The server reads the game's data while the window opens: the player waits for the slower of the two.
-        var starting =
-            settings.Config.EnvironmentURL == ""
-                ? Task.Run(() => StartServer(settings, logging.CreateLogger("Server")))
-                : Task.FromResult<ServerHost?>(null);
+        var starting = isLocal
+            ? Task.Run(() => StartServer(settings, logging.CreateLogger("Server")))
+            : Task.FromResult<ServerHost?>(null);
         try
         {
             using var window = GameWindow.TryOpen(

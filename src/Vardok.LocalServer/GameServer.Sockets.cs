@@ -410,7 +410,14 @@ public sealed partial class GameServer
         var userId = connection.UserId;
         lock (gate)
         {
-            using var request = new Request(this, database, Now, userId, envelope.PlatformType);
+            using var request = new Request(
+                this,
+                database,
+                Now,
+                userId,
+                envelope.PlatformType,
+                kind: new RequestKind(record.GetType(), envelope.RequestCode)
+            );
             if (StoredAnswers.Find(request, userId, envelope.GUID) is { } stored)
                 return new(Replayed(request, stored)) { Place = connection.Reserve() };
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Vardok.LocalServer;
@@ -8,11 +9,21 @@ namespace Vardok.LocalServer;
 /// writer; questions that change nothing run beside it and beside each other, each on a reading connection.</remarks>
 public sealed partial class GameServer : IDisposable
 {
-    private static readonly TimeSpan CheckpointPeriod = TimeSpan.FromSeconds(1);
+    /// <summary>How often the database's upkeep runs (<see cref="KeepUp"/>).</summary>
+    private static readonly TimeSpan UpkeepPeriod = TimeSpan.FromSeconds(1);
+
+    /// <summary>More than the answers that fifty players who each change something five times a second store in a
+    /// second, and few enough to be forgotten in a few milliseconds.</summary>
+    private const int AnswersForgottenAtOnce = 1000;
+
+    /// <summary>The pages handed back to the disk in one second's rest: 4 MiB.</summary>
+    private const int PagesCompactedAtOnce = 1024;
 
     /// <summary>One writing transaction in so many has the shortcuts of its save checked, as the tests have every one:
     /// a player's play writes several times a minute, so a fault shows within minutes among a few players, and the
-    /// check's few milliseconds fall on fewer requests than the slowest hundredth.</summary>
+    /// check's few milliseconds fall on fewer requests than the slowest hundredth. Each kind of request is checked
+    /// besides at its first use, its second, its fourth and so on up to this, so that a fault in a rare one shows as
+    /// soon.</summary>
     internal const int ShortcutCheckEvery = 128;
 
     private readonly Lock gate = new();
@@ -23,8 +34,12 @@ public sealed partial class GameServer : IDisposable
     private readonly TimeProvider clock;
     private readonly List<Connection> connections = [];
     private readonly Database? checkpointer;
-    private readonly ITimer? checkpoints;
+    private readonly ITimer? upkeep;
     private long writings;
+    private readonly ConcurrentDictionary<RequestKind, int> usesOfKinds = new();
+
+    /// <summary>The writer's count of changed rows when the upkeep last looked; unchanged since, the server rests.</summary>
+    private long changesAtUpkeep = -1;
 
     /// <exception cref="ServerStartException">The content or the database cannot be used.</exception>
     public GameServer(ServerSettings settings, TimeProvider? clock = null, ILogger? log = null, World? world = null)
@@ -47,7 +62,7 @@ public sealed partial class GameServer : IDisposable
         if (HasReaders)
         {
             checkpointer = Database.OpenCheckpointer(settings.Database);
-            checkpoints = TimeProvider.System.CreateTimer(_ => Checkpoint(), null, CheckpointPeriod, CheckpointPeriod);
+            upkeep = TimeProvider.System.CreateTimer(_ => KeepUp(), null, UpkeepPeriod, UpkeepPeriod);
         }
 
         if (Transact(Calendar.NextIn) is { } next)
@@ -66,8 +81,17 @@ public sealed partial class GameServer : IDisposable
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
-    /// <summary>Whether the writing transaction that begins now is one of those whose shortcuts are checked.</summary>
-    internal bool SamplesShortcuts() => Interlocked.Increment(ref writings) % ShortcutCheckEvery == 0;
+    /// <summary>Whether the writing transaction that begins now, for a request of this kind if any, is one of those
+    /// whose shortcuts are checked.</summary>
+    internal bool SamplesShortcuts(RequestKind? kind)
+    {
+        var isSampled = Interlocked.Increment(ref writings) % ShortcutCheckEvery == 0;
+        if (kind is not { } counted)
+            return isSampled;
+        // Counted no further than the last use that is checked.
+        var use = usesOfKinds.AddOrUpdate(counted, 1, (_, uses) => Math.Min(uses + 1, ShortcutCheckEvery + 1));
+        return isSampled || (use <= ShortcutCheckEvery && BitOperations.IsPow2(use));
+    }
 
     /// <summary>A database in memory is one connection's alone.</summary>
     private bool HasReaders => Settings.Database != ServerSettings.InMemory;
@@ -102,22 +126,23 @@ public sealed partial class GameServer : IDisposable
 
     public void Dispose()
     {
-        checkpoints?.Dispose();
+        upkeep?.Dispose();
         lock (connectionsGate)
             foreach (var connection in connections.ToArray())
                 connection.Dispose();
         lock (gate)
-        {
             StopCalendar();
-            database.Dispose();
-        }
 
+        // The writer closes last: the last connection to close copies the log into the file and removes it, which a
+        // reading one cannot do.
         if (checkpointer is not null)
             lock (checkpointer)
                 checkpointer.Dispose();
         lock (readersGate)
             while (readers.TryTake(out var reader))
                 reader.Dispose();
+        lock (gate)
+            database.Dispose();
     }
 
     /// <summary>A reading connection that no other request is using, or null where there are none.</summary>
@@ -137,17 +162,47 @@ public sealed partial class GameServer : IDisposable
         }
     }
 
-    private void Checkpoint()
+    /// <summary>Forgets the answers that no client can ask for again and copies the log into the file, as the server
+    /// runs. A log that has grown past its bound is copied whole, for which the writer waits, so that the next commit
+    /// writes it from its start again: a few milliseconds, as most of it has just been copied. While the server
+    /// rests, the log is cut back to nothing, and the pages that the answers took are handed back to the disk.</summary>
+    private void KeepUp()
     {
         try
         {
+            bool rests;
+            lock (gate)
+            {
+                if (isDisposed)
+                    return;
+                rests = database.ChangeCount == changesAtUpkeep;
+                StoredAnswers.ForgetOld(database, Now, AnswersForgottenAtOnce);
+                if (rests)
+                    database.Compact(PagesCompactedAtOnce);
+                changesAtUpkeep = database.ChangeCount;
+            }
+
+            long logged;
             lock (checkpointer!)
-                if (!isDisposed)
-                    checkpointer.Checkpoint();
+            {
+                if (isDisposed)
+                    return;
+                logged = checkpointer.Checkpoint(Database.LogCopy.Passive);
+            }
+            var whole =
+                rests && checkpointer.LogLength > 0 ? Database.LogCopy.Truncate
+                : logged > Settings.LogLimitBytes ? Database.LogCopy.Restart
+                : (Database.LogCopy?)null;
+            if (whole is { } copy)
+                // The writer waits here rather than inside SQLite, which looks again only every so often.
+                lock (gate)
+                    lock (checkpointer)
+                        if (!isDisposed)
+                            checkpointer.Checkpoint(copy);
         }
         catch (Exception error) when (error is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException)
         {
-            Log.LogWarning("The database's log could not be copied into it yet: {Reason}", error.Message);
+            Log.LogWarning("The database's upkeep is put off: {Reason}", error.Message);
         }
     }
 

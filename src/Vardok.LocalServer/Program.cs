@@ -5,13 +5,18 @@ internal static class Program
 {
     private static async Task<int> Main(string[] arguments)
     {
+        var settings = ServerSettings.Load(arguments);
         using var logging = LoggerFactory.Create(builder =>
-            builder.AddSimpleConsole(console => console.SingleLine = true)
-        );
+        {
+            builder.AddSimpleConsole(console => console.SingleLine = true);
+            // Beside the world's file, as the game keeps it beside its crash log.
+            if (settings.Database != ServerSettings.InMemory)
+                builder.AddServerLogFile(Path.GetDirectoryName(Path.GetFullPath(settings.Database))!);
+        });
         try
         {
             await using var host = await ServerHost.StartAsync(
-                ServerSettings.Load(arguments),
+                settings,
                 logging.CreateLogger("Server"),
                 stopsOnInterrupt: true
             );

@@ -86,6 +86,12 @@ public sealed class ServerSettings
     /// <summary>Makes the draws repeatable.</summary>
     public int? RandomSeed { get; set; }
 
+    /// <summary>The bytes of the database's log past which it is copied into the file whole, and written from its
+    /// start again, even while players write: their changes wait for it, a few tens of milliseconds as a rule but more
+    /// on a busy disk, so it is rare, some two minutes apart under the load benchmark. For tests, which write
+    /// less.</summary>
+    internal long LogLimitBytes { get; set; } = 256L * 1024 * 1024;
+
     /// <summary>Reads the settings file beside the program, then arguments such as <c>--Server:Development=true</c>.</summary>
     public static ServerSettings Load(params string[] arguments)
     {

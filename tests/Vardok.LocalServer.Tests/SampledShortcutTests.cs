@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Vardok.LocalServer.Tests;
 
 /// <summary>The shipped server, which does not check every change's shortcuts as the tests do, checks a sample of
@@ -19,15 +21,7 @@ public sealed class SampledShortcutTests : IDisposable
 
     public SampledShortcutTests()
     {
-        changing = server.Game.Override<PingStruct>(
-            MoveCannonsLevel,
-            (request, ping) =>
-            {
-                var cannon = request.Player.FirstBuilding(BuildingTypeId.Cannon);
-                cannon.Level += cannon.Level > 1 ? -1 : 1;
-                return ping;
-            }
-        );
+        changing = server.Game.Override<PingStruct>(MoveCannonsLevel, MoveCannon);
         sound = CachedRecords.Kinds[buildings];
         CachedRecords.Kinds[buildings] = sound with
         {
@@ -57,5 +51,37 @@ public sealed class SampledShortcutTests : IDisposable
         Assert.InRange(stale, GameServer.ShortcutCheckEvery, 2 * GameServer.ShortcutCheckEvery - 1);
         Assert.Contains(server.Errors, error => error.Contains("left out", StringComparison.Ordinal));
         server.Errors.Clear();
+    }
+
+    /// <summary>A kind of request is checked at its first use, and what the check finds is written to the server's log
+    /// file, over the real socket.</summary>
+    [Fact]
+    public async Task ARareRequestsFaultIsWrittenToTheLogFile()
+    {
+        using var folder = new TemporaryFolder();
+        using (var logging = LoggerFactory.Create(builder => builder.AddServerLogFile(folder.Root)))
+        {
+            var settings = new ServerSettings
+            {
+                Address = ServerHost.FreeLoopbackPort,
+                Database = ServerSettings.InMemory,
+                Development = true,
+                FirstRun = false,
+            };
+            await using var host = await ServerHost.StartAsync(settings, logging.CreateLogger("Server"));
+            using var _ = host.Server.Override<PingStruct>(MoveCannonsLevel, MoveCannon);
+            using var peer = new SocketPeer(TimeSpan.FromMinutes(1));
+            using var socket = await peer.Connect(host.EnvironmentUrl, Account.Newcomer);
+            await peer.Ask(socket, new PingStruct { RequestCode = MoveCannonsLevel });
+        }
+
+        Assert.Contains("left out", File.ReadAllText(folder[ServerLogFile.Name]), StringComparison.Ordinal);
+    }
+
+    private static PingStruct MoveCannon(Request request, PingStruct ping)
+    {
+        var cannon = request.Player.FirstBuilding(BuildingTypeId.Cannon);
+        cannon.Level += cannon.Level > 1 ? -1 : 1;
+        return ping;
     }
 }

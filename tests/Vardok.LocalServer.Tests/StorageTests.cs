@@ -123,6 +123,35 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(8, client.Inspect(player => player.Officers[0].ConditionAt(player.Now)));
     }
 
+    /// <summary>The file and its log as a server that was stopped short left them: copied while a connection had
+    /// them open, as its last close would have copied the log into the file and removed it.</summary>
+    [Fact]
+    public void ALogLeftByAServerStoppedShortIsCopiedInAndCutBackAtTheNextStart()
+    {
+        new TestServer(DatabaseFile).Dispose();
+        var leftFile = folder["left.db"];
+        using (var connection = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False"))
+        {
+            connection.Open();
+            new SqliteCommand(
+                "PRAGMA wal_autocheckpoint = 0; INSERT INTO counters VALUES ('left', 7)",
+                connection
+            ).ExecuteNonQuery();
+            File.Copy(DatabaseFile, leftFile);
+            File.Copy(DatabaseFile + "-wal", leftFile + "-wal");
+        }
+        Assert.NotEqual(0, new FileInfo(leftFile + "-wal").Length);
+
+        using var server = new TestServer(leftFile);
+        Assert.Equal(0, new FileInfo(leftFile + "-wal").Length);
+        Assert.Equal(
+            7,
+            server.Game.Transact(transaction =>
+                transaction.Database.Find<long>("SELECT value FROM counters WHERE name = 'left'")
+            )
+        );
+    }
+
     [Fact]
     public void ATokenIsNotStoredInTheClear()
     {

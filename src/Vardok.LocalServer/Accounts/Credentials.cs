@@ -54,6 +54,20 @@ public static class Credentials
         return RegisterDevice(transaction, player);
     }
 
+    /// <summary>A new token for a device login that no client has used yet, as that of a device whose first answer
+    /// never reached it; null for one that has been used, which its device holds already, and for none. The token
+    /// that was lost proves nothing from now on.</summary>
+    internal static RegisterDeviceStruct? ReissueUnproven(Transaction transaction, string spId)
+    {
+        var login = DeviceLogin(spId);
+        return
+            spId != ""
+            && transaction.Database.Find<long?>("SELECT user_id FROM logins WHERE name = $1 AND is_proven = 0", login)
+                is { } userId
+            ? new RegisterDeviceStruct { SpId = spId, Token = Issue(transaction, login, userId) }
+            : null;
+    }
+
     /// <summary>The user whom the fields of a socket's address prove, if any.</summary>
     internal static long? Identify(Transaction transaction, Func<string, string> field)
     {
@@ -93,14 +107,23 @@ public static class Credentials
     private static string Issue(Transaction transaction, string login, long userId)
     {
         var secret = RandomNumberGenerator.GetHexString(SecretDigits, lowercase: true);
-        transaction.Database.Execute("INSERT OR REPLACE INTO logins VALUES ($1, $2, $3)", login, userId, Hash(secret));
+        transaction.Database.Execute(
+            "INSERT OR REPLACE INTO logins (name, user_id, secret_hash, is_proven) VALUES ($1, $2, $3, 0)",
+            login,
+            userId,
+            Hash(secret)
+        );
         return secret;
     }
 
+    /// <summary>The user of a login whose secret is the one given; the login counts as proven from then on.</summary>
     private static long? Check(Transaction transaction, string login, string secret)
     {
         var hash = transaction.Database.Find<byte[]>("SELECT secret_hash FROM logins WHERE name = $1", login);
-        return CryptographicOperations.FixedTimeEquals(hash, Hash(secret)) ? FindUser(transaction, login) : null;
+        if (!CryptographicOperations.FixedTimeEquals(hash, Hash(secret)))
+            return null;
+        transaction.Database.Execute("UPDATE logins SET is_proven = 1 WHERE name = $1 AND is_proven = 0", login);
+        return FindUser(transaction, login);
     }
 
     /// <summary>The secrets are 256 random bits, so a salt or a slow hash would add nothing.</summary>

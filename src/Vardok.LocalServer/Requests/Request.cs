@@ -11,9 +11,10 @@ public sealed class Request : Transaction
         long now,
         long userId,
         PlatformType platform,
-        bool onlyReads = false
+        bool onlyReads = false,
+        RequestKind? kind = null
     )
-        : base(server, database, now, onlyReads)
+        : base(server, database, now, onlyReads, kind)
     {
         this.userId = userId;
         Platform = platform;

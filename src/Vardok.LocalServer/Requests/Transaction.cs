@@ -13,7 +13,14 @@ public class Transaction : IDisposable
     /// <summary>Whether the shortcuts of its save are checked by working everything out in full.</summary>
     private readonly bool checksShortcuts;
 
-    internal Transaction(GameServer server, Database database, long now, bool onlyReads = false)
+    /// <param name="kind">The kind of request that it answers, if any.</param>
+    internal Transaction(
+        GameServer server,
+        Database database,
+        long now,
+        bool onlyReads = false,
+        RequestKind? kind = null
+    )
     {
         this.server = server;
         Database = database;
@@ -21,7 +28,7 @@ public class Transaction : IDisposable
         Now = now;
         Documents = new Documents(database);
         changesAtStart = database.ChangeCount;
-        checksShortcuts = server.Settings.CheckShortcuts || (!onlyReads && server.SamplesShortcuts());
+        checksShortcuts = server.Settings.CheckShortcuts || (!onlyReads && server.SamplesShortcuts(kind));
         // The writer takes the file's write lock as it begins, when a moment's lock held by another connection is
         // waited for; one that began reading could no longer wait for it once it came to write, and would fail.
         database.Execute(onlyReads ? "BEGIN; SAVEPOINT work" : "BEGIN IMMEDIATE; SAVEPOINT work");

@@ -7,18 +7,30 @@ namespace Vardok.LocalServer;
 /// <remarks>The server writes through one connection and reads through others, each in a transaction of its own, so a
 /// reader sees the file as the last commit left it and never waits for a writer. Commits are written to the log
 /// without waiting for the disk, which keeps them through a crash of the program though not through one of the
-/// machine; the log is copied into the file in the background (<see cref="Checkpoint"/>).</remarks>
+/// machine; the log is copied into the file in the background (<see cref="Checkpoint"/>), written from its start again
+/// when it has grown past its bound, and cut back to nothing while the server rests, when the pages that deletions
+/// have freed are also handed back to the disk (<see cref="Compact"/>).</remarks>
 internal sealed class Database : IDisposable
 {
     /// <summary>SQLite's code for a write through a reading connection.</summary>
     public const int ReadOnly = 8;
 
     private const int Busy = 5;
+
+    /// <summary>SQLite's mode in which the free pages stay in the file until they are handed back.</summary>
+    private const long IncrementalVacuum = 2;
     private const int LockWaitSeconds = 1;
 
     /// <summary>More than the server's statements, which are fixed texts; one made up anew is not kept.</summary>
     private const int MaxKeptCommands = 256;
 
+    /// <summary>What the log writes before each page that it holds.</summary>
+    private const int LogFrameHeaderBytes = 24;
+
+    /// <summary>The free pages that are left in the file rather than handed back one small piece at a time.</summary>
+    private const long KeptFreePages = 256;
+
+    private readonly string path;
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, SqliteCommand> commands = [];
 
@@ -28,6 +40,7 @@ internal sealed class Database : IDisposable
 
     private Database(string path, SqliteOpenMode mode, FileStream? ownership = null)
     {
+        this.path = path;
         this.ownership = ownership;
         connection = new SqliteConnection(
             new SqliteConnectionStringBuilder
@@ -42,6 +55,19 @@ internal sealed class Database : IDisposable
 
     /// <summary>How many rows have been written since the connection was opened.</summary>
     public long ChangeCount => raw.sqlite3_total_changes(connection.Handle);
+
+    /// <summary>How the log is copied into the file (<see cref="Checkpoint"/>).</summary>
+    public enum LogCopy
+    {
+        Passive,
+        Restart,
+        Truncate,
+    }
+
+    private long PageBytes => field > 0 ? field : field = Find<long>("PRAGMA page_size");
+
+    /// <summary>The bytes that the log takes on the disk.</summary>
+    public long LogLength => new FileInfo(path + "-wal") is { Exists: true } log ? log.Length : 0;
 
     /// <summary>Opens the file for writing, which only one server may do at a time.</summary>
     public static Database Open(string path)
@@ -149,9 +175,55 @@ internal sealed class Database : IDisposable
             Execute("ROLLBACK");
     }
 
-    /// <summary>Copies what the log holds into the file, as far as no reader still needs the log; it neither waits
-    /// for nor holds up anyone.</summary>
-    public void Checkpoint() => Execute("PRAGMA wal_checkpoint(PASSIVE)");
+    /// <summary>Copies what the log holds into the file, and says how many bytes of the log are in use.</summary>
+    /// <remarks><see cref="LogCopy.Passive"/> copies as far as no reader still needs the log, and neither waits for nor
+    /// holds up anyone. The others copy all of it, waiting for the readers that still read from the log, and hold up
+    /// the writer meanwhile: <see cref="LogCopy.Restart"/> has the next commit write the log from its start again,
+    /// and <see cref="LogCopy.Truncate"/> cuts its file back to nothing as well. If the readers take too long, the log
+    /// is left as it is.</remarks>
+    public long Checkpoint(LogCopy copy)
+    {
+        var command = Command($"PRAGMA wal_checkpoint({copy.ToString().ToUpperInvariant()})", []);
+        try
+        {
+            // Whether it was held up, the pages in the log, and those of them copied into the file.
+            using var row = command.ExecuteReader();
+            return row.Read() ? row.GetInt64(1) * (PageBytes + LogFrameHeaderBytes) : 0;
+        }
+        finally
+        {
+            Release(command);
+        }
+    }
+
+    /// <summary>Hands back to the disk up to so many of the pages that deletions have freed at the end of the file,
+    /// moving the pages in use that lie behind them; a few are kept for the next writes.</summary>
+    public void Compact(int pages)
+    {
+        if (Find<long>("PRAGMA freelist_count") <= KeptFreePages)
+            return;
+        Execute("BEGIN IMMEDIATE");
+        try
+        {
+            // It frees a page at each step, which the driver takes as a row of its answer.
+            var command = Command($"PRAGMA incremental_vacuum({pages})", []);
+            try
+            {
+                using var rows = command.ExecuteReader();
+                while (rows.Read()) { }
+            }
+            finally
+            {
+                Release(command);
+            }
+            Execute("COMMIT");
+        }
+        catch
+        {
+            RollBack();
+            throw;
+        }
+    }
 
     public void Dispose()
     {
@@ -183,10 +255,19 @@ internal sealed class Database : IDisposable
         OpenConnection();
         if (Find<string>("PRAGMA quick_check") != "ok")
             throw new InvalidDataException("It is damaged.");
+        var isFile = path != ServerSettings.InMemory;
+        // Taken at once by a new file; a file of an earlier version is rewritten once to take it.
+        if (isFile && Find<long>("PRAGMA page_count") == 0)
+            Execute($"PRAGMA auto_vacuum = {IncrementalVacuum}");
         Schema.Migrate(this);
+        if (isFile && Find<long>("PRAGMA auto_vacuum") != IncrementalVacuum)
+            Execute($"PRAGMA auto_vacuum = {IncrementalVacuum}; VACUUM");
         Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
-        if (path != ServerSettings.InMemory)
-            Execute("PRAGMA wal_autocheckpoint = 0");
+        if (!isFile)
+            return;
+        Execute("PRAGMA wal_autocheckpoint = 0");
+        // A log left by a server that was stopped short is copied in now, before anyone reads.
+        Checkpoint(LogCopy.Truncate);
     }
 
     /// <summary>Opens the connection, on which a lock that another connection holds for a moment, such as the log's

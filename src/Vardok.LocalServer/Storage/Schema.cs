@@ -21,6 +21,13 @@ internal static class Schema
             CREATE TABLE registrations (device TEXT PRIMARY KEY, address TEXT NOT NULL, registered_at INTEGER NOT NULL);
             CREATE INDEX registrations_by_address ON registrations (address, registered_at);
             """,
+        // A login is proven once a client has used it; the device logins made before were all taken as proven. A
+        // device's registration names its login, which those made before did not.
+        """
+            ALTER TABLE logins ADD COLUMN is_proven INTEGER NOT NULL DEFAULT 1;
+            ALTER TABLE registrations ADD COLUMN sp_id TEXT;
+            CREATE INDEX answers_by_time ON answers (answered_at);
+            """,
     ];
 
     public static void Migrate(Database database)

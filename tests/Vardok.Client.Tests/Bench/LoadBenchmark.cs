@@ -35,21 +35,11 @@ public sealed class LoadBenchmark
                 FirstRun = false,
             };
             await using var host = await ServerHost.StartAsync(settings);
-            var environment = (await peer.Post<VardokEnvironmentList>(host.EnvironmentUrl)).ListData[0];
-            var sockets = new List<ClientWebSocket>();
-            for (var i = 0; i < Players; i++)
-            {
-                var platformId = FirstPlatformId + i;
-                var userId = host.Server.Transact(transaction => Credentials.TestAccount(transaction, platformId));
-                host.Server.Arrange(userId, player => player.Stone = int.MaxValue / 2);
-                sockets.Add(await peer.Connect(new Uri($"{environment.ApiUrl}?PlatformId={platformId}")));
-            }
-
-            var scout = (await peer.Ask(sockets[0], ShopList.GetFactory())).ListData.First(offer =>
-                offer.ShopType == ShopType.Scout
-            );
+            using var crowd = await Crowd.GatherAsync(peer, host, FirstPlatformId, Players);
             var clock = Stopwatch.StartNew();
-            var runs = sockets.Select((socket, i) => Task.Run(() => Play(socket, i, scout.ShopId, clock))).ToList();
+            var runs = crowd
+                .Sockets.Select((socket, i) => Task.Run(() => Play(socket, i, crowd.ScoutShopId, clock)))
+                .ToList();
             var times = (await Task.WhenAll(runs)).SelectMany(run => run).ToList();
 
             var paid = times.Where(time => time.IsPaid).Select(time => time.Milliseconds).ToList();
@@ -61,8 +51,6 @@ public sealed class LoadBenchmark
             );
             BenchFigures.Record("load_p99_ms", BenchFigures.Percentile(paid, 0.99));
             BenchFigures.Record("load_free_p99_ms", BenchFigures.Percentile(free, 0.99));
-            foreach (var socket in sockets)
-                socket.Dispose();
         }
         finally
         {

@@ -44,18 +44,16 @@ internal static class ExternalRoutes
         if (!call.IsPost)
             return WebReply.Status(405);
         var status = transaction.Settings.ServiceStatusFor(call["clientVersion"]);
-        if (
-            status == StatusCode.Ok
-            && !(
-                IsEdition(transaction, call["platformType"])
-                && Registrations.Admit(transaction, call["deviceUniqueId"], call.Address)
-            )
-        )
-            status = StatusCode.AuthentificationError;
+        var account =
+            status == StatusCode.Ok && IsEdition(transaction, call["platformType"])
+                ? Registrations.Register(transaction, call["deviceUniqueId"], call.Address)
+                : null;
         return WebReply.Record(
-            status == StatusCode.Ok
-                ? Credentials.RegisterDevice(transaction)
-                : new RegisterDeviceStruct { StatusCode = status },
+            account
+                ?? new RegisterDeviceStruct
+                {
+                    StatusCode = status == StatusCode.Ok ? StatusCode.AuthentificationError : status,
+                },
             transaction.Now
         );
     }
