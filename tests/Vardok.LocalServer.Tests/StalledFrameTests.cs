@@ -56,7 +56,8 @@ public sealed class StalledFrameTests
     }
 
     /// <summary>A socket left behind by a lost link in the middle of a long frame, while its client goes on over a new
-    /// one: the new socket's requests are answered meanwhile, and its own long frame once the old one's time runs out.</summary>
+    /// one: the new socket's requests are answered meanwhile, and its own long frames once the old socket has been
+    /// closed.</summary>
     [Fact]
     public async Task AFrameStalledOnAnOldSocketHoldsUpNoOtherRequestOfItsAccount()
     {
@@ -75,9 +76,10 @@ public sealed class StalledFrameTests
             + $"frame, {usual.TotalMilliseconds:0} ms before it, of {bound.TotalMilliseconds:0} ms allowed here";
         Console.WriteLine(figures);
         Assert.True(asks.Max() <= bound, figures);
-        var userId = (await server.Peer.Ask(current, PingStruct.GetFactory())).UserId;
-        await server.Peer.Exchange(current, new APIStruct(LayoutTests.WholeBase(server.Server.Game, userId)));
         await Closed(old, server.Peer.Patience);
+        var userId = (await server.Peer.Ask(current, PingStruct.GetFactory())).UserId;
+        var layout = new APIStruct(LayoutTests.WholeBase(server.Server.Game, userId));
+        Assert.Equal(StatusCode.Ok, (await server.Peer.Exchange(current, layout)).StatusCode);
     }
 
     private static async Task<TimeSpan> Ask(SocketServer server, ClientWebSocket socket)
