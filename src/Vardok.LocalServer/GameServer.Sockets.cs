@@ -60,6 +60,10 @@ public sealed partial class GameServer
     /// of the memory that answers are made in, than one.</summary>
     private readonly AccountTurns turns = new();
 
+    /// <summary>Each account has one long frame arriving at a time, whatever its sockets; its other frames are not held
+    /// up by it, so that a socket left behind mid-frame by a lost link keeps no request of the new one waiting.</summary>
+    private readonly AccountTurns arrivals = new();
+
     /// <summary>Raised with the user id and the record of every request that is about to be run.</summary>
     public event Action<long, BaseVardokStruct>? Received;
 
@@ -202,6 +206,9 @@ public sealed partial class GameServer
 
     internal ValueTask<AccountTurns.Turn> TakeTurnAsync(long userId, CancellationToken cancel) =>
         turns.TakeAsync(userId, cancel);
+
+    internal ValueTask<AccountTurns.Turn> TakeArrivalAsync(long userId, CancellationToken cancel) =>
+        arrivals.TakeAsync(userId, cancel);
 
     internal ValueTask<UnpackingBudget.Lease> TakeArrivingRoomAsync(long userId) =>
         arriving.TakeAsync(userId, ArrivingCost);

@@ -55,6 +55,40 @@ public sealed class StalledFrameTests
         player.Dispose();
     }
 
+    /// <summary>A socket left behind by a lost link in the middle of a long frame, while its client goes on over a new
+    /// one: the new socket's requests are answered meanwhile, and its own long frames once the old socket has been
+    /// closed.</summary>
+    [Fact]
+    public async Task AFrameStalledOnAnOldSocketHoldsUpNoOtherRequestOfItsAccount()
+    {
+        await using var server = new SocketServer(TimeSpan.FromMinutes(3));
+        using var current = await server.Connect(Account.MidGame);
+        var ping = () => Ask(server, current);
+        var usual = (await Times(ping)).Order().ElementAt(Saves / 2);
+        var bound = TimeSpan.FromTicks(Math.Max(MaxSave.Ticks, 10 * usual.Ticks));
+
+        using var old = await server.Connect(Account.MidGame);
+        await old.SendAsync(new byte[20 * 1024], WebSocketMessageType.Text, endOfMessage: false, server.Peer.Patience);
+        var asks = await Times(ping);
+
+        var figures =
+            $"asks took {string.Join(", ", asks.Select(ask => $"{ask.TotalMilliseconds:0}"))} ms beside the stalled "
+            + $"frame, {usual.TotalMilliseconds:0} ms before it, of {bound.TotalMilliseconds:0} ms allowed here";
+        Console.WriteLine(figures);
+        Assert.True(asks.Max() <= bound, figures);
+        await Closed(old, server.Peer.Patience);
+        var userId = (await server.Peer.Ask(current, PingStruct.GetFactory())).UserId;
+        var layout = new APIStruct(LayoutTests.WholeBase(server.Server.Game, userId));
+        Assert.Equal(StatusCode.Ok, (await server.Peer.Exchange(current, layout)).StatusCode);
+    }
+
+    private static async Task<TimeSpan> Ask(SocketServer server, ClientWebSocket socket)
+    {
+        var asking = Stopwatch.StartNew();
+        Assert.NotEqual(0, (await server.Peer.Ask(socket, PingStruct.GetFactory())).UserId);
+        return asking.Elapsed;
+    }
+
     private static async Task<TimeSpan> Save(SocketServer server, ClientWebSocket socket, UserBuildingList layout)
     {
         var saving = Stopwatch.StartNew();

@@ -74,9 +74,10 @@ internal static class SocketPump
 
     /// <summary>Gathers each frame in a buffer of the shared pool, grown while a frame needs it and given back when the
     /// frame has been read, so that a socket between frames holds no more than one chunk. A socket is read no further
-    /// while its connection holds more unsent than it may, nor while its frame waits for its account's turn, in which
-    /// each frame is answered and which a long one takes as it outgrows a chunk: what its client sends meanwhile waits
-    /// in the network's own buffers.</summary>
+    /// while its connection holds more unsent than it may, nor while a long frame waits for its account's one place to
+    /// arrive in, which it takes as it outgrows a chunk, nor while a frame that has arrived waits for its account's
+    /// turn, in which each frame is answered: what its client sends meanwhile waits in the network's own
+    /// buffers.</summary>
     private static async Task ReceiveAsync(WebSocket socket, Connection connection, CancellationToken end)
     {
         var frame = ArrayPool<byte>.Shared.Rent(ChunkBytes);
@@ -108,14 +109,14 @@ internal static class SocketPump
                 var held = room;
                 room = null;
                 using (held)
-                using (held is null ? await connection.TakeTurnAsync(end) : null)
+                using (await connection.TakeTurnAsync(end))
                 {
                     if (held is not null)
                         held.Reading = await connection.TakeFrameRoomAsync(length);
                     var text = Encoding.UTF8.GetString(frame, 0, length);
                     if (frame.Length > ChunkBytes)
                         frame = Swapped(frame, 0, ChunkBytes);
-                    held?.Arriving.Dispose();
+                    held?.Arrived();
                     await connection.ReceiveAsync(text);
                 }
             }
@@ -136,18 +137,19 @@ internal static class SocketPump
         }
     }
 
-    /// <summary>The account's turn, which its own other frames may hold while this one's time runs, then room for the
-    /// buffer that it arrives in, which other accounts' frames may hold while it does not.</summary>
+    /// <summary>The account's place for a long frame to arrive in, which its own other long frames may hold while this
+    /// one's time runs, then room for the buffer that it arrives in, which other accounts' frames may hold while it
+    /// does not.</summary>
     private static async Task<LongFrame> TakeRoomAsync(Connection connection, ArrivalDeadline deadline)
     {
-        var turn = await deadline.Within(connection.TakeTurnAsync);
+        var arrival = await deadline.Within(connection.TakeArrivalAsync);
         try
         {
-            return new LongFrame(turn, await connection.TakeArrivingRoomAsync());
+            return new LongFrame(arrival, await connection.TakeArrivingRoomAsync());
         }
         catch
         {
-            turn.Dispose();
+            arrival.Dispose();
             throw;
         }
     }
@@ -195,19 +197,24 @@ internal static class SocketPump
         }
     }
 
-    /// <summary>What a frame longer than a chunk holds until it is answered: its account's one turn, room for the buffer
-    /// that it arrives in until its text is made, and once it has arrived, room for what it is read into.</summary>
-    private sealed class LongFrame(AccountTurns.Turn turn, UnpackingBudget.Lease arriving) : IDisposable
+    /// <summary>What a frame longer than a chunk holds: its account's one place to arrive in and room for the buffer
+    /// that it arrives in, until its text is made, and once it has arrived, room for what it is read into until it is
+    /// answered.</summary>
+    private sealed class LongFrame(AccountTurns.Turn arrival, UnpackingBudget.Lease arriving) : IDisposable
     {
-        public UnpackingBudget.Lease Arriving => arriving;
-
         public UnpackingBudget.Lease? Reading { get; set; }
+
+        /// <summary>Lets the account's next long frame arrive.</summary>
+        public void Arrived()
+        {
+            arriving.Dispose();
+            arrival.Dispose();
+        }
 
         public void Dispose()
         {
             Reading?.Dispose();
-            arriving.Dispose();
-            turn.Dispose();
+            Arrived();
         }
     }
 }

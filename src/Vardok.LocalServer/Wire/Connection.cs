@@ -71,9 +71,13 @@ public sealed class Connection : IDisposable
 
     internal ILogger Log => server.Log;
 
-    /// <summary>The account's turn to be answered, which a frame longer than a chunk takes from when it outgrows one.</summary>
+    /// <summary>The account's turn to be answered, which each frame takes once it has arrived.</summary>
     internal ValueTask<AccountTurns.Turn> TakeTurnAsync(CancellationToken cancel) =>
         server.TakeTurnAsync(UserId, cancel);
+
+    /// <summary>The account's one place for a frame longer than a chunk to arrive in, taken as it outgrows one.</summary>
+    internal ValueTask<AccountTurns.Turn> TakeArrivalAsync(CancellationToken cancel) =>
+        server.TakeArrivalAsync(UserId, cancel);
 
     /// <summary>The room for the buffer that a frame longer than a chunk arrives in.</summary>
     internal ValueTask<UnpackingBudget.Lease> TakeArrivingRoomAsync() => server.TakeArrivingRoomAsync(UserId);
