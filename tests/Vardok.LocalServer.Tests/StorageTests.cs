@@ -36,6 +36,32 @@ public sealed class StorageTests : IDisposable
         Assert.NotEqual(first, server.Login(7).Send(request).DataStructString);
     }
 
+    /// <summary>A machine put to sleep while a request waits sends it again as it wakes, however long after; the
+    /// player's later answers let it go at last.</summary>
+    [Fact]
+    public void APlayersLastAnswersOutlastAnyPauseAndGoOnceNewerOnesFollowThem()
+    {
+        using var server = new TestServer(DatabaseFile);
+        var client = server.Login();
+        var request = new APIStruct(UserGrowthStruct.GrowthFactory());
+        client.Arrange(player => player.GainExp(10));
+        var first = client.Send(request).DataStructString;
+        client.Arrange(player => player.GainExp(5));
+
+        // The server forgets what is due as it starts.
+        server.Advance(Vardok.Structs.Config.Config.WeekSecond);
+        server.Restart();
+        client = server.Login();
+        Assert.Equal(first, client.Send(request).DataStructString);
+
+        for (var later = 0; later < StoredAnswers.KeptLatest; later++)
+            client.Send(UserGrowthStruct.GrowthFactory());
+        server.Advance(StoredAnswers.KeptSeconds + 1);
+        server.Restart();
+        client = server.Login();
+        Assert.NotEqual(first, client.Send(request).DataStructString);
+    }
+
     /// <summary>Answers stored before were written by another writer, which escapes every quote inside the records.</summary>
     [Fact]
     public void AnAnswerStoredTheFormerWayIsSentAgainAsItWas()
