@@ -34,26 +34,13 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(10, client.Received<UserStruct>()[^1].Exp);
         Assert.Equal(5, client.Ok(UserGrowthStruct.GrowthFactory()).AddExp);
         Assert.NotEqual(first, server.Login(7).Send(request).DataStructString);
-    }
 
-    /// <summary>A machine put to sleep while a request waits sends it again as it wakes, however long after; the
-    /// player's later answers let it go at last.</summary>
-    [Fact]
-    public void APlayersLastAnswersOutlastAnyPauseAndGoOnceNewerOnesFollowThem()
-    {
-        using var server = new TestServer(DatabaseFile);
-        var client = server.Login();
-        var request = new APIStruct(UserGrowthStruct.GrowthFactory());
-        client.Arrange(player => player.GainExp(10));
-        var first = client.Send(request).DataStructString;
-        client.Arrange(player => player.GainExp(5));
-
-        // The server forgets what is due as it starts.
+        // A machine put to sleep while the request waited sends it again as it wakes, however long after; the server
+        // forgets what is due as it starts, and only the player's later answers let this one go.
         server.Advance(Vardok.Structs.Config.Config.WeekSecond);
         server.Restart();
         client = server.Login();
         Assert.Equal(first, client.Send(request).DataStructString);
-
         for (var later = 0; later < StoredAnswers.KeptLatest; later++)
             client.Send(UserGrowthStruct.GrowthFactory());
         server.Advance(StoredAnswers.KeptSeconds + 1);
