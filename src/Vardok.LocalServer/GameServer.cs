@@ -16,6 +16,11 @@ public sealed partial class GameServer : IDisposable
     /// second, and few enough to be forgotten in a few milliseconds.</summary>
     private const int AnswersForgottenAtOnce = 1000;
 
+    /// <summary>How often the upkeep looks at every stored answer, each player's last few among them, which takes a few
+    /// milliseconds for every thousand players that the server has seen; in the seconds between, it looks only at those
+    /// that have grown too old since.</summary>
+    private const long WholeSweepSeconds = 60;
+
     /// <summary>The pages handed back to the disk in one second's rest: 4 MiB.</summary>
     private const int PagesCompactedAtOnce = 1024;
 
@@ -40,6 +45,13 @@ public sealed partial class GameServer : IDisposable
 
     /// <summary>The writer's count of changed rows when the upkeep last looked; unchanged since, the server rests.</summary>
     private long changesAtUpkeep = -1;
+
+    /// <summary>The time before which the upkeep has forgotten every stored answer but the players' last few.</summary>
+    private long answersSweptBefore;
+
+    /// <summary>When the upkeep next looks at every stored answer, the players' last few too, of which it forgets those
+    /// that newer ones have followed since.</summary>
+    private long nextWholeSweep;
 
     /// <exception cref="ServerStartException">The content or the database cannot be used.</exception>
     public GameServer(ServerSettings settings, TimeProvider? clock = null, ILogger? log = null, World? world = null)
@@ -162,6 +174,21 @@ public sealed partial class GameServer : IDisposable
         }
     }
 
+    /// <summary>Forgets a share of the answers that no client can ask for again: those that have grown too old since
+    /// the last time, and once a minute all of them, with the players' last few that newer ones have followed
+    /// since.</summary>
+    private void ForgetOldAnswers()
+    {
+        var now = Now;
+        var isWhole = now >= nextWholeSweep;
+        var from = isWhole ? 0 : answersSweptBefore;
+        if (StoredAnswers.ForgetOld(database, now, from, AnswersForgottenAtOnce) >= AnswersForgottenAtOnce)
+            return;
+        answersSweptBefore = now - StoredAnswers.KeptSeconds;
+        if (isWhole)
+            nextWholeSweep = now + WholeSweepSeconds;
+    }
+
     /// <summary>Forgets the answers that no client can ask for again and copies the log into the file, as the server
     /// runs. A log that has grown past its bound is copied whole, for which the writer waits, so that the next commit
     /// writes it from its start again: a few milliseconds, as most of it has just been copied. While the server
@@ -176,7 +203,7 @@ public sealed partial class GameServer : IDisposable
                 if (isDisposed)
                     return;
                 rests = database.ChangeCount == changesAtUpkeep;
-                StoredAnswers.ForgetOld(database, Now, AnswersForgottenAtOnce);
+                ForgetOldAnswers();
                 if (rests)
                     database.Compact(PagesCompactedAtOnce);
                 changesAtUpkeep = database.ChangeCount;

@@ -76,12 +76,13 @@ public sealed class DiskBoundTests : IAsyncDisposable
             await Task.Delay(Beat, peer.Patience);
             clock.Advance(ServerTimeABeat);
             logAtMost = Math.Max(logAtMost, FileLength(DatabaseFile + "-wal"));
-            oldestKept = Answers("min(answered_at)");
+            oldestKept = OldestBeforeTheLast();
         }
         await Task.WhenAll(plays);
         var answered = Answers("count(*)");
 
-        // Nothing older than a client's resends was kept by the end, though the players never stopped.
+        // Nothing older than a client's resends was kept by the end but each player's last few, though the players
+        // never stopped.
         Assert.True(answered > 0, "No answer was kept.");
         Assert.InRange(
             oldestKept,
@@ -92,14 +93,16 @@ public sealed class DiskBoundTests : IAsyncDisposable
 
         clock.Advance(TimeSpan.FromSeconds(StoredAnswers.KeptSeconds + 1));
         await RestAsync();
-        Assert.Equal((0, 0), (Answers("count(*)"), FileLength(DatabaseFile + "-wal")));
+        // Each player's last few answers stay for a client that slept with them on their way.
+        Assert.InRange(Answers("count(*)"), 0, Players * StoredAnswers.KeptLatest);
+        Assert.Equal(0, FileLength(DatabaseFile + "-wal"));
         Assert.InRange(FileLength(DatabaseFile), 0, worldBefore + WorldGrowthBound);
         await host.DisposeAsync();
         host = null;
         Assert.False(File.Exists(DatabaseFile + "-wal"), "The log was left beside the file.");
     }
 
-    /// <summary>Waits while the server has answers, a log or many free pages left, for at most a minute: it rests, as
+    /// <summary>Waits while the server has more than its players' last answers, a log or many free pages left, for at most a minute: it rests, as
     /// nobody asks anything, and does each second a share of what is left.</summary>
     private async Task RestAsync()
     {
@@ -107,7 +110,7 @@ public sealed class DiskBoundTests : IAsyncDisposable
         while (
             resting.Elapsed < TimeSpan.FromMinutes(1)
             && (
-                Answers("count(*)") > 0
+                Answers("count(*)") > Players * StoredAnswers.KeptLatest
                 || FileLength(DatabaseFile + "-wal") > 0
                 || host!.Server.Transact(transaction => transaction.Database.Find<long>("PRAGMA freelist_count")) > 1024
             )
@@ -118,6 +121,22 @@ public sealed class DiskBoundTests : IAsyncDisposable
     private long Answers(string what) =>
         host!.Server.Transact(transaction =>
             transaction.Database.Find<long>($"SELECT coalesce({what}, 0) FROM answers")
+        );
+
+    /// <summary>When the oldest answer was given that as many newer ones of its player as are kept had followed
+    /// before the server could be late in forgetting it.</summary>
+    private long OldestBeforeTheLast() =>
+        host!.Server.Transact(transaction =>
+            transaction.Database.Find<long>(
+                """
+                SELECT coalesce(min(answered_at), $1) FROM answers AS old
+                    WHERE (SELECT count(*) FROM answers AS later
+                        WHERE later.user_id = old.user_id AND later.rowid > old.rowid AND later.answered_at < $3) >= $2
+                """,
+                long.MaxValue,
+                StoredAnswers.KeptLatest,
+                transaction.Now - LateForgetting
+            )
         );
 
     private static long FileLength(string path) => new FileInfo(path) is { Exists: true } file ? file.Length : 0;

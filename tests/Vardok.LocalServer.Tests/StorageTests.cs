@@ -34,6 +34,54 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(10, client.Received<UserStruct>()[^1].Exp);
         Assert.Equal(5, client.Ok(UserGrowthStruct.GrowthFactory()).AddExp);
         Assert.NotEqual(first, server.Login(7).Send(request).DataStructString);
+
+        // A machine put to sleep while the request waited sends it again as it wakes, however long after; the server
+        // forgets what is due as it starts, and only the player's later answers let this one go.
+        server.Advance(Vardok.Structs.Config.Config.WeekSecond);
+        server.Restart();
+        client = server.Login();
+        Assert.Equal(first, client.Send(request).DataStructString);
+        for (var later = 0; later < StoredAnswers.KeptLatest; later++)
+            client.Send(UserGrowthStruct.GrowthFactory());
+        server.Advance(StoredAnswers.KeptSeconds + 1);
+        server.Restart();
+        client = server.Login();
+        Assert.NotEqual(first, client.Send(request).DataStructString);
+    }
+
+    /// <summary>A file of the version before takes its new columns and is rewritten once, so that the room its old
+    /// answers took can be handed back to the disk.</summary>
+    [Fact]
+    public void AFileOfTheVersionBeforeOpensAndIsRewrittenToGiveRoomBack()
+    {
+        using (var server = new TestServer(DatabaseFile))
+            server.Login().Ok(UserGrowthStruct.GrowthFactory());
+        using (var connection = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False"))
+        {
+            connection.Open();
+            new SqliteCommand(
+                """
+                DROP INDEX answers_by_time; ALTER TABLE logins DROP COLUMN is_proven;
+                ALTER TABLE registrations DROP COLUMN sp_id; PRAGMA user_version = 2; PRAGMA auto_vacuum = 0; VACUUM
+                """,
+                connection
+            ).ExecuteNonQuery();
+        }
+
+        using (var server = new TestServer(DatabaseFile))
+        {
+            var client = server.Login();
+            Assert.Equal(0, client.Ok(UserGrowthStruct.GrowthFactory()).AddExp);
+            Assert.Equal(
+                (2L, 1L),
+                server.Game.Transact(transaction =>
+                    (
+                        transaction.Database.Find<long>("PRAGMA auto_vacuum"),
+                        transaction.Database.Find<long>("SELECT count(*) FROM logins WHERE is_proven = 1")
+                    )
+                )
+            );
+        }
     }
 
     /// <summary>Answers stored before were written by another writer, which escapes every quote inside the records.</summary>
