@@ -70,13 +70,12 @@ public sealed class DiskBoundTests : IAsyncDisposable
         var plays = crowd
             .Sockets.Select((socket, i) => Task.Run(() => Play(socket, i, crowd.ScoutShopId, playing)))
             .ToList();
-        var (logAtMost, oldestKept) = (0L, 0L);
+        var logAtMost = 0L;
         while (playing.Elapsed < Played)
         {
             await Task.Delay(Beat, peer.Patience);
             clock.Advance(ServerTimeABeat);
             logAtMost = Math.Max(logAtMost, FileLength(DatabaseFile + "-wal"));
-            oldestKept = OldestBeforeTheLast();
         }
         await Task.WhenAll(plays);
         var answered = Answers("count(*)");
@@ -84,11 +83,8 @@ public sealed class DiskBoundTests : IAsyncDisposable
         // Nothing older than a client's resends was kept by the end but each player's last few, though the players
         // never stopped.
         Assert.True(answered > 0, "No answer was kept.");
-        Assert.InRange(
-            oldestKept,
-            clock.GetUtcNow().ToUnixTimeSeconds() - StoredAnswers.KeptSeconds - LateForgetting,
-            long.MaxValue
-        );
+        var forgottenBy = clock.GetUtcNow().ToUnixTimeSeconds() - StoredAnswers.KeptSeconds - LateForgetting;
+        Assert.InRange(await OldestKeptOnceCaughtUpAsync(forgottenBy), forgottenBy, long.MaxValue);
         Assert.InRange(logAtMost, 0, LogBound);
 
         clock.Advance(TimeSpan.FromSeconds(StoredAnswers.KeptSeconds + 1));
@@ -116,6 +112,21 @@ public sealed class DiskBoundTests : IAsyncDisposable
             )
         )
             await Task.Delay(Beat, peer.Patience);
+    }
+
+    /// <summary>The oldest answer kept, once the server has had the time to forget what is due: a busy machine can keep
+    /// its upkeep back for seconds while the test's clock runs on, so the clock is held while it catches up, for at
+    /// most half a minute.</summary>
+    private async Task<long> OldestKeptOnceCaughtUpAsync(long forgottenBy)
+    {
+        var waiting = Stopwatch.StartNew();
+        var oldest = OldestBeforeTheLast();
+        while (oldest < forgottenBy && waiting.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            await Task.Delay(Beat, peer.Patience);
+            oldest = OldestBeforeTheLast();
+        }
+        return oldest;
     }
 
     private long Answers(string what) =>
