@@ -22,7 +22,13 @@ public sealed class GameSettings
         ),
         new(nameof(Config.TargetEnvironment), "The environment to take from that list", Form.Text),
         new(nameof(Config.UseEnvironmentSelect), "Ask which environment, when there are several", Form.Switch),
-        new(nameof(WindowSize), "The window's first size, instead of the largest that fits up to 1280x720", Form.Size),
+        new(
+            nameof(WindowSize),
+            "The window's first size, instead of the largest 16:9 that leaves "
+                + $"{WindowPlacement.FrameWidth}x{WindowPlacement.FrameHeight} of the screen for the frame and panels, "
+                + "up to 1280x720",
+            Form.Size
+        ),
         new(nameof(FullScreen), "Start in full screen; F11 or Alt+Enter switches", Form.Switch),
         new(
             nameof(FrameRate),

@@ -11,8 +11,8 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     public const int WidestFirst = 1280;
 
     /// <summary>Room left on the screen for the window's frame and the desktop's panels.</summary>
-    private const int FrameWidth = 32;
-    private const int FrameHeight = 80;
+    public const int FrameWidth = 32;
+    public const int FrameHeight = 80;
 
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 360;

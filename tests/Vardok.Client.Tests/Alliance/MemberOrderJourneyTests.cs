@@ -43,12 +43,19 @@ public sealed class MemberOrderJourneyTests
         game.WaitUntilIdle();
         game.Tap("PopupKiller");
 
-        Order(game, "Pipsqueak", "Button085", "Friend126");
+        game.Tap(Row("Pipsqueak")!);
+        game.WaitFor("Button085");
+        Assert.Same(Bundled.Sprite(PathHelper.IconTexturePath("upgrade")), IconOf(game, "Button085"));
+        game.Tap("Button085");
+        Confirm(game, "Friend126", "Pipsqueak");
         Assert.Equal(Pipsqueak, AllianceSteps.Hall(game, allianceId).SubLeaderId1);
         game.WaitUntil(() => Row("Pipsqueak") is not null && game.Sees("Friend032"));
         game.Tap(Row("Pipsqueak")!);
         game.WaitFor("Button133");
         game.Picture("ProfileView.alliance-orders");
+        var demote = IconOf(game, "Button133");
+        Assert.NotSame(Bundled.Sprite(PathHelper.IconTexturePath("upgrade")), demote);
+        Assert.Same(Bundled.Sprite(PathHelper.IconTexturePath("demote")), demote);
         game.Tap("Button133");
         Confirm(game, "Friend129", "Pipsqueak");
         Assert.Equal(0, AllianceSteps.Hall(game, allianceId).SubLeaderId1);
@@ -142,6 +149,16 @@ public sealed class MemberOrderJourneyTests
         game.Tap(Row(member)!);
         game.Tap(button);
         Confirm(game, band, member);
+    }
+
+    /// <summary>The picture on the shown order button that bears these words.</summary>
+    private static Sprite IconOf(Journey game, string words)
+    {
+        var button = game.Find<CustomButton>(button =>
+            button.SceneObject.ActiveInHierarchy
+            && button.GetComponentsInChildren<CustomText>().Any(text => text.Text == Sight.Wording(words))
+        );
+        return button.GetComponentsInChildren<Image>().Single(image => image.SceneObject.Name == "Icon").Sprite!;
     }
 
     private static void Confirm(Journey game, string band, string member)

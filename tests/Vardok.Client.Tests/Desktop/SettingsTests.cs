@@ -84,6 +84,21 @@ public sealed class SettingsTests
             Assert.Contains($"\"{server}\":", help);
     }
 
+    /// <summary>Both say that the first window leaves the screen room for its frame, and what that comes to.</summary>
+    [Fact]
+    public void TheHelpAndTheReadmeSayHowLargeTheFirstWindowIs()
+    {
+        var room = $"{WindowPlacement.FrameWidth} x {WindowPlacement.FrameHeight}";
+        var onTheSmallest = WindowPlacement.Fitting(new WindowPlacement.Monitor(0, 0, 1280, 720));
+        var example = $"{onTheSmallest.Width} x {onTheSmallest.Height}";
+        var readme = string.Join(' ', File.ReadAllLines(Repository.PathOf("README.md")));
+        var help = GameSettings.Help.Split('\n').Single(line => line.Contains("--WindowSize "));
+        Assert.All(
+            [(readme, room), (readme, example), (help, room.Replace(" ", ""))],
+            told => Assert.Contains(told.Item2, told.Item1)
+        );
+    }
+
     [Fact]
     public void AWindowSizeIsReadAsWidthAndHeightAndAFrameRateAsAWholeNumber()
     {

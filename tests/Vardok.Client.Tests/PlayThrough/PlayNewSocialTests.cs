@@ -69,6 +69,9 @@ public sealed class PlayNewSocialTests
         game.WaitFor(TextId.Friend233);
         game.WaitUntilIdle();
         game.Picture("PlayNew.Alliance.no-station");
+        // These headquarters are too low for a station yet, so the question may only lead to where it is built.
+        Assert.Contains("headquarters", Sight.Wording(TextId.Friend233));
+        Assert.DoesNotContain("now", Sight.Wording(TextId.Friend233));
         game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
         game.WaitFor<HomeShopView>();
         game.WaitUntilIdle();

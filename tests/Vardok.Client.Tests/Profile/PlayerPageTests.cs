@@ -13,7 +13,15 @@ public sealed class PlayerPageTests
     [Fact]
     public void TheOwnPageShowsThePlayersStandingLeaderRecordAndActiveDeck()
     {
-        using var game = Journey.LogIn(Account.MidGame, player => player.AttackWinCount = 123_456);
+        using var game = Journey.LogIn(
+            Account.MidGame,
+            player =>
+            {
+                player.AttackWinCount = 123_456;
+                var last = player.AttackDecks[player.ActiveAttackDeckIndex][^1];
+                (last.TankId, last.OfficerId) = (0, 0);
+            }
+        );
         game.Tap("Profile");
         var profile = game.WaitFor<ProfileView>();
         game.WaitUntilIdle();
@@ -29,6 +37,14 @@ public sealed class PlayerPageTests
         Assert.Equal(deck.Select(slot => slot.TankId == 0), slots.Select(slot => slot.IsEmpty));
         Assert.False(game.CanTap("FriendButton") || game.CanTap("VisitButton"));
         game.Picture("ProfileView");
+
+        // The page only shows the deck, so an empty slot says so and offers nothing to fill it with.
+        var empty = slots.First(slot => slot.IsEmpty);
+        Assert.True(game.Sees("ProfileLabel021"));
+        Assert.DoesNotContain(
+            empty.GetComponentsInChildren<Image>(),
+            image => image.Sprite == Bundled.Sprite(PathHelper.IconTexturePath("plus"))
+        );
     }
 
     [Fact]

@@ -386,6 +386,12 @@ internal static class FirstRunPlay
         Picture(game, "Tutorial.Battle_Message07", pictures);
         game.Tap(ClickArea);
 
+        // The battle lost no tank, and its result says so as every other battle's does.
+        var result = game.WaitFor<BattleResultView>(LongestBattle);
+        game.WaitUntil(() => result.IsEndState(BattleResultView.ResultState.Result));
+        Picture(game, "Tutorial.Battle_BattleResult", pictures);
+        Assert.True(game.Sees("BattleResultLabel012"), "the first battle's result leaves its tanks lost blank");
+
         game.TapThroughToExperience();
         game.WaitFor(TextId.tutorial040, LongestBattle);
         AssertTheGuideLeavesInView(game, game.Find<ResultCharacter>(card => card.SceneObject.ActiveInHierarchy));

@@ -13,9 +13,21 @@ public sealed partial class AlliancePopup
                 TextButton(Tone.Secondary, "Friend033", popup.OnLeaderOrder, "leader").Small(),
                 TextButton(Tone.Secondary, "Button085", popup.OnSubLeaderOrder, "upgrade")
                     .Small()
-                    .Set(button => popup.subLeaderText = button.GetComponentInChildren<CustomText>()),
+                    .Set(button =>
+                    {
+                        popup.subLeaderText = button.GetComponentInChildren<CustomText>();
+                        popup.subLeaderIcon = SubLeaderIcon(button);
+                    }),
                 TextButton(Tone.Danger, "Friend034", popup.OnForcedLeave, "retreat").Small()
             )
+        );
+
+    /// <summary>Appointing points up, and demoting a sub-leader down.</summary>
+    private static ImageSelector SubLeaderIcon(CustomButton button) =>
+        ImageSelector.AddTo(
+            button.GetComponentsInChildren<Image>().Single(image => image.SceneObject.Name == "Icon").SceneObject,
+            new(TextId.Button085, Bundled.Sprite(PathHelper.IconTexturePath("upgrade"))),
+            new(TextId.Button133, Bundled.Sprite(PathHelper.IconTexturePath("demote")))
         );
 
     /// <summary>What another member sees on a row: the member's information and base.</summary>

@@ -4,6 +4,7 @@ namespace Vardok.Client.View.Profile;
 public sealed partial class AlliancePopup : CachedBehaviour
 {
     private CustomText? subLeaderText;
+    private ImageSelector? subLeaderIcon;
 
     private AllianceUserStruct allianceMember = new();
     private OtherUserStruct? allianceMemberInfo;
@@ -39,7 +40,9 @@ public sealed partial class AlliancePopup : CachedBehaviour
             return;
 
         // An alliance has at most two sub-leaders.
-        subLeaderText.SetTextId(isSubLeader ? TextId.Button133 : TextId.Button085);
+        var words = isSubLeader ? TextId.Button133 : TextId.Button085;
+        subLeaderText.SetTextId(words);
+        subLeaderIcon!.SelectedKey = words;
         subLeaderText.GetComponentInParent<CustomButton>()!.Interactable =
             isSubLeader || alliance.SubLeaderUserId1 <= 0 || alliance.SubLeaderUserId2 <= 0;
     }

@@ -33,7 +33,7 @@ public sealed partial class BattleView
             : StorageRoom(UserService.Instance.Cache.Get<UserStruct>());
         giftRoom = storageRoom is null ? null : GiftRoom(UserService.Instance.Cache.Get<UserStruct>());
         if (TutorialService.Instance.IsTutorial)
-            ShowResult(report.ForSingle());
+            ShowResult(report.ForTutorial());
         else if (isSingle)
             Send(report.ForSingle(), OnSingleFinishAnswer);
         else if (isMulti)

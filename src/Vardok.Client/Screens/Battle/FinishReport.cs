@@ -36,6 +36,17 @@ internal sealed class FinishReport
 
     public SingleBattleFinishStruct ForSingle() => Outcome().ForSingle();
 
+    /// <summary>
+    /// A tutorial's battle, which is never sent, as a server answers a finish: with rows only for the tanks that lost
+    /// units, so that its result shows the losses or that there were none.
+    /// </summary>
+    public SingleBattleFinishStruct ForTutorial()
+    {
+        var record = ForSingle();
+        record.LostUserVardoks = [.. lostVardoks.Where(row => row.LostCount > 0)];
+        return record;
+    }
+
     public MultiBattleFinishStruct ForMulti() => Outcome().ForMulti();
 
     public MatchBattleFinishStruct ForMatch(bool usedSupport) => Outcome().ForMatch(usedSupport);

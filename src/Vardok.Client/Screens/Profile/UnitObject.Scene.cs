@@ -27,7 +27,7 @@ public sealed partial class UnitObject
                         )
                         .Gap(4)
                         .Fill(),
-                    Column(Icon("plus", 28).Faded(0.4f), Caption("ProfileLabel021"))
+                    Column(Caption("ProfileLabel021"))
                         .CenterItems()
                         .On(Plates.Well)
                         .Fill()
