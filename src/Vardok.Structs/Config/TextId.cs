@@ -865,15 +865,6 @@ public static class TextId
     public const string Present033 = nameof(Present033);
     public const string Present034 = nameof(Present034);
     public const string Present035 = nameof(Present035);
-    public const string Present036 = nameof(Present036);
-    public const string Present037 = nameof(Present037);
-    public const string Present038 = nameof(Present038);
-    public const string Present039 = nameof(Present039);
-    public const string Present040 = nameof(Present040);
-    public const string Present041 = nameof(Present041);
-    public const string Present042 = nameof(Present042);
-    public const string Present043 = nameof(Present043);
-    public const string Present044 = nameof(Present044);
 
     public const string Option001 = nameof(Option001);
     public const string Option002 = nameof(Option002);

@@ -131,9 +131,12 @@ public sealed class PresentJourneyTests
         Assert.True(game.CanTap("DetailReceive"));
     }
 
-    /// <summary>One word for all that stayed behind: how many came, how many wait, and what is full.</summary>
+    /// <summary>
+    /// With the gold storages full a gold present is refused from its row, from the detail and among all the others,
+    /// and each time it says so, keeps its row and waits on in the box.
+    /// </summary>
     [Fact]
-    public void ReceivingEverythingIntoFullStoragesSaysHowManyCameAndWhatIsFull()
+    public void APresentRefusedForWantOfRoomSaysSoEachTimeAndWaitsOn()
     {
         using var game = Journey.LogIn(
             Account.MidGame,
@@ -145,24 +148,70 @@ public sealed class PresentJourneyTests
                     player.ResourceMax.Gold
                 );
                 FillDormitory(player);
-                for (var i = 0; i < 4; i++)
-                    Send(player, Items.Stone, 10, ago: TimeSpan.FromHours(i + 1));
-                for (var i = 0; i < 2; i++)
-                    Send(player, Items.Gold, 500, ago: TimeSpan.FromMinutes(i + 1));
-                Send(player, Items.Officer(NewOfficer(player)), 1, ago: TimeSpan.FromMinutes(30));
+                Send(player, Items.Stone, 10, ago: TimeSpan.FromHours(3));
+                Send(player, Items.Officer(NewOfficer(player)), 1, ago: TimeSpan.FromHours(2));
+                Send(player, Items.Gold, 500, ago: TimeSpan.FromHours(1));
+                Send(player, Items.Gold, 800, ago: TimeSpan.FromMinutes(5));
             }
         );
         var box = Open(game);
+        var gold = box.PresentObjects[0];
 
+        game.Tap("Receive", gold);
+        Assert.Equal([TextId.Present017], TapThroughBands(game));
+        AssertWaiting(game, box, gold, 4);
+
+        game.Tap(gold);
+        game.WaitFor(HeldDescription);
+        game.Tap("DetailReceive");
+        game.WaitFor(TextId.Present017);
+        game.Picture("PresentView.refused");
+        Assert.Equal([TextId.Present017], TapThroughBands(game));
+        AssertWaiting(game, box, gold, 4);
+        Assert.False(game.CanTap("DetailReceive"));
+
+        var stones = game.Inspect(player => player.Stone);
         game.Tap("ReceiveAll");
-        game.WaitFor(
-            "Received: 4. Still in the box: 3, because your gold storages are full and your dormitory has no room for another officer."
-        );
-        game.Picture("PresentView.receive-all-full");
-        game.Tap("PopupKiller");
-        game.WaitUntilIdle();
-        Assert.False(game.Sees(TextId.Present017));
+        Assert.Equal([TextId.Present017, TextId.Present017, TextId.Present017], TapThroughBands(game));
+        Assert.Equal(stones + 10, game.Inspect(player => player.Stone));
         Assert.Equal(3, box.PresentObjects.Count);
+        Assert.True(game.Sees(Wording(TextId.Present006, 3, 200)));
+        Assert.Equal(3, game.Inspect(player => player.Presents.Count(present => present.OpenedAt == 0)));
+        Assert.True(game.CanTap("ReceiveAll"));
+    }
+
+    /// <summary>
+    /// Waits for each band in turn and dismisses it with a tap, as a player reads them, and gives their text ids; two
+    /// bands are never up at once.
+    /// </summary>
+    private static List<string> TapThroughBands(Journey game)
+    {
+        var shown = new List<string>();
+        game.WaitUntil(() => Bands().Any());
+        do
+        {
+            var up = Assert.Single(Bands());
+            shown.Add(up.GetComponentInChildren<CustomText>()!.TextId ?? "");
+            game.Tap("PopupKiller");
+            game.WaitUntil(() => up == null);
+            // The next band comes in the frame after the last has gone.
+            game.Step(3);
+        } while (Bands().Any());
+        game.WaitUntilIdle();
+        return shown;
+    }
+
+    private static IEnumerable<PopupBlackBand> Bands() =>
+        Scenes.FindComponents<PopupBlackBand>().Where(band => band.IsActiveAndEnabled);
+
+    /// <summary>The refused present keeps its own row, the count stands and the server still holds it unopened.</summary>
+    private static void AssertWaiting(Journey game, PresentView box, PresentObject row, int count)
+    {
+        Assert.Contains(row, box.PresentObjects);
+        Assert.Equal(count, box.PresentObjects.Count);
+        Assert.True(game.Sees(Wording(TextId.Present006, count, 200)));
+        var id = row.PresentInfo.UserPresentId;
+        Assert.Equal(0, game.Inspect(player => player.Presents.Single(present => present.Id == id).OpenedAt));
     }
 
     private static void FillDormitory(Player player)

@@ -33,9 +33,9 @@ public sealed class ClickAtOnceJourneyTests
     }
 
     [Fact]
-    public void PresentsThatFindNoRoomShareOneRefusalAndTheBoxClosesAtTheFirstClickAfterIt()
+    public void PresentsThatFindNoRoomAreRefusedOneBandAtATimeAndTheBoxClosesAtTheFirstClickAfterThem()
     {
-        using var game = Journey.LogIn(Account.MidGame, player => SendOfficersWithoutRoom(player, 3));
+        using var game = Journey.LogIn(Account.MidGame, player => SendOfficersWithoutRoom(player, 2));
         OpenPresents(game);
 
         game.Tap("ReceiveAll");
@@ -43,10 +43,11 @@ public sealed class ClickAtOnceJourneyTests
         var shown = new HashSet<PopupBlackBand>();
         for (var frame = 0; frame * Stage.FrameSeconds < 12; frame++)
         {
+            Assert.True(Bands().Count() <= 1, "Two bands were up at once.");
             shown.UnionWith(Bands());
             game.Step();
         }
-        Assert.Single(shown);
+        Assert.Equal(2, shown.Count);
         ClickAtOnce(game, "Close");
         game.WaitUntilClosed<PresentView>(Prompt);
     }

@@ -177,24 +177,11 @@ public sealed partial class PresentView : ViewBase
         yield return ShowBand(TextId.Present033);
     }
 
-    /// <summary>
-    /// What each present did, and then one word for all that stayed behind: how many came, and what is full. A band for
-    /// each refused present would keep a player with a full box tapping through dozens of the same words.
-    /// </summary>
+    /// <summary>What each present did, in the answer's order; one that found no room says so after its own words.</summary>
     private IEnumerator PresentStatusCheckToCreate()
     {
         foreach (var element in allGetPresentList.ListData)
-            yield return DisplayPopup(false, element);
-        var refused = allGetPresentList
-            .ListData.Where(element => element.StatusCode == StatusCode.NoReceivePresent)
-            .ToList();
-        if (refused.Count == 0)
-            yield break;
-        var received = allGetPresentList.ListData.Count(element => element.StatusCode == StatusCode.Ok);
-        var why = PresentRoom.WhyRefused(refused);
-        yield return received > 0
-            ? ShowBand(TextId.Present036, received, refused.Count, why)
-            : ShowBand(TextId.Present042, refused.Count, why);
+            yield return DisplayPopup(element.StatusCode == StatusCode.NoReceivePresent, element);
     }
 
     public void CreatePopup(bool noReceve, PresentBoxStruct present) => StartRoutine(DisplayPopup(noReceve, present));
