@@ -1,4 +1,6 @@
 using System.Net.WebSockets;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Vardok.LocalServer.Tests;
 
@@ -57,6 +59,48 @@ public sealed class BattleRecordTests : IAsyncDisposable
         Assert.Equal(fought + 4, seen.BattleCount);
 
         int Raids() => server.Game.Inspect(userId, player => player.RaidCount);
+    }
+
+    /// <summary>A player stored when raids were the only battles counted has his battles as raids, and goes on from
+    /// there.</summary>
+    [Fact]
+    public void TheBattlesOfAPlayerStoredWhenRaidsAloneCountedAreHisRaids()
+    {
+        using var folder = new TemporaryFolder();
+        var database = folder["server.db"];
+        long userId;
+        using (var before = new TestServer(database))
+            userId = before.Login(Account.MidGame).UserId;
+        StoreAsRaidsAlone(database, userId, raids: 3);
+
+        using var after = new TestServer(database);
+        var client = after.Login(Account.MidGame);
+        Assert.Equal((3, 3), client.Inspect(player => (player.UserRecord().BattleCount, player.RaidCount)));
+        client.Ok(FoughtBattle.Stage(after, client, FirstStage, 3));
+        Assert.Equal((4, 3), client.Inspect(player => (player.UserRecord().BattleCount, player.RaidCount)));
+    }
+
+    /// <summary>Writes the player's stored state again with a battle count and without the count of battles that
+    /// were no raids.</summary>
+    private static void StoreAsRaidsAlone(string database, long userId, int raids)
+    {
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var read = new SqliteCommand("SELECT state FROM players WHERE id = $id", connection);
+        read.Parameters.AddWithValue("$id", userId);
+        var stored = read.ExecuteScalar()!;
+        var state = JsonNode.Parse(
+            stored is byte[] bytes ? System.Text.Encoding.UTF8.GetString(bytes) : (string)stored
+        )!;
+        Assert.True(state.AsObject().Remove(nameof(Player.OtherBattleCount)));
+        state["BattleCount"] = raids;
+        using var write = new SqliteCommand("UPDATE players SET state = $state WHERE id = $id", connection);
+        write.Parameters.AddWithValue("$id", userId);
+        write.Parameters.AddWithValue(
+            "$state",
+            stored is byte[] ? System.Text.Encoding.UTF8.GetBytes(state.ToJsonString()) : state.ToJsonString()
+        );
+        Assert.Equal(1, write.ExecuteNonQuery());
     }
 
     private async Task<SingleBattleFinishStruct> Stage(ClientWebSocket socket, int star, FinishType finishType)
