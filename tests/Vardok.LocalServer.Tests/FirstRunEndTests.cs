@@ -9,8 +9,12 @@ public sealed class FirstRunEndTests : IDisposable
     /// <summary>The deploy cell that the guide marks on the tutorial base.</summary>
     private static readonly (int X, int Y) MarkedCell = (36, 26);
 
-    /// <summary>The missions to build one and three buildings, and to win one and three battles.</summary>
-    private const int BuildOne = 2002,
+    /// <summary>The missions to collect once, ten times and five times in a day, to build one and three buildings,
+    /// and to win one and three battles.</summary>
+    private const int CollectOne = 2001,
+        CollectTen = 3101,
+        CollectToday = 4101,
+        BuildOne = 2002,
         BuildThree = 3201,
         WinOne = 2003,
         WinThree = 3301;
@@ -59,6 +63,10 @@ public sealed class FirstRunEndTests : IDisposable
         var client = server.Login(NewPlayer);
         client.Arrange(player => player.GainExp(10));
         Assert.Null(client.Ok(HomeStruct.GetFactory()).GrowthStatus);
+        // The collection lesson, started again after a restart, collects a second time.
+        client.Arrange(player => player.SaveTutorialStep(TutorialType.Start, 7));
+        client.Ok(ResourceCollectStruct.StartTutorialCollectFactory());
+        client.Ok(ResourceCollectStruct.StartTutorialCollectFactory());
         client.Arrange(player => player.SaveTutorialStep(TutorialType.Start, 59));
         var reward = Assert.Single(client.Ok(StartTutorialDataStruct.GetFactory()).CompleteReward.ListData);
         Assert.Equal(ItemEffectType.AddCharacter, reward.EffectType);
@@ -80,14 +88,18 @@ public sealed class FirstRunEndTests : IDisposable
         Assert.False(client.Inspect(player => player.IsInFirstRun));
         Assert.True(client.Inspect(player => player.Buildings.Exists(b => b.Type == BuildingTypeId.GuardTower)));
         Assert.NotEqual(0, client.Inspect(player => player.AttackDecks[0][0].TankId));
-        // The tower that the run built and the battle that it won count once each for the missions.
+        // The collection, the tower that the run built and the battle that it won count once each for the missions,
+        // and the battle once for the record, as no raid.
         var counts = client
             .Ok(UserMissionStruct.GetFactory())
             .Statuses.ListData.ToDictionary(status => status.MissionId, status => status.KeepCount);
         Assert.Equal(
-            [1, 1, 1, 1],
-            new[] { BuildOne, BuildThree, WinOne, WinThree }.Select(id => counts.GetValueOrDefault(id, -1))
+            [1, 1, 1, 1, 1, 1, 1],
+            new[] { CollectOne, CollectTen, CollectToday, BuildOne, BuildThree, WinOne, WinThree }.Select(id =>
+                counts.GetValueOrDefault(id, -1)
+            )
         );
+        Assert.Equal((1, 0), client.Inspect(player => (player.UserRecord().BattleCount, player.RaidCount)));
 
         Assert.Equal(10, client.Ok(HomeStruct.GetFactory()).GrowthStatus!.AddExp);
         Assert.Contains(client.Received<UserBuildingStruct>(), b => b.BuildingTypeId == BuildingTypeId.GuardTower);

@@ -36,8 +36,14 @@ public sealed partial class Player
     [Unlisted]
     public long ShieldExpireDate { get; set; }
 
+    /// <summary>Every battle the player fought to its finish, each once; a practice battle is no battle fought.</summary>
     [Unlisted]
     public int BattleCount { get; set; }
+
+    /// <summary>Of those, the ones that were no raid: campaign stages, the first run's battle and attacks of the
+    /// alliance battle.</summary>
+    [Unlisted]
+    public int OtherBattleCount { get; set; }
 
     [Unlisted]
     public int AttackWinCount { get; set; }
@@ -78,6 +84,18 @@ public sealed partial class Player
     public bool HasShield => ShieldExpireDate > Now;
 
     private long BeginnerUntil => CreatedAt + SharedConfig.BeginnerPeriodSecond;
+
+    /// <summary>The raids the player made, won or lost: the battles fought of no other kind. A world whose players
+    /// counted raids alone as battles keeps them so.</summary>
+    public int RaidCount => BattleCount - OtherBattleCount;
+
+    /// <summary>Counts a battle that the player fought to its finish.</summary>
+    public void CountBattleFought(BattleKind kind)
+    {
+        BattleCount++;
+        if (kind != BattleKind.Raid)
+            OtherBattleCount++;
+    }
 
     /// <summary>An id for something that this player owns, which nothing of any player shares.</summary>
     public long NextId() => UserId * IdsPerPlayer + ++IdsUsed;

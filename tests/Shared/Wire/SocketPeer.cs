@@ -66,14 +66,19 @@ internal sealed class SocketPeer(TimeSpan patience) : IDisposable
         return await Receive<T>(socket);
     }
 
-    /// <summary>Sends an envelope and gives the answer to it, whatever records come before or after it.</summary>
+    /// <summary>Sends an envelope and gives the answer to it, whatever records come before or after it, in its frame
+    /// or in frames of pushes before it.</summary>
     public async Task<APIStruct> Exchange(ClientWebSocket socket, APIStruct envelope)
     {
         var frame = SerializeHelper.Serialize(envelope, isEncryption: true, isCompress: true);
         await socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, Patience);
-        using var reader = new StreamReader(WebSocketStream.CreateReadableMessageStream(socket));
-        var batch = SerializeHelper.Deserialize<APIStructList>(await reader.ReadToEndAsync(Patience), true, true);
-        return batch.ApiList.Single(answer => answer.GUID == envelope.GUID);
+        while (true)
+        {
+            using var reader = new StreamReader(WebSocketStream.CreateReadableMessageStream(socket));
+            var batch = SerializeHelper.Deserialize<APIStructList>(await reader.ReadToEndAsync(Patience), true, true);
+            if (batch.ApiList.Find(answer => answer.GUID == envelope.GUID) is { } answer)
+                return answer;
+        }
     }
 
     public async Task<T> Receive<T>(ClientWebSocket socket)

@@ -48,6 +48,34 @@ public sealed class PlayerPageTests
     }
 
     [Fact]
+    public void TheBattlesFoughtCountTheCampaignStagesWon()
+    {
+        using var game = Journey.LogIn(Account.Newcomer);
+        for (var battle = 0; battle < 2; battle++)
+        {
+            game.OpenStage();
+            game.SetOut();
+            game.DeployEverything();
+            game.TapThroughToExperience();
+            game.TapResult();
+            game.WaitFor<HomeView>();
+            game.WaitUntilIdle();
+        }
+
+        Assert.Equal(3, game.Inspect(player => player.StageStars[Fighting.FirstStage]));
+
+        game.Tap("Profile");
+        game.WaitFor<ProfileView>();
+        game.WaitUntilIdle();
+        var row = Sight.Named("Battles").Single();
+        Assert.Equal(
+            ["Battles fought", "2"],
+            row.GetComponentsInChildren<TextGraphic>().Select(label => label.Text).Where(text => text != "")
+        );
+        game.Picture("ProfileView.newcomer");
+    }
+
+    [Fact]
     public void ARivalsPageFromTheBattleLogShowsHisDeckAndTakesAFriendRequest()
     {
         using var game = Journey.LogIn(

@@ -8,6 +8,10 @@ namespace Vardok.Client.Tests.Tutorial;
 /// <summary>The whole first run of a new account, as the shipped game starts it, played from the title to its end.</summary>
 public sealed class FirstRunChainJourneyTests
 {
+    /// <summary>The missions to collect once, and five times in a day.</summary>
+    private const int CollectOnce = 2001,
+        CollectToday = 4101;
+
     [Fact]
     public void ANewAccountPlaysTheFirstRunFromTheTitleToItsOwnBaseWithNicknameTowerAndDeck()
     {
@@ -62,6 +66,23 @@ public sealed class FirstRunChainJourneyTests
         game.Picture("Tutorial.Chain.BeginnerMission");
         TutorialJourney.ReadBeginnerMission(game);
         game.Picture("Tutorial.Chain.Home");
+
+        // What the run had the player do counts once for the missions, its collection among them.
+        game.Tap("HomeLabel009");
+        var missions = game.WaitFor<MissionView>();
+        game.WaitUntilIdle();
+        Assert.Equal(
+            (CollectOnce, true),
+            (missions.Rows[0].MissionStatus!.MissionId, missions.Rows[0].GetButton.Interactable)
+        );
+        Assert.True(game.Sees("1 / 1") && game.Sees("1 / 10"), "the collection counts for the main missions");
+        game.Picture("Tutorial.Chain.Missions");
+        game.Tap(TextId.Mission003);
+        game.WaitUntil(() => missions.Rows is [{ MissionStatus.MissionId: CollectToday }, ..]);
+        game.WaitUntilIdle();
+        Assert.True(game.Sees("1 / 5"), "the collection counts for the day's mission");
+        game.Escape();
+        game.WaitUntilClosed<MissionView>();
 
         game.Relaunch();
         game.WaitFor<HomeView>();

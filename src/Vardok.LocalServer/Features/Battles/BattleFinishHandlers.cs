@@ -115,9 +115,11 @@ internal static class BattleFinishHandlers
         return battle;
     }
 
-    /// <summary>Takes the lost units away, tires the officers and gives them experience by the stars; the player's own experience also grows with the size of the enemy.</summary>
+    /// <summary>Counts the battle fought, takes the lost units away, tires the officers and gives them experience by
+    /// the stars; the player's own experience also grows with the size of the enemy.</summary>
     private static void ReturnHome(Player player, Battle battle, BaseBattleFinishStruct report, int enemyLevel)
     {
+        player.CountBattleFought(battle.Kind);
         foreach (var lost in report.LostUserVardoks)
             LoseUnits(player, lost.UserVardokId, lost.LostCount);
 
@@ -197,7 +199,6 @@ internal static class BattleFinishHandlers
     {
         var isWon = report.Star > 0;
         AddMedals(attacker, isWon ? report.DiffMedal : -report.DiffMedal);
-        attacker.BattleCount++;
         attacker.AttackWinCount += isWon ? 1 : 0;
         attacker.WinningStreak = isWon ? attacker.WinningStreak + 1 : 0;
         attacker.MaxWinningStreakCount = Math.Max(attacker.MaxWinningStreakCount, attacker.WinningStreak);

@@ -51,7 +51,7 @@ public sealed partial class Player
             MissionGoal.Officers => Officers.Count,
             MissionGoal.TanksReady => Tanks.Sum(tank => tank.Unit),
             MissionGoal.StagesWon => StageStars.Count(stage => stage.Value > 0),
-            MissionGoal.Raids => BattleCount,
+            MissionGoal.Raids => RaidCount,
             MissionGoal.AllianceJoined => AllianceId != 0 ? 1 : 0,
             MissionGoal.PlayerLevel => Level,
             _ => 0,

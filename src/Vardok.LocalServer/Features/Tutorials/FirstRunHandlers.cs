@@ -135,15 +135,19 @@ internal static class FirstRunHandlers
 
     /// <summary>
     /// The end of the first run: the account takes over what was built and manned on the prepared base, and its stock
-    /// as the run left it, so that the metal collected and spent there is still so at home; the tower it built and the
-    /// battle it won count for its missions; it receives the reward, and sends its own records with the next home,
-    /// since the client then goes back to those of its login.
+    /// as the run left it, so that the metal collected and spent there is still so at home; what the run had the player
+    /// do counts once for its missions and its record, as he did it: the collection, the tower and the battle won; it
+    /// receives the reward, and sends its own records with the next home, since the client then goes back to those of
+    /// its login.
     /// </summary>
     internal static void Complete(Player player)
     {
         var prepared = Prepared(player, (int)StartTutorialProgress.Battle_Finish);
         var stock = prepared.Resource;
         player.Resource = new ResourceStruct(stock.Oil, stock.Metal, stock.Gold);
+        // The lesson's collection is counted here rather than where it is answered, since a lesson started again
+        // collects again.
+        player.Tally(MissionDeed.Collect);
         foreach (var tower in prepared.Buildings.Where(building => building.Type == BuildingTypeId.GuardTower))
         {
             if (player.Buildings.Exists(own => (own.Type, own.X, own.Y) == (tower.Type, tower.X, tower.Y)))
@@ -154,6 +158,7 @@ internal static class FirstRunHandlers
         // The run ends past the first battle, whose result the client keeps to itself; the lesson leads it to a win,
         // on a stage without defences that the player cannot leave.
         player.Tally(MissionDeed.Win);
+        player.CountBattleFought(BattleKind.Stage);
         ManFirstDeck(player);
         foreach (var goods in CompleteReward(player.World).ListData)
             player.Grant(goods.ItemId, goods.GoodsQuantity);
