@@ -26,7 +26,7 @@ public sealed class GameSettings
             nameof(WindowSize),
             "The window's first size, instead of the largest 16:9 that leaves "
                 + $"{WindowPlacement.FrameWidth}x{WindowPlacement.FrameHeight} of the screen for the frame and panels, "
-                + "up to 1280x720",
+                + $"from {WindowPlacement.SmallestWidth}x{WindowPlacement.SmallestHeight} up to 1280x720",
             Form.Size
         ),
         new(nameof(FullScreen), "Start in full screen; F11 or Alt+Enter switches", Form.Switch),

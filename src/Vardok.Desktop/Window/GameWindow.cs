@@ -6,8 +6,6 @@ namespace Vardok.Desktop;
 /// <summary>The window that the game is played in: it feeds input in, ticks the host and shows what comes out.</summary>
 public sealed class GameWindow : IDisposable
 {
-    private const int SmallestWidth = 640;
-    private const int SmallestHeight = 360;
     private const int FramesBetweenWakes = 300;
 
     /// <summary>The frame rate of a screen that does not say its refresh.</summary>
@@ -51,7 +49,7 @@ public sealed class GameWindow : IDisposable
     {
         (this.keptIn, windowed, this.frameRate) = (keptIn, opened with { FullScreen = false }, frameRate);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        Raylib.SetWindowMinSize(WindowPlacement.SmallestWidth, WindowPlacement.SmallestHeight);
     }
 
     /// <summary>For <see cref="HostServices.Audio"/>; none when the machine has no sound.</summary>

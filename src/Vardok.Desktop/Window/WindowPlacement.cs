@@ -14,12 +14,13 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     public const int FrameWidth = 32;
     public const int FrameHeight = 80;
 
-    private const int SmallestWidth = 640;
-    private const int SmallestHeight = 360;
+    /// <summary>The smallest window, at first and after a resize, even where the screen leaves less room.</summary>
+    public const int SmallestWidth = 640;
+    public const int SmallestHeight = 360;
 
     /// <summary>
-    /// The largest 16:9 window that fits a screen with room for its frame, up to 1280 x 720, in the middle; an asked
-    /// size is kept as long as the screen itself holds it.
+    /// The largest 16:9 window that fits a screen with room for its frame, from 640 x 360 up to 1280 x 720, in the
+    /// middle; an asked size is kept as long as the screen itself holds it.
     /// </summary>
     public static WindowPlacement Fitting(Monitor screen, (int Width, int Height)? asked = null)
     {

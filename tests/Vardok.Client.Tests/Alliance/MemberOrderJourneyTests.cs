@@ -60,6 +60,13 @@ public sealed class MemberOrderJourneyTests
         Confirm(game, "Friend129", "Pipsqueak");
         Assert.Equal(0, AllianceSteps.Hall(game, allianceId).SubLeaderId1);
 
+        // Demoted, he is offered the lift again, under its own arrow.
+        game.WaitUntil(() => Row("Pipsqueak") is not null && !game.Sees("Friend032"));
+        game.Tap(Row("Pipsqueak")!);
+        game.WaitFor("Button085");
+        game.Picture("ProfileView.alliance-orders.appoint");
+        Assert.Same(Bundled.Sprite(PathHelper.IconTexturePath("upgrade")), IconOf(game, "Button085"));
+
         Order(game, "TinCan", "Friend034", "Friend135");
         game.WaitUntil(() => Rows().Count == 3);
         Assert.DoesNotContain(TinCan, AllianceSteps.Hall(game, allianceId).MemberIds);

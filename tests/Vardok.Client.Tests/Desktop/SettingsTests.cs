@@ -84,19 +84,40 @@ public sealed class SettingsTests
             Assert.Contains($"\"{server}\":", help);
     }
 
-    /// <summary>Both say that the first window leaves the screen room for its frame, and what that comes to.</summary>
+    /// <summary>
+    /// Both say what the first window comes to on a screen that leaves it room for its frame, on one too small for that
+    /// and on one larger than the window.
+    /// </summary>
     [Fact]
     public void TheHelpAndTheReadmeSayHowLargeTheFirstWindowIs()
     {
-        var room = $"{WindowPlacement.FrameWidth} x {WindowPlacement.FrameHeight}";
-        var onTheSmallest = WindowPlacement.Fitting(new WindowPlacement.Monitor(0, 0, 1280, 720));
-        var example = $"{onTheSmallest.Width} x {onTheSmallest.Height}";
         var readme = string.Join(' ', File.ReadAllLines(Repository.PathOf("README.md")));
+        var opening = readme.IndexOf("The window first opens", StringComparison.Ordinal);
+        var sentence = readme[opening..readme.IndexOf(". ", opening, StringComparison.Ordinal)];
         var help = GameSettings.Help.Split('\n').Single(line => line.Contains("--WindowSize "));
-        Assert.All(
-            [(readme, room), (readme, example), (help, room.Replace(" ", ""))],
-            told => Assert.Contains(told.Item2, told.Item1)
+        var room = $"{WindowPlacement.FrameWidth} x {WindowPlacement.FrameHeight}";
+        var (onTheReference, onASmallOne, onALargeOne) = (
+            Size(new(0, 0, 1280, 720)),
+            Size(new(0, 0, 640, 480)),
+            Size(new(0, 0, 2560, 1440))
         );
+        Assert.All(
+            [
+                room,
+                $"{onTheReference} on a screen of 1280 x 720",
+                $"smaller than {onASmallOne}",
+                $"{onASmallOne} on one of 640 x 480",
+                $"larger than {onALargeOne}",
+            ],
+            told => Assert.Contains(told, sentence)
+        );
+        Assert.All([room, onASmallOne, onALargeOne], told => Assert.Contains(told.Replace(" ", ""), help));
+
+        static string Size(WindowPlacement.Monitor screen)
+        {
+            var window = WindowPlacement.Fitting(screen);
+            return $"{window.Width} x {window.Height}";
+        }
     }
 
     [Fact]

@@ -149,6 +149,34 @@ public sealed class BattleFirstRunJourneyTests
         Assert.False(game.Inspect(player => player.IsInFirstRun));
     }
 
+    /// <summary>A unit lost in the first battle puts its tank on the result, as a server's answer would.</summary>
+    [Fact]
+    public void AUnitLostInTheFirstBattleIsShownOnItsResult()
+    {
+        using var game = AtTheBattle();
+        DeployOnTheMarkedCell(game, pictures: false);
+        var attackers = () =>
+            Director
+                .BattleObjectList.OfType<Vardok>()
+                .Where(unit => unit.BattleGroup == BattleManager.BattleGroup.Attacker);
+        game.WaitUntil(() => !Director.IsPause() && attackers().Any());
+        var lost = attackers().First();
+        Director.SetDamageHp(new DirectDamage(null), null, lost, 0, 1);
+        game.WaitUntil(() => lost.Hp == 0);
+        Director.RequestEnd(withdraw: true);
+
+        var result = game.WaitFor<BattleResultView>(LongestBattle);
+        game.WaitUntil(() => result.IsEndState(BattleResultView.ResultState.Result));
+        game.Picture("Tutorial.Battle_BattleResult.UnitLost");
+        var icon = Assert.Single(
+            result.GetComponentsInChildren<VardokIcon>(),
+            icon => icon.SceneObject.ActiveInHierarchy
+        );
+        Assert.Equal(lost.VardokData.UserVardokId, icon.GetVardokData<UserVardokStruct>()?.UserVardokId);
+        Assert.True(icon.IsLoaded, "the lost tank's icon is blank");
+        Assert.False(game.Sees("BattleResultLabel012"), "a loss is told as none");
+    }
+
     /// <summary>A new player whose first run has come to its battle, or to a later step of it.</summary>
     private static Journey AtTheBattle(StartTutorialProgress step = StartTutorialProgress.Battle_Message01) =>
         Journey.LogIn(
