@@ -62,7 +62,9 @@ public sealed class ActionLog
     }
 
     /// <summary>The entries held and the fresh ones, by their numbers.</summary>
-    private IEnumerable<(BattleActionStruct Entry, bool IsFresh)> Merged(SortedDictionary<int, BattleActionStruct> fresh)
+    private IEnumerable<(BattleActionStruct Entry, bool IsFresh)> Merged(
+        SortedDictionary<int, BattleActionStruct> fresh
+    )
     {
         using var held = Entries.Values.GetEnumerator();
         var heldLeft = held.MoveNext();
