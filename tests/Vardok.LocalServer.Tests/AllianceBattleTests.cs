@@ -233,7 +233,7 @@ public sealed class AllianceBattleTests : IDisposable
                 [
                     deployment,
                     .. start.DefenseBuildings.ListData.Select(
-                        (building, offset) => FoughtBattle.Hit(building.UserBuildingId, 0, 1 + offset, 60 + offset % 9)
+                        (building, offset) => FoughtBattle.Hit(building.UserBuildingId, 0, 1 + offset, 60 + offset / 9)
                     ),
                 ]
             )
@@ -852,13 +852,13 @@ public sealed class AllianceBattleTests : IDisposable
         leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId));
         var battleId = leader.Ok(MatchBattleStartStruct.StartFactory(defenderId, 0, null)).BattleId;
         var start = leader.Ok(BattleStartInfoStruct.GetFactory(battleId));
+        server.Advance(FoughtBattle.Seconds);
         leader.Ok(
             BattleActionList.SetFactory(
                 battleId,
                 [FoughtBattle.Deployment(start, 0), .. wholeBase ? FoughtBattle.Destruction(start, 1) : []]
             )
         );
-        server.Advance(FoughtBattle.Seconds);
         var (star, rate) = wholeBase ? (3, 100) : (0, 0);
         return Finish(battleId, start, star, rate);
     }

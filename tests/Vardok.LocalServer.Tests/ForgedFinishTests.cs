@@ -322,17 +322,19 @@ public sealed class ForgedFinishTests : IAsyncDisposable
 
     /// <summary>The server's clock counts whole seconds, and so does the reported time, but a log counts steps: a raid
     /// withdrawn at double speed on such a clock ends its log within the last second that the reported time may
-    /// reach, here 8.17 battle seconds under 4 s, and stands; one that ends in the second after it is refused.</summary>
+    /// reach, here 8.17 battle seconds 3 s after the start, and stands; a log that ends in the second after it is
+    /// refused, and the finish finds nothing of it.</summary>
     [Theory]
-    [InlineData(245, StatusCode.Ok)]
-    [InlineData(270, StatusCode.NoBattleStartInfo)]
-    public async Task ARaidLogIsHeldToTheWholeSecondsTheClockAllows(int lastFrame, StatusCode verdict)
+    [InlineData(245, StatusCode.Ok, 1)]
+    [InlineData(270, StatusCode.Cancel, 0)]
+    public async Task ARaidLogIsHeldToTheWholeSecondsTheClockAllows(int lastFrame, StatusCode verdict, int sallies)
     {
         using var socket = await Connect(Account.Veteran);
         await peer.Ask(socket, MultiBattleEnemyStruct.AttackFactory(Rival));
         var battleId = (await peer.Ask(socket, MultiBattleStartStruct.StartFactory(Rival, 0, null, 0))).BattleId;
         var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
-        await peer.Ask(
+        clock.Advance(TimeSpan.FromSeconds(3));
+        var upload = await peer.Ask(
             socket,
             BattleActionList.SetFactory(
                 battleId,
@@ -347,7 +349,6 @@ public sealed class ForgedFinishTests : IAsyncDisposable
                 ]
             )
         );
-        clock.Advance(TimeSpan.FromSeconds(3));
 
         var answer = await peer.Ask(
             socket,
@@ -360,7 +361,8 @@ public sealed class ForgedFinishTests : IAsyncDisposable
             }.ForMulti()
         );
 
-        Assert.Equal(verdict, answer.StatusCode);
+        Assert.Equal((verdict, StatusCode.Ok), (upload.StatusCode, answer.StatusCode));
+        Assert.Equal(sallies, answer.SallyUserVardoks.Sum(row => row.SallyCount));
     }
 
     public enum RaidForgery
@@ -416,9 +418,9 @@ public sealed class ForgedFinishTests : IAsyncDisposable
                 FoughtBattle.Hit(buildings.First(building => building != producer).UserBuildingId, 0, 1, 40),
             ],
         };
+        clock.Advance(TimeSpan.FromSeconds(FoughtBattle.Seconds));
         if (log.Count > 0)
             await peer.Ask(socket, BattleActionList.SetFactory(battleId, log));
-        clock.Advance(TimeSpan.FromSeconds(FoughtBattle.Seconds));
 
         var answer = await peer.Ask(
             socket,
@@ -475,7 +477,7 @@ public sealed class ForgedFinishTests : IAsyncDisposable
                 [
                     deployment,
                     .. buildings.Select(
-                        (building, offset) => FoughtBattle.Hit(building.UserBuildingId, 0, 1 + offset, 60 + offset % 9)
+                        (building, offset) => FoughtBattle.Hit(building.UserBuildingId, 0, 1 + offset, 60 + offset / 9)
                     ),
                 ]
             )

@@ -93,11 +93,11 @@ public sealed class ScrappedLeaderTests : IAsyncDisposable
             Frame = 1,
             Action = new(BattleReplayActionType.Vardok, new FixedPoint3(0, 0, 0), 0, true),
         };
+        server.Advance(FoughtBattle.Seconds);
         await peer.Ask(
             socket,
             BattleActionList.SetFactory(battleId, [leaderSlot, .. FoughtBattle.Destruction(start, 1)])
         );
-        server.Advance(FoughtBattle.Seconds);
         var finish = await peer.Ask(
             socket,
             new BattleOutcome

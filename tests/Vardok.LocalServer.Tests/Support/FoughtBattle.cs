@@ -36,9 +36,9 @@ public static class FoughtBattle
         enemy = client.Ok(MultiBattleEnemyStruct.AttackFactory(enemyId));
         var battleId = client.Ok(MultiBattleStartStruct.StartFactory(enemyId, 0, null, 0)).BattleId;
         var start = client.Ok(BattleStartInfoStruct.GetFactory(battleId));
+        server.Advance(Seconds);
         if (logged)
             client.Ok(BattleActionList.SetFactory(battleId, [Deployment(start, 0), .. Destruction(start, 1)]));
-        server.Advance(Seconds);
         return new BattleOutcome
         {
             BattleId = battleId,

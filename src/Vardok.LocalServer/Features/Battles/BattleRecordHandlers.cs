@@ -52,7 +52,7 @@ internal static class BattleRecordHandlers
         return asked;
     }
 
-    /// <summary>A batch may come after the battle's finish.</summary>
+    /// <summary>A batch may come after the battle's finish, or again after a lost connection.</summary>
     [Handles(StructRequestCode.Set)]
     internal static BattleActionList AddActions(Request request, BattleActionList batch)
     {
@@ -61,8 +61,7 @@ internal static class BattleRecordHandlers
         Refusal.Unless(batch.ListData.All(entry => entry.Index is >= 0 and < ActionLog.MaxEntries));
 
         var log = request.Documents.Find<ActionLog>(battle.Id) ?? request.Documents.Put(battle.Id, new ActionLog());
-        foreach (var entry in batch)
-            log.Entries.TryAdd(entry.Index, entry);
+        Refusal.Unless(log.Add(batch.ListData, ActionLog.LastFrameAt(request.Now - battle.StartedAt)));
         batch.UserId = request.Player.UserId;
         batch.ListData = [];
         return batch;

@@ -24,7 +24,7 @@ internal static class FinishCheck
     public static void Check(Request request, Battle battle, BaseBattleFinishStruct report, List<Target> buildings)
     {
         var elapsed = Math.Max(0, request.Now - battle.StartedAt);
-        var clockAllows = (int)(FastestSpeed * ClockGain * elapsed) + SlackSeconds;
+        var clockAllows = ClockAllows(elapsed);
         Refusal.Unless(report.Time <= clockAllows, StatusCode.NoBattleStartInfo);
 
         // An attack on a player is always logged, so its log alone shows what was deployed; a stage is not.
@@ -107,6 +107,10 @@ internal static class FinishCheck
         if (report is MultiBattleFinishStruct raid && reading is not null)
             CheckRaid(raid, reading, couldDestroy, buildings);
     }
+
+    /// <summary>The most whole seconds of battle that a report or a log may tell so many seconds after the start.</summary>
+    internal static long ClockAllows(long elapsed) =>
+        (long)(FastestSpeed * ClockGain * Math.Max(0, elapsed)) + SlackSeconds;
 
     /// <summary>The most battle time in which units can have fired, so many whole seconds after the start: the clock
     /// counts whole seconds, so up to one more can have passed, and a unit can fire in the battle's first step.</summary>
