@@ -51,14 +51,45 @@ public sealed class BattleRecordTests : IAsyncDisposable
 
         var round = server.Game.Transact(AllianceBattleRound.Current);
         server.Advance(round.BattleStartDate - server.Now);
-        await Finish(socket, await AllianceAttack(socket));
+        var (attack, defenderId) = await AllianceAttack(socket);
+        var defended = server.Game.Inspect(defenderId, player => player.BattleCount);
+        await Finish(socket, attack);
         Assert.Equal((fought + 4, raids + 1), (await Fought(socket), Raids()));
+        Assert.Equal(defended, server.Game.Inspect(defenderId, player => player.BattleCount));
 
         using var other = await sockets.Connect(Account.MidGame);
         var seen = await peer.Ask(other, OtherUserStruct.GetFactory(userId));
         Assert.Equal(fought + 4, seen.BattleCount);
 
         int Raids() => server.Game.Inspect(userId, player => player.RaidCount);
+    }
+
+    /// <summary>Attacks won and the winning streak are those of raids, which a campaign stage neither lengthens nor
+    /// breaks; a raid that finds no star is a defence held by the player raided, and no battle of his.</summary>
+    [Fact]
+    public void TheRecordCountsRaidsWonTheirLongestRunAndTheDefencesHeld()
+    {
+        var (attacker, defender) = (server.Login(Account.Veteran), server.Login(Account.MidGame));
+        var (won, best, run) = attacker.Inspect(player =>
+            (player.AttackWinCount, player.MaxWinningStreakCount, player.WinningStreak)
+        );
+        var (held, fought) = (defender.User.DefenseWinCount, defender.User.BattleCount);
+
+        attacker.Ok(FoughtBattle.Raid(server, attacker, Rival, out _));
+        attacker.Ok(FoughtBattle.Stage(server, attacker, FirstStage, 0));
+        attacker.Ok(FoughtBattle.Raid(server, attacker, Rival, out _));
+        Assert.Equal(run + 2, attacker.Inspect(player => player.WinningStreak));
+
+        var beaten = FoughtBattle.Raid(server, attacker, defender.UserId, out _);
+        (beaten.Star, beaten.DestructionRate) = (0, 0);
+        attacker.Ok(beaten);
+        attacker.Ok(FoughtBattle.Raid(server, attacker, Rival, out _));
+
+        Assert.Equal(
+            (won + 3, Math.Max(best, run + 2), 1),
+            attacker.Inspect(player => (player.AttackWinCount, player.MaxWinningStreakCount, player.WinningStreak))
+        );
+        Assert.Equal((held + 1, fought), (defender.User.DefenseWinCount, defender.User.BattleCount));
     }
 
     /// <summary>A player stored when raids were the only battles counted has his battles as raids, and goes on from
@@ -142,14 +173,15 @@ public sealed class BattleRecordTests : IAsyncDisposable
         );
     }
 
-    private async Task<MatchBattleFinishStruct> AllianceAttack(ClientWebSocket socket)
+    /// <summary>An attack of the alliance battle on the first base of the other side, and whose base it is.</summary>
+    private async Task<(MatchBattleFinishStruct Report, long DefenderId)> AllianceAttack(ClientWebSocket socket)
     {
         var enemies = await Ok(socket, MatchBattleMapStruct.GetEnemyAllianceMapFactory());
         var defenderId = enemies.MatchingBattleUsers[0].UserId;
         await Ok(socket, MatchBattleEnemyStruct.GetFactory(defenderId));
         var battleId = (await Ok(socket, MatchBattleStartStruct.StartFactory(defenderId, 0, null))).BattleId;
         var start = await Logged(socket, battleId);
-        return FoughtBattle.Claim(battleId, start, FoughtBattle.Seconds).ForMatch(false);
+        return (FoughtBattle.Claim(battleId, start, FoughtBattle.Seconds).ForMatch(false), defenderId);
     }
 
     /// <summary>The start of a battle against a player, with a log that shows the deck sent in and every building

@@ -14,6 +14,7 @@ public sealed class InterruptedBattleTests : IDisposable
     {
         using var server = new TestServer(folder["server.db"]);
         var attacker = server.Login();
+        var record = attacker.Inspect(Record);
         attacker.Ok(MultiBattleEnemyStruct.AttackFactory(Rival));
         var battleId = attacker.Ok(MultiBattleStartStruct.StartFactory(Rival, 0, null, 0)).BattleId;
         attacker.Ok(Log(battleId, 0, 1, 2));
@@ -43,7 +44,10 @@ public sealed class InterruptedBattleTests : IDisposable
         Assert.False(attacker.Ok(BattleTempStruct.TryGetFactory()).Exists);
         Assert.Equal(battleId, attacker.Inspect(player => player.BattleLog.Attacks.Single().BattleId));
         Assert.NotEqual(StatusCode.Ok, attacker.Send(new APIStruct(finish) { GUID = "another" }).StatusCode);
+        Assert.Equal((record.Fought + 1, record.Raids + 1), attacker.Inspect(Record));
     }
+
+    private static (int Fought, int Raids) Record(Player player) => (player.BattleCount, player.RaidCount);
 
     private static BattleActionList Log(long battleId, params int[] indexes) =>
         BattleActionList.SetFactory(

@@ -67,7 +67,7 @@ internal sealed class SocketPeer(TimeSpan patience) : IDisposable
     }
 
     /// <summary>Sends an envelope and gives the answer to it, whatever records come before or after it, in its frame
-    /// or in frames of pushes before it.</summary>
+    /// or in frames of pushes before it; a frame that answers it twice fails.</summary>
     public async Task<APIStruct> Exchange(ClientWebSocket socket, APIStruct envelope)
     {
         var frame = SerializeHelper.Serialize(envelope, isEncryption: true, isCompress: true);
@@ -76,7 +76,7 @@ internal sealed class SocketPeer(TimeSpan patience) : IDisposable
         {
             using var reader = new StreamReader(WebSocketStream.CreateReadableMessageStream(socket));
             var batch = SerializeHelper.Deserialize<APIStructList>(await reader.ReadToEndAsync(Patience), true, true);
-            if (batch.ApiList.Find(answer => answer.GUID == envelope.GUID) is { } answer)
+            if (batch.ApiList.SingleOrDefault(answer => answer.GUID == envelope.GUID) is { } answer)
                 return answer;
         }
     }
