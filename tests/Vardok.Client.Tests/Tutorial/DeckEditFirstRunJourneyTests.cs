@@ -74,6 +74,49 @@ public sealed class DeckEditFirstRunJourneyTests
         game.WaitUntil(() => game.Inspect(player => player.TutorialStep(TutorialType.Start)) == 46);
     }
 
+    [Fact]
+    public void WhatIsLitFollowsItsPlaceThroughEveryChangeOfTheWindowsSizeAndStillTakesTheClick()
+    {
+        using var game = AtTheDeckLesson();
+        var lit = 0;
+        void Resize(RectTransform shown, RectTransform place)
+        {
+            var name = $"{++lit}.{shown.SceneObject.Name}";
+            var usual = (Screen.Width, Screen.Height);
+            foreach (var (width, height) in new[] { (1000, 500), (900, 1200), usual })
+            {
+                Screen.FitInto(width, height);
+                game.Step();
+                var at = $"{name} at {width}x{height}";
+                AssertOver(shown, place, at);
+                foreach (var arrow in Scenes.FindComponents<TutorialArrow>().Where(arrow => arrow.Visible))
+                    Assert.True(
+                        ScreenRect(place).Contains(arrow.RectTransform.ScreenCenter),
+                        $"the arrow points beside {at}"
+                    );
+                if ((width, height) != usual)
+                    game.Picture($"Tutorial.Edit_Resized.{name}.{width}x{height}");
+            }
+        }
+
+        var view = OpenTheDeck(game, lit: Resize);
+        PlayTheDeckLesson(game, view, pictures: false, lit: Resize);
+        game.WaitUntilClosed<DeckEditView>();
+        Assert.Equal(8, lit);
+        game.WaitUntil(() => game.Inspect(player => player.TutorialStep(TutorialType.Start)) == 46);
+    }
+
+    private static void AssertOver(RectTransform shown, RectTransform place, string at)
+    {
+        var (drawn, held) = (ScreenRect(shown), ScreenRect(place));
+        Assert.True(
+            Vector2.Distance(drawn.Min, held.Min) < 1 && Vector2.Distance(drawn.Max, held.Max) < 1,
+            $"{at}: shown from {drawn.Min} to {drawn.Max}, its place from {held.Min} to {held.Max}"
+        );
+    }
+
+    private static Rect ScreenRect(RectTransform rect) => rect.ScreenRectOn(rect.GetComponentInParent<Canvas>());
+
     private static Journey AtTheDeckLesson() =>
         Journey.LogIn(
             Account.Stranger,
