@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardok.Client.View;
 using Vardok.Structs;
 using Vardok.Structs.Config;
@@ -74,10 +75,21 @@ public sealed class DeckEditFirstRunJourneyTests
         game.WaitUntil(() => game.Inspect(player => player.TutorialStep(TutorialType.Start)) == 46);
     }
 
+    /// <summary>
+    /// At each step that shows a part above the veil, the window takes two other shapes and its own again: the part and
+    /// its arrow stay over the part's place in the screen, the debug log says where it has gone, and the lesson goes on.
+    /// </summary>
     [Fact]
     public void WhatIsLitFollowsItsPlaceThroughEveryChangeOfTheWindowsSizeAndStillTakesTheClick()
     {
         using var game = AtTheDeckLesson();
+        string? pointedAt = null;
+        void Hear(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("Tutorial points at ", StringComparison.Ordinal))
+                pointedAt = entry.Message;
+        }
+        Log.Written += Hear;
         var lit = 0;
         void Resize(RectTransform shown, RectTransform place)
         {
@@ -94,16 +106,40 @@ public sealed class DeckEditFirstRunJourneyTests
                         ScreenRect(place).Contains(arrow.RectTransform.ScreenCenter),
                         $"the arrow points beside {at}"
                     );
+                game.Step();
+                if (IsLifted(shown))
+                    Assert.True(
+                        ScreenRect(place).Contains(PointIn(pointedAt!)),
+                        $"{at}: the log says \"{pointedAt}\", its place is from {ScreenRect(place).Min} to {ScreenRect(place).Max}"
+                    );
                 if ((width, height) != usual)
                     game.Picture($"Tutorial.Edit_Resized.{name}.{width}x{height}");
             }
         }
 
-        var view = OpenTheDeck(game, lit: Resize);
-        PlayTheDeckLesson(game, view, pictures: false, lit: Resize);
+        try
+        {
+            var view = OpenTheDeck(game, lit: Resize);
+            PlayTheDeckLesson(game, view, pictures: false, lit: Resize);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
         game.WaitUntilClosed<DeckEditView>();
         Assert.Equal(8, lit);
         game.WaitUntil(() => game.Inspect(player => player.TutorialStep(TutorialType.Start)) == 46);
+    }
+
+    /// <summary>The screen point of a line that tells where the tutorial points, given in pixels from the top left.</summary>
+    private static Vector2 PointIn(string line)
+    {
+        var numbers = line[(line.LastIndexOf(':') + 1)..].Split(',');
+        var (x, y) = (
+            float.Parse(numbers[0], CultureInfo.InvariantCulture),
+            float.Parse(numbers[1], CultureInfo.InvariantCulture)
+        );
+        return new(x, Screen.Height - y);
     }
 
     private static void AssertOver(RectTransform shown, RectTransform place, string at)

@@ -43,8 +43,27 @@ public sealed partial class TutorialArrow : CachedBehaviour
         );
         Conceal(copy);
         LiftOver(lifted, stand, aim);
-        Action follow = () => Follow(lifted, stand, aim);
-        LogTarget(target.Name, (waitBehaviour?.TargetGraphic?.RectTransform ?? aim).ScreenCenter);
+        var toldFor = Screen.Size;
+        void Tell()
+        {
+            toldFor = Screen.Size;
+            LogTarget(target.Name, (waitBehaviour?.TargetGraphic?.RectTransform ?? aim).ScreenCenter);
+        }
+        Tell();
+        var moved = false;
+        Action follow = () =>
+        {
+            // Once the copy stands still again in a screen of another size, the log hears where the target has gone;
+            // one who clicks where it says has nothing new to click for a list that only settled.
+            if (Follow(lifted, stand, aim))
+                moved = true;
+            else if (moved && Exists(aim))
+            {
+                moved = false;
+                if (Screen.Size != toldFor)
+                    Tell();
+            }
+        };
 
         Layout.Settled += follow;
         try
@@ -173,12 +192,15 @@ public sealed partial class TutorialArrow : CachedBehaviour
 
     /// <summary>
     /// Lays the lifted element and the arrow again once layout has moved the copy while the lift waits, as a change of
-    /// the screen's size does to a row anchored at its edge, or a list that scrolls does to its cells.
+    /// the screen's size does to a row anchored at its edge, or a list that scrolls does to its cells; says whether it
+    /// had to.
     /// </summary>
-    private void Follow(RectTransform lifted, RectTransform stand, RectTransform aim)
+    private bool Follow(RectTransform lifted, RectTransform stand, RectTransform aim)
     {
-        if (Exists(lifted) && Exists(stand) && Exists(aim) && !(IsOver(lifted, stand) && IsOver(RectTransform, aim)))
-            LiftOver(lifted, stand, aim);
+        if (!Exists(lifted) || !Exists(stand) || !Exists(aim) || IsOver(lifted, stand) && IsOver(RectTransform, aim))
+            return false;
+        LiftOver(lifted, stand, aim);
+        return true;
     }
 
     /// <summary>
