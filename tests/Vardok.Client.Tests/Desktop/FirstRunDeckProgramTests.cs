@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardok.Structs.Config;
 
 namespace Vardok.Client.Tests.Desktop;
@@ -17,5 +18,45 @@ public sealed class FirstRunDeckProgramTests
         start.Stop();
 
         Assert.Contains(said, line => line.StartsWith("Tutorial points at", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The lit deck button stays in its row, which keeps to the window's lower right corner, when the window is made
+    /// smaller while the guide points at it: the log says where it has gone, and a click there opens the decks.
+    /// </summary>
+    [Fact]
+    public void TheLitDeckButtonKeepsToItsRowInAWindowMadeSmallerAndTakesTheClickThere()
+    {
+        const string PointsAt = "Tutorial points at HomeLabel003";
+        using var start = ShippedFirstStart.InTheLesson("FirstRun.DeckResized", StartTutorialProgress.Edit_Message01);
+        start.FollowFrom("tutorial020", "tutorial021");
+        start.Game.WaitFor(PointsAt);
+        var (x, y) = PointIn(start.Game.Printed.Last(line => line.StartsWith(PointsAt, StringComparison.Ordinal)));
+
+        var (width, height) = (1000, 500);
+        start.ResizeWindow(width, height);
+        start.Game.WaitFor(PointsAt, count: 2);
+        var (movedX, movedY) = PointIn(
+            start.Game.Printed.Last(line => line.StartsWith(PointsAt, StringComparison.Ordinal))
+        );
+        start.Save("FirstRun.DeckResized");
+        // Screens are laid out for 1280 x 720 and brought to the window by its tighter side.
+        var scale = MathF.Min(width / 1280f, height / 720f);
+        Assert.InRange(movedX, width - (1280 - x) * scale - 2, width - (1280 - x) * scale + 2);
+        Assert.InRange(movedY, height - (720 - y) * scale - 2, height - (720 - y) * scale + 2);
+
+        start.ClickInWindow((int)movedX, (int)movedY);
+        start.Game.WaitFor("Tutorial says tutorial022");
+        start.Stop();
+    }
+
+    /// <summary>The window's pixel, from its top left, of a line that tells where the tutorial points.</summary>
+    private static (float X, float Y) PointIn(string line)
+    {
+        var numbers = line[(line.LastIndexOf(':') + 1)..].Split(',');
+        return (
+            float.Parse(numbers[0], CultureInfo.InvariantCulture),
+            float.Parse(numbers[1], CultureInfo.InvariantCulture)
+        );
     }
 }

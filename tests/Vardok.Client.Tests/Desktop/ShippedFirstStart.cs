@@ -94,6 +94,12 @@ internal sealed class ShippedFirstStart : IDisposable
     /// <summary>Clicks at a place of a window of 1280 by 720, brought to the window's own size.</summary>
     public void Click(int x, int y) => screen.Click(window, (int)MathF.Round(x * Scale), (int)MathF.Round(y * Scale));
 
+    /// <summary>Clicks at a place of the window in its own pixels, whatever its size now.</summary>
+    public void ClickInWindow(int x, int y) => screen.Click(window, x, y);
+
+    /// <summary>Gives the window another size, as a player who drags its edge does.</summary>
+    public void ResizeWindow(int width, int height) => screen.Resize(window, width, height);
+
     /// <summary>Holds the button down at a place of a window of 1280 by 720 for a while.</summary>
     public void Hold(int x, int y, TimeSpan time) =>
         screen.Hold(window, (int)MathF.Round(x * Scale), (int)MathF.Round(y * Scale), time);

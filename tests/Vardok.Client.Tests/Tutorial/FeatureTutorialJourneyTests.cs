@@ -73,6 +73,15 @@ public sealed class FeatureTutorialJourneyTests
     }
 
     [Fact]
+    public void EachFrameStaysOnItsControlThroughEveryChangeOfTheWindowsSize()
+    {
+        using var game = Journey.LogIn(Account.Stranger);
+        TutorialJourney.ReadBeginnerMission(game);
+        var screen = Open(game, TutorialType.Factory);
+        PlayThrough(game, TutorialType.Factory, screen, Voices, takePictures: false, resizing: true);
+    }
+
+    [Fact]
     public void TheReadyAccountsHaveSeenEveryTutorial()
     {
         using var game = Journey.LogIn(Account.Newcomer);
@@ -85,7 +94,15 @@ public sealed class FeatureTutorialJourneyTests
     /// <summary>
     /// Each text is spoken and waits for a click; a framed control is only shown, and a click on it does not press it.
     /// </summary>
-    private static void PlayThrough(Journey game, TutorialType type, ViewBase screen, int voices, bool takePictures)
+    /// <param name="resizing">Changes the window's size at each frame, to two shapes and back, and takes their pictures.</param>
+    private static void PlayThrough(
+        Journey game,
+        TutorialType type,
+        ViewBase screen,
+        int voices,
+        bool takePictures,
+        bool resizing = false
+    )
     {
         var texts = Texts(type);
         for (var step = 1; step <= texts.Length; step++)
@@ -110,12 +127,32 @@ public sealed class FeatureTutorialJourneyTests
             Assert.InRange(Vector2.Distance(Centre(frame), Centre(framed)), 0, 1);
             if (takePictures)
                 game.Picture($"Tutorial.{TutorialHelper.GetProgressString(type, step)}");
+            if (resizing)
+                Resize(game, $"Tutorial.{TutorialHelper.GetProgressString(type, step)}", frame, framed);
             game.TapAt(Sight.ScreenPointOf(framed));
             game.WaitUntilIdle();
             Assert.Same(screen, Sight.Views.Last());
         }
         game.WaitUntil(() => !Scripts().Any());
         game.WaitUntilIdle();
+    }
+
+    /// <summary>Changes the window's size to two shapes and back; the frame lies over its control at each.</summary>
+    private static void Resize(Journey game, string picture, RectTransform frame, RectTransform framed)
+    {
+        var usual = (Screen.Width, Screen.Height);
+        foreach (var (width, height) in new[] { (1000, 500), (900, 1200), usual })
+        {
+            Screen.FitInto(width, height);
+            game.Step();
+            var (lit, shown) = (frame.WorldRect, framed.WorldRect);
+            Assert.True(
+                Vector2.Distance(lit.Min, shown.Min) < 1 && Vector2.Distance(lit.Max, shown.Max) < 1,
+                $"at {width}x{height} the frame lies from {lit.Min} to {lit.Max}, {framed.SceneObject.Name} from {shown.Min} to {shown.Max}"
+            );
+            if ((width, height) != usual)
+                game.Picture($"{picture}.{width}x{height}");
+        }
     }
 
     /// <summary>The tutorials' steps that the client has saved, in order.</summary>

@@ -243,26 +243,36 @@ internal static class FirstRunPlay
 
     /// <summary>The home's deck button, pointed at, opens the deck edit screen.</summary>
     /// <param name="send">Does a click that sends a request to the server.</param>
-    public static DeckEditView OpenTheDeck(Journey game, Action<Action>? send = null)
+    /// <param name="lit">Looks at what stands above the veil, and the place in the screen that it stands for.</param>
+    public static DeckEditView OpenTheDeck(Journey game, Action<Action>? send = null, Lit? lit = null)
     {
         var home = game.WaitFor<HomeView>();
         Read(game, TextId.Tutorial020);
         Read(game, TextId.Tutorial021);
         game.WaitUntil(() => IsLifted(home.EditButton), AnswerPatience);
         game.WaitUntilIdle();
+        lit?.Invoke(home.EditButton.RectTransform, PlaceOf(home.EditButton));
         (send ?? Plainly)(() => game.Tap(home.EditButton));
         return game.WaitFor<DeckEditView>(AnswerPatience);
     }
 
     /// <summary>The deck edit screen's steps up to the tank in the leader's slot.</summary>
     /// <param name="send">Does a click that sends a request to the server.</param>
-    public static void PlayToTheTank(Journey game, DeckEditView view, bool pictures = true, Action<Action>? send = null)
+    /// <param name="lit">Looks at what stands above the veil, and the place in the screen that it stands for.</param>
+    public static void PlayToTheTank(
+        Journey game,
+        DeckEditView view,
+        bool pictures = true,
+        Action<Action>? send = null,
+        Lit? lit = null
+    )
     {
         Read(game, TextId.Tutorial022, pictures ? "Tutorial.Edit_Message03" : null);
 
         var tabsCopy = game.Find<ToggleGroup>(group => group.SceneObject.Name.EndsWith("(Tutorial)"));
         AssertTheClickIsHinted(game, view.DefenseDeckButton.RectTransform);
         Picture(game, "Tutorial.Edit_Message04", pictures);
+        lit?.Invoke(tabsCopy.RectTransform, view.AttackDeckButton.Transform.Parent!.RectTransform);
         Assert.False(view.DefenseDeckButton.IsLock, "the defence tab is shown open");
         game.TapAt(Sight.ScreenPointOf(view.DefenseDeckButton.RectTransform));
         game.WaitFor(TextId.Tutorial023);
@@ -277,6 +287,7 @@ internal static class FirstRunPlay
         game.WaitUntil(() => IsLifted(view.DefenseDeckButton));
         AssertTheClickIsHinted(game, view.DefenseDeckButton.RectTransform);
         Picture(game, "Tutorial.Edit_Message05", pictures);
+        lit?.Invoke(view.DefenseDeckButton.RectTransform, PlaceOf(view.DefenseDeckButton));
         game.TapAt(Sight.ScreenPointOf(view.DefenseDeckButton.RectTransform));
         game.WaitFor(TextId.Tutorial024);
         Assert.True(view.AttackDeckButton.IsSelect, "the lifted defence tab is only shown");
@@ -285,6 +296,7 @@ internal static class FirstRunPlay
         game.WaitUntil(() => IsLifted(view.CostObject));
         AssertTheClickIsHinted(game, view.CostObject);
         Picture(game, "Tutorial.Edit_DisplayCost", pictures);
+        lit?.Invoke(view.CostObject, PlaceOf(view.CostObject));
         game.Tap(ClickArea);
 
         var leader = view.DeckSlotList[0];
@@ -295,6 +307,7 @@ internal static class FirstRunPlay
         Picture(game, "Tutorial.Edit_Message07", pictures);
         Assert.NotNull(Sight.Obstacle(view.DeckSlotList[1].VardokSlot.Transform));
         Assert.NotNull(Sight.Obstacle(leader.CharacterSlot.Transform));
+        lit?.Invoke(tankHalf.RectTransform, PlaceOf(tankHalf));
         game.Tap(tankHalf);
         game.WaitUntil(() => leader.VardokSlot.IsSelect);
 
@@ -304,6 +317,7 @@ internal static class FirstRunPlay
         game.WaitUntil(() => IsLifted(tank));
         game.WaitUntilIdle();
         Picture(game, "Tutorial.Edit_VardokSelection", pictures);
+        lit?.Invoke(tank.RectTransform, PlaceOf(tank));
         (send ?? Plainly)(() => game.Tap(tank.SelectButton));
         game.WaitUntil(() => LeaderOf().UserVardokId == tank.UserVardok.UserVardokId, AnswerPatience);
         Assert.False(game.IsOpen<ConfirmView>());
@@ -313,15 +327,17 @@ internal static class FirstRunPlay
 
     /// <summary>From the deck edit screen's first step to the home screen.</summary>
     /// <param name="send">Does a click that sends a request to the server.</param>
+    /// <param name="lit">Looks at what stands above the veil, and the place in the screen that it stands for.</param>
     public static void PlayTheDeckLesson(
         Journey game,
         DeckEditView view,
         bool pictures = true,
-        Action<Action>? send = null
+        Action<Action>? send = null,
+        Lit? lit = null
     )
     {
         send ??= Plainly;
-        PlayToTheTank(game, view, pictures, send);
+        PlayToTheTank(game, view, pictures, send, lit);
         game.WaitFor(TextId.Tutorial027, AnswerPatience);
         foreach (var slot in view.DeckSlotList)
             AssertTheGuideLeavesInView(game, slot.CharacterSlot);
@@ -335,6 +351,7 @@ internal static class FirstRunPlay
         game.WaitUntil(() => IsLifted(officerHalf));
         game.WaitUntilIdle();
         Picture(game, "Tutorial.Edit_Message10", pictures);
+        lit?.Invoke(officerHalf.RectTransform, PlaceOf(officerHalf));
         game.Tap(officerHalf);
         game.WaitUntil(() => leader.CharacterSlot.IsSelect);
 
@@ -342,6 +359,7 @@ internal static class FirstRunPlay
         var officer = game.Find<CharacterListObjectBehaviour>(cell => cell.SceneObject.ActiveSelf && IsLifted(cell));
         game.WaitUntilIdle();
         Picture(game, "Tutorial.Edit_CharacterSelection", pictures);
+        lit?.Invoke(officer.RectTransform, PlaceOf(officer));
         send(() => game.Tap(officer.SelectButton));
         game.WaitUntil(() => LeaderOf().UserCharacterId == officer.UserCharacter.UserCharacterId, AnswerPatience);
         Assert.False(game.IsOpen<ConfirmView>());
@@ -588,6 +606,15 @@ internal static class FirstRunPlay
             .Where(billboard =>
                 billboard.SceneObject.Name.StartsWith("TutorialWorldArrow") && billboard.SceneObject.ActiveInHierarchy
             );
+
+    /// <summary>Looks at a part that a step shows above the tutorial's veil, and at the place in the screen it stands for.</summary>
+    public delegate void Lit(RectTransform shown, RectTransform place);
+
+    /// <summary>The invisible copy that holds the place of a part which the arrow holds above its veil.</summary>
+    public static RectTransform PlaceOf(Component lifted) =>
+        Scenes
+            .FindComponents<RectTransform>()
+            .Single(rect => rect.SceneObject.Name == lifted.SceneObject.Name + "(Place)");
 
     /// <summary>Whether the tutorial's arrow holds the part above its veil.</summary>
     public static bool IsLifted(Component part) =>

@@ -30,7 +30,6 @@ public sealed partial class TutorialArrow : CachedBehaviour
         );
         var size = lifted.Size;
         var aim = targetTransform as RectTransform ?? lifted;
-        var (aimCentre, aimSize) = (CentreOf(aim), aim.Size);
         var copy = PlaceHolder(target);
 
         lifted.SetParent(ButtonRoot);
@@ -43,20 +42,37 @@ public sealed partial class TutorialArrow : CachedBehaviour
             anchoredPosition
         );
         Conceal(copy);
+        LiftOver(lifted, stand, aim);
+        var toldFor = Screen.Size;
+        void Tell()
+        {
+            toldFor = Screen.Size;
+            LogTarget(target.Name, (waitBehaviour?.TargetGraphic?.RectTransform ?? aim).ScreenCenter);
+        }
+        Tell();
+        var moved = false;
+        Action follow = () =>
+        {
+            // Once the copy stands still again in a screen of another size, the log hears where the target has gone;
+            // one who clicks where it says has nothing new to click for a list that only settled.
+            if (Follow(lifted, stand, aim))
+                moved = true;
+            else if (moved && Exists(aim))
+            {
+                moved = false;
+                if (Screen.Size != toldFor)
+                    Tell();
+            }
+        };
 
-        // The copy's centre rather than its pivot, so that a target pivoted at a corner lands on its own place.
-        (lifted.AnchorMax, lifted.AnchorMin, lifted.Pivot) = (new(0.5f), new(0.5f), new(0.5f));
-        lifted.Size = size;
-        PointAt(aimCentre, aimSize);
-        lifted.LocalPosition = ButtonRoot.InverseTransformPoint(CentreOf(stand));
-        LogTarget(target.Name, (waitBehaviour?.TargetGraphic?.RectTransform ?? aim).ScreenCenter);
-
+        Layout.Settled += follow;
         try
         {
             yield return wait();
         }
         finally
         {
+            Layout.Settled -= follow;
             if (BothStand(target, copy))
             {
                 lifted.SetParent(copy.Transform.Parent);
@@ -163,16 +179,44 @@ public sealed partial class TutorialArrow : CachedBehaviour
     }
 
     /// <summary>
-    /// Lays the arrow over what it points at, so that its picture, drawn above its top edge, points down at the part
-    /// that is pressed; a part pivoted away from its centre would otherwise leave the arrow beside it.
+    /// Lays a lifted element over the copy that holds its place, and the arrow over what it points at, so that its
+    /// picture, drawn above its top edge, points down at the part that is pressed.
     /// </summary>
-    private void PointAt(Vector3 centre, Vector2 size)
+    private void LiftOver(RectTransform lifted, RectTransform stand, RectTransform aim)
     {
-        var arrow = RectTransform;
-        (arrow.Pivot, arrow.AnchorMin, arrow.AnchorMax) = (new(0.5f), new(0.5f), new(0.5f));
-        arrow.Size = size;
-        arrow.Position = centre;
+        LayOver(lifted, stand);
+        // The arrow carries the lifted element, and what it points at is most often a part of that element.
+        LayOver(RectTransform, aim);
+        LayOver(lifted, stand);
     }
+
+    /// <summary>
+    /// Lays the lifted element and the arrow again once layout has moved the copy while the lift waits, as a change of
+    /// the screen's size does to a row anchored at its edge, or a list that scrolls does to its cells; says whether it
+    /// had to.
+    /// </summary>
+    private bool Follow(RectTransform lifted, RectTransform stand, RectTransform aim)
+    {
+        if (!Exists(lifted) || !Exists(stand) || !Exists(aim) || IsOver(lifted, stand) && IsOver(RectTransform, aim))
+            return false;
+        LiftOver(lifted, stand, aim);
+        return true;
+    }
+
+    /// <summary>
+    /// Lays one element over another, wherever the two hang, by their centres: a part pivoted at a corner lands on its
+    /// own place all the same.
+    /// </summary>
+    public static void LayOver(RectTransform part, RectTransform place)
+    {
+        (part.Pivot, part.AnchorMin, part.AnchorMax) = (new(0.5f), new(0.5f), new(0.5f));
+        part.Size = place.Size;
+        part.Position = CentreOf(place);
+    }
+
+    /// <summary>Whether an element lies over another already, to within what the arithmetic of placing it leaves.</summary>
+    private static bool IsOver(RectTransform part, RectTransform place) =>
+        Vector3.Distance(CentreOf(part), CentreOf(place)) < 0.01f && Vector2.Distance(part.Size, place.Size) < 0.01f;
 
     private static Vector3 CentreOf(RectTransform rect)
     {

@@ -195,18 +195,38 @@ public abstract partial class TutorialObject<T>
     {
         if (FrameOf(focus) is not { } frame)
             return;
-        frame.RectTransform.AnchoredPosition = position;
-        frame.RectTransform.SizeDelta = size;
-        frame.SetActive(true);
+        framed.Remove(frame);
+        Show(frame, position, size);
     }
 
-    /// <summary>Puts the focus frame over a rectangle of the screen.</summary>
-    /// <remarks>The corners are taken into the frame's parent space, which is world space at a scale of one.</remarks>
+    /// <summary>Puts the focus frame over a rectangle of the screen, and keeps it there wherever layout takes it.</summary>
     public void Focus(RectTransform? rect, SceneObject? focus = null)
     {
         if (rect == null || FrameOf(focus) is not { } frame)
             return;
+        framed[frame] = rect;
+        FrameOver(frame, rect);
+    }
 
+    public void Unfocus(SceneObject? focus = null)
+    {
+        if (FrameOf(focus) is not { } frame)
+            return;
+        framed.Remove(frame);
+        frame.SetActive(false);
+    }
+
+    /// <summary>Lays the shown frames again over what they mark, once layout has moved it, as a change of the screen's size does.</summary>
+    private void FollowFramed()
+    {
+        foreach (var (frame, rect) in framed)
+            if (Exists(frame) && frame.ActiveSelf && Exists(rect))
+                FrameOver(frame, rect);
+    }
+
+    /// <remarks>The corners are taken into the frame's parent space, which is world space at a scale of one.</remarks>
+    private static void FrameOver(SceneObject frame, RectTransform rect)
+    {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
         var space = frame.Transform.Parent;
@@ -214,10 +234,15 @@ public abstract partial class TutorialObject<T>
             corners[i] = space?.InverseTransformPoint(corners[i]) ?? corners[i];
         var width = MathF.Abs(corners[3].X - corners[0].X);
         var height = MathF.Abs(corners[1].Y - corners[0].Y);
-        Focus(new Vector2(corners[0].X + width * 0.5f, corners[0].Y + height * 0.5f), new(width, height), frame);
+        Show(frame, new Vector2(corners[0].X + width * 0.5f, corners[0].Y + height * 0.5f), new(width, height));
     }
 
-    public void Unfocus(SceneObject? focus = null) => FrameOf(focus)?.SetActive(false);
+    private static void Show(SceneObject frame, Vector2 position, Vector2 size)
+    {
+        frame.RectTransform.AnchoredPosition = position;
+        frame.RectTransform.SizeDelta = size;
+        frame.SetActive(true);
+    }
 
     /// <summary>Shows or hides the dark parts of the frame, those of its images that have no picture.</summary>
     public void SetFocusBlackEnable(bool enabled, SceneObject? focus = null)

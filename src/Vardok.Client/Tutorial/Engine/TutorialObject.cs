@@ -18,6 +18,10 @@ public abstract partial class TutorialObject<T> : CachedBehaviour, ITutorialObje
     private SceneObject? focus;
     private SceneObject? prompt;
 
+    /// <summary>The part of the screen that each focus frame was laid over, which it follows while it is shown.</summary>
+    [NotCloned]
+    private readonly Dictionary<SceneObject, RectTransform> framed = [];
+
     /// <summary>What the guide's words are about while she speaks, which her balloon leaves in view.</summary>
     private GuideSubject[] explained = [];
 
@@ -161,6 +165,10 @@ public abstract partial class TutorialObject<T> : CachedBehaviour, ITutorialObje
         ClickEnable = false;
         OnInitialize();
     }
+
+    protected override void OnEnabled() => Layout.Settled += FollowFramed;
+
+    protected override void OnDisabled() => Layout.Settled -= FollowFramed;
 
     protected override void OnFrame() => updater.Update();
 

@@ -28,7 +28,7 @@ public sealed class Layout : IFrameSystem
     private static Layout Current => Host.System<Layout>();
 
     /// <summary>Raised in every frame once all is in place, for what follows the sizes that layout gives.</summary>
-    internal static event Action Settled
+    public static event Action Settled
     {
         add => Current.followers.Add(value);
         remove => Current.followers.Remove(value);

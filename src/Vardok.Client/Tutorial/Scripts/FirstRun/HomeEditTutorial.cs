@@ -93,7 +93,8 @@ public sealed class HomeEditTutorial : TutorialObject<StartTutorialProgress>
 
     /// <summary>
     /// Both tabs shown above the dark click area, as a copy that no click can reach: the hit areas are switched off
-    /// before it is made, so a click anywhere goes on.
+    /// before it is made, so a click anywhere goes on. The copy and its arrow stay over the tabs wherever layout takes
+    /// them meanwhile, as a change of the screen's size does.
     /// </summary>
     private IEnumerator OnCallCoroutine_Edit_Message04()
     {
@@ -106,20 +107,28 @@ public sealed class HomeEditTutorial : TutorialObject<StartTutorialProgress>
         var tabs = view.AttackDeckButton.Transform.Parent!;
         var copy = SceneObjectHelper.Instantiate(tabs.SceneObject, Transform);
         copy.Name = tabs.SceneObject.Name + "(Tutorial)";
-        PlaceOver(copy.RectTransform, tabs.RectTransform);
         foreach (var toggle in copy.GetComponentsInChildren<Toggle>(includeInactive: true))
             toggle.Group = null;
         deckButtonArrow.Transform.SetAsLastSibling();
-        PlaceOver(deckButtonArrow.RectTransform, tabs.RectTransform);
+        Action cover = () =>
+        {
+            if (tabs == null || copy == null)
+                return;
+            TutorialArrow.LayOver(copy.RectTransform, tabs.RectTransform);
+            TutorialArrow.LayOver(deckButtonArrow.RectTransform, tabs.RectTransform);
+        };
+        cover();
 
         deckButtonArrow.Visible = true;
         SetColorBlack();
+        Layout.Settled += cover;
         try
         {
             yield return WaitClick();
         }
         finally
         {
+            Layout.Settled -= cover;
             foreach (var image in hitAreas.Where(image => image != null))
                 image.RaycastTarget = true;
             copy.Destroy();
@@ -273,14 +282,4 @@ public sealed class HomeEditTutorial : TutorialObject<StartTutorialProgress>
 
     /// <summary>The first shown image of a tab, the tab's own included: the part that takes its clicks.</summary>
     private static Image HitAreaOf(DeckTypeButton tab) => tab.GetComponentsInChildren<Image>().First();
-
-    /// <summary>Lays a copy exactly over the original, wherever the two hang.</summary>
-    private static void PlaceOver(RectTransform copy, RectTransform original)
-    {
-        (copy.AnchorMin, copy.AnchorMax, copy.Pivot) = (new(0.5f), new(0.5f), new(0.5f));
-        copy.Size = original.Size;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        original.GetWorldCorners(corners);
-        copy.Position = (corners[0] + corners[2]) * 0.5f;
-    }
 }
