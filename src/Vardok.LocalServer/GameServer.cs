@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Numerics;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -41,6 +42,7 @@ public sealed partial class GameServer : IDisposable
     private readonly Database? checkpointer;
     private readonly ITimer? upkeep;
     private long writings;
+    private long longestUpkeepTicks;
     private readonly ConcurrentDictionary<RequestKind, int> usesOfKinds = new();
 
     /// <summary>The writer's count of changed rows when the upkeep last looked; unchanged since, the server rests.</summary>
@@ -82,6 +84,9 @@ public sealed partial class GameServer : IDisposable
     }
 
     public ServerSettings Settings { get; }
+
+    /// <summary>The longest that one round of the upkeep has taken since the server started.</summary>
+    public TimeSpan LongestUpkeep => TimeSpan.FromTicks(Interlocked.Read(ref longestUpkeepTicks));
 
     public World World { get; }
 
@@ -195,6 +200,7 @@ public sealed partial class GameServer : IDisposable
     /// rests, the log is cut back to nothing, and the pages that the answers took are handed back to the disk.</summary>
     private void KeepUp()
     {
+        var started = Stopwatch.GetTimestamp();
         try
         {
             bool rests;
@@ -230,6 +236,15 @@ public sealed partial class GameServer : IDisposable
         catch (Exception error) when (error is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException)
         {
             Log.LogWarning("The database's upkeep is put off: {Reason}", error.Message);
+        }
+        finally
+        {
+            // Rounds that run late overlap, as the timer does not wait for the one before.
+            var took = Stopwatch.GetElapsedTime(started).Ticks;
+            long longest;
+            while (took > (longest = Interlocked.Read(ref longestUpkeepTicks)))
+                if (Interlocked.CompareExchange(ref longestUpkeepTicks, took, longest) == longest)
+                    break;
         }
     }
 
