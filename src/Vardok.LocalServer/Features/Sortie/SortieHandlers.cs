@@ -45,11 +45,11 @@ internal static class SortieHandlers
     /// him at it, else at the latest; none if he was not offered him.</summary>
     /// <remarks>Levels, medals and friends move on the server's clock while the player chooses, and he may open the
     /// list again and keep his first choice, so the list is not drawn again: a start hires whom the player saw.</remarks>
-    internal static SupporterStruct? Offered(Request request, SupporterStruct asked)
+    internal static SupporterOffer? Offered(Request request, SupporterStruct asked)
     {
         var offers = request.Documents.Find<SupporterOffers>(request.Player.UserId)?.Offers ?? [];
-        var his = offers.FindAll(offer => offer.Supporter.UserId == asked.Supporter.UserId);
-        return his.Find(offer => offer.SupporterCost == asked.SupporterCost) ?? his.LastOrDefault();
+        var his = offers.FindAll(offer => offer.SupporterId == asked.Supporter.UserId);
+        return his.Find(offer => offer.Cost == asked.SupporterCost) ?? his.LastOrDefault();
     }
 
     /// <summary>A start takes the offers made for it.</summary>
@@ -111,16 +111,44 @@ public sealed class SupporterOffers
     /// <summary>The offers kept at most; a list asked for again and again pushes out only the oldest.</summary>
     private const int Kept = 40;
 
-    public List<SupporterStruct> Offers { get; set; } = [];
+    public List<SupporterOffer> Offers { get; set; } = [];
 
-    public void Add(List<SupporterStruct> offers)
+    public void Add(List<SupporterStruct> shown)
     {
         Offers.RemoveAll(kept =>
-            offers.Exists(offer =>
-                offer.Supporter.UserId == kept.Supporter.UserId && offer.SupporterCost == kept.SupporterCost
-            )
+            shown.Exists(offer => offer.Supporter.UserId == kept.SupporterId && offer.SupporterCost == kept.Cost)
         );
-        Offers.AddRange(offers);
+        Offers.AddRange(shown.Select(SupporterOffer.Of));
         Offers.RemoveRange(0, Math.Max(0, Offers.Count - Kept));
+    }
+}
+
+/// <summary>What a start takes of a supporter offered: who he is, the price shown, and his leader's tank and officer as
+/// shown, which the battle lends; the rest of what was shown is his as he stands at the start.</summary>
+public sealed class SupporterOffer
+{
+    public long SupporterId { get; set; }
+
+    public int Cost { get; set; }
+
+    public UserVardokStruct Tank { get; set; } = null!;
+
+    public UserCharacterStruct Officer { get; set; } = null!;
+
+    public static SupporterOffer Of(SupporterStruct shown) =>
+        new()
+        {
+            SupporterId = shown.Supporter.UserId,
+            Cost = shown.SupporterCost,
+            Tank = shown.Supporter.LeaderVardok,
+            Officer = shown.Supporter.LeaderCharacter,
+        };
+
+    /// <summary>The supporter as the start hires him.</summary>
+    public SupporterStruct Hired(Player supporter)
+    {
+        var record = supporter.OtherUserRecord();
+        (record.LeaderVardok, record.LeaderCharacter) = (Tank, Officer);
+        return new() { SupporterCost = Cost, Supporter = record };
     }
 }
