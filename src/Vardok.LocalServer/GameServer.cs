@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Numerics;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -13,13 +14,9 @@ public sealed partial class GameServer : IDisposable
     private static readonly TimeSpan UpkeepPeriod = TimeSpan.FromSeconds(1);
 
     /// <summary>More than the answers that fifty players who each change something five times a second store in a
-    /// second, and few enough to be forgotten in a few milliseconds.</summary>
-    private const int AnswersForgottenAtOnce = 1000;
-
-    /// <summary>How often the upkeep looks at every stored answer, each player's last few among them, which takes a few
-    /// milliseconds for every thousand players that the server has seen; in the seconds between, it looks only at those
-    /// that have grown too old since.</summary>
-    private const long WholeSweepSeconds = 60;
+    /// second, of which those who play on forget most themselves, and few enough to be looked at in a few
+    /// milliseconds.</summary>
+    private const int AnswersLookedAtOnce = 500;
 
     /// <summary>The pages handed back to the disk in one second's rest: 4 MiB.</summary>
     private const int PagesCompactedAtOnce = 1024;
@@ -41,17 +38,14 @@ public sealed partial class GameServer : IDisposable
     private readonly Database? checkpointer;
     private readonly ITimer? upkeep;
     private long writings;
+    private long longestUpkeepTicks;
     private readonly ConcurrentDictionary<RequestKind, int> usesOfKinds = new();
 
     /// <summary>The writer's count of changed rows when the upkeep last looked; unchanged since, the server rests.</summary>
     private long changesAtUpkeep = -1;
 
-    /// <summary>The time before which the upkeep has forgotten every stored answer but the players' last few.</summary>
-    private long answersSweptBefore;
-
-    /// <summary>When the upkeep next looks at every stored answer, the players' last few too, of which it forgets those
-    /// that newer ones have followed since.</summary>
-    private long nextWholeSweep;
+    /// <summary>The last answer that the upkeep has looked at since it grew too old for a client's resends.</summary>
+    private StoredAnswers.Place answersLookedAt;
 
     /// <exception cref="ServerStartException">The content or the database cannot be used.</exception>
     public GameServer(ServerSettings settings, TimeProvider? clock = null, ILogger? log = null, World? world = null)
@@ -64,7 +58,6 @@ public sealed partial class GameServer : IDisposable
         database = Database.Open(settings.Database);
         Transact(transaction =>
         {
-            StoredAnswers.ForgetOld(transaction);
             AccountFactory.SeedRivals(transaction);
             AllianceLife.Seed(transaction);
             AllianceLife.Schedule(transaction);
@@ -82,6 +75,9 @@ public sealed partial class GameServer : IDisposable
     }
 
     public ServerSettings Settings { get; }
+
+    /// <summary>The longest that one round of the upkeep has taken since the server started.</summary>
+    public TimeSpan LongestUpkeep => TimeSpan.FromTicks(Interlocked.Read(ref longestUpkeepTicks));
 
     public World World { get; }
 
@@ -174,19 +170,12 @@ public sealed partial class GameServer : IDisposable
         }
     }
 
-    /// <summary>Forgets a share of the answers that no client can ask for again: those that have grown too old since
-    /// the last time, and once a minute all of them, with the players' last few that newer ones have followed
-    /// since.</summary>
+    /// <summary>Forgets a share of the answers that have grown too old for a client's resends since the upkeep last
+    /// looked: those that are not their player's last few. After a start it begins with the oldest kept.</summary>
     private void ForgetOldAnswers()
     {
-        var now = Now;
-        var isWhole = now >= nextWholeSweep;
-        var from = isWhole ? 0 : answersSweptBefore;
-        if (StoredAnswers.ForgetOld(database, now, from, AnswersForgottenAtOnce) >= AnswersForgottenAtOnce)
-            return;
-        answersSweptBefore = now - StoredAnswers.KeptSeconds;
-        if (isWhole)
-            nextWholeSweep = now + WholeSweepSeconds;
+        if (StoredAnswers.ForgetCrossed(database, Now, answersLookedAt, AnswersLookedAtOnce) is { } last)
+            answersLookedAt = last;
     }
 
     /// <summary>Forgets the answers that no client can ask for again and copies the log into the file, as the server
@@ -195,6 +184,7 @@ public sealed partial class GameServer : IDisposable
     /// rests, the log is cut back to nothing, and the pages that the answers took are handed back to the disk.</summary>
     private void KeepUp()
     {
+        var started = Stopwatch.GetTimestamp();
         try
         {
             bool rests;
@@ -230,6 +220,15 @@ public sealed partial class GameServer : IDisposable
         catch (Exception error) when (error is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException)
         {
             Log.LogWarning("The database's upkeep is put off: {Reason}", error.Message);
+        }
+        finally
+        {
+            // Rounds that run late overlap, as the timer does not wait for the one before.
+            var took = Stopwatch.GetElapsedTime(started).Ticks;
+            long longest;
+            while (took > (longest = Interlocked.Read(ref longestUpkeepTicks)))
+                if (Interlocked.CompareExchange(ref longestUpkeepTicks, took, longest) == longest)
+                    break;
         }
     }
 

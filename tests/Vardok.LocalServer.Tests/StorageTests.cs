@@ -10,6 +10,8 @@ public sealed class StorageTests : IDisposable
     /// <summary>How long the database's driver waits before it tries a locked statement again.</summary>
     private static readonly TimeSpan DriversRetry = TimeSpan.FromMilliseconds(150);
 
+    private const int FirstStage = 10010001;
+
     private readonly TemporaryFolder folder = new();
 
     private string DatabaseFile => folder["server.db"];
@@ -61,7 +63,7 @@ public sealed class StorageTests : IDisposable
             connection.Open();
             new SqliteCommand(
                 """
-                DROP INDEX answers_by_time; ALTER TABLE logins DROP COLUMN is_proven;
+                DROP INDEX answers_by_player; DROP INDEX answers_by_time; ALTER TABLE logins DROP COLUMN is_proven;
                 ALTER TABLE registrations DROP COLUMN sp_id; PRAGMA user_version = 2; PRAGMA auto_vacuum = 0; VACUUM
                 """,
                 connection
@@ -82,6 +84,92 @@ public sealed class StorageTests : IDisposable
                 )
             );
         }
+    }
+
+    /// <summary>A player who plays on keeps his last few answers and those of the last minutes, however long he plays
+    /// and with nobody else to forget them: each answer kept lets go of his others that no client needs.</summary>
+    [Fact]
+    public void APlayersKeptAnswersStayFewAsHePlaysOn()
+    {
+        using var server = new TestServer();
+        var client = server.Login();
+        var first = new APIStruct(UserGrowthStruct.GrowthFactory());
+        client.Arrange(player => player.GainExp(10));
+        var firstAnswer = client.Send(first).DataStructString;
+        var requests = Enumerable.Range(0, 39).Select(_ => new APIStruct(UserGrowthStruct.GrowthFactory())).ToList();
+        var answers = requests.ConvertAll(request => client.Send(request).DataStructString);
+        Assert.Equal(40, Kept(server, client.UserId));
+
+        server.Advance(StoredAnswers.KeptSeconds + 1);
+        client.Ok(UserGrowthStruct.GrowthFactory());
+
+        Assert.Equal(StoredAnswers.KeptLatest, Kept(server, client.UserId));
+        var lastKept = requests.Count - (StoredAnswers.KeptLatest - 1);
+        Assert.Equal(answers[lastKept], client.Send(requests[lastKept]).DataStructString);
+        Assert.NotEqual(firstAnswer, client.Send(first).DataStructString);
+    }
+
+    private static long Kept(TestServer server, long userId) =>
+        server.Game.Transact(transaction =>
+            transaction.Database.Find<long>("SELECT count(*) FROM answers WHERE user_id = $1", userId)
+        );
+
+    /// <summary>A file of the version before kept each supporter offered as the whole offer shown; after the upgrade,
+    /// the start hires him at the price shown, with the tank and officer shown, though he has risen since.</summary>
+    [Fact]
+    public void AnOfferKeptTheFormerWayIsHiredAfterTheUpgradeAtThePriceShown()
+    {
+        SupporterStruct offer;
+        using (var server = new TestServer(DatabaseFile))
+        {
+            var offers = server.Login(Account.MidGame).Ok(SupporterList.GetFactory());
+            offer = offers.ListData[^1];
+            var former = StateJson.Write(new FormerOffers { Offers = offers.ListData });
+            server.Game.Transact(transaction =>
+                transaction.Database.Execute(
+                    "UPDATE documents SET state = $1 WHERE kind = 'SupporterOffers' AND id = $2",
+                    former,
+                    offers.UserId
+                )
+            );
+        }
+        using (var connection = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False"))
+        {
+            connection.Open();
+            new SqliteCommand("DROP INDEX answers_by_player; PRAGMA user_version = 3", connection).ExecuteNonQuery();
+        }
+
+        using (var server = new TestServer(DatabaseFile))
+        {
+            var client = server.Login(Account.MidGame);
+            server.Game.Arrange(offer.Supporter.UserId, player => player.SetLevel(player.Level + 20));
+            var gold = client.User.Resource.Gold;
+
+            var started = client.Ok(SingleBattleStartStruct.StartFactory(FirstStage, 0, offer));
+
+            var hired = client.Ok(BattleStartInfoStruct.GetFactory(started.BattleId)).Supporter!;
+            Assert.Equal(
+                (
+                    offer.Supporter.UserId,
+                    offer.SupporterCost,
+                    offer.Supporter.LeaderVardok.UserVardokId,
+                    offer.Supporter.LeaderCharacter.UserCharacterId
+                ),
+                (
+                    hired.Supporter.UserId,
+                    hired.SupporterCost,
+                    hired.Supporter.LeaderVardok.UserVardokId,
+                    hired.Supporter.LeaderCharacter.UserCharacterId
+                )
+            );
+            Assert.Equal(gold - offer.SupporterCost, client.User.Resource.Gold);
+        }
+    }
+
+    /// <summary>How the offers were kept before: the whole of each offer shown.</summary>
+    private sealed class FormerOffers
+    {
+        public List<SupporterStruct> Offers { get; set; } = [];
     }
 
     /// <summary>Answers stored before were written by another writer, which escapes every quote inside the records.</summary>

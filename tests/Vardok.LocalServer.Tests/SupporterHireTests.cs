@@ -133,6 +133,48 @@ public sealed class SupporterHireTests : IAsyncDisposable
         Assert.Equal(gold - offer.SupporterCost, await Gold(socket));
     }
 
+    /// <summary>The supporter puts another tank and officer at the head of his deck after the list was given: the
+    /// start lends those shown. What is kept of each offer is what the start takes, not the offer shown.</summary>
+    [Fact]
+    public async Task TheStartLendsTheLeaderShownThoughTheSupporterHasChangedHisSince()
+    {
+        using var socket = await Connect(Account.Veteran);
+        var offers = await peer.Ask(socket, SupporterList.GetFactory());
+        var offer = offers.ListData[0];
+        var kept = server.Game.Transact(transaction =>
+            transaction.Database.Find<string>(
+                "SELECT state FROM documents WHERE kind = 'SupporterOffers' AND id = $1",
+                offers.UserId
+            )
+        )!;
+        Assert.InRange(kept.Length, 1, offers.ListData.Sum(shown => StateJson.Write(shown).Length) / 3);
+        server.Game.Arrange(
+            offer.Supporter.UserId,
+            player =>
+            {
+                var deck = player.AttackDecks[player.ActiveAttackDeckIndex];
+                (deck[0].TankId, deck[1].TankId) = (deck[1].TankId, deck[0].TankId);
+                (deck[0].OfficerId, deck[1].OfficerId) = (deck[1].OfficerId, deck[0].OfficerId);
+            }
+        );
+        Assert.NotEqual(
+            offer.Supporter.LeaderVardok.UserVardokId,
+            server.Game.Inspect(offer.Supporter.UserId, player => player.Leader.TankId)
+        );
+
+        var started = await peer.Ask(socket, SingleBattleStartStruct.StartFactory(FirstStage, 0, offer));
+
+        var lent = (await peer.Ask(socket, BattleStartInfoStruct.GetFactory(started.BattleId))).Supporter!.Supporter;
+        Assert.Equal(
+            (
+                offer.Supporter.UserId,
+                StateJson.Write(offer.Supporter.LeaderVardok),
+                StateJson.Write(offer.Supporter.LeaderCharacter)
+            ),
+            (lent.UserId, StateJson.Write(lent.LeaderVardok), StateJson.Write(lent.LeaderCharacter))
+        );
+    }
+
     private static int LeaderForce(SupporterStruct offer) =>
         offer.Supporter.AttackDeck.Slots.MinBy(slot => slot.SlotIndex)!.SlotForce;
 

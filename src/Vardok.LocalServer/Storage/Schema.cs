@@ -28,6 +28,22 @@ internal static class Schema
             ALTER TABLE registrations ADD COLUMN sp_id TEXT;
             CREATE INDEX answers_by_time ON answers (answered_at);
             """,
+        // A player's answers are looked up by their time as each new one is kept, and the answers that grow old are
+        // looked at in the order of their time without reading their rows. Supporters offered were kept as the whole
+        // offer shown, and are now kept as what a hire takes of it.
+        """
+            CREATE INDEX answers_by_player ON answers (user_id, answered_at);
+            DROP INDEX answers_by_time;
+            CREATE INDEX answers_by_time ON answers (answered_at, user_id);
+            UPDATE documents SET state = (
+                SELECT json_object('Offers', json_group_array(json_object(
+                    'SupporterId', offer.value -> '$.Supporter.UserId',
+                    'Cost', offer.value -> '$.SupporterCost',
+                    'Tank', offer.value -> '$.Supporter.LeaderVardok',
+                    'Officer', offer.value -> '$.Supporter.LeaderCharacter')))
+                FROM json_each(documents.state, '$.Offers') AS offer)
+            WHERE kind = 'SupporterOffers';
+            """,
     ];
 
     public static void Migrate(Database database)

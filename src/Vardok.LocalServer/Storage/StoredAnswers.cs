@@ -26,7 +26,11 @@ internal static class StoredAnswers
             ? Encoding.UTF8.GetString(Gzip.DefaultDecompress(stored))
             : null;
 
-    public static void Keep(Transaction transaction, long userId, string guid, string batch) =>
+    /// <summary>Stores the answer, and forgets the player's earlier answers that neither his last few nor a client's
+    /// resends still need: so the answers that a player keeps stay few however long he plays, and each request looks
+    /// only at his own old ones, which are few.</summary>
+    public static void Keep(Transaction transaction, long userId, string guid, string batch)
+    {
         transaction.Database.Execute(
             "INSERT INTO answers VALUES ($1, $2, $3, $4)",
             userId,
@@ -34,6 +38,16 @@ internal static class StoredAnswers
             transaction.Now,
             Packed(Encoding.UTF8.GetBytes(batch))
         );
+        transaction.Database.Execute(
+            """
+            DELETE FROM answers WHERE user_id = $1 AND answered_at < $2 AND rowid NOT IN
+                (SELECT rowid FROM answers WHERE user_id = $1 ORDER BY answered_at DESC, rowid DESC LIMIT $3)
+            """,
+            userId,
+            transaction.Now - KeptSeconds,
+            KeptLatest
+        );
+    }
 
     /// <summary>Stored inside the request's transaction, so packed quickly rather than tightly.</summary>
     private static byte[] Packed(byte[] bytes)
@@ -44,30 +58,46 @@ internal static class StoredAnswers
         return packed.ToArray();
     }
 
-    /// <summary>Forgets every answer that no client can ask for again.</summary>
-    public static void ForgetOld(Transaction transaction) => ForgetOld(transaction.Database, transaction.Now, 0, -1);
-
-    /// <summary>Forgets at most so many of the answers that no client can ask for again, the oldest first (all of them
-    /// for a negative number), and says how many: those older than a client's resends that as many newer answers of
-    /// their player follow as are kept. Only those answered from the given time on are looked at, as the older ones
-    /// left are a player's last few, which only an occasional look from the start needs to see again. Rows are
-    /// numbered as they are written, so a later row is a later answer.</summary>
-    public static long ForgetOld(Database database, long now, long from, int most)
+    /// <summary>Looks at up to so many of the answers that have grown too old for a client's resends since the given
+    /// one, in the order they were answered, and forgets those that as many later answers of their player follow as
+    /// are kept; the others are their player's last few, which his next answer lets go (<see cref="Keep"/>). Says the
+    /// last answer looked at, or null when none is left to look at.</summary>
+    /// <remarks>Answers are ordered by their time and, within a second, by their row, which is numbered as they are
+    /// written; both steps go by index, so neither costs more for the players who have been seen before.</remarks>
+    public static Place? ForgetCrossed(Database database, long now, Place from, int most)
     {
-        var changes = database.ChangeCount;
+        var looked = database.Query<long>(
+            """
+            SELECT rowid FROM answers WHERE (answered_at, rowid) > ($1, $2) AND answered_at < $3
+                ORDER BY answered_at, rowid LIMIT $4
+            """,
+            from.AnsweredAt,
+            from.Row,
+            now - KeptSeconds,
+            most
+        );
+        if (looked.Count == 0)
+            return null;
+        var last = new Place(
+            database.Find<long>("SELECT answered_at FROM answers WHERE rowid = $1", looked[^1]),
+            looked[^1]
+        );
         database.Execute(
             """
             DELETE FROM answers WHERE rowid IN
-                (SELECT rowid FROM answers AS old WHERE answered_at >= $1 AND answered_at < $2
-                    AND (SELECT count(*) FROM (SELECT 1 FROM answers AS later
-                        WHERE later.user_id = old.user_id AND later.rowid > old.rowid LIMIT $4)) = $4
-                    ORDER BY answered_at LIMIT $3)
+                (SELECT rowid FROM answers AS old WHERE (answered_at, rowid) > ($1, $2) AND (answered_at, rowid) <= ($3, $4)
+                    AND (SELECT count(*) FROM (SELECT 1 FROM answers AS later WHERE later.user_id = old.user_id
+                        AND (later.answered_at, later.rowid) > (old.answered_at, old.rowid) LIMIT $5)) = $5)
             """,
-            from,
-            now - KeptSeconds,
-            most,
+            from.AnsweredAt,
+            from.Row,
+            last.AnsweredAt,
+            last.Row,
             KeptLatest
         );
-        return database.ChangeCount - changes;
+        return last;
     }
+
+    /// <summary>Where an answer lies in the order in which answers grow old.</summary>
+    internal readonly record struct Place(long AnsweredAt, long Row);
 }

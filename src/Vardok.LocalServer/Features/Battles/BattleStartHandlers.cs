@@ -230,10 +230,10 @@ internal static class BattleStartHandlers
         Refusal.Unless(asked.Supporter.UserId != request.Player.UserId, StatusCode.NoSearchMyUser);
         var offer = SortieHandlers.Offered(request, asked);
         Refusal.Unless(offer is not null);
-        var supporter = request.GetPlayer(offer.Supporter.UserId);
+        var supporter = request.GetPlayer(offer.SupporterId);
         if (supporter.FriendIds.Contains(request.Player.UserId))
             supporter.UnseenFriendSupports++;
-        return offer;
+        return offer.Hired(supporter);
     }
 
     /// <summary>The other side reads a battle's start too, so it holds nothing that a login could be made with.</summary>

@@ -45,11 +45,11 @@ internal static class SortieHandlers
     /// him at it, else at the latest; none if he was not offered him.</summary>
     /// <remarks>Levels, medals and friends move on the server's clock while the player chooses, and he may open the
     /// list again and keep his first choice, so the list is not drawn again: a start hires whom the player saw.</remarks>
-    internal static SupporterStruct? Offered(Request request, SupporterStruct asked)
+    internal static SupporterOffer? Offered(Request request, SupporterStruct asked)
     {
         var offers = request.Documents.Find<SupporterOffers>(request.Player.UserId)?.Offers ?? [];
-        var his = offers.FindAll(offer => offer.Supporter.UserId == asked.Supporter.UserId);
-        return his.Find(offer => offer.SupporterCost == asked.SupporterCost) ?? his.LastOrDefault();
+        var his = offers.FindAll(offer => offer.SupporterId == asked.Supporter.UserId);
+        return his.Find(offer => offer.Cost == asked.SupporterCost) ?? his.LastOrDefault();
     }
 
     /// <summary>A start takes the offers made for it.</summary>
@@ -103,24 +103,4 @@ internal static class SortieHandlers
                 )
                 .Select(attack => attack.DefenseUserId),
         ];
-}
-
-/// <summary>The supporters offered to a player since his last start, the latest last, stored by his user id.</summary>
-public sealed class SupporterOffers
-{
-    /// <summary>The offers kept at most; a list asked for again and again pushes out only the oldest.</summary>
-    private const int Kept = 40;
-
-    public List<SupporterStruct> Offers { get; set; } = [];
-
-    public void Add(List<SupporterStruct> offers)
-    {
-        Offers.RemoveAll(kept =>
-            offers.Exists(offer =>
-                offer.Supporter.UserId == kept.Supporter.UserId && offer.SupporterCost == kept.SupporterCost
-            )
-        );
-        Offers.AddRange(offers);
-        Offers.RemoveRange(0, Math.Max(0, Offers.Count - Kept));
-    }
 }

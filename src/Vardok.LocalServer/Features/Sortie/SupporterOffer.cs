@@ -1,0 +1,31 @@
+namespace Vardok.LocalServer;
+
+/// <summary>What a start takes of a supporter offered: who he is, the price shown, and his leader's tank and officer as
+/// shown, which the battle lends; the rest of what was shown is his as he stands at the start.</summary>
+public sealed class SupporterOffer
+{
+    public long SupporterId { get; set; }
+
+    public int Cost { get; set; }
+
+    public UserVardokStruct Tank { get; set; } = null!;
+
+    public UserCharacterStruct Officer { get; set; } = null!;
+
+    public static SupporterOffer Of(SupporterStruct shown) =>
+        new()
+        {
+            SupporterId = shown.Supporter.UserId,
+            Cost = shown.SupporterCost,
+            Tank = shown.Supporter.LeaderVardok,
+            Officer = shown.Supporter.LeaderCharacter,
+        };
+
+    /// <summary>The supporter as the start hires him.</summary>
+    public SupporterStruct Hired(Player supporter)
+    {
+        var record = supporter.OtherUserRecord();
+        (record.LeaderVardok, record.LeaderCharacter) = (Tank, Officer);
+        return new() { SupporterCost = Cost, Supporter = record };
+    }
+}
