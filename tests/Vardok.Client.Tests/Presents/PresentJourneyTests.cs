@@ -83,7 +83,7 @@ public sealed class PresentJourneyTests
         game.WaitFor(Wording(TextId.Popup041, sale));
         Assert.Equal(stones + 50, game.Inspect(player => player.Stone));
 
-        game.Tap("PopupKiller");
+        Dismiss(game);
         game.WaitFor(TextId.Present007);
         Assert.Empty(box.PresentObjects);
         Assert.False(game.CanTap("ReceiveAll"));
@@ -121,7 +121,7 @@ public sealed class PresentJourneyTests
 
         game.Tap("Receive", row);
         game.WaitFor(TextId.Present017);
-        game.Tap("PopupKiller");
+        Dismiss(game);
         game.WaitUntilIdle();
         Assert.Same(row, box.PresentObjects.Single());
         Assert.True(game.Sees(Wording(TextId.Present006, 1, 200)));
@@ -181,6 +181,67 @@ public sealed class PresentJourneyTests
     }
 
     /// <summary>
+    /// A receive that finds no room, clicked twice in quick succession as a double click: the second click comes as the
+    /// refusal fades in and does not take it away, so it stands to be read, and a tap once it is read does take it away.
+    /// The present keeps its row and waits on in the box.
+    /// </summary>
+    [Theory]
+    [InlineData("the row's Receive")]
+    [InlineData("the detail's Receive")]
+    [InlineData("Receive all")]
+    public void ARefusalStandsToBeReadThroughTheSecondClickOfADoubleClick(string control)
+    {
+        using var game = Journey.LogIn(
+            Account.MidGame,
+            player =>
+            {
+                player.Resource = new ResourceStruct(
+                    player.Resource.Oil,
+                    player.Resource.Metal,
+                    player.ResourceMax.Gold
+                );
+                Send(player, Items.Gold, 1400, ago: TimeSpan.FromMinutes(5));
+            }
+        );
+        var box = Open(game);
+        var gold = box.PresentObjects.Single();
+        if (control == "the detail's Receive")
+        {
+            game.Tap(gold);
+            game.WaitFor(HeldDescription);
+        }
+        var at = control switch
+        {
+            "the row's Receive" => game.Reach(gold.GetButton),
+            "the detail's Receive" => game.Reach("DetailReceive"),
+            _ => game.Reach("ReceiveAll"),
+        };
+
+        game.TapAt(at);
+        game.Step(3);
+        game.TapAt(at);
+        game.Pass(1);
+        var band = Bands().SingleOrDefault();
+        Assert.True(band != null, $"A second after a double click on {control}, no refusal was up.");
+        Assert.Equal(TextId.Present017, band.GetComponentInChildren<CustomText>()!.TextId);
+        Assert.True(band.GetComponent<CanvasGroup>()!.Alpha > 0.9f, $"{control}: the refusal is faint");
+        game.Picture($"PresentView.double-click.{control.Replace("'s", "").Replace(' ', '-').ToLowerInvariant()}", 0);
+
+        game.Tap("PopupKiller");
+        game.WaitUntil(() => band == null);
+        game.WaitUntilIdle();
+        Assert.Empty(Bands());
+        AssertWaiting(game, box, box.PresentObjects.Single(), 1);
+    }
+
+    /// <summary>A tap on the catcher once the newest band has stood long enough to be read.</summary>
+    private static void Dismiss(Journey game)
+    {
+        game.Pass(PopupBlackBand.ReadSeconds);
+        game.Tap("PopupKiller");
+    }
+
+    /// <summary>
     /// Waits for each band in turn and dismisses it with a tap, as a player reads them, and gives their text ids; two
     /// bands are never up at once.
     /// </summary>
@@ -192,7 +253,7 @@ public sealed class PresentJourneyTests
         {
             var up = Assert.Single(Bands());
             shown.Add(up.GetComponentInChildren<CustomText>()!.TextId ?? "");
-            game.Tap("PopupKiller");
+            Dismiss(game);
             game.WaitUntil(() => up == null);
             // The next band comes in the frame after the last has gone.
             game.Step(3);

@@ -70,6 +70,7 @@ public sealed class PresentResultTests
             {
                 var up = game.Find<PopupBlackBand>();
                 shown.Add(up.GetComponentInChildren<CustomText>()!.TextId ?? "");
+                game.Pass(PopupBlackBand.ReadSeconds);
                 game.Tap("PopupKiller");
                 game.WaitUntil(() => up == null);
             }

@@ -52,12 +52,19 @@ public sealed partial class PresentView : ViewBase
         StartRoutine(AllGetFunction());
     }
 
-    /// <summary>A tap dismisses the newest band; a band that goes by itself takes the catcher with it.</summary>
+    /// <summary>
+    /// A tap dismisses the newest band once it has stood long enough to be read; a band that goes by itself takes the
+    /// catcher with it.
+    /// </summary>
     public void OnKillPopup()
     {
         var bands = blackBandParent.GetComponentsInChildren<PopupBlackBand>();
         if (bands.Length > 0)
+        {
+            if (!bands[^1].IsRead)
+                return;
             bands[^1].DestroyPopup();
+        }
         PopupKiller.SetActive(false);
     }
 

@@ -7,6 +7,13 @@ public sealed partial class PopupBlackBand : CachedBehaviour
 
     private const float displayTime = 3;
 
+    /// <summary>
+    /// The least game seconds that a band stands before a tap on its catcher may take it away. The local server answers
+    /// within a frame or two, so a click sooner than this, such as the second of a double click on the button that
+    /// asked, was aimed at that button: it would take the band away while it still fades in, before a word of it is read.
+    /// </summary>
+    public const float ReadSeconds = 0.5f;
+
     private CustomText popupText = null!;
     private SceneObject newVardokRoot = null!;
     private CustomText newVardokName = null!;
@@ -14,6 +21,7 @@ public sealed partial class PopupBlackBand : CachedBehaviour
     private NationalFlagIcon newVardokFlag = null!;
     private RectTransform? across;
     private SceneObject? catcher;
+    private double shownAt;
 
     public static PopupBlackBand CreatePopup(Transform parent) =>
         LoadedTemplate.Instantiate<PopupBlackBand>(AssetName, parent);
@@ -22,7 +30,7 @@ public sealed partial class PopupBlackBand : CachedBehaviour
     {
         popupText.SetTextId(textId, parameters);
         SceneObject.SetActive(true);
-        SceneObject.Destroy(displayTime);
+        Show();
     }
 
     /// <summary>Shows a line for each id.</summary>
@@ -42,8 +50,11 @@ public sealed partial class PopupBlackBand : CachedBehaviour
         newVardokName.SetTextId(vardokData.Name);
         newVardokType.IconType = vardokData.TypeId;
         newVardokFlag.IconType = vardokData.CountryId;
-        SceneObject.Destroy(displayTime);
+        Show();
     }
+
+    /// <summary>Whether the band has stood long enough to be read, so that a tap on its catcher may take it away.</summary>
+    public bool IsRead => Time.Now - shownAt >= ReadSeconds;
 
     /// <summary>
     /// Lays the band across the top of one part of the screen only, below its corner marks, so that it covers neither
@@ -59,6 +70,12 @@ public sealed partial class PopupBlackBand : CachedBehaviour
     }
 
     public void DestroyPopup() => SceneObject.DestroyNow();
+
+    private void Show()
+    {
+        shownAt = Time.Now;
+        SceneObject.Destroy(displayTime);
+    }
 
     /// <summary>
     /// Shows the screen's catcher, whose tap dismisses the band, and hides it again when the last band beside this one
