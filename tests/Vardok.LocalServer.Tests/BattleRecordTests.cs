@@ -189,6 +189,8 @@ public sealed class BattleRecordTests : IAsyncDisposable
     private async Task<BattleStartInfoStruct> Logged(ClientWebSocket socket, long battleId)
     {
         var start = await Ok(socket, BattleStartInfoStruct.GetFactory(battleId));
+        // The battle's time passes before its log goes up: a log's steps may not run ahead of the clock.
+        server.Advance(FoughtBattle.Seconds);
         await Ok(
             socket,
             BattleActionList.SetFactory(
@@ -196,7 +198,6 @@ public sealed class BattleRecordTests : IAsyncDisposable
                 [FoughtBattle.Deployment(start, 0), .. FoughtBattle.Destruction(start, 1)]
             )
         );
-        server.Advance(FoughtBattle.Seconds);
         return start;
     }
 
