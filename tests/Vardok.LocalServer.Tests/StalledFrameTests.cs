@@ -1,14 +1,23 @@
 using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Vardok.LocalServer.Tests;
 
-/// <summary>Sockets that begin a long frame and send no more of it, beside another account that saves its layout.</summary>
+/// <summary>Sockets that stall: that begin a frame and send no more of it, beside others that are answered meanwhile, or
+/// that read nothing of what they are sent.</summary>
 public sealed class StalledFrameTests
 {
     private const long FirstStaller = 7300;
     private const int Saves = 5;
+
+    /// <summary>How long a request of a socket that reads nothing may wait to be read before the server is taken to
+    /// hold as much unsent for it as it may.</summary>
+    private static readonly TimeSpan HeldBack = TimeSpan.FromSeconds(3);
+
+    /// <summary>What that socket then takes of all it was sent: a fair part of what the server may hold unsent.</summary>
+    private const int TakenAfterTheHold = 64 * 1024;
 
     /// <summary>How long the other account's save may take meanwhile, as many times over as this machine takes
     /// longer than usual: ten of its saves before the stall.</summary>
@@ -151,6 +160,43 @@ public sealed class StalledFrameTests
         Assert.True(asks.Max() <= bound, figures);
         Assert.Equal(StatusCode.Ok, answer.StatusCode);
         Assert.Equal(userId, pong.UserId);
+    }
+
+    /// <summary>A client that asks and reads nothing of what it is sent is closed after 30 s for that, and the log says
+    /// so, with where it came from, and nothing of a frame that did not arrive. It asks until the server has more
+    /// unsent for it than it may and reads no further, then takes a little, so that its socket is read on when the
+    /// send's time runs out.</summary>
+    [Fact]
+    public async Task ASocketThatReadsNothingIsClosedForThatAlone()
+    {
+        await using var server = new SocketServer(TimeSpan.FromMinutes(3));
+        var patience = server.Peer.Patience;
+        using var socket = await RawSocket.Open(await server.Address((long)Account.MidGame), patience, readAhead: 4096);
+        using var read = new SemaphoreSlim(0);
+        server.Server.Game.Received += (_, _) => read.Release();
+        var ping = RawSocket.Frame(Encoding.UTF8.GetBytes(TestClient.Frame(new(PingStruct.GetFactory()))));
+
+        var asking = Stopwatch.StartNew();
+        do await socket.Send(ping, patience);
+        while (await read.WaitAsync(HeldBack, patience));
+        await socket.Take(TakenAfterTheHold, patience);
+        while (!server.Server.Warnings.Any(line => line.Contains("has not read", StringComparison.Ordinal)))
+            await Task.Delay(TimeSpan.FromMilliseconds(100), patience);
+        var closedAfter = asking.Elapsed;
+        Assert.NotNull(await socket.Closed(Stopwatch.GetTimestamp(), Lateness));
+        // What the socket's reading side would say of the close has long been said by then.
+        await Task.Delay(TimeSpan.FromSeconds(3), patience);
+
+        var warnings = server.Server.Warnings.ToList();
+        Assert.True(
+            warnings is [var only]
+                && Regex.IsMatch(
+                    only,
+                    "^Closing a socket of user [0-9]+ from 127.0.0.1 that has not read what it was sent for 30 s$"
+                ),
+            string.Join("\n", warnings)
+        );
+        Assert.InRange(closedAfter, TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(30) + Lateness + Lateness);
     }
 
     /// <summary>The answer to the envelope, whatever news comes before it.</summary>

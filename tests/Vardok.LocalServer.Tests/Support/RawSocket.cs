@@ -86,6 +86,9 @@ internal sealed class RawSocket : IDisposable
         }
     }
 
+    /// <summary>Reads as many bytes of what the server sent, whatever frames they belong to.</summary>
+    public Task Take(int count, CancellationToken patience) => Read(count, patience);
+
     /// <summary>How long it took from <paramref name="since"/> until the server closed the socket or dropped it; null
     /// if it is still open once the <paramref name="patience"/> runs out.</summary>
     public async Task<TimeSpan?> Closed(long since, TimeSpan patience)
