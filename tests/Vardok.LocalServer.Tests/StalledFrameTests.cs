@@ -158,6 +158,15 @@ public sealed class StalledFrameTests
             figures
         );
         Assert.True(asks.Max() <= bound, figures);
+        Assert.Equal(
+            stalls.Length,
+            server.Server.Warnings.Count(line =>
+                Regex.IsMatch(
+                    line,
+                    "^Closing a socket of user [0-9]+ from 127.0.0.1 whose frame did not arrive within 15 s of its first byte$"
+                )
+            )
+        );
         Assert.Equal(StatusCode.Ok, answer.StatusCode);
         Assert.Equal(userId, pong.UserId);
     }

@@ -38,8 +38,10 @@ internal sealed class FrameWatch(Stream stream) : Stream
         var reading = stream.ReadAsync(buffer, cancellationToken);
         if (!reading.IsCompletedSuccessfully)
             return Watched(reading, buffer);
-        Follow(buffer.Span[..reading.Result]);
-        return reading;
+        // A result is taken once: the stream may have lent its own source to the task.
+        var read = reading.Result;
+        Follow(buffer.Span[..read]);
+        return new(read);
     }
 
     public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>

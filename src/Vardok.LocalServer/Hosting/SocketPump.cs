@@ -12,9 +12,9 @@ internal static class SocketPump
 
     private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(2);
 
-    /// <summary>How long a frame may take to arrive once it has begun, apart from what it waits for the server's room:
-    /// the longest frame arrives well within it at the pace of a poor mobile connection, and the client has sent its
-    /// request again by then.</summary>
+    /// <summary>How long a frame may take to arrive from its first byte, whatever its length, apart from what it waits
+    /// for the server's room: the longest frame arrives well within it at the pace of a poor mobile connection, and the
+    /// client has sent its request again by then.</summary>
     private static readonly TimeSpan ArrivingTime = TimeSpan.FromSeconds(15);
 
     /// <summary>How long a frame may take to leave: a client reads what comes as it comes, on a thread of its own, so one
@@ -83,7 +83,7 @@ internal static class SocketPump
     /// while its connection holds more unsent than it may, nor while a long frame waits for its account's one place to
     /// arrive in, which it takes as it outgrows a chunk, nor while a frame that has arrived waits for its account's
     /// turn, in which each frame is answered: what its client sends meanwhile waits in the network's own
-    /// buffers.</summary>
+    /// buffers. A frame whose time runs out closes its socket, which holds no turn meanwhile.</summary>
     private static async Task ReceiveAsync(
         WebSocket socket,
         FrameWatch watch,
@@ -93,12 +93,13 @@ internal static class SocketPump
     {
         var frame = ArrayPool<byte>.Shared.Rent(ChunkBytes);
         LongFrame? room = null;
+        using var deadline = new ArrivalDeadline(watch, end);
         try
         {
             while (true)
             {
                 await connection.WaitForRoomAsync();
-                var deadline = new ArrivalDeadline(watch, end);
+                deadline.Restart();
                 var part = await deadline.Within(limit => socket.ReceiveAsync(frame.AsMemory(), limit));
                 var length = part.Count;
                 while (part is { MessageType: WebSocketMessageType.Text, EndOfMessage: false })
@@ -187,20 +188,26 @@ internal static class SocketPump
 
     /// <summary>The time that a frame has left to arrive from its first byte, counted only while it waits for its
     /// client or for its account's place; a frame of the socket's own between messages, such as a pong, has its own
-    /// time, and the wait for the next message none once it has come.</summary>
-    private sealed class ArrivalDeadline(FrameWatch watch, CancellationToken end) : FrameWatch.IWaiter
+    /// time, and the wait for the next message none once it has come. One serves each of a socket's frames in turn,
+    /// with one timer that is set as a frame begins and stopped as it ends or stops waiting.</summary>
+    private sealed class ArrivalDeadline(FrameWatch watch, CancellationToken end) : FrameWatch.IWaiter, IDisposable
     {
-        private TimeSpan left = ArrivingTime;
+        private readonly CancellationTokenSource limit = CancellationTokenSource.CreateLinkedTokenSource(end);
+        private TimeSpan left;
         private bool isBegun;
-        private CancellationTokenSource? limit;
         private long? countingSince;
+
+        /// <summary>Takes the next frame, which has not begun as far as the socket has told.</summary>
+        public void Restart()
+        {
+            left = ArrivingTime;
+            isBegun = false;
+        }
 
         /// <summary>Waits, cancelled once the frame's time has run out, which it tells by a <see
         /// cref="TimeoutException"/>.</summary>
         public async ValueTask<T> Within<T>(Func<CancellationToken, ValueTask<T>> wait)
         {
-            using var limit = CancellationTokenSource.CreateLinkedTokenSource(end);
-            this.limit = limit;
             if (isBegun || watch.IsWithinFrame)
                 Begun();
             watch.Waiter = this;
@@ -215,8 +222,11 @@ internal static class SocketPump
             finally
             {
                 watch.Waiter = null;
-                Count();
-                this.limit = null;
+                if (countingSince is not null)
+                {
+                    Count();
+                    limit.CancelAfter(Timeout.InfiniteTimeSpan);
+                }
             }
         }
 
@@ -225,16 +235,17 @@ internal static class SocketPump
             Count();
             isBegun = true;
             countingSince = Stopwatch.GetTimestamp();
-            limit?.CancelAfter(left > TimeSpan.Zero ? left : TimeSpan.Zero);
+            limit.CancelAfter(left > TimeSpan.Zero ? left : TimeSpan.Zero);
         }
 
         public void BetweenMessages()
         {
-            isBegun = false;
+            Restart();
             countingSince = null;
-            left = ArrivingTime;
-            limit?.CancelAfter(Timeout.InfiniteTimeSpan);
+            limit.CancelAfter(Timeout.InfiniteTimeSpan);
         }
+
+        public void Dispose() => limit.Dispose();
 
         private void Count()
         {
