@@ -14,11 +14,14 @@ internal sealed class SocketServer(TimeSpan patience) : IAsyncDisposable
     public Task<ClientWebSocket> Connect(Account account = Account.MidGame) => Connect((long)account);
 
     /// <summary>Connects through the test login; any platform id but those of the ready accounts is a further newcomer.</summary>
-    public async Task<ClientWebSocket> Connect(long platformId)
+    public async Task<ClientWebSocket> Connect(long platformId) => await Peer.Connect(await Address(platformId));
+
+    /// <summary>The socket's address that logs in through the test login.</summary>
+    public async Task<Uri> Address(long platformId)
     {
         host ??= await ServerHost.StartAsync(Server.Game);
         var environment = await Peer.Environment(host.EnvironmentUrl);
-        return await Peer.Connect(new Uri($"{environment.ApiUrl}?PlatformId={platformId}"));
+        return new Uri($"{environment.ApiUrl}?PlatformId={platformId}");
     }
 
     public async ValueTask DisposeAsync()

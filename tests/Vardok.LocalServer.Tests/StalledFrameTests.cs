@@ -1,18 +1,33 @@
 using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Vardok.LocalServer.Tests;
 
-/// <summary>Sockets that begin a long frame and send no more of it, beside another account that saves its layout.</summary>
+/// <summary>Sockets that stall: that begin a frame and send no more of it, beside others that are answered meanwhile, or
+/// that read nothing of what they are sent.</summary>
 public sealed class StalledFrameTests
 {
     private const long FirstStaller = 7300;
     private const int Saves = 5;
 
+    /// <summary>How long a request of a socket that reads nothing may wait to be read before the server is taken to
+    /// hold as much unsent for it as it may.</summary>
+    private static readonly TimeSpan HeldBack = TimeSpan.FromSeconds(3);
+
+    /// <summary>What that socket then takes of all it was sent: a fair part of what the server may hold unsent.</summary>
+    private const int TakenAfterTheHold = 64 * 1024;
+
     /// <summary>How long the other account's save may take meanwhile, as many times over as this machine takes
     /// longer than usual: ten of its saves before the stall.</summary>
     private static readonly TimeSpan MaxSave = TimeSpan.FromSeconds(1);
+
+    /// <summary>How long a begun frame has to arrive; a socket is closed no sooner than that after the frame's first
+    /// byte, less what the timers may run early, and no later than a busy machine may be behind.</summary>
+    private static readonly TimeSpan ArrivingTime = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan Leeway = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan Lateness = TimeSpan.FromSeconds(20);
 
     /// <summary>Four sockets of one account, or one address's sockets of sixteen accounts, each begin a frame longer
     /// than a chunk of the server's read and stop.</summary>
@@ -80,6 +95,159 @@ public sealed class StalledFrameTests
         var userId = (await server.Peer.Ask(current, PingStruct.GetFactory())).UserId;
         var layout = new APIStruct(LayoutTests.WholeBase(server.Server.Game, userId));
         Assert.Equal(StatusCode.Ok, (await server.Peer.Exchange(current, layout)).StatusCode);
+    }
+
+    /// <summary>Frames begun and never finished, of any length and in any pieces, are each closed some 15 s after their
+    /// first byte, and the account's other socket is answered meanwhile; a long frame that a slow link sends within
+    /// that time is answered.</summary>
+    [Fact]
+    public async Task ABegunFrameHasFifteenSecondsFromItsFirstByteWhateverItsLength()
+    {
+        await using var server = new SocketServer(TimeSpan.FromMinutes(3));
+        var patience = server.Peer.Patience;
+        using var current = await server.Connect(Account.MidGame);
+        var ping = () => Ask(server, current);
+        var usual = (await Times(ping)).Order().ElementAt(Saves / 2);
+        var bound = TimeSpan.FromTicks(Math.Max(MaxSave.Ticks, 10 * usual.Ticks));
+        var userId = (await server.Peer.Ask(current, PingStruct.GetFactory())).UserId;
+        var layout = new APIStruct(LayoutTests.WholeBase(server.Server.Game, userId));
+        var slowFrame = RawSocket.Frame(Encoding.UTF8.GetBytes(TestClient.Frame(layout)));
+        var frameOf8KiB = RawSocket.Frame(new byte[8 * 1024]);
+        var frameOf20KiB = RawSocket.Frame(new byte[20 * 1024]);
+        var frameOf40KiB = RawSocket.Frame(new byte[40 * 1024]);
+        (string Stall, Func<RawSocket, Task> Send)[] stalls =
+        [
+            ("100 bytes of an 8 KiB frame", socket => socket.Send(frameOf8KiB[..(8 + 100)], patience)),
+            ("100 bytes of a 20 KiB frame", socket => socket.Send(frameOf20KiB[..(8 + 100)], patience)),
+            ("a first piece of 100 bytes", socket => socket.Send(RawSocket.Frame(new byte[100], false), patience)),
+            ("a frame's first byte", socket => socket.Send(frameOf20KiB[..1], patience)),
+            ("a 40 KiB frame, a byte every 2 s", socket => Trickle(socket, frameOf40KiB, 1, TimeSpan.FromSeconds(2))),
+        ];
+        var address = await server.Address((long)Account.MidGame);
+        var sockets = new List<RawSocket>();
+        foreach (var _ in stalls)
+            sockets.Add(await RawSocket.Open(address, patience));
+        using var slow = await RawSocket.Open(address, patience);
+        using var idle = await RawSocket.Open(address, patience);
+        await idle.Send(RawSocket.Frame("still here"u8, opcode: RawSocket.Pong), patience);
+
+        var closing = stalls.Select((stall, i) => Stalled(sockets[i], stall.Send)).ToList();
+        var asks = await Times(ping);
+        var slowPieces = (slowFrame.Length + 7) / 8;
+        await Trickle(slow, slowFrame, slowPieces, TimeSpan.FromSeconds(1));
+        var answer = await AnswerTo(slow, layout, patience);
+        var closings = await Task.WhenAll(closing);
+        // A socket's own frame between messages begins no message: well past its time, its socket is answered.
+        var question = new APIStruct(PingStruct.GetFactory());
+        await idle.Send(RawSocket.Frame(Encoding.UTF8.GetBytes(TestClient.Frame(question))), patience);
+        var pong = (PingStruct)(await AnswerTo(idle, question, patience)).GetDataStruct(false, false);
+
+        var figures =
+            string.Join(
+                "; ",
+                stalls.Select(
+                    (stall, i) =>
+                        $"{stall.Stall}: {(closings[i] is { } closed ? $"closed after {closed.TotalSeconds:0.0} s" : "still open")}"
+                )
+            )
+            + $"; asks took {string.Join(", ", asks.Select(ask => $"{ask.TotalMilliseconds:0}"))} ms beside them, of "
+            + $"{bound.TotalMilliseconds:0} ms allowed here";
+        Console.WriteLine(figures);
+        Assert.True(
+            closings.All(closed => closed >= ArrivingTime - Leeway && closed <= ArrivingTime + Lateness),
+            figures
+        );
+        Assert.True(asks.Max() <= bound, figures);
+        Assert.Equal(
+            stalls.Length,
+            server.Server.Warnings.Count(line =>
+                Regex.IsMatch(
+                    line,
+                    "^Closing a socket of user [0-9]+ from 127.0.0.1 whose frame did not arrive within 15 s of its first byte$"
+                )
+            )
+        );
+        Assert.Equal(StatusCode.Ok, answer.StatusCode);
+        Assert.Equal(userId, pong.UserId);
+    }
+
+    /// <summary>A client that asks and reads nothing of what it is sent is closed after 30 s for that, and the log says
+    /// so, with where it came from, and nothing of a frame that did not arrive. It asks until the server has more
+    /// unsent for it than it may and reads no further, then takes a little, so that its socket is read on when the
+    /// send's time runs out.</summary>
+    [Fact]
+    public async Task ASocketThatReadsNothingIsClosedForThatAlone()
+    {
+        await using var server = new SocketServer(TimeSpan.FromMinutes(3));
+        var patience = server.Peer.Patience;
+        using var socket = await RawSocket.Open(await server.Address((long)Account.MidGame), patience, readAhead: 4096);
+        using var read = new SemaphoreSlim(0);
+        server.Server.Game.Received += (_, _) => read.Release();
+        var ping = RawSocket.Frame(Encoding.UTF8.GetBytes(TestClient.Frame(new(PingStruct.GetFactory()))));
+
+        var asking = Stopwatch.StartNew();
+        do await socket.Send(ping, patience);
+        while (await read.WaitAsync(HeldBack, patience));
+        await socket.Take(TakenAfterTheHold, patience);
+        while (!server.Server.Warnings.Any(line => line.Contains("has not read", StringComparison.Ordinal)))
+            await Task.Delay(TimeSpan.FromMilliseconds(100), patience);
+        var closedAfter = asking.Elapsed;
+        Assert.NotNull(await socket.Closed(Stopwatch.GetTimestamp(), Lateness));
+        // What the socket's reading side would say of the close has long been said by then.
+        await Task.Delay(TimeSpan.FromSeconds(3), patience);
+
+        var warnings = server.Server.Warnings.ToList();
+        Assert.True(
+            warnings is [var only]
+                && Regex.IsMatch(
+                    only,
+                    "^Closing a socket of user [0-9]+ from 127.0.0.1 that has not read what it was sent for 30 s$"
+                ),
+            string.Join("\n", warnings)
+        );
+        Assert.InRange(closedAfter, TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(30) + Lateness + Lateness);
+    }
+
+    /// <summary>The answer to the envelope, whatever news comes before it.</summary>
+    private static async Task<APIStruct> AnswerTo(RawSocket socket, APIStruct envelope, CancellationToken patience)
+    {
+        while (true)
+        {
+            var batch = SerializeHelper.Deserialize<APIStructList>(await socket.Receive(patience), true, true);
+            if (batch.ApiList.SingleOrDefault(answer => answer.GUID == envelope.GUID) is { } answer)
+                return answer;
+        }
+    }
+
+    /// <summary>How long from a frame's first byte until its socket was closed; null if it was still open long after
+    /// its time.</summary>
+    private static async Task<TimeSpan?> Stalled(RawSocket socket, Func<RawSocket, Task> send)
+    {
+        var since = Stopwatch.GetTimestamp();
+        var sending = send(socket);
+        var closed = await socket.Closed(since, ArrivingTime + Lateness + Lateness);
+        socket.Dispose();
+        try
+        {
+            await sending;
+        }
+        catch (Exception error) when (error is IOException or ObjectDisposedException)
+        {
+            // The rest had nowhere to go.
+        }
+        return closed;
+    }
+
+    /// <summary>Sends the bytes in pieces of the given length, a pause after each, until they are sent or the socket
+    /// has been closed.</summary>
+    private static async Task Trickle(RawSocket socket, byte[] bytes, int pieceLength, TimeSpan pause)
+    {
+        for (var at = 0; at < bytes.Length; at += pieceLength)
+        {
+            await socket.Send(bytes.AsMemory(at, Math.Min(pieceLength, bytes.Length - at)), CancellationToken.None);
+            if (at + pieceLength < bytes.Length)
+                await Task.Delay(pause);
+        }
     }
 
     private static async Task<TimeSpan> Ask(SocketServer server, ClientWebSocket socket)

@@ -47,15 +47,19 @@ public sealed class WrittenTextTests : IAsyncDisposable
         Assert.All(answers, status => Assert.Equal(StatusCode.ContainNotValidWord, status));
     }
 
-    /// <summary>A banned word is starred out however a joiner splits it, and the joiner goes with it.</summary>
-    [Fact]
-    public async Task ABannedWordSplitByAJoinerIsStarredOut()
+    /// <summary>A banned word is starred out however a joiner or another character that draws nothing splits it,
+    /// and what split it goes with it.</summary>
+    [Theory]
+    [InlineData("\u200D")]
+    [InlineData("\u034F")]
+    [InlineData("\u180B")]
+    public async Task ABannedWordSplitByWhatDrawsNothingIsStarredOut(string split)
     {
         var socket = await Connect();
         await peer.Ask(socket, Founding("Brass Hats"));
         var banned = TestServer.World.BannedWords[0];
 
-        await peer.Ask(socket, ChatStruct.SayAllianceChatStructFactory(0, $"hi {banned[..1]}\u200D{banned[1..]}", 0));
+        await peer.Ask(socket, ChatStruct.SayAllianceChatStructFactory(0, $"hi {banned[..1]}{split}{banned[1..]}", 0));
 
         var line = Assert.Single(
             (await peer.Ask(socket, ChatList.GetChatLogStructFactory(0, ChatTypeEnum.Group))).ListData
@@ -64,6 +68,24 @@ public sealed class WrittenTextTests : IAsyncDisposable
             ("hi " + new string('*', banned.Length + 1), StatusCode.ContainNgWord),
             (line.Message, line.StatusCode)
         );
+    }
+
+    /// <summary>A banned word split by a character that draws nothing reads as the word in a name or a description:
+    /// it is refused and nothing is founded.</summary>
+    [Theory]
+    [InlineData(Field.Name, "\u034F")]
+    [InlineData(Field.Description, "\u034F")]
+    [InlineData(Field.Name, "\u17B4")]
+    [InlineData(Field.Description, "\u180B")]
+    [InlineData(Field.Name, "\u200C")]
+    public async Task ABannedWordSplitByWhatDrawsNothingIsRefused(Field field, string split)
+    {
+        var socket = await Connect();
+        var banned = TestServer.World.BannedWords[0];
+
+        var (status, kept) = await Write(socket, field, $"Brass {banned[..1]}{split}{banned[1..]}");
+
+        Assert.Equal((StatusCode.ContainNgWord, false), (status, kept));
     }
 
     /// <summary>A joiner joins letters: a name of joiners alone shows nothing, as an empty one does.</summary>

@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Extensions;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -55,6 +56,7 @@ public sealed class ServerHost : IAsyncDisposable
         if (!stopsOnInterrupt)
             builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
         application = builder.Build();
+        application.Use(WatchingFrames);
         application.UseWebSockets();
         application.Run(ServeAsync);
     }
@@ -133,8 +135,9 @@ public sealed class ServerHost : IAsyncDisposable
         else if (context.WebSockets.IsWebSocketRequest && url.AbsolutePath == GameServer.SocketPath)
         {
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
+            var watch = context.Features.GetRequiredFeature<FrameWatch.Upgrade>().Watch!;
             using var connection = Server.Connect(url, context.Connection.RemoteIpAddress?.ToString() ?? "");
-            await SocketPump.RunAsync(socket, connection, application.Lifetime.ApplicationStopping);
+            await SocketPump.RunAsync(socket, watch, connection, application.Lifetime.ApplicationStopping);
         }
         else
         {
@@ -150,6 +153,19 @@ public sealed class ServerHost : IAsyncDisposable
             context.Response.ContentLength = reply.Body.Length;
             await context.Response.Body.WriteAsync(reply.Body, context.RequestAborted);
         }
+    }
+
+    /// <summary>Has a socket's request upgraded through a <see cref="FrameWatch"/>, so that the socket's pump can tell
+    /// when each of its client's frames begins.</summary>
+    private static Task WatchingFrames(HttpContext context, RequestDelegate next)
+    {
+        if (context.Request.Path == GameServer.SocketPath && context.Features.Get<IHttpUpgradeFeature>() is { } upgrade)
+        {
+            var watched = new FrameWatch.Upgrade(upgrade);
+            context.Features.Set<IHttpUpgradeFeature>(watched);
+            context.Features.Set(watched);
+        }
+        return next(context);
     }
 
     private static async Task<byte[]?> ReadFormAsync(HttpRequest request)

@@ -12,19 +12,25 @@ internal static class SocketPump
 
     private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(2);
 
-    /// <summary>How long a frame may take to arrive once it has begun, apart from what it waits for the server's room:
-    /// the longest frame arrives well within it at the pace of a poor mobile connection, and the client has sent its
-    /// request again by then.</summary>
+    /// <summary>How long a frame may take to arrive from its first byte, whatever its length, apart from what it waits
+    /// for the server's room: the longest frame arrives well within it at the pace of a poor mobile connection, and the
+    /// client has sent its request again by then.</summary>
     private static readonly TimeSpan ArrivingTime = TimeSpan.FromSeconds(15);
 
     /// <summary>How long a frame may take to leave: a client reads what comes as it comes, on a thread of its own, so one
     /// that takes nothing for so long has gone or means harm.</summary>
     private static readonly TimeSpan LeavingTime = TimeSpan.FromSeconds(30);
 
-    public static async Task RunAsync(WebSocket socket, Connection connection, CancellationToken stopping)
+    /// <param name="watch">The stream under the socket, read through.</param>
+    public static async Task RunAsync(
+        WebSocket socket,
+        FrameWatch watch,
+        Connection connection,
+        CancellationToken stopping
+    )
     {
         using var end = CancellationTokenSource.CreateLinkedTokenSource(stopping);
-        var receiving = UntilClosed(ReceiveAsync(socket, connection, end.Token));
+        var receiving = UntilClosed(ReceiveAsync(socket, watch, connection, end.Token));
         var sending = UntilClosed(SendAsync(socket, connection, end.Token));
         await Task.WhenAny(receiving, sending);
         connection.Dispose();
@@ -77,22 +83,27 @@ internal static class SocketPump
     /// while its connection holds more unsent than it may, nor while a long frame waits for its account's one place to
     /// arrive in, which it takes as it outgrows a chunk, nor while a frame that has arrived waits for its account's
     /// turn, in which each frame is answered: what its client sends meanwhile waits in the network's own
-    /// buffers.</summary>
-    private static async Task ReceiveAsync(WebSocket socket, Connection connection, CancellationToken end)
+    /// buffers. A frame whose time runs out closes its socket, which holds no turn meanwhile.</summary>
+    private static async Task ReceiveAsync(
+        WebSocket socket,
+        FrameWatch watch,
+        Connection connection,
+        CancellationToken end
+    )
     {
         var frame = ArrayPool<byte>.Shared.Rent(ChunkBytes);
         LongFrame? room = null;
+        using var deadline = new ArrivalDeadline(watch, end);
         try
         {
             while (true)
             {
                 await connection.WaitForRoomAsync();
-                var part = await socket.ReceiveAsync(frame.AsMemory(), end);
+                deadline.Restart();
+                var part = await deadline.Within(limit => socket.ReceiveAsync(frame.AsMemory(), limit));
                 var length = part.Count;
-                ArrivalDeadline? deadline = null;
                 while (part is { MessageType: WebSocketMessageType.Text, EndOfMessage: false })
                 {
-                    deadline ??= new(end);
                     if (length > Connection.MaxFrameLength)
                         return;
                     if (length == frame.Length)
@@ -121,10 +132,10 @@ internal static class SocketPump
                 }
             }
         }
-        catch (OperationCanceledException) when (!end.IsCancellationRequested)
+        catch (TimeoutException)
         {
             connection.Log.LogWarning(
-                "Closing a socket of user {UserId} from {Address} whose frame did not arrive within {Seconds} s",
+                "Closing a socket of user {UserId} from {Address} whose frame did not arrive within {Seconds} s of its first byte",
                 connection.UserId,
                 connection.Address,
                 ArrivingTime.TotalSeconds
@@ -175,25 +186,72 @@ internal static class SocketPump
         }
     }
 
-    /// <summary>The time that a begun frame has left to arrive, counted only while it waits for its client.</summary>
-    private sealed class ArrivalDeadline(CancellationToken end)
+    /// <summary>The time that a frame has left to arrive from its first byte, counted only while it waits for its
+    /// client or for its account's place; a frame of the socket's own between messages, such as a pong, has its own
+    /// time, and the wait for the next message none once it has come. One serves each of a socket's frames in turn,
+    /// with one timer that is set as a frame begins and stopped as it ends or stops waiting.</summary>
+    private sealed class ArrivalDeadline(FrameWatch watch, CancellationToken end) : FrameWatch.IWaiter, IDisposable
     {
-        private TimeSpan left = ArrivingTime;
+        private readonly CancellationTokenSource limit = CancellationTokenSource.CreateLinkedTokenSource(end);
+        private TimeSpan left;
+        private bool isBegun;
+        private long? countingSince;
 
-        /// <summary>Waits, cancelled once the frame's time has run out.</summary>
+        /// <summary>Takes the next frame, which has not begun as far as the socket has told.</summary>
+        public void Restart()
+        {
+            left = ArrivingTime;
+            isBegun = false;
+        }
+
+        /// <summary>Waits, cancelled once the frame's time has run out, which it tells by a <see
+        /// cref="TimeoutException"/>.</summary>
         public async ValueTask<T> Within<T>(Func<CancellationToken, ValueTask<T>> wait)
         {
-            var start = Stopwatch.GetTimestamp();
-            using var limit = CancellationTokenSource.CreateLinkedTokenSource(end);
-            limit.CancelAfter(left > TimeSpan.Zero ? left : TimeSpan.Zero);
+            if (isBegun || watch.IsWithinFrame)
+                Begun();
+            watch.Waiter = this;
             try
             {
                 return await wait(limit.Token);
             }
+            catch (OperationCanceledException) when (limit.IsCancellationRequested && !end.IsCancellationRequested)
+            {
+                throw new TimeoutException();
+            }
             finally
             {
-                left -= Stopwatch.GetElapsedTime(start);
+                watch.Waiter = null;
+                if (countingSince is not null)
+                {
+                    Count();
+                    limit.CancelAfter(Timeout.InfiniteTimeSpan);
+                }
             }
+        }
+
+        public void Begun()
+        {
+            Count();
+            isBegun = true;
+            countingSince = Stopwatch.GetTimestamp();
+            limit.CancelAfter(left > TimeSpan.Zero ? left : TimeSpan.Zero);
+        }
+
+        public void BetweenMessages()
+        {
+            Restart();
+            countingSince = null;
+            limit.CancelAfter(Timeout.InfiniteTimeSpan);
+        }
+
+        public void Dispose() => limit.Dispose();
+
+        private void Count()
+        {
+            if (countingSince is { } since)
+                left -= Stopwatch.GetElapsedTime(since);
+            countingSince = null;
         }
     }
 

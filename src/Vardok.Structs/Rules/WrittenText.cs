@@ -10,7 +10,8 @@ public static class WrittenText
     private const string NicknamePunctuation = " -_.'!?";
 
     private const int ZeroWidthNonJoiner = 0x200C,
-        ZeroWidthJoiner = 0x200D;
+        ZeroWidthJoiner = 0x200D,
+        GraphemeJoiner = 0x034F;
 
     /// <summary>
     /// A character that shows nothing of its own but changes what others see: a control character, a line or
@@ -64,6 +65,14 @@ public static class WrittenText
 
     /// <summary>A joiner changes how letters are drawn, never which word they spell.</summary>
     public static bool IsJoiner(int letter) => letter is ZeroWidthNonJoiner or ZeroWidthJoiner;
+
+    /// <summary>
+    /// A character that a field may take and that draws nothing between the letters around it, so that a word split by
+    /// one still reads as that word: the joiners, the grapheme joiner, Khmer's two inherent vowels and the variation
+    /// selectors. Marks that draw, such as accents, are letters' own; fillers and blank patterns show as a gap.
+    /// </summary>
+    public static bool DrawsNothing(int letter) =>
+        IsJoiner(letter) || IsVariationSelector(letter) || letter is GraphemeJoiner or 0x17B4 or 0x17B5;
 
     /// <summary>A nickname is written as any text is, shows something, and holds letters, digits and a little
     /// punctuation only.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 
@@ -29,6 +30,9 @@ public sealed class TestServer : IDisposable, ILogger
 
     /// <summary>A test that expects an error takes it out.</summary>
     public List<string> Errors { get; } = [];
+
+    /// <summary>The warnings logged, as they read.</summary>
+    public ConcurrentQueue<string> Warnings { get; } = [];
 
     public long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
@@ -70,5 +74,7 @@ public sealed class TestServer : IDisposable, ILogger
     {
         if (logLevel >= LogLevel.Error)
             Errors.Add($"{formatter(state, exception)} {exception}");
+        else if (logLevel == LogLevel.Warning)
+            Warnings.Enqueue(formatter(state, exception));
     }
 }

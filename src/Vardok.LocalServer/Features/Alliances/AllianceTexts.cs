@@ -41,10 +41,10 @@ internal static class AllianceTexts
         return (new string(letters), StatusCode.ContainNgWord);
     }
 
-    /// <summary>Where banned words stand, read past any joiner put inside them.</summary>
+    /// <summary>Where banned words stand, read past anything that draws nothing put inside them.</summary>
     private static List<(int Start, int Length)> BannedAt(World world, string text)
     {
-        var kept = Enumerable.Range(0, text.Length).Where(at => !WrittenText.IsJoiner(text[at])).ToList();
+        var kept = Enumerable.Range(0, text.Length).Where(at => !WrittenText.DrawsNothing(text[at])).ToList();
         var read = string.Concat(kept.Select(at => text[at]));
         return
         [
