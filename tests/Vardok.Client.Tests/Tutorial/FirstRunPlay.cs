@@ -154,11 +154,13 @@ internal static class FirstRunPlay
 
     /// <summary>From the first text of the construction to the OK on the marked cell.</summary>
     /// <param name="send">Does a click that sends a request to the server.</param>
+    /// <param name="lit">Looks at what stands above the veil, and the place in the screen that it stands for.</param>
     public static void OrderTheTower(
         Journey game,
         HomeView home,
         bool fromShopButton = false,
-        Action<Action>? send = null
+        Action<Action>? send = null,
+        Lit? lit = null
     )
     {
         if (!fromShopButton)
@@ -166,16 +168,19 @@ internal static class FirstRunPlay
             Read(game, TextId.tutorial009);
             Read(game, TextId.tutorial010);
         }
+        LookAtTheLifted(game, home.ShopButton, lit);
         game.Tap(home.ShopButton);
         Read(game, TextId.tutorial011);
-        game.Tap(game.WaitFor<HomeShopView>().DefenseButton);
+        var defence = game.WaitFor<HomeShopView>().DefenseButton;
+        LookAtTheLifted(game, defence, lit);
+        game.Tap(defence);
         Read(game, TextId.tutorial012);
-        game.Tap(
-            game.Find<BuildingShopButton>(entry =>
-                entry.Data.BuildingTypeId == BuildingTypeId.GuardTower
-                && entry.GetComponentInParent<TutorialArrow>() is not null
-            ).Button
+        var entry = game.Find<BuildingShopButton>(entry =>
+            entry.Data.BuildingTypeId == BuildingTypeId.GuardTower
+            && entry.GetComponentInParent<TutorialArrow>() is not null
         );
+        LookAtTheLifted(game, entry.Button, lit, entry);
+        game.Tap(entry.Button);
         Read(game, TextId.tutorial013);
         game.WaitUntil(() => game.CanTap("PlaceOk"));
         (send ?? Plainly)(() => game.Tap("PlaceOk"));
@@ -196,12 +201,13 @@ internal static class FirstRunPlay
     }
 
     /// <summary>The tower ordered, clicked and finished for nothing, up to the first words on it standing.</summary>
-    public static Building FinishTheTower(Journey game, Action<Action>? send = null)
+    /// <param name="lit">Looks at what stands above the veil, and the place in the screen that it stands for.</param>
+    public static Building FinishTheTower(Journey game, Action<Action>? send = null, Lit? lit = null)
     {
         send ??= Plainly;
         var home = game.WaitFor<HomeView>();
         var stones = UserService.Instance.Cache.Get<UserStruct>().GetStone();
-        OrderTheTower(game, home, send: send);
+        OrderTheTower(game, home, send: send, lit: lit);
         game.WaitFor(TextId.tutorial090, AnswerPatience);
         Read(game, TextId.tutorial090);
         var tower = HomeMapGestures.OnMap(BuildingTypeId.GuardTower).Single();
@@ -210,10 +216,12 @@ internal static class FirstRunPlay
         Read(game, TextId.tutorial091);
         var finish = game.Find<MenuItemCost>();
         PointedAt(game, finish.CostButton);
+        LookAtTheLifted(game, finish.CostButton, lit);
         game.Tap(finish.CostButton);
         var confirm = game.WaitFor<ConfirmView>();
         game.WaitUntil(() => confirm.IsLoaded);
         PointedAt(game, confirm.CostButton);
+        LookAtTheLifted(game, confirm.CostButton, lit);
         send(() => game.Tap(confirm.CostButton));
         game.WaitUntil(() => tower.Data.BuildingStatus == BuildingStatus.Normal, AnswerPatience);
         Assert.Equal(stones, UserService.Instance.Cache.Get<UserStruct>().GetStone());
@@ -615,6 +623,17 @@ internal static class FirstRunPlay
         Scenes
             .FindComponents<RectTransform>()
             .Single(rect => rect.SceneObject.Name == lifted.SceneObject.Name + "(Place)");
+
+    /// <summary>Once the arrow holds the control, or the part given that holds it, above the veil, looks at it and its place.</summary>
+    private static void LookAtTheLifted(Journey game, Selectable control, Lit? lit, Component? part = null)
+    {
+        if (lit is null)
+            return;
+        part ??= control;
+        game.WaitUntil(() => IsLifted(part));
+        game.WaitUntilIdle();
+        lit(part.RectTransform, PlaceOf(part));
+    }
 
     /// <summary>Whether the tutorial's arrow holds the part above its veil.</summary>
     public static bool IsLifted(Component part) =>
