@@ -80,7 +80,8 @@ internal static class FirstRunPlay
     /// screens take clicks again afterwards, and the gauge is back in its place.
     /// </summary>
     /// <param name="send">Does a click that sends a request to the server.</param>
-    public static void Collect(Journey game, bool pictures = true, Action<Action>? send = null)
+    /// <param name="lit">Looks at what stands above the veil, and the place in the screen that it stands for.</param>
+    public static void Collect(Journey game, bool pictures = true, Action<Action>? send = null, Lit? lit = null)
     {
         var home = game.WaitFor<HomeView>();
         var receivers = CollectTheMetal(game, pictures, send);
@@ -101,6 +102,7 @@ internal static class FirstRunPlay
         game.WaitUntil(() => home.MetalGauge.Transform.Parent != gauges);
         AssertTheClickIsHinted(game, home.MetalGauge.RectTransform);
         Picture(game, "Tutorial.Collect_Message03", pictures);
+        lit?.Invoke(home.MetalGauge.RectTransform, PlaceOf(home.MetalGauge.RectTransform));
         game.Tap(ClickArea);
         game.WaitUntil(() => home.MetalGauge.Transform.Parent == gauges);
         Assert.Equal(
@@ -377,9 +379,10 @@ internal static class FirstRunPlay
     }
 
     /// <summary>From the home's call to battle to the last words on the battle screen: deploy, skill, win.</summary>
-    public static void PlayTheBattle(Journey game, bool pictures = true)
+    /// <param name="lit">Looks at what stands above the veil, and the place in the screen that it stands for.</param>
+    public static void PlayTheBattle(Journey game, bool pictures = true, Lit? lit = null)
     {
-        var arrow = DeployOnTheMarkedCell(game, pictures);
+        var arrow = DeployOnTheMarkedCell(game, pictures, lit);
 
         // The deploy takes the map's arrow and the marked cell away; the tank's card stays selected.
         game.Pass(2);
@@ -393,6 +396,7 @@ internal static class FirstRunPlay
         game.WaitUntil(() => icon.Transform.Parent?.SceneObject.Name == "ButtonRoot");
         AssertTheArrowLeavesTheSkillTagInView(game, icon);
         Picture(game, "Tutorial.Battle_CharacterSelection", pictures);
+        lit?.Invoke(icon.RectTransform, PlaceOf(icon));
         game.Tap(icon.SkillToggle);
 
         // The guide asks for what the circle's own hint says: drag it, then click inside it.
@@ -426,7 +430,8 @@ internal static class FirstRunPlay
     }
 
     /// <summary>From home to the first tank's deploy; the map's arrow that marked its cell is given back.</summary>
-    public static Billboard DeployOnTheMarkedCell(Journey game, bool pictures = true)
+    /// <param name="lit">Looks at what stands above the veil, and the place in the screen that it stands for.</param>
+    public static Billboard DeployOnTheMarkedCell(Journey game, bool pictures = true, Lit? lit = null)
     {
         game.WaitFor<HomeView>();
         Read(game, TextId.tutorial031, pictures ? "Tutorial.Battle_Message01" : null);
@@ -451,6 +456,7 @@ internal static class FirstRunPlay
         Read(game, TextId.tutorial124);
         game.WaitUntil(() => sortie.BattleStartButton.Transform.Parent?.SceneObject.Name == "ButtonRoot");
         Picture(game, "Tutorial.Battle_StartButton", pictures);
+        LookAtTheLifted(game, sortie.BattleStartButton, lit);
         game.Tap(sortie.BattleStartButton);
         game.WaitUntil(() => Director.State == BattleManager.BattleState.In);
 
