@@ -25,26 +25,30 @@ internal sealed class ResizedLifts : IDisposable
     public void Dispose() => Log.Written -= Hear;
 
     /// <summary>Looks at a part above the veil and at the place in the screen it stands for, in each shape of the window.</summary>
-    public void Look(RectTransform shown, RectTransform place)
+    public void Look(RectTransform shown, RectTransform place) => Look([(shown, place)]);
+
+    /// <summary>The same for parts shown together, each over its own place; each arrow shown points at one of them.</summary>
+    public void Look((RectTransform Shown, RectTransform Place)[] parts)
     {
-        var name = $"{++Count}.{shown.SceneObject.Name}";
+        var name = $"{++Count}.{parts[0].Shown.SceneObject.Name}";
         var usual = (Screen.Width, Screen.Height);
         foreach (var (width, height) in new[] { (1000, 500), (900, 1200), usual })
         {
             Screen.FitInto(width, height);
             game.Step();
             var at = $"{name} at {width}x{height}";
-            AssertOver(shown, place, at);
+            foreach (var (shown, place) in parts)
+                AssertOver(shown, place, at);
             foreach (var arrow in Scenes.FindComponents<TutorialArrow>().Where(arrow => arrow.Visible))
                 Assert.True(
-                    ScreenRect(place).Contains(arrow.RectTransform.ScreenCenter),
-                    $"the arrow points beside {at}"
+                    parts.Any(part => ScreenRect(part.Place).Contains(arrow.RectTransform.ScreenCenter)),
+                    $"the arrow {arrow.SceneObject.Name} points beside {at}"
                 );
             game.Step();
-            if (FirstRunPlay.IsLifted(shown))
+            if (parts is [var (lifted, held)] && FirstRunPlay.IsLifted(lifted))
                 Assert.True(
-                    ScreenRect(place).Contains(PointIn(pointedAt!)),
-                    $"{at}: the log says \"{pointedAt}\", its place is from {ScreenRect(place).Min} to {ScreenRect(place).Max}"
+                    ScreenRect(held).Contains(PointIn(pointedAt!)),
+                    $"{at}: the log says \"{pointedAt}\", its place is from {ScreenRect(held).Min} to {ScreenRect(held).Max}"
                 );
             if ((width, height) != usual)
                 game.Picture($"Tutorial.{lesson}_Resized.{name}.{width}x{height}");
