@@ -43,6 +43,8 @@ public sealed class SortieAndDeckTutorialJourneyTests
         game.WaitUntil(() => IsLifted(supporter));
         game.WaitUntilIdle();
         game.Picture("Tutorial.Communication_FriendSelection");
+        using (var resized = new ResizedLifts(game, "Communication"))
+            resized.Look(supporter.RectTransform, FirstRunPlay.PlaceOf(supporter.RectTransform));
         Assert.False(
             game.CanTap(deckSelect.BattleStartButton.SceneObject.Name),
             "the veil lets only the click area work"
