@@ -22,10 +22,11 @@ public sealed class FirstRunDeckProgramTests
 
     /// <summary>
     /// The lit deck button stays in its row, which keeps to the window's lower right corner, when the window is made
-    /// smaller while the guide points at it: the log says where it has gone, and a click there opens the decks.
+    /// smaller while the guide points at it, and when it goes to full screen and back: the log says where it has gone
+    /// each time, and a click there opens the decks.
     /// </summary>
     [Fact]
-    public void TheLitDeckButtonKeepsToItsRowInAWindowMadeSmallerAndTakesTheClickThere()
+    public void TheLitDeckButtonKeepsToItsRowInAWindowMadeSmallerAndInFullScreenAndTakesTheClickThere()
     {
         const string PointsAt = "Tutorial points at HomeLabel003";
         using var start = ShippedFirstStart.InTheLesson("FirstRun.DeckResized", StartTutorialProgress.Edit_Message01);
@@ -44,6 +45,22 @@ public sealed class FirstRunDeckProgramTests
         var scale = MathF.Min(width / 1280f, height / 720f);
         Assert.InRange(movedX, width - (1280 - x) * scale - 2, width - (1280 - x) * scale + 2);
         Assert.InRange(movedY, height - (720 - y) * scale - 2, height - (720 - y) * scale + 2);
+
+        // Full screen, on a screen as big as the window was at first, and back: the button goes with each change.
+        start.Press("F11");
+        start.Game.WaitFor(PointsAt, count: 3);
+        var (fullX, fullY) = PointIn(
+            start.Game.Printed.Last(line => line.StartsWith(PointsAt, StringComparison.Ordinal))
+        );
+        Assert.InRange(fullX, x - 2, x + 2);
+        Assert.InRange(fullY, y - 2, y + 2);
+        start.Press("F11");
+        start.Game.WaitFor(PointsAt, count: 4);
+        var (backX, backY) = PointIn(
+            start.Game.Printed.Last(line => line.StartsWith(PointsAt, StringComparison.Ordinal))
+        );
+        Assert.InRange(backX, movedX - 2, movedX + 2);
+        Assert.InRange(backY, movedY - 2, movedY + 2);
 
         start.ClickInWindow((int)movedX, (int)movedY);
         start.Game.WaitFor("Tutorial says tutorial022");

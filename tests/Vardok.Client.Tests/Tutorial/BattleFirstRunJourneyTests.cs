@@ -44,6 +44,16 @@ public sealed class BattleFirstRunJourneyTests
         }
     }
 
+    /// <summary>The sortie's start button and the first tank's card each stay over their place while the window changes its shape.</summary>
+    [Fact]
+    public void EachPartLitInTheBattleFollowsItsPlaceThroughEveryChangeOfTheWindowsSize()
+    {
+        using var game = AtTheBattle();
+        using var resized = new ResizedLifts(game, "Battle");
+        PlayTheBattle(game, pictures: false, lit: resized.Look);
+        Assert.Equal(2, resized.Count);
+    }
+
     /// <summary>What the guide speaks of, on the map and on the screens, is left in view on a larger screen too.</summary>
     [Fact]
     public void TheGuideLeavesWhatSheSpeaksOfInViewOnAFullHighDefinitionScreen()

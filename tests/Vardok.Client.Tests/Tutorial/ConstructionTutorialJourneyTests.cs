@@ -133,6 +133,59 @@ public sealed class ConstructionTutorialJourneyTests
         Assert.Equal(0, game.Inspect(player => player.Buildings.Count(b => b.Type == BuildingTypeId.GuardTower)));
     }
 
+    /// <summary>
+    /// The home's shop button, the shop's defence tab, the tower's entry in the shop's list, the finish on the tower's
+    /// menu over the map and the dialog's price: each stays over its place while the window changes its shape.
+    /// </summary>
+    [Fact]
+    public void EachPartLitInTheConstructionFollowsItsPlaceThroughEveryChangeOfTheWindowsSize()
+    {
+        using var game = AtTheConstruction();
+        using var resized = new ResizedLifts(game, "Construct");
+        FinishTheTower(game, lit: resized.Look);
+        Assert.Equal(5, resized.Count);
+    }
+
+    /// <summary>
+    /// The lit shop button clicked in a window made smaller meanwhile goes back into its row where its place was, and
+    /// keeps to the row when the window takes its own size again.
+    /// </summary>
+    [Fact]
+    public void AButtonClickedInAWindowMadeSmallerMeanwhileGoesBackToItsPlaceInTheRow()
+    {
+        using var game = AtTheConstruction();
+        var home = game.WaitFor<HomeView>();
+        Read(game, TextId.tutorial009);
+        Read(game, TextId.tutorial010);
+        var shop = home.ShopButton;
+        game.WaitUntil(() => IsLifted(shop));
+        game.WaitUntilIdle();
+        var usual = (Screen.Width, Screen.Height);
+        var row = shop.Transform.Parent;
+        var placed = ResizedLifts.ScreenRect(PlaceOf(shop));
+        Screen.FitInto(1000, 500);
+        game.Step(2);
+        var smaller = ResizedLifts.ScreenRect(PlaceOf(shop));
+
+        game.Tap(shop);
+        game.WaitFor<HomeShopView>();
+        game.WaitUntil(() => !IsLifted(shop));
+        game.Step(2);
+        AssertAt(smaller, "in the smaller window");
+        Screen.FitInto(usual.Width, usual.Height);
+        game.Step(2);
+        AssertAt(placed, "in the window's own size");
+
+        void AssertAt(Rect place, string at)
+        {
+            var drawn = ResizedLifts.ScreenRect(shop.RectTransform);
+            Assert.True(
+                Vector2.Distance(drawn.Min, place.Min) < 1 && Vector2.Distance(drawn.Max, place.Max) < 1,
+                $"{at} the button lies from {drawn.Min} to {drawn.Max}, its place was from {place.Min} to {place.Max}"
+            );
+        }
+    }
+
     /// <summary>A lesson stopped while only the new tower's menu takes clicks (its screen removed, say) gives them back.</summary>
     [Fact]
     public void ALessonStoppedWhileTheTowerIsPlacedLeavesTheHomeClickable()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vardok.Client.View;
 using Vardok.Structs;
 using Vardok.Structs.Config;
@@ -83,75 +82,13 @@ public sealed class DeckEditFirstRunJourneyTests
     public void WhatIsLitFollowsItsPlaceThroughEveryChangeOfTheWindowsSizeAndStillTakesTheClick()
     {
         using var game = AtTheDeckLesson();
-        string? pointedAt = null;
-        void Hear(LogEntry entry)
-        {
-            if (entry.Message.StartsWith("Tutorial points at ", StringComparison.Ordinal))
-                pointedAt = entry.Message;
-        }
-        Log.Written += Hear;
-        var lit = 0;
-        void Resize(RectTransform shown, RectTransform place)
-        {
-            var name = $"{++lit}.{shown.SceneObject.Name}";
-            var usual = (Screen.Width, Screen.Height);
-            foreach (var (width, height) in new[] { (1000, 500), (900, 1200), usual })
-            {
-                Screen.FitInto(width, height);
-                game.Step();
-                var at = $"{name} at {width}x{height}";
-                AssertOver(shown, place, at);
-                foreach (var arrow in Scenes.FindComponents<TutorialArrow>().Where(arrow => arrow.Visible))
-                    Assert.True(
-                        ScreenRect(place).Contains(arrow.RectTransform.ScreenCenter),
-                        $"the arrow points beside {at}"
-                    );
-                game.Step();
-                if (IsLifted(shown))
-                    Assert.True(
-                        ScreenRect(place).Contains(PointIn(pointedAt!)),
-                        $"{at}: the log says \"{pointedAt}\", its place is from {ScreenRect(place).Min} to {ScreenRect(place).Max}"
-                    );
-                if ((width, height) != usual)
-                    game.Picture($"Tutorial.Edit_Resized.{name}.{width}x{height}");
-            }
-        }
-
-        try
-        {
-            var view = OpenTheDeck(game, lit: Resize);
-            PlayTheDeckLesson(game, view, pictures: false, lit: Resize);
-        }
-        finally
-        {
-            Log.Written -= Hear;
-        }
+        using var resized = new ResizedLifts(game, "Edit");
+        var view = OpenTheDeck(game, lit: resized.Look);
+        PlayTheDeckLesson(game, view, pictures: false, lit: resized.Look);
         game.WaitUntilClosed<DeckEditView>();
-        Assert.Equal(8, lit);
+        Assert.Equal(8, resized.Count);
         game.WaitUntil(() => game.Inspect(player => player.TutorialStep(TutorialType.Start)) == 46);
     }
-
-    /// <summary>The screen point of a line that tells where the tutorial points, given in pixels from the top left.</summary>
-    private static Vector2 PointIn(string line)
-    {
-        var numbers = line[(line.LastIndexOf(':') + 1)..].Split(',');
-        var (x, y) = (
-            float.Parse(numbers[0], CultureInfo.InvariantCulture),
-            float.Parse(numbers[1], CultureInfo.InvariantCulture)
-        );
-        return new(x, Screen.Height - y);
-    }
-
-    private static void AssertOver(RectTransform shown, RectTransform place, string at)
-    {
-        var (drawn, held) = (ScreenRect(shown), ScreenRect(place));
-        Assert.True(
-            Vector2.Distance(drawn.Min, held.Min) < 1 && Vector2.Distance(drawn.Max, held.Max) < 1,
-            $"{at}: shown from {drawn.Min} to {drawn.Max}, its place from {held.Min} to {held.Max}"
-        );
-    }
-
-    private static Rect ScreenRect(RectTransform rect) => rect.ScreenRectOn(rect.GetComponentInParent<Canvas>());
 
     private static Journey AtTheDeckLesson() =>
         Journey.LogIn(

@@ -72,13 +72,14 @@ public sealed class FeatureTutorialJourneyTests
         Assert.Equal(1, game.Inspect(player => player.TutorialStep(TutorialType.Factory)));
     }
 
-    [Fact]
-    public void EachFrameStaysOnItsControlThroughEveryChangeOfTheWindowsSize()
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void EachFrameStaysOnItsControlThroughEveryChangeOfTheWindowsSize(TutorialType type)
     {
         using var game = Journey.LogIn(Account.Stranger);
         TutorialJourney.ReadBeginnerMission(game);
-        var screen = Open(game, TutorialType.Factory);
-        PlayThrough(game, TutorialType.Factory, screen, Voices, takePictures: false, resizing: true);
+        var screen = Open(game, type);
+        PlayThrough(game, type, screen, Voices, takePictures: false, resizing: true);
     }
 
     [Fact]

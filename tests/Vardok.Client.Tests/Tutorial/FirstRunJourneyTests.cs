@@ -17,6 +17,17 @@ public sealed class FirstRunJourneyTests
         Collect(game);
     }
 
+    /// <summary>The lit metal gauge stays over its place in the top bar while the window changes its shape.</summary>
+    [Fact]
+    public void TheLitGaugeFollowsItsPlaceThroughEveryChangeOfTheWindowsSize()
+    {
+        using var game = Journey.LogInAsNewPlayer();
+        Greet(game, "Tamsin", pictures: false);
+        using var resized = new ResizedLifts(game, "Collect");
+        Collect(game, pictures: false, lit: resized.Look);
+        Assert.Equal(1, resized.Count);
+    }
+
     [Fact]
     public void APlayerWhoQuitsInTheCollectionComesBackToItsFirstStep()
     {

@@ -80,7 +80,8 @@ internal static class FirstRunPlay
     /// screens take clicks again afterwards, and the gauge is back in its place.
     /// </summary>
     /// <param name="send">Does a click that sends a request to the server.</param>
-    public static void Collect(Journey game, bool pictures = true, Action<Action>? send = null)
+    /// <param name="lit">Looks at what stands above the veil, and the place in the screen that it stands for.</param>
+    public static void Collect(Journey game, bool pictures = true, Action<Action>? send = null, Lit? lit = null)
     {
         var home = game.WaitFor<HomeView>();
         var receivers = CollectTheMetal(game, pictures, send);
@@ -101,6 +102,7 @@ internal static class FirstRunPlay
         game.WaitUntil(() => home.MetalGauge.Transform.Parent != gauges);
         AssertTheClickIsHinted(game, home.MetalGauge.RectTransform);
         Picture(game, "Tutorial.Collect_Message03", pictures);
+        lit?.Invoke(home.MetalGauge.RectTransform, PlaceOf(home.MetalGauge.RectTransform));
         game.Tap(ClickArea);
         game.WaitUntil(() => home.MetalGauge.Transform.Parent == gauges);
         Assert.Equal(
@@ -154,11 +156,13 @@ internal static class FirstRunPlay
 
     /// <summary>From the first text of the construction to the OK on the marked cell.</summary>
     /// <param name="send">Does a click that sends a request to the server.</param>
+    /// <param name="lit">Looks at what stands above the veil, and the place in the screen that it stands for.</param>
     public static void OrderTheTower(
         Journey game,
         HomeView home,
         bool fromShopButton = false,
-        Action<Action>? send = null
+        Action<Action>? send = null,
+        Lit? lit = null
     )
     {
         if (!fromShopButton)
@@ -166,16 +170,19 @@ internal static class FirstRunPlay
             Read(game, TextId.tutorial009);
             Read(game, TextId.tutorial010);
         }
+        LookAtTheLifted(game, home.ShopButton, lit);
         game.Tap(home.ShopButton);
         Read(game, TextId.tutorial011);
-        game.Tap(game.WaitFor<HomeShopView>().DefenseButton);
+        var defence = game.WaitFor<HomeShopView>().DefenseButton;
+        LookAtTheLifted(game, defence, lit);
+        game.Tap(defence);
         Read(game, TextId.tutorial012);
-        game.Tap(
-            game.Find<BuildingShopButton>(entry =>
-                entry.Data.BuildingTypeId == BuildingTypeId.GuardTower
-                && entry.GetComponentInParent<TutorialArrow>() is not null
-            ).Button
+        var entry = game.Find<BuildingShopButton>(entry =>
+            entry.Data.BuildingTypeId == BuildingTypeId.GuardTower
+            && entry.GetComponentInParent<TutorialArrow>() is not null
         );
+        LookAtTheLifted(game, entry.Button, lit, entry);
+        game.Tap(entry.Button);
         Read(game, TextId.tutorial013);
         game.WaitUntil(() => game.CanTap("PlaceOk"));
         (send ?? Plainly)(() => game.Tap("PlaceOk"));
@@ -196,12 +203,13 @@ internal static class FirstRunPlay
     }
 
     /// <summary>The tower ordered, clicked and finished for nothing, up to the first words on it standing.</summary>
-    public static Building FinishTheTower(Journey game, Action<Action>? send = null)
+    /// <param name="lit">Looks at what stands above the veil, and the place in the screen that it stands for.</param>
+    public static Building FinishTheTower(Journey game, Action<Action>? send = null, Lit? lit = null)
     {
         send ??= Plainly;
         var home = game.WaitFor<HomeView>();
         var stones = UserService.Instance.Cache.Get<UserStruct>().GetStone();
-        OrderTheTower(game, home, send: send);
+        OrderTheTower(game, home, send: send, lit: lit);
         game.WaitFor(TextId.tutorial090, AnswerPatience);
         Read(game, TextId.tutorial090);
         var tower = HomeMapGestures.OnMap(BuildingTypeId.GuardTower).Single();
@@ -210,10 +218,12 @@ internal static class FirstRunPlay
         Read(game, TextId.tutorial091);
         var finish = game.Find<MenuItemCost>();
         PointedAt(game, finish.CostButton);
+        LookAtTheLifted(game, finish.CostButton, lit);
         game.Tap(finish.CostButton);
         var confirm = game.WaitFor<ConfirmView>();
         game.WaitUntil(() => confirm.IsLoaded);
         PointedAt(game, confirm.CostButton);
+        LookAtTheLifted(game, confirm.CostButton, lit);
         send(() => game.Tap(confirm.CostButton));
         game.WaitUntil(() => tower.Data.BuildingStatus == BuildingStatus.Normal, AnswerPatience);
         Assert.Equal(stones, UserService.Instance.Cache.Get<UserStruct>().GetStone());
@@ -369,9 +379,10 @@ internal static class FirstRunPlay
     }
 
     /// <summary>From the home's call to battle to the last words on the battle screen: deploy, skill, win.</summary>
-    public static void PlayTheBattle(Journey game, bool pictures = true)
+    /// <param name="lit">Looks at what stands above the veil, and the place in the screen that it stands for.</param>
+    public static void PlayTheBattle(Journey game, bool pictures = true, Lit? lit = null)
     {
-        var arrow = DeployOnTheMarkedCell(game, pictures);
+        var arrow = DeployOnTheMarkedCell(game, pictures, lit);
 
         // The deploy takes the map's arrow and the marked cell away; the tank's card stays selected.
         game.Pass(2);
@@ -385,6 +396,7 @@ internal static class FirstRunPlay
         game.WaitUntil(() => icon.Transform.Parent?.SceneObject.Name == "ButtonRoot");
         AssertTheArrowLeavesTheSkillTagInView(game, icon);
         Picture(game, "Tutorial.Battle_CharacterSelection", pictures);
+        lit?.Invoke(icon.RectTransform, PlaceOf(icon));
         game.Tap(icon.SkillToggle);
 
         // The guide asks for what the circle's own hint says: drag it, then click inside it.
@@ -418,7 +430,8 @@ internal static class FirstRunPlay
     }
 
     /// <summary>From home to the first tank's deploy; the map's arrow that marked its cell is given back.</summary>
-    public static Billboard DeployOnTheMarkedCell(Journey game, bool pictures = true)
+    /// <param name="lit">Looks at what stands above the veil, and the place in the screen that it stands for.</param>
+    public static Billboard DeployOnTheMarkedCell(Journey game, bool pictures = true, Lit? lit = null)
     {
         game.WaitFor<HomeView>();
         Read(game, TextId.tutorial031, pictures ? "Tutorial.Battle_Message01" : null);
@@ -443,6 +456,7 @@ internal static class FirstRunPlay
         Read(game, TextId.tutorial124);
         game.WaitUntil(() => sortie.BattleStartButton.Transform.Parent?.SceneObject.Name == "ButtonRoot");
         Picture(game, "Tutorial.Battle_StartButton", pictures);
+        LookAtTheLifted(game, sortie.BattleStartButton, lit);
         game.Tap(sortie.BattleStartButton);
         game.WaitUntil(() => Director.State == BattleManager.BattleState.In);
 
@@ -615,6 +629,17 @@ internal static class FirstRunPlay
         Scenes
             .FindComponents<RectTransform>()
             .Single(rect => rect.SceneObject.Name == lifted.SceneObject.Name + "(Place)");
+
+    /// <summary>Once the arrow holds the control, or the part given that holds it, above the veil, looks at it and its place.</summary>
+    private static void LookAtTheLifted(Journey game, Selectable control, Lit? lit, Component? part = null)
+    {
+        if (lit is null)
+            return;
+        part ??= control;
+        game.WaitUntil(() => IsLifted(part));
+        game.WaitUntilIdle();
+        lit(part.RectTransform, PlaceOf(part));
+    }
 
     /// <summary>Whether the tutorial's arrow holds the part above its veil.</summary>
     public static bool IsLifted(Component part) =>

@@ -87,6 +87,55 @@ public sealed class GiftTutorialJourneyTests
         Assert.False(game.CanTap(ClickArea));
     }
 
+    /// <summary>
+    /// The two list toggles lit together, then the gift toggle alone, the frame over the list of gifts, and the two
+    /// quantity buttons: each stays over its place while the window changes its shape, and the lesson goes on.
+    /// </summary>
+    [Fact]
+    public void EachPartLitInTheGiftLessonFollowsItsPlaceThroughEveryChangeOfTheWindowsSize()
+    {
+        using var game = Journey.LogIn(Account.Stranger);
+        TutorialJourney.ReadBeginnerMission(game);
+        var view = game.OpenDormitory();
+        using var resized = new ResizedLifts(game, "Gift");
+        (RectTransform, RectTransform) Lifted(Component part)
+        {
+            game.WaitUntil(() => FirstRunPlay.IsLifted(part));
+            game.WaitUntilIdle();
+            return (part.RectTransform, FirstRunPlay.PlaceOf(part));
+        }
+
+        Read(game, "TutorialGift001");
+        Read(game, "TutorialGift002");
+        game.Tap(ClickArea);
+        Read(game, "TutorialGift003");
+        resized.Look([Lifted(view.GiftToggle), Lifted(view.ExpToggle)]);
+        game.Tap(ClickArea);
+
+        Read(game, "TutorialGift004");
+        resized.Look([Lifted(view.GiftToggle)]);
+        game.Tap(view.GiftToggle);
+        game.WaitUntil(() => view.ShownList == DormitoryView.BottomListType.Gift);
+
+        Read(game, "TutorialGift005");
+        var items = view.DormitoryItemList;
+        var frame = Scenes
+            .FindComponents<RectTransform>()
+            .Single(rect => rect.SceneObject is { Name: TutorialTemplate.FocusName, ActiveInHierarchy: true });
+        resized.Look(frame, items.ItemListRoot);
+        game.Tap(items.SelectItems.First(item => item.Button.Interactable).Button);
+        game.WaitUntil(() => items.IsQuantitySelect);
+
+        Read(game, "TutorialGift006");
+        resized.Look([Lifted(items.QuantityAddButton), Lifted(items.QuantitySubButton)]);
+        game.Tap(ClickArea);
+        Read(game, "TutorialGift007");
+        game.Tap(ClickArea);
+        Read(game, "TutorialGift008");
+        game.WaitUntil(() => !Scenes.FindComponents<GiftStartTutorial>().Any());
+        Assert.Equal(4, resized.Count);
+    }
+
     /// <summary>Waits for the guide's text and clicks it away, after its picture if it is to have one.</summary>
     private static void Read(Journey game, string textId, string? picture = null)
     {

@@ -43,6 +43,8 @@ public sealed class SortieAndDeckTutorialJourneyTests
         game.WaitUntil(() => IsLifted(supporter));
         game.WaitUntilIdle();
         game.Picture("Tutorial.Communication_FriendSelection");
+        using (var resized = new ResizedLifts(game, "Communication"))
+            resized.Look(supporter.RectTransform, FirstRunPlay.PlaceOf(supporter.RectTransform));
         Assert.False(
             game.CanTap(deckSelect.BattleStartButton.SceneObject.Name),
             "the veil lets only the click area work"
@@ -95,7 +97,9 @@ public sealed class SortieAndDeckTutorialJourneyTests
         game.WaitUntil(() => !view.IsAlive);
         view = game.Find<DeckEditView>(reopened => reopened.IsLoaded);
         game.WaitUntilIdle();
-        PlayThrough(game, view, takePictures: false);
+        // The replay's frames are looked at through changes of the window's size as well.
+        using (var resized = new ResizedLifts(game, "DeckEdit"))
+            PlayThrough(game, view, takePictures: false, resized);
         Assert.Equal(100, game.Inspect(player => player.TutorialStep(TutorialType.DeckEdit)));
         Assert.Equal(
             [(TutorialType.DeckEdit, 100), (TutorialType.DeckEdit, 100)],
@@ -104,7 +108,8 @@ public sealed class SortieAndDeckTutorialJourneyTests
     }
 
     /// <summary>Five texts; the framed slot, officer and total are only shown, and a click on them changes nothing.</summary>
-    private static void PlayThrough(Journey game, DeckEditView view, bool takePictures)
+    /// <param name="resized">Looks at each frame over its part in other shapes of the window.</param>
+    private static void PlayThrough(Journey game, DeckEditView view, bool takePictures, ResizedLifts? resized = null)
     {
         RectTransform?[] framed =
         [
@@ -132,6 +137,7 @@ public sealed class SortieAndDeckTutorialJourneyTests
                 continue;
 
             Assert.InRange(Vector2.Distance(Centre(Frame()), Centre(target)), 0, 1);
+            resized?.Look(Frame(), target);
             if (takePictures)
                 game.Picture($"Tutorial.DeckEdit_Message0{step}");
             game.TapAt(Sight.ScreenPointOf(target));

@@ -93,6 +93,53 @@ public sealed class TutorialPartsTests : IDisposable
         Assert.Equal((0f, false, false), (probe.ClickArea.Color.A, probe.First.Visible, probe.Second.Visible));
     }
 
+    /// <summary>
+    /// However a lift ends, nothing of it follows layout afterwards: when the window then changes its size, no line
+    /// tells where to click, and a button put back keeps to its row.
+    /// </summary>
+    [Theory]
+    [InlineData("pressed")]
+    [InlineData("stopped")]
+    [InlineData("lesson destroyed")]
+    [InlineData("lesson put away")]
+    public void NothingOfALiftFollowsLayoutOnceItHasEnded(string end)
+    {
+        var told = new List<string>();
+        void Hear(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("Tutorial points at", StringComparison.Ordinal))
+                told.Add(entry.Message);
+        }
+        var before = Centres();
+        var waiting = probe.StartRoutine(probe.WaitClickButton(probe.First, buttons[2]));
+        stage.Step(2);
+        Log.Written += Hear;
+        try
+        {
+            Action ending = end switch
+            {
+                "pressed" => () => stage.Tap(buttons[2]),
+                "stopped" => waiting.Stop,
+                "lesson destroyed" => probe.SceneObject.Destroy,
+                _ => () => probe.SceneObject.SetActive(false),
+            };
+            ending();
+            stage.Step(2);
+            Assert.Equal(row, buttons[2].Transform.Parent);
+            foreach (var (width, height) in new[] { (1000, 500), (1280, 720) })
+            {
+                Screen.FitInto(width, height);
+                stage.Step(3);
+            }
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+        Assert.Empty(told);
+        Assert.Equal(before, Centres());
+    }
+
     [Fact]
     public void ATargetThatTheScreenDestroysMeanwhileTakesItsPlaceHolderWithIt()
     {

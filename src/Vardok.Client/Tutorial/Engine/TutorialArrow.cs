@@ -43,26 +43,25 @@ public sealed partial class TutorialArrow : CachedBehaviour
         );
         Conceal(copy);
         LiftOver(lifted, stand, aim);
+        var pointed = waitBehaviour?.TargetGraphic?.RectTransform ?? aim;
         var toldFor = Screen.Size;
-        void Tell()
-        {
-            toldFor = Screen.Size;
-            LogTarget(target.Name, (waitBehaviour?.TargetGraphic?.RectTransform ?? aim).ScreenCenter);
-        }
-        Tell();
-        var moved = false;
+        LogTarget(target.Name, pointed.ScreenCenter);
+        Vector2? lastSeen = null;
         Action follow = () =>
         {
-            // Once the copy stands still again in a screen of another size, the log hears where the target has gone;
-            // one who clicks where it says has nothing new to click for a list that only settled.
-            if (Follow(lifted, stand, aim))
-                moved = true;
-            else if (moved && Exists(aim))
+            Follow(lifted, stand, aim);
+            if (!Exists(pointed))
+                return;
+            // Once the target stands still again in a screen of another size, the log hears where it has gone, whether
+            // the arrow had to carry it there or it went with what holds the arrow; one who clicks where it says has
+            // nothing new to click for a list that only settled.
+            var seen = pointed.ScreenCenter;
+            if (Screen.Size != toldFor && seen == lastSeen)
             {
-                moved = false;
-                if (Screen.Size != toldFor)
-                    Tell();
+                toldFor = Screen.Size;
+                LogTarget(target.Name, seen);
             }
+            lastSeen = seen;
         };
 
         Layout.Settled += follow;
@@ -192,15 +191,12 @@ public sealed partial class TutorialArrow : CachedBehaviour
 
     /// <summary>
     /// Lays the lifted element and the arrow again once layout has moved the copy while the lift waits, as a change of
-    /// the screen's size does to a row anchored at its edge, or a list that scrolls does to its cells; says whether it
-    /// had to.
+    /// the screen's size does to a row anchored at its edge, or a list that scrolls does to its cells.
     /// </summary>
-    private bool Follow(RectTransform lifted, RectTransform stand, RectTransform aim)
+    private void Follow(RectTransform lifted, RectTransform stand, RectTransform aim)
     {
-        if (!Exists(lifted) || !Exists(stand) || !Exists(aim) || IsOver(lifted, stand) && IsOver(RectTransform, aim))
-            return false;
-        LiftOver(lifted, stand, aim);
-        return true;
+        if (Exists(lifted) && Exists(stand) && Exists(aim) && !(IsOver(lifted, stand) && IsOver(RectTransform, aim)))
+            LiftOver(lifted, stand, aim);
     }
 
     /// <summary>
