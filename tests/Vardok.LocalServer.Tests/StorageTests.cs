@@ -109,6 +109,46 @@ public sealed class StorageTests : IDisposable
         Assert.NotEqual(firstAnswer, client.Send(first).DataStructString);
     }
 
+    /// <summary>The machine's clock, which ran an hour fast, is put right while the server runs: the answers kept
+    /// after it grow old and are forgotten as the server runs, though they are dated before the last that it had looked
+    /// at.</summary>
+    [Fact]
+    public async Task AnswersKeptAfterTheClockIsPutBackAreForgottenAsTheyGrowOld()
+    {
+        using var server = new TestServer(DatabaseFile);
+        var early = server.Login();
+        SendMore(early, StoredAnswers.KeptLatest + 1);
+        server.Advance(StoredAnswers.KeptSeconds + 1);
+        Assert.Equal(StoredAnswers.KeptLatest, await KeptOnceForgottenAsync(server, early.UserId));
+
+        server.PutBack(60 * 60);
+        var late = server.Login(Account.MidGame);
+        SendMore(late, StoredAnswers.KeptLatest + 1);
+        server.Advance(StoredAnswers.KeptSeconds + 1);
+
+        Assert.Equal(StoredAnswers.KeptLatest, await KeptOnceForgottenAsync(server, late.UserId));
+    }
+
+    private static void SendMore(TestClient client, int requests)
+    {
+        for (var sent = 0; sent < requests; sent++)
+            client.Ok(UserGrowthStruct.GrowthFactory());
+    }
+
+    /// <summary>The answers that a player keeps once the upkeep, which looks each second, has forgotten his that are
+    /// due; it is given half a minute, for a busy machine.</summary>
+    private static async Task<long> KeptOnceForgottenAsync(TestServer server, long userId)
+    {
+        var waiting = System.Diagnostics.Stopwatch.StartNew();
+        var kept = Kept(server, userId);
+        while (kept > StoredAnswers.KeptLatest && waiting.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            await Task.Delay(TimeSpan.FromMilliseconds(100), TestContext.Current.CancellationToken);
+            kept = Kept(server, userId);
+        }
+        return kept;
+    }
+
     private static long Kept(TestServer server, long userId) =>
         server.Game.Transact(transaction =>
             transaction.Database.Find<long>("SELECT count(*) FROM answers WHERE user_id = $1", userId)

@@ -134,9 +134,13 @@ public sealed class SupporterHireTests : IAsyncDisposable
     }
 
     /// <summary>The supporter puts another tank and officer at the head of his deck after the list was given: the
-    /// start lends those shown. What is kept of each offer is what the start takes, not the offer shown.</summary>
-    [Fact]
-    public async Task TheStartLendsTheLeaderShownThoughTheSupporterHasChangedHisSince()
+    /// start lends those shown, also when the player opened the list again, where the supporter is offered at the same
+    /// price with the others, and kept his first choice. What is kept of each offer is what the start takes, not the
+    /// offer shown.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheStartLendsTheLeaderShownThoughTheSupporterHasChangedHisSince(bool isListedAgain)
     {
         using var socket = await Connect(Account.Veteran);
         var offers = await peer.Ask(socket, SupporterList.GetFactory());
@@ -161,6 +165,14 @@ public sealed class SupporterHireTests : IAsyncDisposable
             offer.Supporter.LeaderVardok.UserVardokId,
             server.Game.Inspect(offer.Supporter.UserId, player => player.Leader.TankId)
         );
+        if (isListedAgain)
+        {
+            var again = (await peer.Ask(socket, SupporterList.GetFactory())).ListData.Single(shown =>
+                shown.Supporter.UserId == offer.Supporter.UserId
+            );
+            Assert.Equal(offer.SupporterCost, again.SupporterCost);
+            Assert.NotEqual(offer.Supporter.LeaderVardok.UserVardokId, again.Supporter.LeaderVardok.UserVardokId);
+        }
 
         var started = await peer.Ask(socket, SingleBattleStartStruct.StartFactory(FirstStage, 0, offer));
 
