@@ -37,8 +37,8 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(5, client.Ok(UserGrowthStruct.GrowthFactory()).AddExp);
         Assert.NotEqual(first, server.Login(7).Send(request).DataStructString);
 
-        // A machine put to sleep while the request waited sends it again as it wakes, however long after; the server
-        // forgets what is due as it starts, and only the player's later answers let this one go.
+        // A machine put to sleep while the request waited sends it again as it wakes, however long after, and across
+        // restarts: only the player's later answers let this one go.
         server.Advance(Vardok.Structs.Config.Config.WeekSecond);
         server.Restart();
         client = server.Login();
@@ -127,6 +127,50 @@ public sealed class StorageTests : IDisposable
         server.Advance(StoredAnswers.KeptSeconds + 1);
 
         Assert.Equal(StoredAnswers.KeptLatest, await KeptOnceForgottenAsync(server, late.UserId));
+    }
+
+    /// <summary>The upkeep looks at a few answers at a time, from where it stopped: answers of the same second that it
+    /// comes to in different rounds are each looked at, each player keeps his last few whatever the order in which
+    /// they were written, and the walk ends once it has seen them all.</summary>
+    [Fact]
+    public void TheUpkeepWalksAnswersOfOneSecondAFewAtATimeAndEnds()
+    {
+        using var server = new TestServer();
+        var (many, few) = (StoredAnswers.KeptLatest + 5, 3);
+        var answered = server.Now;
+        server.Game.Transact(transaction =>
+        {
+            for (var answer = 0; answer < many + few; answer++)
+                transaction.Database.Execute(
+                    "INSERT INTO answers VALUES ($1, $2, $3, x'00')",
+                    answer % 2 == 0 && answer / 2 < few ? 2 : 1,
+                    $"guid-{answer}",
+                    answered
+                );
+        });
+        server.Advance(StoredAnswers.KeptSeconds + 1);
+
+        var (place, rounds) = (default(StoredAnswers.Place), 0);
+        while (
+            server.Game.Transact(transaction =>
+                StoredAnswers.ForgetCrossed(transaction.Database, transaction.Now, place, 2)
+            )
+                is { } last
+        )
+            (place, rounds) = (last, rounds + 1);
+
+        Assert.Equal((many + few + 1) / 2, rounds);
+        Assert.Equal((StoredAnswers.KeptLatest, few), (Kept(server, 1), Kept(server, 2)));
+        Assert.Equal(
+            Enumerable
+                .Range(0, many + few)
+                .Where(answer => !(answer % 2 == 0 && answer / 2 < few))
+                .TakeLast(StoredAnswers.KeptLatest)
+                .Select(answer => $"guid-{answer}"),
+            server.Game.Transact(transaction =>
+                transaction.Database.Query<string>("SELECT guid FROM answers WHERE user_id = 1 ORDER BY rowid")
+            )
+        );
     }
 
     private static void SendMore(TestClient client, int requests)
