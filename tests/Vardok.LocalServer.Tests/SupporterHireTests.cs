@@ -187,6 +187,44 @@ public sealed class SupporterHireTests : IAsyncDisposable
         );
     }
 
+    /// <summary>The offers kept are the latest forty: of 45 new friends offered one after another, each at the head of
+    /// his list, the forty-first newest offer is refused at the start and the fortieth newest is hired; after that
+    /// start, none is.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheLatestFortyOffersAreHiredFromUntilTheNextStart(bool isFortiethNewest)
+    {
+        using var socket = await Connect(Account.MidGame);
+        var userId = (await peer.Ask(socket, SupporterList.GetFactory())).UserId;
+        var friends = Enumerable.Range(0, 45).Select(k => server.Login(9_000 + k).UserId).ToList();
+        var shown = new List<SupporterStruct>();
+        var listed = 0;
+        foreach (var friend in friends)
+        {
+            server.Game.Arrange(userId, player => player.FriendIds.Insert(0, friend));
+            var list = (await peer.Ask(socket, SupporterList.GetFactory())).ListData;
+            Assert.Equal(friend, list[0].Supporter.UserId);
+            (listed, shown) = (list.Count, [.. shown, list[0]]);
+            server.Game.Arrange(userId, player => player.FriendIds.Remove(friend));
+        }
+
+        // The last list's others are the newest besides its friend; the friends before it come next.
+        var fortiethNewest = friends.Count - (40 - (listed - 1));
+        var asked = shown[isFortiethNewest ? fortiethNewest : fortiethNewest - 1];
+        var started = await peer.Exchange(
+            socket,
+            new APIStruct(SingleBattleStartStruct.StartFactory(FirstStage, 0, asked))
+        );
+
+        Assert.Equal(isFortiethNewest ? StatusCode.Ok : StatusCode.Cancel, started.StatusCode);
+        var again = await peer.Exchange(
+            socket,
+            new APIStruct(SingleBattleStartStruct.StartFactory(FirstStage, 0, shown[^1]))
+        );
+        Assert.Equal(isFortiethNewest ? StatusCode.Cancel : StatusCode.Ok, again.StatusCode);
+    }
+
     private static int LeaderForce(SupporterStruct offer) =>
         offer.Supporter.AttackDeck.Slots.MinBy(slot => slot.SlotIndex)!.SlotForce;
 
