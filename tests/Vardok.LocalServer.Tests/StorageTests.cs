@@ -129,6 +129,27 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(StoredAnswers.KeptLatest, await KeptOnceForgottenAsync(server, late.UserId));
     }
 
+    /// <summary>A player's last few answers are those he was given last, though the clock was put back between them and
+    /// his earlier ones: the last request of a client put to sleep after the clock was put right is answered as it
+    /// was, once all have grown old.</summary>
+    [Fact]
+    public async Task APlayersLastAnswersAreHisLastThoughTheClockWasPutBackBetween()
+    {
+        using var server = new TestServer(DatabaseFile);
+        var client = server.Login();
+        SendMore(client, StoredAnswers.KeptLatest);
+        server.PutBack(60 * 60);
+        SendMore(client, StoredAnswers.KeptLatest);
+        var last = new APIStruct(UserGrowthStruct.GrowthFactory());
+        client.Arrange(player => player.GainExp(10));
+        var answer = client.Send(last).DataStructString;
+
+        server.Advance(60 * 60 + StoredAnswers.KeptSeconds + 1);
+
+        Assert.Equal(StoredAnswers.KeptLatest, await KeptOnceForgottenAsync(server, client.UserId));
+        Assert.Equal(answer, client.Send(last).DataStructString);
+    }
+
     /// <summary>The upkeep looks at a few answers at a time, from where it stopped: answers of the same second that it
     /// comes to in different rounds are each looked at, each player keeps his last few whatever the order in which
     /// they were written, and the walk ends once it has seen them all.</summary>
