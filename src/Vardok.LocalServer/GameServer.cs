@@ -47,6 +47,9 @@ public sealed partial class GameServer : IDisposable
     /// <summary>The last answer that the upkeep has looked at since it grew too old for a client's resends.</summary>
     private StoredAnswers.Place answersLookedAt;
 
+    /// <summary>The server's time when the upkeep last looked at the answers.</summary>
+    private long answersLookedAtNow;
+
     /// <exception cref="ServerStartException">The content or the database cannot be used.</exception>
     public GameServer(ServerSettings settings, TimeProvider? clock = null, ILogger? log = null, World? world = null)
     {
@@ -171,10 +174,15 @@ public sealed partial class GameServer : IDisposable
     }
 
     /// <summary>Forgets a share of the answers that have grown too old for a client's resends since the upkeep last
-    /// looked: those that are not their player's last few. After a start it begins with the oldest kept.</summary>
+    /// looked: those that are not their player's last few. After a start it begins with the oldest kept, and so it
+    /// does after the clock has been put back, which dates the answers kept since before those it has looked at.</summary>
     private void ForgetOldAnswers()
     {
-        if (StoredAnswers.ForgetCrossed(database, Now, answersLookedAt, AnswersLookedAtOnce) is { } last)
+        var now = Now;
+        if (now < answersLookedAtNow)
+            answersLookedAt = default;
+        answersLookedAtNow = now;
+        if (StoredAnswers.ForgetCrossed(database, now, answersLookedAt, AnswersLookedAtOnce) is { } last)
             answersLookedAt = last;
     }
 

@@ -37,8 +37,8 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(5, client.Ok(UserGrowthStruct.GrowthFactory()).AddExp);
         Assert.NotEqual(first, server.Login(7).Send(request).DataStructString);
 
-        // A machine put to sleep while the request waited sends it again as it wakes, however long after; the server
-        // forgets what is due as it starts, and only the player's later answers let this one go.
+        // A machine put to sleep while the request waited sends it again as it wakes, however long after, and across
+        // restarts: only the player's later answers let this one go.
         server.Advance(Vardok.Structs.Config.Config.WeekSecond);
         server.Restart();
         client = server.Login();
@@ -107,6 +107,111 @@ public sealed class StorageTests : IDisposable
         var lastKept = requests.Count - (StoredAnswers.KeptLatest - 1);
         Assert.Equal(answers[lastKept], client.Send(requests[lastKept]).DataStructString);
         Assert.NotEqual(firstAnswer, client.Send(first).DataStructString);
+    }
+
+    /// <summary>The machine's clock, which ran an hour fast, is put right while the server runs: the answers kept
+    /// after it grow old and are forgotten as the server runs, though they are dated before the last that it had looked
+    /// at.</summary>
+    [Fact]
+    public async Task AnswersKeptAfterTheClockIsPutBackAreForgottenAsTheyGrowOld()
+    {
+        using var server = new TestServer(DatabaseFile);
+        var early = server.Login();
+        SendMore(early, StoredAnswers.KeptLatest + 1);
+        server.Advance(StoredAnswers.KeptSeconds + 1);
+        Assert.Equal(StoredAnswers.KeptLatest, await KeptOnceForgottenAsync(server, early.UserId));
+
+        server.PutBack(60 * 60);
+        var late = server.Login(Account.MidGame);
+        SendMore(late, StoredAnswers.KeptLatest + 1);
+        server.Advance(StoredAnswers.KeptSeconds + 1);
+
+        Assert.Equal(StoredAnswers.KeptLatest, await KeptOnceForgottenAsync(server, late.UserId));
+    }
+
+    /// <summary>A player's last few answers are those he was given last, though the clock was put back between them and
+    /// his earlier ones: the last request of a client put to sleep after the clock was put right is answered as it
+    /// was, once all have grown old.</summary>
+    [Fact]
+    public async Task APlayersLastAnswersAreHisLastThoughTheClockWasPutBackBetween()
+    {
+        using var server = new TestServer(DatabaseFile);
+        var client = server.Login();
+        SendMore(client, StoredAnswers.KeptLatest);
+        server.PutBack(60 * 60);
+        SendMore(client, StoredAnswers.KeptLatest);
+        var last = new APIStruct(UserGrowthStruct.GrowthFactory());
+        client.Arrange(player => player.GainExp(10));
+        var answer = client.Send(last).DataStructString;
+
+        server.Advance(60 * 60 + StoredAnswers.KeptSeconds + 1);
+
+        Assert.Equal(StoredAnswers.KeptLatest, await KeptOnceForgottenAsync(server, client.UserId));
+        Assert.Equal(answer, client.Send(last).DataStructString);
+    }
+
+    /// <summary>The upkeep looks at a few answers at a time, from where it stopped: answers of the same second that it
+    /// comes to in different rounds are each looked at, each player keeps his last few whatever the order in which
+    /// they were written, and the walk ends once it has seen them all.</summary>
+    [Fact]
+    public void TheUpkeepWalksAnswersOfOneSecondAFewAtATimeAndEnds()
+    {
+        using var server = new TestServer();
+        var (many, few) = (StoredAnswers.KeptLatest + 5, 3);
+        var answered = server.Now;
+        server.Game.Transact(transaction =>
+        {
+            for (var answer = 0; answer < many + few; answer++)
+                transaction.Database.Execute(
+                    "INSERT INTO answers VALUES ($1, $2, $3, x'00')",
+                    answer % 2 == 0 && answer / 2 < few ? 2 : 1,
+                    $"guid-{answer}",
+                    answered
+                );
+        });
+        server.Advance(StoredAnswers.KeptSeconds + 1);
+
+        var (place, rounds) = (default(StoredAnswers.Place), 0);
+        while (
+            server.Game.Transact(transaction =>
+                StoredAnswers.ForgetCrossed(transaction.Database, transaction.Now, place, 2)
+            )
+                is { } last
+        )
+            (place, rounds) = (last, rounds + 1);
+
+        Assert.Equal((many + few + 1) / 2, rounds);
+        Assert.Equal((StoredAnswers.KeptLatest, few), (Kept(server, 1), Kept(server, 2)));
+        Assert.Equal(
+            Enumerable
+                .Range(0, many + few)
+                .Where(answer => !(answer % 2 == 0 && answer / 2 < few))
+                .TakeLast(StoredAnswers.KeptLatest)
+                .Select(answer => $"guid-{answer}"),
+            server.Game.Transact(transaction =>
+                transaction.Database.Query<string>("SELECT guid FROM answers WHERE user_id = 1 ORDER BY rowid")
+            )
+        );
+    }
+
+    private static void SendMore(TestClient client, int requests)
+    {
+        for (var sent = 0; sent < requests; sent++)
+            client.Ok(UserGrowthStruct.GrowthFactory());
+    }
+
+    /// <summary>The answers that a player keeps once the upkeep, which looks each second, has forgotten his that are
+    /// due; it is given half a minute, for a busy machine.</summary>
+    private static async Task<long> KeptOnceForgottenAsync(TestServer server, long userId)
+    {
+        var waiting = System.Diagnostics.Stopwatch.StartNew();
+        var kept = Kept(server, userId);
+        while (kept > StoredAnswers.KeptLatest && waiting.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            await Task.Delay(TimeSpan.FromMilliseconds(100), TestContext.Current.CancellationToken);
+            kept = Kept(server, userId);
+        }
+        return kept;
     }
 
     private static long Kept(TestServer server, long userId) =>

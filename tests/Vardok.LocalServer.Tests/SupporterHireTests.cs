@@ -134,9 +134,13 @@ public sealed class SupporterHireTests : IAsyncDisposable
     }
 
     /// <summary>The supporter puts another tank and officer at the head of his deck after the list was given: the
-    /// start lends those shown. What is kept of each offer is what the start takes, not the offer shown.</summary>
-    [Fact]
-    public async Task TheStartLendsTheLeaderShownThoughTheSupporterHasChangedHisSince()
+    /// start lends those shown, also when the player opened the list again, where the supporter is offered at the same
+    /// price with the others, and kept his first choice. What is kept of each offer is what the start takes, not the
+    /// offer shown.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheStartLendsTheLeaderShownThoughTheSupporterHasChangedHisSince(bool isListedAgain)
     {
         using var socket = await Connect(Account.Veteran);
         var offers = await peer.Ask(socket, SupporterList.GetFactory());
@@ -161,6 +165,14 @@ public sealed class SupporterHireTests : IAsyncDisposable
             offer.Supporter.LeaderVardok.UserVardokId,
             server.Game.Inspect(offer.Supporter.UserId, player => player.Leader.TankId)
         );
+        if (isListedAgain)
+        {
+            var again = (await peer.Ask(socket, SupporterList.GetFactory())).ListData.Single(shown =>
+                shown.Supporter.UserId == offer.Supporter.UserId
+            );
+            Assert.Equal(offer.SupporterCost, again.SupporterCost);
+            Assert.NotEqual(offer.Supporter.LeaderVardok.UserVardokId, again.Supporter.LeaderVardok.UserVardokId);
+        }
 
         var started = await peer.Ask(socket, SingleBattleStartStruct.StartFactory(FirstStage, 0, offer));
 
@@ -173,6 +185,44 @@ public sealed class SupporterHireTests : IAsyncDisposable
             ),
             (lent.UserId, StateJson.Write(lent.LeaderVardok), StateJson.Write(lent.LeaderCharacter))
         );
+    }
+
+    /// <summary>The offers kept are the latest forty: of 45 new friends offered one after another, each at the head of
+    /// his list, the forty-first newest offer is refused at the start and the fortieth newest is hired; after that
+    /// start, none is.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheLatestFortyOffersAreHiredFromUntilTheNextStart(bool isFortiethNewest)
+    {
+        using var socket = await Connect(Account.MidGame);
+        var userId = (await peer.Ask(socket, SupporterList.GetFactory())).UserId;
+        var friends = Enumerable.Range(0, 45).Select(k => server.Login(9_000 + k).UserId).ToList();
+        var shown = new List<SupporterStruct>();
+        var listed = 0;
+        foreach (var friend in friends)
+        {
+            server.Game.Arrange(userId, player => player.FriendIds.Insert(0, friend));
+            var list = (await peer.Ask(socket, SupporterList.GetFactory())).ListData;
+            Assert.Equal(friend, list[0].Supporter.UserId);
+            (listed, shown) = (list.Count, [.. shown, list[0]]);
+            server.Game.Arrange(userId, player => player.FriendIds.Remove(friend));
+        }
+
+        // The last list's others are the newest besides its friend; the friends before it come next.
+        var fortiethNewest = friends.Count - (40 - (listed - 1));
+        var asked = shown[isFortiethNewest ? fortiethNewest : fortiethNewest - 1];
+        var started = await peer.Exchange(
+            socket,
+            new APIStruct(SingleBattleStartStruct.StartFactory(FirstStage, 0, asked))
+        );
+
+        Assert.Equal(isFortiethNewest ? StatusCode.Ok : StatusCode.Cancel, started.StatusCode);
+        var again = await peer.Exchange(
+            socket,
+            new APIStruct(SingleBattleStartStruct.StartFactory(FirstStage, 0, shown[^1]))
+        );
+        Assert.Equal(isFortiethNewest ? StatusCode.Cancel : StatusCode.Ok, again.StatusCode);
     }
 
     private static int LeaderForce(SupporterStruct offer) =>

@@ -29,10 +29,12 @@ internal static class StoredAnswers
     /// <summary>Stores the answer, and forgets the player's earlier answers that neither his last few nor a client's
     /// resends still need: so the answers that a player keeps stay few however long he plays, and each request looks
     /// only at his own old ones, which are few.</summary>
+    /// <remarks>An answer is dated no earlier than its player's last, so that his answers in the order of their time
+    /// are those he was given last even after the clock has been put back; it is then kept the longer.</remarks>
     public static void Keep(Transaction transaction, long userId, string guid, string batch)
     {
         transaction.Database.Execute(
-            "INSERT INTO answers VALUES ($1, $2, $3, $4)",
+            "INSERT INTO answers SELECT $1, $2, max($3, coalesce(max(answered_at), $3)), $4 FROM answers WHERE user_id = $1",
             userId,
             guid,
             transaction.Now,

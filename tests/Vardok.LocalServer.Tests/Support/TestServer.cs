@@ -9,10 +9,12 @@ public sealed class TestServer : IDisposable, ILogger
 {
     public static readonly World World = World.Load(new ServerSettings().ContentFolder);
 
-    private readonly FakeTimeProvider clock = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+    private readonly FakeTimeProvider runs = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+    private readonly PutBackClock clock;
 
     public TestServer(string database = ServerSettings.InMemory, Action<ServerSettings>? configure = null)
     {
+        clock = new PutBackClock(runs);
         var settings = new ServerSettings
         {
             Database = database,
@@ -36,7 +38,10 @@ public sealed class TestServer : IDisposable, ILogger
 
     public long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
-    public void Advance(long seconds) => clock.Advance(TimeSpan.FromSeconds(seconds));
+    public void Advance(long seconds) => runs.Advance(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>Puts the server's clock back, as a machine's clock that ran fast is put right.</summary>
+    public void PutBack(long seconds) => clock.Back += TimeSpan.FromSeconds(seconds);
 
     /// <summary>Connects through the test login as one of the ready accounts.</summary>
     public TestClient Login(Account account = Account.Newcomer) => Login((long)account);
@@ -76,5 +81,23 @@ public sealed class TestServer : IDisposable, ILogger
             Errors.Add($"{formatter(state, exception)} {exception}");
         else if (logLevel == LogLevel.Warning)
             Warnings.Enqueue(formatter(state, exception));
+    }
+
+    /// <summary>The test's clock, which only runs on, less what it has been put back by; timers run on the test's
+    /// clock.</summary>
+    private sealed class PutBackClock(FakeTimeProvider runs) : TimeProvider
+    {
+        public TimeSpan Back { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => runs.GetUtcNow() - Back;
+
+        public override TimeZoneInfo LocalTimeZone => runs.LocalTimeZone;
+
+        public override long TimestampFrequency => runs.TimestampFrequency;
+
+        public override long GetTimestamp() => runs.GetTimestamp();
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            runs.CreateTimer(callback, state, dueTime, period);
     }
 }

@@ -41,15 +41,17 @@ internal static class SortieHandlers
         return new(player.UserId) { ListData = offers };
     }
 
-    /// <summary>One whom the player has been offered since his last start, at the price he asks for if he was offered
-    /// him at it, else at the latest; none if he was not offered him.</summary>
+    /// <summary>One whom the player has been offered since his last start: as he was shown, if he was shown so, else at
+    /// the price he asks for if he was offered him at it, else at the latest; none if he was not offered him.</summary>
     /// <remarks>Levels, medals and friends move on the server's clock while the player chooses, and he may open the
     /// list again and keep his first choice, so the list is not drawn again: a start hires whom the player saw.</remarks>
     internal static SupporterOffer? Offered(Request request, SupporterStruct asked)
     {
         var offers = request.Documents.Find<SupporterOffers>(request.Player.UserId)?.Offers ?? [];
         var his = offers.FindAll(offer => offer.SupporterId == asked.Supporter.UserId);
-        return his.Find(offer => offer.Cost == asked.SupporterCost) ?? his.LastOrDefault();
+        return his.Find(offer => offer.IsOf(asked))
+            ?? his.FindLast(offer => offer.Cost == asked.SupporterCost)
+            ?? his.LastOrDefault();
     }
 
     /// <summary>A start takes the offers made for it.</summary>

@@ -21,6 +21,17 @@ public sealed class SupporterOffer
             Officer = shown.Supporter.LeaderCharacter,
         };
 
+    /// <summary>Whether the offer shown is this one: the same supporter at the same price, leading with the same tank and
+    /// officer as they stood.</summary>
+    public bool IsOf(SupporterStruct shown) =>
+        shown.Supporter.UserId == SupporterId
+        && shown.SupporterCost == Cost
+        && IsAsKept(shown.Supporter.LeaderVardok, Tank)
+        && IsAsKept(shown.Supporter.LeaderCharacter, Officer);
+
+    private static bool IsAsKept(object? shown, object kept) =>
+        shown is not null && StateJson.Write(shown) == StateJson.Write(kept);
+
     /// <summary>The supporter as the start hires him.</summary>
     public SupporterStruct Hired(Player supporter)
     {

@@ -8,11 +8,11 @@ public sealed class SupporterOffers
 
     public List<SupporterOffer> Offers { get; set; } = [];
 
+    /// <summary>A supporter shown again as he was moves to the end; one shown with another leader since is kept beside
+    /// the first, which the player may have kept as his choice.</summary>
     public void Add(List<SupporterStruct> shown)
     {
-        Offers.RemoveAll(kept =>
-            shown.Exists(offer => offer.Supporter.UserId == kept.SupporterId && offer.SupporterCost == kept.Cost)
-        );
+        Offers.RemoveAll(kept => shown.Exists(kept.IsOf));
         Offers.AddRange(shown.Select(SupporterOffer.Of));
         Offers.RemoveRange(0, Math.Max(0, Offers.Count - Kept));
     }
