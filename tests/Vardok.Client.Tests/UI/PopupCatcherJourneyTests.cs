@@ -51,6 +51,10 @@ public sealed class PopupCatcherJourneyTests
         Assert.True(game.CanTap("Continue"));
     }
 
+    /// <summary>
+    /// The request is told on the ranking beneath the player's page, whose catcher a click reaches at once as the page
+    /// goes, before the band has stood half a second.
+    /// </summary>
     [Fact]
     public void AClickOnTheRankingAsTheFriendRequestIsToldLeavesTheBandToBeRead()
     {
