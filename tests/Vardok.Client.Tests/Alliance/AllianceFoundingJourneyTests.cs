@@ -34,7 +34,7 @@ public sealed class AllianceFoundingJourneyTests
         game.Type("AdminCorps");
         Found(game);
         game.WaitFor("Friend174");
-        game.Tap("PopupKiller");
+        game.TapBandAway();
         game.WaitFor("Friend042");
         Assert.Equal(("AdminCorps", 0L), (Name().Text, User().AllianceId));
 
@@ -50,7 +50,7 @@ public sealed class AllianceFoundingJourneyTests
         var place = game.Inspect(player => player.AllianceUserRecord().Ranking);
         game.WaitFor(LanguageService.Instance.Text(TextId.Friend028, place));
         game.Picture("ProfileView.alliance");
-        game.Tap("PopupKiller");
+        game.TapBandAway();
 
         game.Tap("AllianceEdit");
         game.WaitFor("Friend057");
@@ -145,7 +145,7 @@ public sealed class AllianceFoundingJourneyTests
         game.WaitFor("BrassHats");
         Rename(game, "AdminCorps");
         game.WaitFor("Friend174");
-        game.Tap("PopupKiller");
+        game.TapBandAway();
         game.WaitFor("Friend057");
         Assert.Equal(("AdminCorps", 0), (Name().Text, closed));
         Assert.Equal("BrassHats", AllianceSteps.Hall(game, allianceId).Name);

@@ -41,7 +41,7 @@ public sealed class MemberOrderJourneyTests
         Assert.Equal(allianceId, UserService.Instance.Cache.Get<UserStruct>().AllianceId);
         Assert.Equal(allianceId, game.Inspect(player => player.AllianceId));
         game.WaitUntilIdle();
-        game.Tap("PopupKiller");
+        game.TapBandAway();
 
         game.Tap(Row("Pipsqueak")!);
         game.WaitFor("Button085");
@@ -82,7 +82,7 @@ public sealed class MemberOrderJourneyTests
         game.WaitUntil(() => UserService.Instance.Cache.Get<UserStruct>().AllianceId == 0);
         Assert.Equal(ProfileView.DisplayMode.PlayerProfile, game.WaitFor<ProfileView>().Shown);
         Assert.False(game.CanTap("ProfileLabel003"));
-        game.Tap("PopupKiller");
+        game.TapBandAway();
         game.Tap("Close");
         game.WaitUntilClosed<ProfileView>();
 
@@ -173,7 +173,7 @@ public sealed class MemberOrderJourneyTests
         game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
         game.WaitFor(LanguageService.Instance.Text(band, member));
         game.WaitUntilIdle();
-        game.Tap("PopupKiller");
+        game.TapBandAway();
     }
 
     private static AllianceMemberObj? Row(string nickname) =>

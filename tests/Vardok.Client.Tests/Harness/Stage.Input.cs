@@ -30,6 +30,18 @@ public partial class Stage
     public void TapAt(Vector2 point, float heldSeconds = FrameSeconds) =>
         Hands.TapAt(point, (int)MathF.Ceiling(heldSeconds / FrameSeconds));
 
+    /// <summary>
+    /// Taps the screen's band catcher as a player who has read the band: once it has stood long enough for the catcher
+    /// to take the tap.
+    /// </summary>
+    public void TapBandAway()
+    {
+        WaitUntil(() =>
+            Scenes.FindComponents<PopupCatcher>().All(catcher => !catcher.IsActiveAndEnabled || catcher.IsRead)
+        );
+        Tap("PopupKiller");
+    }
+
     /// <summary>Whether a control of that name could be tapped in this very frame.</summary>
     public bool CanTap(string name) => Sight.Named(name).Any(Hands.CanTap);
 

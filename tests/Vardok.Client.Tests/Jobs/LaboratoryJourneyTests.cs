@@ -121,7 +121,7 @@ public sealed class LaboratoryJourneyTests
         Assert.True(show.CanSkip);
         game.Picture("BluePrintView.Duplicate", 0.2f);
         Assert.False(game.CanTap("Continue"));
-        game.Tap("PopupKiller");
+        game.TapBandAway();
         game.Tap("Continue");
         game.WaitFor<VardokDetailView>();
         Assert.True(game.IsOpen<LaboratoryView>());

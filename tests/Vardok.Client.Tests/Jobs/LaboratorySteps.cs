@@ -57,7 +57,7 @@ public static class LaboratorySteps
             game.Find<BluePrintResult>();
             game.WaitUntil(() => show.CanSkip);
             if (game.CanTap("PopupKiller"))
-                game.Tap("PopupKiller");
+                game.TapBandAway();
             game.Tap("Continue");
             game.WaitUntilClosed<BluePrintView>();
         }

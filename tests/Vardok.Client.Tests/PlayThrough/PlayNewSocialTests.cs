@@ -42,7 +42,7 @@ public sealed class PlayNewSocialTests
         game.Tap(TextId.Button142);
         game.WaitFor(TextId.Popup018);
         game.Picture("PlayNew.Friends.asked");
-        game.Tap("PopupKiller");
+        game.TapBandAway();
         var rivalId = game.Inspect(player => player.SentFriendRequests.Single());
 
         game.JumpAhead(TimeSpan.FromMinutes(5));
@@ -266,7 +266,7 @@ public sealed class PlayNewSocialTests
         game.Tap(DialogText.Yes, inside: game.WaitFor<ConfirmView>());
         game.WaitFor("Friend138");
         game.WaitUntil(() => UserService.Instance.Cache.Get<UserStruct>().AllianceId == 0);
-        game.Tap("PopupKiller");
+        game.TapBandAway();
         game.Tap("Close");
         game.WaitUntilClosed<ProfileView>();
 
@@ -288,7 +288,7 @@ public sealed class PlayNewSocialTests
         game.WaitFor("BrassHats");
         game.Picture("PlayNew.Ready.Alliance.founded");
         Assert.Equal(gold - 15000, game.Inspect(player => player.Resource.Gold));
-        game.Tap("PopupKiller");
+        game.TapBandAway();
         game.WaitUntilIdle();
         game.Picture("PlayNew.Ready.Alliance.own");
     }

@@ -83,7 +83,7 @@ public sealed class PresentJourneyTests
         game.WaitFor(Wording(TextId.Popup041, sale));
         Assert.Equal(stones + 50, game.Inspect(player => player.Stone));
 
-        Dismiss(game);
+        game.TapBandAway();
         game.WaitFor(TextId.Present007);
         Assert.Empty(box.PresentObjects);
         Assert.False(game.CanTap("ReceiveAll"));
@@ -121,7 +121,7 @@ public sealed class PresentJourneyTests
 
         game.Tap("Receive", row);
         game.WaitFor(TextId.Present017);
-        Dismiss(game);
+        game.TapBandAway();
         game.WaitUntilIdle();
         Assert.Same(row, box.PresentObjects.Single());
         Assert.True(game.Sees(Wording(TextId.Present006, 1, 200)));
@@ -234,13 +234,6 @@ public sealed class PresentJourneyTests
         AssertWaiting(game, box, box.PresentObjects.Single(), 1);
     }
 
-    /// <summary>A tap on the catcher once the newest band has stood long enough to be read.</summary>
-    private static void Dismiss(Journey game)
-    {
-        game.Pass(PopupBlackBand.ReadSeconds);
-        game.Tap("PopupKiller");
-    }
-
     /// <summary>
     /// Waits for each band in turn and dismisses it with a tap, as a player reads them, and gives their text ids; two
     /// bands are never up at once.
@@ -253,7 +246,7 @@ public sealed class PresentJourneyTests
         {
             var up = Assert.Single(Bands());
             shown.Add(up.GetComponentInChildren<CustomText>()!.TextId ?? "");
-            Dismiss(game);
+            game.TapBandAway();
             game.WaitUntil(() => up == null);
             // The next band comes in the frame after the last has gone.
             game.Step(3);

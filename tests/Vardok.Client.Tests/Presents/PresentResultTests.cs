@@ -70,8 +70,7 @@ public sealed class PresentResultTests
             {
                 var up = game.Find<PopupBlackBand>();
                 shown.Add(up.GetComponentInChildren<CustomText>()!.TextId ?? "");
-                game.Pass(PopupBlackBand.ReadSeconds);
-                game.Tap("PopupKiller");
+                game.TapBandAway();
                 game.WaitUntil(() => up == null);
             }
             game.Step(3);

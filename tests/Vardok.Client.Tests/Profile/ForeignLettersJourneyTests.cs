@@ -47,7 +47,7 @@ public sealed class ForeignLettersJourneyTests
         game.WaitFor("Friend055");
         game.Tap("AllianceConfirm");
         game.WaitFor("Friend240");
-        game.Tap("PopupKiller");
+        game.TapBandAway();
         game.WaitFor(Name);
         game.WaitFor(Description);
         game.Picture("ProfileView.alliance-foreign");

@@ -26,7 +26,7 @@ public sealed class FriendJourneyTests
         game.Tap(TextId.Button142);
         game.WaitFor(TextId.Popup018);
         game.WaitUntil(() => search.Rows.Count() == 6 && !search.Rows.Contains(first));
-        game.Tap("PopupKiller");
+        game.TapBandAway();
         var rivalId = game.Inspect(player => player.SentFriendRequests.Single());
 
         game.JumpAhead(TimeSpan.FromMinutes(5));
@@ -166,7 +166,7 @@ public sealed class FriendJourneyTests
         game.WaitFor(TextId.Friend150);
         game.WaitUntil(() => friends.Rows.Count() == 1);
         Assert.True(game.Sees("1 / 30"));
-        game.Tap("PopupKiller");
+        game.TapBandAway();
 
         game.Tap("ProfileLabel002");
         game.Tap("ProfileLabel005");
@@ -185,11 +185,11 @@ public sealed class FriendJourneyTests
         game.Type("123456");
         game.Tap("ProfileLabel034");
         game.WaitFor(TextId.Friend074);
-        game.Tap("PopupKiller");
+        game.TapBandAway();
         game.Type(game.Inspect(player => player.PlayerId));
         game.Tap("ProfileLabel034");
         game.WaitFor(TextId.Friend177);
-        game.Tap("PopupKiller");
+        game.TapBandAway();
 
         game.Type($"{Muddy:D9}");
         game.Tap("ProfileLabel034");

@@ -25,7 +25,7 @@ public sealed class FriendRequestTabTests
         game.WaitUntilIdle();
         game.Tap("FriendButton");
         game.WaitFor(TextId.Popup018);
-        game.Tap("PopupKiller");
+        game.TapBandAway();
         // The back key waits until the player's page has closed and gone.
         game.WaitUntilClosed<OtherUserView>();
         game.WaitUntilIdle();

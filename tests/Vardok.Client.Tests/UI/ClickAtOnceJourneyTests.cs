@@ -100,7 +100,7 @@ public sealed class ClickAtOnceJourneyTests
         game.Find<BluePrintResult>();
         game.WaitUntil(() => show.CanSkip);
         if (game.CanTap("PopupKiller"))
-            game.Tap("PopupKiller");
+            game.TapBandAway();
 
         game.Tap("Continue");
         ClickTheLaboratorysBackArrowAsTheCoverClears(game);

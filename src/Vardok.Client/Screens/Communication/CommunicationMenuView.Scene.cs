@@ -20,13 +20,8 @@ public sealed partial class CommunicationMenuView
                 .At(Anchor.Right, -HandleWidth)
                 .Named("CommunicationSlide");
             view.slideCountText = TabText.AddTo(slide);
-            view.popupKiller = Box()
-                .Fill()
-                .Named("PopupKiller")
-                .Tappable(view.OnDeleteAllPopUp)
-                .BackKey()
-                .Hidden()
-                .SceneObject;
+            view.popupKiller = PopupCatcher.Build(view.OnDeleteAllPopUp);
+            view.popupKiller.GetComponent<CustomButton>()!.BackKey();
 
             var root = Box(slide, view.BuildPanel()).Width(PanelWidth).At(Anchor.Left, -PanelWidth).FullHeight();
             return Box(

@@ -13,7 +13,7 @@ public sealed partial class CommunicationMenuView : ViewBase
     private TabHeader tabGroup = null!;
     private Animator rootAnimator = null!;
     private Transform popupArea = null!;
-    private SceneObject popupKiller = null!;
+    private PopupCatcher popupKiller = null!;
     private Transform blackBandGroup = null!;
 
     private WindowState windowState = WindowState.ShowSmall;
@@ -154,7 +154,7 @@ public sealed partial class CommunicationMenuView : ViewBase
     /// <summary>A popup that has gone by itself, after its decision, leaves no catcher to swallow the next tap.</summary>
     protected override void OnFrame()
     {
-        if (popupKiller.ActiveSelf && popupArea.ChildCount == 0)
+        if (popupKiller.SceneObject.ActiveSelf && popupArea.ChildCount == 0)
             popupKiller.SetActive(false);
     }
 

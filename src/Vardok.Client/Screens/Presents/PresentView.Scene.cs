@@ -8,10 +8,10 @@ public sealed partial class PresentView
     internal static SceneObject BuildScene() =>
         ScreenOf<PresentView>(view =>
         {
-            view.PopupKiller = Box().Fill().Named("PopupKiller").Tappable(view.OnKillPopup).Hidden().SceneObject;
             view.With((WebAPIReceiver _) => { });
             var bands = Box().Fill().Named("Bands");
             view.blackBandParent = bands.Transform;
+            view.PopupKiller = PopupCatcher.Build(view.OnKillPopup);
             return
             [
                 Dialog(

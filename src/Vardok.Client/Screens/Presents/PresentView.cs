@@ -13,7 +13,7 @@ public sealed partial class PresentView : ViewBase
     private CustomButton allGetButton = null!;
     private CustomText noPresent = null!;
 #pragma warning disable IDE1006 // The game's records spell it so.
-    private SceneObject PopupKiller = null!;
+    private PopupCatcher PopupKiller = null!;
 #pragma warning restore IDE1006
     private ItemDetailArea itemDetailArea = null!;
     private CustomText presnetNotice = null!;
@@ -52,19 +52,12 @@ public sealed partial class PresentView : ViewBase
         StartRoutine(AllGetFunction());
     }
 
-    /// <summary>
-    /// A tap dismisses the newest band once it has stood long enough to be read; a band that goes by itself takes the
-    /// catcher with it.
-    /// </summary>
+    /// <summary>A tap dismisses the newest band; a band that goes by itself takes the catcher with it.</summary>
     public void OnKillPopup()
     {
         var bands = blackBandParent.GetComponentsInChildren<PopupBlackBand>();
         if (bands.Length > 0)
-        {
-            if (!bands[^1].IsRead)
-                return;
             bands[^1].DestroyPopup();
-        }
         PopupKiller.SetActive(false);
     }
 

@@ -41,7 +41,7 @@ public sealed partial class ProfileView
             );
             view.popupObject = Popup(window.At(Anchor.Center));
             view.Add<FrameChanger>().Frames = [ImageSelector.AddTo(frame.SceneObject, FrameChanger.Looks)];
-            view.popupKiller = Box().Fill().Named("PopupKiller").Tappable(view.KillPopup).Hidden().SceneObject;
+            view.popupKiller = PopupCatcher.Build(view.KillPopup);
             view.popupTransform = Box().Fill().Named("Bands");
             return [view.popupObject, view.popupKiller.Transform, view.popupTransform];
         });

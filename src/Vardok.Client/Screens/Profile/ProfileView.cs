@@ -16,7 +16,7 @@ public sealed partial class ProfileView : ViewBase
     private CustomButton backButton = null!;
     private PopupMiddle popupObject = null!;
     private Transform popupTransform = null!;
-    private SceneObject popupKiller = null!;
+    private PopupCatcher popupKiller = null!;
 
     private PopupBlackBand? popupBlackPopup;
     private UserFriendList userFriendList = new();

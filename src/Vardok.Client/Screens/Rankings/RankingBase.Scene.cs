@@ -67,7 +67,7 @@ public abstract partial class RankingBase
         );
         SetSwitchLabel(TextId.Ranking017);
         header = Row(columnTitles).Pad(Theme.Padding, 0).Gap(12).Height(24).Named("ColumnTitles");
-        popupKiller = Box().Fill().Named("PopupKiller").Tappable(KillPopup).Hidden().SceneObject;
+        popupKiller = PopupCatcher.Build(KillPopup);
         popupTransform = Box().Fill().Named("Bands");
         Bands = Box(popupKiller.Transform, popupTransform).Fill().Named(GetType().Name + "Bands");
         return Column(

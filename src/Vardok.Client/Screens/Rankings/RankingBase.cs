@@ -19,7 +19,7 @@ public abstract partial class RankingBase : CachedBehaviour
     protected CustomText rankingGetTimeText = null!;
     protected CustomText rankingUpdateTimeText = null!;
     protected Transform popupTransform = null!;
-    protected SceneObject popupKiller = null!;
+    protected PopupCatcher popupKiller = null!;
     protected RectTransform header = null!;
     protected RectTransform scrollView = null!;
 

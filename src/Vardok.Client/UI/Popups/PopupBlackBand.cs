@@ -7,21 +7,13 @@ public sealed partial class PopupBlackBand : CachedBehaviour
 
     private const float displayTime = 3;
 
-    /// <summary>
-    /// The least game seconds that a band stands before a tap on its catcher may take it away. The local server answers
-    /// within a frame or two, so a click sooner than this, such as the second of a double click on the button that
-    /// asked, was aimed at that button: it would take the band away while it still fades in, before a word of it is read.
-    /// </summary>
-    public const float ReadSeconds = 0.5f;
-
     private CustomText popupText = null!;
     private SceneObject newVardokRoot = null!;
     private CustomText newVardokName = null!;
     private VardokTypeIcon newVardokType = null!;
     private NationalFlagIcon newVardokFlag = null!;
     private RectTransform? across;
-    private SceneObject? catcher;
-    private double shownAt;
+    private PopupCatcher? catcher;
 
     public static PopupBlackBand CreatePopup(Transform parent) =>
         LoadedTemplate.Instantiate<PopupBlackBand>(AssetName, parent);
@@ -30,7 +22,7 @@ public sealed partial class PopupBlackBand : CachedBehaviour
     {
         popupText.SetTextId(textId, parameters);
         SceneObject.SetActive(true);
-        Show();
+        SceneObject.Destroy(displayTime);
     }
 
     /// <summary>Shows a line for each id.</summary>
@@ -50,11 +42,8 @@ public sealed partial class PopupBlackBand : CachedBehaviour
         newVardokName.SetTextId(vardokData.Name);
         newVardokType.IconType = vardokData.TypeId;
         newVardokFlag.IconType = vardokData.CountryId;
-        Show();
+        SceneObject.Destroy(displayTime);
     }
-
-    /// <summary>Whether the band has stood long enough to be read, so that a tap on its catcher may take it away.</summary>
-    public bool IsRead => Time.Now - shownAt >= ReadSeconds;
 
     /// <summary>
     /// Lays the band across the top of one part of the screen only, below its corner marks, so that it covers neither
@@ -71,20 +60,14 @@ public sealed partial class PopupBlackBand : CachedBehaviour
 
     public void DestroyPopup() => SceneObject.DestroyNow();
 
-    private void Show()
-    {
-        shownAt = Time.Now;
-        SceneObject.Destroy(displayTime);
-    }
-
     /// <summary>
     /// Shows the screen's catcher, whose tap dismisses the band, and hides it again when the last band beside this one
     /// goes by itself, so that the next tap reaches what lies under it.
     /// </summary>
-    public PopupBlackBand CaughtBy(SceneObject catcher)
+    public PopupBlackBand CaughtBy(PopupCatcher catcher)
     {
         this.catcher = catcher;
-        catcher.SetActive(true);
+        catcher.Catch();
         return this;
     }
 

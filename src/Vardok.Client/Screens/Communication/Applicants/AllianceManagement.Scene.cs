@@ -3,7 +3,7 @@ namespace Vardok.Client.View.Communication;
 public sealed partial class AllianceManagement
 {
     /// <summary>The window's click catcher serves this tab's popups too.</summary>
-    public static AllianceManagement Build(SceneObject popupKiller) =>
+    public static AllianceManagement Build(PopupCatcher popupKiller) =>
         Widget<AllianceManagement>(tab =>
         {
             tab.popupKiller = popupKiller;

@@ -12,7 +12,7 @@ public sealed partial class AllianceManagement : CachedBehaviour
     private CommunicationPopupAction popupBig = null!;
     private CommunicationPopupAction popupBigUpper = null!;
     private CommunicationPopupAction popupBigUnder = null!;
-    private SceneObject popupKiller = null!;
+    private PopupCatcher popupKiller = null!;
     private SceneObject scrollArea = null!;
     private CustomText noRequestText = null!;
 
@@ -121,7 +121,7 @@ public sealed partial class AllianceManagement : CachedBehaviour
 
     private void CreateSelectPopup(UserParameterObject user, OtherUserStruct other)
     {
-        popupKiller.SetActive(true);
+        popupKiller.Catch();
         ClearArea(popupGroup);
         var anchor = user.TargetObj.Position;
         var popup = SetPopupPosition(anchor).CloneObject(popupGroup);

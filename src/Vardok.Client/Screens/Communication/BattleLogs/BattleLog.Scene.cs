@@ -3,7 +3,7 @@ namespace Vardok.Client.View.Communication;
 public sealed partial class BattleLog
 {
     /// <summary>Both toggles start off, so that the first one to be switched on builds its list.</summary>
-    public static BattleLog Build(SceneObject popupKiller) =>
+    public static BattleLog Build(PopupCatcher popupKiller) =>
         Widget<BattleLog>(tab =>
         {
             tab.popupKiller = popupKiller;

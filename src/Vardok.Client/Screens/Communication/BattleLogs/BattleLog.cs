@@ -10,7 +10,7 @@ public sealed partial class BattleLog : CachedBehaviour
     private CustomToggle attackButton = null!;
     private CustomToggle defenseButton = null!;
     private CommunicationPopupAction popupObject = null!;
-    private SceneObject popupKiller = null!;
+    private PopupCatcher popupKiller = null!;
 
     private UserBattleLogList battleLogList = new();
     private Action<string>? popup;
@@ -77,7 +77,7 @@ public sealed partial class BattleLog : CachedBehaviour
 
     private void CreatePopup(Transform row, long friendId)
     {
-        popupKiller.SetActive(true);
+        popupKiller.Catch();
         OnClearPopupArea();
         var actions = popupObject.CloneObject(popupArea);
         actions.SetActive(true);

@@ -3,7 +3,7 @@ namespace Vardok.Client.View.Communication;
 public sealed partial class BattleFriend
 {
     /// <summary>The window's catcher, which closes the popup of any of its tabs.</summary>
-    public static BattleFriend Build(SceneObject popupKiller) =>
+    public static BattleFriend Build(PopupCatcher popupKiller) =>
         Widget<BattleFriend>(tab =>
         {
             tab.popupKiller = popupKiller;

@@ -15,7 +15,7 @@ public sealed partial class BattleFriend : CachedBehaviour
     private SceneObject noFriendText = null!;
     private SceneObject friendLists = null!;
     private CustomText battleFriendNum = null!;
-    private SceneObject popupKiller = null!;
+    private PopupCatcher popupKiller = null!;
 
     /// <summary>A popup beside an anchor this far below the middle of the screen, or further, opens upwards.</summary>
     private float popupPoint = 200;
@@ -123,7 +123,7 @@ public sealed partial class BattleFriend : CachedBehaviour
 
     private void CreatePopup(UserParameterObject userfriendFrame, UserFriendStruct friend, int popup)
     {
-        popupKiller.SetActive(true);
+        popupKiller.Catch();
         DeletePopup();
         var position = userfriendFrame.TargetObj.Position;
         var shown = SetPopupPosition(position, popup).CloneObject(popupGroup);

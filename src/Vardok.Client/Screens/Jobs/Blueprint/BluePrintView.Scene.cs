@@ -97,7 +97,7 @@ public sealed partial class BluePrintView
                     view.resultNew,
                     view.resultExists,
                     Box().Fill().Named("Continue").Tappable(view.OnClick),
-                    Box().Fill().Named("PopupKiller").Tappable(view.OnKillPopup).As(out view.popupKiller).Hidden(),
+                    view.popupKiller = PopupCatcher.Build(view.OnKillPopup),
                     view.popupTransform = Box().Fill().Named("Popups")
                 ),
                 studio.Hidden(),

@@ -19,7 +19,7 @@ public sealed partial class BluePrintView : ViewBase
     private Animator stars = null!;
     private float skipWaitTime;
     private Transform popupTransform = null!;
-    private SceneObject popupKiller = null!;
+    private PopupCatcher popupKiller = null!;
 
     [NotCloned]
     private Context? context;
