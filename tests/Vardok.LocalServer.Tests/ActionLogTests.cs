@@ -159,6 +159,38 @@ public sealed class ActionLogTests : IAsyncDisposable
         Assert.Equal(held, log.ListData.Select(entry => entry.Index));
     }
 
+    /// <summary>The most steps an honest client can have logged so many whole seconds after the start on the server's
+    /// clock, when up to a second more has passed: double speed, each step released up to a millisecond early, so
+    /// 2 x 30 / (1 - 30 x 0.001) steps a second.</summary>
+    private static int FastestHonestFrame(int seconds) => (int)(2 * 30 / (1 - 30 * 0.001) * (seconds + 1));
+
+    /// <summary>A batch of a battle at double speed, arriving at the end of a whole second of the server's clock, is
+    /// kept at every second, the first ones and the one where the clock's allowance comes nearest included; a step
+    /// beyond the allowance is not.</summary>
+    [Theory]
+    [InlineData(0, 0, StatusCode.Ok)]
+    [InlineData(3, 0, StatusCode.Ok)]
+    [InlineData(12, 0, StatusCode.Ok)]
+    [InlineData(60, 0, StatusCode.Ok)]
+    [InlineData(100, 0, StatusCode.Ok)]
+    [InlineData(0, 29, StatusCode.Cancel)]
+    [InlineData(12, 6, StatusCode.Cancel)]
+    public async Task ABatchOfABattleAtDoubleSpeedIsKeptAtEverySecondOfTheClock(
+        int seconds,
+        int stepsBeyond,
+        StatusCode verdict
+    )
+    {
+        using var socket = await Connect();
+        var battleId = (await peer.Ask(socket, SingleBattleStartStruct.StartFactory(FirstStage, 0, null))).BattleId;
+        sockets.Server.Advance(seconds);
+        var frame = FastestHonestFrame(seconds) + stepsBeyond;
+
+        var answer = await Upload(socket, battleId, [FoughtBattle.Hit(buildingId: 1, hp: 0, 0, frame)]);
+
+        Assert.Equal(verdict, answer.StatusCode);
+    }
+
     /// <summary>Minutes after the battle began, when the clock would allow far more, its log still shows no step
     /// beyond the battle's three minutes and the half minute in which its last entries go out.</summary>
     [Theory]

@@ -246,6 +246,29 @@ public sealed class AllianceBattleTests : IDisposable
         Assert.Equal(0, leader.Ok(MatchBattleMapStruct.GetAllianceMapFactory()).AllianceObtainedStar);
     }
 
+    /// <summary>A batch whose entries were never filled carries nothing, so an attack that sent only such a batch
+    /// keeps no log: nobody is offered a replay of it, and no member may open one.</summary>
+    [Fact]
+    public void AnAttackWhoseOnlyBatchWasNeverFilledKeepsNoLogToReplay()
+    {
+        var allianceId = FoundAlliance(Recruits);
+        var mate = server.Login(Account.Veteran);
+        Join(allianceId, mate.UserId);
+        var defenderId = EnterAndFight(allianceId).MatchingBattleUsers[0].UserId;
+        leader.Ok(MatchBattleEnemyStruct.GetFactory(defenderId));
+        var battleId = leader.Ok(MatchBattleStartStruct.StartFactory(defenderId, 0, null)).BattleId;
+        var start = leader.Ok(BattleStartInfoStruct.GetFactory(battleId));
+        var unfilled = FoughtBattle.Deployment(start, 0);
+        unfilled.Frame = int.MaxValue;
+        leader.Ok(BattleActionList.SetFactory(battleId, [unfilled]));
+        server.Advance(FoughtBattle.Seconds);
+        leader.Ok(Finish(battleId, start, 0, 0));
+
+        var row = Assert.Single(leader.Ok(MatchBattleMapStruct.GetEnemyAllianceMapFactory()).BattleLogs);
+        Assert.Equal((battleId, false), (row.BattleId, row.CanReplay));
+        Assert.Equal(StatusCode.NoBattleStartInfo, mate.Send(BattleStartInfoStruct.GetFactory(battleId)).StatusCode);
+    }
+
     /// <summary>An attack that lands is sent to nobody: a member's map shows it when it is next loaded.</summary>
     [Fact]
     public void AnAttackThatLandsIsSentToNoMemberAndTheNextLoadOfTheMapShowsIt()

@@ -23,6 +23,9 @@ public sealed class LogStepTests : IAsyncDisposable
     /// <summary>The most that the server's managed memory may rise while it judges a forged log.</summary>
     private const long MemoryAtMost = 1L << 30;
 
+    /// <summary>A long log goes up in batches of this many entries, each well within the longest frame.</summary>
+    private const int BatchAtMost = 500;
+
     private readonly FakeTimeProvider clock = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
     private readonly SocketPeer peer = new(TimeSpan.FromMinutes(2));
     private ServerHost? host;
@@ -101,8 +104,79 @@ public sealed class LogStepTests : IAsyncDisposable
         Assert.DoesNotContain(forged.Kept, entry => entry.IsActionValid);
     }
 
+    /// <summary>Judging a log costs time in step with its entries, however many skill releases it shows: the finish
+    /// of a raid whose officers release their skills 4,000 times within the clock is answered in at most four times
+    /// the time of one that releases them 1,000 times. Each is timed at its best of three, the two taken in turn.</summary>
+    [Fact]
+    public async Task FourTimesTheSkillReleasesCostAtMostFourTimesTheTime()
+    {
+        using var socket = await Connect(Account.Newcomer);
+        var defenderId = host!.Server.Transact(transaction =>
+            Credentials.TestAccount(transaction, (long)Account.MidGame)
+        );
+        var best = new Dictionary<int, (TimeSpan Finish, TimeSpan Upload)>
+        {
+            [1000] = (TimeSpan.MaxValue, TimeSpan.MaxValue),
+            [4000] = (TimeSpan.MaxValue, TimeSpan.MaxValue),
+        };
+        for (var round = 0; round < 3; round++)
+        {
+            foreach (var releases in best.Keys.ToList())
+            {
+                var raid = await Raid(socket, defenderId, start => Releasing(start, releases));
+                Assert.Equal((StatusCode.Ok, StatusCode.Ok), (raid.Upload, raid.Finish.StatusCode));
+                var (finish, upload) = best[releases];
+                best[releases] = (Least(finish, raid.Answered), Least(upload, raid.Uploaded));
+            }
+        }
+
+        TestContext.Current.TestOutputHelper?.WriteLine(
+            string.Join(
+                "; ",
+                best.Select(row =>
+                    $"{row.Key} releases: finish {row.Value.Finish.TotalMilliseconds:F1} ms,"
+                    + $" upload {row.Value.Upload.TotalMilliseconds:F1} ms"
+                )
+            )
+        );
+        Assert.InRange(best[4000].Finish, TimeSpan.Zero, best[1000].Finish * 4);
+    }
+
+    private static TimeSpan Least(TimeSpan one, TimeSpan other) => one < other ? one : other;
+
+    /// <summary>The honest landing and ruins, then so many skill releases by the officers of the deck, spread over the
+    /// steps that the clock allows a second in.</summary>
+    private static List<BattleActionStruct> Releasing(BattleStartInfoStruct start, int releases)
+    {
+        var log = Log(start, Landing, Ruin);
+        List<int> officers =
+        [
+            .. start.AttackDeck.Slots.Index().Where(slot => slot.Item.UserCharacterId != 0).Select(slot => slot.Index),
+        ];
+        Assert.NotEmpty(officers);
+        for (var release = 0; release < releases; release++)
+        {
+            log.Add(
+                new BattleActionStruct
+                {
+                    Index = log.Count,
+                    Frame = Ruin + release * (PastTheClock - 1 - Ruin) / releases,
+                    Action = new(
+                        BattleReplayActionType.Skill,
+                        new FixedPoint3(0, 0, 0),
+                        officers[release % officers.Count],
+                        true
+                    ),
+                }
+            );
+        }
+
+        return log;
+    }
+
     /// <summary>One raid of the newcomer's whole deck on the defender, its log uploaded a second after the start
-    /// and its finish claiming every building and all the loot.</summary>
+    /// and its finish claiming every building and all the loot. The upload is answered as its first refused batch
+    /// is, if one is.</summary>
     private async Task<Raided> Raid(
         ClientWebSocket socket,
         long defenderId,
@@ -116,7 +190,14 @@ public sealed class LogStepTests : IAsyncDisposable
         var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
         var defenderBefore = Stock(defenderId);
         clock.Advance(TimeSpan.FromSeconds(1));
-        var upload = (await peer.Ask(socket, BattleActionList.SetFactory(battleId, log(start)))).StatusCode;
+        var uploading = Stopwatch.StartNew();
+        var upload = StatusCode.Ok;
+        foreach (var batch in log(start).Chunk(BatchAtMost))
+        {
+            var answer = (await peer.Ask(socket, BattleActionList.SetFactory(battleId, [.. batch]))).StatusCode;
+            upload = upload == StatusCode.Ok ? answer : upload;
+        }
+        var uploaded = uploading.Elapsed;
         var kept = (await peer.Ask(socket, BattleActionList.GetFactory(battleId, 0, int.MaxValue))).ListData;
 
         var claim = FoughtBattle
@@ -144,7 +225,16 @@ public sealed class LogStepTests : IAsyncDisposable
         var finish = await peer.Ask(socket, claim);
         var answered = timer.Elapsed;
         await sampling.CancelAsync();
-        return new(upload, kept, finish, answered, await highest - baseline, defenderBefore, Stock(defenderId));
+        return new(
+            upload,
+            uploaded,
+            kept,
+            finish,
+            answered,
+            await highest - baseline,
+            defenderBefore,
+            Stock(defenderId)
+        );
     }
 
     /// <summary>The whole deck landing at one step and every building left with no hit points at another, the
@@ -206,6 +296,7 @@ public sealed class LogStepTests : IAsyncDisposable
 
     private sealed record Raided(
         StatusCode Upload,
+        TimeSpan Uploaded,
         List<BattleActionStruct> Kept,
         MultiBattleFinishStruct Finish,
         TimeSpan Answered,

@@ -64,7 +64,7 @@ public sealed class InterruptedStageTests
 
     /// <summary>
     /// Dies while attacking an enemy base in the alliance battle once it has begun; the attack is reported as restored
-    /// and counts once in the battle's log, and the base is free for the next attack.
+    /// and counts once in the battle's log, its action log closed, and the base is free for the next attack.
     /// </summary>
     private static Action DieInAMatch(Journey game, bool deploy)
     {
@@ -89,6 +89,14 @@ public sealed class InterruptedStageTests
             );
             Assert.Single(match.Logs, log => log.BattleId == battleId);
             Assert.False(match.OpenAttacks.ContainsKey(defender));
+
+            // The server kept the step with which the start closed the log, one after its last, so a replay ends there.
+            var log = game.Ask(BattleActionList.GetFactory(battleId, 0, int.MaxValue)).ListData;
+            var (end, before) = (log[^1], log.Count > 1 ? log[^2] : null);
+            Assert.Equal(
+                (true, (before?.Index ?? -1) + 1, before is null ? 0 : before.Frame + 1),
+                (end.IsEnd, end.Index, end.Frame)
+            );
         };
     }
 

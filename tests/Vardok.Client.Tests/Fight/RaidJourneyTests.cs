@@ -59,6 +59,42 @@ public sealed class RaidJourneyTests
         Assert.Equal(fought, Outcome());
     }
 
+    /// <summary>A batch of the log that the server refuses is nothing the player sees: the battle goes on, its result
+    /// comes, and no popup or error shows. The raid's start is dated ten seconds later here, so that the server finds
+    /// the first batches ahead of its clock.</summary>
+    [Fact]
+    public void ABatchOfTheLogThatTheServerRefusesShowsThePlayerNothing()
+    {
+        using var game = Journey.LogIn(Account.Veteran);
+        List<StatusCode> uploads = [];
+        var receiver = new WebAPIService.TypeReceiver<BattleActionList>(answer => uploads.Add(answer.StatusCode));
+        WebAPIService.Instance.AddReceiver(receiver);
+        game.OpenRaid(Rival);
+        game.SetOut();
+        var battleId = Director.BattleId;
+        game.Server.Transact(transaction =>
+        {
+            var battle = transaction.Documents.Find<Battle>(battleId)!;
+            transaction.Documents.Put(
+                battleId,
+                new Battle
+                {
+                    Kind = battle.Kind,
+                    Start = battle.Start,
+                    StartedAt = battle.StartedAt + 10,
+                    DefenderId = battle.DefenderId,
+                }
+            );
+        });
+
+        game.DeployEverything();
+        game.TapThroughToExperience();
+        game.Picture("BattleResultView.logRefused");
+        WebAPIService.Instance.RemoveReceiver(receiver);
+
+        Assert.Contains(StatusCode.Cancel, uploads);
+    }
+
     /// <summary>The veteran's storages and dormitories are full but for a little gold.</summary>
     [Fact]
     public void TheLootTakenAndKeptReadsTheSameInTheResultTheLogAndTheReport()

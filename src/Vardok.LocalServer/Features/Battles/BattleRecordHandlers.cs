@@ -60,7 +60,8 @@ internal static class BattleRecordHandlers
         Refusal.Unless(battle.AttackerId == request.Player.UserId);
         Refusal.Unless(batch.ListData.All(entry => entry.Index is >= 0 and < ActionLog.MaxEntries));
 
-        var log = request.Documents.Find<ActionLog>(battle.Id) ?? request.Documents.Put(battle.Id, new ActionLog());
+        // A batch that adds nothing, of entries never filled or held already, leaves a battle without a log as it was.
+        var log = request.Documents.FindOrNew<ActionLog>(battle.Id);
         Refusal.Unless(log.Add(batch.ListData, ActionLog.LastFrameAt(request.Now - battle.StartedAt)));
         batch.UserId = request.Player.UserId;
         batch.ListData = [];
