@@ -5,12 +5,15 @@ namespace Vardok.Desktop;
 /// <summary>Passes the window's mouse, keys and clipboard on to the game.</summary>
 internal sealed class WindowInput : IClipboard
 {
-    private static readonly (MouseButton Native, PointerButton Button)[] Buttons =
-    [
-        (MouseButton.Left, PointerButton.Primary),
-        (MouseButton.Right, PointerButton.Secondary),
-        (MouseButton.Middle, PointerButton.Middle),
-    ];
+    /// <summary>The game's buttons, by the display's numbers for them, and the library's.</summary>
+    private static readonly Dictionary<int, (MouseButton Native, PointerButton Button)> Buttons = new()
+    {
+        [1] = (MouseButton.Left, PointerButton.Primary),
+        [3] = (MouseButton.Right, PointerButton.Secondary),
+        [2] = (MouseButton.Middle, PointerButton.Middle),
+    };
+
+    private static readonly int[] ButtonNumbers = [.. Buttons.Keys];
 
     private static readonly Dictionary<KeyboardKey, Key> Keys = new()
     {
@@ -38,7 +41,7 @@ internal sealed class WindowInput : IClipboard
     };
 
     private readonly HashSet<KeyboardKey> heldKeys = [];
-    private readonly List<X11.Event> pointerEvents = [];
+    private readonly PointerReplay<X11.Event> pointer = new(new X11.PointerQueue());
     private Vector2 mouse;
     private bool isFullScreenAsked;
 
@@ -55,46 +58,33 @@ internal sealed class WindowInput : IClipboard
     /// <summary>Queues what has happened since the last call.</summary>
     /// <remarks>
     /// The library keeps only a button's last state, so it would miss a quick click or a touchpad's tap. Where the
-    /// display allows, it is shown the mouse's events one at a time.
+    /// display allows, it is shown the mouse's events a few at a time (<see cref="PointerReplay{TEvent}"/>).
     /// </remarks>
-    public void Poll()
+    public void Poll() => pointer.Poll(PollOnce, ButtonNumbers, IsDown, FeedButton);
+
+    private static bool IsDown(int button) => Raylib.IsMouseButtonDown(Buttons[button].Native);
+
+    private static void FeedButton(int button, bool isDown)
     {
-        if (OperatingSystem.IsLinux())
-            X11.TakePointerEvents(pointerEvents);
-        if (pointerEvents.Count == 0)
-            PollOnce();
-        foreach (var pointerEvent in pointerEvents)
-        {
-            X11.PutBack(pointerEvent);
-            PollOnce();
-        }
-        pointerEvents.Clear();
+        if (isDown)
+            Input.Feed.PressMouse(Buttons[button].Button);
+        else
+            Input.Feed.ReleaseMouse(Buttons[button].Button);
     }
 
+    /// <summary>Has the library read the window's events, and feeds all but the buttons, which the replay feeds after.</summary>
     private void PollOnce()
     {
         Raylib.PollInputEvents();
         IsCloseRequested |= Raylib.WindowShouldClose();
         var feed = Input.Feed;
         feed.Clipboard = this;
-        FeedMouse(feed);
-        FeedKeys(feed);
-    }
-
-    private void FeedMouse(InputFeed feed)
-    {
         var position = ToGameArea(Raylib.GetMousePosition());
         if (position != mouse)
             feed.MoveMouse(mouse = position);
-        foreach (var (native, button) in Buttons)
-        {
-            if (Raylib.IsMouseButtonPressed(native))
-                feed.PressMouse(button);
-            if (Raylib.IsMouseButtonReleased(native))
-                feed.ReleaseMouse(button);
-        }
         if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)
             feed.Wheel(notches);
+        FeedKeys(feed);
     }
 
     /// <summary>Presses come from the library's queue, which also keeps a key that went down and up between two polls.</summary>

@@ -22,16 +22,30 @@ internal static class X11
         }
     }
 
-    /// <summary>Takes the mouse events that wait for the window out of its queue, oldest first.</summary>
-    public static void TakePointerEvents(List<Event> into)
+    /// <summary>The mouse's events that wait for the window, in the queue that the window library reads.</summary>
+    public sealed class PointerQueue : PointerReplay<Event>.IQueue
     {
-        var display = glXGetCurrentDisplay();
-        while (display != 0 && XCheckMaskEvent(display, PointerEvents, out var taken) != 0)
-            into.Add(taken);
-    }
+        private const int ButtonPress = 4;
+        private const int ButtonRelease = 5;
 
-    /// <summary>Puts a taken event at the head of the queue.</summary>
-    public static void PutBack(Event taken) => XPutBackEvent(glXGetCurrentDisplay(), ref taken);
+        /// <summary>The word of an event that holds a button's modifiers and, in its upper half, the button.</summary>
+        private const int StateAndButton = 10;
+
+        /// <summary>Takes the events out of the queue, oldest first; none where the display is not this one.</summary>
+        public void Take(List<Event> into)
+        {
+            var display = OperatingSystem.IsLinux() ? glXGetCurrentDisplay() : 0;
+            while (display != 0 && XCheckMaskEvent(display, PointerEvents, out var taken) != 0)
+                into.Add(taken);
+        }
+
+        public void PutBack(Event taken) => XPutBackEvent(glXGetCurrentDisplay(), ref taken);
+
+        public (int Button, bool IsPress)? ButtonOf(Event taken) =>
+            (int)taken[0] is var type and (ButtonPress or ButtonRelease)
+                ? ((int)((ulong)taken[StateAndButton] >> 32), type == ButtonPress)
+                : null;
+    }
 
     /// <summary>Starts the screen saver's idle time afresh.</summary>
     public static void KeepAwake()
@@ -55,7 +69,7 @@ internal static class X11
     [DllImport("libGL.so.1")]
     private static extern nint glXGetCurrentDisplay();
 
-    /// <summary>Room for an event of any kind; it is only ever handed back.</summary>
+    /// <summary>Room for an event of any kind; it is handed back, and only a button's is looked into.</summary>
     [InlineArray(24)]
     public struct Event
     {
