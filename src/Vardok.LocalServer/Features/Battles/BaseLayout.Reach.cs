@@ -1,0 +1,171 @@
+namespace Vardok.LocalServer;
+
+/// <summary>How far a unit has to drive before a building is within its reach.</summary>
+internal sealed partial class BaseLayout
+{
+    /// <summary>The most that a tank's body reaches beyond its middle, in cells, for what sets off a mine.</summary>
+    private const double TankBody = 1;
+
+    /// <summary>The middles of the rails, where a train's middle can be.</summary>
+    private readonly List<(double X, double Y)> rails;
+
+    private readonly Lazy<Zone> zone;
+    private readonly Dictionary<(int, int, int, int), Blasted[]> blasted = [];
+    private Dictionary<FinishCheck.Target, int>? indexes;
+
+    /// <summary>The buildings that can be struck, which are those with hit points.</summary>
+    public IReadOnlyList<FinishCheck.Target> Standing => buildings;
+
+    public int IndexOf(FinishCheck.Target building) =>
+        (indexes ??= buildings.Select((target, index) => (target, index)).ToDictionary()).GetValueOrDefault(
+            building,
+            -1
+        );
+
+    /// <summary>Where the middle of the building can stand: where it was placed, and a train's on any rail, along
+    /// which it drives in battle.</summary>
+    public IEnumerable<(double X, double Y)> Middles(int index)
+    {
+        var building = buildings[index];
+        yield return Centre(building);
+        if (IsTrain(building))
+        {
+            foreach (var rail in rails)
+                yield return rail;
+        }
+    }
+
+    /// <summary>From a point to the nearest point of the building's body, wherever it can stand.</summary>
+    public double BodyDistance(int index, (double X, double Y) point)
+    {
+        var building = buildings[index];
+        if (!IsTrain(building))
+            return Distance(building, point.X, point.Y);
+        var reach = HalfDiagonal(building);
+        return Middles(index).Min(middle => Math.Max(0, Apart(middle, point) - reach));
+    }
+
+    /// <summary>From the deploy zone's nearest point to the building's body.</summary>
+    public double BodyDistanceFromZone(int index) =>
+        Math.Max(0, Middles(index).Min(FromZone) - HalfDiagonal(buildings[index]));
+
+    /// <summary>From the deploy zone's nearest point; nothing within it.</summary>
+    public double FromZone((double X, double Y) point) => zone.Value.Distance(point);
+
+    /// <summary>The point itself when units may be deployed there, else the deploy zone's nearest point.</summary>
+    public (double X, double Y) IntoZone((double X, double Y) point) => zone.Value.Nearest(point);
+
+    /// <summary>How far within a mine's middle an attacker's body sets it off, in cells.</summary>
+    public static double MineTrigger(FinishCheck.Target mine) => mine.Master.BrastRange / BlastRangePerCell + TankBody;
+
+    /// <summary>For each building, the points at which a shell of the tank can strike another building so that its
+    /// blast reaches this one, with the rate that it takes there.</summary>
+    public Blasted[] BlastedBy(VardokStruct tank)
+    {
+        var key = (tank.BrastRange, tank.BrastCoreRange, tank.BrastCoreDamageRate, tank.BrastDamageRate);
+        if (blasted.TryGetValue(key, out var known))
+            return known;
+        var outer = tank.BrastRange / BlastRangePerCell;
+        var core = tank.BrastCoreRange / BlastRangePerCell;
+        var (coreRate, outRate) = (tank.BrastCoreDamageRate / RatePerUnit, tank.BrastDamageRate / RatePerUnit);
+        var middles = buildings.Select((_, index) => Middles(index).ToArray()).ToArray();
+        var result = new Blasted[buildings.Count];
+        for (var index = 0; index < buildings.Count; index++)
+        {
+            var (atCore, outside) = (new List<(double X, double Y)>(), new List<(double X, double Y)>());
+            for (var struck = 0; outer > 0 && struck < buildings.Count; struck++)
+            {
+                if (struck == index)
+                    continue;
+                foreach (var point in middles[struck])
+                {
+                    if (BodyDistance(index, point) > outer)
+                        continue;
+                    var nearCore = middles[index].Any(middle => Apart(middle, point) <= core);
+                    (nearCore ? atCore : outside).Add(point);
+                }
+            }
+
+            result[index] = new Blasted([.. atCore], coreRate, [.. outside], outRate);
+        }
+
+        return blasted[key] = result;
+    }
+
+    public static double Apart((double X, double Y) a, (double X, double Y) b)
+    {
+        var (dx, dy) = (a.X - b.X, a.Y - b.Y);
+        return Math.Sqrt(dx * dx + dy * dy);
+    }
+
+    private static bool IsTrain(FinishCheck.Target building) =>
+        building.Master.RoleTypeId is BuildingRoleTypeId.FreightTrain or BuildingRoleTypeId.RailwayGun;
+
+    /// <summary>Half the diagonal of the building's footprint, which holds its cars however they lie.</summary>
+    private static double HalfDiagonal(FinishCheck.Target building) =>
+        Math.Sqrt(Math.Pow(Size(building.Master.SizeX), 2) + Math.Pow(Size(building.Master.SizeY), 2)) / 2;
+
+    private static DeployZone.Site Site(FinishCheck.Target building) =>
+        new(
+            building.X,
+            building.Y,
+            building.Master.SizeX,
+            building.Master.SizeY,
+            DeployZone.RingOf(building.Master.RoleTypeId),
+            building.Master.InvisibleType == BuildingInvisibleType.Stealth
+        );
+
+    /// <summary>The points, struck at the core's rate and beyond it, whose blast reaches a building.</summary>
+    public sealed record Blasted(
+        (double X, double Y)[] AtCore,
+        double CoreRate,
+        (double X, double Y)[] Outside,
+        double OutRate
+    );
+
+    /// <summary>The cells on which units may be deployed, measured by those at its edge.</summary>
+    private sealed class Zone
+    {
+        private readonly bool[] cells;
+        private readonly (int X, int Y)[] edge;
+        private readonly Dictionary<(double, double), double> distances = [];
+
+        public Zone(bool[] cells)
+        {
+            this.cells = cells;
+            edge =
+            [
+                .. from y in Enumerable.Range(0, DeployZone.Height)
+                from x in Enumerable.Range(0, DeployZone.Width)
+                where Open(x, y) && !(Open(x - 1, y) && Open(x + 1, y) && Open(x, y - 1) && Open(x, y + 1))
+                select (x, y),
+            ];
+        }
+
+        public double Distance((double X, double Y) point)
+        {
+            if (distances.TryGetValue(point, out var known))
+                return known;
+            return distances[point] = edge.Length == 0 ? double.PositiveInfinity : Apart(point, Nearest(point));
+        }
+
+        /// <summary>The point itself within the zone, or where there is none; else the nearest point of its cells.</summary>
+        public (double X, double Y) Nearest((double X, double Y) point)
+        {
+            if (Open((int)Math.Floor(point.X), (int)Math.Floor(point.Y)))
+                return point;
+            var (best, nearest) = (double.PositiveInfinity, point);
+            foreach (var (x, y) in edge)
+            {
+                var near = (Math.Clamp(point.X, x, x + 1), Math.Clamp(point.Y, y, y + 1));
+                var apart = Apart(point, near);
+                if (apart < best)
+                    (best, nearest) = (apart, near);
+            }
+
+            return nearest;
+        }
+
+        private bool Open(int x, int y) => DeployZone.IsOnMap(x, y) && cells[x + DeployZone.Width * y];
+    }
+}
