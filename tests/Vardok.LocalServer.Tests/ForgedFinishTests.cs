@@ -522,6 +522,90 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         Assert.Equal(attackerBefore, await Resources(socket));
     }
 
+    /// <summary>A raid's log that lands the attacker's whole deck in the first step, in the middle of the defender's
+    /// base, and leaves every building with no hit points at the last step that the clock allows, finished so many
+    /// seconds after the start: each ruin is held to the units that could have driven from the deploy zone to within
+    /// range of it by then, so within two seconds no base falls whole, and the defender loses no more than the
+    /// attacker takes.</summary>
+    [Theory]
+    [InlineData(Account.Veteran, Account.MidGame, 1)]
+    [InlineData(Account.Veteran, Account.MidGame, 2)]
+    [InlineData(Account.Veteran, Account.MidGame, 4)]
+    [InlineData(Account.Veteran, Account.MidGame, 9)]
+    [InlineData(Account.MidGame, Account.Veteran, 1)]
+    [InlineData(Account.MidGame, Account.Veteran, 2)]
+    [InlineData(Account.MidGame, Account.Veteran, 4)]
+    [InlineData(Account.MidGame, Account.Veteran, 9)]
+    public async Task AWholeDeckForgedRaidLogKeepsOnlyWhatItsUnitsCouldReach(
+        Account attacker,
+        Account defender,
+        int seconds
+    )
+    {
+        using var socket = await Connect(attacker);
+        var defenderId = host!.Server.Transact(transaction => Credentials.TestAccount(transaction, (long)defender));
+        var enemy = await peer.Ask(socket, MultiBattleEnemyStruct.AttackFactory(defenderId));
+        var battleId = (await peer.Ask(socket, MultiBattleStartStruct.StartFactory(defenderId, 0, null, 0))).BattleId;
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        var defenderBefore = Stock(defenderId);
+        var buildings = start.DefenseBuildings.ListData;
+        var lastFrame = ((int)(2 * 1.04 * seconds) + 2) * 30 + 29;
+        List<BattleActionStruct> log =
+        [
+            FoughtBattle.Deployment(start, 0),
+            .. FoughtBattle.Destruction(start, 1).Where(entry => entry.IsActionValid),
+        ];
+        log.AddRange(
+            buildings.Select(
+                (building, offset) => FoughtBattle.Hit(building.UserBuildingId, 0, log.Count + offset, lastFrame)
+            )
+        );
+        await peer.Ask(socket, BattleActionList.SetFactory(battleId, log));
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+
+        var produced = buildings
+            .Where(building => building.StorageResource.Total > 0)
+            .Select(building => new MultiBattleFinishStruct.LootResourceFromProduction
+            {
+                userBuildingId = building.UserBuildingId,
+                resource = building.StorageResource,
+            })
+            .ToList();
+        var timer = System.Diagnostics.Stopwatch.StartNew();
+        var answer = await peer.Ask(
+            socket,
+            FoughtBattle
+                .Claim(battleId, start, 2 * seconds, loot: enemy.AvailableLootResourceFromStorage, produced: produced)
+                .ForMulti()
+        );
+        timer.Stop();
+
+        Assert.Equal(StatusCode.Ok, answer.StatusCode);
+        var (storage, production) = (
+            answer.LootResourceFromStorage.Total,
+            answer.LootResourcesFromProduction.Sum(row => row.resource.Total)
+        );
+        var defenderAfter = Stock(defenderId);
+        Console.WriteLine(
+            $"{attacker} on {defender} at {seconds} s: {answer.Star} stars, {answer.DestructionRate} %, storage loot "
+                + $"{storage} of {enemy.AvailableLootResourceFromStorage.Total}, production loot {production} of "
+                + $"{produced.Sum(row => row.resource.Total)}, the defender's gold, oil and metal "
+                + $"{defenderBefore.Gold}, {defenderBefore.Oil}, {defenderBefore.Metal} -> "
+                + $"{defenderAfter.Gold}, {defenderAfter.Oil}, {defenderAfter.Metal}; finish answered in "
+                + $"{timer.Elapsed.TotalMilliseconds:F1} ms"
+        );
+        if (seconds <= 2)
+            Assert.True(answer.Star < 3, $"{answer.Star} stars {seconds} s after the start");
+        var lost =
+            defenderBefore.Gold
+            - defenderAfter.Gold
+            + defenderBefore.Oil
+            - defenderAfter.Oil
+            + defenderBefore.Metal
+            - defenderAfter.Metal;
+        Assert.InRange(lost, 0, storage + production);
+    }
+
     /// <summary>Starts the stage, opened by a star on the one before it.</summary>
     private async Task<(long BattleId, BattleStartInfoStruct Start)> StartUnlocked(
         ClientWebSocket socket,

@@ -10,6 +10,7 @@ internal sealed partial class BaseLayout
     private readonly List<(double X, double Y)> rails;
 
     private readonly Lazy<Zone> zone;
+    private Enclosures? enclosures;
     private readonly Dictionary<(int, int, int, int), Blasted[]> blasted = [];
     private Dictionary<FinishCheck.Target, int>? indexes;
 
@@ -54,6 +55,17 @@ internal sealed partial class BaseLayout
 
     /// <summary>The point itself when units may be deployed there, else the deploy zone's nearest point.</summary>
     public (double X, double Y) IntoZone((double X, double Y) point) => zone.Value.Nearest(point);
+
+    /// <summary>The stretch of ground, walled off from the others, that holds the point; none on a wall or off the map.</summary>
+    public int EnclosureAt((double X, double Y) point) => (enclosures ??= new Enclosures(buildings)).At(point);
+
+    /// <summary>From the point to the enclosure's nearest point; nothing within it.</summary>
+    public double FromEnclosure(int enclosure, (double X, double Y) point) =>
+        (enclosures ??= new Enclosures(buildings)).Distance(enclosure, point);
+
+    /// <summary>The walls and gates that close the enclosure in.</summary>
+    public IReadOnlyList<FinishCheck.Target> WallsAround(int enclosure) =>
+        (enclosures ??= new Enclosures(buildings)).WallsAround(enclosure);
 
     /// <summary>How far within a mine's middle an attacker's body sets it off, in cells.</summary>
     public static double MineTrigger(FinishCheck.Target mine) => mine.Master.BrastRange / BlastRangePerCell + TankBody;
@@ -101,6 +113,8 @@ internal sealed partial class BaseLayout
     private static bool IsTrain(FinishCheck.Target building) =>
         building.Master.RoleTypeId is BuildingRoleTypeId.FreightTrain or BuildingRoleTypeId.RailwayGun;
 
+    public double HalfDiagonal(int index) => HalfDiagonal(buildings[index]);
+
     /// <summary>Half the diagonal of the building's footprint, which holds its cars however they lie.</summary>
     private static double HalfDiagonal(FinishCheck.Target building) =>
         Math.Sqrt(Math.Pow(Size(building.Master.SizeX), 2) + Math.Pow(Size(building.Master.SizeY), 2)) / 2;
@@ -122,6 +136,100 @@ internal sealed partial class BaseLayout
         (double X, double Y)[] Outside,
         double OutRate
     );
+
+    /// <summary>The stretches of ground that standing walls and gates close off from each other, which no tank drives
+    /// across before one of them falls. Two cells that touch at a corner count as joined.</summary>
+    private sealed class Enclosures
+    {
+        private readonly int[] cells = new int[DeployZone.Width * DeployZone.Height];
+        private readonly List<List<(int X, int Y)>> edges = [];
+        private readonly List<List<FinishCheck.Target>> walls = [];
+        private readonly Dictionary<(int, double, double), double> distances = [];
+
+        public Enclosures(List<FinishCheck.Target> buildings)
+        {
+            var wallAt = new Dictionary<int, FinishCheck.Target>();
+            foreach (var wall in buildings.Where(building => building.IsWall))
+            {
+                for (var y = wall.Y; y < wall.Y + Size(wall.Master.SizeY); y++)
+                for (var x = wall.X; x < wall.X + Size(wall.Master.SizeX); x++)
+                {
+                    if (DeployZone.IsOnMap(x, y))
+                        wallAt[x + DeployZone.Width * y] = wall;
+                }
+            }
+
+            Array.Fill(cells, -2);
+            foreach (var index in wallAt.Keys)
+                cells[index] = -1;
+            for (var first = 0; first < cells.Length; first++)
+            {
+                if (cells[first] != -2)
+                    continue;
+                var (enclosure, edge, around) = (
+                    edges.Count,
+                    new List<(int X, int Y)>(),
+                    new HashSet<FinishCheck.Target>()
+                );
+                cells[first] = enclosure;
+                var queue = new Queue<int>([first]);
+                while (queue.TryDequeue(out var index))
+                {
+                    var (x, y) = (index % DeployZone.Width, index / DeployZone.Width);
+                    var inner = true;
+                    for (var dy = -1; dy <= 1; dy++)
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        var (nx, ny) = (x + dx, y + dy);
+                        if (!DeployZone.IsOnMap(nx, ny))
+                            continue;
+                        var next = nx + DeployZone.Width * ny;
+                        if (cells[next] == -1)
+                        {
+                            (inner, _) = (false, around.Add(wallAt[next]));
+                            continue;
+                        }
+
+                        if (cells[next] == -2)
+                        {
+                            cells[next] = enclosure;
+                            queue.Enqueue(next);
+                        }
+                    }
+
+                    if (!inner)
+                        edge.Add((x, y));
+                }
+
+                edges.Add(edge);
+                walls.Add([.. around.OrderBy(wall => wall.Id)]);
+            }
+        }
+
+        public int At((double X, double Y) point)
+        {
+            var (x, y) = ((int)Math.Floor(point.X), (int)Math.Floor(point.Y));
+            return DeployZone.IsOnMap(x, y) ? Math.Max(-1, cells[x + DeployZone.Width * y]) : -1;
+        }
+
+        public IReadOnlyList<FinishCheck.Target> WallsAround(int enclosure) => walls[enclosure];
+
+        /// <summary>Only the cells beside a wall can be nearest to a point beyond them.</summary>
+        public double Distance(int enclosure, (double X, double Y) point)
+        {
+            if (At(point) == enclosure)
+                return 0;
+            if (distances.TryGetValue((enclosure, point.X, point.Y), out var known))
+                return known;
+            var nearest = double.PositiveInfinity;
+            foreach (var (x, y) in edges[enclosure])
+                nearest = Math.Min(
+                    nearest,
+                    Apart(point, (Math.Clamp(point.X, x, x + 1), Math.Clamp(point.Y, y, y + 1)))
+                );
+            return distances[(enclosure, point.X, point.Y)] = nearest;
+        }
+    }
 
     /// <summary>The cells on which units may be deployed, measured by those at its edge.</summary>
     private sealed class Zone

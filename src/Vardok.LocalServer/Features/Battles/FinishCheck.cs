@@ -481,27 +481,30 @@ internal static class FinishCheck
                 return;
             var timeline = beyondWalls.Plan(Sorties(), Releases(), SupportCalled(), Seconds(LastFrame));
             var everything = wallsToo.Plan(Sorties(), Releases(), SupportCalled(), Seconds(LastFrame));
-            var reach = wallsToo.ReachOf(Sorties(), Releases(), SupportCalled(), Seconds(LastFrame));
             var hits = entries
                 .Where(entry => entry.IsDamageValid && entry.Damage!.TargetType == BattleDamageTargetType.Building)
                 .OrderBy(entry => entry.Frame)
                 .ThenBy(entry => entry.Index)
                 .ToLookup(entry => entry.Damage!.UniqueId);
-            var (ruined, wallsRuined, worn) = (0.0, 0.0, new List<(Target Building, long Lost)>());
-            foreach (
-                var (building, fell) in buildings
-                    .Where(building => building.Master.Hp > 0 && hits[building.Id].Any())
-                    .Select(building =>
-                        (
-                            building,
-                            fell: hits[building.Id].Last().Damage!.Hp <= 0
-                                ? hits[building.Id].First(hit => hit.Damage!.Hp <= 0).Frame
-                                : (int?)null
-                        )
+            var falls = buildings
+                .Where(building => building.Master.Hp > 0 && hits[building.Id].Any())
+                .Select(building =>
+                    (
+                        building,
+                        fell: hits[building.Id].Last().Damage!.Hp <= 0
+                            ? hits[building.Id].First(hit => hit.Damage!.Hp <= 0).Frame
+                            : (int?)null
                     )
-                    .OrderBy(entry => entry.fell ?? int.MaxValue)
-                    .ThenBy(entry => entry.building.Id)
-            )
+                )
+                .OrderBy(entry => entry.fell ?? int.MaxValue)
+                .ThenBy(entry => entry.building.Id)
+                .ToList();
+            var wallsFell = falls
+                .Where(entry => entry.building.IsWall && entry.fell is not null)
+                .ToDictionary(entry => entry.building.Id, entry => Seconds(entry.fell!.Value));
+            var reach = wallsToo.ReachOf(Sorties(), Releases(), SupportCalled(), Seconds(LastFrame), wallsFell);
+            var (ruined, wallsRuined, worn) = (0.0, 0.0, new List<(Target Building, long Lost)>());
+            foreach (var (building, fell) in falls)
             {
                 var hp = building.Master.Hp;
                 if (fell is not { } frame)

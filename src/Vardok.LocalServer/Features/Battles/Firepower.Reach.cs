@@ -4,8 +4,15 @@ namespace Vardok.LocalServer;
 internal sealed partial class Firepower
 {
     /// <summary>Each unit that landed, where and when; a skill's, the support fire's and a lowered armour's share.</summary>
-    public Reach ReachOf(List<Sortie> sorties, ILookup<int, double>? releases, double? supportAt, double horizon) =>
-        new(this, sorties, releases, supportAt, horizon);
+    /// <param name="wallsFell">When each wall or gate fell, by its id, so that no tank left the ground that they
+    /// closed in before; without it, walls hold nobody in.</param>
+    public Reach ReachOf(
+        List<Sortie> sorties,
+        ILookup<int, double>? releases,
+        double? supportAt,
+        double horizon,
+        IReadOnlyDictionary<long, double>? wallsFell = null
+    ) => new(this, sorties, releases, supportAt, horizon, wallsFell);
 
     /// <summary>Every unit of each tank sent in, all landing as the battle began.</summary>
     public List<Sortie> AtStart(List<SallyUserVardok> sallies) =>
@@ -38,7 +45,8 @@ internal sealed partial class Firepower
             List<Sortie> sorties,
             ILookup<int, double>? releases,
             double? supportAt,
-            double horizon
+            double horizon,
+            IReadOnlyDictionary<long, double>? wallsFell
         )
         {
             this.firepower = firepower;
@@ -51,7 +59,23 @@ internal sealed partial class Firepower
                 let gun = firepower.Gun(entry.Slot)
                 let blasted = layout.BlastedBy(entry.Slot.Tank)
                 from squad in entry.SetOut.CountBy(sortie => sortie with { From = Landed(layout, sortie) })
-                select new Squad(entry.Slot, gun, blasted, squad.Key.At, squad.Key.From, squad.Value),
+                let enclosure = wallsFell is not null && squad.Key.From is { } landed ? layout.EnclosureAt(landed) : -1
+                select new Squad(
+                    entry.Slot,
+                    gun,
+                    blasted,
+                    squad.Key.At,
+                    squad.Key.From,
+                    squad.Value,
+                    enclosure,
+                    enclosure < 0
+                        ? 0
+                        : layout
+                            .WallsAround(enclosure)
+                            .Select(wall => wallsFell!.GetValueOrDefault(wall.Id, double.PositiveInfinity))
+                            .DefaultIfEmpty(0)
+                            .Min()
+                ),
             ];
             strikes =
             [
@@ -80,7 +104,7 @@ internal sealed partial class Firepower
             {
                 if (
                     building.Master.RoleTypeId == BuildingRoleTypeId.Mine
-                    && Arrives(squad, DistanceTo(squad, index, BaseLayout.MineTrigger(building))) <= until
+                    && Arrival(squad, [.. layout.Middles(index)], BaseLayout.MineTrigger(building)) <= until
                 )
                     return double.PositiveInfinity;
                 dealt += squad.Units * Volleys(squad, index, until);
@@ -119,29 +143,27 @@ internal sealed partial class Firepower
             var gun = squad.Gun;
             var tank = squad.Slot.Tank;
             var blast = squad.Blasted[index];
-            List<(double Rate, double Distance)> ways =
+            var middles = layout.Middles(index).ToArray();
+            List<(double Rate, double Arrives)> ways =
             [
-                (1, DistanceTo(squad, index, gun.Range)),
-                (blast.CoreRate, Nearest(squad, blast.AtCore) - gun.Range),
-                (blast.OutRate, Nearest(squad, blast.Outside) - gun.Range),
+                (1, Arrival(squad, middles, gun.Range)),
+                (blast.CoreRate, Arrival(squad, blast.AtCore, gun.Range)),
+                (blast.OutRate, Arrival(squad, blast.Outside, gun.Range)),
             ];
             if (firepower.DefendersOnField && tank.BrastRange > 0)
             {
                 // A shell aimed at a defending tank bursts wherever that tank stands within the unit's range.
-                var outer = tank.BrastRange / HundredthsPerCell;
+                var outer = tank.BrastRange / HundredthsPerCell + layout.HalfDiagonal(index);
                 var core = tank.BrastCoreRange / HundredthsPerCell;
-                var body = squad.From is { } from
-                    ? layout.BodyDistance(index, from)
-                    : layout.BodyDistanceFromZone(index);
-                ways.Add((blast.CoreRate, DistanceTo(squad, index, gun.Range + core)));
-                ways.Add((blast.OutRate, body - gun.Range - outer));
+                ways.Add((blast.CoreRate, Arrival(squad, middles, gun.Range + core)));
+                ways.Add((blast.OutRate, Arrival(squad, middles, gun.Range + outer)));
             }
 
             var (dealt, soonest) = (0.0, double.PositiveInfinity);
             var ordered = ways.Where(way => way.Rate > 0).OrderByDescending(way => way.Rate).ToList();
             for (var way = 0; way < ordered.Count; way++)
             {
-                soonest = Math.Min(soonest, Arrives(squad, ordered[way].Distance));
+                soonest = Math.Min(soonest, ordered[way].Arrives);
                 var lower = way + 1 < ordered.Count ? ordered[way + 1].Rate : 0;
                 if (soonest <= until)
                     dealt +=
@@ -151,12 +173,21 @@ internal sealed partial class Firepower
             return dealt * gun.Shell;
         }
 
-        /// <summary>From where the squad landed until the building's middle, wherever it can stand, is within so much.</summary>
-        private double DistanceTo(Squad squad, int index, double within) =>
-            firepower.layout.Middles(index).Min(middle => From(squad, middle)) - within;
+        /// <summary>When the squad can first be within so much of one of the points: driving straight from where it
+        /// landed, and, where that lies beyond the walls around it, not before one of them has fallen.</summary>
+        private double Arrival(Squad squad, (double X, double Y)[] points, double within)
+        {
+            var soonest = double.PositiveInfinity;
+            foreach (var point in points)
+            {
+                var arrives = Arrives(squad, From(squad, point) - within);
+                if (squad.Enclosure >= 0 && firepower.layout.FromEnclosure(squad.Enclosure, point) > within)
+                    arrives = Math.Max(arrives, squad.Released);
+                soonest = Math.Min(soonest, arrives);
+            }
 
-        private double Nearest(Squad squad, (double X, double Y)[] points) =>
-            points.Length == 0 ? double.PositiveInfinity : points.Min(point => From(squad, point));
+            return soonest;
+        }
 
         private double From(Squad squad, (double X, double Y) point) =>
             squad.From is { } from ? BaseLayout.Apart(from, point) : firepower.layout.FromZone(point);
@@ -174,13 +205,17 @@ internal sealed partial class Firepower
         private static bool NotWall(FinishCheck.Target building) => !building.IsWall;
 
         /// <summary>The units of a slot that landed together at one place.</summary>
+        /// <param name="Enclosure">The ground that the walls around it hold it in; none where they hold nobody.</param>
+        /// <param name="Released">When the first of those walls fell.</param>
         private sealed record Squad(
             Slot Slot,
             Weapon Gun,
             BaseLayout.Blasted[] Blasted,
             double At,
             (double X, double Y)? From,
-            int Units
+            int Units,
+            int Enclosure,
+            double Released
         );
     }
 }
