@@ -114,7 +114,7 @@ public static class FoughtBattle
         };
 
     /// <summary>The rest of the deck sent in with the first unit, and every building of the defender brought down,
-    /// one a step, towards the end of the battle's time.</summary>
+    /// one a step, the walls and gates first, towards the end of the battle's time.</summary>
     /// <param name="seconds">The battle's time.</param>
     public static List<BattleActionStruct> Destruction(
         BattleStartInfoStruct start,
@@ -142,7 +142,12 @@ public static class FoughtBattle
                     }
             ),
         ];
-        var buildings = start.DefenseBuildings.ListData;
+        // The walls and gates go first, as they must for the units that they hold in to reach the rest.
+        var buildings = start
+            .DefenseBuildings.ListData.OrderBy(building =>
+                building.BuildingTypeId is not (BuildingTypeId.Wall or BuildingTypeId.Gate)
+            )
+            .ToList();
         var lastFrame = seconds * 30;
         log.AddRange(
             buildings.Select(

@@ -126,7 +126,9 @@ internal sealed partial class BaseLayout
             building.Master.SizeX,
             building.Master.SizeY,
             DeployZone.RingOf(building.Master.RoleTypeId),
+            // A train drives off its cell in battle; the rails under it close the ground around them anyway.
             building.Master.InvisibleType == BuildingInvisibleType.Stealth
+                || IsTrain(building)
         );
 
     /// <summary>The points, struck at the core's rate and beyond it, whose blast reaches a building.</summary>
