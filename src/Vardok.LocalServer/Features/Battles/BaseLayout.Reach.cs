@@ -13,6 +13,9 @@ internal sealed partial class BaseLayout
     private Enclosures? enclosures;
     private readonly Dictionary<(int, int, int, int), Blasted[]> blasted = [];
     private Dictionary<FinishCheck.Target, int>? indexes;
+    private (double X, double Y)[][]? middles;
+    private List<((double X, double Y) Point, int Struck)>?[]? strikes;
+    private readonly List<((double X, double Y) Point, int Struck)> nearby = [];
 
     /// <summary>The buildings that can be struck, which are those with hit points.</summary>
     public IReadOnlyList<FinishCheck.Target> Standing => buildings;
@@ -25,16 +28,14 @@ internal sealed partial class BaseLayout
 
     /// <summary>Where the middle of the building can stand: where it was placed, and a train's on any rail, along
     /// which it drives in battle.</summary>
-    public IEnumerable<(double X, double Y)> Middles(int index)
-    {
-        var building = buildings[index];
-        yield return Centre(building);
-        if (IsTrain(building))
-        {
-            foreach (var rail in rails)
-                yield return rail;
-        }
-    }
+    public (double X, double Y)[] Middles(int index) =>
+        (
+            middles ??= [
+                .. buildings.Select(building =>
+                    (IsTrain(building) ? [Centre(building), .. rails] : new[] { Centre(building) })
+                ),
+            ]
+        )[index];
 
     /// <summary>From a point to the nearest point of the building's body, wherever it can stand.</summary>
     public double BodyDistance(int index, (double X, double Y) point)
@@ -80,20 +81,25 @@ internal sealed partial class BaseLayout
         var outer = tank.BrastRange / BlastRangePerCell;
         var core = tank.BrastCoreRange / BlastRangePerCell;
         var (coreRate, outRate) = (tank.BrastCoreDamageRate / RatePerUnit, tank.BrastDamageRate / RatePerUnit);
-        var middles = buildings.Select((_, index) => Middles(index).ToArray()).ToArray();
         var result = new Blasted[buildings.Count];
         for (var index = 0; index < buildings.Count; index++)
         {
             var (atCore, outside) = (new List<(double X, double Y)>(), new List<(double X, double Y)>());
-            for (var struck = 0; outer > 0 && struck < buildings.Count; struck++)
+            var receiving = Middles(index);
+            var reach = outer + HalfDiagonal(buildings[index]);
+            HashSet<(double, double)>? seen = receiving.Length > 1 ? [] : null;
+            foreach (var middle in outer > 0 ? receiving : [])
             {
-                if (struck == index)
-                    continue;
-                foreach (var point in middles[struck])
+                foreach (var (point, struck) in StrikesNear(middle, reach))
                 {
+                    // A body lies within half its diagonal of one of its middles.
+                    if (struck == index || Apart(middle, point) > reach || seen?.Add(point) == false)
+                        continue;
                     if (BodyDistance(index, point) > outer)
                         continue;
-                    var nearCore = middles[index].Any(middle => Apart(middle, point) <= core);
+                    var nearCore = false;
+                    foreach (var other in receiving)
+                        nearCore |= Apart(other, point) <= core;
                     (nearCore ? atCore : outside).Add(point);
                 }
             }
@@ -103,6 +109,42 @@ internal sealed partial class BaseLayout
 
         return blasted[key] = result;
     }
+
+    /// <summary>The points at which a shell can strike a building, with the building, that lie near the point.</summary>
+    private List<((double X, double Y) Point, int Struck)> StrikesNear((double X, double Y) near, double within)
+    {
+        if (strikes is null)
+        {
+            strikes = new List<((double X, double Y) Point, int Struck)>?[DeployZone.Width * DeployZone.Height];
+            for (var index = 0; index < buildings.Count; index++)
+            {
+                foreach (var point in Middles(index))
+                {
+                    var (x, y) = Bucket(point);
+                    (strikes[x + DeployZone.Width * y] ??= []).Add((point, index));
+                }
+            }
+        }
+
+        var (left, bottom) = Bucket((near.X - within, near.Y - within));
+        var (right, top) = Bucket((near.X + within, near.Y + within));
+        nearby.Clear();
+        for (var y = bottom; y <= top; y++)
+        for (var x = left; x <= right; x++)
+        {
+            if (strikes[x + DeployZone.Width * y] is { } found)
+                nearby.AddRange(found);
+        }
+
+        return nearby;
+    }
+
+    /// <summary>The cell of the point, or the map's nearest.</summary>
+    private static (int X, int Y) Bucket((double X, double Y) point) =>
+        (
+            (int)Math.Floor(Math.Clamp(point.X, 0, DeployZone.Width - 1)),
+            (int)Math.Floor(Math.Clamp(point.Y, 0, DeployZone.Height - 1))
+        );
 
     public static double Apart((double X, double Y) a, (double X, double Y) b)
     {
@@ -144,9 +186,12 @@ internal sealed partial class BaseLayout
     private sealed class Enclosures
     {
         private readonly int[] cells = new int[DeployZone.Width * DeployZone.Height];
-        private readonly List<List<(int X, int Y)>> edges = [];
+
+        /// <summary>How much longer than the straight line a path of straight and diagonal steps can be.</summary>
+        private const double OctileExcess = 1.0824;
+
         private readonly List<List<FinishCheck.Target>> walls = [];
-        private readonly Dictionary<(int, double, double), double> distances = [];
+        private readonly List<double[]?> fields = [];
 
         public Enclosures(List<FinishCheck.Target> buildings)
         {
@@ -168,17 +213,12 @@ internal sealed partial class BaseLayout
             {
                 if (cells[first] != -2)
                     continue;
-                var (enclosure, edge, around) = (
-                    edges.Count,
-                    new List<(int X, int Y)>(),
-                    new HashSet<FinishCheck.Target>()
-                );
+                var (enclosure, around) = (walls.Count, new HashSet<FinishCheck.Target>());
                 cells[first] = enclosure;
                 var queue = new Queue<int>([first]);
                 while (queue.TryDequeue(out var index))
                 {
                     var (x, y) = (index % DeployZone.Width, index / DeployZone.Width);
-                    var inner = true;
                     for (var dy = -1; dy <= 1; dy++)
                     for (var dx = -1; dx <= 1; dx++)
                     {
@@ -187,24 +227,17 @@ internal sealed partial class BaseLayout
                             continue;
                         var next = nx + DeployZone.Width * ny;
                         if (cells[next] == -1)
-                        {
-                            (inner, _) = (false, around.Add(wallAt[next]));
-                            continue;
-                        }
-
-                        if (cells[next] == -2)
+                            around.Add(wallAt[next]);
+                        else if (cells[next] == -2)
                         {
                             cells[next] = enclosure;
                             queue.Enqueue(next);
                         }
                     }
-
-                    if (!inner)
-                        edge.Add((x, y));
                 }
 
-                edges.Add(edge);
                 walls.Add([.. around.OrderBy(wall => wall.Id)]);
+                fields.Add(null);
             }
         }
 
@@ -216,20 +249,52 @@ internal sealed partial class BaseLayout
 
         public IReadOnlyList<FinishCheck.Target> WallsAround(int enclosure) => walls[enclosure];
 
-        /// <summary>Only the cells beside a wall can be nearest to a point beyond them.</summary>
+        /// <summary>At least the distance from the point to the enclosure's nearest cell: the steps between the two
+        /// cells' middles, straight and diagonal, are at most this much longer than the straight line, and a point
+        /// lies within half a diagonal of its cell's middle.</summary>
         public double Distance(int enclosure, (double X, double Y) point)
         {
             if (At(point) == enclosure)
                 return 0;
-            if (distances.TryGetValue((enclosure, point.X, point.Y), out var known))
-                return known;
-            var nearest = double.PositiveInfinity;
-            foreach (var (x, y) in edges[enclosure])
-                nearest = Math.Min(
-                    nearest,
-                    Apart(point, (Math.Clamp(point.X, x, x + 1), Math.Clamp(point.Y, y, y + 1)))
+            var (x, y) = (
+                Math.Clamp((int)Math.Floor(point.X), 0, DeployZone.Width - 1),
+                Math.Clamp((int)Math.Floor(point.Y), 0, DeployZone.Height - 1)
+            );
+            var beyond = Apart(point, (Math.Clamp(point.X, x, x + 1), Math.Clamp(point.Y, y, y + 1)));
+            var steps = (fields[enclosure] ??= Field(enclosure))[x + DeployZone.Width * y];
+            return Math.Max(0, beyond + steps / OctileExcess - Math.Sqrt(2));
+        }
+
+        /// <summary>Steps from each cell's middle to the nearest middle of the enclosure's cells, over all the map.</summary>
+        private double[] Field(int enclosure)
+        {
+            var (width, height) = (DeployZone.Width, DeployZone.Height);
+            var field = new double[width * height];
+            for (var index = 0; index < field.Length; index++)
+                field[index] = cells[index] == enclosure ? 0 : double.PositiveInfinity;
+            var diagonal = Math.Sqrt(2);
+            for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+                field[x + width * y] = Math.Min(
+                    field[x + width * y],
+                    Math.Min(
+                        Math.Min(Step(x - 1, y, 1), Step(x, y - 1, 1)),
+                        Math.Min(Step(x - 1, y - 1, diagonal), Step(x + 1, y - 1, diagonal))
+                    )
                 );
-            return distances[(enclosure, point.X, point.Y)] = nearest;
+            for (var y = height - 1; y >= 0; y--)
+            for (var x = width - 1; x >= 0; x--)
+                field[x + width * y] = Math.Min(
+                    field[x + width * y],
+                    Math.Min(
+                        Math.Min(Step(x + 1, y, 1), Step(x, y + 1, 1)),
+                        Math.Min(Step(x + 1, y + 1, diagonal), Step(x - 1, y + 1, diagonal))
+                    )
+                );
+            return field;
+
+            double Step(int x, int y, double length) =>
+                DeployZone.IsOnMap(x, y) ? field[x + width * y] + length : double.PositiveInfinity;
         }
     }
 
