@@ -126,7 +126,7 @@ public sealed class FirepowerTests
     }
 
     /// <summary>A wall closed around where the units landed holds them in: a building beyond it and beyond their
-    /// range takes nothing from them until one of its pieces has fallen, and then what they can reach by driving on.
+    /// range takes nothing from them until one of its pieces has fallen and they can have driven on from the wall.
     /// A railway gun counts from the nearest of the rails that it rides.</summary>
     [Fact]
     public void WallsHoldInTheUnitsThatLandedWithinThemUntilOneFalls()
@@ -158,8 +158,11 @@ public sealed class FirepowerTests
         Assert.Equal(0, held.Dealt(building, 120));
         Assert.True(held.Dealt(ring[0], 120) > 0, "the wall itself is within reach");
         var opened = firepower.ReachOf(inside, null, null, 120, new Dictionary<long, double> { [ring[^1].Id] = 40 });
+        var beyondRange = building.X + building.Master.SizeX / 2.0 - 40 - tank.Rng / 100.0;
+        var through = 40 + beyondRange / (0.055 * tank.Spd) - 1 / 30.0;
         Assert.Equal(0, opened.Dealt(building, 39.9));
-        Assert.True(opened.Dealt(building, 41) > 0, "through the gap as soon as it opens");
+        Assert.Equal(0, opened.Dealt(building, 40.5));
+        Assert.True(opened.Dealt(building, through + 0.1) > 0, "through the gap as soon as it can have driven on");
         Assert.True(
             firepower.ReachOf(inside, null, null, 120).Dealt(building, 20) > 0,
             "without a log, walls hold nobody"

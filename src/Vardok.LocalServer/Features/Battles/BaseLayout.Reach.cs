@@ -4,10 +4,13 @@ namespace Vardok.LocalServer;
 internal sealed partial class BaseLayout
 {
     /// <summary>The most that a tank's body reaches beyond its middle, in cells, for what sets off a mine.</summary>
-    private const double TankBody = 1;
+    private const double TankBody = 1.5;
 
-    /// <summary>The middles of the rails, where a train's middle can be.</summary>
+    /// <summary>The middles of the rails, near which a train's middle can be.</summary>
     private readonly List<(double X, double Y)> rails;
+
+    /// <summary>How far from a rail's middle a train's middle can be while it rides that rail.</summary>
+    private readonly double railSpread;
 
     private readonly Lazy<Zone> zone;
     private Enclosures? enclosures;
@@ -37,19 +40,19 @@ internal sealed partial class BaseLayout
             ]
         )[index];
 
+    /// <summary>How far from one of its middles a building's own middle can be: a train's rides on between the
+    /// middles of two rails.</summary>
+    public double Spread(int index) => IsTrain(buildings[index]) ? railSpread : 0;
+
     /// <summary>From a point to the nearest point of the building's body, wherever it can stand.</summary>
     public double BodyDistance(int index, (double X, double Y) point)
     {
         var building = buildings[index];
         if (!IsTrain(building))
             return Distance(building, point.X, point.Y);
-        var reach = HalfDiagonal(building);
+        var reach = HalfDiagonal(building) + railSpread;
         return Middles(index).Min(middle => Math.Max(0, Apart(middle, point) - reach));
     }
-
-    /// <summary>From the deploy zone's nearest point to the building's body.</summary>
-    public double BodyDistanceFromZone(int index) =>
-        Math.Max(0, Middles(index).Min(FromZone) - HalfDiagonal(buildings[index]));
 
     /// <summary>From the deploy zone's nearest point; nothing within it.</summary>
     public double FromZone((double X, double Y) point) => zone.Value.Distance(point);
@@ -60,9 +63,9 @@ internal sealed partial class BaseLayout
     /// <summary>The stretch of ground, walled off from the others, that holds the point; none on a wall or off the map.</summary>
     public int EnclosureAt((double X, double Y) point) => (enclosures ??= new Enclosures(buildings)).At(point);
 
-    /// <summary>From the point to the enclosure's nearest point; nothing within it.</summary>
-    public double FromEnclosure(int enclosure, (double X, double Y) point) =>
-        (enclosures ??= new Enclosures(buildings)).Distance(enclosure, point);
+    /// <summary>At least how far the point lies from the enclosure, measured exactly where it is within so much.</summary>
+    public double FromEnclosure(int enclosure, (double X, double Y) point, double within) =>
+        (enclosures ??= new Enclosures(buildings)).Distance(enclosure, point, within);
 
     /// <summary>The walls and gates that close the enclosure in.</summary>
     public IReadOnlyList<FinishCheck.Target> WallsAround(int enclosure) =>
@@ -86,7 +89,7 @@ internal sealed partial class BaseLayout
         {
             var (atCore, outside) = (new List<(double X, double Y)>(), new List<(double X, double Y)>());
             var receiving = Middles(index);
-            var reach = outer + HalfDiagonal(buildings[index]);
+            var reach = outer + HalfDiagonal(buildings[index]) + Spread(index) + railSpread;
             HashSet<(double, double)>? seen = receiving.Length > 1 ? [] : null;
             foreach (var middle in outer > 0 ? receiving : [])
             {
@@ -95,11 +98,12 @@ internal sealed partial class BaseLayout
                     // A body lies within half its diagonal of one of its middles.
                     if (struck == index || Apart(middle, point) > reach || seen?.Add(point) == false)
                         continue;
-                    if (BodyDistance(index, point) > outer)
+                    // A train struck bursts where it rides, near a rail's middle.
+                    if (BodyDistance(index, point) > outer + Spread(struck))
                         continue;
                     var nearCore = false;
                     foreach (var other in receiving)
-                        nearCore |= Apart(other, point) <= core;
+                        nearCore |= Apart(other, point) <= core + Spread(struck) + Spread(index);
                     (nearCore ? atCore : outside).Add(point);
                 }
             }
@@ -193,6 +197,11 @@ internal sealed partial class BaseLayout
         private readonly List<List<FinishCheck.Target>> walls = [];
         private readonly List<double[]?> fields = [];
 
+        /// <summary>Each enclosure's cells beside a wall, one of which is nearest to any point beyond it.</summary>
+        private readonly List<List<(int X, int Y)>> edges = [];
+
+        private readonly List<Dictionary<(double, double), double>> distances = [];
+
         public Enclosures(List<FinishCheck.Target> buildings)
         {
             var wallAt = new Dictionary<int, FinishCheck.Target>();
@@ -213,12 +222,17 @@ internal sealed partial class BaseLayout
             {
                 if (cells[first] != -2)
                     continue;
-                var (enclosure, around) = (walls.Count, new HashSet<FinishCheck.Target>());
+                var (enclosure, around, edge) = (
+                    walls.Count,
+                    new HashSet<FinishCheck.Target>(),
+                    new List<(int X, int Y)>()
+                );
                 cells[first] = enclosure;
                 var queue = new Queue<int>([first]);
                 while (queue.TryDequeue(out var index))
                 {
                     var (x, y) = (index % DeployZone.Width, index / DeployZone.Width);
+                    var besideWall = false;
                     for (var dy = -1; dy <= 1; dy++)
                     for (var dx = -1; dx <= 1; dx++)
                     {
@@ -227,17 +241,22 @@ internal sealed partial class BaseLayout
                             continue;
                         var next = nx + DeployZone.Width * ny;
                         if (cells[next] == -1)
-                            around.Add(wallAt[next]);
+                            (besideWall, _) = (true, around.Add(wallAt[next]));
                         else if (cells[next] == -2)
                         {
                             cells[next] = enclosure;
                             queue.Enqueue(next);
                         }
                     }
+
+                    if (besideWall)
+                        edge.Add((x, y));
                 }
 
                 walls.Add([.. around.OrderBy(wall => wall.Id)]);
                 fields.Add(null);
+                edges.Add(edge);
+                distances.Add([]);
             }
         }
 
@@ -248,6 +267,27 @@ internal sealed partial class BaseLayout
         }
 
         public IReadOnlyList<FinishCheck.Target> WallsAround(int enclosure) => walls[enclosure];
+
+        /// <summary>At least how far the point lies from the enclosure's nearest cell: at once where even that is
+        /// more than so much, else measured over the cells at the enclosure's edge.</summary>
+        public double Distance(int enclosure, (double X, double Y) point, double within)
+        {
+            var least = Distance(enclosure, point);
+            if (least > within || At(point) == enclosure)
+                return least;
+            if (!distances[enclosure].TryGetValue(point, out var apart))
+            {
+                apart = double.PositiveInfinity;
+                foreach (var (x, y) in edges[enclosure])
+                    apart = Math.Min(
+                        apart,
+                        Apart(point, (Math.Clamp(point.X, x, x + 1), Math.Clamp(point.Y, y, y + 1)))
+                    );
+                distances[enclosure][point] = apart;
+            }
+
+            return apart;
+        }
 
         /// <summary>At least the distance from the point to the enclosure's nearest cell: the steps between the two
         /// cells' middles, straight and diagonal, are at most this much longer than the straight line, and a point
@@ -321,7 +361,8 @@ internal sealed partial class BaseLayout
         {
             if (distances.TryGetValue(point, out var known))
                 return known;
-            return distances[point] = edge.Length == 0 ? double.PositiveInfinity : Apart(point, Nearest(point));
+            // Without a zone, nothing tells where units landed.
+            return distances[point] = edge.Length == 0 ? 0 : Apart(point, Nearest(point));
         }
 
         /// <summary>The point itself within the zone, or where there is none; else the nearest point of its cells.</summary>

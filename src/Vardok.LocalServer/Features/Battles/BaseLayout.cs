@@ -29,7 +29,9 @@ internal sealed partial class BaseLayout
     {
         this.buildings = [.. buildings.Where(building => building.Master.Hp > 0)];
         this.counted = counted;
-        rails = [.. buildings.Where(building => building.Master.RoleTypeId == BuildingRoleTypeId.Rail).Select(Centre)];
+        var track = buildings.Where(building => building.Master.RoleTypeId == BuildingRoleTypeId.Rail).ToList();
+        rails = [.. track.Select(Centre)];
+        railSpread = track.Select(HalfDiagonal).DefaultIfEmpty(0).Max();
         this.zone = new Lazy<Zone>(() => new Zone(zone ?? DeployZone.Around([.. buildings.Select(Site)])));
     }
 

@@ -104,7 +104,7 @@ internal sealed partial class Firepower
             {
                 if (
                     building.Master.RoleTypeId == BuildingRoleTypeId.Mine
-                    && Arrival(squad, [.. layout.Middles(index)], BaseLayout.MineTrigger(building)) <= until
+                    && Arrival(squad, layout.Middles(index), BaseLayout.MineTrigger(building)) <= until
                 )
                     return double.PositiveInfinity;
                 dealt += squad.Units * Volleys(squad, index, until);
@@ -143,10 +143,11 @@ internal sealed partial class Firepower
             var gun = squad.Gun;
             var tank = squad.Slot.Tank;
             var blast = squad.Blasted[index];
-            var middles = layout.Middles(index).ToArray();
+            var middles = layout.Middles(index);
+            var range = gun.Range + layout.Spread(index);
             List<(double Rate, double Arrives)> ways =
             [
-                (1, Arrival(squad, middles, gun.Range)),
+                (1, Arrival(squad, middles, range)),
                 (blast.CoreRate, Arrival(squad, blast.AtCore, gun.Range)),
                 (blast.OutRate, Arrival(squad, blast.Outside, gun.Range)),
             ];
@@ -155,8 +156,8 @@ internal sealed partial class Firepower
                 // A shell aimed at a defending tank bursts wherever that tank stands within the unit's range.
                 var outer = tank.BrastRange / HundredthsPerCell + layout.HalfDiagonal(index);
                 var core = tank.BrastCoreRange / HundredthsPerCell;
-                ways.Add((blast.CoreRate, Arrival(squad, middles, gun.Range + core)));
-                ways.Add((blast.OutRate, Arrival(squad, middles, gun.Range + outer)));
+                ways.Add((blast.CoreRate, Arrival(squad, middles, range + core)));
+                ways.Add((blast.OutRate, Arrival(squad, middles, range + outer)));
             }
 
             var (dealt, soonest) = (0.0, double.PositiveInfinity);
@@ -174,15 +175,17 @@ internal sealed partial class Firepower
         }
 
         /// <summary>When the squad can first be within so much of one of the points: driving straight from where it
-        /// landed, and, where that lies beyond the walls around it, not before one of them has fallen.</summary>
+        /// landed, and, where that lies beyond the walls around it, not before one of them has fallen and it has
+        /// driven on from the walls.</summary>
         private double Arrival(Squad squad, (double X, double Y)[] points, double within)
         {
             var soonest = double.PositiveInfinity;
             foreach (var point in points)
             {
                 var arrives = Arrives(squad, From(squad, point) - within);
-                if (squad.Enclosure >= 0 && firepower.layout.FromEnclosure(squad.Enclosure, point) > within)
-                    arrives = Math.Max(arrives, squad.Released);
+                var beyond = squad.Enclosure < 0 ? 0 : firepower.layout.FromEnclosure(squad.Enclosure, point, within);
+                if (beyond > within)
+                    arrives = Math.Max(arrives, squad.Released + (beyond - within) / squad.Gun.Speed - StepSeconds);
                 soonest = Math.Min(soonest, arrives);
             }
 
@@ -192,10 +195,11 @@ internal sealed partial class Firepower
         private double From(Squad squad, (double X, double Y) point) =>
             squad.From is { } from ? BaseLayout.Apart(from, point) : firepower.layout.FromZone(point);
 
-        /// <summary>When the squad has driven so far, less a step for the one in which it lands.</summary>
+        /// <summary>When the squad has driven so far, less a step: a unit's reload counts in whole steps, so one
+        /// shell in a while comes a step early.</summary>
         private static double Arrives(Squad squad, double distance) =>
-            distance <= 0 ? squad.At
-            : squad.Gun.Speed > 0 ? squad.At + Math.Max(0, distance / squad.Gun.Speed - StepSeconds)
+            distance <= 0 ? squad.At - StepSeconds
+            : squad.Gun.Speed > 0 ? squad.At - StepSeconds + distance / squad.Gun.Speed
             : double.PositiveInfinity;
 
         /// <summary>Where the unit landed, or the deploy zone's nearest point where it could not have.</summary>
