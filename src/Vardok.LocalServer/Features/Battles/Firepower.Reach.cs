@@ -39,6 +39,7 @@ internal sealed partial class Firepower
         private readonly List<Squad> squads;
         private readonly List<(Effect Effect, List<(double Offset, int Count)> Strikes)> strikes;
         private readonly List<Effect> lethal;
+        private readonly Dictionary<(double, double, double, double), double> volleys = [];
 
         public Reach(
             Firepower firepower,
@@ -167,11 +168,20 @@ internal sealed partial class Firepower
                 soonest = Math.Min(soonest, ordered[way].Arrives);
                 var lower = way + 1 < ordered.Count ? ordered[way + 1].Rate : 0;
                 if (soonest <= until)
-                    dealt +=
-                        (ordered[way].Rate - lower) * battle.Strength.Volley(soonest, gun.Reload, until, gun.Passive);
+                    dealt += (ordered[way].Rate - lower) * Volley(soonest, gun, until);
             }
 
             return dealt * gun.Shell;
+        }
+
+        /// <summary>What the buffs make of a unit's shells from the first moment to the last, worked out once for the
+        /// many buildings within its reach from the same moment.</summary>
+        private double Volley(double first, Weapon gun, double last)
+        {
+            var key = (first, gun.Reload, gun.Passive, last);
+            if (!volleys.TryGetValue(key, out var shells))
+                volleys[key] = shells = battle.Strength.Volley(first, gun.Reload, last, gun.Passive);
+            return shells;
         }
 
         /// <summary>When the squad can first be within so much of one of the points: driving straight from where it
