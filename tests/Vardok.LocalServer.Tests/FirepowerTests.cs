@@ -97,6 +97,130 @@ public sealed class FirepowerTests
         );
     }
 
+    /// <summary>A unit that lands far from a building drives to it, straight and at its top speed, and fires at it
+    /// once it is within range; one landed off the deploy zone drives from the zone's nearest point.</summary>
+    [Fact]
+    public void AUnitFiresAtABuildingOnlyOnceItCouldHaveDrivenWithinRange()
+    {
+        const int Finch = 101;
+        var tank = World.Tanks[Finch];
+        var building = Buildings.Where(target => target.Counts).MaxBy(target => target.Master.Hp)! with
+        {
+            X = 40,
+            Y = 30,
+        };
+        var middle = (building.X + building.Master.SizeX / 2.0, building.Y + building.Master.SizeY / 2.0);
+        var firepower = new Firepower(World, Deck(tank), [building]);
+        var (range, speed) = (tank.Rng / 100.0, 0.055 * tank.Spd);
+        var (landed, offZone) = ((middle.Item1 - 30, middle.Item2), (middle.Item1 + 4, middle.Item2));
+        var arrives = (30 - range) / speed - 1 / 30.0;
+
+        var far = firepower.ReachOf([new(0, 0, landed)], null, null, 60);
+        Assert.Equal(0, far.Dealt(building, arrives - 0.1));
+        Assert.InRange(far.Dealt(building, arrives + 0.01), 2 * tank.Pow, 2 * tank.Pow + 1e-6);
+        Assert.True(far.Dealt(building, 60) < firepower.AtBest([new() { UserVardokId = 1, SallyCount = 1 }], 60));
+
+        // Beside the building, within its ring, no tank can land: it counts from the ring's edge, within range.
+        var beside = firepower.ReachOf([new(0, 0, offZone)], null, null, 60);
+        Assert.InRange(beside.Dealt(building, 0), 2 * tank.Pow, 2 * tank.Pow + 1e-6);
+    }
+
+    /// <summary>A wall closed around where the units landed holds them in: a building beyond it and beyond their
+    /// range takes nothing from them until one of its pieces has fallen and they can have driven on from the wall.
+    /// A railway gun counts from the nearest of the rails that it rides.</summary>
+    [Fact]
+    public void WallsHoldInTheUnitsThatLandedWithinThemUntilOneFalls()
+    {
+        const int Finch = 101;
+        var tank = World.Tanks[Finch];
+        var wall = Buildings.First(target => target.IsWall);
+        var building = Buildings.Where(target => target.Counts).MinBy(target => target.Master.Hp)! with
+        {
+            X = 50,
+            Y = 30,
+        };
+        List<FinishCheck.Target> ring =
+        [
+            .. from x in Enumerable.Range(20, 21)
+            from y in Enumerable.Range(20, 21)
+            where x is 20 or 40 || y is 20 or 40
+            select wall with
+            {
+                Id = 1000 + x * 100 + y,
+                X = x,
+                Y = y,
+            },
+        ];
+        var firepower = new Firepower(World, Deck(tank), [.. ring, building]);
+        List<Firepower.Sortie> inside = [new(0, 0, (30.5, 30.5))];
+
+        var held = firepower.ReachOf(inside, null, null, 120, new Dictionary<long, double>());
+        Assert.Equal(0, held.Dealt(building, 120));
+        Assert.True(held.Dealt(ring[0], 120) > 0, "the wall itself is within reach");
+        var opened = firepower.ReachOf(inside, null, null, 120, new Dictionary<long, double> { [ring[^1].Id] = 40 });
+        var beyondRange = building.X + building.Master.SizeX / 2.0 - 40 - tank.Rng / 100.0;
+        var through = 40 + beyondRange / (0.055 * tank.Spd) - 1 / 30.0;
+        Assert.Equal(0, opened.Dealt(building, 39.9));
+        Assert.Equal(0, opened.Dealt(building, 40.5));
+        Assert.True(opened.Dealt(building, through + 0.1) > 0, "through the gap as soon as it can have driven on");
+        Assert.True(
+            firepower.ReachOf(inside, null, null, 120).Dealt(building, 20) > 0,
+            "without a log, walls hold nobody"
+        );
+
+        var gun = new FinishCheck.Target(1, World.Building(BuildingTypeId.RailwayGun, 1), 56, 56, null, null);
+        var rail = new FinishCheck.Target(2, World.Building(BuildingTypeId.Rail, 1), 10, 10, null, null);
+        var riding = new Firepower(World, Deck(tank), [gun, rail]).ReachOf([new(0, 0, (12, 5))], null, null, 60);
+        Assert.True(riding.Dealt(gun, 1) > 0, "the gun can have driven to the rail beside the unit");
+    }
+
+    /// <summary>The largest bound that a finish works out: a whole deck landed in the middle of the other's base,
+    /// with defenders on the field, each skill released whenever charged, and every building held to what could reach
+    /// it. Its price goes to the test's output; each ruin that it keeps is one that the pooled bound keeps too.</summary>
+    [Theory]
+    [InlineData(Account.Veteran, Account.MidGame)]
+    [InlineData(Account.MidGame, Account.Veteran)]
+    public void TheWholeDeckOnTheWholeBaseIsWorkedOutInMilliseconds(Account attacker, Account defender)
+    {
+        using var server = new TestServer();
+        var client = server.Login(attacker);
+        var defenderId = server.Game.Transact(transaction => Credentials.TestAccount(transaction, (long)defender));
+        client.Ok(MultiBattleEnemyStruct.AttackFactory(defenderId));
+        var battleId = client.Ok(MultiBattleStartStruct.StartFactory(defenderId, 0, null, 0)).BattleId;
+        var start = client.Ok(BattleStartInfoStruct.GetFactory(battleId));
+        var buildings = FinishCheck.TargetsOf(start);
+        var sorties = new Firepower(World, start, buildings)
+            .AtStart(FoughtBattle.Sallies(start))
+            .ConvertAll(sortie => sortie with { From = (33.0, 33.0) });
+        var walls = buildings.Where(building => building.IsWall).ToDictionary(wall => wall.Id, _ => 5.0);
+
+        var (kept, pooledTimes, reachTimes) = (0, new List<double>(), new List<double>());
+        for (var round = 0; round < 15; round++)
+        {
+            var timer = System.Diagnostics.Stopwatch.StartNew();
+            var everything = new Firepower(World, start, buildings);
+            var beyondWalls = new Firepower(World, start, buildings, walls: false);
+            var pooled = everything.Plan(sorties, null, null, 60);
+            beyondWalls.Plan(sorties, null, null, 60);
+            pooledTimes.Add(timer.Elapsed.TotalMilliseconds);
+            timer.Restart();
+            var reach = everything.ReachOf(sorties, null, null, 60, walls);
+            kept = buildings.Count(building =>
+                building.Master.Hp > 0 && reach.Dealt(building, 10) >= building.Master.Hp
+            );
+            reachTimes.Add(timer.Elapsed.TotalMilliseconds);
+            Assert.True(pooled.Until(60) > 0);
+        }
+
+        double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
+        Console.WriteLine(
+            $"{attacker}'s whole deck on {defender}'s {buildings.Count} buildings, {kept} within reach 10 s in: "
+                + $"the pooled bound in {Median(pooledTimes):F2} ms, each building held to what can reach it in "
+                + $"{Median(reachTimes):F2} ms more (medians of 15)"
+        );
+        Assert.InRange(kept, 1, buildings.Count(building => building.Master.Hp > 0));
+    }
+
     private static List<SallyUserVardok> Sallies(int slots) =>
         [.. Enumerable.Range(1, slots).Select(id => new SallyUserVardok { UserVardokId = id, SallyCount = 1 })];
 

@@ -524,6 +524,173 @@ public sealed class ForgedFinishTests : IAsyncDisposable
         Assert.Equal(attackerBefore, await Resources(socket));
     }
 
+    /// <summary>Where a forged log lands its units: in the middle of the map, which counts from the deploy zone's
+    /// nearest cell, within the defender's walls, or on the map's left edge.</summary>
+    public enum Landing
+    {
+        Middle,
+        Edge,
+    }
+
+    /// <summary>A raid's log that lands the attacker's whole deck in the first step and leaves every building with no
+    /// hit points at the last step that the clock allows, finished so many seconds after the start: each ruin is held
+    /// to the units that could have driven from where they landed to within range of it by then, the walls holding
+    /// in those that landed within them, so within two seconds no base falls whole, and the defender loses no more
+    /// than the attacker takes.</summary>
+    [Theory]
+    [InlineData(Account.Veteran, Account.MidGame, 1, Landing.Middle)]
+    [InlineData(Account.Veteran, Account.MidGame, 2, Landing.Middle)]
+    [InlineData(Account.Veteran, Account.MidGame, 4, Landing.Middle)]
+    [InlineData(Account.Veteran, Account.MidGame, 9, Landing.Middle)]
+    [InlineData(Account.MidGame, Account.Veteran, 1, Landing.Middle)]
+    [InlineData(Account.MidGame, Account.Veteran, 2, Landing.Middle)]
+    [InlineData(Account.MidGame, Account.Veteran, 4, Landing.Middle)]
+    [InlineData(Account.MidGame, Account.Veteran, 9, Landing.Middle)]
+    [InlineData(Account.Veteran, Account.MidGame, 1, Landing.Edge)]
+    [InlineData(Account.Veteran, Account.MidGame, 2, Landing.Edge)]
+    [InlineData(Account.Veteran, Account.MidGame, 4, Landing.Edge)]
+    [InlineData(Account.Veteran, Account.MidGame, 9, Landing.Edge)]
+    [InlineData(Account.MidGame, Account.Veteran, 1, Landing.Edge)]
+    [InlineData(Account.MidGame, Account.Veteran, 2, Landing.Edge)]
+    [InlineData(Account.MidGame, Account.Veteran, 4, Landing.Edge)]
+    [InlineData(Account.MidGame, Account.Veteran, 9, Landing.Edge)]
+    public async Task AWholeDeckForgedRaidLogKeepsOnlyWhatItsUnitsCouldReach(
+        Account attacker,
+        Account defender,
+        int seconds,
+        Landing landing
+    )
+    {
+        using var socket = await Connect(attacker);
+        var defenderId = host!.Server.Transact(transaction => Credentials.TestAccount(transaction, (long)defender));
+        var enemy = await peer.Ask(socket, MultiBattleEnemyStruct.AttackFactory(defenderId));
+        var battleId = (await peer.Ask(socket, MultiBattleStartStruct.StartFactory(defenderId, 0, null, 0))).BattleId;
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        var defenderBefore = Stock(defenderId);
+        var buildings = start.DefenseBuildings.ListData;
+        var lastFrame = ((int)(2 * 1.04 * seconds) + 2) * 30 + 29;
+        List<BattleActionStruct> log =
+        [
+            FoughtBattle.Deployment(start, 0),
+            .. FoughtBattle.Destruction(start, 1).Where(entry => entry.IsActionValid),
+        ];
+        if (landing == Landing.Edge)
+            log.ForEach(entry => entry.Action!.Position = new FixedPoint3(-8, 0, 0));
+        log.AddRange(
+            buildings.Select(
+                (building, offset) => FoughtBattle.Hit(building.UserBuildingId, 0, log.Count + offset, lastFrame)
+            )
+        );
+        await peer.Ask(socket, BattleActionList.SetFactory(battleId, log));
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+
+        var produced = buildings
+            .Where(building => building.StorageResource.Total > 0)
+            .Select(building => new MultiBattleFinishStruct.LootResourceFromProduction
+            {
+                userBuildingId = building.UserBuildingId,
+                resource = building.StorageResource,
+            })
+            .ToList();
+        var timer = System.Diagnostics.Stopwatch.StartNew();
+        var answer = await peer.Ask(
+            socket,
+            FoughtBattle
+                .Claim(battleId, start, 2 * seconds, loot: enemy.AvailableLootResourceFromStorage, produced: produced)
+                .ForMulti()
+        );
+        timer.Stop();
+
+        Assert.Equal(StatusCode.Ok, answer.StatusCode);
+        var (storage, production) = (
+            answer.LootResourceFromStorage.Total,
+            answer.LootResourcesFromProduction.Sum(row => row.resource.Total)
+        );
+        var defenderAfter = Stock(defenderId);
+        Console.WriteLine(
+            $"{attacker} on {defender} at {seconds} s, landing at the {landing}: {answer.Star} stars, {answer.DestructionRate} %, storage loot "
+                + $"{storage} of {enemy.AvailableLootResourceFromStorage.Total}, production loot {production} of "
+                + $"{produced.Sum(row => row.resource.Total)}, the defender's gold, oil and metal "
+                + $"{defenderBefore.Gold}, {defenderBefore.Oil}, {defenderBefore.Metal} -> "
+                + $"{defenderAfter.Gold}, {defenderAfter.Oil}, {defenderAfter.Metal}; finish answered in "
+                + $"{timer.Elapsed.TotalMilliseconds:F1} ms"
+        );
+        if (seconds <= 2)
+            Assert.True(answer.Star < 3, $"{answer.Star} stars {seconds} s after the start");
+        var lost =
+            defenderBefore.Gold
+            - defenderAfter.Gold
+            + defenderBefore.Oil
+            - defenderAfter.Oil
+            + defenderBefore.Metal
+            - defenderAfter.Metal;
+        Assert.InRange(lost, 0, storage + production);
+    }
+
+    /// <summary>Judging a log costs time in step with its entries, whatever its frames and skills say: a log that
+    /// deploys a unit long before the start, releases its officer's skill at every step after that and ends in the
+    /// battle's time costs, with four times the releases, no more than four times as long to finish.</summary>
+    [Fact]
+    public async Task ALogOfManySkillReleasesCostsInStepWithTheirNumber()
+    {
+        using var socket = await Connect(Account.Veteran);
+        var (few, many) = (double.PositiveInfinity, double.PositiveInfinity);
+        for (var round = 0; round < 3; round++)
+        {
+            few = Math.Min(few, await FinishAfterReleases(socket, 1000));
+            many = Math.Min(many, await FinishAfterReleases(socket, 4000));
+        }
+
+        Console.WriteLine($"A finish after 1,000 skill releases takes {few:F1} ms, after 4,000 {many:F1} ms.");
+        Assert.True(many <= 4 * few, $"{many:F1} ms for 4,000 releases against {few:F1} ms for 1,000");
+    }
+
+    /// <summary>How long, in milliseconds, a raid's finish takes after its log has released the skill so often.</summary>
+    private async Task<double> FinishAfterReleases(ClientWebSocket socket, int releases)
+    {
+        await peer.Ask(socket, MultiBattleEnemyStruct.AttackFactory(Rival));
+        var battleId = (await peer.Ask(socket, MultiBattleStartStruct.StartFactory(Rival, 0, null, 0))).BattleId;
+        var start = await peer.Ask(socket, BattleStartInfoStruct.GetFactory(battleId));
+        var officer = start.AttackDeck.Slots.FindIndex(slot =>
+            start.Vardoks.ListData.Exists(tank => tank.UserVardokId == slot.UserVardokId)
+            && start.Characters.ListData.Exists(officer =>
+                officer.UserCharacterId == slot.UserCharacterId && officer.Skill is not null
+            )
+        );
+        var deployment = FoughtBattle.Deployment(start, 0);
+        deployment.Action!.UnitIndex = officer;
+        deployment.Frame = -30_000_000;
+        var log = new List<BattleActionStruct> { deployment };
+        log.AddRange(
+            Enumerable
+                .Range(1, releases)
+                .Select(index => new BattleActionStruct
+                {
+                    Index = index,
+                    Frame = deployment.Frame + index,
+                    Action = new(BattleReplayActionType.Skill, new FixedPoint3(0, 0, 0), officer, true),
+                })
+        );
+        log.Add(
+            new BattleActionStruct
+            {
+                Index = releases + 1,
+                Frame = 150 * FinishCheck.FramesPerSecond,
+                IsEnd = true,
+            }
+        );
+        // A batch that the server refuses for its frames leaves nothing for the finish to judge, which is as cheap.
+        foreach (var batch in log.Chunk(500))
+            await peer.Ask(socket, BattleActionList.SetFactory(battleId, [.. batch]));
+        clock.Advance(TimeSpan.FromSeconds(90));
+
+        var timer = System.Diagnostics.Stopwatch.StartNew();
+        var answer = await peer.Ask(socket, FoughtBattle.Claim(battleId, start, 180).ForMulti());
+        timer.Stop();
+        Assert.Equal(StatusCode.Ok, answer.StatusCode);
+        return timer.Elapsed.TotalMilliseconds;
+    }
+
     /// <summary>Starts the stage, opened by a star on the one before it.</summary>
     private async Task<(long BattleId, BattleStartInfoStruct Start)> StartUnlocked(
         ClientWebSocket socket,

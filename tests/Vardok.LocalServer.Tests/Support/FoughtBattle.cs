@@ -114,7 +114,7 @@ public static class FoughtBattle
         };
 
     /// <summary>The rest of the deck sent in with the first unit, and every building of the defender brought down,
-    /// one a step, towards the end of the battle's time.</summary>
+    /// one a step: the walls and gates from the first second, the others towards the end of the battle's time.</summary>
     /// <param name="seconds">The battle's time.</param>
     public static List<BattleActionStruct> Destruction(
         BattleStartInfoStruct start,
@@ -142,19 +142,23 @@ public static class FoughtBattle
                     }
             ),
         ];
-        var buildings = start.DefenseBuildings.ListData;
+        // The walls and gates go in the first seconds, as they must for the units that they hold in to reach the rest.
+        var (walls, rest) = (
+            start.DefenseBuildings.ListData.FindAll(IsWall),
+            start.DefenseBuildings.ListData.FindAll(building => !IsWall(building))
+        );
         var lastFrame = seconds * 30;
+        var hitsFrom = firstIndex + log.Count;
+        log.AddRange(walls.Select((wall, offset) => Hit(wall.UserBuildingId, 0, hitsFrom + offset, 30 + offset)));
         log.AddRange(
-            buildings.Select(
+            rest.Select(
                 (building, offset) =>
-                    Hit(
-                        building.UserBuildingId,
-                        0,
-                        firstIndex + log.Count + offset,
-                        lastFrame - buildings.Count + offset
-                    )
+                    Hit(building.UserBuildingId, 0, hitsFrom + walls.Count + offset, lastFrame - rest.Count + offset)
             )
         );
         return log;
     }
+
+    private static bool IsWall(BuildingStruct building) =>
+        building.BuildingTypeId is BuildingTypeId.Wall or BuildingTypeId.Gate;
 }

@@ -55,38 +55,17 @@ public sealed class EntryPlane : CachedBehaviour
         UpdateLayout = false;
     }
 
-    private static bool[] ZoneAround(List<Building> buildings)
-    {
-        var states = new State[MapManager.CellCount];
-        var placed = buildings.FindAll(building => building.LayoutPosition.Valid);
-
-        // Forests come last, so that their ring opens again what a neighbour's has closed.
-        foreach (var building in placed.OrderBy(building => building.EntryImpossibleLength < 0))
-        {
-            if (building.Data.InvisibleType == BuildingInvisibleType.Stealth)
-                continue;
-            var ring = building.EntryImpossibleLength;
-            Set(building.Footprint.Cells, State.Facility);
-            Set(building.Footprint.Grown(Math.Abs(ring)).Cells, ring > 0 ? State.Impossible : State.Possible);
-        }
-
-        var margin = MapManager.BuildableArea.Grown(MapManager.MapMarginWidth).Cells;
-        Set(margin.Where(cell => !MapManager.BuildableArea.Contains(cell)), State.Possible);
-
-        // This reaches the rings of hidden forests too, but spares the first column and row beyond a footprint.
-        foreach (var forest in placed.Where(building => building.EntryImpossibleLength < 0))
-        {
-            var spared = new CellBlock(forest.LayoutPosition, forest.SizeX + 1, forest.SizeY + 1);
-            var ring = forest.Footprint.Grown(-forest.EntryImpossibleLength).Cells;
-            Set(ring.Where(cell => !spared.Contains(cell)), State.Possible);
-        }
-
-        return Array.ConvertAll(states, state => state == State.Possible);
-
-        void Set(IEnumerable<CellPosition> cells, State state)
-        {
-            foreach (var cell in cells.Where(cell => states[cell.Idx] != State.Facility))
-                states[cell.Idx] = state;
-        }
-    }
+    private static bool[] ZoneAround(List<Building> buildings) =>
+        DeployZone.Around([
+            .. from building in buildings
+            where building.LayoutPosition.Valid
+            select new DeployZone.Site(
+                building.LayoutPosition.IdxX,
+                building.LayoutPosition.IdxY,
+                building.SizeX,
+                building.SizeY,
+                building.EntryImpossibleLength,
+                building.Data.InvisibleType == BuildingInvisibleType.Stealth
+            ),
+        ]);
 }

@@ -3,7 +3,7 @@ namespace Vardok.LocalServer;
 /// <summary>Where a base's buildings stand, for what a circle of a blast or a skill can reach among them.</summary>
 /// <remarks>A building's body lies within its footprint, and is where a blast or a skill finds it; its middle is where
 /// a shell that strikes it bursts, and where a skill that picks buildings by distance measures from.</remarks>
-internal sealed class BaseLayout
+internal sealed partial class BaseLayout
 {
     /// <summary>The points at which circles are tried lie this far apart, in cells; a circle anywhere lies within one
     /// about the nearest point that is larger by half the diagonal between them.</summary>
@@ -20,10 +20,19 @@ internal sealed class BaseLayout
     private readonly Dictionary<(int, int, int, int, bool), double> blasts = [];
 
     /// <param name="counted">The buildings whose damage is wanted; the others still stand where shells burst.</param>
-    public BaseLayout(IReadOnlyList<FinishCheck.Target> buildings, Func<FinishCheck.Target, bool> counted)
+    /// <param name="zone">Where units may be deployed, by cell index; without it, around the buildings.</param>
+    public BaseLayout(
+        IReadOnlyList<FinishCheck.Target> buildings,
+        Func<FinishCheck.Target, bool> counted,
+        bool[]? zone = null
+    )
     {
         this.buildings = [.. buildings.Where(building => building.Master.Hp > 0)];
         this.counted = counted;
+        var track = buildings.Where(building => building.Master.RoleTypeId == BuildingRoleTypeId.Rail).ToList();
+        rails = [.. track.Select(Centre)];
+        railSpread = track.Select(HalfDiagonal).DefaultIfEmpty(0).Max();
+        this.zone = new Lazy<Zone>(() => new Zone(zone ?? DeployZone.Around([.. buildings.Select(Site)])));
     }
 
     public double StrongestHeadquarters =>

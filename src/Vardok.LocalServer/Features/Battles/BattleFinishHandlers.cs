@@ -18,7 +18,7 @@ internal static class BattleFinishHandlers
     {
         var battle = Close(request, report, BattleKind.Stage);
         var stage = request.World.FindStage(battle.StageId) ?? throw new Refusal(StatusCode.NoBattleStartInfo);
-        FinishCheck.Check(request, battle, report, FinishCheck.TargetsOf(stage));
+        FinishCheck.Check(request, battle, report, FinishCheck.TargetsOf(stage), FinishCheck.ZoneOf(stage));
 
         report.StageId = battle.StageId;
         ReturnHome(request.Player, battle, report, stage.Master.HeadquartersLevel);

@@ -17,11 +17,21 @@ internal static class FinishCheck
 
     internal const int FramesPerSecond = 30;
 
+    /// <summary>A cell's side in the battle's world units.</summary>
+    private const double CellSize = 0.25;
+
     internal const int BattleSeconds = 180;
 
     private const int AllDestroyed = 100;
 
-    public static void Check(Request request, Battle battle, BaseBattleFinishStruct report, List<Target> buildings)
+    /// <param name="zone">Where units may be deployed, by cell index; without it, around the buildings.</param>
+    public static void Check(
+        Request request,
+        Battle battle,
+        BaseBattleFinishStruct report,
+        List<Target> buildings,
+        bool[]? zone = null
+    )
     {
         var elapsed = Math.Max(0, request.Now - battle.StartedAt);
         var clockAllows = ClockAllows(elapsed);
@@ -46,7 +56,7 @@ internal static class FinishCheck
         var couldDestroy = report.SallyUserVardoks.Count > 0;
         var (everything, beyondWalls) = couldDestroy
             ? (
-                new Firepower(request.World, battle.Start, buildings),
+                new Firepower(request.World, battle.Start, buildings, zone: zone),
                 new Firepower(request.World, battle.Start, buildings, walls: false)
             )
             : (null, null);
@@ -58,10 +68,22 @@ internal static class FinishCheck
                     everything.AtBest(report.SallyUserVardoks, FiringSeconds(elapsed))
                 );
         reading?.Judge(buildings, beyondWalls, everything);
+        // A stage keeps no log: its units count as landing at the start wherever they may be deployed.
+        var reach =
+            reading is null && everything is not null
+                ? everything.ReachOf(everything.AtStart(report.SallyUserVardoks), null, null, FiringSeconds(elapsed))
+                : null;
         var ruins =
             !couldDestroy ? []
             : reading is not null ? reading.Ruins(buildings)
-            : WithinReach(ClaimedRuins(buildings, report.DestroyBuildings), firepower, wallsToo);
+            : WithinReach(
+                ClaimedRuins(
+                    buildings.FindAll(building => reach!.Dealt(building, FiringSeconds(elapsed)) >= Hp(building)),
+                    report.DestroyBuildings
+                ),
+                firepower,
+                wallsToo
+            );
         var countable = buildings.FindAll(building => building.Counts);
         var (ruined, whole) = (countable.Where(ruins.Contains).Sum(Hp), countable.Sum(Hp));
         var rate = whole == 0 ? 0 : (int)Math.Ceiling(AllDestroyed * (double)ruined / whole);
@@ -83,13 +105,14 @@ internal static class FinishCheck
             (report.LootResourceFromStorage, report.LootGiftFromStorage) = (new(), new());
         else if (reading is null)
         {
+            double Dealt(Target storage) => reach!.Dealt(storage, FiringSeconds(elapsed));
             report.LootResourceFromStorage = Least(
                 report.LootResourceFromStorage,
-                Spilt(battle.Start, buildings, firepower)
+                Spilt(battle.Start, buildings, firepower, Dealt)
             );
             report.LootGiftFromStorage = Least(
                 report.LootGiftFromStorage,
-                SpiltGifts(battle.Start, buildings, firepower)
+                SpiltGifts(battle.Start, buildings, firepower, Dealt)
             );
         }
         else
@@ -116,6 +139,15 @@ internal static class FinishCheck
     /// counts whole seconds, so up to one more can have passed, and a unit can fire in the battle's first step.</summary>
     internal static double FiringSeconds(long elapsed) =>
         Math.Min(BattleSeconds, FastestSpeed * ClockGain * (Math.Max(0, elapsed) + 1));
+
+    /// <summary>The cells of a stage on which units may be deployed, by cell index.</summary>
+    public static bool[] ZoneOf(Stage stage)
+    {
+        var zone = new bool[DeployZone.Width * DeployZone.Height];
+        foreach (var (x, y) in stage.EntryCells().Where(cell => DeployZone.IsOnMap(cell.X, cell.Y)))
+            zone[x + DeployZone.Width * y] = true;
+        return zone;
+    }
 
     /// <summary>The buildings of a stage, numbered as the client numbers them.</summary>
     public static List<Target> TargetsOf(Stage stage) =>
@@ -236,7 +268,12 @@ internal static class FinishCheck
     }
 
     /// <summary>The most of a stage's stores that so many hit points of damage could spill, kind by kind.</summary>
-    private static ResourceStruct Spilt(BattleStartInfoStruct start, List<Target> buildings, double hitPoints)
+    private static ResourceStruct Spilt(
+        BattleStartInfoStruct start,
+        List<Target> buildings,
+        double hitPoints,
+        Func<Target, double> dealt
+    )
     {
         var storages = buildings.FindAll(building =>
             building.IsStorage && building.Master.ResourceMaxStorage.Total != 0
@@ -249,12 +286,18 @@ internal static class FinishCheck
                 storage => storage.Master.ResourceMaxStorage[kind],
                 held[kind],
                 held[kind],
-                hitPoints
+                hitPoints,
+                dealt
             );
         return spilt;
     }
 
-    private static GiftStruct SpiltGifts(BattleStartInfoStruct start, List<Target> buildings, double hitPoints)
+    private static GiftStruct SpiltGifts(
+        BattleStartInfoStruct start,
+        List<Target> buildings,
+        double hitPoints,
+        Func<Target, double> dealt
+    )
     {
         var storages = buildings.FindAll(building => building.IsStorage && building.Master.GiftMaxStorage != 0);
         var held = start.AvailableLootGiftFromStorage ?? new();
@@ -265,7 +308,8 @@ internal static class FinishCheck
                 storage => storage.Master.GiftMaxStorage,
                 held.Total,
                 held[kind],
-                hitPoints
+                hitPoints,
+                dealt
             );
         return spilt;
     }
@@ -275,7 +319,15 @@ internal static class FinishCheck
     /// points, so the damage spills most where a storage holds the most for its hit points.</summary>
     /// <param name="spread">The amount spread over the storages by their room.</param>
     /// <param name="kind">How much of it is of the kind.</param>
-    private static int MostSpilt(List<Target> storages, Func<Target, int> room, int spread, int kind, double hitPoints)
+    /// <param name="dealt">The most that each storage can have lost, held apart from the others.</param>
+    private static int MostSpilt(
+        List<Target> storages,
+        Func<Target, int> room,
+        int spread,
+        int kind,
+        double hitPoints,
+        Func<Target, double> dealt
+    )
     {
         storages = storages.FindAll(storage => room(storage) > 0);
         if (kind <= 0 || storages.Count == 0)
@@ -291,7 +343,7 @@ internal static class FinishCheck
                 .OrderByDescending(entry => entry.holds / Hp(entry.storage))
         )
         {
-            var share = Math.Clamp(left / Hp(storage), 0, 1);
+            var share = Math.Clamp(Math.Min(left, dealt(storage)) / Hp(storage), 0, 1);
             (spilt, left) = (spilt + holds * share, left - share * Hp(storage));
         }
 
@@ -438,28 +490,36 @@ internal static class FinishCheck
                 .OrderBy(entry => entry.Frame)
                 .ThenBy(entry => entry.Index)
                 .ToLookup(entry => entry.Damage!.UniqueId);
-            var (ruined, wallsRuined, worn) = (0.0, 0.0, new List<(Target Building, long Lost)>());
-            foreach (
-                var (building, fell) in buildings
-                    .Where(building => building.Master.Hp > 0 && hits[building.Id].Any())
-                    .Select(building =>
-                        (
-                            building,
-                            fell: hits[building.Id].Last().Damage!.Hp <= 0
-                                ? hits[building.Id].First(hit => hit.Damage!.Hp <= 0).Frame
-                                : (int?)null
-                        )
+            var falls = buildings
+                .Where(building => building.Master.Hp > 0 && hits[building.Id].Any())
+                .Select(building =>
+                    (
+                        building,
+                        fell: hits[building.Id].Last().Damage!.Hp <= 0
+                            ? hits[building.Id].First(hit => hit.Damage!.Hp <= 0).Frame
+                            : (int?)null
                     )
-                    .OrderBy(entry => entry.fell ?? int.MaxValue)
-                    .ThenBy(entry => entry.building.Id)
-            )
+                )
+                .OrderBy(entry => entry.fell ?? int.MaxValue)
+                .ThenBy(entry => entry.building.Id)
+                .ToList();
+            var wallsFell = falls
+                .Where(entry => entry.building.IsWall && entry.fell is not null)
+                .ToDictionary(entry => entry.building.Id, entry => Seconds(entry.fell!.Value));
+            var reach = wallsToo.ReachOf(Sorties(), Releases(), SupportCalled(), Seconds(LastFrame), wallsFell);
+            var (ruined, wallsRuined, worn) = (0.0, 0.0, new List<(Target Building, long Lost)>());
+            foreach (var (building, fell) in falls)
             {
                 var hp = building.Master.Hp;
                 if (fell is not { } frame)
                 {
+                    var lost = Math.Max(0, hp - (long)hits[building.Id].Last().Damage!.Hp);
+                    var most = reach.Dealt(building, Seconds(LastFrame)) + reach.Shown(building);
                     if (!building.IsWall)
-                        worn.Add((building, Math.Max(0, hp - (long)hits[building.Id].Last().Damage!.Hp)));
+                        worn.Add((building, (long)Math.Min(lost, Math.Floor(most))));
                 }
+                else if (reach.Dealt(building, Seconds(frame)) < hp)
+                    continue;
                 else if (ruined + wallsRuined + hp > everything.Until(Seconds(frame)))
                     continue;
                 else if (building.IsWall)
@@ -475,15 +535,27 @@ internal static class FinishCheck
                 believed[building.Id] = building.Master.Hp - (long)Math.Floor(lost * share);
         }
 
-        private double Seconds(long frame) => Math.Min(frame, LastFrame) / (double)FramesPerSecond;
+        /// <summary>A frame's battle second, held within the log, so that no frame counts from before the start.</summary>
+        private double Seconds(long frame) => Math.Clamp(frame, 0, Math.Max(0, LastFrame)) / (double)FramesPerSecond;
 
         /// <summary>Each unit that the attacker sent in, by its deck slot, when it landed.</summary>
         private List<Firepower.Sortie> Sorties() =>
             [
                 .. from entry in Commands(BattleReplayActionType.Vardok)
                 where entry.Action!.UnitIndex >= 0 && entry.Action.UnitIndex <= slots.Count
-                select new Firepower.Sortie((int)entry.Action!.UnitIndex, Seconds(entry.Frame)),
+                select new Firepower.Sortie(
+                    (int)entry.Action!.UnitIndex,
+                    Seconds(entry.Frame),
+                    Cell(entry.Action.Position)
+                ),
             ];
+
+        /// <summary>Where on the map's cells a logged position lies: the map's middle is its world origin.</summary>
+        private static (double X, double Y) Cell(FixedPoint3 position) =>
+            (
+                (float)position.X / CellSize + DeployZone.Width / 2.0,
+                (float)position.Z / CellSize + DeployZone.Height / 2.0
+            );
 
         private ILookup<int, double> Releases() =>
             Commands(BattleReplayActionType.Skill)

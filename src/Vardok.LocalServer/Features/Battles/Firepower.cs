@@ -7,9 +7,10 @@ namespace Vardok.LocalServer;
 /// time.</summary>
 /// <remarks>Every choice is the deck's best: all units fire at buildings from the moment they land, every buff and
 /// lowered armour reaches every shell, and no shell is spent on a building that another has already brought down.</remarks>
-internal sealed class Firepower
+internal sealed partial class Firepower
 {
     private const double Thousandths = 1000;
+    private const double HundredthsPerCell = 100;
     private const double TenThousandths = 10000;
 
     /// <summary>A skill's range counts in tenths of a cell.</summary>
@@ -34,15 +35,17 @@ internal sealed class Firepower
     private readonly IReadOnlyDictionary<string, int> tuning;
 
     /// <param name="walls">Whether the damage to walls and gates counts; without it, that to every other building.</param>
+    /// <param name="zone">Where units may be deployed, by cell index; without it, around the buildings.</param>
     public Firepower(
         World world,
         BattleStartInfoStruct start,
         IReadOnlyList<FinishCheck.Target> buildings,
-        bool walls = true
+        bool walls = true,
+        bool[]? zone = null
     )
     {
         this.start = start;
-        layout = new BaseLayout(buildings, target => walls || !target.IsWall);
+        layout = new BaseLayout(buildings, target => walls || !target.IsWall, zone);
         tuning = world.BattleParameters.ToDictionary(row => row.BattleParameterId, row => row.BattleParameter);
         slots = [.. Slots()];
     }
@@ -70,66 +73,84 @@ internal sealed class Firepower
     /// <param name="horizon">The battle second up to which the damage is wanted.</param>
     public Timeline Plan(List<Sortie> sorties, ILookup<int, double>? releases, double? supportAt, double horizon)
     {
-        horizon = Math.Min(horizon, FinishCheck.BattleSeconds);
+        var battle = Prepare(sorties, releases, horizon);
+        var timeline = new Timeline();
+        foreach (var (slot, setOut) in battle.SetOut)
+        {
+            foreach (var group in setOut.CountBy(sortie => sortie.At))
+                Fire(timeline, slot, group.Key, group.Value, battle.Strength, battle.Horizon);
+        }
+
+        foreach (var effect in battle.Effects)
+            Strike(timeline, effect, battle.Strength);
+        if (Support(supportAt) is { } at)
+        {
+            timeline.Add(at, Math.Min(start.Power * battle.Strength.At(at).Armour, layout.StrongestHeadquarters));
+        }
+
+        AddLethalArmour(timeline, battle.Effects);
+        timeline.LoweredArmourShown = LoweredArmourShown(battle.Effects);
+        return timeline;
+    }
+
+    /// <summary>The skills that go off by the horizon, what they make of the shells, and when each unit sets out.</summary>
+    private Prepared Prepare(List<Sortie> sorties, ILookup<int, double>? releases, double horizon)
+    {
+        horizon = Math.Clamp(horizon, 0, FinishCheck.BattleSeconds);
         var effects = new List<Effect>();
-        var landings = sorties.ToLookup(sortie => sortie.Slot, sortie => sortie.At);
+        var landings = sorties.ToLookup(sortie => sortie.Slot);
         var firstLanding = slots
             .Where(slot => landings[slot.Index].Any())
-            .ToDictionary(slot => slot.Index, slot => landings[slot.Index].Min());
+            .ToDictionary(slot => slot.Index, slot => landings[slot.Index].Min(sortie => sortie.At));
         foreach (var slot in slots)
         {
             if (slot.Officer?.Skill is not { } skill || !firstLanding.TryGetValue(slot.Index, out var landed))
                 continue;
             foreach (var released in Releases(skill, landed, releases?[slot.Index]))
             {
-                if (released + DeliverySeconds <= horizon)
-                    effects.Add(new Effect(skill, released + DeliverySeconds));
+                if (released + DeliverySeconds > horizon)
+                    break;
+                effects.Add(new Effect(skill, released + DeliverySeconds));
             }
         }
 
-        var timeline = new Timeline();
-        var strength = new Strength(effects);
         var givenBack = effects
             .Where(effect => effect.Skill.UnitRecover > 0)
             .SelectMany(effect => Enumerable.Repeat(effect.At, (int)Math.Ceiling((double)effect.Skill.UnitRecover)))
             .Order()
             .ToList();
+        var setOut = new List<(Slot Slot, List<Sortie> SetOut)>();
         foreach (var slot in slots)
         {
-            var landed = landings[slot.Index].Order().ToList();
+            var landed = landings[slot.Index].OrderBy(sortie => sortie.At).ToList();
             if (releases is null && landed.Count > 0)
-                landed.AddRange(givenBack);
-            List<double> setOut = [];
+                landed.AddRange(givenBack.Select(at => landed[0] with { At = at }));
+            List<Sortie> units = [];
             for (var (unit, extra) = (0, 0); unit < landed.Count; unit++)
             {
                 // A unit beyond the slot's own sets out no sooner than a skill has given one back.
-                var at = landed[unit];
+                var sortie = landed[unit];
                 if (unit >= slot.Units)
                 {
                     if (extra >= givenBack.Count)
                         break;
-                    at = Math.Max(at, givenBack[extra++]);
+                    sortie = sortie with { At = Math.Max(sortie.At, givenBack[extra++]) };
                 }
 
-                setOut.Add(at);
+                units.Add(sortie);
             }
 
-            foreach (var group in setOut.CountBy(at => at))
-                Fire(timeline, slot, group.Key, group.Value, strength, horizon);
+            setOut.Add((slot, units));
         }
 
-        foreach (var effect in effects)
-            Strike(timeline, effect, strength);
-        if (supportAt is { } called && start.SupportStatus != SupportStatus.No && start.Power > 0)
-        {
-            var at = called + DeliverySeconds;
-            timeline.Add(at, Math.Min(start.Power * strength.At(at).Armour, layout.StrongestHeadquarters));
-        }
-
-        AddLethalArmour(timeline, effects);
-        timeline.LoweredArmourShown = LoweredArmourShown(effects);
-        return timeline;
+        return new Prepared(effects, new Strength(effects), setOut, horizon);
     }
+
+    /// <summary>When the support fire strikes, if it was called and there is any.</summary>
+    private double? Support(double? supportAt) =>
+        supportAt is { } called && start.SupportStatus != SupportStatus.No && start.Power > 0
+            ? called + DeliverySeconds
+            : null;
 
     /// <summary>When a skill goes off, from its officer's first unit: the head start of his condition, then a full
     /// charge between two uses; a release logged sooner than the charge allows waits for it.</summary>
@@ -147,6 +168,8 @@ internal sealed class Firepower
         foreach (var asked in logged.Order())
         {
             var at = Math.Max(asked, earliest);
+            if (at >= FinishCheck.BattleSeconds)
+                yield break;
             yield return at;
             earliest = at + charge;
         }
@@ -155,25 +178,44 @@ internal sealed class Firepower
     /// <summary>The shells of units that landed together, from their landing on.</summary>
     private void Fire(Timeline timeline, Slot slot, double landed, int units, Strength strength, double horizon)
     {
-        var tank = slot.Tank;
-        CharacterHelper.GetBoostParameter(slot.Officer, tank, out var pow, out _, out _, out _, out var interval);
-        var coefficient =
-            tank.TypeId == VardokType.Light ? Math.Max(1, Tuning("LightAttackCoefficient") / Thousandths) : 1;
-        var shell =
-            tank.Pow
-            * (1 + pow / Tuning("DefaultParameterCoefficient"))
-            * coefficient
-            * layout.BlastMultiplier(tank, start.DefenseVardoks?.ListData.Count > 0);
-        var reload = Math.Max(
-            StepSeconds,
-            tank.Fireinterval / Thousandths * (1 - interval / Tuning("FireIntervalParameterCoefficient"))
-        );
-        var passive = slot.IsSupporter ? 0 : (start.AttackDeck.Skill?.Pow ?? 0) / TenThousandths;
-        for (var at = landed; at <= horizon + StepSeconds; at += reload)
+        var gun = Gun(slot);
+        var shell = gun.Shell * layout.BlastMultiplier(slot.Tank, DefendersOnField);
+        for (var at = landed; at <= horizon + StepSeconds; at += gun.Reload)
         {
             var (power, armour) = strength.At(at);
-            timeline.Add(at, units * shell * (1 + passive + power) * armour);
+            timeline.Add(at, units * shell * (1 + gun.Passive + power) * armour);
         }
+    }
+
+    private bool DefendersOnField => start.DefenseVardoks?.ListData.Count > 0;
+
+    /// <summary>What one unit of the slot's tank fires and how it moves: the strength of a shell that strikes (a light
+    /// tank's doubled strength against stores and walls counted against any building), the seconds between two
+    /// shells, the passive skill's share, and its range and top speed in cells, which no skill raises.</summary>
+    private Weapon Gun(Slot slot)
+    {
+        var tank = slot.Tank;
+        CharacterHelper.GetBoostParameter(
+            slot.Officer,
+            tank,
+            out var pow,
+            out _,
+            out var rng,
+            out var spd,
+            out var interval
+        );
+        var coefficient =
+            tank.TypeId == VardokType.Light ? Math.Max(1, Tuning("LightAttackCoefficient") / Thousandths) : 1;
+        return new Weapon(
+            tank.Pow * (1 + pow / Tuning("DefaultParameterCoefficient")) * coefficient,
+            Math.Max(
+                StepSeconds,
+                tank.Fireinterval / Thousandths * (1 - interval / Tuning("FireIntervalParameterCoefficient"))
+            ),
+            slot.IsSupporter ? 0 : (start.AttackDeck.Skill?.Pow ?? 0) / TenThousandths,
+            tank.Rng * (1 + rng / Tuning("RangeParameterCoefficient")) / HundredthsPerCell,
+            Tuning("VardokMaxVelocity") / Thousandths * tank.Spd * (1 + spd / Tuning("SpeedParameterCoefficient"))
+        );
     }
 
     /// <summary>A skill's damage: one strike as it goes off, and one that goes on striking strikes again at once and
@@ -183,19 +225,8 @@ internal sealed class Firepower
         var skill = effect.Skill;
         if (skill.Damage <= 0 || Filter(skill) is not { } filter)
             return;
-        List<double> strikes = [];
-        if (skill.DamagePerSecond != 0)
-        {
-            var seconds = skill.EffectTime / Thousandths;
-            strikes.Add(0);
-            for (var left = seconds; left > 0; left--)
-                strikes.Add(seconds - left + Math.Min(left, 1));
-        }
-
-        strikes.Add(0);
-        strikes.Sort();
         var dealt = 0.0;
-        foreach (var (offset, count) in strikes.Select((offset, index) => (offset, index + 1)))
+        foreach (var (offset, count) in Strikes(skill))
         {
             var at = effect.At + offset;
             var damage = (double)count * skill.Damage;
@@ -210,19 +241,29 @@ internal sealed class Firepower
         }
     }
 
+    /// <summary>When a use of the skill strikes, from its going off, and how many strikes it has made by then.</summary>
+    private static List<(double Offset, int Count)> Strikes(SkillStruct skill)
+    {
+        List<double> strikes = [];
+        if (skill.DamagePerSecond != 0)
+        {
+            var seconds = skill.EffectTime / Thousandths;
+            strikes.Add(0);
+            for (var left = seconds; left > 0; left--)
+                strikes.Add(seconds - left + Math.Min(left, 1));
+        }
+
+        strikes.Add(0);
+        strikes.Sort();
+        return [.. strikes.Select((offset, index) => (offset, index + 1))];
+    }
+
     /// <summary>Armour lowered by so much that nothing is left of it lets any hit bring a building down: while
     /// that lasts, each such skill can have brought down what stands in its circle.</summary>
     private void AddLethalArmour(Timeline timeline, List<Effect> effects)
     {
-        var lowering = effects.Where(effect => ArmourDebuff(effect.Skill) > 0).ToList();
-        foreach (var effect in lowering)
+        foreach (var effect in Lethal(effects))
         {
-            var moments = lowering
-                .Select(other => other.At)
-                .Where(at => at >= effect.At && at <= effect.Until)
-                .Append(effect.At);
-            if (!moments.Any(at => Lowered(at, lowering).Sum() >= 1))
-                continue;
             var filter = Filter(effect.Skill) ?? (target => !target.IsWall);
             timeline.Add(
                 effect.At,
@@ -233,6 +274,21 @@ internal sealed class Firepower
                     byCentre: true
                 )
             );
+        }
+    }
+
+    /// <summary>The uses of a skill that lower armour during which, with the others that last then, none is left.</summary>
+    private IEnumerable<Effect> Lethal(List<Effect> effects)
+    {
+        var lowering = effects.Where(effect => ArmourDebuff(effect.Skill) > 0).ToList();
+        foreach (var effect in lowering)
+        {
+            var moments = lowering
+                .Select(other => other.At)
+                .Where(at => at >= effect.At && at <= effect.Until)
+                .Append(effect.At);
+            if (moments.Any(at => Lowered(at, lowering).Sum() >= 1))
+                yield return effect;
         }
     }
 
@@ -363,10 +419,52 @@ internal sealed class Firepower
             var index = Array.BinarySearch(edges, fired);
             return values[index >= 0 ? 2 * index + 1 : 2 * ~index];
         }
+
+        /// <summary>How many shells' worth the buffs and lowered armour make of those fired from the first moment on,
+        /// then once a reload, up to the last: each stretch between two edges counts its shells at the higher of
+        /// its own values and its closing edge's.</summary>
+        public double Volley(double first, double reload, double last, double passive)
+        {
+            if (first > last)
+                return 0;
+            double Fired(double by) => by < first ? 0 : Math.Floor((by - first) / reload) + 1;
+            var sum = 0.0;
+            var from = Array.BinarySearch(edges, first);
+            for (var stretch = from >= 0 ? from : ~from; stretch <= edges.Length; stretch++)
+            {
+                var (low, high) = (
+                    stretch == 0 ? double.NegativeInfinity : edges[stretch - 1],
+                    stretch == edges.Length ? double.PositiveInfinity : edges[stretch]
+                );
+                var (power, armour) =
+                    stretch == edges.Length
+                        ? values[2 * stretch]
+                        : (
+                            Math.Max(values[2 * stretch].Power, values[2 * stretch + 1].Power),
+                            Math.Max(values[2 * stretch].Armour, values[2 * stretch + 1].Armour)
+                        );
+                sum += (Fired(Math.Min(high, last)) - Fired(low)) * (1 + passive + power) * armour;
+                if (high >= last)
+                    break;
+            }
+
+            return sum;
+        }
     }
 
     /// <summary>One unit landed, by its deck slot, at a battle second.</summary>
-    public readonly record struct Sortie(int Slot, double At);
+    /// <param name="From">Where it landed, in cells; without it, anywhere that units may be deployed.</param>
+    public readonly record struct Sortie(int Slot, double At, (double X, double Y)? From = null);
+
+    private sealed record Prepared(
+        List<Effect> Effects,
+        Strength Strength,
+        List<(Slot Slot, List<Sortie> SetOut)> SetOut,
+        double Horizon
+    );
+
+    /// <param name="Speed">In cells a second.</param>
+    private readonly record struct Weapon(double Shell, double Reload, double Passive, double Range, double Speed);
 
     private sealed record Slot(
         int Index,
