@@ -6,7 +6,7 @@ using System.Text.RegularExpressions;
 namespace Vardok.LocalServer.Tests;
 
 /// <summary>Sockets that stall: that begin a frame and send no more of it, beside others that are answered meanwhile, or
-/// that read nothing of what they are sent.</summary>
+/// that read nothing of what they are sent; and the line that the log keeps of each socket that the server closes.</summary>
 public sealed class StalledFrameTests
 {
     private const long FirstStaller = 7300;
@@ -206,6 +206,26 @@ public sealed class StalledFrameTests
             string.Join("\n", warnings)
         );
         Assert.InRange(closedAfter, TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(30) + Lateness + Lateness);
+    }
+
+    /// <summary>A socket closed for a malformed frame is named in the log as every socket that the server closes is,
+    /// by its account and its address.</summary>
+    [Fact]
+    public async Task ASocketClosedForAMalformedFrameIsNamedInTheLog()
+    {
+        await using var server = new SocketServer(TimeSpan.FromMinutes(1));
+        var patience = server.Peer.Patience;
+        using var socket = await RawSocket.Open(await server.Address((long)Account.MidGame), patience);
+
+        await socket.Send(RawSocket.Frame("not base64!"u8), patience);
+
+        Assert.NotNull(await socket.Closed(Stopwatch.GetTimestamp(), Lateness));
+        var warnings = server.Server.Warnings.ToList();
+        Assert.True(
+            warnings is [var only]
+                && Regex.IsMatch(only, "^Closing a socket of user [0-9]+ from 127.0.0.1 that sent a malformed frame: "),
+            string.Join("\n", warnings)
+        );
     }
 
     /// <summary>The answer to the envelope, whatever news comes before it.</summary>
