@@ -155,7 +155,7 @@ public sealed partial class GameServer
         // not even read.
         if (connection.IsClosed)
             return;
-        if (await ReadAsync(connection.UserId, frame, queues) is not var (envelope, record, room))
+        if (await ReadAsync(connection, frame, queues) is not var (envelope, record, room))
         {
             connection.Dispose();
             return;
@@ -220,11 +220,12 @@ public sealed partial class GameServer
     /// <paramref name="queues"/>, each of its layers is unpacked once the budget has room for what it unpacks to, and
     /// the record's room is given with it.</summary>
     private async ValueTask<(APIStruct Envelope, BaseVardokStruct? Record, UnpackingBudget.Lease? Room)?> ReadAsync(
-        long userId,
+        Connection connection,
         string frame,
         bool queues
     )
     {
+        var userId = connection.UserId;
         UnpackingBudget.Lease? room = null;
         try
         {
@@ -257,7 +258,12 @@ public sealed partial class GameServer
         catch (Exception error)
         {
             room?.Dispose();
-            Log.LogWarning("Closing a connection that sent a malformed frame: {Reason}", error.Message);
+            Log.LogWarning(
+                "Closing a socket of user {UserId} from {Address} that sent a malformed frame: {Reason}",
+                userId,
+                connection.Address,
+                error.Message
+            );
             return null;
         }
     }

@@ -6,7 +6,7 @@ using System.Text.RegularExpressions;
 namespace Vardok.LocalServer.Tests;
 
 /// <summary>Sockets that stall: that begin a frame and send no more of it, beside others that are answered meanwhile, or
-/// that read nothing of what they are sent.</summary>
+/// that read nothing of what they are sent; and the line that the log keeps of each socket that the server closes.</summary>
 public sealed class StalledFrameTests
 {
     private const long FirstStaller = 7300;
@@ -99,7 +99,8 @@ public sealed class StalledFrameTests
 
     /// <summary>Frames begun and never finished, of any length and in any pieces, are each closed some 15 s after their
     /// first byte, and the account's other socket is answered meanwhile; a long frame that a slow link sends within
-    /// that time is answered.</summary>
+    /// that time is answered, and so are sockets that asked in frames of every form and sent only pings and pongs
+    /// since.</summary>
     [Fact]
     public async Task ABegunFrameHasFifteenSecondsFromItsFirstByteWhateverItsLength()
     {
@@ -121,6 +122,7 @@ public sealed class StalledFrameTests
             ("100 bytes of a 20 KiB frame", socket => socket.Send(frameOf20KiB[..(8 + 100)], patience)),
             ("a first piece of 100 bytes", socket => socket.Send(RawSocket.Frame(new byte[100], false), patience)),
             ("a frame's first byte", socket => socket.Send(frameOf20KiB[..1], patience)),
+            ("a first piece, then only pings", socket => PieceThenPings(socket, patience)),
             ("a 40 KiB frame, a byte every 2 s", socket => Trickle(socket, frameOf40KiB, 1, TimeSpan.FromSeconds(2))),
         ];
         var address = await server.Address((long)Account.MidGame);
@@ -128,19 +130,23 @@ public sealed class StalledFrameTests
         foreach (var _ in stalls)
             sockets.Add(await RawSocket.Open(address, patience));
         using var slow = await RawSocket.Open(address, patience);
-        using var idle = await RawSocket.Open(address, patience);
-        await idle.Send(RawSocket.Frame("still here"u8, opcode: RawSocket.Pong), patience);
+        var honest = new List<RawSocket>();
+        foreach (var _ in Forms)
+            honest.Add(await RawSocket.Open(await server.Address((long)Account.Veteran), patience));
+        var firstAnswers = await Task.WhenAll(Forms.Select((form, i) => AskIn(honest[i], form.Send, patience)));
 
         var closing = stalls.Select((stall, i) => Stalled(sockets[i], stall.Send)).ToList();
+        var keepingUp = honest.Select(socket => KeepUp(socket, Task.WhenAll(closing), patience)).ToList();
         var asks = await Times(ping);
         var slowPieces = (slowFrame.Length + 7) / 8;
         await Trickle(slow, slowFrame, slowPieces, TimeSpan.FromSeconds(1));
         var answer = await AnswerTo(slow, layout, patience);
         var closings = await Task.WhenAll(closing);
-        // A socket's own frame between messages begins no message: well past its time, its socket is answered.
-        var question = new APIStruct(PingStruct.GetFactory());
-        await idle.Send(RawSocket.Frame(Encoding.UTF8.GetBytes(TestClient.Frame(question))), patience);
-        var pong = (PingStruct)(await AnswerTo(idle, question, patience)).GetDataStruct(false, false);
+        await Task.WhenAll(keepingUp);
+        // A socket's own frames between messages begin no message: well past their time, the sockets that sent
+        // nothing else since their question in one form or another are answered.
+        var laterAnswers = await Task.WhenAll(honest.Select(socket => AskIn(socket, Whole, patience)));
+        honest.ForEach(socket => socket.Dispose());
 
         var figures =
             string.Join(
@@ -168,7 +174,98 @@ public sealed class StalledFrameTests
             )
         );
         Assert.Equal(StatusCode.Ok, answer.StatusCode);
-        Assert.Equal(userId, pong.UserId);
+        Assert.All(firstAnswers.Concat(laterAnswers), pong => Assert.NotEqual(0, pong.UserId));
+    }
+
+    /// <summary>A frame in one piece in the shortest form its length takes.</summary>
+    private static readonly Func<RawSocket, byte[], Task> Whole = (socket, text) =>
+        socket.Send(RawSocket.Frame(text), CancellationToken.None);
+
+    /// <summary>The forms that a question's frames may take on the wire: the longest form of a length, a head in
+    /// pieces of a byte, a message in pieces, with the socket's own frames before and between them.</summary>
+    private static readonly (string Form, Func<RawSocket, byte[], Task> Send)[] Forms =
+    [
+        (
+            "a pong before a frame",
+            async (socket, text) =>
+            {
+                await socket.Send(RawSocket.Frame("still here"u8, opcode: RawSocket.Pong), CancellationToken.None);
+                await Whole(socket, text);
+            }
+        ),
+        (
+            "a short length in eight bytes",
+            (socket, text) => socket.Send(RawSocket.Frame(text, isLongForm: true), CancellationToken.None)
+        ),
+        (
+            "a head a byte at a time",
+            async (socket, text) =>
+            {
+                var frame = RawSocket.Frame(text, isLongForm: true);
+                await Trickle(socket, frame[..RawSocket.LongestHead], 1, TimeSpan.FromSeconds(0.2));
+                await socket.Send(frame.AsMemory(RawSocket.LongestHead), CancellationToken.None);
+            }
+        ),
+        (
+            "pieces with a ping and a pong between",
+            async (socket, text) =>
+            {
+                var third = text.Length / 3;
+                await socket.Send(RawSocket.Frame(text.AsSpan(0, third), isLast: false), CancellationToken.None);
+                await socket.Send(RawSocket.Frame("are you"u8, opcode: RawSocket.Ping), CancellationToken.None);
+                await Task.Delay(TimeSpan.FromSeconds(1));
+                await socket.Send(RawSocket.Frame([], opcode: RawSocket.Pong), CancellationToken.None);
+                var middle = RawSocket.Frame(text.AsSpan(third, third), isLast: false, opcode: RawSocket.Continuation);
+                await socket.Send(middle, CancellationToken.None);
+                var last = RawSocket.Frame(text.AsSpan(2 * third), opcode: RawSocket.Continuation);
+                await socket.Send(last, CancellationToken.None);
+            }
+        ),
+        (
+            "a ping, pieces and a pong in one write",
+            (socket, text) =>
+                socket.Send(
+                    (byte[])
+                        [
+                            .. RawSocket.Frame([], opcode: RawSocket.Ping),
+                            .. RawSocket.Frame(text.AsSpan(0, 10), isLast: false),
+                            .. RawSocket.Frame("here"u8, opcode: RawSocket.Pong),
+                            .. RawSocket.Frame(text.AsSpan(10), opcode: RawSocket.Continuation),
+                        ],
+                    CancellationToken.None
+                )
+        ),
+    ];
+
+    /// <summary>Begins a message and sends nothing more of it, only the socket's own frames between its pieces, as long
+    /// as the socket is open.</summary>
+    private static async Task PieceThenPings(RawSocket socket, CancellationToken patience)
+    {
+        await socket.Send(RawSocket.Frame(new byte[100], isLast: false), patience);
+        while (true)
+        {
+            await Task.Delay(TimeSpan.FromSeconds(2), patience);
+            await socket.Send(RawSocket.Frame("still"u8, opcode: RawSocket.Ping), patience);
+        }
+    }
+
+    /// <summary>Asks the socket's account who it is, in frames of the given form.</summary>
+    private static async Task<PingStruct> AskIn(
+        RawSocket socket,
+        Func<RawSocket, byte[], Task> send,
+        CancellationToken patience
+    )
+    {
+        var question = new APIStruct(PingStruct.GetFactory());
+        await send(socket, Encoding.UTF8.GetBytes(TestClient.Frame(question)));
+        return (PingStruct)(await AnswerTo(socket, question, patience)).GetDataStruct(false, false);
+    }
+
+    /// <summary>Sends only pings and pongs, one every few seconds, until the time is up, as an idle client does.</summary>
+    private static async Task KeepUp(RawSocket socket, Task until, CancellationToken patience)
+    {
+        for (var i = 0; await Task.WhenAny(until, Task.Delay(TimeSpan.FromSeconds(4), patience)) != until; i++)
+            await socket.Send(RawSocket.Frame("hi"u8, opcode: i % 2 == 0 ? RawSocket.Ping : RawSocket.Pong), patience);
     }
 
     /// <summary>A client that asks and reads nothing of what it is sent is closed after 30 s for that, and the log says
@@ -206,6 +303,26 @@ public sealed class StalledFrameTests
             string.Join("\n", warnings)
         );
         Assert.InRange(closedAfter, TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(30) + Lateness + Lateness);
+    }
+
+    /// <summary>A socket closed for a malformed frame is named in the log as every socket that the server closes is,
+    /// by its account and its address.</summary>
+    [Fact]
+    public async Task ASocketClosedForAMalformedFrameIsNamedInTheLog()
+    {
+        await using var server = new SocketServer(TimeSpan.FromMinutes(1));
+        var patience = server.Peer.Patience;
+        using var socket = await RawSocket.Open(await server.Address((long)Account.MidGame), patience);
+
+        await socket.Send(RawSocket.Frame("not base64!"u8), patience);
+
+        Assert.NotNull(await socket.Closed(Stopwatch.GetTimestamp(), Lateness));
+        var warnings = server.Server.Warnings.ToList();
+        Assert.True(
+            warnings is [var only]
+                && Regex.IsMatch(only, "^Closing a socket of user [0-9]+ from 127.0.0.1 that sent a malformed frame: "),
+            string.Join("\n", warnings)
+        );
     }
 
     /// <summary>The answer to the envelope, whatever news comes before it.</summary>

@@ -10,8 +10,13 @@ namespace Vardok.LocalServer.Tests;
 /// pace, as a client on a poor link or one that means harm would.</summary>
 internal sealed class RawSocket : IDisposable
 {
-    public const int Text = 1,
+    public const int Continuation = 0,
+        Text = 1,
+        Ping = 9,
         Pong = 10;
+
+    /// <summary>The head of a masked frame whose length takes eight bytes.</summary>
+    public const int LongestHead = 14;
 
     private readonly TcpClient tcp;
     private readonly NetworkStream stream;
@@ -45,13 +50,19 @@ internal sealed class RawSocket : IDisposable
         return socket;
     }
 
-    /// <summary>A client's frame, masked as a client's must be (by a key of zeros, which leaves it as it is).</summary>
-    public static byte[] Frame(ReadOnlySpan<byte> payload, bool isLast = true, int opcode = Text)
+    /// <summary>A client's frame, masked as a client's must be (by a key of zeros, which leaves it as it is); with
+    /// <paramref name="isLongForm"/>, its length takes the eight bytes of the longest form, however short it is.</summary>
+    public static byte[] Frame(
+        ReadOnlySpan<byte> payload,
+        bool isLast = true,
+        int opcode = Text,
+        bool isLongForm = false
+    )
     {
         var head = new List<byte> { (byte)((isLast ? 0x80 : 0) | opcode) };
-        if (payload.Length < 126)
+        if (payload.Length < 126 && !isLongForm)
             head.Add((byte)(0x80 | payload.Length));
-        else if (payload.Length <= ushort.MaxValue)
+        else if (payload.Length <= ushort.MaxValue && !isLongForm)
         {
             head.Add(0x80 | 126);
             head.AddRange(BitConverter.GetBytes(BinaryPrimitives.ReverseEndianness((ushort)payload.Length)));
@@ -68,7 +79,8 @@ internal sealed class RawSocket : IDisposable
     public Task Send(ReadOnlyMemory<byte> bytes, CancellationToken patience) =>
         stream.WriteAsync(bytes, patience).AsTask();
 
-    /// <summary>The text of the server's next message, whatever pieces it comes in.</summary>
+    /// <summary>The text of the server's next message, whatever pieces it comes in and whatever frames of its own come
+    /// between.</summary>
     public async Task<string> Receive(CancellationToken patience)
     {
         var message = new MemoryStream();
@@ -80,8 +92,12 @@ internal sealed class RawSocket : IDisposable
                 length = BinaryPrimitives.ReadUInt16BigEndian(await Read(2, patience));
             else if (length == 127)
                 length = (long)BinaryPrimitives.ReadUInt64BigEndian(await Read(8, patience));
-            message.Write(await Read((int)length, patience));
-            if ((head[0] & 0x80) != 0 && (head[0] & 0x0F) is 0 or Text)
+            var payload = await Read((int)length, patience);
+            // The server's own frames, such as its answers to pings, belong to no message.
+            if ((head[0] & 0x08) != 0)
+                continue;
+            message.Write(payload);
+            if ((head[0] & 0x80) != 0)
                 return Encoding.UTF8.GetString(message.ToArray());
         }
     }
