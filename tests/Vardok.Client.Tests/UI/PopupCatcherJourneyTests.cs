@@ -125,6 +125,26 @@ public sealed class PopupCatcherJourneyTests
         Assert.Equal([Muddy], game.Inspect(player => player.ReceivedFriendRequests));
     }
 
+    /// <summary>
+    /// The menu opens over the button that opened it. The second click of a double click on that button comes once the
+    /// menu stands, and lands on the menu: it must find nothing there that takes the player off the home.
+    /// </summary>
+    [Fact]
+    public void ADoubleClickOnTheMenuButtonLeavesTheMenuOpen()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        game.WaitUntilIdle();
+        var button = game.Reach("HomeLabel004");
+
+        game.TapAt(button);
+        game.WaitUntil(() => game.IsOpen<HomeMenuView>() && ModalService.IsSettled);
+        game.TapAt(button);
+        game.Pass(1);
+        Assert.True(game.IsOpen<HomeView>(), "The second click of the double click left the home.");
+        Assert.True(game.IsOpen<HomeMenuView>(), "The second click of the double click closed the menu.");
+        game.Picture("HomeMenuView.double-click", 0);
+    }
+
     private static Journey LogInWithARequestFromMuddy() =>
         Journey.LogIn(
             Account.MidGame,
