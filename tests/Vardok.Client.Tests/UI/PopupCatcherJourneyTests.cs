@@ -15,6 +15,8 @@ namespace Vardok.Client.Tests.UI;
 /// </summary>
 public sealed class PopupCatcherJourneyTests
 {
+    private const long Muddy = 1004;
+
     [Fact]
     public void AFriendSearchForAnUnknownIdDoubleClickedLeavesItsRefusalToBeRead()
     {
@@ -83,20 +85,8 @@ public sealed class PopupCatcherJourneyTests
     [Fact]
     public void ARequestDoubleClickedInTheSignalsWindowKeepsItsPopupUp()
     {
-        const long Muddy = 1004;
-        using var game = Journey.LogIn(
-            Account.MidGame,
-            player =>
-            {
-                player.Transaction.GetPlayer(Muddy).SentFriendRequests.Add(player.UserId);
-                player.ReceivedFriendRequests.Add(Muddy);
-            }
-        );
-        var window = game.WaitFor<CommunicationMenuView>();
-        game.Tap("CommunicationSlide");
-        game.Tap("CommunicationLabel003");
-        game.WaitUntilIdle();
-        var row = game.Reach(window.GetComponentInChildren<BattleFriend>()!.Rows.Single());
+        using var game = LogInWithARequestFromMuddy();
+        var row = OpenTheRequests(game);
 
         game.TapAt(row);
         game.WaitUntil(() => game.CanTap("CommunicationLabel010"));
@@ -110,6 +100,69 @@ public sealed class PopupCatcherJourneyTests
         game.WaitUntil(() => !game.CanTap("CommunicationLabel010"));
         Assert.False(game.CanTap("PopupKiller"));
         Assert.Equal([Muddy], game.Inspect(player => player.ReceivedFriendRequests));
+    }
+
+    /// <summary>
+    /// The back key is pressed on purpose, unlike a click that comes with the popup: it takes a row popup away at once,
+    /// and the window stays open.
+    /// </summary>
+    [Fact]
+    public void TheBackKeyTakesARowPopupAwayAtOnce()
+    {
+        using var game = LogInWithARequestFromMuddy();
+        game.TapAt(OpenTheRequests(game));
+        game.WaitUntil(() => game.CanTap("CommunicationLabel010"));
+        Assert.False(game.Find<CommunicationMenuView>().GetComponentInChildren<PopupCatcher>()!.IsRead);
+
+        game.Escape();
+        Assert.False(game.CanTap("CommunicationLabel010"), "The back key left the popup up.");
+        Assert.False(game.CanTap("PopupKiller"));
+        game.WaitUntilIdle();
+        Assert.True(
+            Sight.Named("CommunicationVeil").Any(veil => veil.SceneObject.ActiveInHierarchy),
+            "The back key closed the window too."
+        );
+        Assert.Equal([Muddy], game.Inspect(player => player.ReceivedFriendRequests));
+    }
+
+    /// <summary>
+    /// The menu opens over the button that opened it. The second click of a double click on that button comes once the
+    /// menu stands, and lands on the menu: it must find nothing there that takes the player off the home.
+    /// </summary>
+    [Fact]
+    public void ADoubleClickOnTheMenuButtonLeavesTheMenuOpen()
+    {
+        using var game = Journey.LogIn(Account.MidGame);
+        game.WaitUntilIdle();
+        var button = game.Reach("HomeLabel004");
+
+        game.TapAt(button);
+        game.WaitUntil(() => game.IsOpen<HomeMenuView>() && ModalService.IsSettled);
+        game.TapAt(button);
+        game.Pass(1);
+        Assert.True(game.IsOpen<HomeView>(), "The second click of the double click left the home.");
+        Assert.True(game.IsOpen<HomeMenuView>(), "The second click of the double click closed the menu.");
+        game.Picture("HomeMenuView.double-click", 0);
+    }
+
+    private static Journey LogInWithARequestFromMuddy() =>
+        Journey.LogIn(
+            Account.MidGame,
+            player =>
+            {
+                player.Transaction.GetPlayer(Muddy).SentFriendRequests.Add(player.UserId);
+                player.ReceivedFriendRequests.Add(Muddy);
+            }
+        );
+
+    /// <summary>Opens the signals window on its friend requests, and gives the point of the one request's row.</summary>
+    private static Vector2 OpenTheRequests(Journey game)
+    {
+        var window = game.WaitFor<CommunicationMenuView>();
+        game.Tap("CommunicationSlide");
+        game.Tap("CommunicationLabel003");
+        game.WaitUntilIdle();
+        return game.Reach(window.GetComponentInChildren<BattleFriend>()!.Rows.Single());
     }
 
     private static PopupBlackBand WaitForBand(Journey game)

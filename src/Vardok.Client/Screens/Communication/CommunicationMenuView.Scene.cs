@@ -20,8 +20,7 @@ public sealed partial class CommunicationMenuView
                 .At(Anchor.Right, -HandleWidth)
                 .Named("CommunicationSlide");
             view.slideCountText = TabText.AddTo(slide);
-            view.popupKiller = PopupCatcher.Build(view.OnDeleteAllPopUp);
-            view.popupKiller.GetComponent<CustomButton>()!.BackKey();
+            view.popupKiller = PopupCatcher.Build(view.OnDeleteAllPopUp).BackKey();
 
             var root = Box(slide, view.BuildPanel()).Width(PanelWidth).At(Anchor.Left, -PanelWidth).FullHeight();
             return Box(

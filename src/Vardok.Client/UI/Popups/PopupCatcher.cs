@@ -26,9 +26,21 @@ public sealed partial class PopupCatcher : CachedBehaviour
         SceneObject.SetActive(true);
     }
 
+    /// <summary>
+    /// Lets the back key take away what the catcher holds while it is shown. The key is pressed on purpose, not aimed at
+    /// what asked, so it does so at once, however short a time ago it caught it.
+    /// </summary>
+    public PopupCatcher BackKey()
+    {
+        this.Add<BackButtonHandler>().BackEvent.Bind(OnBackKey);
+        return this;
+    }
+
     private void OnTap()
     {
         if (IsRead)
             dismiss();
     }
+
+    private void OnBackKey() => dismiss();
 }

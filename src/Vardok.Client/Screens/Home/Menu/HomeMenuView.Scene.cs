@@ -62,9 +62,12 @@ public sealed partial class HomeMenuView
                     Heading("HomeLabel004"),
                     close,
                     entries.Justify(Align.Center),
+                    // The way to the title stands at the left: the right corner lies over the home's Menu button,
+                    // where the second click of a double click on it lands.
                     [
-                        .. view.developmentButtons.Values,
                         TextButton(Tone.Secondary, "HomeMenuLabel018", view.ChangeTitleView, icon: "home").Small(),
+                        Box().Grow(),
+                        .. view.developmentButtons.Values,
                     ]
                 )
                 .Size(586, Screen.Reference.Y - 2 * Theme.Padding)
