@@ -46,15 +46,14 @@ public sealed class PointerReplay<TEvent>(PointerReplay<TEvent>.IQueue queue)
         do
         {
             queue.Take(waiting);
-            var count = NextBatch();
+            var count = NextBatch(buttons);
             for (var i = count - 1; i >= 0; i--)
                 queue.PutBack(waiting[i]);
             waiting.RemoveRange(0, count);
             shown += count;
             poll();
             foreach (var (button, isPress) in batch)
-                if (buttons.Contains(button))
-                    Change(button, isPress, changed);
+                Change(button, isPress, changed);
             foreach (var each in buttons)
                 Change(each, isDown(each), changed);
         } while (shown < MostEventsACall && waiting.Count > 0);
@@ -65,7 +64,12 @@ public sealed class PointerReplay<TEvent>(PointerReplay<TEvent>.IQueue queue)
     /// up to a press or release, and the presses and releases of other buttons that follow it at once, so that the
     /// game hears of each where it happened.
     /// </summary>
-    private int NextBatch()
+    /// <remarks>
+    /// The library hands on a turn of the wheel, a press of a button the game has none of, as it reads it, ahead of the
+    /// buttons that the replay hands on after the read: so a turn ends a batch, and one after a press or release waits
+    /// for the next batch. The release that follows each turn does nothing, and goes with any batch.
+    /// </remarks>
+    private int NextBatch(IReadOnlyList<int> buttons)
     {
         batch.Clear();
         var count = 0;
@@ -74,8 +78,12 @@ public sealed class PointerReplay<TEvent>(PointerReplay<TEvent>.IQueue queue)
             var button = queue.ButtonOf(waiting[count]);
             if (button is null ? batch.Count > 0 : batch.Exists(earlier => earlier.Button == button.Value.Button))
                 break;
-            if (button is { } pressOrRelease)
+            if (button is not { } pressOrRelease)
+                continue;
+            if (buttons.Contains(pressOrRelease.Button))
                 batch.Add(pressOrRelease);
+            else if (pressOrRelease.IsPress)
+                return batch.Count == 0 ? count + 1 : count;
         }
         return count;
     }
