@@ -184,6 +184,20 @@ public sealed class FirepowerTests
 
         var held = firepower.ReachOf(inside, null, null, 120, new Dictionary<long, double>());
         Assert.Equal(0, held.Dealt(building, 120));
+
+        // A landing that a crowd's push can have put on a wall or off the map is held with the zone's ground beside it.
+        var zone = new bool[DeployZone.Width * DeployZone.Height];
+        for (var y = 0; y < DeployZone.Height; y++)
+        for (var x = 0; x < 20; x++)
+            zone[x + DeployZone.Width * y] = true;
+        var within = building with { X = 28, Y = 28 };
+        var zoned = new Firepower(World, Deck(tank), [.. ring, within], zone: zone);
+        foreach (var (x, y) in new[] { (20.5, 30.5), (-0.5, 30.5) })
+        {
+            var pushed = zoned.ReachOf([new(0, 0, (x, y))], null, null, 120, new Dictionary<long, double>());
+            Assert.Equal(0, pushed.Dealt(within, 120));
+            Assert.True(pushed.Dealt(ring[0], 120) > 0, "the wall is within reach");
+        }
         Assert.True(held.Dealt(ring[0], 120) > 0, "the wall itself is within reach");
         var opened = firepower.ReachOf(inside, null, null, 120, new Dictionary<long, double> { [ring[^1].Id] = 40 });
         var beyondRange = building.X + building.Master.SizeX / 2.0 - 40 - tank.Rng / 100.0;

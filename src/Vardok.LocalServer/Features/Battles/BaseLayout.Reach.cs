@@ -73,8 +73,26 @@ internal sealed partial class BaseLayout
         return (nearest.X + (point.X - nearest.X) * share, nearest.Y + (point.Y - nearest.Y) * share);
     }
 
-    /// <summary>The stretch of ground, walled off from the others, that holds the point; none on a wall or off the map.</summary>
-    public int EnclosureAt((double X, double Y) point) => (enclosures ??= new Enclosures(buildings)).At(point);
+    /// <summary>The stretch of ground, walled off from the others, that holds a unit landed at the point: where a push
+    /// has put it on a wall or off the map, that of the deploy zone's nearest point.</summary>
+    public int EnclosureAt((double X, double Y) point)
+    {
+        enclosures ??= new Enclosures(buildings);
+        var at = enclosures.At(point);
+        if (at >= 0)
+            return at;
+
+        // The nearest point lies on the edge of a cell of the zone: a hair back from the point, it lies within it.
+        var nearest = zone.Value.Nearest(point);
+        var apart = Apart(point, nearest);
+        return apart == 0
+            ? at
+            : enclosures.At(
+                (nearest.X + (nearest.X - point.X) / apart * Hair, nearest.Y + (nearest.Y - point.Y) / apart * Hair)
+            );
+    }
+
+    private const double Hair = 1e-6;
 
     /// <summary>At least how far the point lies from the enclosure, measured exactly where it is within so much.</summary>
     public double FromEnclosure(int enclosure, (double X, double Y) point, double within) =>
