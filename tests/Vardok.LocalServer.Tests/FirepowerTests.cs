@@ -125,6 +125,34 @@ public sealed class FirepowerTests
         Assert.InRange(beside.Dealt(building, 0), 2 * tank.Pow, 2 * tank.Pow + 1e-6);
     }
 
+    /// <summary>A unit tapped in beside the others is pushed a cell out of their crowd as it lands, which can take it
+    /// that far off the deploy zone's edge, towards the base: a building then within its range takes its first shell
+    /// at once, whether the log shows where it landed or, as a stage's finish, only the zone.</summary>
+    [Fact]
+    public void AUnitPushedOffTheZoneByTheCrowdFiresFromWhereItLanded()
+    {
+        const int Tiger = 303;
+        var tank = World.Tanks[Tiger];
+        var range = tank.Rng / 100.0;
+        var cannon = new FinishCheck.Target(1, World.Building(BuildingTypeId.Cannon, 1), 30, 30, null, null);
+        var middle = (cannon.X + cannon.Master.SizeX / 2.0, cannon.Y + cannon.Master.SizeY / 2.0);
+        var edge = (int)Math.Round(middle.Item1 - range - 1);
+        var zone = new bool[DeployZone.Width * DeployZone.Height];
+        for (var y = 0; y < DeployZone.Height; y++)
+        for (var x = 0; x < edge; x++)
+            zone[x + DeployZone.Width * y] = true;
+        var firepower = new Firepower(World, Deck(tank), [cannon], zone: zone);
+
+        // The shell flies the range at 18 cells a second, and the ruin shows in the next step.
+        var lands = range / 18 + 2 / 30.0;
+        var pushed = firepower.ReachOf([new(0, 0, (middle.Item1 - range, middle.Item2))], null, null, 60);
+        Assert.True(pushed.Dealt(cannon, lands) >= tank.Pow, "the logged landing a cell off the zone");
+        var stage = firepower.ReachOf([new(0, 0)], null, null, 60);
+        Assert.True(stage.Dealt(cannon, lands) >= tank.Pow, "a stage's unit from the zone");
+        var deep = firepower.ReachOf([new(0, 0, middle)], null, null, 60);
+        Assert.Equal(pushed.Dealt(cannon, 30), deep.Dealt(cannon, 30), 6);
+    }
+
     /// <summary>A wall closed around where the units landed holds them in: a building beyond it and beyond their
     /// range takes nothing from them until one of its pieces has fallen and they can have driven on from the wall.
     /// A railway gun counts from the nearest of the rails that it rides.</summary>
@@ -156,6 +184,20 @@ public sealed class FirepowerTests
 
         var held = firepower.ReachOf(inside, null, null, 120, new Dictionary<long, double>());
         Assert.Equal(0, held.Dealt(building, 120));
+
+        // A landing that a crowd's push can have put on a wall or off the map is held with the zone's ground beside it.
+        var zone = new bool[DeployZone.Width * DeployZone.Height];
+        for (var y = 0; y < DeployZone.Height; y++)
+        for (var x = 0; x < 20; x++)
+            zone[x + DeployZone.Width * y] = true;
+        var within = building with { X = 28, Y = 28 };
+        var zoned = new Firepower(World, Deck(tank), [.. ring, within], zone: zone);
+        foreach (var (x, y) in new[] { (20.5, 30.5), (-0.5, 30.5) })
+        {
+            var pushed = zoned.ReachOf([new(0, 0, (x, y))], null, null, 120, new Dictionary<long, double>());
+            Assert.Equal(0, pushed.Dealt(within, 120));
+            Assert.True(pushed.Dealt(ring[0], 120) > 0, "the wall is within reach");
+        }
         Assert.True(held.Dealt(ring[0], 120) > 0, "the wall itself is within reach");
         var opened = firepower.ReachOf(inside, null, null, 120, new Dictionary<long, double> { [ring[^1].Id] = 40 });
         var beyondRange = building.X + building.Master.SizeX / 2.0 - 40 - tank.Rng / 100.0;

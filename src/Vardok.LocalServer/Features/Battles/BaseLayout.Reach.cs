@@ -6,6 +6,10 @@ internal sealed partial class BaseLayout
     /// <summary>The most that a tank's body reaches beyond its middle, in cells, for what sets off a mine.</summary>
     private const double TankBody = 1.5;
 
+    /// <summary>How far, in cells, a unit tapped in beside the others is pushed out of their crowd as it lands, which
+    /// can take it off the deploy zone's edge.</summary>
+    private const double CrowdPush = 1;
+
     /// <summary>The middles of the rails, near which a train's middle can be.</summary>
     private readonly List<(double X, double Y)> rails;
 
@@ -54,14 +58,41 @@ internal sealed partial class BaseLayout
         return Middles(index).Min(middle => Math.Max(0, Apart(middle, point) - reach));
     }
 
-    /// <summary>From the deploy zone's nearest point; nothing within it.</summary>
-    public double FromZone((double X, double Y) point) => zone.Value.Distance(point);
+    /// <summary>From the nearest point at which a unit can land; nothing within the deploy zone or a push off it.</summary>
+    public double FromZone((double X, double Y) point) => Math.Max(0, zone.Value.Distance(point) - CrowdPush);
 
-    /// <summary>The point itself when units may be deployed there, else the deploy zone's nearest point.</summary>
-    public (double X, double Y) IntoZone((double X, double Y) point) => zone.Value.Nearest(point);
+    /// <summary>The point itself when a unit can land there, within the deploy zone or a push off its edge; else
+    /// the point a push off the zone's nearest point towards it.</summary>
+    public (double X, double Y) IntoZone((double X, double Y) point)
+    {
+        var nearest = zone.Value.Nearest(point);
+        var apart = Apart(point, nearest);
+        if (apart <= CrowdPush)
+            return point;
+        var share = CrowdPush / apart;
+        return (nearest.X + (point.X - nearest.X) * share, nearest.Y + (point.Y - nearest.Y) * share);
+    }
 
-    /// <summary>The stretch of ground, walled off from the others, that holds the point; none on a wall or off the map.</summary>
-    public int EnclosureAt((double X, double Y) point) => (enclosures ??= new Enclosures(buildings)).At(point);
+    /// <summary>The stretch of ground, walled off from the others, that holds a unit landed at the point: where a push
+    /// has put it on a wall or off the map, that of the deploy zone's nearest point.</summary>
+    public int EnclosureAt((double X, double Y) point)
+    {
+        enclosures ??= new Enclosures(buildings);
+        var at = enclosures.At(point);
+        if (at >= 0)
+            return at;
+
+        // The nearest point lies on the edge of a cell of the zone: a hair back from the point, it lies within it.
+        var nearest = zone.Value.Nearest(point);
+        var apart = Apart(point, nearest);
+        return apart == 0
+            ? at
+            : enclosures.At(
+                (nearest.X + (nearest.X - point.X) / apart * Hair, nearest.Y + (nearest.Y - point.Y) / apart * Hair)
+            );
+    }
+
+    private const double Hair = 1e-6;
 
     /// <summary>At least how far the point lies from the enclosure, measured exactly where it is within so much.</summary>
     public double FromEnclosure(int enclosure, (double X, double Y) point, double within) =>

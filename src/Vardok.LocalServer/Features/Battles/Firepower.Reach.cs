@@ -212,7 +212,7 @@ internal sealed partial class Firepower
             : squad.Gun.Speed > 0 ? squad.At - StepSeconds + distance / squad.Gun.Speed
             : double.PositiveInfinity;
 
-        /// <summary>Where the unit landed, or the deploy zone's nearest point where it could not have.</summary>
+        /// <summary>Where the unit landed, or the nearest point at which it could have.</summary>
         private static (double X, double Y)? Landed(BaseLayout layout, Sortie sortie) =>
             sortie.From is { } from ? layout.IntoZone(from) : null;
 
