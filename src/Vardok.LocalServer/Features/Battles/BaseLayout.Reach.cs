@@ -48,6 +48,10 @@ internal sealed partial class BaseLayout
     /// middles of two rails.</summary>
     public double Spread(int index) => IsTrain(buildings[index]) ? railSpread : 0;
 
+    /// <summary>How far from a point where a shell strikes the train that it is aimed at can stand: it rides on
+    /// between the middles of two rails, so a unit may fire at it from that much further off; none without rails.</summary>
+    public double StrikeSpread => railSpread;
+
     /// <summary>From a point to the nearest point of the building's body, wherever it can stand.</summary>
     public double BodyDistance(int index, (double X, double Y) point)
     {

@@ -149,8 +149,8 @@ internal sealed partial class Firepower
             List<(double Rate, double Arrives)> ways =
             [
                 (1, Arrival(squad, middles, range)),
-                (blast.CoreRate, Arrival(squad, blast.AtCore, gun.Range)),
-                (blast.OutRate, Arrival(squad, blast.Outside, gun.Range)),
+                (blast.CoreRate, Arrival(squad, blast.AtCore, gun.Range + layout.StrikeSpread)),
+                (blast.OutRate, Arrival(squad, blast.Outside, gun.Range + layout.StrikeSpread)),
             ];
             if (firepower.DefendersOnField && tank.BrastRange > 0)
             {
