@@ -244,6 +244,49 @@ public sealed class ConstructionTutorialJourneyTests
         Read(game, TextId.tutorial011);
     }
 
+    /// <summary>
+    /// A building's menu left open, however it came to be, holds the home's buttons sunk beneath it: a lesson that
+    /// lights one of them closes the menu first, so that the button is lit in its row and takes the click.
+    /// </summary>
+    [Theory]
+    [InlineData(StartTutorialProgress.Construct_Message01)]
+    [InlineData(StartTutorialProgress.Edit_Message01)]
+    public void ALessonThatLightsAHomeButtonClosesAMenuThatHoldsItsRowSunk(StartTutorialProgress lesson)
+    {
+        using var game = Journey.LogIn(
+            Account.Stranger,
+            player =>
+            {
+                player.StartFirstRun();
+                player.TutorialSteps[TutorialType.Start] = (int)lesson;
+            }
+        );
+        var home = game.WaitFor<HomeView>();
+        var (first, pointing, button) =
+            lesson == StartTutorialProgress.Construct_Message01
+                ? (TextId.tutorial009, TextId.tutorial010, home.ShopButton)
+                : (TextId.Tutorial020, TextId.Tutorial021, home.EditButton);
+        Read(game, first);
+        game.WaitFor(pointing);
+        game.WaitUntilIdle();
+        // However it came to be, the headquarters' menu is open while she speaks of the button.
+        game.Find<HomeUI>().SelectBuilding(Building(BuildingTypeId.Headquarters), marker: false);
+        game.WaitUntil(() =>
+            BuildingMenu.Instance.IsShowAnimated && !Hands.IsOnScreen(button.RectTransform.ScreenCenter)
+        );
+
+        game.Tap(ClickArea);
+        game.WaitUntil(() => IsLifted(button));
+        game.WaitUntilIdle();
+        Assert.False(BuildingMenu.Instance.IsShow, "the menu that sank the row is still open");
+        Assert.InRange(Vector2.Distance(PlaceOf(button).ScreenCenter, button.RectTransform.ScreenCenter), 0, 1);
+        game.Tap(button);
+        if (lesson == StartTutorialProgress.Construct_Message01)
+            game.WaitFor<HomeShopView>();
+        else
+            game.WaitFor<DeckEditView>(AnswerPatience);
+    }
+
     [Fact]
     public void APlayerWhoQuitsAtTheFinishComesBackToTheStartOfTheConstruction()
     {
