@@ -3,6 +3,7 @@ using Vardok.Client.View.Home;
 using Vardok.Structs;
 using Vardok.Structs.Config;
 using static Vardok.Client.Tests.Tutorial.FirstRunPlay;
+using static Vardok.Client.Tests.Tutorial.TutorialJourney;
 
 namespace Vardok.Client.Tests.Tutorial;
 
@@ -243,6 +244,100 @@ public sealed class ConstructionTutorialJourneyTests
         game.WaitFor<HomeShopView>();
         game.WaitUntil(() => home.ShopButton.Transform.Parent == place);
         Assert.True(home.ShopButton.OnClick.IsBound && home.ShopButton.Interactable);
+    }
+
+    /// <summary>
+    /// A player who clicks as fast as she can while the collection's last words hand over to the construction, on the
+    /// headquarters in the middle of the base: the clicks reach nothing of the home, and the Shop button is lit in its
+    /// row, where it takes the click.
+    /// </summary>
+    [Fact]
+    public void QuickClicksBetweenTheCollectionAndTheConstructionLeaveTheHomeAloneAndTheShopButtonInReach()
+    {
+        using var game = Journey.LogIn(
+            Account.Stranger,
+            player =>
+            {
+                player.StartFirstRun();
+                player.SaveTutorialStep(TutorialType.Start, (int)StartTutorialProgress.Collect_Message01);
+            }
+        );
+        var home = game.WaitFor<HomeView>();
+        CollectTheMetal(game, pictures: false);
+        Read(game, TextId.Tutorial006);
+        game.WaitUntil(() => WorldArrows().Any());
+        game.WaitUntilIdle();
+        game.Tap(ClickArea);
+        Read(game, TextId.Tutorial007);
+        game.WaitUntil(() => IsLifted(home.MetalGauge.Transform));
+        game.WaitUntilIdle();
+        game.Tap(ClickArea);
+
+        Read(game, TextId.Tutorial008);
+        var headquarters = Sight.ScreenPointOf(
+            MapManager.GetPosition(Building(BuildingTypeId.Headquarters).LayoutPosition)
+        );
+        for (var taps = 0; !game.Sees(TextId.tutorial009); taps++)
+        {
+            Assert.True(taps < 300, "the construction's first words never came");
+            game.TapAt(headquarters);
+        }
+        Assert.False(BuildingMenu.Instance.IsShow, "a click between her words opened the headquarters' menu");
+
+        Read(game, TextId.tutorial009);
+        Read(game, TextId.tutorial010);
+        PointedAt(game, home.ShopButton);
+        Assert.InRange(
+            Vector2.Distance(PlaceOf(home.ShopButton).ScreenCenter, home.ShopButton.RectTransform.ScreenCenter),
+            0,
+            1
+        );
+        game.Tap(home.ShopButton);
+        game.WaitFor<HomeShopView>();
+        Read(game, TextId.tutorial011);
+    }
+
+    /// <summary>
+    /// A building's menu left open, however it came to be, holds the home's buttons sunk beneath it: a lesson that
+    /// lights one of them closes the menu first, so that the button is lit in its row and takes the click.
+    /// </summary>
+    [Theory]
+    [InlineData(StartTutorialProgress.Construct_Message01)]
+    [InlineData(StartTutorialProgress.Edit_Message01)]
+    public void ALessonThatLightsAHomeButtonClosesAMenuThatHoldsItsRowSunk(StartTutorialProgress lesson)
+    {
+        using var game = Journey.LogIn(
+            Account.Stranger,
+            player =>
+            {
+                player.StartFirstRun();
+                player.TutorialSteps[TutorialType.Start] = (int)lesson;
+            }
+        );
+        var home = game.WaitFor<HomeView>();
+        var (first, pointing, button) =
+            lesson == StartTutorialProgress.Construct_Message01
+                ? (TextId.tutorial009, TextId.tutorial010, home.ShopButton)
+                : (TextId.Tutorial020, TextId.Tutorial021, home.EditButton);
+        Read(game, first);
+        game.WaitFor(pointing);
+        game.WaitUntilIdle();
+        // However it came to be, the headquarters' menu is open while she speaks of the button.
+        game.Find<HomeUI>().SelectBuilding(Building(BuildingTypeId.Headquarters), marker: false);
+        game.WaitUntil(() =>
+            BuildingMenu.Instance.IsShowAnimated && !Hands.IsOnScreen(button.RectTransform.ScreenCenter)
+        );
+
+        game.Tap(ClickArea);
+        game.WaitUntil(() => IsLifted(button));
+        game.WaitUntilIdle();
+        Assert.False(BuildingMenu.Instance.IsShow, "the menu that sank the row is still open");
+        Assert.InRange(Vector2.Distance(PlaceOf(button).ScreenCenter, button.RectTransform.ScreenCenter), 0, 1);
+        game.Tap(button);
+        if (lesson == StartTutorialProgress.Construct_Message01)
+            game.WaitFor<HomeShopView>();
+        else
+            game.WaitFor<DeckEditView>(AnswerPatience);
     }
 
     [Fact]

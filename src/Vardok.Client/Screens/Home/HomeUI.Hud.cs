@@ -49,6 +49,30 @@ public sealed partial class HomeUI
         ViewService.Instance.GetView<CommunicationMenuView>()?.SetActive(isShown);
     }
 
+    /// <summary>
+    /// Whether the buttons along the bottom stand in their row: no building's menu has sunk them out of sight, and they
+    /// are not still rising.
+    /// </summary>
+    public bool AreButtonsInPlace =>
+        isOpenFacilityDetail
+        && facilityDetail.GetCurrentState() is var slide
+        && (slide.IsName("Idle") || slide.NormalizedTime >= 1);
+
+    /// <summary>
+    /// Lets go of the chosen building and closes its menu, so that the buttons along the bottom rise into their row
+    /// again, and goes on once they stand there: what a lesson does before it lights one of them.
+    /// </summary>
+    /// <remarks>While a building is placed or the layout is edited, the row is left as it is.</remarks>
+    public IEnumerator BringBackTheButtons()
+    {
+        if (mode != Mode.Normal)
+            yield break;
+        ReleaseBuilding();
+        CloseMenu();
+        while (!AreButtonsInPlace)
+            yield return null;
+    }
+
     private void OnBuildingDisplay(bool isMenuShown)
     {
         if (mode != Mode.Normal || isOpenFacilityDetail != isMenuShown)

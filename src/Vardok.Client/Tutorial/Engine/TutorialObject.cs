@@ -75,6 +75,10 @@ public abstract partial class TutorialObject<T> : CachedBehaviour, ITutorialObje
             yield break;
 
         Started = true;
+        // Her click area lies over the screen from the moment she leads, not only from her first words, which wait for
+        // the screen to stand and her portrait to come: a click meanwhile, as one that follows the last words of the
+        // segment before, would act on the screen behind her back. A step that hands the screen its own controls hides it.
+        ClickEnable = true;
         updater.State = ToStep(progress.UserTutorialProgress);
         yield return OnStartTutorial();
     }

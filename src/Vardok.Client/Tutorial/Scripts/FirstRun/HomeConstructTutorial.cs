@@ -90,6 +90,9 @@ public sealed class HomeConstructTutorial : TutorialObject<StartTutorialProgress
     private IEnumerator OnCallCoroutine_Construct_Message02()
     {
         yield return WaitGuideMessage(TextId.tutorial010);
+        // A building's menu left open holds the button's row sunk out of sight, and the lit button would stand there
+        // with it, beyond reach.
+        yield return MapOnlyInput.MapInput.BringBackTheButtons();
         yield return WaitClickButton(shopArrow, ViewService.Instance.GetView<HomeView>()!.ShopButton);
         NextProgress();
     }

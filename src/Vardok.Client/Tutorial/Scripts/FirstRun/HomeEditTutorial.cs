@@ -69,6 +69,8 @@ public sealed class HomeEditTutorial : TutorialObject<StartTutorialProgress>
     private IEnumerator OnCallCoroutine_Edit_Message02()
     {
         yield return WaitGuideMessage(TextId.Tutorial021);
+        // As with the shop: the button is lit in its row, not where a building's menu holds the row sunk.
+        yield return MapOnlyInput.MapInput.BringBackTheButtons();
         var button = ViewService.Instance.GetView<HomeView>()!.EditButton;
         SetColorBlack();
         editArrow.Visible = true;
