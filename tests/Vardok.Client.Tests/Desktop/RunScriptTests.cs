@@ -24,10 +24,14 @@ public sealed class RunScriptTests : IDisposable
 
     private readonly DirectoryInfo checkout = Directory.CreateTempSubdirectory("vardok-run-");
 
+    /// <summary>Since the checkout's files were last written.</summary>
+    private readonly Stopwatch sinceWritten;
+
     public RunScriptTests()
     {
         foreach (var file in Files)
             Write(file, $"the text of {file}\n");
+        sinceWritten = Stopwatch.StartNew();
     }
 
     public void Dispose() => checkout.Delete(recursive: true);
@@ -40,15 +44,23 @@ public sealed class RunScriptTests : IDisposable
         Assert.Equal(1, Start());
     }
 
-    /// <summary>A start just after a change cannot tell it from one a moment later, so it builds and the next builds again.</summary>
+    /// <summary>A start just after a change cannot tell it from one a moment later, so it builds and the next builds again.
+    /// The second start is such a one too while it lists the files within the second of the change; a busy machine can
+    /// hold it back past that second, and then it is the last word.</summary>
     [Fact]
     public void AStartRightAfterAChangeIsNotTakenAsTheLastWord()
     {
         Assert.Equal(1, Start());
+        var secondBegan = sinceWritten.Elapsed;
         Assert.Equal(2, Start());
+        var secondEnded = sinceWritten.Elapsed;
         Thread.Sleep(PastTheTick);
-        Assert.Equal(3, Start());
-        Assert.Equal(3, Start());
+        var third = Start();
+        if (secondEnded < TimeSpan.FromSeconds(0.9))
+            Assert.Equal(3, third);
+        else if (secondBegan > PastTheTick)
+            Assert.Equal(2, third);
+        Assert.Equal(third, Start());
     }
 
     [Theory]
