@@ -27,13 +27,8 @@ public sealed class LoadBenchmark
         var folder = Directory.CreateTempSubdirectory("vardok-bench-");
         try
         {
-            var settings = new ServerSettings
-            {
-                Address = ServerHost.FreeLoopbackPort,
-                Database = Path.Combine(folder.FullName, "server.db"),
-                Development = true,
-                FirstRun = false,
-            };
+            var settings = BenchServer.Settings(folder);
+            settings.FirstRun = false;
             await using var host = await ServerHost.StartAsync(settings);
             using var crowd = await Crowd.GatherAsync(peer, host, FirstPlatformId, Players);
             var clock = Stopwatch.StartNew();

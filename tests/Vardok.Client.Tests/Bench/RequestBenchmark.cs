@@ -25,12 +25,7 @@ public sealed class RequestBenchmark
         var folder = Directory.CreateTempSubdirectory("vardok-bench-");
         try
         {
-            var settings = new ServerSettings
-            {
-                Address = ServerHost.FreeLoopbackPort,
-                Database = Path.Combine(folder.FullName, "server.db"),
-                Development = true,
-            };
+            var settings = BenchServer.Settings(folder);
             await using (var host = await ServerHost.StartAsync(settings))
             {
                 var userId = host.Server.Transact(transaction => Credentials.TestAccount(transaction, Veteran));

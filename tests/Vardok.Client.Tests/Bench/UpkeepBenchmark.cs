@@ -32,12 +32,7 @@ public sealed class UpkeepBenchmark
         var folder = Directory.CreateTempSubdirectory("vardok-bench-");
         try
         {
-            var settings = new ServerSettings
-            {
-                Address = ServerHost.FreeLoopbackPort,
-                Database = Path.Combine(folder.FullName, "server.db"),
-                Development = true,
-            };
+            var settings = BenchServer.Settings(folder);
             await using (await ServerHost.StartAsync(settings)) { }
             Leave(settings.Database, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
 

@@ -14,6 +14,22 @@ internal static class Fighting
 
     public static BattleManager Director => BattleManager.Instance;
 
+    /// <summary>What a finish claims, in a form that two finishes compare by: stars, destruction, the ruins by kind
+    /// and the storages' loot.</summary>
+    public static object Claims(BaseBattleFinishStruct finish) =>
+        (
+            finish.Star,
+            finish.DestructionRate,
+            string.Join(
+                ",",
+                finish
+                    .DestroyBuildings.OrderBy(row => row.BuildintTypeId)
+                    .Select(row => $"{row.BuildintTypeId}x{row.DestroyCount}")
+            ),
+            finish.LootResourceFromStorage.Total,
+            finish.LootGiftFromStorage.Total
+        );
+
     /// <summary>The loot left as the battle's display shows it: gold, oil, metal and gifts.</summary>
     public static int[] LootLeft(BattleView view) =>
         [

@@ -147,18 +147,4 @@ public sealed class FirstChanceSkillJourneyTests
             .Select(place => (Vector3?)place)
             .FirstOrDefault();
     }
-
-    private static object Claims(BaseBattleFinishStruct finish) =>
-        (
-            finish.Star,
-            finish.DestructionRate,
-            string.Join(
-                ",",
-                finish
-                    .DestroyBuildings.OrderBy(row => row.BuildintTypeId)
-                    .Select(row => $"{row.BuildintTypeId}x{row.DestroyCount}")
-            ),
-            finish.LootResourceFromStorage.Total,
-            finish.LootGiftFromStorage.Total
-        );
 }

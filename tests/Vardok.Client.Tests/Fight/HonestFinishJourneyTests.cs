@@ -71,18 +71,4 @@ public sealed class HonestFinishJourneyTests
         WebAPIService.Instance.RemoveReceiver(receiver);
         return Assert.IsType<T>(answer);
     }
-
-    private static object Claims(BaseBattleFinishStruct finish) =>
-        (
-            finish.Star,
-            finish.DestructionRate,
-            string.Join(
-                ",",
-                finish
-                    .DestroyBuildings.OrderBy(row => row.BuildintTypeId)
-                    .Select(row => $"{row.BuildintTypeId}x{row.DestroyCount}")
-            ),
-            finish.LootResourceFromStorage.Total,
-            finish.LootGiftFromStorage.Total
-        );
 }

@@ -15,7 +15,7 @@ public sealed class FriendJourneyTests
     public void ARecommendedRivalAcceptsAfterAWhileAndThenHisBaseCanBeVisited()
     {
         using var game = Journey.LogIn(Account.MidGame);
-        var profile = OpenFriendSearch(game);
+        var profile = game.OpenFriendSearch();
         var search = Recommendations(game, profile);
         Assert.True(game.Sees("0 / 30"));
         game.Picture("ProfileView.friend-search");
@@ -78,7 +78,7 @@ public sealed class FriendJourneyTests
                 }
             }
         );
-        var profile = OpenFriendSearch(game);
+        var profile = game.OpenFriendSearch();
         var search = Recommendations(game, profile);
         var first = search.Rows.First();
         game.Tap(first);
@@ -95,7 +95,7 @@ public sealed class FriendJourneyTests
     public void ARequestToAPlayerWhoseRequestsFilledMeanwhileSaysWhatStandsInTheWay()
     {
         using var game = Journey.LogIn(Account.MidGame);
-        var profile = OpenFriendSearch(game);
+        var profile = game.OpenFriendSearch();
         var search = Recommendations(game, profile);
         var (first, userId) = (search.Rows.First(), search.ShownUserIds.First());
         game.Server.Arrange(
@@ -119,7 +119,7 @@ public sealed class FriendJourneyTests
     public void TwoRequestsOnTheirWayAtOnceEachReplaceTheirOwnRow()
     {
         using var game = Journey.LogIn(Account.MidGame);
-        var profile = OpenFriendSearch(game);
+        var profile = game.OpenFriendSearch();
         var search = Recommendations(game, profile);
         var kept = search.ShownUserIds.ToList();
 
@@ -179,7 +179,7 @@ public sealed class FriendJourneyTests
     public void APlayerIsSearchedByHisIdAndAskedFromHisPage()
     {
         using var game = Journey.LogIn(Account.MidGame);
-        var profile = OpenFriendSearch(game);
+        var profile = game.OpenFriendSearch();
 
         game.Tap("PlayerIdField");
         game.Type("123456");
@@ -212,16 +212,6 @@ public sealed class FriendJourneyTests
         game.WaitFor<HomeView>(30);
         game.WaitUntilIdle();
         Assert.False(game.IsOpen<VisitView>());
-    }
-
-    /// <summary>The profile opened from the leader panel on its friend search.</summary>
-    private static ProfileView OpenFriendSearch(Journey game)
-    {
-        game.Tap("Profile");
-        var profile = game.WaitFor<ProfileView>();
-        game.Tap("ProfileLabel006");
-        game.WaitUntilIdle();
-        return profile;
     }
 
     /// <summary>The friend search once its six recommended rivals are drawn.</summary>

@@ -14,12 +14,7 @@ public sealed class FriendRequestTabTests
     public void ARequestFoundByIdShowsAmongTheSentOnesAndIsWithdrawn()
     {
         using var game = Journey.LogIn(Account.MidGame);
-        game.Tap("Profile");
-        game.WaitFor<ProfileView>();
-        game.Tap("ProfileLabel006");
-        game.WaitUntilIdle();
-        game.Tap("PlayerIdField");
-        game.Type($"{Muddy:D9}");
+        game.TypePlayerId($"{Muddy:D9}");
         game.Tap("ProfileLabel034");
         game.WaitFor<OtherUserView>();
         game.WaitUntilIdle();

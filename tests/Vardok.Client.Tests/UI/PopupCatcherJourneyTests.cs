@@ -1,4 +1,5 @@
 using Vardok.Client.Tests.Jobs;
+using Vardok.Client.Tests.Profile;
 using Vardok.Client.Tests.Units;
 using Vardok.Client.View;
 using Vardok.Client.View.Communication;
@@ -21,12 +22,7 @@ public sealed class PopupCatcherJourneyTests
     public void AFriendSearchForAnUnknownIdDoubleClickedLeavesItsRefusalToBeRead()
     {
         using var game = Journey.LogIn(Account.MidGame);
-        game.Tap("Profile");
-        game.WaitFor<ProfileView>();
-        game.Tap("ProfileLabel006");
-        game.WaitUntilIdle();
-        game.Tap("PlayerIdField");
-        game.Type("123456");
+        game.TypePlayerId("123456");
 
         var search = game.Reach("ProfileLabel034");
         game.TapAt(search);
