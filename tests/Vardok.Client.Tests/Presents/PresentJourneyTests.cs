@@ -142,11 +142,7 @@ public sealed class PresentJourneyTests
             Account.MidGame,
             player =>
             {
-                player.Resource = new ResourceStruct(
-                    player.Resource.Oil,
-                    player.Resource.Metal,
-                    player.ResourceMax.Gold
-                );
+                FillTheGoldStorages(player);
                 FillDormitory(player);
                 Send(player, Items.Stone, 10, ago: TimeSpan.FromHours(3));
                 Send(player, Items.Officer(NewOfficer(player)), 1, ago: TimeSpan.FromHours(2));
@@ -195,11 +191,7 @@ public sealed class PresentJourneyTests
             Account.MidGame,
             player =>
             {
-                player.Resource = new ResourceStruct(
-                    player.Resource.Oil,
-                    player.Resource.Metal,
-                    player.ResourceMax.Gold
-                );
+                FillTheGoldStorages(player);
                 Send(player, Items.Gold, 1400, ago: TimeSpan.FromMinutes(5));
             }
         );
@@ -296,4 +288,7 @@ public sealed class PresentJourneyTests
 
     private static string Wording(string textId, params object[] parameters) =>
         LanguageService.Instance.Text(textId, parameters);
+
+    private static void FillTheGoldStorages(Player player) =>
+        player.Resource = new ResourceStruct(player.Resource.Oil, player.Resource.Metal, player.ResourceMax.Gold);
 }
